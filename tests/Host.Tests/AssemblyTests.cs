@@ -1,0 +1,10 @@
+namespace Host.Tests;
+
+public class AssemblyTests
+{
+    [Fact]
+    public void AssemblyIsNamedAsItsProject()
+    {
+        Assert.Equal("Host", typeof(Host.HostAssembly).Assembly.GetName().Name);
+    }
+}

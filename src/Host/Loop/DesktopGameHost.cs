@@ -1,0 +1,168 @@
+using Host.Scenes;
+using Host.Settings;
+using Raylib_cs;
+
+namespace Host.Loop;
+
+/// <summary>
+/// The loop in a Raylib window (portrait, resizable). Closing the window quits: quit notifications run, the scenes are
+/// torn down, the stored settings are saved and the window closes. Only one window can be open per process.
+/// </summary>
+public sealed class DesktopGameHost : IGameHost
+{
+    private static int _windowsOpen;
+
+    private readonly DesktopHostOptions _options;
+    private readonly HostLog _log;
+    private readonly StoredSettings _settings;
+    private bool _open;
+    private bool _quitRequested;
+    private bool _shutDown;
+
+    public DesktopGameHost(DesktopHostOptions? options = null)
+    {
+        _options = options ?? new DesktopHostOptions();
+        _log = new HostLog(_options.LogOutput);
+        var persistent = _options.PersistentDataPath ?? ApplicationInfo.DefaultPersistentDataPath();
+        Directory.CreateDirectory(persistent);
+        Application = new ApplicationInfo(persistent, _options.ShippedDataPath ?? ApplicationInfo.DefaultShippedDataPath(),
+            _options.Version ?? ApplicationInfo.DefaultVersion());
+        _settings = new StoredSettings(Path.Combine(persistent, StoredSettings.FILE_NAME), _log);
+        Loop = new MainLoop(Application, _log, _settings);
+        Loop.TargetFrameRateChanged += rate =>
+        {
+            if (_open)
+            {
+                Raylib.SetTargetFPS(rate);
+            }
+        };
+    }
+
+    public MainLoop Loop { get; }
+
+    public HostTime Time => Loop.Time;
+
+    public SceneManager Scenes => Loop.Scenes;
+
+    public IStoredSettings Settings => _settings;
+
+    public ApplicationInfo Application { get; }
+
+    public IHostLog Log => _log;
+
+    public bool IsHeadless => false;
+
+    public int TargetFrameRate
+    {
+        get => Loop.TargetFrameRate;
+        set => Loop.TargetFrameRate = value;
+    }
+
+    /// <summary>The colour the frame is cleared to before the drawers run.</summary>
+    public Color ClearColor { get; set; } = Color.Black;
+
+    public bool IsOpen => _open;
+
+    /// <summary>Opens the window, loads the boot scene and runs frames until the window closes or the game quits.</summary>
+    public void Run(string bootSceneKey)
+    {
+        Open();
+        Scenes.LoadSceneAsync(bootSceneKey);
+        while (RunFrame())
+        {
+        }
+        Close();
+    }
+
+    public void Open()
+    {
+        if (_open)
+        {
+            return;
+        }
+        if (_shutDown)
+        {
+            throw new InvalidOperationException("The host has quit.");
+        }
+        if (Interlocked.Exchange(ref _windowsOpen, 1) == 1)
+        {
+            throw new InvalidOperationException("Only one desktop window can be open in a process.");
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(_options.Resizable ? ConfigFlags.ResizableWindow : 0);
+        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Interlocked.Exchange(ref _windowsOpen, 0);
+            throw new InvalidOperationException("The window could not be opened.");
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(Loop.TargetFrameRate);
+        _open = true;
+    }
+
+    /// <summary>Runs one frame in the window; false once the window was asked to close or the game quit.</summary>
+    public bool RunFrame()
+    {
+        if (!_open || _shutDown)
+        {
+            return false;
+        }
+        if (Raylib.WindowShouldClose() || _quitRequested)
+        {
+            return false;
+        }
+        Loop.NotifyFocus(Raylib.IsWindowFocused());
+        Loop.NotifyPause(Raylib.IsWindowMinimized() || Raylib.IsWindowHidden());
+        var delta = Raylib.GetFrameTime();
+        Raylib.BeginDrawing();
+        try
+        {
+            Raylib.ClearBackground(ClearColor);
+            Loop.RunFrame(delta, draw: true);
+        }
+        finally
+        {
+            Raylib.EndDrawing();
+        }
+        return !_quitRequested;
+    }
+
+    public void RunFrames(int count)
+    {
+        for (var i = 0; i < count && RunFrame(); i++)
+        {
+        }
+    }
+
+    /// <summary>Quit notifications, scenes torn down, settings saved, window closed.</summary>
+    public void Close()
+    {
+        if (!_shutDown)
+        {
+            _shutDown = true;
+            Loop.Shutdown();
+            if (_settings.IsDirty)
+            {
+                try
+                {
+                    _settings.Save();
+                }
+                catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+                {
+                    _log.Error($"Stored settings could not be saved: {exception.Message}");
+                }
+            }
+        }
+        if (_open)
+        {
+            _open = false;
+            Raylib.CloseWindow();
+            Interlocked.Exchange(ref _windowsOpen, 0);
+        }
+    }
+
+    public void Quit() => _quitRequested = true;
+
+    public void Dispose() => Close();
+}

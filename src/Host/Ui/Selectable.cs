@@ -35,10 +35,11 @@ public abstract class Selectable : UiBehaviour, IPointerDownHandler, IPointerUpH
     /// <summary>Interactable itself, enabled, and not switched off by a canvas group above.</summary>
     public bool IsInteractable()
     {
-        if (!Interactable || !IsActiveAndEnabled)
-        {
-            return false;
-        }
+        return Interactable && IsActiveAndEnabled && GroupsAllowInteraction();
+    }
+
+    private bool GroupsAllowInteraction()
+    {
         for (var t = Transform; t != null; t = t.Parent)
         {
             var group = t.GameObject.GetComponent<CanvasGroup>();
@@ -66,9 +67,14 @@ public abstract class Selectable : UiBehaviour, IPointerDownHandler, IPointerUpH
         }
         IsPressed = true;
         Ui.SelectedObject = GameObject;
+        UpdateVisualState(true);
     }
 
-    public virtual void OnPointerUp(PointerEventData eventData) => IsPressed = false;
+    public virtual void OnPointerUp(PointerEventData eventData)
+    {
+        IsPressed = false;
+        UpdateVisualState(GroupsAllowInteraction());
+    }
 
     /// <summary>Applies the look of the current state; the UI calls it every frame with what the groups allow.</summary>
     internal void UpdateVisualState(bool groupsAllow)

@@ -97,7 +97,7 @@ internal sealed class TextLayout
                     // Wrap at the last space: it ends the line, the word after it starts the next one.
                     EndLine(lineStart, lastSpace + 1, lineSpacing, size);
                     lineStart = lastSpace + 1;
-                    var shift = lineStart < GlyphCount ? _glyphs[lineStart].X : 0f;
+                    var shift = lineStart < GlyphCount ? _glyphs[lineStart].X : x;
                     for (var g = lineStart; g < GlyphCount; g++)
                     {
                         _glyphs[g] = _glyphs[g] with { X = _glyphs[g].X - shift, Line = LineCount };

@@ -182,7 +182,7 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
         {
             return;
         }
-        DrawListRenderer.Submit(_drawList, GpuContext.Require(_owner));
+        DrawListRenderer.Submit(_drawList, GpuContext.Require(_owner), flat: true);
     }
 
     internal void AddCanvas(Canvas canvas)

@@ -1,3 +1,4 @@
+using Host.Drawing;
 using Host.Loop;
 using Host.Objects;
 using Raylib_cs;
@@ -12,6 +13,7 @@ public static class Program
     public static int Main(string[] args)
     {
         using var host = new DesktopGameHost(new DesktopHostOptions { Title = GAME_NAME });
+        WindowPresentation.Attach(host.Loop);
         host.Scenes.Register(BOOT_SCENE, scene => scene.CreateGameObject("BootTitle").AddComponent<BootTitle>());
         host.Run(BOOT_SCENE);
         return 0;

@@ -42,13 +42,16 @@ public sealed class SceneRenderer : IFrameDrawer
     public static SceneRenderer Of(MainLoop loop)
     {
         ArgumentNullException.ThrowIfNull(loop);
-        if (!RENDERERS.TryGetValue(loop, out var renderer))
-        {
-            renderer = new SceneRenderer(loop);
-            RENDERERS.Add(loop, renderer);
-            loop.AddDrawer(renderer);
-            loop.Quitting += () => GpuContext.ReleaseOwnedBy(loop);
-        }
+        return RENDERERS.TryGetValue(loop, out var renderer) ? renderer : Attach(loop);
+    }
+
+    // Apart from Of, so that its closure is not made on every lookup.
+    private static SceneRenderer Attach(MainLoop loop)
+    {
+        var renderer = new SceneRenderer(loop);
+        RENDERERS.Add(loop, renderer);
+        loop.AddDrawer(renderer);
+        loop.Quitting += () => GpuContext.ReleaseOwnedBy(loop);
         return renderer;
     }
 

@@ -47,13 +47,16 @@ public sealed class TweenRunner : IInputPoller
     public static TweenRunner Of(MainLoop loop)
     {
         ArgumentNullException.ThrowIfNull(loop);
-        if (!RUNNERS.TryGetValue(loop, out var runner))
-        {
-            runner = new TweenRunner(loop.Log);
-            RUNNERS.Add(loop, runner);
-            loop.AddInputPoller(runner);
-            loop.Quitting += () => runner.KillAll();
-        }
+        return RUNNERS.TryGetValue(loop, out var runner) ? runner : Attach(loop);
+    }
+
+    // Apart from Of, so that its closure is not made on every lookup.
+    private static TweenRunner Attach(MainLoop loop)
+    {
+        var runner = new TweenRunner(loop.Log);
+        RUNNERS.Add(loop, runner);
+        loop.AddInputPoller(runner);
+        loop.Quitting += () => runner.KillAll();
         return runner;
     }
 

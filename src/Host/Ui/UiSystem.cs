@@ -89,14 +89,17 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
     public static UiSystem Of(MainLoop loop)
     {
         ArgumentNullException.ThrowIfNull(loop);
-        if (!SYSTEMS.TryGetValue(loop, out var system))
-        {
-            system = new UiSystem(loop);
-            SYSTEMS.Add(loop, system);
-            loop.AddInputPoller(system);
-            loop.AddDrawer(system);
-            loop.Quitting += () => GpuContext.ReleaseOwnedBy(loop);
-        }
+        return SYSTEMS.TryGetValue(loop, out var system) ? system : Attach(loop);
+    }
+
+    // Apart from Of, so that its closure is not made on every lookup.
+    private static UiSystem Attach(MainLoop loop)
+    {
+        var system = new UiSystem(loop);
+        SYSTEMS.Add(loop, system);
+        loop.AddInputPoller(system);
+        loop.AddDrawer(system);
+        loop.Quitting += () => GpuContext.ReleaseOwnedBy(loop);
         return system;
     }
 

@@ -12,25 +12,7 @@ public class JsonSerializerFactoryTests
 {
     private readonly RecordingLoggerFactory loggers = new();
 
-    public enum Preset
-    {
-        IncludeDefaults,
-        IgnoreAndPopulateDefaults,
-        IncludeDefaultsCamelCasing,
-        Switcher,
-    }
-
-    private IJsonSerializer Make(Preset preset)
-    {
-        var factory = new JsonSerializerFactory(loggers);
-        return preset switch
-        {
-            Preset.IncludeDefaults => factory.IncludeDefaultsSerializer(),
-            Preset.IgnoreAndPopulateDefaults => factory.IgnoreAndPopulateDefaultsSerializer(),
-            Preset.IncludeDefaultsCamelCasing => factory.IncludeDefaultsCamelCasingSerializer(),
-            _ => factory.SwitcherSerializer(),
-        };
-    }
+    private IJsonSerializer Make(Preset preset) => preset.Make(loggers);
 
     public sealed class Sample
     {

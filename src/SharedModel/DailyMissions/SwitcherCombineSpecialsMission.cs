@@ -6,9 +6,8 @@ namespace SharedModel.DailyMissions;
 public sealed class SwitcherCombineSpecialsMission : AbstractMission
 {
     public SwitcherCombineSpecialsMission(int max)
-        : base(max)
+        : this(new MissionProgressData(max))
     {
-        MissionType = DailyMissionType.SwitcherCombineSpecials;
     }
 
     public SwitcherCombineSpecialsMission(MissionProgressData progressData)

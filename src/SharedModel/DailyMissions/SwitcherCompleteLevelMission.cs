@@ -7,10 +7,8 @@ namespace SharedModel.DailyMissions;
 public sealed class SwitcherCompleteLevelMission : AbstractMission
 {
     public SwitcherCompleteLevelMission(int max, SwitcherLevelDifficulty targetDifficulty)
-        : base(max)
+        : this(new MissionProgressData(max), targetDifficulty)
     {
-        TargetDifficulty = targetDifficulty;
-        MissionType = TypeFor(targetDifficulty);
     }
 
     public SwitcherCompleteLevelMission(MissionProgressData progressData, SwitcherLevelDifficulty targetDifficulty)

@@ -6,9 +6,8 @@ namespace SharedModel.DailyMissions;
 public sealed class SwitcherConsecutiveWinMission : AbstractMission
 {
     public SwitcherConsecutiveWinMission(int max)
-        : base(max)
+        : this(new MissionProgressData(max))
     {
-        MissionType = DailyMissionType.SwitcherConsecutiveWins;
     }
 
     public SwitcherConsecutiveWinMission(MissionProgressData progressData)

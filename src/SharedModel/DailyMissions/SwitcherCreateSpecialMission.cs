@@ -7,10 +7,8 @@ namespace SharedModel.DailyMissions;
 public sealed class SwitcherCreateSpecialMission : AbstractMission
 {
     public SwitcherCreateSpecialMission(int max, SwitcherSpecialType specialType)
-        : base(max)
+        : this(new MissionProgressData(max), specialType)
     {
-        SpecialType = specialType;
-        MissionType = TypeFor(specialType);
     }
 
     public SwitcherCreateSpecialMission(MissionProgressData progressData, SwitcherSpecialType specialType)

@@ -7,10 +7,8 @@ namespace SharedModel.DailyMissions;
 public sealed class SwitcherDestroyMatchableMission : AbstractMission
 {
     public SwitcherDestroyMatchableMission(int max, SwitcherColor color)
-        : base(max)
+        : this(new MissionProgressData(max), color)
     {
-        Color = color;
-        MissionType = DailyMissionType.SwitcherDestroyMatchables;
     }
 
     public SwitcherDestroyMatchableMission(MissionProgressData progressData, SwitcherColor color)

@@ -29,7 +29,7 @@ public class LifetimeScope : Component, IDisposable
     public List<GameObject> AutoInjectGameObjects { get; } = new();
 
     /// <summary>Cancelled when the scope starts to tear down, before anything it built is disposed.</summary>
-    public CancellationToken CancellationToken => (_cancellation ??= new CancellationTokenSource()).Token;
+    public CancellationToken CancellationToken => _disposed ? new CancellationToken(true) : (_cancellation ??= new CancellationTokenSource()).Token;
 
     /// <summary>The type of scope to look for in the loaded scenes when no parent is given and no ancestor has one.</summary>
     protected virtual Type? ParentScopeType => null;

@@ -148,9 +148,14 @@ public sealed class HeadlessGameHost : IGameHost
 
     public void SetPaused(bool paused) => Loop.NotifyPause(paused);
 
+    /// <summary>Quits after the current frame, or at once when called between frames.</summary>
     public void Quit()
     {
         _quitRequested = true;
+        if (!Loop.IsInFrame)
+        {
+            ShutDown();
+        }
     }
 
     public void Dispose()

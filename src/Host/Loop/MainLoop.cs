@@ -92,6 +92,8 @@ public sealed class MainLoop
 
     internal ObjectWorld World => _world;
 
+    internal bool IsInFrame => _inFrame;
+
     public void AddInputPoller(IInputPoller poller) => _pollers.Add(poller);
 
     public void RemoveInputPoller(IInputPoller poller) => _pollers.Remove(poller);

@@ -48,10 +48,14 @@ public sealed class FrameScheduler
     public Task Delay(TimeSpan delay, bool ignoreTimeScale = false, CancellationToken cancellationToken = default) =>
         Delay(delay.TotalSeconds, ignoreTimeScale, cancellationToken);
 
-    /// <summary>Resumes in the first frame (this one's pump included) in which the condition holds.</summary>
+    /// <summary>Done at once when the condition holds; otherwise checked once per frame at update timing.</summary>
     public Task WaitUntil(Func<bool> condition, CancellationToken cancellationToken = default)
     {
         ArgumentNullException.ThrowIfNull(condition);
+        if (!cancellationToken.IsCancellationRequested && condition())
+        {
+            return Task.CompletedTask;
+        }
         return Add(new Wait(WaitKind.Condition, 0, 0, condition, cancellationToken));
     }
 

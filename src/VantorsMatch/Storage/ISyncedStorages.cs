@@ -1,0 +1,9 @@
+using VantorsMatch.Foundation.Tutorials;
+
+namespace VantorsMatch.Storage;
+
+/// <summary>All synced parts of the player save.</summary>
+public interface ISyncedStorages
+{
+    ISyncedStorage<TutorialSaveData> TutorialSaveDataStorage { get; }
+}

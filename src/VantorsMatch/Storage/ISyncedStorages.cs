@@ -1,3 +1,4 @@
+using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Tutorials;
 
 namespace VantorsMatch.Storage;
@@ -6,4 +7,6 @@ namespace VantorsMatch.Storage;
 public interface ISyncedStorages
 {
     ISyncedStorage<TutorialSaveData> TutorialSaveDataStorage { get; }
+
+    ISyncedStorage<AbTestSaveData> AbTestSaveStorage { get; }
 }

@@ -1,3 +1,4 @@
+using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Storage;
 
@@ -7,5 +8,9 @@ public sealed class InMemorySyncedStorages : ISyncedStorages
 {
     public InMemorySyncedStorage<TutorialSaveData> Tutorials { get; } = new();
 
+    public InMemorySyncedStorage<AbTestSaveData> AbTests { get; } = new();
+
     public ISyncedStorage<TutorialSaveData> TutorialSaveDataStorage => Tutorials;
+
+    public ISyncedStorage<AbTestSaveData> AbTestSaveStorage => AbTests;
 }

@@ -1,11 +1,12 @@
 using Host.Container;
+using VantorsMatch.Foundation.Composition;
 
 namespace VantorsMatch.Foundation.Events;
 
 /// <summary>The event hubs of the root scope, each one instance for the whole run, resolved by their own type.</summary>
-public sealed class EventHubsInstaller : IInstaller
+public sealed class EventHubsInstaller : Installer<EventHubsInstaller>
 {
-    public void Install(ContainerBuilder builder)
+    public override void Install(ContainerBuilder builder)
     {
         builder.Register<SharedUiEvents>(Lifetime.Singleton);
         builder.Register<SwitcherTutorialEvents>(Lifetime.Singleton);

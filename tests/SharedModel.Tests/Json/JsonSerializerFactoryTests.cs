@@ -54,6 +54,9 @@ public class JsonSerializerFactoryTests
         [DataMember(Name = "seed")]
         public SeedPair Seed;
 
+        [DataMember(Name = "MaxMoves")]
+        public int MaxMoves;
+
         [IgnoreDataMember]
         public int Cache { get; set; }
 
@@ -73,6 +76,9 @@ public class JsonSerializerFactoryTests
     {
         [DataMember(Name = "n")]
         public int Number { get; set; }
+
+        [DataMember(Name = "MovesLeft")]
+        public int Moves { get; set; }
 
         public int NotAMember { get; set; }
     }
@@ -127,12 +133,11 @@ public class JsonSerializerFactoryTests
         {
             LevelOrdinal = 3,
             Keys = new Dictionary<string, int> { ["LevelOrdinal"] = 1 },
-            Engine = new ContractRecord { Number = 5 },
+            Engine = new ContractRecord { Number = 5, Moves = 2 },
         });
 
-        Assert.Equal("{\"levelOrdinal\":3,\"keys\":{\"levelOrdinal\":1},\"engine\":{\"n\":5}}", text);
-        var explicitName = Make(Preset.IncludeDefaultsCamelCasing).Serialize(new EngineRecord());
-        Assert.Contains("\"w\":0", explicitName);
+        Assert.Equal("{\"levelOrdinal\":3,\"keys\":{\"levelOrdinal\":1},\"engine\":{\"n\":5,\"movesLeft\":2}}", text);
+        Assert.Contains("\"maxMoves\":0", Make(Preset.IncludeDefaultsCamelCasing).Serialize(new EngineRecord()));
     }
 
     [Theory]
@@ -192,7 +197,7 @@ public class JsonSerializerFactoryTests
     {
         var serializer = Make(Preset.Switcher);
 
-        Assert.Equal("{\n  \"n\": 4\n}", serializer.Serialize(new ContractRecord { Number = 4, NotAMember = 3 }).ReplaceLineEndings("\n"));
+        Assert.Equal("{\n  \"n\": 4,\n  \"MovesLeft\": 1\n}", serializer.Serialize(new ContractRecord { Number = 4, Moves = 1, NotAMember = 3 }).ReplaceLineEndings("\n"));
         var back = serializer.Deserialize<ContractRecord>("{\"n\":6,\"NotAMember\":1}");
         Assert.Equal((6, 0), (back.Number, back.NotAMember));
     }

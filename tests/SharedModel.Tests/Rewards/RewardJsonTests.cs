@@ -60,6 +60,17 @@ public class RewardJsonTests
         Assert.Empty(loggers.Lines);
     }
 
+    [Fact]
+    public void TextThatLooksLikeADateStaysText()
+    {
+        var piece = new SetPiece("2024-05-01T10:00:00Z", "Clock tower", "m", "i", default, WorldScoreTier.Tier0, SetPieceType.Narrative, []);
+        var serializer = Preset.IncludeDefaults.Make(loggers);
+
+        var read = (SetPieceReward)serializer.Deserialize<IReward>(serializer.Serialize(new SetPieceReward(piece)));
+
+        Assert.Equal("2024-05-01T10:00:00Z", read.SetPiece.Id);
+    }
+
     [Theory]
     [InlineData("{\"amount\":2,\"boosterType\":\"hammer\",\"serializedTypeName\":\"BoosterReward\"}")]
     [InlineData("{\"SerializedTypeName\":\"BoosterReward\",\"BoosterType\":4,\"Amount\":2,\"RewardType\":\"Gold\"}")]

@@ -1,18 +1,13 @@
 using BenchmarkDotNet.Attributes;
 using SharedModel.Grid;
-using SharedModel.Levels;
-using SharedModel.Logging;
 using SharedModel.Randomness;
-using SharedModel.Rewards;
 using SharedModel.Switcher;
 using Switcher.Engine;
 using Switcher.Engine.DamageHandling;
 using Switcher.Engine.Events;
-using Switcher.Engine.Explosions;
 using Switcher.Engine.Levels;
 using Switcher.Engine.Objectives;
 using Switcher.Engine.Replays;
-using Switcher.Engine.Rewards;
 using Switcher.Engine.Tiles;
 
 namespace VantorsMatch.Benchmarks.Engine;
@@ -95,31 +90,5 @@ public class LevelLoadBenchmark
         }
 
         return level;
-    }
-
-    private sealed class SilentLoggerFactory : ILoggerFactory
-    {
-        public ILogger Create(string contextName) => new SilentLogger(contextName);
-    }
-
-    private sealed class SilentLogger : Logger
-    {
-        public SilentLogger(string context)
-            : base(context)
-        {
-        }
-
-        protected override void Log(string line)
-        {
-        }
-    }
-
-    private sealed class NoRewards : IRewardConfig
-    {
-        public int GetRewardForExplosion(ExplosionType explosionType, RewardType rewardType, bool fullReward) => 0;
-
-        public TileArchetypeType GetRandomSpecial(int movesLeft, IRandomProvider randomProvider) => TileArchetypeType.Bomb;
-
-        public int GetLevelBaseReward(RewardType rewardType, SwitcherLevelDifficulty difficulty) => 0;
     }
 }

@@ -34,6 +34,24 @@ public class LevelLoaderTests
     }
 
     [Fact]
+    public void ALevelReadFromTextAndLoadedWithDrawnSeedsIsRebuiltFromItsRecordedTextAndSeeds()
+    {
+        var serializer = LevelFixtures.Serializer();
+        using var played = new TestGame();
+        var level = serializer.Deserialize<LevelData>(LevelFixtures.ReadText(LevelFixtures.HolesAndBlockers9x9));
+        Assert.True(played.Load(level, -1, -1, 250));
+        string recordedLevel = serializer.Serialize(level);
+
+        using var replayed = new TestGame();
+        replayed.Random.SetSeed(777);
+        Assert.True(replayed.Load(serializer.Deserialize<LevelData>(recordedLevel), played.State.RandomSeed, played.State.SpawnerRandomProviderSeed, 250));
+
+        Assert.Equal(played.Print(), replayed.Print());
+        Assert.Equal(played.Board.Random.Next(0, 1 << 30), replayed.Board.Random.Next(0, 1 << 30));
+        Assert.Equal(played.Board.LevelData, replayed.Board.LevelData);
+    }
+
+    [Fact]
     public void ThePlainLevelColoursAsItAlwaysHas()
     {
         // Replays rebuild boards from their seeds: any change to the colouring shows here first.

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Host.Scenes;
 using Host.Settings;
 using Raylib_cs;
@@ -13,22 +14,20 @@ public sealed class DesktopGameHost : IGameHost
     private static int _windowsOpen;
 
     private readonly DesktopHostOptions _options;
-    private readonly HostLog _log;
-    private readonly StoredSettings _settings;
+    private readonly HostServices _services;
     private bool _open;
-    private bool _quitRequested;
+    private volatile bool _quitRequested;
     private bool _shutDown;
 
     public DesktopGameHost(DesktopHostOptions? options = null)
     {
         _options = options ?? new DesktopHostOptions();
-        _log = new HostLog(_options.LogOutput);
-        var persistent = _options.PersistentDataPath ?? ApplicationInfo.DefaultPersistentDataPath();
-        Directory.CreateDirectory(persistent);
-        Application = new ApplicationInfo(persistent, _options.ShippedDataPath ?? ApplicationInfo.DefaultShippedDataPath(),
-            _options.Version ?? ApplicationInfo.DefaultVersion());
-        _settings = new StoredSettings(Path.Combine(persistent, StoredSettings.FILE_NAME), _log);
-        Loop = new MainLoop(Application, _log, _settings);
+        _services = new HostServices(
+            new ApplicationInfo(
+                _options.PersistentDataPath ?? ApplicationInfo.DefaultPersistentDataPath(),
+                _options.ShippedDataPath ?? ApplicationInfo.DefaultShippedDataPath(),
+                _options.Version ?? ApplicationInfo.DefaultVersion()),
+            _options.LogOutput);
         Loop.TargetFrameRateChanged += rate =>
         {
             if (_open)
@@ -38,17 +37,17 @@ public sealed class DesktopGameHost : IGameHost
         };
     }
 
-    public MainLoop Loop { get; }
+    public MainLoop Loop => _services.Loop;
 
     public HostTime Time => Loop.Time;
 
     public SceneManager Scenes => Loop.Scenes;
 
-    public IStoredSettings Settings => _settings;
+    public IStoredSettings Settings => _services.Settings;
 
-    public ApplicationInfo Application { get; }
+    public ApplicationInfo Application => _services.Application;
 
-    public IHostLog Log => _log;
+    public IHostLog Log => _services.Log;
 
     public bool IsHeadless => false;
 
@@ -63,9 +62,14 @@ public sealed class DesktopGameHost : IGameHost
 
     public bool IsOpen => _open;
 
-    /// <summary>Opens the window, loads the boot scene and runs frames until the window closes or the game quits.</summary>
+    /// <summary>
+    /// Opens the window, loads the boot scene and runs frames until the window closes or the game quits. An interrupt
+    /// or terminate signal quits the same way as closing the window.
+    /// </summary>
     public void Run(string bootSceneKey)
     {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         Open();
         Scenes.LoadSceneAsync(bootSceneKey);
         while (RunFrame())
@@ -141,18 +145,7 @@ public sealed class DesktopGameHost : IGameHost
         if (!_shutDown)
         {
             _shutDown = true;
-            Loop.Shutdown();
-            if (_settings.IsDirty)
-            {
-                try
-                {
-                    _settings.Save();
-                }
-                catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-                {
-                    _log.Error($"Stored settings could not be saved: {exception.Message}");
-                }
-            }
+            _services.ShutDown();
         }
         if (_open)
         {
@@ -163,6 +156,12 @@ public sealed class DesktopGameHost : IGameHost
     }
 
     public void Quit() => _quitRequested = true;
+
+    private void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        Quit();
+    }
 
     public void Dispose() => Close();
 }

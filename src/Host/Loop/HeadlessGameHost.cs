@@ -12,8 +12,7 @@ public sealed class HeadlessGameHost : IGameHost
     public const double DEFAULT_FRAME_DELTA = 1.0 / 60.0;
     public const int MAX_KEPT_LOG_LINES = 10_000;
 
-    private readonly HostLog _log;
-    private readonly StoredSettings _settings;
+    private readonly HostServices _services;
     private readonly List<(HostLogLevel Level, string Line)> _lines = new();
     private readonly string? _temporaryFolder;
     private bool _quitRequested;
@@ -28,9 +27,10 @@ public sealed class HeadlessGameHost : IGameHost
             persistent = Path.Combine(Path.GetTempPath(), "VantorsMatch-headless-" + Guid.NewGuid().ToString("N"));
             _temporaryFolder = persistent;
         }
-        Directory.CreateDirectory(persistent);
-        _log = new HostLog(options.LogOutput);
-        _log.LineWritten += (level, line) =>
+        _services = new HostServices(
+            new ApplicationInfo(persistent, options.ShippedDataPath ?? ApplicationInfo.DefaultShippedDataPath(), options.Version),
+            options.LogOutput);
+        _services.Log.LineWritten += (level, line) =>
         {
             lock (_lines)
             {
@@ -41,22 +41,19 @@ public sealed class HeadlessGameHost : IGameHost
                 _lines.Add((level, line));
             }
         };
-        Application = new ApplicationInfo(persistent, options.ShippedDataPath ?? ApplicationInfo.DefaultShippedDataPath(), options.Version);
-        _settings = new StoredSettings(Path.Combine(persistent, StoredSettings.FILE_NAME), _log);
-        Loop = new MainLoop(Application, _log, _settings);
     }
 
-    public MainLoop Loop { get; }
+    public MainLoop Loop => _services.Loop;
 
     public HostTime Time => Loop.Time;
 
     public SceneManager Scenes => Loop.Scenes;
 
-    public IStoredSettings Settings => _settings;
+    public IStoredSettings Settings => _services.Settings;
 
-    public ApplicationInfo Application { get; }
+    public ApplicationInfo Application => _services.Application;
 
-    public IHostLog Log => _log;
+    public IHostLog Log => _services.Log;
 
     public bool IsHeadless => true;
 
@@ -183,22 +180,6 @@ public sealed class HeadlessGameHost : IGameHost
             return;
         }
         _shutDown = true;
-        Loop.Shutdown();
-        if (_settings.IsDirty)
-        {
-            SaveSettings();
-        }
-    }
-
-    private void SaveSettings()
-    {
-        try
-        {
-            _settings.Save();
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            _log.Error($"Stored settings could not be saved: {exception.Message}");
-        }
+        _services.ShutDown();
     }
 }

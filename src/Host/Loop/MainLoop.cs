@@ -270,11 +270,7 @@ public sealed class MainLoop
             return;
         }
         HasFocus = hasFocus;
-        Invoke(() =>
-        {
-            FocusChanged?.Invoke(hasFocus);
-            Scenes.VisitAll(go => Broadcast(go, c => c.InvokeFocus(hasFocus)));
-        });
+        Notify(() => FocusChanged?.Invoke(hasFocus), c => c.InvokeFocus(hasFocus));
     }
 
     internal void NotifyPause(bool paused)
@@ -284,12 +280,21 @@ public sealed class MainLoop
             return;
         }
         IsPaused = paused;
-        Invoke(() =>
-        {
-            PauseChanged?.Invoke(paused);
-            Scenes.VisitAll(go => Broadcast(go, c => c.InvokePause(paused)));
-        });
+        Notify(() => PauseChanged?.Invoke(paused), c => c.InvokePause(paused));
     }
+
+    private void Notify(Action raise, Action<Component> callback) => Invoke(() =>
+    {
+        try
+        {
+            raise();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+        Scenes.VisitAll(go => Broadcast(go, callback));
+    });
 
     /// <summary>Quit notifications, then every scene torn down (scopes dispose what they built) and all waits cancelled.</summary>
     internal void Shutdown()
@@ -298,17 +303,9 @@ public sealed class MainLoop
         {
             return;
         }
+        Notify(() => Quitting?.Invoke(), static c => c.InvokeQuit());
         Invoke(() =>
         {
-            try
-            {
-                Quitting?.Invoke();
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-            }
-            Scenes.VisitAll(go => Broadcast(go, static c => c.InvokeQuit()));
             IsQuitting = true;
             Scenes.Shutdown();
             _world.FlushDestroyed();

@@ -15,7 +15,7 @@ namespace Host.Objects;
 public abstract class Component
 {
     private bool _enabled = true;
-    private CancellationTokenSource? _destroyCancellation;
+    private DestroySignal _destroySignal;
 
     internal int UpdateSlot = -1;
     internal int FixedSlot = -1;
@@ -77,18 +77,7 @@ public abstract class Component
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>Cancelled when this component or its object is destroyed.</summary>
-    public CancellationToken DestroyCancellationToken
-    {
-        get
-        {
-            if (IsDestroyed)
-            {
-                return new CancellationToken(true);
-            }
-            _destroyCancellation ??= new CancellationTokenSource();
-            return _destroyCancellation.Token;
-        }
-    }
+    public CancellationToken DestroyCancellationToken => _destroySignal.Token(IsDestroyed);
 
     internal bool IsAwake { get; set; }
 
@@ -104,22 +93,7 @@ public abstract class Component
         Callbacks = ComponentCallbacks.For(GetType());
     }
 
-    internal void CancelDestroyToken()
-    {
-        if (_destroyCancellation == null)
-        {
-            return;
-        }
-        try
-        {
-            _destroyCancellation.Cancel();
-        }
-        finally
-        {
-            _destroyCancellation.Dispose();
-            _destroyCancellation = null;
-        }
-    }
+    internal void CancelDestroyToken() => _destroySignal.Fire();
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 

@@ -147,7 +147,14 @@ public sealed class MainLoop
 
             for (var i = 0; i < _pollers.Count; i++)
             {
-                _pollers[i].Poll(Time);
+                try
+                {
+                    _pollers[i].Poll(Time);
+                }
+                catch (Exception exception)
+                {
+                    Log.Exception(exception);
+                }
             }
 
             RunStarts();
@@ -169,7 +176,14 @@ public sealed class MainLoop
             {
                 for (var i = 0; i < _drawers.Count; i++)
                 {
-                    _drawers[i].Draw(Time);
+                    try
+                    {
+                        _drawers[i].Draw(Time);
+                    }
+                    catch (Exception exception)
+                    {
+                        Log.Exception(exception);
+                    }
                 }
             }
         }

@@ -133,6 +133,8 @@ public class LifetimeScopeTests : IDisposable
         var hubScope = hub.RootObjects[1].GetComponent<TestStateScope>()!;
 
         Assert.IsType<TestRootScope>(hubScope.Parent);
+        Assert.Same(_host.Scenes, hubScope.Container.Resolve<SceneManager>());
+        Assert.Same(_host.Settings, hubScope.Container.Resolve<Host.Settings.IStoredSettings>());
         Assert.Same(hubScope.Parent!.Container.Resolve<SharedService>(), view.Shared);
         Assert.Equal(new[] { "view awake", "view constructed" }, _calls);
     }

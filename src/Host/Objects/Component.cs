@@ -7,8 +7,8 @@ namespace Host.Objects;
 /// frame, fixed-step and post-fixed-step callbacks cost anything per frame.
 /// </summary>
 /// <remarks>
-/// Order for one component: <see cref="Awake"/> when it comes to life (deferred while its object is inactive or its
-/// scene is still loading), <see cref="OnEnable"/>, <see cref="Start"/> before its first frame, then every frame
+/// Order for one component: <see cref="Awake"/> when it comes to life, enabled or not (deferred while its object is
+/// inactive or its scene is still loading), <see cref="OnEnable"/> when enabled, <see cref="Start"/> before its first frame, then every frame
 /// <see cref="Update"/>, and every fixed step <see cref="FixedUpdate"/> followed later by <see cref="PostFixedUpdate"/>;
 /// <see cref="OnDisable"/> and, once, <see cref="OnDestroy"/> at the end.
 /// </remarks>
@@ -48,16 +48,8 @@ public abstract class Component
                 return;
             }
             _enabled = value;
-            if (!IsAwake)
-            {
-                // An enabled component whose object is live but which was created disabled wakes now.
-                if (value && GameObject.IsLive && GameObject.ActiveInHierarchy)
-                {
-                    GameObject.World.Wake(this);
-                }
-                return;
-            }
-            if (GameObject.ActiveInHierarchy)
+            // A component that has not woken gets its callbacks when its object comes to life.
+            if (IsAwake && GameObject.ActiveInHierarchy)
             {
                 if (value)
                 {

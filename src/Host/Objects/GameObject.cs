@@ -148,7 +148,7 @@ public sealed class GameObject
         component.Attach(this);
         _components.Add(component);
         initialize?.Invoke(component);
-        if (component.Enabled && IsLive && ActiveInHierarchy)
+        if (IsLive && ActiveInHierarchy)
         {
             World.Wake(component);
         }

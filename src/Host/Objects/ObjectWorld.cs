@@ -92,15 +92,11 @@ internal sealed class ObjectWorld
             {
                 return;
             }
-            if (!component.Enabled)
-            {
-                continue;
-            }
             if (!component.IsAwake)
             {
                 Wake(component);
             }
-            else
+            else if (component.Enabled)
             {
                 Enable(component);
             }

@@ -1,6 +1,4 @@
 using System.Runtime.InteropServices;
-using Host.Scenes;
-using Host.Settings;
 using Raylib_cs;
 
 namespace Host.Loop;
@@ -9,25 +7,19 @@ namespace Host.Loop;
 /// The loop in a Raylib window (portrait, resizable). Closing the window quits: quit notifications run, the scenes are
 /// torn down, the stored settings are saved and the window closes. Only one window can be open per process.
 /// </summary>
-public sealed class DesktopGameHost : IGameHost
+public sealed class DesktopGameHost : GameHost
 {
     private static int _windowsOpen;
 
     private readonly DesktopHostOptions _options;
-    private readonly HostServices _services;
     private bool _open;
     private volatile bool _quitRequested;
     private bool _shutDown;
 
     public DesktopGameHost(DesktopHostOptions? options = null)
+        : base(ApplicationFor(options ??= new DesktopHostOptions()), options.LogOutput)
     {
-        _options = options ?? new DesktopHostOptions();
-        _services = new HostServices(
-            new ApplicationInfo(
-                _options.PersistentDataPath ?? ApplicationInfo.DefaultPersistentDataPath(),
-                _options.ShippedDataPath ?? ApplicationInfo.DefaultShippedDataPath(),
-                _options.Version ?? ApplicationInfo.DefaultVersion()),
-            _options.LogOutput);
+        _options = options;
         Loop.TargetFrameRateChanged += rate =>
         {
             if (_open)
@@ -37,25 +29,12 @@ public sealed class DesktopGameHost : IGameHost
         };
     }
 
-    public MainLoop Loop => _services.Loop;
+    public override bool IsHeadless => false;
 
-    public HostTime Time => Loop.Time;
-
-    public SceneManager Scenes => Loop.Scenes;
-
-    public IStoredSettings Settings => _services.Settings;
-
-    public ApplicationInfo Application => _services.Application;
-
-    public IHostLog Log => _services.Log;
-
-    public bool IsHeadless => false;
-
-    public int TargetFrameRate
-    {
-        get => Loop.TargetFrameRate;
-        set => Loop.TargetFrameRate = value;
-    }
+    private static ApplicationInfo ApplicationFor(DesktopHostOptions options) => new(
+        options.PersistentDataPath ?? ApplicationInfo.DefaultPersistentDataPath(),
+        options.ShippedDataPath ?? ApplicationInfo.DefaultShippedDataPath(),
+        options.Version ?? ApplicationInfo.DefaultVersion());
 
     /// <summary>The colour the frame is cleared to before the drawers run.</summary>
     public Color ClearColor { get; set; } = Color.Black;
@@ -145,7 +124,7 @@ public sealed class DesktopGameHost : IGameHost
         if (!_shutDown)
         {
             _shutDown = true;
-            _services.ShutDown();
+            ShutDownLoop();
         }
         if (_open)
         {
@@ -155,7 +134,7 @@ public sealed class DesktopGameHost : IGameHost
         }
     }
 
-    public void Quit() => _quitRequested = true;
+    public override void Quit() => _quitRequested = true;
 
     private void OnSignal(PosixSignalContext context)
     {
@@ -163,5 +142,5 @@ public sealed class DesktopGameHost : IGameHost
         Quit();
     }
 
-    public void Dispose() => Close();
+    public override void Dispose() => Close();
 }

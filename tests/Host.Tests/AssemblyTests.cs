@@ -5,6 +5,6 @@ public class AssemblyTests
     [Fact]
     public void AssemblyIsNamedAsItsProject()
     {
-        Assert.Equal("Host", typeof(Host.HostAssembly).Assembly.GetName().Name);
+        Assert.Equal("Host", typeof(Host.Loop.MainLoop).Assembly.GetName().Name);
     }
 }

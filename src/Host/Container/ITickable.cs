@@ -1,0 +1,7 @@
+namespace Host.Container;
+
+/// <summary>Entry point: Runs every frame, before the component updates.</summary>
+public interface ITickable
+{
+    void Tick();
+}

@@ -1,0 +1,9 @@
+namespace Host.Container;
+
+internal enum RegistrationKind
+{
+    Type,
+    Factory,
+    Instance,
+    Component,
+}

@@ -1,0 +1,146 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Host.Loop;
+
+/// <summary>
+/// The loop in a Raylib window (portrait, resizable). Closing the window quits: quit notifications run, the scenes are
+/// torn down, the stored settings are saved and the window closes. Only one window can be open per process.
+/// </summary>
+public sealed class DesktopGameHost : GameHost
+{
+    private static int _windowsOpen;
+
+    private readonly DesktopHostOptions _options;
+    private bool _open;
+    private volatile bool _quitRequested;
+    private bool _shutDown;
+
+    public DesktopGameHost(DesktopHostOptions? options = null)
+        : base(ApplicationFor(options ??= new DesktopHostOptions()), options.LogOutput)
+    {
+        _options = options;
+        Loop.TargetFrameRateChanged += rate =>
+        {
+            if (_open)
+            {
+                Raylib.SetTargetFPS(rate);
+            }
+        };
+    }
+
+    public override bool IsHeadless => false;
+
+    private static ApplicationInfo ApplicationFor(DesktopHostOptions options) => new(
+        options.PersistentDataPath ?? ApplicationInfo.DefaultPersistentDataPath(),
+        options.ShippedDataPath ?? ApplicationInfo.DefaultShippedDataPath(),
+        options.Version ?? ApplicationInfo.DefaultVersion());
+
+    /// <summary>The colour the frame is cleared to before the drawers run.</summary>
+    public Color ClearColor { get; set; } = Color.Black;
+
+    public bool IsOpen => _open;
+
+    /// <summary>
+    /// Opens the window, loads the boot scene and runs frames until the window closes or the game quits. An interrupt
+    /// or terminate signal quits the same way as closing the window.
+    /// </summary>
+    public void Run(string bootSceneKey)
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        Open();
+        Scenes.LoadSceneAsync(bootSceneKey);
+        while (RunFrame())
+        {
+        }
+        Close();
+    }
+
+    public void Open()
+    {
+        if (_open)
+        {
+            return;
+        }
+        if (_shutDown)
+        {
+            throw new InvalidOperationException("The host has quit.");
+        }
+        if (Interlocked.Exchange(ref _windowsOpen, 1) == 1)
+        {
+            throw new InvalidOperationException("Only one desktop window can be open in a process.");
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(_options.Resizable ? ConfigFlags.ResizableWindow : 0);
+        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Interlocked.Exchange(ref _windowsOpen, 0);
+            throw new InvalidOperationException("The window could not be opened.");
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(Loop.TargetFrameRate);
+        _open = true;
+    }
+
+    /// <summary>Runs one frame in the window; false once the window was asked to close or the game quit.</summary>
+    public bool RunFrame()
+    {
+        if (!_open || _shutDown)
+        {
+            return false;
+        }
+        if (Raylib.WindowShouldClose() || _quitRequested)
+        {
+            return false;
+        }
+        Loop.NotifyFocus(Raylib.IsWindowFocused());
+        Loop.NotifyPause(Raylib.IsWindowMinimized() || Raylib.IsWindowHidden());
+        var delta = Raylib.GetFrameTime();
+        Raylib.BeginDrawing();
+        try
+        {
+            Raylib.ClearBackground(ClearColor);
+            Loop.RunFrame(delta, draw: true);
+        }
+        finally
+        {
+            Raylib.EndDrawing();
+        }
+        return !_quitRequested;
+    }
+
+    public void RunFrames(int count)
+    {
+        for (var i = 0; i < count && RunFrame(); i++)
+        {
+        }
+    }
+
+    /// <summary>Quit notifications, scenes torn down, settings saved, window closed.</summary>
+    public void Close()
+    {
+        if (!_shutDown)
+        {
+            _shutDown = true;
+            ShutDownLoop();
+        }
+        if (_open)
+        {
+            _open = false;
+            Raylib.CloseWindow();
+            Interlocked.Exchange(ref _windowsOpen, 0);
+        }
+    }
+
+    public override void Quit() => _quitRequested = true;
+
+    private void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        Quit();
+    }
+
+    public override void Dispose() => Close();
+}

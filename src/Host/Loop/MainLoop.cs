@@ -1,0 +1,351 @@
+using Host.Objects;
+using Host.Scenes;
+using Host.Settings;
+using Host.Tasks;
+
+namespace Host.Loop;
+
+/// <summary>
+/// One frame of the game, the same for every host. In order: the frame's time, input polling, starts (scope entry
+/// points, then components), frame callbacks (ticks, then component updates), fixed steps of 1/60 s from an
+/// accumulator (each: fixed ticks and fixed updates, then post-fixed ticks and post-fixed updates; at most
+/// <see cref="MAX_CATCH_UP_STEPS"/> per frame), scene loads and unloads, task continuations, drawing.
+/// </summary>
+public sealed class MainLoop
+{
+    public const int MAX_CATCH_UP_STEPS = 5;
+    public const int DEFAULT_FRAME_RATE = 60;
+    public const double CANNOT_KEEP_UP_WARNING_INTERVAL = 10.0;
+    private const double STEP_EPSILON = 1e-9;
+
+    private readonly ObjectWorld _world;
+    private readonly List<IInputPoller> _pollers = new();
+    private readonly List<IFrameDrawer> _drawers = new();
+    private readonly CallbackList<IEntryPointRunner> _runners = new();
+    private readonly List<IEntryPointRunner> _pendingStarts = new();
+    private readonly List<IEntryPointRunner> _startBatch = new();
+    private double _accumulator;
+    private int _targetFrameRate = DEFAULT_FRAME_RATE;
+    private long _droppedSinceWarning;
+    private double _lastWarningTime = double.NegativeInfinity;
+    private bool _inFrame;
+
+    public MainLoop(ApplicationInfo application, IHostLog log, IStoredSettings settings)
+    {
+        Application = application;
+        Log = log;
+        Settings = settings;
+        _world = new ObjectWorld(log);
+        Scenes = new SceneManager(this, _world);
+        Tasks = new FrameScheduler(Time);
+        SynchronizationContext = new MainThreadSynchronizationContext(Tasks, log);
+    }
+
+    public HostTime Time { get; } = new();
+
+    public IHostLog Log { get; }
+
+    public ApplicationInfo Application { get; }
+
+    public IStoredSettings Settings { get; }
+
+    public SceneManager Scenes { get; }
+
+    /// <summary>The waits of this loop (<see cref="HostTask"/> reaches them from the main thread).</summary>
+    public FrameScheduler Tasks { get; }
+
+    public MainThreadSynchronizationContext SynchronizationContext { get; }
+
+    /// <summary>Frames per second the host aims for (30, 60 or 120 in the game); the headless host ignores it.</summary>
+    public int TargetFrameRate
+    {
+        get => _targetFrameRate;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
+            if (_targetFrameRate == value)
+            {
+                return;
+            }
+            _targetFrameRate = value;
+            TargetFrameRateChanged?.Invoke(value);
+        }
+    }
+
+    public event Action<int>? TargetFrameRateChanged;
+
+    public bool HasFocus { get; private set; } = true;
+
+    public bool IsPaused { get; private set; }
+
+    public bool IsQuitting { get; private set; }
+
+    /// <summary>Fixed steps dropped so far because frames came too slowly.</summary>
+    public long DroppedFixedSteps { get; private set; }
+
+    public event Action<bool>? FocusChanged;
+
+    public event Action<bool>? PauseChanged;
+
+    /// <summary>Raised once when the application is about to quit, before scenes are torn down.</summary>
+    public event Action? Quitting;
+
+    internal ObjectWorld World => _world;
+
+    internal bool IsInFrame => _inFrame;
+
+    public void AddInputPoller(IInputPoller poller) => _pollers.Add(poller);
+
+    public void RemoveInputPoller(IInputPoller poller) => _pollers.Remove(poller);
+
+    public void AddDrawer(IFrameDrawer drawer)
+    {
+        var index = _drawers.Count;
+        while (index > 0 && _drawers[index - 1].DrawOrder > drawer.DrawOrder)
+        {
+            index--;
+        }
+        _drawers.Insert(index, drawer);
+    }
+
+    public void RemoveDrawer(IFrameDrawer drawer) => _drawers.Remove(drawer);
+
+    internal void AddRunner(IEntryPointRunner runner)
+    {
+        _runners.Add(runner);
+        _pendingStarts.Add(runner);
+    }
+
+    internal void RemoveRunner(IEntryPointRunner runner)
+    {
+        _runners.Remove(runner);
+        _pendingStarts.Remove(runner);
+    }
+
+    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> seconds.</summary>
+    internal void RunFrame(double unscaledDelta, bool draw)
+    {
+        if (_inFrame)
+        {
+            throw new InvalidOperationException("A frame cannot start inside another frame.");
+        }
+        if (IsQuitting)
+        {
+            throw new InvalidOperationException("The loop has shut down.");
+        }
+        if (unscaledDelta < 0 || double.IsNaN(unscaledDelta))
+        {
+            throw new ArgumentOutOfRangeException(nameof(unscaledDelta), unscaledDelta, "A frame cannot last a negative time.");
+        }
+        _inFrame = true;
+        SynchronizationContext.SetMainThread();
+        using var entered = SynchronizationContext.Enter();
+        try
+        {
+            Time.BeginFrame(unscaledDelta);
+            _world.FlushDestroyed();
+
+            for (var i = 0; i < _pollers.Count; i++)
+            {
+                try
+                {
+                    _pollers[i].Poll(Time);
+                }
+                catch (Exception exception)
+                {
+                    Log.Exception(exception);
+                }
+            }
+
+            RunStarts();
+            _world.RunStarts();
+            _world.FlushDestroyed();
+
+            RunTicks();
+            _world.RunUpdates();
+            _world.FlushDestroyed();
+
+            RunFixedSteps();
+
+            Scenes.Step();
+            Tasks.Run();
+            SynchronizationContext.Pump();
+            _world.FlushDestroyed();
+
+            if (draw)
+            {
+                for (var i = 0; i < _drawers.Count; i++)
+                {
+                    try
+                    {
+                        _drawers[i].Draw(Time);
+                    }
+                    catch (Exception exception)
+                    {
+                        Log.Exception(exception);
+                    }
+                }
+            }
+        }
+        finally
+        {
+            _inFrame = false;
+        }
+    }
+
+    /// <summary>Runs code on the main loop outside a frame, with the loop's context current.</summary>
+    internal void Invoke(Action action)
+    {
+        SynchronizationContext.SetMainThread();
+        using var entered = SynchronizationContext.Enter();
+        action();
+        _world.FlushDestroyed();
+    }
+
+    private void RunStarts()
+    {
+        if (_pendingStarts.Count == 0)
+        {
+            return;
+        }
+        _startBatch.AddRange(_pendingStarts);
+        _pendingStarts.Clear();
+        foreach (var runner in _startBatch)
+        {
+            runner.RunStart();
+        }
+        _startBatch.Clear();
+    }
+
+    private void RunTicks()
+    {
+        var count = _runners.Count;
+        for (var i = 0; i < count; i++)
+        {
+            _runners[i]?.RunTick();
+        }
+        _runners.Compact();
+    }
+
+    private void RunFixedSteps()
+    {
+        var step = Time.FixedDeltaTime;
+        _accumulator += Time.ScaledFrameDelta;
+        var steps = 0;
+        while (_accumulator + STEP_EPSILON >= step && steps < MAX_CATCH_UP_STEPS)
+        {
+            _accumulator -= step;
+            steps++;
+            Time.BeginFixedStep();
+            try
+            {
+                var count = _runners.Count;
+                for (var i = 0; i < count; i++)
+                {
+                    _runners[i]?.RunFixedTick();
+                }
+                _world.RunFixedUpdates();
+                _world.FlushDestroyed();
+
+                count = _runners.Count;
+                for (var i = 0; i < count; i++)
+                {
+                    _runners[i]?.RunPostFixedTick();
+                }
+                _world.RunPostFixedUpdates();
+                _world.FlushDestroyed();
+            }
+            finally
+            {
+                Time.EndFixedStep();
+            }
+        }
+        if (_accumulator + STEP_EPSILON >= step)
+        {
+            // Too far behind: drop the steps that did not fit, so the game slows down instead of spiralling.
+            var dropped = (long)Math.Floor((_accumulator + STEP_EPSILON) / step);
+            _accumulator = Math.Max(0, _accumulator - dropped * step);
+            Time.SkipFixedTime(dropped * step);
+            DroppedFixedSteps += dropped;
+            _droppedSinceWarning += dropped;
+            if (Time.UnscaledTime - _lastWarningTime >= CANNOT_KEEP_UP_WARNING_INTERVAL)
+            {
+                Log.Warning($"MainLoop: cannot keep up, dropped {_droppedSinceWarning} fixed steps; the game runs slower than real time.");
+                _lastWarningTime = Time.UnscaledTime;
+                _droppedSinceWarning = 0;
+            }
+        }
+    }
+
+    internal void NotifyFocus(bool hasFocus)
+    {
+        if (HasFocus == hasFocus || IsQuitting)
+        {
+            return;
+        }
+        HasFocus = hasFocus;
+        Notify(() => FocusChanged?.Invoke(hasFocus), c => c.InvokeFocus(hasFocus));
+    }
+
+    internal void NotifyPause(bool paused)
+    {
+        if (IsPaused == paused || IsQuitting)
+        {
+            return;
+        }
+        IsPaused = paused;
+        Notify(() => PauseChanged?.Invoke(paused), c => c.InvokePause(paused));
+    }
+
+    private void Notify(Action raise, Action<Component> callback) => Invoke(() =>
+    {
+        try
+        {
+            raise();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+        Scenes.VisitAll(go => Broadcast(go, callback));
+    });
+
+    /// <summary>Quit notifications, then every scene torn down (scopes dispose what they built) and all waits cancelled.</summary>
+    internal void Shutdown()
+    {
+        if (IsQuitting)
+        {
+            return;
+        }
+        Notify(() => Quitting?.Invoke(), static c => c.InvokeQuit());
+        Invoke(() =>
+        {
+            IsQuitting = true;
+            Scenes.Shutdown();
+            _world.FlushDestroyed();
+            Tasks.CancelAll();
+            SynchronizationContext.Pump();
+        });
+    }
+
+    private void Broadcast(GameObject gameObject, Action<Component> callback)
+    {
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (!component.IsRunning)
+            {
+                continue;
+            }
+            try
+            {
+                callback(component);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+    }
+}

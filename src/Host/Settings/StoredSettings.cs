@@ -1,0 +1,164 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Host.Loop;
+
+namespace Host.Settings;
+
+/// <summary>
+/// The stored settings in one JSON file, read at start and written whole to a temporary file that is then renamed over
+/// the old one. A file that cannot be read is logged, kept aside as "&lt;name&gt;.corrupt" and read as empty.
+/// </summary>
+public sealed class StoredSettings : IStoredSettings
+{
+    public const string FILE_NAME = "stored-settings.json";
+
+    private const int FORMAT_VERSION = 1;
+
+    private static readonly JsonSerializerOptions JSON = new()
+    {
+        WriteIndented = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
+    };
+
+    private readonly string _path;
+    private readonly IHostLog _log;
+    private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
+
+    public StoredSettings(string path, IHostLog log)
+    {
+        _path = path;
+        _log = log;
+        Load();
+    }
+
+    public string FilePath => _path;
+
+    /// <summary>Changed since the last save.</summary>
+    public bool IsDirty { get; private set; }
+
+    public bool HasKey(string key) => _strings.ContainsKey(key) || _ints.ContainsKey(key);
+
+    public string GetString(string key, string defaultValue = "") =>
+        _strings.TryGetValue(key, out var value) ? value : defaultValue;
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(value);
+        _ints.Remove(key);
+        _strings[key] = value;
+        IsDirty = true;
+    }
+
+    public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var value) ? value : defaultValue;
+
+    public void SetInt(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        _strings.Remove(key);
+        _ints[key] = value;
+        IsDirty = true;
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (_strings.Remove(key) | _ints.Remove(key))
+        {
+            IsDirty = true;
+        }
+    }
+
+    public void DeleteAll()
+    {
+        _strings.Clear();
+        _ints.Clear();
+        IsDirty = true;
+    }
+
+    public void Save()
+    {
+        var directory = Path.GetDirectoryName(_path);
+        if (!string.IsNullOrEmpty(directory))
+        {
+            Directory.CreateDirectory(directory);
+        }
+        var file = new SettingsFile
+        {
+            Version = FORMAT_VERSION,
+            Strings = new SortedDictionary<string, string>(_strings, StringComparer.Ordinal),
+            Ints = new SortedDictionary<string, int>(_ints, StringComparer.Ordinal),
+        };
+        var temporary = _path + ".tmp";
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            JsonSerializer.Serialize(stream, file, JSON);
+            stream.Flush(true);
+        }
+        File.Move(temporary, _path, true);
+        IsDirty = false;
+    }
+
+    private void Load()
+    {
+        if (!File.Exists(_path))
+        {
+            return;
+        }
+        try
+        {
+            using var stream = File.OpenRead(_path);
+            var file = JsonSerializer.Deserialize<SettingsFile>(stream, JSON)
+                ?? throw new JsonException("The file holds no settings.");
+            foreach (var (key, value) in file.Strings ?? new())
+            {
+                if (value != null)
+                {
+                    _strings[key] = value;
+                }
+            }
+            foreach (var (key, value) in file.Ints ?? new())
+            {
+                if (!_strings.ContainsKey(key))
+                {
+                    _ints[key] = value;
+                }
+            }
+        }
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            _strings.Clear();
+            _ints.Clear();
+            var kept = KeepAside();
+            _log.Error($"Stored settings in \"{_path}\" could not be read ({exception.Message}); starting with empty settings" +
+                (kept != null ? $", the unreadable file is kept as \"{kept}\"." : "."));
+        }
+    }
+
+    // The unreadable file is not overwritten by the next save, so nothing in it is lost for good.
+    private string? KeepAside()
+    {
+        try
+        {
+            var aside = _path + ".corrupt";
+            File.Move(_path, aside, true);
+            return aside;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private sealed class SettingsFile
+    {
+        [JsonPropertyName("version")]
+        public int Version { get; set; }
+
+        [JsonPropertyName("strings")]
+        public SortedDictionary<string, string>? Strings { get; set; }
+
+        [JsonPropertyName("ints")]
+        public SortedDictionary<string, int>? Ints { get; set; }
+    }
+}

@@ -1,0 +1,85 @@
+using Host.Loop;
+using Raylib_cs;
+using TestSupport;
+
+namespace Host.Tests.Loop;
+
+[Collection(WindowCollection.NAME)]
+public class DesktopGameHostTests
+{
+    [WindowFact]
+    public void WindowDrawsFramesAndClosesCleanly()
+    {
+        var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-window-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = null, Width = 180, Height = 320 });
+            var drawer = new CapturingDrawer(captureAtFrame: 3);
+            var quitting = 0;
+            host.Loop.Quitting += () => quitting++;
+            host.Loop.AddDrawer(drawer);
+            host.Open();
+            try
+            {
+                host.RunFrames(5);
+            }
+            finally
+            {
+                host.Close();
+            }
+
+            Assert.Equal(5, host.Time.FrameCount);
+            Assert.Equal(1, quitting);
+            Assert.False(host.IsOpen);
+            Assert.True(drawer.DistinctColours > 1, $"The captured frame was blank ({drawer.DistinctColours} colour).");
+        }
+        finally
+        {
+            Directory.Delete(dataPath, true);
+        }
+    }
+
+    private sealed class CapturingDrawer : IFrameDrawer
+    {
+        private readonly long _captureAtFrame;
+
+        public CapturingDrawer(long captureAtFrame)
+        {
+            _captureAtFrame = captureAtFrame;
+        }
+
+        public int DrawOrder => 0;
+
+        public int DistinctColours { get; private set; }
+
+        public void Draw(HostTime time)
+        {
+            Raylib.ClearBackground(new Color(24, 20, 48, 255));
+            Raylib.DrawRectangle(20, 40, 100, 60, Color.Gold);
+            Raylib.DrawCircle(90, 200, 40, Color.SkyBlue);
+            if (time.FrameCount != _captureAtFrame)
+            {
+                return;
+            }
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            try
+            {
+                var colours = new HashSet<uint>();
+                for (var y = 0; y < image.Height; y += 4)
+                {
+                    for (var x = 0; x < image.Width; x += 4)
+                    {
+                        var c = Raylib.GetImageColor(image, x, y);
+                        colours.Add((uint)(c.R << 16 | c.G << 8 | c.B));
+                    }
+                }
+                DistinctColours = colours.Count;
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+    }
+}

@@ -49,7 +49,8 @@ public sealed class Game : IDisposable
 
     /// <summary>
     /// Loads a level with the possible-move guarantee; -1 in an override means none. False when the level failed its
-    /// checks: such a board must not be ticked.
+    /// checks (the reason is logged), and a level that cannot be coloured throws a LevelLoadException: either way the
+    /// board refuses to tick until a level loads.
     /// </summary>
     public bool LoadLevel(
         LevelData levelData,

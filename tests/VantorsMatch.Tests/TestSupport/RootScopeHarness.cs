@@ -1,14 +1,13 @@
 using Host.Container;
 using Host.Loop;
 using SharedModel.Logging;
-using VantorsMatch.Foundation.Composition;
 using VantorsMatch.Foundation.Environments;
 using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Foundation.Infrastructure.Logging;
 
 namespace VantorsMatch.Tests.TestSupport;
 
-/// <summary>A headless host with a root scene whose scope holds the host's objects, an engine logger and the input blocker.</summary>
+/// <summary>A headless host with a root scene whose scope (offering the host's services) holds an engine logger and the input blocker.</summary>
 internal sealed class RootScopeHarness : IDisposable
 {
     public RootScopeHarness(Action<ContainerBuilder> install, EnvironmentService? environment = null, HeadlessHostOptions? options = null)
@@ -18,7 +17,6 @@ internal sealed class RootScopeHarness : IDisposable
         InputBlocker = root.AddComponent<InputBlockerService>();
         Scope = root.AddComponent<LifetimeScope>(scope => scope.AddInstallation(builder =>
         {
-            new HostServicesInstaller(Host.Loop).Install(builder);
             builder.RegisterInstance<ILoggerFactory>(new EngineLoggerFactory(Host.Log));
             builder.RegisterInstance(environment ?? EnvironmentService.DefaultEnvironmentService);
             builder.RegisterComponent(InputBlocker).As<IInputBlockerService>();

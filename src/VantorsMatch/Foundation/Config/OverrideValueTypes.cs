@@ -64,9 +64,13 @@ internal static class OverrideValueTypes
                     }
                     value = (int)number;
                 }
+                else if (type == typeof(long))
+                {
+                    value = number;
+                }
                 else
                 {
-                    value = type == typeof(long) ? number : (double)number;
+                    value = (double)number;
                 }
                 return true;
             case JTokenType.Float when type == typeof(double):

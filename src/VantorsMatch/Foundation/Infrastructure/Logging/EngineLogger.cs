@@ -18,31 +18,9 @@ public sealed class EngineLogger : Logger
         this.hostLog = hostLog;
     }
 
-    public override void Warn(string message)
-    {
-        var line = ConstructLogLine(WARN, message);
-        if (HostConsole() is { } console)
-        {
-            console.Warning(line);
-        }
-        else
-        {
-            System.Console.Out.WriteLine(line);
-        }
-    }
+    public override void Warn(string message) => Write(HostLogLevel.Warning, ConstructLogLine(WARN, message));
 
-    public override void Error(string message)
-    {
-        var line = ConstructLogLine(ERROR, message);
-        if (HostConsole() is { } console)
-        {
-            console.Error(line);
-        }
-        else
-        {
-            System.Console.Error.WriteLine(line);
-        }
-    }
+    public override void Error(string message) => Write(HostLogLevel.Error, ConstructLogLine(ERROR, message));
 
     public override void Exception(Exception exception)
     {
@@ -56,15 +34,32 @@ public sealed class EngineLogger : Logger
         }
     }
 
-    protected override void Log(string line)
+    protected override void Log(string line) => Write(HostLogLevel.Info, line);
+
+    private void Write(HostLogLevel level, string line)
     {
-        if (HostConsole() is { } console)
+        var console = HostConsole();
+        switch (level)
         {
-            console.Info(line);
-        }
-        else
-        {
-            System.Console.Out.WriteLine(line);
+            case HostLogLevel.Warning when console != null:
+                console.Warning(line);
+                break;
+            case HostLogLevel.Error when console != null:
+                console.Error(line);
+                break;
+            case HostLogLevel.Error:
+                System.Console.Error.WriteLine(line);
+                break;
+            default:
+                if (console != null)
+                {
+                    console.Info(line);
+                }
+                else
+                {
+                    System.Console.Out.WriteLine(line);
+                }
+                break;
         }
     }
 

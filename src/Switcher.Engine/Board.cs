@@ -156,6 +156,20 @@ public sealed class Board : IDisposable
         replaySystem.LoadReplay(replayData);
     }
 
+    /// <summary>Whether a level load has completed since the last one began; only then may the board tick.</summary>
+    public bool IsLevelLoaded => _levelLoaded;
+
+    /// <summary>A load has begun: until it completes, the board must not tick, whatever it held before.</summary>
+    internal void OnLevelLoadStarted() => _levelLoaded = false;
+
+    /// <summary>A load that failed after replacing the state leaves no half-built level behind.</summary>
+    internal void ClearLevel()
+    {
+        _levelLoaded = false;
+        State = new BoardState(Point.zero);
+        LevelData = new LevelData();
+    }
+
     /// <summary>The level loader's last step: every system's level-loaded step, then the level-loaded events.</summary>
     public void OnLevelLoaded()
     {

@@ -1,3 +1,4 @@
+using SharedModel.Switcher;
 using Switcher.Engine.Tiles;
 
 namespace Switcher.Engine.Generators;
@@ -14,4 +15,7 @@ public sealed class GeneratorSpawnTileSystem : BaseSystem
     }
 
     internal IArchetypeReader ArchetypeReader => _archetypeReader;
+
+    /// <summary>How many pending spawn definitions place tiles of the archetype and colour; none until generation runs.</summary>
+    public int GetSpawnTileDefinitionsOfType(TileArchetypeType archetype, int color) => 0;
 }

@@ -7,6 +7,23 @@ namespace Switcher.Engine.Objectives;
 /// <summary>A level goal: how many tiles of an archetype and colour to collect (or, in the tracker's records, how many remain).</summary>
 public sealed class LevelObjectiveData : IEquatable<LevelObjectiveData>
 {
+    public LevelObjectiveData()
+    {
+    }
+
+    public LevelObjectiveData(TileArchetypeType archetypeType, int color, int amount, int priority = 1)
+    {
+        ArchetypeType = archetypeType;
+        Color = color;
+        Amount = amount;
+        Priority = priority;
+    }
+
+    public LevelObjectiveData(LevelObjectiveData other)
+        : this(other.ArchetypeType, other.Color, other.Amount, other.Priority)
+    {
+    }
+
     /// <summary>A colour value; -1 for tiles without colour.</summary>
     [DataMember(Name = "color")]
     [DefaultValue(0)]
@@ -34,4 +51,6 @@ public sealed class LevelObjectiveData : IEquatable<LevelObjectiveData>
     public override bool Equals(object? obj) => obj is LevelObjectiveData other && Equals(other);
 
     public override int GetHashCode() => HashCode.Combine(Color, ArchetypeType, Amount, Priority);
+
+    public override string ToString() => Amount + " × " + ArchetypeType + " colour " + Color + " priority " + Priority;
 }

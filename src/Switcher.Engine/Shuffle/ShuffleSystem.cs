@@ -1,4 +1,8 @@
+using SharedModel.Grid;
+using SharedModel.Switcher;
+using Switcher.Engine.DamageHandling;
 using Switcher.Engine.Objectives;
+using Switcher.Engine.Tiles;
 
 namespace Switcher.Engine.Shuffle;
 
@@ -14,4 +18,25 @@ public sealed class ShuffleSystem : BaseSystem
     }
 
     internal ILevelCompleteService LevelCompleteService => _levelCompleteService;
+
+    /// <summary>
+    /// The last resort when nothing can be moved: the first uncovered matchable from the top left becomes a vertical
+    /// line blast with 1 hit point. Nothing happens on a board without one.
+    /// </summary>
+    public void ReplaceFirstMatchableWithSpecial()
+    {
+        var state = Board.State;
+        var matchables = state.TilesMatchablesLayer;
+        var covers = state.TilesOverMatchablesLayer;
+        for (int index = 0; index < matchables.Length; index++)
+        {
+            if (matchables[index] is { Props.Matchable: true } && covers[index] is null)
+            {
+                var coord = new Point(index % state.Width, index / state.Width);
+                Board.RemoveTile(coord, DamageBase.DEFAULT, false, TileLayer.Matchables, -1);
+                Board.CreateTile(coord, TileArchetypeType.VerticalSnake, 1);
+                return;
+            }
+        }
+    }
 }

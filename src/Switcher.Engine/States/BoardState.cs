@@ -11,7 +11,7 @@ namespace Switcher.Engine.States;
 /// Everything that changes while a level is played: the grid, three tile layers, the clock, the moves, the seeds,
 /// the freeze and pause maps and the counters the end of a level reports. Per-cell arrays are indexed y × width + x.
 /// </summary>
-public sealed class BoardState
+public sealed partial class BoardState
 {
     public static readonly int NumberOfRewardTypes = Enum.GetValues<RewardType>().Length;
 

@@ -2,6 +2,7 @@ using SharedModel.Grid;
 using SharedModel.Switcher;
 using Switcher.Engine.DamageHandling;
 using Switcher.Engine.Explosions;
+using Switcher.Engine.Input;
 using Switcher.Engine.Tiles;
 
 namespace Switcher.Engine.Combos;

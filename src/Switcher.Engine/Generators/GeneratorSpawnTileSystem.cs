@@ -17,6 +17,8 @@ public sealed class GeneratorSpawnTileSystem : BaseSystem
         _archetypeReader = archetypeReader;
     }
 
+    internal IArchetypeReader ArchetypeReader => _archetypeReader;
+
     /// <summary>
     /// Queues one generation. Matchable cells stay frozen, and a tile already in a target slot stays put and
     /// unharmed, until the new tile has been placed and its invulnerability has run out.

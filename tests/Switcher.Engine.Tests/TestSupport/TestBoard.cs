@@ -40,12 +40,12 @@ internal sealed class TestBoard
         }
     }
 
-    public TestBoard(bool withStandardSystems = false, bool realObjectives = false)
+    public TestBoard(bool withStandardSystems = false, bool realObjectives = false, IRandomProvider? random = null)
     {
         Objectives = realObjectives ? new LevelObjectiveTracker(Events, new NullLoggerFactory()) : Tracker;
         Board = new Board(
             Archetypes,
-            new XorShiftRandomProvider(),
+            random ?? new XorShiftRandomProvider(),
             new IdProvider(),
             new SwitcherConfig(),
             Objectives,

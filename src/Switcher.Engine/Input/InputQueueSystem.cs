@@ -108,6 +108,8 @@ public sealed class InputQueueSystem : BaseSystem
         return changed;
     }
 
+    internal ILevelCompleteService LevelCompleteService => _levelCompleteService;
+
     internal void SetReplayInputSource(IReplayInputSource? source) => _replayInputSource = source;
 
     internal bool HasReplayInputSource(IReplayInputSource source) => ReferenceEquals(_replayInputSource, source);

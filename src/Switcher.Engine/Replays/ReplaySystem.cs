@@ -28,6 +28,10 @@ public sealed class ReplaySystem : BaseSystem, IReplayInputSource
 
     internal ReplayData? ReplayData => _replayData;
 
+    internal SwapReplayHistoryEntryApplier SwapApplier => _swapReplayHistoryEntryApplier;
+
+    internal ClickReplayHistoryEntryApplier ClickApplier => _clickReplayHistoryEntryApplier;
+
     public void LoadReplay(ReplayData replayData) => _replayData = replayData;
 
     void IReplayInputSource.QueueInputsOfTick(int inputTick)

@@ -60,7 +60,7 @@ public class GeneratorSystemTests
         test.Events.OnGeneratorSpawnTiles += (_, coords) => spawned.Add(new List<Point>(coords));
         test.Events.OnGeneratorDamaged += (_, amount, _) => damaged.Add(amount);
         Tile generator = null!;
-        test.Load(t => generator = t.Place(1, 1, TileArchetypeType.Element16, hp: 3), "000", "0.0", "000");
+        test.Load(t => generator = t.Place(1, 1, TileArchetypeType.Element16, hp: 3), "010", "1.1", "010");
         var system = test.Board.GetSystem<GeneratorSystem>()!;
         Assert.Equal(3, system.GetDamageBeforeGeneratorGenerates(generator.Id));
 
@@ -112,12 +112,12 @@ public class GeneratorSystemTests
 
                 group = t.Group(TileGroupType.SharedHp, TileLayer.Matchables, new Point(2, 2), new Point(3, 2), new Point(2, 3), new Point(3, 3));
             },
-            "000000",
-            "0.0000",
-            "00..00",
-            "00..00",
-            "0000x0",
-            "000000");
+            "010101",
+            "1.1010",
+            "01..01",
+            "10..10",
+            "0101x1",
+            "101010");
         var source = test.State.GetTileById(group.TileIds[0])!;
 
         HitGenerator(test, source, 1);
@@ -161,9 +161,9 @@ public class GeneratorSystemTests
                 t.Place(0, 0, TileArchetypeType.Void);
                 generator = t.Place(1, 1, TileArchetypeType.Element18);
             },
-            ".00",
-            "0.0",
-            "000");
+            ".01",
+            "1.0",
+            "010");
 
         generator.Hp = 0;
         HitGenerator(test, generator, 1);
@@ -214,7 +214,7 @@ public class GeneratorSystemTests
         var spawned = new List<Point>();
         test.Events.OnGeneratorSpawnTiles += (_, coords) => spawned.AddRange(coords);
         Tile generator = null!;
-        test.Load(t => generator = t.Place(3, 2, TileArchetypeType.Element24), "0.00", "0x00", "000.");
+        test.Load(t => generator = t.Place(3, 2, TileArchetypeType.Element24), "0.01", "1x10", "010.");
 
         generator.Hp = 0;
         HitGenerator(test, generator, 1);

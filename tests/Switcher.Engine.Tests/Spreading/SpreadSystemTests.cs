@@ -59,7 +59,7 @@ public class SpreadSystemTests
     [Fact]
     public void ALevelWithoutAFloorChangesNoBottomTile()
     {
-        var test = FloorBoard(new[] { "eee" }, "000");
+        var test = FloorBoard(new[] { "eee" }, "010");
         var blast = new Explosion(1, ExplosionType.Bomb, new Point(1, 0));
 
         test.Events.OnMatch?.Invoke(new List<Point> { new(0, 0), new(1, 0), new(2, 0) }, test.At(0, 0)!);
@@ -98,7 +98,7 @@ public class SpreadSystemTests
     [Fact]
     public void EachCellALineBlastHitsLooksBackAlongTheLineForAFloorNotYetPassedOverForThatSource()
     {
-        var test = FloorBoard(new[] { ".f..." }, "00000");
+        var test = FloorBoard(new[] { ".f..." }, "01010");
         var blast = new Explosion(1, ExplosionType.Horizontal, new Point(1, 0));
 
         // (2, 0) is passed over on the way back to the floor at (1, 0), then takes the floor itself.
@@ -118,7 +118,7 @@ public class SpreadSystemTests
     [Fact]
     public void AGroupedTileDestroyedThisTickShieldsItsCellFromBlastSpreadingUntilTheNextTick()
     {
-        var test = FloorBoard(new[] { "f.", ".." }, "00", "00");
+        var test = FloorBoard(new[] { "f.", ".." }, "01", "10");
         test.Group(TileGroupType.SharedHp, TileLayer.Matchables, new Point(1, 0));
         var blast = new Explosion(1, ExplosionType.BoosterToolSingle, new Point(0, 0));
 

@@ -12,29 +12,13 @@ namespace Switcher.Engine.Tests.TestSupport;
 
 /// <summary>
 /// Builds boards the way the level loader hands them over: a state of the given rows, tiles created with
-/// CreateInitialTile, then the board's level-loaded step. Row characters: 'x' a hole, '.' an empty cell, '0' to '5'
-/// a colour tile of that colour, 'c' an uncoloured colour tile, 'b' a bomb.
+/// CreateInitialTile, then the board's level-loaded step. Row characters: 'x' a hole, 'o' a passthrough hole, '.' an
+/// empty cell, '0' to '5' a colour tile of that colour, 'c' an uncoloured colour tile, 'b' a bomb, 'v' and 'h' a
+/// vertical and a horizontal line blast, 'p' a pyramid, 'q' a colour cube, '#' an Element1 blocker.
 /// </summary>
 internal sealed class TestBoard
 {
     public static readonly TileArchetypes Archetypes = new();
-
-    private sealed class NullLoggerFactory : ILoggerFactory
-    {
-        public ILogger Create(string contextName) => new NullLogger(contextName);
-    }
-
-    private sealed class NullLogger : Logger
-    {
-        public NullLogger(string context)
-            : base(context)
-        {
-        }
-
-        protected override void Log(string line)
-        {
-        }
-    }
 
     public TestBoard(bool withStandardSystems = false)
     {
@@ -46,9 +30,9 @@ internal sealed class TestBoard
             Tracker,
             Events,
             new DamageSourceIdGenerator(),
-            new NullLoggerFactory(),
+            Logs,
             new FakeRewardConfig(),
-            new ReplayHistoryService(new NopReplayWriter()));
+            History);
         if (withStandardSystems)
         {
             Board.InitSystems();
@@ -56,6 +40,10 @@ internal sealed class TestBoard
     }
 
     public Board Board { get; }
+
+    public SharedModel.Tests.TestSupport.RecordingLoggerFactory Logs { get; } = new();
+
+    public ReplayHistoryService History { get; } = new(new NopReplayWriter());
 
     public BoardEvents Events { get; } = new();
 
@@ -87,8 +75,12 @@ internal sealed class TestBoard
                     case 'c':
                         Board.CreateInitialTile(coord, TileArchetypeType.ColorTile, 1, -1, null);
                         break;
-                    case 'b':
-                        Board.CreateInitialTile(coord, TileArchetypeType.Bomb, 1, -1, null);
+                    case 'o':
+                        Board.State.Cells[y * width + x].hole = true;
+                        Board.State.Cells[y * width + x].passthrough = true;
+                        break;
+                    case 'b' or 'v' or 'h' or 'p' or 'q' or '#':
+                        Board.CreateInitialTile(coord, Archetype(mark), 1, -1, null);
                         break;
                     default:
                         Board.CreateInitialTile(coord, TileArchetypeType.ColorTile, 1, mark - '0', null);
@@ -102,6 +94,33 @@ internal sealed class TestBoard
     }
 
     public TestBoard Load(params string[] rows) => Load(10, rows);
+
+    public static TileArchetypeType Archetype(char mark) => mark switch
+    {
+        'b' => TileArchetypeType.Bomb,
+        'v' => TileArchetypeType.VerticalSnake,
+        'h' => TileArchetypeType.HorizontalSnake,
+        'p' => TileArchetypeType.Pyramid,
+        'q' => TileArchetypeType.ColorCube,
+        '#' => TileArchetypeType.Element1,
+        _ => TileArchetypeType.ColorTile,
+    };
+
+    public Tile? At(int x, int y, TileLayer layer = TileLayer.Matchables) => State.GetTile(new Point(x, y), layer);
+
+    /// <summary>Ticks until a quiet tick (at most the given number); answers how many ticks ran.</summary>
+    public int TickUntilQuiet(int limit = 1000)
+    {
+        for (int i = 1; i <= limit; i++)
+        {
+            if (!Board.Tick())
+            {
+                return i;
+            }
+        }
+
+        throw new InvalidOperationException("The board was still busy after " + limit + " ticks.");
+    }
 
     public ScriptedSystem AddScripted(List<string>? log = null, string name = "scripted")
     {

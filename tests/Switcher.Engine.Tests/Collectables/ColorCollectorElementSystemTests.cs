@@ -90,7 +90,7 @@ public class ColorCollectorElementSystemTests
 
         Destroy(test, 0, 1);
         Destroy(test, 1, 1);
-        test.RunUntilQuiet();
+        test.TickUntilQuiet();
 
         Assert.Equal(new[] { (new Point(0, 0), emptiedAt + 80), (new Point(1, 0), emptiedAt + 80) }, destroyedAt);
         Assert.Empty(test.Board.GetSystem<ColorCollectorElementSystem>()!.GetColorCounts());

@@ -38,7 +38,7 @@ public class ShrinkingElementSystemTests
         var last = test.State.GetTileById(group.TileIds[3])!;
         Assert.Equal(t0 + 18, last.InvulnerableUntil);
         Assert.True(test.Board.IsCoordFrozen(new Point(1, 0)));
-        test.RunUntilQuiet();
+        test.TickUntilQuiet();
 
         Assert.Equal(
             new[] { (group.TileIds[3], t0 + 18), (group.TileIds[2], t0 + 36), (group.TileIds[1], t0 + 63) },
@@ -65,7 +65,7 @@ public class ShrinkingElementSystemTests
         system.QueueDestroyEndTile(hit, group, false);
         Assert.Equal(t0 + 36, test.At(0, 0)!.InvulnerableUntil);
 
-        test.RunUntilQuiet();
+        test.TickUntilQuiet();
         Assert.Null(test.At(0, 0));
         system.QueueDestroyEndTile(hit, group, true);
         Assert.False(system.Tick());

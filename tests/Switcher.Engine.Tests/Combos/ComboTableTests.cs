@@ -116,4 +116,22 @@ public class ComboTableTests
         Assert.Equal((ExplosionType.ColorBlast, ExplosionType.Bomb), rows[5]);
         Assert.Equal((ExplosionType.PyramidCrossExplosionAndProjectile, ExplosionType.ColorBlast), rows[14]);
     }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    public void ASwipedPairCombinesAtTheSwipesEndWhicheverSpecialWasDragged(int fromX, int toX)
+    {
+        var test = new TestBoard(withStandardSystems: true);
+        test.Load("vh", "01");
+        var combos = new List<(ComboType, Point)>();
+        test.Events.OnComboCreated += (type, coord) => combos.Add((type, coord));
+
+        test.Board.GetSystem<Switcher.Engine.Input.InputQueueSystem>()!.QueueInputSwap(new Point(fromX, 0), new Point(toX, 0));
+        test.Board.Tick();
+
+        Assert.Equal(new[] { (ComboType.SnakeSnake, new Point(toX, 0)) }, combos);
+        var explosion = Assert.Single(test.Board.GetSystem<ExplosionSystem>()!.Explosions);
+        Assert.Equal((ExplosionType.LineblastCombo, new Point(toX, 0)), (explosion.Type, explosion.Coord));
+    }
 }

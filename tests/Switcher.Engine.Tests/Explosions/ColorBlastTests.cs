@@ -61,7 +61,7 @@ public class ColorBlastTests
     public void CubesGoingOffTogetherTakeTheMostCommonColoursInTurn()
     {
         var test = new TestBoard(withStandardSystems: true);
-        test.Load("o0101", "10101", "0101o");
+        test.Load("q0101", "10101", "0101q");
 
         SetOff(test, 0, 0);
         SetOff(test, 4, 2);
@@ -82,7 +82,7 @@ public class ColorBlastTests
                 }
             },
             "...",
-            ".o.",
+            ".q.",
             "...");
         var destroyedAt = new List<(Point, int)>();
         test.Events.OnTileDestroyed += (tile, _, _, _) => destroyedAt.Add((tile.Coord, test.State.Timestamp));
@@ -104,7 +104,7 @@ public class ColorBlastTests
     public void TilesOfTheColourArrivingDuringTargetingAreTakenAndATakenTileIsLockedUntilTheBlastGoesOff()
     {
         var test = new TestBoard(withStandardSystems: true);
-        test.Load("o10", "101", "010");
+        test.Load("q10", "101", "010");
         var electrified = new List<int>();
         test.Events.OnTileElectrified += electrified.Add;
 
@@ -163,7 +163,7 @@ public class ColorBlastTests
         }
 
         var test = new TestBoard(withStandardSystems: true, random: random);
-        test.Load("0101", "1010", "o101", "h010");
+        test.Load("0101", "1010", "q101", "h010");
         var specials = new List<(Point, TileArchetypeType)>();
         test.Events.OnTileCreated += tile => specials.Add((tile.Coord, TestBoard.Archetypes.GetArchetypeType(tile.Props)));
 
@@ -189,7 +189,7 @@ public class ColorBlastTests
     public void CubeAndBombSetOffEveryTransformedBombAndTheOneOnTheCubesCellInOneTickWithOneSource()
     {
         var test = new TestBoard(withStandardSystems: true);
-        test.Load("0101", "1010", "0101", "ob10");
+        test.Load("0101", "1010", "0101", "qb10");
         var bombs = new List<(int Timestamp, int Source)>();
         test.Events.OnExplosionCreated += e =>
         {
@@ -212,7 +212,7 @@ public class ColorBlastTests
     {
         var test = new TestBoard(withStandardSystems: true);
         var rows = Checkerboard(9, 9);
-        rows[4] = "010oo1010";
+        rows[4] = "010qq1010";
         test.Load(rows);
         var hits = new List<(Point Coord, int Timestamp)>();
         test.Events.OnDamageCoord += (coord, damage) =>

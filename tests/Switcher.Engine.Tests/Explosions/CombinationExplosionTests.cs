@@ -51,7 +51,7 @@ public class CombinationExplosionTests
         };
 
         new ComboTable(test.Board).DoComboBombLineBlasts(new Point(2, 3), new Point(3, 3));
-        test.RunUntilQuiet();
+        test.TickUntilQuiet();
 
         var expected = new HashSet<Point>();
         for (int i = 0; i < 7; i++)
@@ -82,7 +82,7 @@ public class CombinationExplosionTests
         };
 
         new ComboTable(test.Board).DoComboLineBlasts(new Point(0, 4), new Point(1, 4));
-        test.RunUntilQuiet();
+        test.TickUntilQuiet();
 
         Assert.Equal(2, endHits.Count);
         Assert.Equal(new[] { ExplosionType.Vertical, ExplosionType.Horizontal }, endHits.Select(h => h.Type));
@@ -109,7 +109,7 @@ public class CombinationExplosionTests
         new ComboTable(test.Board).DoUfoBombCombo(new Point(0, 6), new Point(1, 6));
         var combo = created[0].Explosion;
         var target = combo.TargetCoord;
-        test.RunUntilQuiet();
+        test.TickUntilQuiet();
 
         Assert.Equal(new[] { 0 }, endHitAt);
         var cross = Assert.Single(created, c => c.Explosion.Type == ExplosionType.PyramidCrossExplosion);
@@ -129,7 +129,7 @@ public class CombinationExplosionTests
         test.Events.OnExplosionCreated += e => created.Add((e.Type, test.State.Timestamp));
 
         new ComboTable(test.Board).DoUfoUfoCombo(new Point(0, 6), new Point(1, 6));
-        test.RunUntilQuiet();
+        test.TickUntilQuiet();
 
         Assert.Equal(
             new[]
@@ -155,7 +155,7 @@ public class CombinationExplosionTests
         };
 
         new ComboTable(test.Board).DoComboBombBomb(new Point(5, 8), new Point(4, 8));
-        test.RunUntilQuiet();
+        test.TickUntilQuiet();
 
         Assert.Equal(45, hits.Count);
         Assert.All(hits, h => Assert.Equal(60, h.Timestamp));

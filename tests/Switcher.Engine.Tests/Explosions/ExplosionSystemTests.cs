@@ -40,7 +40,7 @@ public class ExplosionSystemTests
         test.Events.OnExplosionDone += _ => done.Add(test.State.Timestamp);
 
         SetOff(test, 4, 4);
-        test.RunUntilQuiet();
+        test.TickUntilQuiet();
 
         var expected = new List<(Point, int, ExplosionType, int)>();
         int source = hits[0].Source;
@@ -67,7 +67,7 @@ public class ExplosionSystemTests
         test.Events.OnTileExplodedByBomb += coord => bombAt.Add((coord, test.State.Timestamp));
 
         SetOff(test, 4, 8);
-        test.RunUntilQuiet();
+        test.TickUntilQuiet();
 
         Assert.Equal((new Point(7, 8), 14), bombAt[0]);
         // Only the cells of the square that lie on the board are hit.
@@ -122,7 +122,7 @@ public class ExplosionSystemTests
         var hits = RecordHits(test);
 
         SetOff(test, 2, 1);
-        test.RunUntilQuiet();
+        test.TickUntilQuiet();
 
         var cross = hits.Where(h => h.Type == ExplosionType.PyramidCrossExplosion).ToList();
         Assert.Equal(new[] { new Point(2, 1), new Point(1, 1), new Point(3, 1), new Point(2, 0), new Point(2, 2) }, cross.Select(h => h.Coord));
@@ -158,7 +158,7 @@ public class ExplosionSystemTests
         var hits = RecordHits(test);
 
         Create(test, ExplosionType.BoosterToolSingle, new Point(1, 1));
-        test.RunUntilQuiet();
+        test.TickUntilQuiet();
 
         Assert.Equal(new[] { (new Point(1, 1), 90) }, hits.Select(h => (h.Coord, h.Timestamp)));
     }
@@ -171,7 +171,7 @@ public class ExplosionSystemTests
         var hits = RecordHits(test);
 
         Create(test, ExplosionType.BoosterToolVertical, new Point(1, 3));
-        test.RunUntilQuiet();
+        test.TickUntilQuiet();
 
         Assert.Equal(
             new[] { (new Point(1, 3), 65), (new Point(1, 2), 65), (new Point(1, 1), 67), (new Point(1, 0), 69) },
@@ -186,7 +186,7 @@ public class ExplosionSystemTests
         var hits = RecordHits(test);
 
         var blast = Create(test, ExplosionType.DestroyEveryLayerDirectionalLineBlast, new Point(0, 0), Direction.Right, new Point(1, 0));
-        test.RunUntilQuiet();
+        test.TickUntilQuiet();
 
         Assert.Equal(new Point(1, 0), blast.Coord);
         Assert.Equal(new[] { (new Point(2, 0), 4), (new Point(3, 0), 8), (new Point(4, 0), 12) }, hits.Select(h => (h.Coord, h.Timestamp)));

@@ -71,13 +71,13 @@ public class GeneratorSystemTests
         test.Board.Tick();
         var first = Assert.Single(Assert.Single(spawned));
         Assert.True(test.Board.IsCoordFrozen(first));
-        test.RunUntilQuiet();
+        test.TickUntilQuiet();
         Assert.Equal(WHITE, test.At(first.x, first.y)!.Color);
 
         for (int i = 0; i < 3; i++)
         {
             HitGenerator(test, generator, 1);
-            test.RunUntilQuiet();
+            test.TickUntilQuiet();
         }
 
         Assert.Equal(2, spawned.Count);
@@ -85,7 +85,7 @@ public class GeneratorSystemTests
         Assert.True(system.IsGeneratorDone(generator.Id));
 
         HitGenerator(test, generator, 1);
-        test.RunUntilQuiet();
+        test.TickUntilQuiet();
         Assert.Equal(new[] { 3, 1, 1, 1 }, damaged);
     }
 
@@ -140,7 +140,7 @@ public class GeneratorSystemTests
 
         Assert.Equal(expected, spawned);
         Assert.Equal(13, playEffects);
-        test.RunUntilQuiet();
+        test.TickUntilQuiet();
         Assert.Equal(new[] { (new Point(2, 1), 2) }, gained);
         foreach (var coord in expected)
         {
@@ -167,7 +167,7 @@ public class GeneratorSystemTests
 
         generator.Hp = 0;
         HitGenerator(test, generator, 1);
-        test.RunUntilQuiet();
+        test.TickUntilQuiet();
 
         Assert.Null(test.At(0, 0, TileLayer.Bottom));
         Assert.Equal(8, test.State.TilesBottomLayer.Count(t => t is not null));
@@ -197,7 +197,7 @@ public class GeneratorSystemTests
 
         HitGenerator(test, first, 1);
         HitGenerator(test, second, 1);
-        test.RunUntilQuiet();
+        test.TickUntilQuiet();
 
         Assert.Equal(new[] { new Point(2, 0), new Point(3, 0) }, spawned);
     }

@@ -13,36 +13,19 @@ namespace Switcher.Engine.Tests.TestSupport;
 
 /// <summary>
 /// Builds boards the way the level loader hands them over: a state of the given rows, tiles created with
-/// CreateInitialTile, then the board's level-loaded step. Row characters: 'x' a hole, '.' an empty cell, '0' to '5'
-/// a colour tile of that colour, 'c' an uncoloured colour tile, 'b' a bomb, 'h' and 'v' horizontal and vertical line
-/// blasts, 'p' a pyramid, 'o' a colour cube. Other tiles and groups are placed by an arrange step that runs before
-/// the level-loaded step. With real objectives, the level tracker counts the objectives of <see cref="Board"/>'s
-/// level data (set them before loading).
+/// CreateInitialTile, then the board's level-loaded step. Row characters: 'x' a hole, 'o' a passthrough hole, '.' an
+/// empty cell, '0' to '5' a colour tile of that colour, 'c' an uncoloured colour tile, 'b' a bomb, 'v' and 'h' a
+/// vertical and a horizontal line blast, 'p' a pyramid, 'q' a colour cube, '#' an Element1 blocker. Other tiles and
+/// groups are placed by an arrange step that runs before the level-loaded step. With real objectives, the level
+/// tracker counts the objectives of the board's level data (set them before loading).
 /// </summary>
 internal sealed class TestBoard
 {
     public static readonly TileArchetypes Archetypes = new();
 
-    private sealed class NullLoggerFactory : ILoggerFactory
-    {
-        public ILogger Create(string contextName) => new NullLogger(contextName);
-    }
-
-    private sealed class NullLogger : Logger
-    {
-        public NullLogger(string context)
-            : base(context)
-        {
-        }
-
-        protected override void Log(string line)
-        {
-        }
-    }
-
     public TestBoard(bool withStandardSystems = false, bool realObjectives = false, IRandomProvider? random = null)
     {
-        Objectives = realObjectives ? new LevelObjectiveTracker(Events, new NullLoggerFactory()) : Tracker;
+        Objectives = realObjectives ? new LevelObjectiveTracker(Events, Logs) : Tracker;
         Board = new Board(
             Archetypes,
             random ?? new XorShiftRandomProvider(),
@@ -51,9 +34,9 @@ internal sealed class TestBoard
             Objectives,
             Events,
             new DamageSourceIdGenerator(),
-            new NullLoggerFactory(),
+            Logs,
             new FakeRewardConfig(),
-            new ReplayHistoryService(new NopReplayWriter()));
+            History);
         if (withStandardSystems)
         {
             Board.InitSystems();
@@ -61,6 +44,10 @@ internal sealed class TestBoard
     }
 
     public Board Board { get; }
+
+    public SharedModel.Tests.TestSupport.RecordingLoggerFactory Logs { get; } = new();
+
+    public ReplayHistoryService History { get; } = new(new NopReplayWriter());
 
     public BoardEvents Events { get; } = new();
 
@@ -99,20 +86,12 @@ internal sealed class TestBoard
                     case 'c':
                         Board.CreateInitialTile(coord, TileArchetypeType.ColorTile, 1, -1, null);
                         break;
-                    case 'b':
-                        Board.CreateInitialTile(coord, TileArchetypeType.Bomb, 1, -1, null);
-                        break;
-                    case 'h':
-                        Board.CreateInitialTile(coord, TileArchetypeType.HorizontalSnake, 1, -1, null);
-                        break;
-                    case 'v':
-                        Board.CreateInitialTile(coord, TileArchetypeType.VerticalSnake, 1, -1, null);
-                        break;
-                    case 'p':
-                        Board.CreateInitialTile(coord, TileArchetypeType.Pyramid, 1, -1, null);
-                        break;
                     case 'o':
-                        Board.CreateInitialTile(coord, TileArchetypeType.ColorCube, 1, -1, null);
+                        Board.State.Cells[y * width + x].hole = true;
+                        Board.State.Cells[y * width + x].passthrough = true;
+                        break;
+                    case 'b' or 'v' or 'h' or 'p' or 'q' or '#':
+                        Board.CreateInitialTile(coord, Archetype(mark), 1, -1, null);
                         break;
                     default:
                         Board.CreateInitialTile(coord, TileArchetypeType.ColorTile, 1, mark - '0', null);
@@ -130,7 +109,7 @@ internal sealed class TestBoard
     public Tile Place(int x, int y, TileArchetypeType archetype, int hp = 1, int color = -1, IReadOnlyList<int>? hpPerColor = null) =>
         Board.CreateInitialTile(new Point(x, y), archetype, hp, color, hpPerColor);
 
-    /// <summary>Groups the tiles of the cells (in the layer of the first cell's tile of that layer); the first cell is the source.</summary>
+    /// <summary>Groups the tiles of the cells in the layer; the first cell holds the group's source tile.</summary>
     public TileGroup Group(TileGroupType type, TileLayer layer, params Point[] coords)
     {
         var state = Board.State;
@@ -152,21 +131,34 @@ internal sealed class TestBoard
         return group;
     }
 
-    /// <summary>Ticks until the board is quiet (or the limit is reached); answers the ticks run.</summary>
-    public int RunUntilQuiet(int limit = 2000)
-    {
-        int ticks = 0;
-        while (ticks < limit && Board.Tick())
-        {
-            ticks++;
-        }
+    public TestBoard Load(params string[] rows) => Load(10, rows);
 
-        return ticks;
-    }
+    public static TileArchetypeType Archetype(char mark) => mark switch
+    {
+        'b' => TileArchetypeType.Bomb,
+        'v' => TileArchetypeType.VerticalSnake,
+        'h' => TileArchetypeType.HorizontalSnake,
+        'p' => TileArchetypeType.Pyramid,
+        'q' => TileArchetypeType.ColorCube,
+        '#' => TileArchetypeType.Element1,
+        _ => TileArchetypeType.ColorTile,
+    };
 
     public Tile? At(int x, int y, TileLayer layer = TileLayer.Matchables) => State.GetTile(new Point(x, y), layer);
 
-    public TestBoard Load(params string[] rows) => Load(10, rows);
+    /// <summary>Ticks until a quiet tick (at most the given number); answers how many ticks ran.</summary>
+    public int TickUntilQuiet(int limit = 1000)
+    {
+        for (int i = 1; i <= limit; i++)
+        {
+            if (!Board.Tick())
+            {
+                return i;
+            }
+        }
+
+        throw new InvalidOperationException("The board was still busy after " + limit + " ticks.");
+    }
 
     public ScriptedSystem AddScripted(List<string>? log = null, string name = "scripted")
     {

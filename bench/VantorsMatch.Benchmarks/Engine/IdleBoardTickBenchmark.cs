@@ -1,17 +1,13 @@
 using BenchmarkDotNet.Attributes;
 using SharedModel.Grid;
-using SharedModel.Levels;
 using SharedModel.Logging;
 using SharedModel.Randomness;
-using SharedModel.Rewards;
 using SharedModel.Switcher;
 using Switcher.Engine;
 using Switcher.Engine.DamageHandling;
 using Switcher.Engine.Events;
 using Switcher.Engine.Explosions;
-using Switcher.Engine.Objectives;
 using Switcher.Engine.Replays;
-using Switcher.Engine.Rewards;
 using Switcher.Engine.States;
 using Switcher.Engine.Tiles;
 
@@ -67,34 +63,4 @@ public class IdleBoardTickBenchmark
 
     [Benchmark]
     public bool IdleTick() => _board.Tick();
-
-    private sealed class NoObjectives : ILevelObjectiveTracker
-    {
-        public event Action<List<LevelObjectiveData>>? OnLevelObjectivesInitialized
-        {
-            add { }
-            remove { }
-        }
-
-        public bool AreAllObjectivesCompleted() => false;
-
-        public bool IsTileActiveObjective(Tile tile) => false;
-
-        public List<LevelObjectiveData> GetObjectives() => new();
-
-        public int GetRemainingAmountForObjective(TileProperties tileProperties, int color) => 0;
-
-        public int GetRemainingAmountForObjective(TileArchetypeType type, int color) => 0;
-
-        public int GetObjectivePriority(TileArchetypeType type, int color) => -1;
-    }
-
-    private sealed class NoRewards : IRewardConfig
-    {
-        public int GetRewardForExplosion(ExplosionType explosionType, RewardType rewardType, bool fullReward) => 0;
-
-        public TileArchetypeType GetRandomSpecial(int movesLeft, IRandomProvider randomProvider) => TileArchetypeType.Bomb;
-
-        public int GetLevelBaseReward(RewardType rewardType, SwitcherLevelDifficulty difficulty) => 0;
-    }
 }

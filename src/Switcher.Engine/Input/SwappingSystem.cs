@@ -1,4 +1,5 @@
 using SharedModel.Grid;
+using Switcher.Engine.Combos;
 using Switcher.Engine.DamageHandling;
 using Switcher.Engine.Explosions;
 using Switcher.Engine.Matches;
@@ -18,6 +19,7 @@ public sealed class SwappingSystem : BaseSystem
     public SwappingSystem(Board board)
         : base(board)
     {
+        _combos.AddRange(new ComboTable(board).Combos);
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using SharedModel.Grid;
+using SharedModel.Switcher;
 using Switcher.Engine.Explosions;
 using Switcher.Engine.Input;
 using Switcher.Engine.States;
@@ -145,16 +146,18 @@ public class SwappingSystemTests
     }
 
     [Fact]
-    public void TwoSpecialsChangePlacesAtOnceAndEachGoesOffInItsNewCell()
+    public void TwoSpecialsThatDoNotCombineChangePlacesAtOnceAndEachGoesOffInItsNewCell()
     {
+        // A line blast and a pyramid spawner have no combination.
         Load("vh");
+        _test.At(1, 0)!.Props = TestBoard.Props(TileArchetypeType.PyramidSpawner);
 
         Input.QueueInputSwap(new Point(0, 0), new Point(1, 0));
         Ticks(1);
 
         Assert.Equal(new[] { "1 started (0,0)>(1,0) 8", "1 moves 10>9", "1 succeeded (0,0)>(1,0)" }, _events);
         Assert.Equal(
-            new[] { (ExplosionType.Horizontal, new Point(0, 0)), (ExplosionType.Vertical, new Point(1, 0)) },
+            new[] { (ExplosionType.VantorsSpawnedPyramidProjectile, new Point(0, 0)), (ExplosionType.Vertical, new Point(1, 0)) },
             Explosions.Select(e => (e.Type, e.Coord)));
     }
 

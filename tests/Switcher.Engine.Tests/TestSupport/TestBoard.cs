@@ -4,6 +4,7 @@ using SharedModel.Randomness;
 using SharedModel.Switcher;
 using Switcher.Engine.DamageHandling;
 using Switcher.Engine.Events;
+using Switcher.Engine.Objectives;
 using Switcher.Engine.Replays;
 using Switcher.Engine.States;
 using Switcher.Engine.Tiles;
@@ -14,20 +15,23 @@ namespace Switcher.Engine.Tests.TestSupport;
 /// Builds boards the way the level loader hands them over: a state of the given rows, tiles created with
 /// CreateInitialTile, then the board's level-loaded step. Row characters: 'x' a hole, 'o' a passthrough hole, '.' an
 /// empty cell, '0' to '5' a colour tile of that colour, 'c' an uncoloured colour tile, 'b' a bomb, 'v' and 'h' a
-/// vertical and a horizontal line blast, 'p' a pyramid, 'q' a colour cube, '#' an Element1 blocker.
+/// vertical and a horizontal line blast, 'p' a pyramid, 'q' a colour cube, '#' an Element1 blocker. Other tiles and
+/// groups are placed by an arrange step that runs before the level-loaded step. With real objectives, the level
+/// tracker counts the objectives of the board's level data (set them before loading).
 /// </summary>
 internal sealed class TestBoard
 {
     public static readonly TileArchetypes Archetypes = new();
 
-    public TestBoard(bool withStandardSystems = false)
+    public TestBoard(bool withStandardSystems = false, bool realObjectives = false, IRandomProvider? random = null)
     {
+        Objectives = realObjectives ? new LevelObjectiveTracker(Events, Logs) : Tracker;
         Board = new Board(
             Archetypes,
-            new XorShiftRandomProvider(),
+            random ?? new XorShiftRandomProvider(),
             new IdProvider(),
             new SwitcherConfig(),
-            Tracker,
+            Objectives,
             Events,
             new DamageSourceIdGenerator(),
             Logs,
@@ -49,12 +53,19 @@ internal sealed class TestBoard
 
     public FakeObjectiveTracker Tracker { get; } = new();
 
+    /// <summary>The tracker the board was built with: the fake, or the level tracker.</summary>
+    public ILevelObjectiveTracker Objectives { get; }
+
     public BoardState State => Board.State;
 
     public static TileProperties Props(TileArchetypeType archetype) => Archetypes.GetTileProperties(archetype)!;
 
     /// <summary>Loads the rows; moves left default to 10 so a settle does not lose the level.</summary>
-    public TestBoard Load(int movesLeft, params string[] rows)
+    public TestBoard Load(int movesLeft, params string[] rows) => Load(movesLeft, null, rows);
+
+    public TestBoard Load(Action<TestBoard> arrange, params string[] rows) => Load(10, arrange, rows);
+
+    public TestBoard Load(int movesLeft, Action<TestBoard>? arrange, params string[] rows)
     {
         int height = rows.Length;
         int width = height == 0 ? 0 : rows[0].Length;
@@ -89,8 +100,35 @@ internal sealed class TestBoard
             }
         }
 
+        arrange?.Invoke(this);
         Board.OnLevelLoaded();
         return this;
+    }
+
+    /// <summary>Places a tile of any archetype in its own layer, as a level file would.</summary>
+    public Tile Place(int x, int y, TileArchetypeType archetype, int hp = 1, int color = -1, IReadOnlyList<int>? hpPerColor = null) =>
+        Board.CreateInitialTile(new Point(x, y), archetype, hp, color, hpPerColor);
+
+    /// <summary>Groups the tiles of the cells in the layer; the first cell holds the group's source tile.</summary>
+    public TileGroup Group(TileGroupType type, TileLayer layer, params Point[] coords)
+    {
+        var state = Board.State;
+        int groupId = state.TileGroups.Length;
+        var ids = new int[coords.Length];
+        for (int i = 0; i < coords.Length; i++)
+        {
+            var tile = state.GetTile(coords[i], layer) ?? throw new InvalidOperationException("No tile to group at " + coords[i]);
+            tile.GroupId = groupId;
+            tile.GroupType = type;
+            ids[i] = tile.Id;
+        }
+
+        var group = new TileGroup(groupId, type, state.GetTile(coords[0], layer)!.Hp, ids, new List<Point>(coords));
+        var groups = new TileGroup[groupId + 1];
+        Array.Copy(state.TileGroups, groups, groupId);
+        groups[groupId] = group;
+        state.TileGroups = groups;
+        return group;
     }
 
     public TestBoard Load(params string[] rows) => Load(10, rows);

@@ -2,21 +2,17 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
 using SharedModel.Grid;
-using SharedModel.Levels;
 using SharedModel.Logging;
 using SharedModel.Randomness;
-using SharedModel.Rewards;
 using SharedModel.Switcher;
 using Switcher.Engine;
 using Switcher.Engine.Boosters;
 using Switcher.Engine.DamageHandling;
 using Switcher.Engine.Events;
-using Switcher.Engine.Explosions;
 using Switcher.Engine.Input;
 using Switcher.Engine.Levels;
 using Switcher.Engine.Objectives;
 using Switcher.Engine.Replays;
-using Switcher.Engine.Rewards;
 using Switcher.Engine.Tiles;
 
 namespace VantorsMatch.Benchmarks.Engine;
@@ -152,14 +148,5 @@ public class CascadeTickBenchmark
         protected override void Log(string line)
         {
         }
-    }
-
-    private sealed class NoRewards : IRewardConfig
-    {
-        public int GetRewardForExplosion(ExplosionType explosionType, RewardType rewardType, bool fullReward) => 0;
-
-        public TileArchetypeType GetRandomSpecial(int movesLeft, IRandomProvider randomProvider) => TileArchetypeType.Bomb;
-
-        public int GetLevelBaseReward(RewardType rewardType, SwitcherLevelDifficulty difficulty) => 0;
     }
 }

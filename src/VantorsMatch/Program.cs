@@ -1,6 +1,7 @@
 using Host.Drawing;
 using Host.Loop;
 using Host.Objects;
+using Host.Scenes;
 using Raylib_cs;
 
 namespace VantorsMatch;
@@ -14,9 +15,15 @@ public static class Program
     {
         using var host = new DesktopGameHost(new DesktopHostOptions { Title = GAME_NAME });
         WindowPresentation.Attach(host.Loop);
-        host.Scenes.Register(BOOT_SCENE, scene => scene.CreateGameObject("BootTitle").AddComponent<BootTitle>());
+        RegisterScenes(host.Scenes);
         host.Run(BOOT_SCENE);
         return 0;
+    }
+
+    /// <summary>The scenes the game can load by key.</summary>
+    public static void RegisterScenes(SceneManager scenes)
+    {
+        scenes.Register(BOOT_SCENE, scene => scene.CreateGameObject("BootTitle").AddComponent<BootTitle>());
     }
 
     /// <summary>Shows the game's name on the boot scene until the start-up flow replaces it.</summary>

@@ -39,19 +39,13 @@ internal sealed class EntryPointDispatcher : IEntryPointRunner, IDisposable
         {
             callback(resolver);
         }
-        foreach (var entry in entries)
+        foreach (var initializable in entries.OfType<IInitializable>())
         {
-            if (entry is IInitializable initializable)
-            {
-                Guard(initializable, static e => e.Initialize());
-            }
+            Guard(initializable, static e => e.Initialize());
         }
-        foreach (var entry in entries)
+        foreach (var postInitializable in entries.OfType<IPostInitializable>())
         {
-            if (entry is IPostInitializable postInitializable)
-            {
-                Guard(postInitializable, static e => e.PostInitialize());
-            }
+            Guard(postInitializable, static e => e.PostInitialize());
         }
         _starts = entries.OfType<IStartable>().ToArray();
         _postStarts = entries.OfType<IPostStartable>().ToArray();
@@ -72,14 +66,8 @@ internal sealed class EntryPointDispatcher : IEntryPointRunner, IDisposable
             return;
         }
         _started = true;
-        foreach (var entry in _starts)
-        {
-            Guard(entry, static e => e.Start());
-        }
-        foreach (var entry in _postStarts)
-        {
-            Guard(entry, static e => e.PostStart());
-        }
+        RunEach(_starts, static e => e.Start());
+        RunEach(_postStarts, static e => e.PostStart());
         foreach (var entry in _asyncStarts)
         {
             try
@@ -93,63 +81,21 @@ internal sealed class EntryPointDispatcher : IEntryPointRunner, IDisposable
         }
     }
 
-    public void RunTick()
-    {
-        if (!_started || _disposed)
-        {
-            return;
-        }
-        var ticks = _ticks;
-        for (var i = 0; i < ticks.Length && !_disposed; i++)
-        {
-            try
-            {
-                ticks[i].Tick();
-            }
-            catch (Exception exception)
-            {
-                Report(exception);
-            }
-        }
-    }
+    public void RunTick() => RunEach(_ticks, static e => e.Tick());
 
-    public void RunFixedTick()
-    {
-        if (!_started || _disposed)
-        {
-            return;
-        }
-        var ticks = _fixedTicks;
-        for (var i = 0; i < ticks.Length && !_disposed; i++)
-        {
-            try
-            {
-                ticks[i].FixedTick();
-            }
-            catch (Exception exception)
-            {
-                Report(exception);
-            }
-        }
-    }
+    public void RunFixedTick() => RunEach(_fixedTicks, static e => e.FixedTick());
 
-    public void RunPostFixedTick()
+    public void RunPostFixedTick() => RunEach(_postFixedTicks, static e => e.PostFixedTick());
+
+    private void RunEach<T>(T[] entries, Action<T> call)
     {
-        if (!_started || _disposed)
+        if (!_started)
         {
             return;
         }
-        var ticks = _postFixedTicks;
-        for (var i = 0; i < ticks.Length && !_disposed; i++)
+        for (var i = 0; i < entries.Length && !_disposed; i++)
         {
-            try
-            {
-                ticks[i].PostFixedTick();
-            }
-            catch (Exception exception)
-            {
-                Report(exception);
-            }
+            Guard(entries[i], call);
         }
     }
 

@@ -1,3 +1,4 @@
+using Host.Loop;
 using Host.Objects;
 using Host.Scenes;
 
@@ -6,7 +7,9 @@ namespace Host.Container;
 /// <summary>
 /// A container scope carried by an object. It builds when it wakes: <see cref="Configure"/> registers, the scope is
 /// built as a child of its parent (if any), its entry points are created and initialized, and from the next frame on
-/// they start and tick. Destroying the object (or unloading its scene) disposes what the scope built, newest first.
+/// they start and tick. A scope without a parent also offers the host: <see cref="MainLoop"/>, <see cref="HostTime"/>,
+/// <see cref="SceneManager"/>, <see cref="Tasks.FrameScheduler"/>, <see cref="Settings.IStoredSettings"/>,
+/// <see cref="IHostLog"/> and <see cref="ApplicationInfo"/>. Destroying the object (or unloading its scene) disposes what the scope built, newest first.
 /// </summary>
 public class LifetimeScope : Component, IDisposable
 {
@@ -88,6 +91,10 @@ public class LifetimeScope : Component, IDisposable
         Parent = parent;
 
         var builder = new ContainerBuilder();
+        if (parent == null)
+        {
+            RegisterHost(builder, GameObject.Scene.Manager.Loop);
+        }
         builder.RegisterInstance(this).As<LifetimeScope>();
         Configure(builder);
         foreach (var installation in _extraInstallations)
@@ -116,6 +123,23 @@ public class LifetimeScope : Component, IDisposable
             container.Dispose();
             throw;
         }
+    }
+
+    // A root scope offers the host's own services, so that game services take them through their constructors.
+    private static void RegisterHost(ContainerBuilder builder, MainLoop loop)
+    {
+        builder.RegisterInstance(loop);
+        builder.RegisterInstance(loop.Time);
+        builder.RegisterInstance(loop.Scenes);
+        builder.RegisterInstance(loop.Tasks);
+        builder.RegisterInstance(loop.Settings);
+        builder.RegisterInstance(loop.Log);
+        builder.RegisterInstance(loop.Application);
+        builder.RegisterInstance(Drawing.Display.Of(loop));
+        builder.RegisterInstance(Input.InputSystem.Of(loop));
+        builder.RegisterInstance(Tweening.TweenRunner.Of(loop));
+        builder.RegisterInstance(Drawing.SceneRenderer.Of(loop));
+        builder.RegisterInstance(Ui.UiSystem.Of(loop));
     }
 
     /// <summary>A child scope on a new object under this one, built at once with the extra registrations.</summary>

@@ -26,16 +26,15 @@ public sealed class ApplicationInfo
     public string Platform => OperatingSystem.IsLinux() ? "Linux" : OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Unknown";
 
     /// <summary>$XDG_DATA_HOME/VantorsMatch, else ~/.local/share/VantorsMatch.</summary>
-    public static string DefaultPersistentDataPath()
-    {
-        var xdg = System.Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg))
-        {
-            return Path.Combine(xdg, PRODUCT_NAME);
-        }
-        var home = System.Environment.GetFolderPath(System.Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share", PRODUCT_NAME);
-    }
+    public static string DefaultPersistentDataPath() => PersistentDataPathFor(
+        System.Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+        System.Environment.GetFolderPath(System.Environment.SpecialFolder.UserProfile));
+
+    /// <summary>A relative or empty XDG_DATA_HOME is ignored, as the base-directory rules ask.</summary>
+    public static string PersistentDataPathFor(string? xdgDataHome, string home) =>
+        !string.IsNullOrWhiteSpace(xdgDataHome) && Path.IsPathRooted(xdgDataHome)
+            ? Path.Combine(xdgDataHome, PRODUCT_NAME)
+            : Path.Combine(home, ".local", "share", PRODUCT_NAME);
 
     public static string DefaultShippedDataPath() => Path.Combine(AppContext.BaseDirectory, "Content");
 

@@ -1,5 +1,4 @@
-using Host.Scenes;
-using Host.Settings;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Host.Loop;
@@ -8,27 +7,19 @@ namespace Host.Loop;
 /// The loop in a Raylib window (portrait, resizable). Closing the window quits: quit notifications run, the scenes are
 /// torn down, the stored settings are saved and the window closes. Only one window can be open per process.
 /// </summary>
-public sealed class DesktopGameHost : IGameHost
+public sealed class DesktopGameHost : GameHost
 {
     private static int _windowsOpen;
 
     private readonly DesktopHostOptions _options;
-    private readonly HostLog _log;
-    private readonly StoredSettings _settings;
     private bool _open;
-    private bool _quitRequested;
+    private volatile bool _quitRequested;
     private bool _shutDown;
 
     public DesktopGameHost(DesktopHostOptions? options = null)
+        : base(ApplicationFor(options ??= new DesktopHostOptions()), options.LogOutput)
     {
-        _options = options ?? new DesktopHostOptions();
-        _log = new HostLog(_options.LogOutput);
-        var persistent = _options.PersistentDataPath ?? ApplicationInfo.DefaultPersistentDataPath();
-        Directory.CreateDirectory(persistent);
-        Application = new ApplicationInfo(persistent, _options.ShippedDataPath ?? ApplicationInfo.DefaultShippedDataPath(),
-            _options.Version ?? ApplicationInfo.DefaultVersion());
-        _settings = new StoredSettings(Path.Combine(persistent, StoredSettings.FILE_NAME), _log);
-        Loop = new MainLoop(Application, _log, _settings);
+        _options = options;
         Loop.TargetFrameRateChanged += rate =>
         {
             if (_open)
@@ -38,34 +29,26 @@ public sealed class DesktopGameHost : IGameHost
         };
     }
 
-    public MainLoop Loop { get; }
+    public override bool IsHeadless => false;
 
-    public HostTime Time => Loop.Time;
-
-    public SceneManager Scenes => Loop.Scenes;
-
-    public IStoredSettings Settings => _settings;
-
-    public ApplicationInfo Application { get; }
-
-    public IHostLog Log => _log;
-
-    public bool IsHeadless => false;
-
-    public int TargetFrameRate
-    {
-        get => Loop.TargetFrameRate;
-        set => Loop.TargetFrameRate = value;
-    }
+    private static ApplicationInfo ApplicationFor(DesktopHostOptions options) => new(
+        options.PersistentDataPath ?? ApplicationInfo.DefaultPersistentDataPath(),
+        options.ShippedDataPath ?? ApplicationInfo.DefaultShippedDataPath(),
+        options.Version ?? ApplicationInfo.DefaultVersion());
 
     /// <summary>The colour the frame is cleared to before the drawers run.</summary>
     public Color ClearColor { get; set; } = Color.Black;
 
     public bool IsOpen => _open;
 
-    /// <summary>Opens the window, loads the boot scene and runs frames until the window closes or the game quits.</summary>
+    /// <summary>
+    /// Opens the window, loads the boot scene and runs frames until the window closes or the game quits. An interrupt
+    /// or terminate signal quits the same way as closing the window.
+    /// </summary>
     public void Run(string bootSceneKey)
     {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         Open();
         Scenes.LoadSceneAsync(bootSceneKey);
         while (RunFrame())
@@ -141,18 +124,7 @@ public sealed class DesktopGameHost : IGameHost
         if (!_shutDown)
         {
             _shutDown = true;
-            Loop.Shutdown();
-            if (_settings.IsDirty)
-            {
-                try
-                {
-                    _settings.Save();
-                }
-                catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-                {
-                    _log.Error($"Stored settings could not be saved: {exception.Message}");
-                }
-            }
+            ShutDownLoop();
         }
         if (_open)
         {
@@ -162,7 +134,13 @@ public sealed class DesktopGameHost : IGameHost
         }
     }
 
-    public void Quit() => _quitRequested = true;
+    public override void Quit() => _quitRequested = true;
 
-    public void Dispose() => Close();
+    private void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        Quit();
+    }
+
+    public override void Dispose() => Close();
 }

@@ -1,36 +1,33 @@
-using Host.Scenes;
-using Host.Settings;
-
 namespace Host.Loop;
 
 /// <summary>
 /// The loop without window or GPU, on a manual clock: a test advances it frame by frame with the delta it chooses,
 /// and reads the console lines it produced.
 /// </summary>
-public sealed class HeadlessGameHost : IGameHost
+public sealed class HeadlessGameHost : GameHost
 {
     public const double DEFAULT_FRAME_DELTA = 1.0 / 60.0;
     public const int MAX_KEPT_LOG_LINES = 10_000;
 
-    private readonly HostLog _log;
-    private readonly StoredSettings _settings;
     private readonly List<(HostLogLevel Level, string Line)> _lines = new();
     private readonly string? _temporaryFolder;
     private bool _quitRequested;
     private bool _shutDown;
 
     public HeadlessGameHost(HeadlessHostOptions? options = null)
+        : this(options ?? new HeadlessHostOptions(), options?.PersistentDataPath == null)
     {
-        options ??= new HeadlessHostOptions();
-        var persistent = options.PersistentDataPath;
-        if (persistent == null)
-        {
-            persistent = Path.Combine(Path.GetTempPath(), "VantorsMatch-headless-" + Guid.NewGuid().ToString("N"));
-            _temporaryFolder = persistent;
-        }
-        Directory.CreateDirectory(persistent);
-        _log = new HostLog(options.LogOutput);
-        _log.LineWritten += (level, line) =>
+    }
+
+    private HeadlessGameHost(HeadlessHostOptions options, bool ownFolder)
+        : base(new ApplicationInfo(
+                options.PersistentDataPath ?? Path.Combine(Path.GetTempPath(), "VantorsMatch-headless-" + Guid.NewGuid().ToString("N")),
+                options.ShippedDataPath ?? ApplicationInfo.DefaultShippedDataPath(),
+                options.Version),
+            options.LogOutput)
+    {
+        _temporaryFolder = ownFolder ? Application.PersistentDataPath : null;
+        ConsoleLog.LineWritten += (level, line) =>
         {
             lock (_lines)
             {
@@ -41,30 +38,9 @@ public sealed class HeadlessGameHost : IGameHost
                 _lines.Add((level, line));
             }
         };
-        Application = new ApplicationInfo(persistent, options.ShippedDataPath ?? ApplicationInfo.DefaultShippedDataPath(), options.Version);
-        _settings = new StoredSettings(Path.Combine(persistent, StoredSettings.FILE_NAME), _log);
-        Loop = new MainLoop(Application, _log, _settings);
     }
 
-    public MainLoop Loop { get; }
-
-    public HostTime Time => Loop.Time;
-
-    public SceneManager Scenes => Loop.Scenes;
-
-    public IStoredSettings Settings => _settings;
-
-    public ApplicationInfo Application { get; }
-
-    public IHostLog Log => _log;
-
-    public bool IsHeadless => true;
-
-    public int TargetFrameRate
-    {
-        get => Loop.TargetFrameRate;
-        set => Loop.TargetFrameRate = value;
-    }
+    public override bool IsHeadless => true;
 
     public bool HasQuit => _shutDown;
 
@@ -149,7 +125,7 @@ public sealed class HeadlessGameHost : IGameHost
     public void SetPaused(bool paused) => Loop.NotifyPause(paused);
 
     /// <summary>Quits after the current frame, or at once when called between frames.</summary>
-    public void Quit()
+    public override void Quit()
     {
         _quitRequested = true;
         if (!Loop.IsInFrame)
@@ -158,7 +134,7 @@ public sealed class HeadlessGameHost : IGameHost
         }
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         ShutDown();
         if (_temporaryFolder != null)
@@ -183,22 +159,6 @@ public sealed class HeadlessGameHost : IGameHost
             return;
         }
         _shutDown = true;
-        Loop.Shutdown();
-        if (_settings.IsDirty)
-        {
-            SaveSettings();
-        }
-    }
-
-    private void SaveSettings()
-    {
-        try
-        {
-            _settings.Save();
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            _log.Error($"Stored settings could not be saved: {exception.Message}");
-        }
+        ShutDownLoop();
     }
 }

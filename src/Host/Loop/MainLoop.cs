@@ -147,7 +147,14 @@ public sealed class MainLoop
 
             for (var i = 0; i < _pollers.Count; i++)
             {
-                _pollers[i].Poll(Time);
+                try
+                {
+                    _pollers[i].Poll(Time);
+                }
+                catch (Exception exception)
+                {
+                    Log.Exception(exception);
+                }
             }
 
             RunStarts();
@@ -169,7 +176,14 @@ public sealed class MainLoop
             {
                 for (var i = 0; i < _drawers.Count; i++)
                 {
-                    _drawers[i].Draw(Time);
+                    try
+                    {
+                        _drawers[i].Draw(Time);
+                    }
+                    catch (Exception exception)
+                    {
+                        Log.Exception(exception);
+                    }
                 }
             }
         }
@@ -270,11 +284,7 @@ public sealed class MainLoop
             return;
         }
         HasFocus = hasFocus;
-        Invoke(() =>
-        {
-            FocusChanged?.Invoke(hasFocus);
-            Scenes.VisitAll(go => Broadcast(go, c => c.InvokeFocus(hasFocus)));
-        });
+        Notify(() => FocusChanged?.Invoke(hasFocus), c => c.InvokeFocus(hasFocus));
     }
 
     internal void NotifyPause(bool paused)
@@ -284,12 +294,21 @@ public sealed class MainLoop
             return;
         }
         IsPaused = paused;
-        Invoke(() =>
-        {
-            PauseChanged?.Invoke(paused);
-            Scenes.VisitAll(go => Broadcast(go, c => c.InvokePause(paused)));
-        });
+        Notify(() => PauseChanged?.Invoke(paused), c => c.InvokePause(paused));
     }
+
+    private void Notify(Action raise, Action<Component> callback) => Invoke(() =>
+    {
+        try
+        {
+            raise();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+        Scenes.VisitAll(go => Broadcast(go, callback));
+    });
 
     /// <summary>Quit notifications, then every scene torn down (scopes dispose what they built) and all waits cancelled.</summary>
     internal void Shutdown()
@@ -298,17 +317,9 @@ public sealed class MainLoop
         {
             return;
         }
+        Notify(() => Quitting?.Invoke(), static c => c.InvokeQuit());
         Invoke(() =>
         {
-            try
-            {
-                Quitting?.Invoke();
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-            }
-            Scenes.VisitAll(go => Broadcast(go, static c => c.InvokeQuit()));
             IsQuitting = true;
             Scenes.Shutdown();
             _world.FlushDestroyed();

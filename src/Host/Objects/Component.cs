@@ -7,15 +7,15 @@ namespace Host.Objects;
 /// frame, fixed-step and post-fixed-step callbacks cost anything per frame.
 /// </summary>
 /// <remarks>
-/// Order for one component: <see cref="Awake"/> when it comes to life (deferred while its object is inactive or its
-/// scene is still loading), <see cref="OnEnable"/>, <see cref="Start"/> before its first frame, then every frame
+/// Order for one component: <see cref="Awake"/> when it comes to life, enabled or not (deferred while its object is
+/// inactive or its scene is still loading), <see cref="OnEnable"/> when enabled, <see cref="Start"/> before its first frame, then every frame
 /// <see cref="Update"/>, and every fixed step <see cref="FixedUpdate"/> followed later by <see cref="PostFixedUpdate"/>;
 /// <see cref="OnDisable"/> and, once, <see cref="OnDestroy"/> at the end.
 /// </remarks>
 public abstract class Component
 {
     private bool _enabled = true;
-    private CancellationTokenSource? _destroyCancellation;
+    private DestroySignal _destroySignal;
 
     internal int UpdateSlot = -1;
     internal int FixedSlot = -1;
@@ -48,16 +48,8 @@ public abstract class Component
                 return;
             }
             _enabled = value;
-            if (!IsAwake)
-            {
-                // An enabled component whose object is live but which was created disabled wakes now.
-                if (value && GameObject.IsLive && GameObject.ActiveInHierarchy)
-                {
-                    GameObject.World.Wake(this);
-                }
-                return;
-            }
-            if (GameObject.ActiveInHierarchy)
+            // A component that has not woken gets its callbacks when its object comes to life.
+            if (IsAwake && GameObject.ActiveInHierarchy)
             {
                 if (value)
                 {
@@ -77,18 +69,7 @@ public abstract class Component
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>Cancelled when this component or its object is destroyed.</summary>
-    public CancellationToken DestroyCancellationToken
-    {
-        get
-        {
-            if (IsDestroyed)
-            {
-                return new CancellationToken(true);
-            }
-            _destroyCancellation ??= new CancellationTokenSource();
-            return _destroyCancellation.Token;
-        }
-    }
+    public CancellationToken DestroyCancellationToken => _destroySignal.Token(IsDestroyed);
 
     internal bool IsAwake { get; set; }
 
@@ -104,22 +85,7 @@ public abstract class Component
         Callbacks = ComponentCallbacks.For(GetType());
     }
 
-    internal void CancelDestroyToken()
-    {
-        if (_destroyCancellation == null)
-        {
-            return;
-        }
-        try
-        {
-            _destroyCancellation.Cancel();
-        }
-        finally
-        {
-            _destroyCancellation.Dispose();
-            _destroyCancellation = null;
-        }
-    }
+    internal void CancelDestroyToken() => _destroySignal.Fire();
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 

@@ -9,7 +9,7 @@ public sealed class GameObject
     private bool _activeSelf = true;
     private int _constructionDepth;
     private int _layer;
-    private CancellationTokenSource? _destroyCancellation;
+    private DestroySignal _destroySignal;
 
     /// <summary>A new root object in the given scene.</summary>
     public GameObject(string name, Scene scene)
@@ -89,18 +89,7 @@ public sealed class GameObject
     public bool IsDestroyed { get; private set; }
 
     /// <summary>Cancelled when this object is destroyed: pass it to waits that must end with the object.</summary>
-    public CancellationToken DestroyCancellationToken
-    {
-        get
-        {
-            if (IsDestroyed)
-            {
-                return new CancellationToken(true);
-            }
-            _destroyCancellation ??= new CancellationTokenSource();
-            return _destroyCancellation.Token;
-        }
-    }
+    public CancellationToken DestroyCancellationToken => _destroySignal.Token(IsDestroyed);
 
     public IReadOnlyList<Component> Components => _components;
 
@@ -159,7 +148,7 @@ public sealed class GameObject
         component.Attach(this);
         _components.Add(component);
         initialize?.Invoke(component);
-        if (component.Enabled && IsLive && ActiveInHierarchy)
+        if (IsLive && ActiveInHierarchy)
         {
             World.Wake(component);
         }
@@ -259,23 +248,22 @@ public sealed class GameObject
         {
             return;
         }
-        var was = ActiveInHierarchy;
+        var wasRunning = IsRunningInHierarchy;
         _activeSelf = active;
-        ActiveInHierarchyChanged(was);
+        RunningInHierarchyChanged(wasRunning);
     }
 
-    internal void ActiveInHierarchyChanged(bool wasActive)
+    /// <summary>Live and active in its hierarchy: its enabled components get callbacks.</summary>
+    internal bool IsRunningInHierarchy => IsLive && ActiveInHierarchy;
+
+    internal void RunningInHierarchyChanged(bool wasRunning)
     {
-        if (!IsLive)
-        {
-            return;
-        }
-        var now = ActiveInHierarchy;
-        if (now && !wasActive)
+        var now = IsRunningInHierarchy;
+        if (now && !wasRunning)
         {
             World.ActivateTree(this);
         }
-        else if (!now && wasActive)
+        else if (!now && wasRunning)
         {
             World.DeactivateTree(this);
         }
@@ -366,19 +354,7 @@ public sealed class GameObject
     internal void MarkDestroyed()
     {
         IsDestroyed = true;
-        if (_destroyCancellation == null)
-        {
-            return;
-        }
-        try
-        {
-            _destroyCancellation.Cancel();
-        }
-        finally
-        {
-            _destroyCancellation.Dispose();
-            _destroyCancellation = null;
-        }
+        _destroySignal.Fire();
     }
 
     public override string ToString() => Name;

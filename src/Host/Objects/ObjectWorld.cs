@@ -92,15 +92,11 @@ internal sealed class ObjectWorld
             {
                 return;
             }
-            if (!component.Enabled)
-            {
-                continue;
-            }
             if (!component.IsAwake)
             {
                 Wake(component);
             }
-            else
+            else if (component.Enabled)
             {
                 Enable(component);
             }
@@ -186,6 +182,12 @@ internal sealed class ObjectWorld
         {
             return;
         }
+        TearDown(component);
+        component.GameObject.RemoveComponent(component);
+    }
+
+    private void TearDown(Component component)
+    {
         Disable(component);
         if (component.IsAwake)
         {
@@ -193,7 +195,6 @@ internal sealed class ObjectWorld
         }
         component.IsDestroyed = true;
         Unlist(component);
-        component.GameObject.RemoveComponent(component);
         component.CancelDestroyToken();
     }
 
@@ -209,18 +210,10 @@ internal sealed class ObjectWorld
         for (var i = components.Count - 1; i >= 0; i--)
         {
             var component = components[i];
-            if (component.IsDestroyed)
+            if (!component.IsDestroyed)
             {
-                continue;
+                TearDown(component);
             }
-            Disable(component);
-            if (component.IsAwake)
-            {
-                Guard(component, static c => c.InvokeOnDestroy(), "OnDestroy");
-            }
-            component.IsDestroyed = true;
-            Unlist(component);
-            component.CancelDestroyToken();
         }
         gameObject.MarkDestroyed();
     }
@@ -264,9 +257,14 @@ internal sealed class ObjectWorld
         }
     }
 
-    public void RunUpdates()
+    public void RunUpdates() => Run(Updates, FramePhase.Update);
+
+    public void RunFixedUpdates() => Run(FixedUpdates, FramePhase.FixedUpdate);
+
+    public void RunPostFixedUpdates() => Run(PostFixedUpdates, FramePhase.PostFixedUpdate);
+
+    private void Run(CallbackList<Component> list, FramePhase phase)
     {
-        var list = Updates;
         var count = list.Count;
         for (var i = 0; i < count; i++)
         {
@@ -277,60 +275,32 @@ internal sealed class ObjectWorld
             }
             try
             {
-                component.InvokeUpdate();
+                switch (phase)
+                {
+                    case FramePhase.Update:
+                        component.InvokeUpdate();
+                        break;
+                    case FramePhase.FixedUpdate:
+                        component.InvokeFixedUpdate();
+                        break;
+                    default:
+                        component.InvokePostFixedUpdate();
+                        break;
+                }
             }
             catch (Exception exception)
             {
-                Report(component, "Update", exception);
+                Report(component, phase.ToString(), exception);
             }
         }
         list.Compact();
     }
 
-    public void RunFixedUpdates()
+    private enum FramePhase
     {
-        var list = FixedUpdates;
-        var count = list.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = list[i];
-            if (component == null || !component.IsStarted)
-            {
-                continue;
-            }
-            try
-            {
-                component.InvokeFixedUpdate();
-            }
-            catch (Exception exception)
-            {
-                Report(component, "FixedUpdate", exception);
-            }
-        }
-        list.Compact();
-    }
-
-    public void RunPostFixedUpdates()
-    {
-        var list = PostFixedUpdates;
-        var count = list.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = list[i];
-            if (component == null || !component.IsStarted)
-            {
-                continue;
-            }
-            try
-            {
-                component.InvokePostFixedUpdate();
-            }
-            catch (Exception exception)
-            {
-                Report(component, "PostFixedUpdate", exception);
-            }
-        }
-        list.Compact();
+        Update,
+        FixedUpdate,
+        PostFixedUpdate,
     }
 
     private void Guard(Component component, Action<Component> callback, string name)

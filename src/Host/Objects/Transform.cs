@@ -172,7 +172,7 @@ public sealed class Transform
         var position = Position;
         var rotation = Rotation;
         var scale = LossyScale;
-        var wasActive = GameObject.ActiveInHierarchy;
+        var wasRunning = GameObject.IsRunningInHierarchy;
 
         if (Parent != null)
         {
@@ -206,7 +206,7 @@ public sealed class Transform
                 parentScale.Y == 0 ? scale.Y : scale.Y / parentScale.Y,
                 parentScale.Z == 0 ? scale.Z : scale.Z / parentScale.Z);
         }
-        GameObject.ActiveInHierarchyChanged(wasActive);
+        GameObject.RunningInHierarchyChanged(wasRunning);
     }
 
     internal void AttachInitial(Transform? parent)

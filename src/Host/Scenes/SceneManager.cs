@@ -152,7 +152,7 @@ public sealed class SceneManager
         ActiveScene = scene;
         if (previous != scene)
         {
-            ActiveSceneChanged?.Invoke(previous, scene);
+            Raise(() => ActiveSceneChanged?.Invoke(previous, scene));
         }
     }
 
@@ -255,7 +255,7 @@ public sealed class SceneManager
             }
         }
         _rootsBuffer.Clear();
-        SceneLoaded?.Invoke(scene, operation.Mode);
+        Raise(() => SceneLoaded?.Invoke(scene, operation.Mode));
         operation.Succeed(scene);
     }
 
@@ -274,9 +274,9 @@ public sealed class SceneManager
         {
             var next = _loaded.Count > 0 ? _loaded[^1] : null;
             ActiveScene = next;
-            ActiveSceneChanged?.Invoke(scene, next);
+            Raise(() => ActiveSceneChanged?.Invoke(scene, next));
         }
-        SceneUnloaded?.Invoke(scene);
+        Raise(() => SceneUnloaded?.Invoke(scene));
     }
 
     // A scene that never activated: its objects never woke, so they go without callbacks.
@@ -289,6 +289,19 @@ public sealed class SceneManager
             World.DestroyNow(root);
         }
         _rootsBuffer.Clear();
+    }
+
+    // A failing listener must not stop the scene work of the frame, nor the other listeners' turn next time.
+    private void Raise(Action raise)
+    {
+        try
+        {
+            raise();
+        }
+        catch (Exception exception)
+        {
+            Loop.Log.Exception(exception);
+        }
     }
 
     /// <summary>Calls <paramref name="visit"/> for every object of the loaded scenes and the persistent scene.</summary>

@@ -72,6 +72,14 @@ public class GameObjectTests : IDisposable
 
         Assert.Equal(new[] { "a awake", "a enable", "a disable" }, _calls);
         Assert.False(recorder.IsActiveAndEnabled);
+
+        _scene.CreateGameObject("B").AddComponent<Recorder>(r =>
+        {
+            r.Init("b", _calls);
+            r.Enabled = false;
+        });
+        _host.RunFrame();
+        Assert.Equal("b awake", _calls[^1]);
     }
 
     [Fact]

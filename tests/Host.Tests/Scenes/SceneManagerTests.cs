@@ -106,6 +106,18 @@ public class SceneManagerTests : IDisposable
     }
 
     [Fact]
+    public void FailingListenerIsLoggedAndTheLoadStillCompletes()
+    {
+        _host.Scenes.SceneLoaded += (_, _) => throw new InvalidOperationException("listener broke");
+
+        var root = Load("Root", LoadSceneMode.Single);
+
+        Assert.True(root.IsLoaded);
+        Assert.Contains("loaded Root Single", _events);
+        Assert.Contains(_host.LogLines, l => l.Level == HostLogLevel.Error && l.Line.Contains("listener broke"));
+    }
+
+    [Fact]
     public void AsyncBuilderHoldsProgressUntilItFinishes()
     {
         var gate = new TaskCompletionSource();

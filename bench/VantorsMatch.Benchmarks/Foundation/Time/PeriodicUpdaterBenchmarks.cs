@@ -1,0 +1,34 @@
+using BenchmarkDotNet.Attributes;
+using SharedModel.Logging;
+using VantorsMatch.Foundation.Time;
+
+namespace VantorsMatch.Benchmarks.Foundation.Time;
+
+/// <summary>One second of fixed steps through a full ring: runs every fixed step, so it must allocate nothing.</summary>
+[MemoryDiagnoser]
+public class PeriodicUpdaterBenchmarks
+{
+    private readonly PeriodicUpdater updater = new(new ConsoleLoggerFactory());
+    private long calls;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        for (var i = 0; i < PeriodicUpdater.NUMBER_OF_UPDATE_SLOTS; i++)
+        {
+            updater.Add(Count, false);
+        }
+    }
+
+    [Benchmark(OperationsPerInvoke = PeriodicUpdater.NUMBER_OF_UPDATE_SLOTS)]
+    public long FixedTick()
+    {
+        for (var i = 0; i < PeriodicUpdater.NUMBER_OF_UPDATE_SLOTS; i++)
+        {
+            updater.FixedTick();
+        }
+        return calls;
+    }
+
+    private void Count() => calls++;
+}

@@ -1,0 +1,64 @@
+using Host.Scenes;
+using Host.Settings;
+
+namespace Host.Loop;
+
+/// <summary>What both hosts share: the console log, the stored settings and the loop over them.</summary>
+public abstract class GameHost : IGameHost
+{
+    private readonly HostLog _log;
+    private readonly StoredSettings _settings;
+
+    private protected GameHost(ApplicationInfo application, TextWriter? logOutput)
+    {
+        Directory.CreateDirectory(application.PersistentDataPath);
+        Application = application;
+        _log = new HostLog(logOutput);
+        _settings = new StoredSettings(Path.Combine(application.PersistentDataPath, StoredSettings.FILE_NAME), _log);
+        Loop = new MainLoop(application, _log, _settings);
+    }
+
+    public MainLoop Loop { get; }
+
+    public HostTime Time => Loop.Time;
+
+    public SceneManager Scenes => Loop.Scenes;
+
+    public IStoredSettings Settings => _settings;
+
+    public ApplicationInfo Application { get; }
+
+    public IHostLog Log => _log;
+
+    public abstract bool IsHeadless { get; }
+
+    public int TargetFrameRate
+    {
+        get => Loop.TargetFrameRate;
+        set => Loop.TargetFrameRate = value;
+    }
+
+    private protected HostLog ConsoleLog => _log;
+
+    public abstract void Quit();
+
+    public abstract void Dispose();
+
+    /// <summary>Quit notifications, scenes torn down, then the settings saved if they changed.</summary>
+    private protected void ShutDownLoop()
+    {
+        Loop.Shutdown();
+        if (!_settings.IsDirty)
+        {
+            return;
+        }
+        try
+        {
+            _settings.Save();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Stored settings could not be saved: {exception.Message}");
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using System.Globalization;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
+
+namespace SharedModel.Json;
+
+/// <summary>Builds the settings of one preset: invariant culture, compact output and nulls omitted unless told otherwise.</summary>
+public sealed class SettingsBuilder
+{
+    private readonly JsonSerializerSettings settings;
+
+    public SettingsBuilder()
+    {
+        settings = new JsonSerializerSettings
+        {
+            Culture = CultureInfo.InvariantCulture,
+            Formatting = Formatting.None,
+            NullValueHandling = NullValueHandling.Ignore,
+            // Type names in the text are never honoured; polymorphic records read through closed lists instead.
+            TypeNameHandling = TypeNameHandling.None,
+            // A second value after the first means a damaged file, not a shorter one.
+            CheckAdditionalContent = true,
+            ContractResolver = new DataMemberContractResolver(),
+        };
+    }
+
+    public SettingsBuilder WithDefaultHandling(DefaultValueHandling mode)
+    {
+        settings.DefaultValueHandling = mode;
+        return this;
+    }
+
+    public SettingsBuilder WithIndentation()
+    {
+        settings.Formatting = Formatting.Indented;
+        return this;
+    }
+
+    /// <summary>Camel-cases property names, explicitly declared names and dictionary keys alike.</summary>
+    public SettingsBuilder WithCamelCaseNamingStrategy()
+    {
+        settings.ContractResolver = new DataMemberContractResolver
+        {
+            NamingStrategy = new CamelCaseNamingStrategy(processDictionaryKeys: true, overrideSpecifiedNames: true),
+        };
+        return this;
+    }
+
+    /// <summary>A copy, so later changes to this builder never reach serializers already made.</summary>
+    public JsonSerializerSettings Build() => new(settings);
+}

@@ -1,0 +1,8 @@
+namespace SharedModel.Rewards;
+
+public interface IDailyMissionsRewards
+{
+    DailyMissionRewardsType RewardType { get; }
+
+    List<IReward> Rewards { get; }
+}

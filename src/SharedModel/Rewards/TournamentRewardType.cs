@@ -1,0 +1,7 @@
+namespace SharedModel.Rewards;
+
+public enum TournamentRewardType
+{
+    None = 0,
+    EndOfContent = 1,
+}

@@ -1,0 +1,8 @@
+using SharedModel.Rewards;
+
+namespace SharedModel.Worlds;
+
+public interface IStageRewards
+{
+    IReadOnlyList<IReward> Rewards { get; }
+}

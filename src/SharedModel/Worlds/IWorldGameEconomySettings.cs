@@ -1,0 +1,8 @@
+namespace SharedModel.Worlds;
+
+public interface IWorldGameEconomySettings
+{
+    IWorldPricingSettings Pricing { get; }
+
+    IWorldScoringSettings Scoring { get; }
+}

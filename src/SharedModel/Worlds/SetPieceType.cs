@@ -1,0 +1,7 @@
+namespace SharedModel.Worlds;
+
+public enum SetPieceType
+{
+    Building = 0,
+    Narrative = 1,
+}

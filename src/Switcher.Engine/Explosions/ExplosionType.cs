@@ -1,0 +1,31 @@
+namespace Switcher.Engine.Explosions;
+
+public enum ExplosionType
+{
+    None = 0,
+    Horizontal = 1,
+    Vertical = 2,
+    Bomb = 3,
+    SecondWaveBomb = 4,
+    ColorBlast = 5,
+    ColorTransformAndBlast = 6,
+    DoubleBombCombo = 7,
+    SecondWaveDoubleBomb = 8,
+    PyramidCrossExplosion = 9,
+    PyramidProjectile = 10,
+    PyramidCrossExplosionAndProjectile = 11,
+    PyramidBombCombo = 12,
+    PyramidVerticalCombo = 13,
+    PyramidHorizontalCombo = 14,
+    VantorsSpawnedPyramidProjectile = 15,
+    LineblastCombo = 16,
+    LineblastBombCombo = 17,
+    WholeBoardExplosion = 18,
+    ColorBlastTargeted = 19,
+    BoosterToolSingle = 20,
+    BoosterToolVertical = 21,
+    BoosterToolHorizontal = 22,
+    DoublePyramidCombo = 23,
+    WholeBoardExplosionFrom2X2 = 24,
+    DestroyEveryLayerDirectionalLineBlast = 25,
+}

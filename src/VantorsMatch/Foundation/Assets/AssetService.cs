@@ -1,0 +1,81 @@
+using Host.Tasks;
+using SharedModel.Logging;
+
+namespace VantorsMatch.Foundation.Assets;
+
+/// <summary>One owner's assets by key: each key is loaded once, and the owner releases them all together when it goes.</summary>
+public sealed class AssetService : IAssetService
+{
+    private readonly Dictionary<string, AssetLoadHandle<object>> assetHandles = new(StringComparer.Ordinal);
+    private readonly IAssetProvider assetProvider;
+    private readonly ILogger logger;
+
+    public AssetService(ILoggerFactory loggerFactory, IAssetProvider assetProvider)
+    {
+        this.assetProvider = assetProvider;
+        logger = loggerFactory.Create<AssetService>();
+    }
+
+    ~AssetService()
+    {
+        if (assetHandles.Count > 0)
+        {
+            logger.Error("AssetService is being destroyed with " + assetHandles.Count + " assets still to release; call Release first.");
+        }
+    }
+
+    public AssetLoadHandle<T> LoadAssetAsync<T>(string key) where T : class => assetProvider.LoadAssetAsync<T>(key);
+
+    public void Release<T>(AssetLoadHandle<T> handle) where T : class => assetProvider.Release(handle);
+
+    public void Release()
+    {
+        foreach (var handle in assetHandles.Values)
+        {
+            assetProvider.Release(handle);
+        }
+        assetHandles.Clear();
+    }
+
+    public void StartDownload(string key, Action<string, object?> callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        if (string.IsNullOrEmpty(key))
+        {
+            return;
+        }
+        if (!assetHandles.TryGetValue(key, out var handle))
+        {
+            handle = LoadAssetAsync<object>(key);
+            assetHandles[key] = handle;
+            CallWhenLoadedAsync(handle, callback).Forget(logger.Exception);
+            return;
+        }
+        if (!handle.IsDone)
+        {
+            // The first caller's callback is the one called when the load completes.
+            return;
+        }
+        if (handle.Result is { } asset)
+        {
+            callback(key, asset);
+        }
+        else
+        {
+            logger.Warn("Key " + key + " is downloaded, but is null. Should we try again? Or is it just null from the beginning?");
+        }
+    }
+
+    private static async Task CallWhenLoadedAsync(AssetLoadHandle<object> handle, Action<string, object?> callback)
+    {
+        try
+        {
+            await handle.Task;
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            // A failed load reaches the caller as a missing asset.
+        }
+        callback(handle.Key, handle.Result);
+    }
+}

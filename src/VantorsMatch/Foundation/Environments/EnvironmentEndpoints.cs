@@ -1,0 +1,26 @@
+namespace VantorsMatch.Foundation.Environments;
+
+/// <summary>The deployment values behind the environments: backend base addresses and the identity provider's client ids.</summary>
+public sealed class EnvironmentEndpoints
+{
+    public static readonly EnvironmentEndpoints Default = new();
+
+    public string BaseUriDev { get; init; } = EnvironmentEndpointProvider.AWS_BASE_URI_DEV;
+
+    public string BaseUriStage { get; init; } = EnvironmentEndpointProvider.AWS_BASE_URI_STAGE;
+
+    public string BaseUriProd { get; init; } = EnvironmentEndpointProvider.AWS_BASE_URI_PROD;
+
+    public string BaseUriExperimental { get; init; } = EnvironmentEndpointProvider.AWS_BASE_URI_EXPERIMENTAL;
+
+    /// <summary>A development server on the developer's own machine; plain HTTP is accepted only for a loopback host.</summary>
+    public string BaseUriLocal { get; init; } = EnvironmentEndpointProvider.AWS_BASE_URI_LOCAL;
+
+    public string GoogleClientDev { get; init; } = EnvironmentEndpointProvider.GOOGLE_API_CLIENT_DEV;
+
+    public string GoogleClientStage { get; init; } = EnvironmentEndpointProvider.GOOGLE_API_CLIENT_STAGE;
+
+    public string GoogleClientProd { get; init; } = EnvironmentEndpointProvider.GOOGLE_API_CLIENT_PROD;
+
+    public string GoogleClientExperimental { get; init; } = EnvironmentEndpointProvider.GOOGLE_API_CLIENT_EXPERIMENTAL;
+}

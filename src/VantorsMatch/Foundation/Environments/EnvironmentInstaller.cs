@@ -1,0 +1,13 @@
+using Host.Container;
+using VantorsMatch.Foundation.Composition;
+
+namespace VantorsMatch.Foundation.Environments;
+
+/// <summary>Registers the shared environment service that the whole app consults.</summary>
+public sealed class EnvironmentInstaller : Installer<EnvironmentInstaller>
+{
+    public override void Install(ContainerBuilder builder)
+    {
+        builder.RegisterInstance(EnvironmentService.DefaultEnvironmentService);
+    }
+}

@@ -1,0 +1,38 @@
+namespace VantorsMatch.Foundation.Environments;
+
+/// <summary>Which environment the build targets, and whether the debugging features (debug console, dev clock, ...) exist.</summary>
+public sealed class EnvironmentService
+{
+    private static readonly Lazy<EnvironmentService> defaultEnvironmentService =
+        new(() => new EnvironmentService(new DefineBasedEnvironmentProvider()));
+
+    private readonly IEnvironmentProvider environmentProvider;
+
+    private EnvironmentService(IEnvironmentProvider environmentProvider)
+    {
+        this.environmentProvider = environmentProvider;
+    }
+
+    /// <summary>The one shared service over the build's environment.</summary>
+    public static EnvironmentService DefaultEnvironmentService => defaultEnvironmentService.Value;
+
+    public bool IsEditor => environmentProvider.IsEditor();
+
+    public bool IsProduction => GetCurrentEnvironment() == Environment.PROD;
+
+    public bool IsStage => GetCurrentEnvironment() == Environment.STAGE;
+
+    public bool IsDevelopment => GetCurrentEnvironment() is Environment.DEV or Environment.EXPERIMENTAL or Environment.LOCAL;
+
+    /// <summary>Every environment but PROD; PROD only inside the editor.</summary>
+    public bool IsDebuggingFeaturesEnabled => !IsProduction || IsEditor;
+
+    /// <summary>A new, unshared service over another provider.</summary>
+    public static EnvironmentService WithEnvironmentProvider(IEnvironmentProvider environmentProvider)
+    {
+        ArgumentNullException.ThrowIfNull(environmentProvider);
+        return new EnvironmentService(environmentProvider);
+    }
+
+    public Environment GetCurrentEnvironment() => environmentProvider.GetCurrentEnvironment();
+}

@@ -1,0 +1,8 @@
+namespace VantorsMatch.Foundation.Environments;
+
+public interface IEnvironmentProvider
+{
+    Environment GetCurrentEnvironment();
+
+    bool IsEditor();
+}

@@ -1,0 +1,13 @@
+using Host.Container;
+using VantorsMatch.Foundation.Composition;
+
+namespace VantorsMatch.Foundation.Features;
+
+public sealed class FeatureGatesInstaller : Installer<FeatureGatesInstaller>
+{
+    public override void Install(ContainerBuilder builder)
+    {
+        builder.Register<IFeatureAvailabilityService, FeatureAvailabilityService>(Lifetime.Singleton);
+        builder.Register<IFeatureUnlockLevels, FeatureUnlockLevels>(Lifetime.Singleton);
+    }
+}

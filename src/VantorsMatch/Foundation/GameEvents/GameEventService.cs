@@ -1,0 +1,46 @@
+using Host.Container;
+using SharedModel.Logging;
+using SharedModel.Rewards;
+using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.PublicBoardEvents;
+using VantorsMatch.Storage;
+using VantorsMatch.Ui.Common;
+
+namespace VantorsMatch.Foundation.GameEvents;
+
+/// <summary>Republishes won levels, placed buildings and profile changes for whoever listens.</summary>
+public sealed class GameEventService : IGameEventService, IInitializable, IDisposable
+{
+    private readonly ILogger logger;
+    private readonly IPublicBoardEvents publicBoardEvents;
+    private readonly SelectedLevelService selectedLevelService;
+
+    public GameEventService(SelectedLevelService selectedLevelService, ILoggerFactory loggerFactory, IPublicBoardEvents publicBoardEvents)
+    {
+        this.selectedLevelService = selectedLevelService;
+        this.publicBoardEvents = publicBoardEvents;
+        logger = loggerFactory.Create<GameEventService>();
+    }
+
+    public event Action<LevelClearedEvent>? OnLevelCleared;
+
+    public event Action<SetPiecePlacedEvent>? OnBuildingPlaced;
+
+    public event Action<AvatarData>? OnPlayerProfileUpdated;
+
+    public void Initialize() => publicBoardEvents.OnLevelCompleted += HandleLevelCompleted;
+
+    public void Dispose() => publicBoardEvents.OnLevelCompleted -= HandleLevelCompleted;
+
+    public void BuildingPlaced(string worldName, SubgridData subgridData, CurrencyType currencyType, int amount)
+    {
+        logger.Info("Placed building on world " + worldName + " and subgrid id " + subgridData.Id);
+        OnBuildingPlaced?.Invoke(new SetPiecePlacedEvent(new HubBuildingData(worldName, subgridData), currencyType, amount));
+    }
+
+    public void PlayerProfileUpdated(AvatarData avatarData) => OnPlayerProfileUpdated?.Invoke(avatarData);
+
+    // The board does not know which level number the player picked, so the holder of the selection supplies it.
+    private void HandleLevelCompleted(LevelCompletedEventArgs args) =>
+        OnLevelCleared?.Invoke(new LevelClearedEvent(args.Rewards, selectedLevelService.SelectedLevel));
+}

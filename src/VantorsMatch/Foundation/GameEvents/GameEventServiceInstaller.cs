@@ -1,0 +1,10 @@
+using Host.Container;
+using VantorsMatch.Foundation.Composition;
+
+namespace VantorsMatch.Foundation.GameEvents;
+
+/// <summary>The game event service, one for the whole run.</summary>
+public sealed class GameEventServiceInstaller : Installer<GameEventServiceInstaller>
+{
+    public override void Install(ContainerBuilder builder) => builder.RegisterEntryPoint<GameEventService>().AsSelf();
+}

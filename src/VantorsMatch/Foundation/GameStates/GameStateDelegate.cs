@@ -1,0 +1,3 @@
+namespace VantorsMatch.Foundation.GameStates;
+
+public delegate void GameStateDelegate(GameStateId gameStateId);

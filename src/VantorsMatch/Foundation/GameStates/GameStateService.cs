@@ -1,0 +1,142 @@
+using System.Globalization;
+using SharedModel.Logging;
+using VantorsMatch.Analytics.Breadcrumbs;
+using VantorsMatch.Foundation.Assets;
+using VantorsMatch.Foundation.Infrastructure.Input;
+
+namespace VantorsMatch.Foundation.GameStates;
+
+/// <summary>
+/// Switches between the top-level game states through a queue that one caller drains at a time. A switch that fails
+/// is logged and leaves the queue, the input block is lifted, and the requests behind it still run.
+/// </summary>
+public sealed class GameStateService : IGameStateService
+{
+    public const string EXITING_BREADCRUMB = "Exiting game state: {0}";
+    public const string EXITED_BREADCRUMB = "Exited game state: {0}";
+    public const string ENTERING_BREADCRUMB = "Entering game state: {0}";
+    public const string ENTERED_BREADCRUMB = "Entered game state: {0}";
+
+    private readonly IReadOnlyList<IGameStateFactory> gameStatefactories;
+    private readonly IBreadcrumbService breadcrumbService;
+    private readonly IInputBlockerService inputBlockerService;
+    private readonly AssetCatalog assetCatalog;
+    private readonly ILogger logger;
+    private readonly Queue<(GameStateId Id, ParameterCollection Parameters)> gameStateQueue = new();
+    private IGameState? currentGameState;
+
+    public GameStateService(
+        IReadOnlyList<IGameStateFactory> gameStatefactories,
+        IBreadcrumbService breadcrumbService,
+        IInputBlockerService inputBlockerService,
+        AssetCatalog assetCatalog,
+        ILoggerFactory loggerFactory)
+    {
+        this.gameStatefactories = gameStatefactories;
+        this.breadcrumbService = breadcrumbService;
+        this.inputBlockerService = inputBlockerService;
+        this.assetCatalog = assetCatalog;
+        logger = loggerFactory.Create(this);
+    }
+
+    public event GameStateDelegate? GameStateEntering;
+
+    public event GameStateDelegate? GameStateEntered;
+
+    public event GameStateDelegate? GameStateExiting;
+
+    public event GameStateDelegate? GameStateExited;
+
+    public GameStateId CurrentGameStateId => currentGameState?.GameStateId ?? GameStateId.None;
+
+    public GameStateId PreviousGameStateId { get; private set; }
+
+    public Task EnqueueGameStateAsync(GameStateId gameStateId) => EnqueueGameStateAsync(gameStateId, new ParameterCollection());
+
+    public async Task EnqueueGameStateAsync(GameStateId gameStateId, ParameterCollection gameStateParameters)
+    {
+        ArgumentNullException.ThrowIfNull(gameStateParameters);
+        foreach (var queued in gameStateQueue)
+        {
+            if (queued.Id == gameStateId)
+            {
+                return;
+            }
+        }
+        gameStateQueue.Enqueue((gameStateId, gameStateParameters));
+        if (gameStateQueue.Count > 1)
+        {
+            return;
+        }
+        while (gameStateQueue.TryPeek(out var head))
+        {
+            try
+            {
+                await SwitchAsync(head.Id, head.Parameters);
+            }
+            catch (Exception exception)
+            {
+                // The block of a switch away from the hub must not outlive the switch that failed.
+                inputBlockerService.RemoveInputBlock(this);
+                if (exception is not OperationCanceledException)
+                {
+                    logger.Error("The switch to the game state " + head.Id + " failed; the next request goes on: " + exception);
+                }
+            }
+            finally
+            {
+                gameStateQueue.Dequeue();
+            }
+        }
+    }
+
+    private async Task SwitchAsync(GameStateId gameStateId, ParameterCollection parameters)
+    {
+        var previousGameStateId = CurrentGameStateId;
+        PreviousGameStateId = previousGameStateId;
+        if (previousGameStateId == GameStateId.Hub)
+        {
+            inputBlockerService.AddInputBlock(this);
+        }
+
+        if (currentGameState != null)
+        {
+            var leaving = currentGameState;
+            Breadcrumb(EXITING_BREADCRUMB, previousGameStateId);
+            GameStateExiting?.Invoke(previousGameStateId);
+            await leaving.ExitAsync(gameStateId);
+            // Left for good: a failure from here on must not make the next switch exit this state again.
+            currentGameState = null;
+            GameStateExited?.Invoke(previousGameStateId);
+            Breadcrumb(EXITED_BREADCRUMB, previousGameStateId);
+        }
+
+        currentGameState = CreateGameState(gameStateId);
+
+        GC.Collect();
+        await assetCatalog.UnloadUnusedAssetsAsync();
+        GC.Collect();
+
+        Breadcrumb(ENTERING_BREADCRUMB, CurrentGameStateId);
+        GameStateEntering?.Invoke(gameStateId);
+        await currentGameState.EnterAsync(parameters, previousGameStateId);
+        GameStateEntered?.Invoke(gameStateId);
+        inputBlockerService.RemoveInputBlock(this);
+        Breadcrumb(ENTERED_BREADCRUMB, CurrentGameStateId);
+    }
+
+    private IGameState CreateGameState(GameStateId gameStateId)
+    {
+        foreach (var factory in gameStatefactories)
+        {
+            if (factory.TryCreateGameState(gameStateId, out var gameState))
+            {
+                return gameState;
+            }
+        }
+        throw new ArgumentException(string.Format(CultureInfo.InvariantCulture, "Invalid {0} '{1}'", "gameStateId", gameStateId), "gameStateId");
+    }
+
+    private void Breadcrumb(string format, GameStateId gameStateId) =>
+        breadcrumbService.LogBreadcrumb(string.Format(CultureInfo.InvariantCulture, format, gameStateId));
+}

@@ -1,0 +1,105 @@
+using System.Globalization;
+using SharedModel.Logging;
+using SharedModel.Worlds;
+
+namespace VantorsMatch.Foundation.Infrastructure.Localization;
+
+/// <summary>
+/// Looks an entry up in the current UI culture's locale, then in its parent locales (en-US, then en), then in the
+/// tables' fallback locale. An entry found nowhere shows its key, with one warning per entry.
+/// </summary>
+public sealed class LocalizationService : ILocalizationService
+{
+    private readonly LocalizationTables tables;
+    private readonly ILogger logger;
+    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    private readonly List<string> localeChain = new();
+
+    public LocalizationService(LocalizationTables tables, ILoggerFactory loggerFactory)
+    {
+        this.tables = tables;
+        logger = loggerFactory.Create(this);
+    }
+
+    public string GetString(LocalizationTableType table, LocalizedStringType key, params object[] arguments) =>
+        GetString(table.ToString(), key.ToString(), arguments);
+
+    public string GetString(LocalizationTableType table, string key, params object[] arguments) =>
+        GetString(table.ToString(), key, arguments);
+
+    public string GetString(string table, string key, params object[] arguments)
+    {
+        ArgumentNullException.ThrowIfNull(table);
+        ArgumentNullException.ThrowIfNull(key);
+        var culture = CultureInfo.CurrentUICulture;
+        foreach (var locale in LocaleChain(culture))
+        {
+            if (tables.TryGetText(locale, table, key, out var text))
+            {
+                return Format(text, table, key, arguments, culture);
+            }
+        }
+        ReportMissing(table, key);
+        return key;
+    }
+
+    public string GetString(ILocalizedStringData data, params object[] arguments)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        var culture = CultureInfo.CurrentUICulture;
+        var id = data.KeyId.ToString(CultureInfo.InvariantCulture);
+        foreach (var locale in LocaleChain(culture))
+        {
+            if (tables.TryGetText(locale, data.CollectionTableName, data.KeyId, out var text))
+            {
+                return Format(text, data.CollectionTableName, id, arguments, culture);
+            }
+        }
+        ReportMissing(data.CollectionTableName, id);
+        return id;
+    }
+
+    private List<string> LocaleChain(CultureInfo culture)
+    {
+        localeChain.Clear();
+        for (var current = culture; !string.IsNullOrEmpty(current.Name); current = current.Parent)
+        {
+            localeChain.Add(current.Name);
+        }
+        var fallback = tables.FallbackLocale;
+        if (!localeChain.Contains(fallback, StringComparer.OrdinalIgnoreCase))
+        {
+            localeChain.Add(fallback);
+        }
+        return localeChain;
+    }
+
+    private string Format(string text, string table, string key, object[] arguments, CultureInfo culture)
+    {
+        if (arguments.Length == 0)
+        {
+            return text;
+        }
+        try
+        {
+            return string.Format(culture, text, arguments);
+        }
+        catch (FormatException exception)
+        {
+            // A broken text in the tables shows as it stands rather than breaking the screen that asked for it.
+            if (reported.Add("format:" + table + "/" + key))
+            {
+                logger.Error("The text of \"" + key + "\" in the table \"" + table + "\" does not take its arguments: " + exception.Message);
+            }
+            return text;
+        }
+    }
+
+    private void ReportMissing(string table, string key)
+    {
+        if (reported.Add(table + "/" + key))
+        {
+            logger.Warn("No text for \"" + key + "\" in the table \"" + table + "\"; the key is shown.");
+        }
+    }
+}

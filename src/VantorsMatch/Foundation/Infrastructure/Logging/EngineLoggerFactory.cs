@@ -1,0 +1,32 @@
+using Host.Loop;
+using SharedModel.Logging;
+
+namespace VantorsMatch.Foundation.Infrastructure.Logging;
+
+/// <summary>The app's logger factory: every logger writes to the game host's console.</summary>
+public sealed class EngineLoggerFactory : ILoggerFactory
+{
+    public const string UNKNOWN_CONTEXT = "Unknown";
+
+    private readonly IHostLog? hostLog;
+
+    /// <summary>Loggers that write to the console of the main loop they are called on.</summary>
+    public EngineLoggerFactory()
+    {
+    }
+
+    /// <summary>Loggers that always write to <paramref name="hostLog"/>.</summary>
+    public EngineLoggerFactory(IHostLog hostLog)
+    {
+        this.hostLog = hostLog;
+    }
+
+    public static ILogger CreateLogger<T>() => new EngineLoggerFactory().Create<T>();
+
+    public ILogger Create(string contextName) => new EngineLogger(contextName, hostLog);
+
+    /// <summary>The context is the full name of the object's type, or "Unknown" without an object.</summary>
+    public ILogger Create(object? context) => Create(context?.GetType().FullName ?? UNKNOWN_CONTEXT);
+
+    public ILogger Create<T>() => Create(typeof(T).Name);
+}

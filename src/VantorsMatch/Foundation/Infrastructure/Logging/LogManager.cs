@@ -1,0 +1,21 @@
+using SharedModel.Logging;
+
+namespace VantorsMatch.Foundation.Infrastructure.Logging;
+
+/// <summary>The process-wide logger factory, for the few classes the container does not build (static view loggers).</summary>
+public static class LogManager
+{
+    private static ILoggerFactory factory = new EngineLoggerFactory();
+
+    public static ILoggerFactory LoggerFactory => factory;
+
+    public static void SetLoggerFactory(ILoggerFactory loggerFactory)
+    {
+        ArgumentNullException.ThrowIfNull(loggerFactory);
+        factory = loggerFactory;
+    }
+
+    public static ILogger CreateLogger(string context) => factory.Create(context);
+
+    public static ILogger CreateLogger<T>() => factory.Create<T>();
+}

@@ -1,0 +1,37 @@
+using Host.Container;
+using VantorsMatch.Analytics.Events;
+using VantorsMatch.Analytics.Tracker;
+
+namespace VantorsMatch.Foundation.PublicBoardEvents;
+
+/// <summary>Reports every extra-moves offer bought with gold to analytics.</summary>
+public sealed class PurchaseBoardEventsObserver : IStartable, IDisposable
+{
+    public const string EGP_PRODUCT_ID = AppIdentity.APP_IDENTIFIER + ".egp";
+    public const string DYNAMIC_EGP_PRODUCT_ID = AppIdentity.APP_IDENTIFIER + ".dynamic_egp";
+
+    private readonly IPublicBoardEvents publicBoardEvents;
+    private readonly ITracker tracker;
+
+    public PurchaseBoardEventsObserver(IPublicBoardEvents publicBoardEvents, ITracker tracker)
+    {
+        this.publicBoardEvents = publicBoardEvents;
+        this.tracker = tracker;
+        publicBoardEvents.OnEgpExtraMovesPurchased += HandleEgpExtraMovesPurchased;
+    }
+
+    public void Start()
+    {
+    }
+
+    public void Dispose() => publicBoardEvents.OnEgpExtraMovesPurchased -= HandleEgpExtraMovesPurchased;
+
+    private void HandleEgpExtraMovesPurchased(EgpExtraMovesPurchaseEventArgs args) => tracker.Track(new EgpUsed3(
+        args.GameRoundId,
+        args.LevelMetaData.LevelOrdinal,
+        args.LevelMetaData.ProgressionId,
+        args.LevelMetaData.Version,
+        args.DynamicEgpTier != 0 ? DYNAMIC_EGP_PRODUCT_ID : EGP_PRODUCT_ID,
+        args.EgpAmount,
+        args.DynamicEgpTier));
+}

@@ -1,0 +1,17 @@
+using VantorsMatch.Storage;
+
+namespace VantorsMatch.Foundation.Tutorials;
+
+/// <summary>Which meta tutorials the player has finished.</summary>
+public interface ITutorialSaveService
+{
+    void Complete(TutorialName tutorial);
+
+    bool IsCompleted(TutorialName tutorial);
+
+    /// <summary>
+    /// On signing in to an existing account, marks the tutorials that the account's progress has gone past;
+    /// marks already present stay as they are.
+    /// </summary>
+    void SetTutorialSaveDataOnGoogleLogin(PlayerData playerData);
+}

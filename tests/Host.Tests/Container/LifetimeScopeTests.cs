@@ -1,0 +1,285 @@
+using Host.Container;
+using Host.Loop;
+using Host.Objects;
+using Host.Scenes;
+using Host.Tasks;
+
+namespace Host.Tests.Container;
+
+public class LifetimeScopeTests : IDisposable
+{
+    private readonly HeadlessGameHost _host = new();
+    private readonly List<string> _calls = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void EntryPointsRunInRegistrationOrderAndAreDisposedNewestFirst()
+    {
+        var scope = CreateScope(b =>
+        {
+            b.RegisterInstance(_calls);
+            b.RegisterEntryPoint<EntryA>().AsSelf();
+            b.RegisterEntryPoint<EntryB>();
+        });
+        _host.RunFrames(2);
+        _calls.Add("-");
+
+        scope.GameObject.Destroy();
+        _host.RunFrame();
+
+        Assert.Equal(new[]
+        {
+            "A init", "B init", "A post-init", "B post-init",
+            "A start", "B start", "A post-start", "B post-start", "A async start",
+            "A tick", "B tick", "A fixed", "B fixed", "A post-fixed", "B post-fixed",
+            "A tick", "B tick", "A fixed", "B fixed", "A post-fixed", "B post-fixed",
+            "-", "B disposed", "A disposed", "A async cancelled",
+        }, _calls);
+    }
+
+    [Fact]
+    public void EntryPointFailuresGoToTheHandlerAndTheLoopGoesOn()
+    {
+        var handled = new List<Exception>();
+        CreateScope(b =>
+        {
+            b.RegisterEntryPointExceptionHandler(handled.Add);
+            b.RegisterInstance(_calls);
+            b.RegisterEntryPoint<FailingEntry>();
+            b.RegisterEntryPoint<EntryA>().AsSelf();
+            b.RegisterEntryPoint<EntryB>();
+        });
+
+        _host.RunFrames(2);
+
+        Assert.Equal(new[] { "init failed", "tick failed", "tick failed" }, handled.Select(e => e.Message));
+        Assert.Equal(2, _calls.Count(c => c == "B tick"));
+    }
+
+    [Fact]
+    public void DefaultHandlerLogsFailuresAndIgnoresCancellations()
+    {
+        CreateScope(b =>
+        {
+            b.RegisterInstance(_calls);
+            b.RegisterEntryPoint<FailingEntry>();
+            b.RegisterEntryPoint<CancelledEntry>();
+        });
+
+        _host.RunFrame();
+
+        var errors = _host.LogLines.Where(l => l.Level == HostLogLevel.Error).Select(l => l.Line).ToList();
+        Assert.Equal(2, errors.Count);
+        Assert.All(errors, e => Assert.Contains("failed", e));
+        Assert.DoesNotContain(errors, e => e.Contains("OperationCanceledException"));
+    }
+
+    [Fact]
+    public void ChildScopeAddsRegistrationsInheritsTheHandlerAndGoesWithItsParent()
+    {
+        var handled = new List<Exception>();
+        var root = CreateScope(b =>
+        {
+            b.RegisterEntryPointExceptionHandler(handled.Add);
+            b.RegisterInstance(_calls);
+            b.Register<SharedService>(Lifetime.Singleton);
+        });
+        var parameters = new DialogParameters("Reward");
+        var child = root.CreateChild(b =>
+        {
+            b.RegisterInstance(parameters);
+            b.RegisterEntryPoint<DialogPresenter>().AsSelf();
+            b.RegisterEntryPoint<FailingEntry>();
+        }, "Dialog");
+        var presenter = child.Container.Resolve<DialogPresenter>();
+
+        Assert.Same(root.Container.Resolve<SharedService>(), presenter.Shared);
+        Assert.Same(parameters, presenter.Parameters);
+        Assert.Same(root, child.Parent);
+        Assert.False(root.Container.TryResolve<DialogPresenter>(out _));
+        Assert.Equal(new[] { "init failed" }, handled.Select(e => e.Message));
+
+        root.Dispose();
+
+        Assert.Equal(new[] { "presenter disposed" }, _calls);
+        Assert.True(child.GameObject.IsDestroyed);
+        Assert.True(presenter.Token.IsCancellationRequested);
+    }
+
+    [Fact]
+    public void ChildScopeThatCannotBeBuiltThrowsAndLeavesNothingBehind()
+    {
+        var root = CreateScope(_ => { });
+
+        Assert.ThrowsAny<Exception>(() => root.CreateChild(b => b.RegisterEntryPoint<DialogPresenter>()));
+
+        Assert.Equal(0, root.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void SceneScopeFindsItsParentByTypeAndInjectsSceneComponents()
+    {
+        _host.Scenes.Register("Root", scene => scene.CreateGameObject("RootScope").AddComponent<TestRootScope>());
+        _host.Scenes.Register("Scenes/Hub", scene =>
+        {
+            var view = scene.CreateGameObject("View").AddComponent<InjectedView>(v => v.Calls = _calls);
+            scene.CreateGameObject("HubScope").AddComponent<TestStateScope>(s => s.View = view);
+        });
+        Load("Root", LoadSceneMode.Single);
+        var hub = Load("Scenes/Hub", LoadSceneMode.Additive);
+
+        var view = hub.RootObjects[0].GetComponent<InjectedView>()!;
+        var hubScope = hub.RootObjects[1].GetComponent<TestStateScope>()!;
+
+        Assert.IsType<TestRootScope>(hubScope.Parent);
+        Assert.Same(_host.Scenes, hubScope.Container.Resolve<SceneManager>());
+        Assert.Same(_host.Settings, hubScope.Container.Resolve<Host.Settings.IStoredSettings>());
+        Assert.Same(Host.Tweening.TweenRunner.Of(_host.Loop), hubScope.Container.Resolve<Host.Tweening.TweenRunner>());
+        Assert.Same(Host.Ui.UiSystem.Of(_host.Loop), hubScope.Container.Resolve<Host.Ui.UiSystem>());
+        Assert.Same(hubScope.Parent!.Container.Resolve<SharedService>(), view.Shared);
+        Assert.Equal(new[] { "view awake", "view constructed" }, _calls);
+    }
+
+    [Fact]
+    public void InstantiatingThroughTheContainerInjectsBeforeAnyComponentWakes()
+    {
+        var scope = CreateScope(b => b.Register<SharedService>(Lifetime.Singleton));
+        var template = new GameObjectTemplate("Element", go => go.CreateChild("Inner").AddComponent<InjectedView>(v => v.Calls = _calls));
+
+        var instance = scope.Container.Instantiate(template, scope.Transform);
+
+        Assert.Equal(new[] { "view constructed", "view awake" }, _calls);
+        Assert.NotNull(instance.GetComponentInChildren<InjectedView>()!.Shared);
+    }
+
+    private LifetimeScope CreateScope(Action<ContainerBuilder> configure)
+    {
+        var scene = _host.Scenes.ActiveScene ?? _host.Scenes.CreateScene("Test");
+        return scene.CreateGameObject("Scope").AddComponent<LifetimeScope>(s => s.AddInstallation(configure));
+    }
+
+    private Scene Load(string key, LoadSceneMode mode)
+    {
+        var load = _host.Scenes.LoadSceneAsync(key, mode);
+        _host.RunUntil(() => load.IsDone, 5);
+        return load.Task.Result;
+    }
+
+    public sealed class EntryA(List<string> calls)
+        : IInitializable, IPostInitializable, IStartable, IPostStartable, IAsyncStartable, ITickable, IFixedTickable, IPostFixedTickable, IDisposable
+    {
+        public void Initialize() => calls.Add("A init");
+
+        public void PostInitialize() => calls.Add("A post-init");
+
+        public void Start() => calls.Add("A start");
+
+        public void PostStart() => calls.Add("A post-start");
+
+        public async Task StartAsync(CancellationToken cancellation)
+        {
+            calls.Add("A async start");
+            try
+            {
+                await HostTask.Delay(100, cancellationToken: cancellation);
+            }
+            catch (OperationCanceledException)
+            {
+                calls.Add("A async cancelled");
+                throw;
+            }
+        }
+
+        public void Tick() => calls.Add("A tick");
+
+        public void FixedTick() => calls.Add("A fixed");
+
+        public void PostFixedTick() => calls.Add("A post-fixed");
+
+        public void Dispose() => calls.Add("A disposed");
+    }
+
+    public sealed class EntryB(List<string> calls, EntryA a)
+        : IInitializable, IPostInitializable, IStartable, IPostStartable, ITickable, IFixedTickable, IPostFixedTickable, IDisposable
+    {
+        public EntryA A { get; } = a;
+
+        public void Initialize() => calls.Add("B init");
+
+        public void PostInitialize() => calls.Add("B post-init");
+
+        public void Start() => calls.Add("B start");
+
+        public void PostStart() => calls.Add("B post-start");
+
+        public void Tick() => calls.Add("B tick");
+
+        public void FixedTick() => calls.Add("B fixed");
+
+        public void PostFixedTick() => calls.Add("B post-fixed");
+
+        public void Dispose() => calls.Add("B disposed");
+    }
+
+    public sealed class FailingEntry : IInitializable, ITickable
+    {
+        public void Initialize() => throw new InvalidOperationException("init failed");
+
+        public void Tick() => throw new InvalidOperationException("tick failed");
+    }
+
+    public sealed class CancelledEntry : IStartable
+    {
+        public void Start() => throw new OperationCanceledException();
+    }
+
+    public sealed class SharedService;
+
+    public sealed record DialogParameters(string Title);
+
+    public sealed class DialogPresenter(SharedService shared, DialogParameters parameters, List<string> calls, LifetimeScope scope)
+        : IStartable, IDisposable
+    {
+        public SharedService Shared { get; } = shared;
+
+        public DialogParameters Parameters { get; } = parameters;
+
+        public CancellationToken Token { get; } = scope.CancellationToken;
+
+        public void Start()
+        {
+        }
+
+        public void Dispose() => calls.Add("presenter disposed");
+    }
+
+    public sealed class InjectedView : Component
+    {
+        public List<string> Calls { get; set; } = null!;
+
+        public SharedService? Shared { get; private set; }
+
+        public void Construct(SharedService shared)
+        {
+            Shared = shared;
+            Calls.Add("view constructed");
+        }
+
+        protected override void Awake() => Calls.Add("view awake");
+    }
+
+    public sealed class TestRootScope : LifetimeScope
+    {
+        protected override void Configure(ContainerBuilder builder) => builder.Register<SharedService>(Lifetime.Singleton);
+    }
+
+    public sealed class TestStateScope : LifetimeScope
+    {
+        public InjectedView View { get; set; } = null!;
+
+        protected override Type ParentScopeType => typeof(TestRootScope);
+
+        protected override void Configure(ContainerBuilder builder) => builder.RegisterComponent(View);
+    }
+}

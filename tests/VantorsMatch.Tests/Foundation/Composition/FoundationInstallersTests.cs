@@ -1,0 +1,58 @@
+using Host.Container;
+using SharedModel.Json;
+using SharedModel.Logging;
+using VantorsMatch.Analytics.Breadcrumbs;
+using VantorsMatch.Analytics.Tracker;
+using VantorsMatch.Foundation.Assets;
+using VantorsMatch.Foundation.Composition;
+using VantorsMatch.Foundation.Config;
+using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Infrastructure.Json;
+using VantorsMatch.Foundation.Infrastructure.Localization;
+using VantorsMatch.Foundation.Infrastructure.Logging;
+using VantorsMatch.Foundation.Infrastructure.Reachability;
+using VantorsMatch.Foundation.Infrastructure.SystemInfo;
+using VantorsMatch.Foundation.Time;
+using VantorsMatch.Storage;
+using VantorsMatch.Tests.TestSupport;
+
+namespace VantorsMatch.Tests.Foundation.Composition;
+
+public sealed class FoundationInstallersTests
+{
+    [Fact]
+    public void EveryServiceResolvesFromTheInstallersTogether()
+    {
+        using var harness = new RootScopeHarness(builder =>
+        {
+            LoggerInstaller.Configure(builder);
+            ContainerInstaller.Configure(builder);
+            BreadcrumbInstaller.Configure(builder);
+            TrackerInstaller.Configure(builder);
+            TimeInstaller.Configure(builder);
+            JsonInstaller.Configure(builder);
+            StorageServiceInstaller.Configure(builder);
+            AssetInstaller.Configure(builder);
+            GameStateServiceInstaller.Configure(builder);
+            FirebaseInstaller.Configure(builder);
+            ConfigServiceInstaller.Configure(builder);
+            ReachabilityInstaller.Configure(builder);
+            SystemInfoInstaller.Configure(builder);
+            LocalizationInstaller.Configure(builder);
+        });
+        var services = new[]
+        {
+            typeof(ILoggerFactory), typeof(IContainerProvider), typeof(IBreadcrumbService), typeof(ITracker), typeof(PeriodicUpdater),
+            typeof(ITimeProvider), typeof(TimeStringService), typeof(JsonSerializerFactory), typeof(IStorageService), typeof(IFileOperations),
+            typeof(IAssetProvider), typeof(IAssetService), typeof(IGameStateService), typeof(IConfigurationService), typeof(OverrideConfigProvider),
+            typeof(DebugRemoteConfigEvents), typeof(IInternetReachabilityService), typeof(ISystemInfoProvider), typeof(ILocalizationService),
+        };
+
+        foreach (var service in services)
+        {
+            Assert.NotNull(harness.Container.Resolve(service));
+        }
+        Assert.Same(harness.Resolve<IOverrideConfigProvider>(), harness.Resolve<OverrideConfigProvider>());
+        Assert.IsType<EngineTimeProvider>(harness.Resolve<ITimeProvider>());
+    }
+}

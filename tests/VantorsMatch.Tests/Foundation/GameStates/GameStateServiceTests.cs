@@ -1,0 +1,193 @@
+using VantorsMatch.Analytics.Breadcrumbs;
+using VantorsMatch.Foundation.Assets;
+using VantorsMatch.Foundation.Composition;
+using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Tests.TestSupport;
+
+namespace VantorsMatch.Tests.Foundation.GameStates;
+
+public sealed class GameStateServiceTests : IDisposable
+{
+    private readonly StateScript script = new();
+    private readonly RootScopeHarness harness;
+    private readonly IGameStateService service;
+
+    public GameStateServiceTests()
+    {
+        harness = new RootScopeHarness(builder =>
+        {
+            ContainerInstaller.Configure(builder);
+            BreadcrumbInstaller.Configure(builder);
+            AssetInstaller.Configure(builder);
+            GameStateServiceInstaller.Configure(builder);
+            builder.RegisterInstance(script);
+            builder.RegisterGameState<BootState>(GameStateId.Boot);
+            builder.RegisterGameState<SwitcherState>(GameStateId.Switcher);
+            builder.RegisterGameState<HubState>(GameStateId.Hub);
+        });
+        service = harness.Resolve<IGameStateService>();
+        service.GameStateExiting += id => script.Journal.Add("exiting " + id);
+        service.GameStateExited += id => script.Journal.Add("exited " + id);
+        service.GameStateEntering += id => script.Journal.Add("entering " + id);
+        service.GameStateEntered += id => script.Journal.Add("entered " + id);
+    }
+
+    public void Dispose() => harness.Dispose();
+
+    [Fact]
+    public void QueuedSwitchesRunInOrderWithTheirEventsAndBreadcrumbs()
+    {
+        Task? fromBoot = null;
+        script.OnEnter[GameStateId.Boot] = _ =>
+        {
+            // Asked from inside an entry: queued behind it, served once the entry is over.
+            fromBoot = service.EnqueueGameStateAsync(GameStateId.Switcher);
+            script.OnEnter.Remove(GameStateId.Boot);
+            return Task.CompletedTask;
+        };
+        var hubGate = Gate(GameStateId.Hub);
+
+        harness.Host.RunUntil(() => service.CurrentGameStateId == GameStateId.Switcher);
+        Assert.True(fromBoot!.IsCompleted);
+        Assert.Equal(GameStateId.Boot, service.PreviousGameStateId);
+        harness.Host.Invoke(() =>
+        {
+            service.EnqueueGameStateAsync(GameStateId.Hub);
+            service.EnqueueGameStateAsync(GameStateId.Boot);
+        });
+        harness.Host.RunFrames(3);
+        Assert.Equal(GameStateId.Hub, service.CurrentGameStateId);
+        hubGate.SetResult();
+        harness.Host.RunUntil(() => service.CurrentGameStateId == GameStateId.Boot && script.Journal[^1] == "entered Boot");
+
+        Assert.Equal(new[]
+        {
+            "entering Boot", "enter Boot after None", "entered Boot",
+            "exiting Boot", "exit Boot before Switcher", "exited Boot", "entering Switcher", "enter Switcher after Boot", "entered Switcher",
+            "exiting Switcher", "exit Switcher before Hub", "exited Switcher", "entering Hub", "enter Hub after Switcher", "entered Hub",
+            "exiting Hub", "exit Hub before Boot (blocked)", "exited Hub", "entering Boot", "enter Boot after Hub (blocked)", "entered Boot",
+        }, script.Journal);
+        Assert.Equal(new[]
+        {
+            "Entering game state: Boot", "Entered game state: Boot",
+            "Exiting game state: Boot", "Exited game state: Boot", "Entering game state: Switcher", "Entered game state: Switcher",
+        }, harness.Lines.Where(l => l.StartsWith("[INFO] Breadcrumb: ")).Select(l => l["[INFO] Breadcrumb: ".Length..]).Take(6));
+        Assert.False(harness.InputBlocker.InputIsBlocked());
+    }
+
+    [Fact]
+    public void AStateAlreadyQueuedOrBeingEnteredIsNotQueuedAgain()
+    {
+        var received = new List<int>();
+        var hubGate = Gate(GameStateId.Hub);
+        script.OnEnter[GameStateId.Hub] = async parameters =>
+        {
+            received.Add(parameters.GetParameter<int>("n"));
+            await hubGate.Task;
+        };
+        harness.Host.RunUntil(() => service.CurrentGameStateId == GameStateId.Boot);
+
+        Task first = null!, second = null!, third = null!;
+        harness.Host.Invoke(() =>
+        {
+            first = service.EnqueueGameStateAsync(GameStateId.Hub, With(1));
+            second = service.EnqueueGameStateAsync(GameStateId.Hub, With(2));
+            third = service.EnqueueGameStateAsync(GameStateId.Switcher);
+        });
+        harness.Host.RunFrames(2);
+        harness.Host.Invoke(() => Assert.True(service.EnqueueGameStateAsync(GameStateId.Switcher).IsCompleted));
+        Assert.True(second.IsCompleted);
+        Assert.True(third.IsCompleted);
+        Assert.False(first.IsCompleted);
+
+        hubGate.SetResult();
+        harness.Host.RunUntil(() => first.IsCompleted);
+
+        Assert.Equal(new[] { 1 }, received);
+        Assert.Equal(1, script.Journal.Count(line => line.StartsWith("enter Switcher", StringComparison.Ordinal)));
+        Assert.Equal(GameStateId.Switcher, service.CurrentGameStateId);
+    }
+
+    public enum Failure
+    {
+        NoFactory,
+        EntryThrows,
+        ExitThrows,
+    }
+
+    [Theory]
+    [InlineData(Failure.NoFactory, "Invalid gameStateId 'Menu'")]
+    [InlineData(Failure.EntryThrows, "the board is broken")]
+    [InlineData(Failure.ExitThrows, "the hub is broken")]
+    public void AFailedSwitchIsLoggedLeavesTheQueueLiftsTheBlockAndTheNextRequestRuns(Failure failure, string message)
+    {
+        harness.Host.RunUntil(() => service.CurrentGameStateId == GameStateId.Boot);
+        harness.Host.Invoke(() => service.EnqueueGameStateAsync(GameStateId.Hub));
+        harness.Host.RunUntil(() => service.CurrentGameStateId == GameStateId.Hub);
+        var failing = failure == Failure.NoFactory ? GameStateId.Menu : GameStateId.Switcher;
+        var exitFailed = false;
+        if (failure == Failure.EntryThrows)
+        {
+            script.OnEnter[GameStateId.Switcher] = _ => throw new InvalidOperationException(message);
+        }
+        if (failure == Failure.ExitThrows)
+        {
+            script.OnExit[GameStateId.Hub] = () =>
+            {
+                if (exitFailed)
+                {
+                    return Task.CompletedTask;
+                }
+                exitFailed = true;
+                throw new InvalidOperationException(message);
+            };
+        }
+
+        Task drain = null!;
+        harness.Host.Invoke(() =>
+        {
+            drain = service.EnqueueGameStateAsync(failing);
+            service.EnqueueGameStateAsync(GameStateId.Boot);
+        });
+        harness.Host.RunUntil(() => drain.IsCompleted);
+
+        Assert.True(drain.IsCompletedSuccessfully);
+        Assert.Equal(GameStateId.Boot, service.CurrentGameStateId);
+        Assert.Equal("entered Boot", script.Journal[^1]);
+        Assert.False(harness.InputBlocker.InputIsBlocked());
+        var error = Assert.Single(harness.Lines, line => line.StartsWith("[ERROR]", StringComparison.Ordinal));
+        Assert.Contains("The switch to the game state " + failing + " failed", error);
+        Assert.Contains(message, error);
+    }
+
+    [Fact]
+    public void ParametersAreKeptByNameAndType()
+    {
+        var parameters = ParameterCollection.Create();
+        parameters.SetParameter("GAME_STATE_ID", GameStateId.Hub);
+
+        Assert.True(parameters.HasParameter<GameStateId>("GAME_STATE_ID"));
+        Assert.False(parameters.HasParameter<int>("GAME_STATE_ID"));
+        Assert.False(parameters.TryGetParameter<int>("GAME_STATE_ID", out var number));
+        Assert.Equal(0, number);
+        Assert.Null(parameters.GetParameter<string>("absent"));
+        Assert.Equal(GameStateId.Hub, parameters.GetParameter<GameStateId>("GAME_STATE_ID"));
+        Assert.Equal("value", Assert.Throws<ArgumentNullException>(() => parameters.SetParameter<string>("name", null!)).ParamName);
+        Assert.True(parameters.RemoveParameter<GameStateId>("GAME_STATE_ID"));
+        Assert.False(parameters.RemoveParameter<GameStateId>("GAME_STATE_ID"));
+    }
+
+    private static ParameterCollection With(int n)
+    {
+        var parameters = new ParameterCollection();
+        parameters.SetParameter("n", n);
+        return parameters;
+    }
+
+    private TaskCompletionSource Gate(GameStateId id)
+    {
+        var gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        script.OnEnter[id] = _ => gate.Task;
+        return gate;
+    }
+}

@@ -1,0 +1,102 @@
+using System.Globalization;
+using SharedModel.Json;
+using SharedModel.Tests.TestSupport;
+using SharedModel.Worlds;
+using VantorsMatch.Foundation.Infrastructure.Localization;
+
+namespace VantorsMatch.Tests.Foundation.Infrastructure.Localization;
+
+public sealed class LocalizationServiceTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "vm-strings-" + Guid.NewGuid().ToString("N"));
+    private readonly RecordingLoggerFactory loggers = new();
+    private readonly CultureInfo culture = CultureInfo.CurrentUICulture;
+
+    public LocalizationServiceTests()
+    {
+        Write("localization.json", """{"FallbackLocale":"en"}""");
+        Write("en/MetaStrings.json", """
+            {"Entries":[
+              {"Key":"Days_short","Id":61,"Text":"{0}d"},
+              {"Key":"Greeting","Text":"Hello"},
+              {"Key":"Broken","Text":"{1} and {0"}
+            ]}
+            """);
+        Write("en/Worlds.json", """{"Entries":[{"Key":"western","Id":4,"Text":"Wild West"}]}""");
+        Write("de/MetaStrings.json", """{"Entries":[{"Key":"Days_short","Text":"{0} T."}]}""");
+        Write("de-CH/MetaStrings.json", """{"Entries":[{"Key":"Greeting","Text":"Grüezi"}]}""");
+        Write("de/Broken.json", "{\"Entries\":[");
+    }
+
+    public void Dispose()
+    {
+        CultureInfo.CurrentUICulture = culture;
+        Directory.Delete(folder, true);
+    }
+
+    [Theory]
+    [InlineData("de-CH", "Grüezi", "3 T.")]
+    [InlineData("de-DE", "Hello", "3 T.")]
+    [InlineData("fr-FR", "Hello", "3d")]
+    [InlineData("en-US", "Hello", "3d")]
+    public void TextsComeFromTheLocaleItsParentsThenTheFallback(string locale, string greeting, string days)
+    {
+        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo(locale);
+        var service = Service();
+
+        Assert.Equal(greeting, service.GetString(LocalizationTableType.MetaStrings, "Greeting"));
+        Assert.Equal(days, service.GetString(LocalizationTableType.MetaStrings, LocalizedStringType.Days_short, 3));
+        Assert.Equal("Wild West", service.GetString(new LocalizedStringData("Worlds", 4)));
+    }
+
+    [Fact]
+    public void AMissingEntryShowsItsKeyWithOneWarning()
+    {
+        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("en-GB");
+        var service = Service();
+
+        Assert.Equal("Hours_short", service.GetString(LocalizationTableType.MetaStrings, LocalizedStringType.Hours_short, 2));
+        Assert.Equal("Hours_short", service.GetString("MetaStrings", "Hours_short"));
+        Assert.Equal("99", service.GetString(new LocalizedStringData("Worlds", 99)));
+        Assert.Equal("Greeting", service.GetString("../en/MetaStrings", "Greeting"));
+
+        Assert.Single(loggers.Lines, line => line.StartsWith("[WARN]", StringComparison.Ordinal) && line.Contains("\"Hours_short\""));
+    }
+
+    [Fact]
+    public void ABrokenTextOrTableIsLoggedAndTheGameGoesOn()
+    {
+        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("de-DE");
+        var service = Service();
+
+        Assert.Equal("{1} and {0", service.GetString("MetaStrings", "Broken", 1, 2));
+        Assert.Equal("3 T.", service.GetString("MetaStrings", "Days_short", 3));
+        Assert.Contains(loggers.Errors, line => line.Contains("Broken.json"));
+        Assert.Contains(loggers.Errors, line => line.Contains("\"Broken\""));
+    }
+
+    [Fact]
+    public void TheShippedTablesHoldEveryNamedEntry()
+    {
+        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("en-US");
+        var service = Service(Path.Combine(AppContext.BaseDirectory, "Content", LocalizationTables.FOLDER_NAME));
+
+        foreach (var key in Enum.GetValues<LocalizedStringType>())
+        {
+            service.GetString(LocalizationTableType.LocalizedStrings, key, 1);
+        }
+        Assert.Equal("Level 12", service.GetString(LocalizationTableType.LocalizedStrings, LocalizedStringType.LevelText, 12));
+        // A missing entry or a text that does not take its argument would have left a line.
+        Assert.Empty(loggers.Lines);
+    }
+
+    private LocalizationService Service(string? root = null) =>
+        new(new LocalizationTables(root ?? folder, new JsonSerializerFactory(loggers), loggers), loggers);
+
+    private void Write(string relative, string text)
+    {
+        var path = Path.Combine(folder, relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+}

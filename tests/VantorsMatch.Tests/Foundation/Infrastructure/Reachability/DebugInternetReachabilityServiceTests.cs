@@ -1,0 +1,47 @@
+using VantorsMatch.Foundation.Infrastructure.Reachability;
+using VantorsMatch.Storage;
+using VantorsMatch.Tests.TestSupport;
+using Environment = VantorsMatch.Foundation.Environments.Environment;
+
+namespace VantorsMatch.Tests.Foundation.Infrastructure.Reachability;
+
+public sealed class DebugInternetReachabilityServiceTests
+{
+    private readonly FileStorageService storage = FileStorageService.StorageServiceForTesting("/data");
+    private readonly Network network = new();
+
+    [Fact]
+    public void TheStoredSwitchCanTakeTheNetworkAwayAndIsKept()
+    {
+        var service = new DebugInternetReachabilityService(network, storage);
+        Assert.True(storage.HasKey(DebugInternetReachabilityService.STORAGE_KEY));
+        Assert.True(service.IsInternetReachable());
+
+        service.SetBehaviour(DebugInternetReachabilityService.Behaviour.NotReachable);
+
+        Assert.False(service.IsInternetReachable());
+        Assert.False(new DebugInternetReachabilityService(network, storage).IsInternetReachable());
+        network.IsNetworkAvailable = false;
+        service.SetBehaviour(DebugInternetReachabilityService.Behaviour.Default);
+        Assert.False(service.IsInternetReachable());
+    }
+
+    [Theory]
+    [InlineData(Environment.PROD, typeof(InternetReachabilityService))]
+    [InlineData(Environment.STAGE, typeof(DebugInternetReachabilityService))]
+    public void TheInstallerPicksTheVariantByTheEnvironment(Environment environment, Type expected)
+    {
+        using var harness = new RootScopeHarness(builder =>
+        {
+            ReachabilityInstaller.Configure(builder);
+            builder.RegisterInstance<IStorageService>(storage);
+        }, FixedEnvironmentProvider.Service(environment));
+
+        Assert.IsType(expected, harness.Resolve<IInternetReachabilityService>());
+    }
+
+    private sealed class Network : INetworkStatus
+    {
+        public bool IsNetworkAvailable { get; set; } = true;
+    }
+}

@@ -1,0 +1,164 @@
+using Host.Loop;
+using SharedModel.Json;
+using SharedModel.Tests.TestSupport;
+using VantorsMatch.Storage;
+
+namespace VantorsMatch.Tests.Storage;
+
+public sealed class FileStorageServiceTests : IDisposable
+{
+    private const string STORAGE_CONTEXT = "VantorsMatch.Storage.FileStorageService: ";
+
+    private readonly string root = Path.Combine(Path.GetTempPath(), "vm-storage-" + Guid.NewGuid().ToString("N"));
+    private readonly RecordingLoggerFactory loggers = new();
+    private readonly HostLog hostLog = new(null);
+    private readonly List<string> hostLines = new();
+    private readonly FileStorageService storage;
+
+    public FileStorageServiceTests()
+    {
+        Directory.CreateDirectory(root);
+        hostLog.LineWritten += (_, line) => hostLines.Add(line);
+        storage = Storage(new EngineFileOperations(hostLog));
+    }
+
+    public void Dispose() => Directory.Delete(root, true);
+
+    private string Folder => Path.Combine(root, FileStorageService.STORAGE_SERVICE_FOLDER_NAME);
+
+    // Warnings and errors of the storage itself (the serializer reports its own).
+    private IEnumerable<string> StorageLines =>
+        loggers.Lines.Where(line => line.Contains(STORAGE_CONTEXT) && !line.StartsWith("[DEBUG]", StringComparison.Ordinal));
+
+    [Fact]
+    public void RecordsAreSavedLoadedListedAndDeleted()
+    {
+        var first = storage.Load("UserPreferences", new Preferences { Level = 3 });
+        Assert.Equal(3, first.Level);
+        Assert.Equal("{\"GameSoundOn\":true,\"Level\":3}", File.ReadAllText(Path.Combine(Folder, "UserPreferences.json")));
+
+        storage.Save("UserPreferences", new Preferences { GameSoundOn = false, Level = 7 });
+        storage.Save("Lives", new Preferences());
+        var loaded = storage.Load("UserPreferences", new Preferences());
+        Assert.Equal((false, 7), (loaded.GameSoundOn, loaded.Level));
+        Assert.Equal(new[] { "Lives.json", "UserPreferences.json" }, new EngineFileOperations(hostLog).GetFiles(Folder).Select(Path.GetFileName).Order());
+
+        storage.Delete("Lives");
+        storage.Delete("Lives");
+        Assert.False(storage.HasKey("Lives"));
+        Assert.True(storage.HasKey("UserPreferences"));
+        Assert.Empty(StorageLines);
+    }
+
+    [Fact]
+    public void AMissingRecordNamesItsPath()
+    {
+        var path = Path.Combine(Folder, "tokens.json");
+
+        var error = Assert.Throws<FileNotFoundException>(() => storage.Load<Preferences>("tokens"));
+        Assert.Equal("Persistent data file ´" + path + "´ does not exist.", error.Message);
+        Assert.False(storage.TryLoad<Preferences>("tokens", out var none));
+        Assert.Null(none);
+        // The missing-file error comes at once, before any task exists.
+        Assert.Throws<FileNotFoundException>(() => { _ = storage.LoadAsync<Preferences>("tokens"); });
+    }
+
+    [Fact]
+    public void AnUnreadableRecordIsLoggedKeptAsideAndTreatedAsMissing()
+    {
+        Directory.CreateDirectory(Folder);
+        var path = Path.Combine(Folder, "UserPreferences.json");
+        File.WriteAllText(path, "{\"GameSoundOn\":tr");
+
+        Assert.False(storage.TryLoad<Preferences>("UserPreferences", out _));
+        Assert.Empty(StorageLines);
+        var fresh = storage.Load("UserPreferences", new Preferences { Level = 1 });
+
+        Assert.Equal(1, fresh.Level);
+        Assert.Equal("{\"GameSoundOn\":tr", File.ReadAllText(path + FileStorageService.CORRUPT_SUFFIX));
+        Assert.Equal(1, storage.Load<Preferences>("UserPreferences").Level);
+        Assert.Contains(StorageLines, line => line.StartsWith("[ERROR] " + STORAGE_CONTEXT + "Failed to deserialize json data stored in file ´" + path + "´ to type T : ", StringComparison.Ordinal));
+
+        File.WriteAllText(path, "[]");
+        Assert.Throws<FileNotFoundException>(() => storage.Load<Preferences>("UserPreferences"));
+        Assert.False(storage.HasKey("UserPreferences"));
+        Assert.Equal("[]", File.ReadAllText(path + FileStorageService.CORRUPT_SUFFIX));
+    }
+
+    [Theory]
+    [InlineData("../outside")]
+    [InlineData("..")]
+    [InlineData("saves/slot")]
+    [InlineData("saves\\slot")]
+    [InlineData("/etc/passwd")]
+    [InlineData("a..b")]
+    [InlineData("")]
+    [InlineData(" ")]
+    [InlineData("nul\0char")]
+    public void KeysThatAreNoPlainFileNameAreRefused(string key)
+    {
+        Assert.Throws<ArgumentException>(() => storage.Save(key, new Preferences()));
+        Assert.Throws<ArgumentException>(() => storage.Load(key, new Preferences()));
+        Assert.Throws<ArgumentException>(() => storage.HasKey(key));
+        Assert.Throws<ArgumentException>(() => storage.Delete(key));
+        Assert.Empty(Directory.GetFileSystemEntries(root));
+    }
+
+    [Fact]
+    public void ACrashBetweenWriteAndRenameLeavesTheOldRecordIntact()
+    {
+        storage.Save("Wallet", new Preferences { Level = 5 });
+        var crashing = Storage(new EngineFileOperations(hostLog, (_, _) => throw new IOException("power lost")));
+
+        var error = Assert.Throws<IOException>(() => crashing.Save("Wallet", new Preferences { Level = 6 }));
+
+        Assert.Equal("power lost", error.Message);
+        Assert.Equal(5, storage.Load<Preferences>("Wallet").Level);
+        Assert.Equal(new[] { "Wallet.json" }, Directory.GetFiles(Folder).Select(Path.GetFileName));
+        Assert.Contains(StorageLines, line => line.Contains("Failed to save file ´" + Path.Combine(Folder, "Wallet.json") + "´ : power lost"));
+    }
+
+    [Fact]
+    public async Task TheAsynchronousFormsReadAndWriteTheSameFiles()
+    {
+        Assert.Equal(2, (await storage.LoadAsync("Lives", new Preferences { Level = 2 })).Level);
+        await storage.SaveAsync("Lives", new Preferences { Level = 4 });
+
+        Assert.Equal(4, (await storage.LoadAsync<Preferences>("Lives")).Level);
+        Assert.True(await storage.HasKeyAsync("Lives"));
+        await storage.DeleteAsync("Lives");
+        Assert.False(storage.HasKey("Lives"));
+    }
+
+    [Fact]
+    public void SavingRecreatesADeletedFolder()
+    {
+        storage.Save("Lives", new Preferences());
+        Directory.Delete(Folder, true);
+
+        storage.Save("Lives", new Preferences { Level = 9 });
+
+        Assert.Equal(9, storage.Load<Preferences>("Lives").Level);
+    }
+
+    [Fact]
+    public void CopyingAMissingFolderWarnsAndCreatesNothing()
+    {
+        new EngineFileOperations(hostLog).CopyDirectoryRecursive(Path.Combine(root, "absent"), Path.Combine(root, "copy"));
+
+        Assert.Equal(new[] { "[WARN] Source dir does not exist: " + Path.Combine(root, "absent") }, hostLines);
+        Assert.False(Directory.Exists(Path.Combine(root, "copy")));
+    }
+
+    private FileStorageService Storage(IFileOperations files) =>
+        new(new JsonSerializerFactory(loggers), loggers, files, new ApplicationInfo(root, root, "1.0.0"));
+
+    private sealed class Preferences
+    {
+        public bool GameSoundOn { get; set; } = true;
+
+        public int Level { get; set; }
+
+        public string? Name { get; set; }
+    }
+}

@@ -1,0 +1,12 @@
+using VantorsMatch.Foundation.Config;
+
+namespace VantorsMatch.Tests.TestSupport;
+
+public sealed class InMemoryOverrideConfigLoader : IOverrideConfigLoader
+{
+    private readonly Dictionary<string, List<ConfigOverrideData>> settings = new();
+
+    public List<ConfigOverrideData> Load(string settingKey) => settings.TryGetValue(settingKey, out var list) ? new(list) : new();
+
+    public void Save(string settingKey, List<ConfigOverrideData> overrides) => settings[settingKey] = new(overrides);
+}

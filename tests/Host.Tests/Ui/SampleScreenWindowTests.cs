@@ -14,7 +14,7 @@ namespace Host.Tests.Ui;
 /// <summary>
 /// Draws a sample screen in a 540 x 960 window (half a pixel per canvas unit) and checks its pixels: a world shape
 /// behind the UI, a rounded panel with a title, two buttons, a code-drawn sprite, a faded group, a raw image showing
-/// a render texture a second camera draws into, and a masked strip. The frame is kept as a PNG beside the tests.
+/// a render texture a second camera draws into, a masked strip and a square in screen space. The frame is kept as a PNG beside the tests.
 /// </summary>
 [Collection(WindowCollection.NAME)]
 public class SampleScreenWindowTests
@@ -65,6 +65,8 @@ public class SampleScreenWindowTests
         AssertColor(MAGENTA, pixels.At(270, 785), "lower half of the render texture");
         AssertColor(Color.White, pixels.At(60, 235), "masked strip inside its viewport");
         AssertColor(BACKGROUND, pixels.At(150, 235), "masked strip cut at the viewport's edge");
+        AssertColor(YELLOW, pixels.At(520, 920), "screen-space square");
+        AssertColor(BACKGROUND, pixels.At(520, 40), "nothing at the square's place counted from the top");
 
         var titleInk = pixels.Count(55, 345, 485, 425, c => c.R > 200 && c.G > 200 && c.B > 200);
         Assert.True(titleInk > 300, $"The title drew {titleInk} white pixels.");
@@ -111,6 +113,16 @@ public class SampleScreenWindowTests
         band.AddComponent<ShapeRenderer>(s =>
         {
             s.Size = new Vector2(4, 1);
+            s.Color = YELLOW;
+        });
+
+        // A square in screen space, drawn after the cameras: pixels from the lower-left corner.
+        var marker = scene.CreateGameObject("Marker");
+        marker.Transform.LocalPosition = new Vector3(520, 40, 0);
+        marker.AddComponent<ShapeRenderer>(s =>
+        {
+            s.Space = DrawSpace.Screen;
+            s.Size = new Vector2(20, 20);
             s.Color = YELLOW;
         });
 

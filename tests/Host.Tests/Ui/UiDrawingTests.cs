@@ -22,14 +22,15 @@ public class UiDrawingTests : IDisposable
             c.SortingOrder = 10;
         });
         Solid(top, "Over", new Color(1, 0, 0, 255));
-        Solid(_ui.Root, "First", new Color(2, 0, 0, 255));
+        var first = Solid(_ui.Root, "First", new Color(2, 0, 0, 255));
         Solid(_ui.Root, "Second", new Color(3, 0, 0, 255));
         var back = _ui.Scene.CreateGameObject("Back").AddComponent<Canvas>(c => c.SortingOrder = -5);
         Solid(back.RectTransform, "Under", new Color(4, 0, 0, 255));
 
-        var list = _ui.Ui.BuildDrawList();
+        Assert.Equal(new byte[] { 4, 2, 3, 1 }, Reds(_ui.Ui.BuildDrawList()));
 
-        Assert.Equal(new byte[] { 4, 2, 3, 1 }, Reds(list));
+        first.Transform.SetAsLastSibling();
+        Assert.Equal(new byte[] { 4, 3, 2, 1 }, Reds(_ui.Ui.BuildDrawList()));
     }
 
     [Fact]

@@ -1,0 +1,145 @@
+using SharedModel.Randomness;
+using Switcher.Engine;
+using Switcher.Engine.Boosters;
+using Switcher.Engine.DamageHandling;
+using Switcher.Engine.Events;
+using Switcher.Engine.Input;
+using Switcher.Engine.Levels;
+using Switcher.Engine.Matches;
+using Switcher.Engine.Objectives;
+using Switcher.Engine.Replays;
+using Switcher.Engine.Tiles;
+
+namespace LevelForge;
+
+/// <summary>
+/// Plays a built level on the real engine: it must pass validation untouched, load on several seeds without a ready
+/// match and with a move to make, survive a few hundred ticks of random swaps, and a lesson's first swap must be taken
+/// and must match.
+/// </summary>
+internal static class PlayCheck
+{
+    private static readonly TileArchetypes Archetypes = new();
+
+    /// <summary>The faults found, empty when the level is sound.</summary>
+    public static List<string> Check(LevelData level, Teaching? teaching, int seeds, int ticks)
+    {
+        var faults = new List<string>();
+        try
+        {
+            LevelDataValidator.ValidateLevelData(new LevelData(level), false);
+        }
+        catch (LevelDataException e)
+        {
+            faults.Add("invalid: " + e.Message);
+            return faults;
+        }
+
+        for (int seed = 1; seed <= seeds; seed++)
+        {
+            try
+            {
+                PlayOnce(level, teaching, seed, ticks, faults);
+            }
+            catch (Exception e) when (e is LevelLoadException or InvalidOperationException or ArgumentException or IndexOutOfRangeException or NullReferenceException)
+            {
+                faults.Add($"seed {seed}: {e.GetType().Name}: {e.Message}");
+            }
+        }
+
+        return faults;
+    }
+
+    private static void PlayOnce(LevelData level, Teaching? teaching, int seed, int ticks, List<string> faults)
+    {
+        var logs = new QuietLoggerFactory();
+        var random = new XorShiftRandomProvider();
+        random.SetSeed(seed);
+        var events = new BoardEvents();
+        using var tracker = new LevelObjectiveTracker(events, logs);
+        using var game = new Game(
+            random, new IdProvider(), new LevelLoader(logs, random), new SwitcherConfig(), tracker, Archetypes, events,
+            new DamageSourceIdGenerator(), logs, new NoRewards(), new ReplayHistoryService(new NopReplayWriter()));
+        game.Board.InitSystems();
+        if (!game.LoadLevel(new LevelData(level), PreGameData.NONE, 0, seed, level.Seed.isSet ? -1 : seed))
+        {
+            faults.Add($"seed {seed}: not loaded: {string.Join("; ", logs.Errors)}");
+            return;
+        }
+
+        var state = game.Board.State;
+        if (new MatchFinder(state.Size).FindMatches(state, true).Count > 0)
+        {
+            faults.Add($"seed {seed}: a match is ready at the start");
+        }
+
+        if (!state.HasPossibleSwaps() && !state.HasSpecialsThatCanBeClicked())
+        {
+            faults.Add($"seed {seed}: no move at the start");
+        }
+
+        var input = game.Board.GetSystem<InputQueueSystem>()!;
+        var lessons = teaching?.Lessons ?? Array.Empty<Lesson>();
+        for (int l = 0; l < lessons.Length; l++)
+        {
+            PlayLesson(game, input, teaching!, lessons[l], $"seed {seed}, lesson {l + 1}", faults);
+        }
+
+        for (int t = 0; t < ticks; t++)
+        {
+            if (t % 30 == 0 && state.FindPossibleSwap(out var a, out var b))
+            {
+                input.QueueInputSwap(a, b);
+            }
+
+            game.Tick();
+        }
+
+        if (logs.Errors.Count > 0)
+        {
+            faults.Add($"seed {seed}: " + logs.Errors[0]);
+        }
+    }
+
+    /// <summary>Makes the lesson's move as the script forces it and looks at what it did.</summary>
+    private static void PlayLesson(Game game, InputQueueSystem input, Teaching teaching, Lesson lesson, string where, List<string> faults)
+    {
+        var state = game.Board.State;
+        int movesBefore = state.MovesLeft;
+        if (lesson.IsTap)
+        {
+            var tile = state.TilesMatchablesLayer[lesson.From.y * state.Size.x + lesson.From.x];
+            if (tile is null || !tile.Props.ClickToDestroy)
+            {
+                faults.Add($"{where}: no special to tap at {lesson.From}");
+                return;
+            }
+
+            input.QueueInputClick(lesson.From);
+        }
+        else
+        {
+            input.QueueInputSwap(lesson.From, lesson.To);
+        }
+
+        for (int t = 0; t < 150; t++)
+        {
+            game.Tick();
+        }
+
+        if (Environment.GetEnvironmentVariable("LEVELFORGE_SHOW") == teaching.Key)
+        {
+            Console.WriteLine(where + " moves " + state.MovesLeft + " done " + game.Board.AreObjectivesCompleted() + " possible " + game.Board.GetSystem<Switcher.Engine.Input.SwappingSystem>()!.IsSwapPossible(lesson.From, lesson.To) + ":\n" + Switcher.Engine.States.BoardDebugUtils.PrintBoard(game.Board));
+        }
+
+        if (state.MovesLeft == movesBefore)
+        {
+            faults.Add($"{where}: the move {lesson.From} to {lesson.To} was refused");
+        }
+        else if (lesson.Designed && teaching.Creates is { } creates
+            && !state.TilesMatchablesLayer.Any(tile => tile is not null && creates.Contains(Archetypes.GetArchetypeType(tile.Props))))
+        {
+            faults.Add($"{where}: the match made none of {string.Join(", ", creates)}");
+        }
+    }
+}

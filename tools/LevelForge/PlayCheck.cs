@@ -21,8 +21,8 @@ internal static class PlayCheck
 {
     private static readonly TileArchetypes Archetypes = new();
 
-    /// <summary>The faults found, empty when the level is sound.</summary>
-    public static List<string> Check(LevelData level, Teaching? teaching, int seeds, int ticks)
+    /// <summary>The faults found, empty when the level is sound. Seeds firstSeed and up are played.</summary>
+    public static List<string> Check(LevelData level, Teaching? teaching, int seeds, int ticks, int firstSeed = 1)
     {
         var faults = new List<string>();
         try
@@ -35,7 +35,7 @@ internal static class PlayCheck
             return faults;
         }
 
-        for (int seed = 1; seed <= seeds; seed++)
+        for (int seed = firstSeed; seed < firstSeed + seeds; seed++)
         {
             try
             {

@@ -1,0 +1,44 @@
+using VantorsMatch.Analytics.Tracker;
+
+namespace VantorsMatch.Tests.TestSupport;
+
+/// <summary>A data store that raises a pulse after every batch it clears, for tests that await a send's end.</summary>
+internal sealed class ObservedDataStore(ITLFDataStore inner) : ITLFDataStore
+{
+    public Pulse Cleared { get; } = new();
+
+    public int ClearedBatches { get; private set; }
+
+    public bool HasSessionInfo() => inner.HasSessionInfo();
+
+    public DateTimeOffset GetSessionLastUpdated() => inner.GetSessionLastUpdated();
+
+    public long GetSessionIdentifier() => inner.GetSessionIdentifier();
+
+    public void SetSessionLastUpdated(DateTimeOffset lastUpdated) => inner.SetSessionLastUpdated(lastUpdated);
+
+    public void SetSessionIdentifier(long sessionId) => inner.SetSessionIdentifier(sessionId);
+
+    public void ClearAllSessionInfo() => inner.ClearAllSessionInfo();
+
+    public void SetSessionLatestBatchId(int batchId) => inner.SetSessionLatestBatchId(batchId);
+
+    public int GetSessionLatestBatchId() => inner.GetSessionLatestBatchId();
+
+    public void SetDataStoreSize(long newSize) => inner.SetDataStoreSize(newSize);
+
+    public void AddEvent(ReceivedEvent receivedEvent, StorageMetadata batchIdentifier) => inner.AddEvent(receivedEvent, batchIdentifier);
+
+    public string GetBatchContent(StorageMetadata batchIdentifier) => inner.GetBatchContent(batchIdentifier);
+
+    public void ClearBatchContent(StorageMetadata batchIdentifier)
+    {
+        inner.ClearBatchContent(batchIdentifier);
+        ClearedBatches++;
+        Cleared.Raise();
+    }
+
+    public IReadOnlyList<KeyValuePair<StorageMetadata, string>> GetAllBatches() => inner.GetAllBatches();
+
+    public void ClearAllBatches() => inner.ClearAllBatches();
+}

@@ -12,7 +12,7 @@ namespace VantorsMatch.Tests.TestSupport;
 internal sealed class LoopbackCollector : IDisposable
 {
     private readonly HttpListener listener = new();
-    private readonly ConcurrentQueue<(int Status, string Body)> answers = new();
+    private readonly ConcurrentQueue<(int Status, string Body, string? Location)> answers = new();
     private readonly ConcurrentQueue<Received> received = new();
     private readonly Task loop;
 
@@ -31,7 +31,7 @@ internal sealed class LoopbackCollector : IDisposable
 
     public IReadOnlyList<Received> Requests => received.ToArray();
 
-    public void Answer(int status, string body = "") => answers.Enqueue((status, body));
+    public void Answer(int status, string body = "", string? location = null) => answers.Enqueue((status, body, location));
 
     public void Dispose()
     {
@@ -59,8 +59,13 @@ internal sealed class LoopbackCollector : IDisposable
             var body = await reader.ReadToEndAsync();
             var headers = context.Request.Headers.AllKeys.Where(k => k is not null).ToDictionary(k => k!, k => context.Request.Headers[k]!, StringComparer.OrdinalIgnoreCase);
             received.Enqueue(new Received(context.Request.HttpMethod, context.Request.RawUrl ?? string.Empty, headers, context.Request.ContentType, body));
-            var (status, answer) = answers.TryDequeue(out var next) ? next : (200, string.Empty);
+            var (status, answer, location) = answers.TryDequeue(out var next) ? next : (200, string.Empty, null);
             context.Response.StatusCode = status;
+            if (location is not null)
+            {
+                context.Response.RedirectLocation = location;
+            }
+
             var bytes = Encoding.UTF8.GetBytes(answer);
             if (status != 204)
             {

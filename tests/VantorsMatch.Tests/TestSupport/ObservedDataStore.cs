@@ -9,6 +9,9 @@ internal sealed class ObservedDataStore(ITLFDataStore inner) : ITLFDataStore
 
     public int ClearedBatches { get; private set; }
 
+    /// <summary>Runs after every reading of all batches, as a record tracked at that moment would.</summary>
+    public Action? AfterGetAllBatches { get; set; }
+
     public bool HasSessionInfo() => inner.HasSessionInfo();
 
     public DateTimeOffset GetSessionLastUpdated() => inner.GetSessionLastUpdated();
@@ -38,7 +41,12 @@ internal sealed class ObservedDataStore(ITLFDataStore inner) : ITLFDataStore
         Cleared.Raise();
     }
 
-    public IReadOnlyList<KeyValuePair<StorageMetadata, string>> GetAllBatches() => inner.GetAllBatches();
+    public IReadOnlyList<KeyValuePair<StorageMetadata, string>> GetAllBatches()
+    {
+        var batches = inner.GetAllBatches();
+        AfterGetAllBatches?.Invoke();
+        return batches;
+    }
 
     public void ClearAllBatches() => inner.ClearAllBatches();
 }

@@ -77,20 +77,7 @@ public sealed class FileSystemConfigStore
 
     private string? ReadFileContent(string path) => File.Exists(ConfigPath) ? File.ReadAllText(path, UTF8_WITHOUT_BOM) : null;
 
-    private static void WriteFileContent(string path, string text)
-    {
-        var temporary = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
-        try
-        {
-            File.WriteAllText(temporary, text, UTF8_WITHOUT_BOM);
-            File.Move(temporary, path, true);
-        }
-        catch
-        {
-            File.Delete(temporary);
-            throw;
-        }
-    }
+    private static void WriteFileContent(string path, string text) => TrackerFiles.WriteWhole(path, UTF8_WITHOUT_BOM.GetBytes(text));
 
     private string EnsureFolder()
     {

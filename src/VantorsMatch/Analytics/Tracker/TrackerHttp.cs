@@ -6,7 +6,8 @@ namespace VantorsMatch.Analytics.Tracker;
 /// </summary>
 internal static class TrackerHttp
 {
-    private static readonly SocketsHttpHandler handler = new() { PooledConnectionLifetime = TimeSpan.FromMinutes(5) };
+    // Redirects are not followed: the key travels in a header, and a redirect would carry it to whatever host the answer names.
+    private static readonly SocketsHttpHandler handler = new() { PooledConnectionLifetime = TimeSpan.FromMinutes(5), AllowAutoRedirect = false };
 
     public static HttpClient NewClient() => new(handler, disposeHandler: false);
 }

@@ -55,6 +55,16 @@ public sealed class RequestWrapperTests : IDisposable
     }
 
     [Fact]
+    public async Task ARedirectIsNotFollowedSoTheKeyStaysWithTheCollector()
+    {
+        collector.Answer(307, string.Empty, collector.BaseUrl + "elsewhere");
+
+        Assert.False(await NewWrapper().SendRequest("{}", CancellationToken.None));
+
+        Assert.Equal("/events", Assert.Single(collector.Requests).Path);
+    }
+
+    [Fact]
     public void AnErrorIsDescribedWithUpToThreeInnerMessages()
     {
         var error = new Exception("a", new Exception("b", new Exception("c", new Exception("d", new Exception("e")))));

@@ -192,6 +192,24 @@ public sealed class TrackedSessionTests : IDisposable
     }
 
     [Fact]
+    public void ARecordStoredWhileAPassReadsTheStoreTravelsWithItsBatchInsteadOfBeingClearedUnsent()
+    {
+        var observed = new ObservedDataStore(store);
+        using var session = NewSession(dataStore: observed);
+        session.TrackEvent(new TestEvent("a"), Start);
+        observed.AfterGetAllBatches = () =>
+        {
+            observed.AfterGetAllBatches = null;
+            session.TrackEvent(new TestEvent("meanwhile"), Start);
+        };
+
+        time.Advance(Period);
+
+        Assert.Contains("\"name\":\"meanwhile\"", Assert.Single(handler.Bodies), StringComparison.Ordinal);
+        Assert.Empty(store.GetAllBatches());
+    }
+
+    [Fact]
     public void AStoredBatchThatIsNotJsonIsLoggedAndSkippedAndTheOthersAreSent()
     {
         using var session = NewSession();
@@ -207,7 +225,7 @@ public sealed class TrackedSessionTests : IDisposable
         Assert.Single(store.GetAllBatches());
     }
 
-    private TrackedSession NewSession(Action<TrackedSessionRuntimeConfig>? configure = null, long sessionId = 1000)
+    private TrackedSession NewSession(Action<TrackedSessionRuntimeConfig>? configure = null, long sessionId = 1000, ITLFDataStore? dataStore = null)
     {
         // Continuations of the sends run where the waits end: here, inside Advance.
         SynchronizationContext.SetSynchronizationContext(null);
@@ -218,7 +236,7 @@ public sealed class TrackedSessionTests : IDisposable
             NewRequestHandler = (_, _) => newHandler ?? handler,
             NewRandom = static () => new Random(7),
         };
-        return new TrackedSession(config, 1000, new UniversalParameters("1.0", "dev", SourceId.GooglePlay, "user", sessionId), store, 1, services);
+        return new TrackedSession(config, 1000, new UniversalParameters("1.0", "dev", SourceId.GooglePlay, "user", sessionId), dataStore ?? store, 1, services);
     }
 
     private int CountStored() => store.GetAllBatches().Sum(b => b.Value.Split("{\"name\"").Length - 1);

@@ -20,8 +20,6 @@ public sealed class FileSystemDataStore : ITLFDataStore
     public const string separator = ", ";
     public const string SpaceError = "Cannot request required space larger than max data store size";
 
-    private const string TEMPORARY_SUFFIX = ".tmp";
-
     private static readonly Encoding ascii = Encoding.ASCII;
 
     private static readonly EnumerationOptions batchFolderEnumerationOptions = new()
@@ -384,19 +382,8 @@ public sealed class FileSystemDataStore : ITLFDataStore
     private void WriteFile(string path, string content)
     {
         var bytes = ascii.GetBytes(content);
-        var temporary = path + "." + Guid.NewGuid().ToString("N") + TEMPORARY_SUFFIX;
-        try
-        {
-            File.WriteAllBytes(temporary, bytes);
-            var old = File.Exists(path) ? new FileInfo(path).Length : 0;
-            File.Move(temporary, path, true);
-            Interlocked.Add(ref totalDataStoreSize, bytes.Length - old);
-        }
-        catch
-        {
-            File.Delete(temporary);
-            throw;
-        }
+        var old = TrackerFiles.WriteWhole(path, bytes);
+        Interlocked.Add(ref totalDataStoreSize, bytes.Length - old);
     }
 
     private static bool DeleteIfEmpty(string folder)

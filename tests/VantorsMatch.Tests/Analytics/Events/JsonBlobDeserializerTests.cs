@@ -12,9 +12,9 @@ public class JsonBlobDeserializerTests
     [InlineData("a? b", "{\"b\":2}", "a=- b=2")]
     [InlineData("a? b?", "{}", "a=- b=-")]
     [InlineData("a? b c?", "{\"b\":2,\"c\":3}", "a=- b=2 c=3")]
-    public void OptionalKeysMayBeMissingAnywhere(string spec, string json, string expected)
+    public void OptionalKeysMayBeMissingAnywhere(string fieldList, string json, string expected)
     {
-        var fields = Fields(spec);
+        var fields = Fields(fieldList);
         var reader = JsonExtensions.NewReader(json + "[");
 
         new JsonBlobDeserializer(fields).ProcessJsonBlob(reader, "e");
@@ -31,9 +31,9 @@ public class JsonBlobDeserializerTests
     [InlineData("a?", "{\"a\":null}", "Error reading offline storage event e field should be a Integer but is a Null")]
     [InlineData("a", "[]", "Error reading offline storage event e. Expected to read StartObject but found StartArray")]
     [InlineData("a", "{\"a\":1", "Error reading offline storage event e. Expected to read EndObject but found None")]
-    public void KeysOutOfOrderUnknownOrUnsetAreRefused(string spec, string json, string message)
+    public void KeysOutOfOrderUnknownOrUnsetAreRefused(string fieldList, string json, string message)
     {
-        var error = Assert.Throws<InvalidOperationException>(() => new JsonBlobDeserializer(Fields(spec)).ProcessJsonBlob(JsonExtensions.NewReader(json), "e"));
+        var error = Assert.Throws<InvalidOperationException>(() => new JsonBlobDeserializer(Fields(fieldList)).ProcessJsonBlob(JsonExtensions.NewReader(json), "e"));
 
         Assert.Equal(message, error.Message);
     }
@@ -62,6 +62,6 @@ public class JsonBlobDeserializerTests
         Assert.Equal("2024-01-02T03:04:05Z", field.GetStringValue());
     }
 
-    private static List<JsonFieldData> Fields(string spec) =>
-        spec.Split(' ').Select(f => new JsonFieldData(f.TrimEnd('?'), JsonToken.Integer, f.EndsWith('?'))).ToList();
+    private static List<JsonFieldData> Fields(string fieldList) =>
+        fieldList.Split(' ').Select(f => new JsonFieldData(f.TrimEnd('?'), JsonToken.Integer, f.EndsWith('?'))).ToList();
 }

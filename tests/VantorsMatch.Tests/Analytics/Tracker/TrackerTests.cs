@@ -55,6 +55,20 @@ public sealed class TrackerTests : IDisposable
     }
 
     [Fact]
+    public void UnreadableSessionFilesStartAFreshSessionAndKeepTheStoredBatches()
+    {
+        StoreSession(1234, Start, latestBatch: 6);
+        File.WriteAllText(Path.Combine(folder.Path, "TLF", FileSystemDataStore.sessionLastUpdateFilename), "not a time");
+        store.AddEvent(new ReceivedEvent(new TestEvent("kept"), Start), new StorageMetadata("1.0", 1234, 6));
+
+        var tracker = Started();
+
+        Assert.Equal(Start.ToUnixTimeMilliseconds(), tracker.CurrentTrackedSession!.SessionMetaData.SessionId);
+        Assert.Contains(output.Lines, l => l.StartsWith("[WARN] The stored session could not be read, starting a new one: ", StringComparison.Ordinal));
+        Assert.Contains(store.GetAllBatches(), b => b.Key == new StorageMetadata("1.0", 1234, 6));
+    }
+
+    [Fact]
     public void RecordsHeldBeforeTheStartGoToTheFormerSessionWithinItsHalfHourAndToTheNewOneAfter()
     {
         var formerUpdate = Start.AddHours(-2);

@@ -1,3 +1,4 @@
+using Host.Drawing;
 using Host.Loop;
 using Host.Objects;
 using Host.Scenes;
@@ -13,6 +14,7 @@ public static class Program
     public static int Main(string[] args)
     {
         using var host = new DesktopGameHost(new DesktopHostOptions { Title = GAME_NAME });
+        WindowPresentation.Attach(host.Loop);
         RegisterScenes(host.Scenes);
         host.Run(BOOT_SCENE);
         return 0;

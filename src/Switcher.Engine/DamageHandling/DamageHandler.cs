@@ -180,64 +180,12 @@ public static class DamageHandler
     }
 
     /// <summary>Keeps a shared-health group in step: the group's other tiles take the same hit, without a source check.</summary>
-    public static void HandleGroupDamage(Board board, Tile tile, Damage damage)
-    {
-        if (tile.GroupType != TileGroupType.SharedHp)
-        {
-            return;
-        }
-
-        var group = GroupOf(board, tile);
-        if (group is null)
-        {
-            return;
-        }
-
-        for (int i = 0; i < group.TileIds.Length; i++)
-        {
-            int id = group.TileIds[i];
-            if (id == tile.Id)
-            {
-                continue;
-            }
-
-            var member = board.State.GetTileById(id);
-            if (member is not null)
-            {
-                DamageTile(board, member, damage, false, false);
-            }
-        }
-    }
+    public static void HandleGroupDamage(Board board, Tile tile, Damage damage) =>
+        ForOtherSharedHpMembers(board, tile, damage, static (b, member, d) => DamageTile(b, member, d, false, false));
 
     /// <summary>A destroyed tile of a shared-health group takes the rest of its group with it.</summary>
-    public static void HandleGroupDestruction(Board board, Tile tile, Damage damage)
-    {
-        if (tile.GroupType != TileGroupType.SharedHp)
-        {
-            return;
-        }
-
-        var group = GroupOf(board, tile);
-        if (group is null)
-        {
-            return;
-        }
-
-        for (int i = 0; i < group.TileIds.Length; i++)
-        {
-            int id = group.TileIds[i];
-            if (id == tile.Id)
-            {
-                continue;
-            }
-
-            var member = board.State.GetTileById(id);
-            if (member is not null)
-            {
-                DestroyTile(board, member, damage, false);
-            }
-        }
-    }
+    public static void HandleGroupDestruction(Board board, Tile tile, Damage damage) =>
+        ForOtherSharedHpMembers(board, tile, damage, static (b, member, d) => DestroyTile(b, member, d, false));
 
     /// <summary>A tile of a group with health per tile goes only with the whole group, once none of them has health left.</summary>
     public static void HandleIndividualHpGroupDamage(Board board, Tile tile)
@@ -428,6 +376,26 @@ public static class DamageHandler
             if (other is not null && board.ArchetypeReader.GetArchetypeType(other.Props) == archetype)
             {
                 DestroyTile(board, other, damage, true);
+            }
+        }
+    }
+
+    /// <summary>Each other tile of a shared-health group that is still on the board, looked up as the walk reaches it.</summary>
+    private static void ForOtherSharedHpMembers(Board board, Tile tile, Damage damage, Action<Board, Tile, Damage> action)
+    {
+        var group = tile.GroupType == TileGroupType.SharedHp ? GroupOf(board, tile) : null;
+        if (group is null)
+        {
+            return;
+        }
+
+        for (int i = 0; i < group.TileIds.Length; i++)
+        {
+            int id = group.TileIds[i];
+            var member = id == tile.Id ? null : board.State.GetTileById(id);
+            if (member is not null)
+            {
+                action(board, member, damage);
             }
         }
     }

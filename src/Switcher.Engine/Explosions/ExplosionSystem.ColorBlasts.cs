@@ -434,18 +434,9 @@ public sealed partial class ExplosionSystem
         switch (exp.Type)
         {
             case ExplosionType.ColorBlast:
-            {
-                exp.NextStepTick = now + Math.Max(2, config.ColorBlastWarmup);
-                exp.Color = state.GetMostPrevalentColor(GetColorsAlreadyInUseByExplosions());
                 exp.DamageSource = Board.DamageSourceIdGenerator.GenerateId();
-                exp.TargetedTiles = new List<int>();
-                exp.QueuedTileDestructions = new Dictionary<int, int>();
-                PopulateColorBlastTargetList(exp);
-                FreezeIfOnBoard(exp.Coord, exp.NextStepTick + config.ColorBlastTargetInterval * exp.TargetedTiles.Count + config.ColorBlastDelayAfterTargeting);
-                exp.MinSteps = 25;
-                exp.MaxSteps = 50;
+                StartColorChoosingBlast(exp, now + Math.Max(2, config.ColorBlastWarmup), config.ColorBlastDelayAfterTargeting, 25);
                 break;
-            }
 
             case ExplosionType.ColorBlastTargeted:
                 exp.NextStepTick = now + config.ColorBlastWarmup;
@@ -453,18 +444,9 @@ public sealed partial class ExplosionSystem
                 exp.MaxSteps = 50;
                 break;
             case ExplosionType.ColorTransformAndBlast:
-            {
-                exp.NextStepTick = now + config.ColorBlastWarmup + config.ComboMergeDuration;
-                exp.Color = state.GetMostPrevalentColor(GetColorsAlreadyInUseByExplosions());
-                exp.QueuedTileDestructions = new Dictionary<int, int>();
-                exp.TargetedTiles = new List<int>();
                 exp.TilesToTransform = new List<int>();
-                PopulateColorBlastTargetList(exp);
-                FreezeIfOnBoard(exp.Coord, exp.NextStepTick + config.ColorBlastTargetInterval * exp.TargetedTiles.Count + config.ColorBlastTransformDelayAfterTargeting);
-                exp.MinSteps = 1;
-                exp.MaxSteps = 50;
+                StartColorChoosingBlast(exp, now + config.ColorBlastWarmup + config.ComboMergeDuration, config.ColorBlastTransformDelayAfterTargeting, 1);
                 break;
-            }
 
             case ExplosionType.WholeBoardExplosion:
                 exp.TargetedCoords = new List<Point>();
@@ -478,5 +460,22 @@ public sealed partial class ExplosionSystem
                 exp.NextStepTick = now + config.WholeBoardExplosion2X2InitialExplosionDelay;
                 break;
         }
+    }
+
+    /// <summary>
+    /// A blast that picks its own colour: the most common one no running explosion has taken. Its cell stays frozen
+    /// for the whole targeting of the tiles found now, and the delay after it.
+    /// </summary>
+    private void StartColorChoosingBlast(Explosion exp, int firstStep, int delayAfterTargeting, int minSteps)
+    {
+        var config = Board.Config;
+        exp.NextStepTick = firstStep;
+        exp.Color = Board.State.GetMostPrevalentColor(GetColorsAlreadyInUseByExplosions());
+        exp.TargetedTiles = new List<int>();
+        exp.QueuedTileDestructions = new Dictionary<int, int>();
+        PopulateColorBlastTargetList(exp);
+        FreezeIfOnBoard(exp.Coord, firstStep + config.ColorBlastTargetInterval * exp.TargetedTiles.Count + delayAfterTargeting);
+        exp.MinSteps = minSteps;
+        exp.MaxSteps = 50;
     }
 }

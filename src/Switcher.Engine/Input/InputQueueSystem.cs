@@ -46,9 +46,9 @@ public sealed class InputQueueSystem : BaseSystem
     /// </summary>
     public int InputTick => _inputTick;
 
-    public int QueuedSwapCount => _queuedSwaps.Count;
+    internal int QueuedSwapCount => _queuedSwaps.Count;
 
-    public int QueuedClickCount => _queuedClicks.Count;
+    internal int QueuedClickCount => _queuedClicks.Count;
 
     /// <summary>Queues a swipe, unchecked until its tick; ignored when no move is left or the objectives are met.</summary>
     public void QueueInputSwap(Point coordFrom, Point coordTo)

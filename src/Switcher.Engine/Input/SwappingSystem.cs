@@ -11,7 +11,7 @@ namespace Switcher.Engine.Input;
 /// <summary>Animates swaps over their ticks, then commits them, starts combinations and specials, or sends the tiles back.</summary>
 public sealed partial class SwappingSystem : BaseSystem
 {
-    private readonly List<Combo> _combos = new();
+    private readonly ComboTable _combos;
     private readonly List<Point> _swapDone = new();
     private readonly List<Point> _processedSwapCoords = new();
     private MatchFinder? _matchFinder;
@@ -19,7 +19,7 @@ public sealed partial class SwappingSystem : BaseSystem
     public SwappingSystem(Board board)
         : base(board)
     {
-        _combos.AddRange(new ComboTable(board).Combos);
+        _combos = new ComboTable(board);
     }
 
     /// <summary>
@@ -122,26 +122,7 @@ public sealed partial class SwappingSystem : BaseSystem
     }
 
     /// <summary>The combination the two cells' tiles make when swapped together, or none.</summary>
-    public Combo.DoComboFunc? GetCombo(Point coordA, Point coordB)
-    {
-        var state = Board.State;
-        var tileA = state.GetTile(coordA, TileLayer.Matchables);
-        var tileB = state.GetTile(coordB, TileLayer.Matchables);
-        if (tileA is null || tileB is null)
-        {
-            return null;
-        }
-
-        for (int i = 0; i < _combos.Count; i++)
-        {
-            if (_combos[i].Matches(tileA.Props.ExplosionType, tileB.Props.ExplosionType))
-            {
-                return _combos[i].Func;
-            }
-        }
-
-        return null;
-    }
+    public Combo.DoComboFunc? GetCombo(Point coordA, Point coordB) => _combos.GetCombo(coordA, coordB);
 
     /// <summary>A colour cube swapped with a plain tile: the cube goes without its own blast and a blast of the tile's colour starts.</summary>
     public void DoColorBlastTargetingColor(Point coordA, Point coordB)

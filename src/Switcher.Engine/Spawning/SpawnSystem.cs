@@ -22,9 +22,6 @@ public sealed class SpawnSystem : BaseSystem
         board.Events.OnWinCelebration += OnWinCelebration;
     }
 
-    /// <summary>The spawn decisions of the loaded level; none before a level is loaded.</summary>
-    public SpawnerManager? SpawnerManager => _spawnerManager;
-
     public override void OnLevelLoaded()
     {
         var level = Board.LevelData;

@@ -13,6 +13,7 @@ namespace Switcher.Engine.Spreading;
 public sealed class SpreadSystem : BaseSystem
 {
     private readonly List<Point> _ignoredSpreadCoords = new();
+    private readonly List<Point> _line = new();
     private readonly Dictionary<int, List<Point>> _sourceIdsCheckedCoordsMap = new();
     private TileProperties? _spreadableProps;
     private bool _subscribed;
@@ -103,7 +104,6 @@ public sealed class SpreadSystem : BaseSystem
         }
     }
 
-    private readonly List<Point> _line = new();
 
     private void Unsubscribe()
     {

@@ -70,4 +70,31 @@ public class ShrinkingElementSystemTests
         system.QueueDestroyEndTile(hit, group, true);
         Assert.False(system.Tick());
     }
+
+    [Fact]
+    public void EachHitOnAShrinkingChainTakesItsEndTileAndTheLastHitTakesTheRest()
+    {
+        var test = new TestBoard(withStandardSystems: true);
+        test.Load(
+            t =>
+            {
+                for (int x = 0; x < 3; x++)
+                {
+                    t.Place(x, 0, TileArchetypeType.Element10, hp: 2);
+                }
+
+                t.Group(TileGroupType.SharedHp, TileLayer.Matchables, new Point(0, 0), new Point(1, 0), new Point(2, 0));
+            },
+            "...");
+
+        DamageHandler.DamageCoord(test.Board, new Point(1, 0), Damage.Explosion(1, new Point(1, 0), null, null));
+        test.TickUntilQuiet();
+        Assert.Null(test.At(2, 0));
+        Assert.NotNull(test.At(1, 0));
+
+        DamageHandler.DamageCoord(test.Board, new Point(0, 0), Damage.Explosion(2, new Point(0, 0), null, null));
+        test.TickUntilQuiet();
+        Assert.Null(test.At(0, 0));
+        Assert.Null(test.At(1, 0));
+    }
 }

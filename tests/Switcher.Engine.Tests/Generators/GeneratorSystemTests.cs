@@ -280,4 +280,33 @@ public class GeneratorSystemTests
         var error = Assert.Throws<NotImplementedException>(() => Generator.GetTileGeneratorData((TileGeneratorSpawnBehavior)9));
         Assert.Equal("TileArchetypeType for TileGeneratorSpawnBehavior: '9' not implemented.", error.Message);
     }
+
+    [Fact]
+    public void AHitOnAnyTileOfAGroupedGeneratorThatBreaksItLaysItsFloorsAMomentLater()
+    {
+        var test = NewBoard(null, new LevelObjectiveData(TileArchetypeType.Element2, -1, 16));
+        var spawnedAt = new List<int>();
+        test.Events.OnGeneratorSpawnTiles += (_, _) => spawnedAt.Add(test.State.Timestamp);
+        test.Load(
+            t =>
+            {
+                foreach (var (x, y) in new[] { (1, 1), (2, 1), (1, 2), (2, 2) })
+                {
+                    t.Place(x, y, TileArchetypeType.Element12);
+                }
+
+                t.Group(TileGroupType.SharedHp, TileLayer.Matchables, new Point(1, 1), new Point(2, 1), new Point(1, 2), new Point(2, 2));
+            },
+            "0101",
+            "1..0",
+            "0..1",
+            "1010");
+
+        DamageHandler.DamageCoord(test.Board, new Point(2, 2), Damage.Explosion(5, new Point(2, 2), null, null));
+        test.TickUntilQuiet();
+
+        Assert.Equal(new[] { 0 }, spawnedAt);
+        Assert.DoesNotContain(test.State.TilesMatchablesLayer, tile => tile?.Props == TestBoard.Props(TileArchetypeType.Element12));
+        Assert.Equal(16, test.State.TilesBottomLayer.Count(tile => tile is not null));
+    }
 }

@@ -141,6 +141,25 @@ public class InputQueueSystemTests
         Assert.Equal((true, tool, new Point(3, 2)), (entry.BoosterActivated, entry.BoosterToolType, entry.ClickCoord));
     }
 
+    [Theory]
+    [InlineData(BoosterType.Hammer, -5, 99)]
+    [InlineData(BoosterType.VerticalBlast, 9, 0)]
+    [InlineData(BoosterType.HorizontalBlast, 0, -3)]
+    [InlineData(BoosterType.Hammer, 0, 0)]
+    public void ABoosterToolOffTheBoardOrOnAHoleRunsOutWithoutHarm(BoosterType tool, int x, int y)
+    {
+        Load(5, "x101", "1010");
+
+        Assert.True(Input.QueueBoosterToolInputClick(tool, new Point(x, y)));
+        for (int i = 0; i < 120; i++)
+        {
+            Board.Tick();
+        }
+
+        Assert.Empty(Explosions);
+        Assert.Equal(5, Board.State.MovesLeft);
+    }
+
     [Fact]
     public void TheShuffleBoosterReportsItsWarmupInSeconds()
     {

@@ -1,0 +1,122 @@
+using System.Diagnostics.CodeAnalysis;
+using Host.Container;
+using Host.Objects;
+using Host.Scenes;
+using SharedModel.Logging;
+using VantorsMatch.Foundation.Assets;
+using VantorsMatch.Ui.Framework;
+
+namespace VantorsMatch.Root;
+
+/// <summary>
+/// Shows screens until the UI framework is built: a screen's template is loaded by its key, placed under one UI root
+/// that outlives scene loads, and bound in a child scope of the root scope. The common dialogs and the fade to black
+/// do not exist yet, so a dialog is not shown and ends at once with its default result, and a transition is a no-op.
+/// </summary>
+public sealed class StartupUiService : IUiService, IDisposable
+{
+    public const string UI_ROOT_NAME = "UiStack";
+
+    private readonly LifetimeScope scope;
+    private readonly SceneManager sceneManager;
+    private readonly IAssetProvider assetProvider;
+    private readonly ILogger logger;
+    private readonly Dictionary<UiScreenHandle, AssetLoadHandle<GameObjectTemplate>> screens = new();
+    private GameObject? uiRoot;
+
+    public StartupUiService(LifetimeScope scope, SceneManager sceneManager, IAssetProvider assetProvider, ILoggerFactory loggerFactory)
+    {
+        this.scope = scope;
+        this.sceneManager = sceneManager;
+        this.assetProvider = assetProvider;
+        logger = loggerFactory.Create<StartupUiService>();
+    }
+
+    /// <summary>The object every screen is placed under; null before <see cref="InitializeAsync"/>.</summary>
+    public GameObject? UiRoot => uiRoot;
+
+    public Task InitializeAsync()
+    {
+        if (uiRoot is not { IsDestroyed: false })
+        {
+            uiRoot = sceneManager.PersistentScene.CreateGameObject(UI_ROOT_NAME);
+        }
+        return Task.CompletedTask;
+    }
+
+    public async Task<TScreen> ShowScreenAsync<TScreen>(params object[] parameters)
+        where TScreen : UiScreenHandle, new()
+    {
+        var root = uiRoot ?? throw new InvalidOperationException("The UI is not initialised.");
+        var screen = new TScreen();
+        var template = assetProvider.LoadAssetAsync<GameObjectTemplate>(screen.AssetKey);
+        try
+        {
+            var element = scope.Container.Instantiate(await template.Task, root.Transform);
+            screen.InitializeLifetimeScope(scope, element, parameters);
+        }
+        catch
+        {
+            screen.Dispose();
+            assetProvider.Release(template);
+            throw;
+        }
+        screens.Add(screen, template);
+        screen.View!.Show();
+        return screen;
+    }
+
+    public Task ShowDialogAsync<TDialog>(params object[] parameters)
+        where TDialog : UiDialogHandle, new()
+    {
+        NotShown(typeof(TDialog));
+        return Task.CompletedTask;
+    }
+
+    public Task<TResult> ShowDialogAsync<TDialog, TResult>(params object[] parameters)
+        where TDialog : UiDialogHandle<TResult>, new()
+    {
+        NotShown(typeof(TDialog));
+        return Task.FromResult<TResult>(default!);
+    }
+
+    public bool TryGetCurrentDialog([NotNullWhen(true)] out UiDialogHandle? dialog)
+    {
+        dialog = null;
+        return false;
+    }
+
+    public Task ShowTransitionAsync<TTransition>()
+        where TTransition : UiTransitionHandle, new() => Task.CompletedTask;
+
+    public Task HideTransitionAsync() => Task.CompletedTask;
+
+    public Task HideAndDisposeScreenAsync(UiScreenHandle screen)
+    {
+        ArgumentNullException.ThrowIfNull(screen);
+        screen.View?.Hide();
+        screen.Dispose();
+        if (screens.Remove(screen, out var template))
+        {
+            assetProvider.Release(template);
+        }
+        return Task.CompletedTask;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (screen, template) in screens)
+        {
+            screen.Dispose();
+            assetProvider.Release(template);
+        }
+        screens.Clear();
+        if (uiRoot is { IsDestroyed: false })
+        {
+            uiRoot.DestroyImmediate();
+        }
+        uiRoot = null;
+    }
+
+    private void NotShown(Type dialog) => logger.Debug(dialog.Name + " is not shown: the game's dialogs are not built yet.");
+}

@@ -9,15 +9,18 @@ public sealed class SystemLanguageProvider : ISystemLanguageProvider
 
     private readonly LocalizationTables tables;
     private readonly SystemLanguage systemLanguage;
+    private readonly Action<CultureInfo> applyCulture;
 
     public SystemLanguageProvider(LocalizationTables tables)
-        : this(tables, CultureInfo.CurrentUICulture)
+        : this(tables, CultureInfo.CurrentUICulture, ApplyToEveryThread)
     {
     }
 
-    internal SystemLanguageProvider(LocalizationTables tables, CultureInfo systemCulture)
+    /// <summary>With the device culture given, and what is done with the fallback culture (tests keep the process's own).</summary>
+    internal SystemLanguageProvider(LocalizationTables tables, CultureInfo systemCulture, Action<CultureInfo> applyCulture)
     {
         this.tables = tables;
+        this.applyCulture = applyCulture;
         systemLanguage = LanguageOf(systemCulture);
     }
 
@@ -33,11 +36,15 @@ public sealed class SystemLanguageProvider : ISystemLanguageProvider
                 return;
             }
         }
-        var fallback = CultureInfo.GetCultureInfo(FALLBACK_CULTURE);
-        CultureInfo.DefaultThreadCurrentCulture = fallback;
-        CultureInfo.DefaultThreadCurrentUICulture = fallback;
-        CultureInfo.CurrentCulture = fallback;
-        CultureInfo.CurrentUICulture = fallback;
+        applyCulture(CultureInfo.GetCultureInfo(FALLBACK_CULTURE));
+    }
+
+    private static void ApplyToEveryThread(CultureInfo culture)
+    {
+        CultureInfo.DefaultThreadCurrentCulture = culture;
+        CultureInfo.DefaultThreadCurrentUICulture = culture;
+        CultureInfo.CurrentCulture = culture;
+        CultureInfo.CurrentUICulture = culture;
     }
 
     /// <summary>The language whose English name the culture's language carries (German for de-AT), else Unknown.</summary>

@@ -44,9 +44,11 @@ internal static class DrawListRenderer
                 for (var start = command.FirstVertex; start < end; start += chunk)
                 {
                     var stop = Math.Min(end, start + chunk);
-                    Rlgl.CheckRenderBatchLimit(stop - start);
-                    Rlgl.SetTexture(textureId);
+                    // Raylib's batcher starts a draw in quad mode and resets the texture when the mode changes, so
+                    // the batch is flushed, the mode set, and only then the texture.
+                    Rlgl.DrawRenderBatchActive();
                     Rlgl.Begin(TRIANGLES);
+                    Rlgl.SetTexture(textureId);
                     for (var i = start; i < stop; i++)
                     {
                         ref readonly var v = ref vertices[i];

@@ -2,6 +2,8 @@ using System.Diagnostics.CodeAnalysis;
 using Host.Container;
 using Host.Objects;
 using Host.Scenes;
+using Host.Tweening;
+using Host.Ui;
 using SharedModel.Logging;
 using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Ui.Framework;
@@ -10,12 +12,15 @@ namespace VantorsMatch.Root;
 
 /// <summary>
 /// Shows screens until the UI framework is built: a screen's template is loaded by its key, placed under one UI root
-/// that outlives scene loads, and bound in a child scope of the root scope. The common dialogs and the fade to black
-/// do not exist yet, so a dialog is not shown and ends at once with its default result, and a transition is a no-op.
+/// that outlives scene loads, and bound in a child scope of the root scope. Every transition is a plain fade to black
+/// over everything. The common dialogs do not exist yet, so a dialog is not shown and ends at once with its default result.
 /// </summary>
 public sealed class StartupUiService : IUiService, IDisposable
 {
     public const string UI_ROOT_NAME = "UiStack";
+    public const string TRANSITION_NAME = "FadeToBlack";
+    public const float TRANSITION_SECONDS = 0.35f;
+    public const int TRANSITION_CANVAS_ORDER = 1000;
 
     private readonly LifetimeScope scope;
     private readonly SceneManager sceneManager;
@@ -23,6 +28,7 @@ public sealed class StartupUiService : IUiService, IDisposable
     private readonly ILogger logger;
     private readonly Dictionary<UiScreenHandle, AssetLoadHandle<GameObjectTemplate>> screens = new();
     private GameObject? uiRoot;
+    private CanvasGroup? transition;
 
     public StartupUiService(LifetimeScope scope, SceneManager sceneManager, IAssetProvider assetProvider, ILoggerFactory loggerFactory)
     {
@@ -40,6 +46,13 @@ public sealed class StartupUiService : IUiService, IDisposable
         if (uiRoot is not { IsDestroyed: false })
         {
             uiRoot = sceneManager.PersistentScene.CreateGameObject(UI_ROOT_NAME);
+            uiRoot.AddComponent<Canvas>().SortingOrder = GameScenes.SCREENS_CANVAS_ORDER;
+            var fade = sceneManager.PersistentScene.CreateGameObject(TRANSITION_NAME);
+            fade.AddComponent<Canvas>().SortingOrder = TRANSITION_CANVAS_ORDER;
+            transition = fade.AddComponent<CanvasGroup>();
+            transition.Alpha = 0f;
+            transition.BlocksRaycasts = false;
+            fade.AddComponent<Image>().Color = Raylib_cs.Color.Black;
         }
         return Task.CompletedTask;
     }
@@ -86,10 +99,13 @@ public sealed class StartupUiService : IUiService, IDisposable
         return false;
     }
 
-    public Task ShowTransitionAsync<TTransition>()
-        where TTransition : UiTransitionHandle, new() => Task.CompletedTask;
+    /// <summary>Whether the fade to black covers the screen (or is on its way).</summary>
+    public bool IsTransitionShown => transition is { BlocksRaycasts: true };
 
-    public Task HideTransitionAsync() => Task.CompletedTask;
+    public Task ShowTransitionAsync<TTransition>()
+        where TTransition : UiTransitionHandle, new() => FadeTransition(shown: true);
+
+    public Task HideTransitionAsync() => FadeTransition(shown: false);
 
     public Task HideAndDisposeScreenAsync(UiScreenHandle screen)
     {
@@ -115,7 +131,24 @@ public sealed class StartupUiService : IUiService, IDisposable
         {
             uiRoot.DestroyImmediate();
         }
+        if (transition is { IsDestroyed: false })
+        {
+            transition.GameObject.DestroyImmediate();
+        }
         uiRoot = null;
+        transition = null;
+    }
+
+    // While shown, the black takes every tap, so nothing behind it can be pressed.
+    private Task FadeTransition(bool shown)
+    {
+        if (transition is not { IsDestroyed: false })
+        {
+            return Task.CompletedTask;
+        }
+        transition.BlocksRaycasts = shown;
+        TweenRunner.Of(sceneManager.Loop).KillTarget(transition);
+        return transition.FadeTo(shown ? 1f : 0f, TRANSITION_SECONDS).IgnoringTimeScale().ToTask();
     }
 
     private void NotShown(Type dialog) => logger.Debug(dialog.Name + " is not shown: the game's dialogs are not built yet.");

@@ -21,10 +21,11 @@ public static class GameScenes
     /// <summary>The canvas of the screens.</summary>
     public const int SCREENS_CANVAS_ORDER = 100;
 
-    public static void Register(SceneManager scenes)
+    /// <param name="configureRoot">Runs on the root scope before it wakes (tests add or replace registrations there).</param>
+    public static void Register(SceneManager scenes, Action<RootLifetimeScope>? configureRoot = null)
     {
         scenes.Register(BOOT, BuildBoot);
-        scenes.Register(VantorsMatchEntryPoint.ROOT_SCENE, BuildRoot);
+        scenes.Register(VantorsMatchEntryPoint.ROOT_SCENE, scene => BuildRoot(scene, configureRoot));
         scenes.Register(BootGameState.BOOT_SCENE_ASSET_KEY, scene => scene.CreateGameObject(nameof(BootLifetimeScope)).AddComponent<BootLifetimeScope>());
         scenes.Register(MenuGameState.MENU_SCENE_ASSET_KEY, scene => scene.CreateGameObject(nameof(MenuLifetimeScope)).AddComponent<MenuLifetimeScope>());
     }
@@ -59,7 +60,7 @@ public static class GameScenes
         });
     }
 
-    private static void BuildRoot(Scene scene)
+    private static void BuildRoot(Scene scene, Action<RootLifetimeScope>? configureRoot)
     {
         var root = scene.CreateGameObject(nameof(RootLifetimeScope));
         var inputBlocker = root.AddComponent<InputBlockerService>();
@@ -69,6 +70,7 @@ public static class GameScenes
             scope.InputBlockerService = inputBlocker;
             scope.LifecycleComponent = lifecycle;
             scope.Assets = Assets();
+            configureRoot?.Invoke(scope);
         });
     }
 }

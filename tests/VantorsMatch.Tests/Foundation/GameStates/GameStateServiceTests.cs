@@ -161,6 +161,8 @@ public sealed class GameStateServiceTests : IDisposable
         var error = Assert.Single(harness.Lines, line => line.StartsWith("[ERROR]", StringComparison.Ordinal));
         Assert.Contains("The switch to the game state " + failing + " failed", error);
         Assert.Contains(message, error);
+        // A state that no factory makes is refused before the current one is left.
+        Assert.Equal(failure != Failure.NoFactory, script.Journal.Any(line => line.StartsWith("exit Hub before " + failing, StringComparison.Ordinal)));
     }
 
     [Fact]

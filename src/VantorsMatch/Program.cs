@@ -13,9 +13,8 @@ public static class Program
     public static int Main(string[] args)
     {
         using var host = new DesktopGameHost(new DesktopHostOptions { Title = GAME_NAME });
-        RegisterScenes(host.Scenes);
-        host.Open();
         WindowPresentation.Attach(host.Loop);
+        RegisterScenes(host.Scenes);
         host.Run(BOOT_SCENE);
         return 0;
     }

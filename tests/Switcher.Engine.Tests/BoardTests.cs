@@ -265,10 +265,13 @@ public class BoardTests
     public void AFrozenCellKeepsTheClockRunningUntilItThaws()
     {
         var test = new TestBoard(withStandardSystems: true).Load("01");
+        while (test.Board.Tick())
+        {
+        }
+
         var stable = 0;
         test.Events.OnBoardStable += _ => stable++;
-        test.Board.Tick();
-
+        int start = test.State.Timestamp;
         test.Board.RemoveTile(new Point(0, 0), new DamageBase(5, null), false, TileLayer.Matchables, -1);
         var answers = new List<bool>();
         for (int i = 0; i < 8; i++)
@@ -277,7 +280,7 @@ public class BoardTests
         }
 
         Assert.Equal(new[] { true, true, true, true, true, false, false, false }, answers);
-        Assert.Equal(5, test.State.Timestamp);
+        Assert.Equal(start + 5, test.State.Timestamp);
         Assert.Equal(1, stable);
         Assert.False(test.Board.IsCoordFrozen(new Point(0, 0)));
     }

@@ -6,7 +6,7 @@ using SharedModel.Switcher;
 using Switcher.Engine;
 using Switcher.Engine.DamageHandling;
 using Switcher.Engine.Events;
-using Switcher.Engine.Objectives;
+using Switcher.Engine.Explosions;
 using Switcher.Engine.Replays;
 using Switcher.Engine.States;
 using Switcher.Engine.Tiles;
@@ -63,25 +63,4 @@ public class IdleBoardTickBenchmark
 
     [Benchmark]
     public bool IdleTick() => _board.Tick();
-
-    private sealed class NoObjectives : ILevelObjectiveTracker
-    {
-        public event Action<List<LevelObjectiveData>>? OnLevelObjectivesInitialized
-        {
-            add { }
-            remove { }
-        }
-
-        public bool AreAllObjectivesCompleted() => false;
-
-        public bool IsTileActiveObjective(Tile tile) => false;
-
-        public List<LevelObjectiveData> GetObjectives() => new();
-
-        public int GetRemainingAmountForObjective(TileProperties tileProperties, int color) => 0;
-
-        public int GetRemainingAmountForObjective(TileArchetypeType type, int color) => 0;
-
-        public int GetObjectivePriority(TileArchetypeType type, int color) => -1;
-    }
 }

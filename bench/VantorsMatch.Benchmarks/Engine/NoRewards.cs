@@ -7,7 +7,7 @@ using Switcher.Engine.Rewards;
 
 namespace VantorsMatch.Benchmarks.Engine;
 
-/// <summary>A reward table that pays nothing, for boards measured without their win sequence.</summary>
+/// <summary>Reward numbers of zero: benchmarks measure the board, not the rewards.</summary>
 internal sealed class NoRewards : IRewardConfig
 {
     public int GetRewardForExplosion(ExplosionType explosionType, RewardType rewardType, bool fullReward) => 0;

@@ -26,6 +26,12 @@ public sealed class DrawList
 
     public ReadOnlySpan<DrawCommand> Commands => _commands.AsSpan(0, CommandCount);
 
+    /// <summary>
+    /// Target pixels per unit of the space the matrices lead to (1 when they lead to pixels, as for the UI); a camera
+    /// sets it so that curves get enough segments in world units.
+    /// </summary>
+    public float PixelsPerUnit { get; set; } = 1f;
+
     /// <summary>The scissor rectangle for what is added next, in target pixels from the top-left corner; null for none.</summary>
     public Rect? Clip
     {
@@ -144,7 +150,7 @@ public sealed class DrawList
             AddRect(in m, rect, color);
             return;
         }
-        var segments = Math.Clamp((int)MathF.Ceiling(radius * PixelScale(in m) / 3f), 2, 24);
+        var segments = Math.Clamp((int)MathF.Ceiling(radius * PixelScale(in m) * PixelsPerUnit / 3f), 2, 24);
         var count = 0;
         EnsureRim(4 * (segments + 1));
         AddCorner(ref count, new Vector2(rect.XMax - radius, rect.YMin + radius), radius, -90f, segments);
@@ -158,7 +164,7 @@ public sealed class DrawList
     public void AddEllipse(in Matrix4x4 m, Rect rect, Color color)
     {
         var radius = MathF.Max(rect.Width, rect.Height) * 0.5f;
-        var segments = Math.Clamp((int)MathF.Ceiling(radius * PixelScale(in m) / 2f), 12, 96);
+        var segments = Math.Clamp((int)MathF.Ceiling(radius * PixelScale(in m) * PixelsPerUnit / 2f), 12, 96);
         EnsureRim(segments);
         var center = rect.Center;
         for (var i = 0; i < segments; i++)

@@ -5,9 +5,13 @@ namespace Host.Drawing;
 /// <summary>Hands a <see cref="DrawList"/> to the GPU through Raylib's batcher, under whatever matrices are set.</summary>
 internal static class DrawListRenderer
 {
-    private const int TRIANGLES = 4;
+    // Raylib's batcher keeps a texture per run of quads (its own textured path); triangles go in as quads whose
+    // last corner repeats, which draw as the triangle and an empty one.
+    private const int QUADS = 7;
+    private const int TRIANGLES_PER_CHUNK = 1024;
 
-    public static void Submit(DrawList list, GpuContext context)
+    /// <param name="flat">2D drawing under Raylib's screen matrices: positions go in without their z, at Raylib's own depth.</param>
+    public static void Submit(DrawList list, GpuContext context, bool flat)
     {
         if (list.CommandCount == 0)
         {
@@ -17,6 +21,7 @@ internal static class DrawListRenderer
         var commands = list.Commands;
         var defaultTexture = Rlgl.GetTextureIdDefault();
         Rect? activeClip = null;
+        Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         try
         {
@@ -39,22 +44,18 @@ internal static class DrawListRenderer
                 }
                 var textureId = command.Texture is { IsDisposed: false } texture ? texture.Bind(context) : defaultTexture;
                 var end = command.FirstVertex + command.VertexCount;
-                // Keep each Begin/End well inside the batcher's buffer so no triangle is split.
-                const int chunk = 3 * 1024;
-                for (var start = command.FirstVertex; start < end; start += chunk)
+                for (var start = command.FirstVertex; start < end; start += TRIANGLES_PER_CHUNK * 3)
                 {
-                    var stop = Math.Min(end, start + chunk);
-                    // Raylib's batcher starts a draw in quad mode and resets the texture when the mode changes, so
-                    // the batch is flushed, the mode set, and only then the texture.
-                    Rlgl.DrawRenderBatchActive();
-                    Rlgl.Begin(TRIANGLES);
+                    var stop = Math.Min(end, start + TRIANGLES_PER_CHUNK * 3);
+                    Rlgl.CheckRenderBatchLimit((stop - start) / 3 * 4);
                     Rlgl.SetTexture(textureId);
-                    for (var i = start; i < stop; i++)
+                    Rlgl.Begin(QUADS);
+                    for (var i = start; i + 2 < stop; i += 3)
                     {
-                        ref readonly var v = ref vertices[i];
-                        Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
-                        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
-                        Rlgl.Vertex3f(v.Position.X, v.Position.Y, v.Position.Z);
+                        Put(in vertices[i], flat);
+                        Put(in vertices[i + 1], flat);
+                        Put(in vertices[i + 2], flat);
+                        Put(in vertices[i + 2], flat);
                     }
                     Rlgl.End();
                     Rlgl.SetTexture(0);
@@ -69,6 +70,20 @@ internal static class DrawListRenderer
                 Raylib.EndScissorMode();
             }
             Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    private static void Put(in DrawVertex v, bool flat)
+    {
+        Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
+        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        if (flat)
+        {
+            Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+        }
+        else
+        {
+            Rlgl.Vertex3f(v.Position.X, v.Position.Y, v.Position.Z);
         }
     }
 }

@@ -42,13 +42,16 @@ public sealed class SceneRenderer : IFrameDrawer
     public static SceneRenderer Of(MainLoop loop)
     {
         ArgumentNullException.ThrowIfNull(loop);
-        if (!RENDERERS.TryGetValue(loop, out var renderer))
-        {
-            renderer = new SceneRenderer(loop);
-            RENDERERS.Add(loop, renderer);
-            loop.AddDrawer(renderer);
-            loop.Quitting += () => GpuContext.ReleaseOwnedBy(loop);
-        }
+        return RENDERERS.TryGetValue(loop, out var renderer) ? renderer : Attach(loop);
+    }
+
+    // Apart from Of, so that its closure is not made on every lookup.
+    private static SceneRenderer Attach(MainLoop loop)
+    {
+        var renderer = new SceneRenderer(loop);
+        RENDERERS.Add(loop, renderer);
+        loop.AddDrawer(renderer);
+        loop.Quitting += () => GpuContext.ReleaseOwnedBy(loop);
         return renderer;
     }
 
@@ -74,6 +77,10 @@ public sealed class SceneRenderer : IFrameDrawer
     {
         Gather(camera, _visible);
         _list.Clear();
+        // Pixels per world unit at the camera's focus (ten units away for a perspective camera).
+        _list.PixelsPerUnit = camera.Orthographic
+            ? camera.PixelHeight / (2f * camera.OrthographicSize)
+            : camera.PixelHeight / (2f * MathF.Tan(camera.FieldOfView * HostMath.DEG_TO_RAD * 0.5f) * 10f);
         var identity = Matrix4x4.Identity;
         foreach (var drawable in _visible)
         {
@@ -141,6 +148,7 @@ public sealed class SceneRenderer : IFrameDrawer
         {
             return;
         }
+        // As Raylib's own 3D mode does: the projection is pushed, the model-view replaced, and both restored after.
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
@@ -148,12 +156,11 @@ public sealed class SceneRenderer : IFrameDrawer
         // Raylib takes matrices that act on column vectors; System.Numerics ones act on row vectors.
         Rlgl.MultMatrixf(Matrix4x4.Transpose(camera.ProjectionMatrix));
         Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
         Rlgl.MultMatrixf(Matrix4x4.Transpose(camera.WorldToCameraMatrix));
         try
         {
-            DrawListRenderer.Submit(_list, context);
+            DrawListRenderer.Submit(_list, context, flat: false);
         }
         finally
         {
@@ -161,7 +168,7 @@ public sealed class SceneRenderer : IFrameDrawer
             Rlgl.MatrixMode(MatrixMode.Projection);
             Rlgl.PopMatrix();
             Rlgl.MatrixMode(MatrixMode.ModelView);
-            Rlgl.PopMatrix();
+            Rlgl.LoadIdentity();
         }
     }
 
@@ -181,13 +188,14 @@ public sealed class SceneRenderer : IFrameDrawer
         }
         _visible.Sort(static (a, b) => a.SortingOrder.CompareTo(b.SortingOrder));
         _list.Clear();
+        _list.PixelsPerUnit = 1f;
         var height = Display.Of(_loop).Height;
         var flip = new Matrix4x4(1, 0, 0, 0, 0, -1, 0, 0, 0, 0, 1, 0, 0, height, 0, 1);
         foreach (var drawable in _visible)
         {
             drawable.Draw(_list, in flip);
         }
-        DrawListRenderer.Submit(_list, context);
+        DrawListRenderer.Submit(_list, context, flat: true);
     }
 
     private void Gather(Camera camera, List<IDrawable> results)

@@ -47,13 +47,16 @@ public sealed class TweenRunner : IInputPoller
     public static TweenRunner Of(MainLoop loop)
     {
         ArgumentNullException.ThrowIfNull(loop);
-        if (!RUNNERS.TryGetValue(loop, out var runner))
-        {
-            runner = new TweenRunner(loop.Log);
-            RUNNERS.Add(loop, runner);
-            loop.AddInputPoller(runner);
-            loop.Quitting += () => runner.KillAll();
-        }
+        return RUNNERS.TryGetValue(loop, out var runner) ? runner : Attach(loop);
+    }
+
+    // Apart from Of, so that its closure is not made on every lookup.
+    private static TweenRunner Attach(MainLoop loop)
+    {
+        var runner = new TweenRunner(loop.Log);
+        RUNNERS.Add(loop, runner);
+        loop.AddInputPoller(runner);
+        loop.Quitting += () => runner.KillAll();
         return runner;
     }
 
@@ -81,36 +84,10 @@ public sealed class TweenRunner : IInputPoller
     public ValueTween<float> Delay(float seconds) => new(this, 0f, static _ => { }, 1f, seconds);
 
     /// <summary>Kills every active tween with this id; gives how many.</summary>
-    public int Kill(int id, bool complete = false)
-    {
-        var count = 0;
-        for (var i = 0; i < _tweens.Count; i++)
-        {
-            var tween = _tweens[i];
-            if (tween.Id == id && tween.IsActive && tween.Sequence == null)
-            {
-                tween.Kill(complete);
-                count++;
-            }
-        }
-        return count;
-    }
+    public int Kill(int id, bool complete = false) => End(id, null, complete ? Ending.KillCompleting : Ending.Kill, false);
 
     /// <summary>Completes (and so ends) every active tween with this id; gives how many.</summary>
-    public int Complete(int id, bool withCallbacks = false)
-    {
-        var count = 0;
-        for (var i = 0; i < _tweens.Count; i++)
-        {
-            var tween = _tweens[i];
-            if (tween.Id == id && tween.IsActive && tween.Sequence == null)
-            {
-                tween.Complete(withCallbacks);
-                count++;
-            }
-        }
-        return count;
-    }
+    public int Complete(int id, bool withCallbacks = false) => End(id, null, Ending.Complete, withCallbacks);
 
     /// <summary>True while a tween with this id is active.</summary>
     public bool IsActive(int id)
@@ -129,17 +106,7 @@ public sealed class TweenRunner : IInputPoller
     public int KillTarget(object target, bool complete = false)
     {
         ArgumentNullException.ThrowIfNull(target);
-        var count = 0;
-        for (var i = 0; i < _tweens.Count; i++)
-        {
-            var tween = _tweens[i];
-            if (ReferenceEquals(tween.Target, target) && tween.IsActive && tween.Sequence == null)
-            {
-                tween.Kill(complete);
-                count++;
-            }
-        }
-        return count;
+        return End(0, target, complete ? Ending.KillCompleting : Ending.Kill, false);
     }
 
     public void KillAll(bool complete = false)
@@ -191,6 +158,38 @@ public sealed class TweenRunner : IInputPoller
     void IInputPoller.Poll(HostTime time) => Step(time.DeltaTime, time.UnscaledDeltaTime);
 
     internal void Add(Tween tween) => _tweens.Add(tween);
+
+    /// <summary>Ends the active root tweens with the id (or, given a target, made for the target).</summary>
+    private int End(int id, object? target, Ending ending, bool withCallbacks)
+    {
+        var count = 0;
+        for (var i = 0; i < _tweens.Count; i++)
+        {
+            var tween = _tweens[i];
+            var matches = target != null ? ReferenceEquals(tween.Target, target) : tween.Id == id;
+            if (!matches || !tween.IsActive || tween.Sequence != null)
+            {
+                continue;
+            }
+            if (ending == Ending.Complete)
+            {
+                tween.Complete(withCallbacks);
+            }
+            else
+            {
+                tween.Kill(ending == Ending.KillCompleting);
+            }
+            count++;
+        }
+        return count;
+    }
+
+    private enum Ending
+    {
+        Kill,
+        KillCompleting,
+        Complete,
+    }
 
     private void Compact()
     {

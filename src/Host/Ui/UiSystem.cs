@@ -89,14 +89,17 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
     public static UiSystem Of(MainLoop loop)
     {
         ArgumentNullException.ThrowIfNull(loop);
-        if (!SYSTEMS.TryGetValue(loop, out var system))
-        {
-            system = new UiSystem(loop);
-            SYSTEMS.Add(loop, system);
-            loop.AddInputPoller(system);
-            loop.AddDrawer(system);
-            loop.Quitting += () => GpuContext.ReleaseOwnedBy(loop);
-        }
+        return SYSTEMS.TryGetValue(loop, out var system) ? system : Attach(loop);
+    }
+
+    // Apart from Of, so that its closure is not made on every lookup.
+    private static UiSystem Attach(MainLoop loop)
+    {
+        var system = new UiSystem(loop);
+        SYSTEMS.Add(loop, system);
+        loop.AddInputPoller(system);
+        loop.AddDrawer(system);
+        loop.Quitting += () => GpuContext.ReleaseOwnedBy(loop);
         return system;
     }
 
@@ -182,7 +185,7 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
         {
             return;
         }
-        DrawListRenderer.Submit(_drawList, GpuContext.Require(_owner));
+        DrawListRenderer.Submit(_drawList, GpuContext.Require(_owner), flat: true);
     }
 
     internal void AddCanvas(Canvas canvas)
@@ -255,6 +258,15 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
         var items = list.Items;
         var count = list.Count;
         RecomputeAll(items, count);
+        CalculateInputs(items, count, horizontal: true);
+        SetLayouts(items, count, horizontal: true);
+        CalculateInputs(items, count, horizontal: false);
+        SetLayouts(items, count, horizontal: false);
+    }
+
+    // Children before parents: a group's sizes come from its children's.
+    private static void CalculateInputs(UiNode[] items, int count, bool horizontal)
+    {
         for (var i = count - 1; i >= 0; i--)
         {
             var elements = items[i].Rect.LayoutElements;
@@ -264,51 +276,50 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
             }
             for (var e = 0; e < elements.Count; e++)
             {
-                if (elements[e] is Component { IsActiveAndEnabled: true })
+                if (elements[e] is not Component { IsActiveAndEnabled: true })
+                {
+                    continue;
+                }
+                if (horizontal)
                 {
                     elements[e].CalculateLayoutInputHorizontal();
                 }
-            }
-        }
-        for (var i = 0; i < count; i++)
-        {
-            var rect = items[i].Rect;
-            Recompute(items, i);
-            if (rect.Fitter is { IsActiveAndEnabled: true } fitter)
-            {
-                fitter.SetLayoutHorizontal();
-            }
-            if (rect.LayoutGroup is { IsActiveAndEnabled: true } group)
-            {
-                group.SetLayoutHorizontal();
-            }
-        }
-        for (var i = count - 1; i >= 0; i--)
-        {
-            var elements = items[i].Rect.LayoutElements;
-            if (elements == null)
-            {
-                continue;
-            }
-            for (var e = 0; e < elements.Count; e++)
-            {
-                if (elements[e] is Component { IsActiveAndEnabled: true })
+                else
                 {
                     elements[e].CalculateLayoutInputVertical();
                 }
             }
         }
+    }
+
+    // Parents before children: a rectangle is final before its children are placed in it.
+    private static void SetLayouts(UiNode[] items, int count, bool horizontal)
+    {
         for (var i = 0; i < count; i++)
         {
             var rect = items[i].Rect;
             Recompute(items, i);
             if (rect.Fitter is { IsActiveAndEnabled: true } fitter)
             {
-                fitter.SetLayoutVertical();
+                if (horizontal)
+                {
+                    fitter.SetLayoutHorizontal();
+                }
+                else
+                {
+                    fitter.SetLayoutVertical();
+                }
             }
             if (rect.LayoutGroup is { IsActiveAndEnabled: true } group)
             {
-                group.SetLayoutVertical();
+                if (horizontal)
+                {
+                    group.SetLayoutHorizontal();
+                }
+                else
+                {
+                    group.SetLayoutVertical();
+                }
             }
         }
     }

@@ -11,6 +11,7 @@ namespace SharedModel.Json;
 /// attributes alone. <see cref="DataMemberAttribute"/> names, orders and requires a member, and
 /// <see cref="DefaultValueAttribute"/> gives its default, whether or not the type carries a
 /// <see cref="DataContractAttribute"/>; with one, only its <see cref="DataMemberAttribute"/> members take part.
+/// <see cref="KnownTypeAttribute"/> on a record lists the kinds that its interface-typed members may hold.
 /// </summary>
 internal sealed class DataMemberContractResolver : DefaultContractResolver
 {
@@ -42,6 +43,13 @@ internal sealed class DataMemberContractResolver : DefaultContractResolver
     }
 
     protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
+    {
+        var property = CreateDataMemberProperty(member, memberSerialization);
+        KnownTypeJsonConverter.Apply(member, property);
+        return property;
+    }
+
+    private JsonProperty CreateDataMemberProperty(MemberInfo member, MemberSerialization memberSerialization)
     {
         var property = base.CreateProperty(member, memberSerialization);
         var declaringType = member.DeclaringType;

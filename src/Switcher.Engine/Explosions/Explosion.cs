@@ -1,5 +1,6 @@
 using SharedModel.Grid;
 using SharedModel.Switcher;
+using Switcher.Engine.DamageHandling;
 using Switcher.Engine.Tiles;
 
 namespace Switcher.Engine.Explosions;
@@ -38,7 +39,7 @@ public sealed class Explosion
 
     public int Color { get; set; } = -1;
 
-    /// <summary>Tile id to the tick of its destruction: a projectile's target, or the tiles a colour blast took.</summary>
+    /// <summary>Tile id to the tick of its destruction: a projectile's target, or the tiles a colour blast took, in the order taken.</summary>
     public Dictionary<int, int>? QueuedTileDestructions { get; set; }
 
     public List<int>? TargetedTiles { get; set; }
@@ -63,4 +64,12 @@ public sealed class Explosion
     public List<Point>? TargetedCoords { get; set; }
 
     public Direction Direction { get; set; } = Direction.Up;
+
+    // The hit records of the explosion's steps. Damage records are immutable, so one serves every hit of a step
+    // kind until the source or the cell changes.
+    internal Damage? CachedHit { get; set; }
+
+    internal Damage? CachedForwardHit { get; set; }
+
+    internal Damage? CachedBackwardHit { get; set; }
 }

@@ -13,4 +13,16 @@ public sealed class ClickReplayHistoryEntryApplier
     }
 
     internal InputQueueSystem InputQueueSystem => _inputQueueSystem;
+
+    public void Apply(ClickHistoryEntry entry)
+    {
+        if (entry.BoosterActivated)
+        {
+            _inputQueueSystem.QueueBoosterToolInputClick(entry.BoosterToolType, entry.ClickCoord);
+        }
+        else
+        {
+            _inputQueueSystem.QueueInputClick(entry.ClickCoord);
+        }
+    }
 }

@@ -13,4 +13,6 @@ public sealed class SwapReplayHistoryEntryApplier
     }
 
     internal InputQueueSystem InputQueueSystem => _inputQueueSystem;
+
+    public void Apply(SwapReplayHistoryEntry entry) => _inputQueueSystem.QueueInputSwap(entry.From, entry.To);
 }

@@ -39,4 +39,12 @@ public sealed class ShuffleSystem : BaseSystem
             }
         }
     }
+
+    /// <summary>
+    /// Queues the shuffle of the shuffle booster to run after the delay. The shuffle itself is not built yet, so
+    /// until it is the booster queues nothing.
+    /// </summary>
+    public void BoosterToolShuffle(bool allowMatches, int delay)
+    {
+    }
 }

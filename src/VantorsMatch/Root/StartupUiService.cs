@@ -25,16 +25,18 @@ public sealed class StartupUiService : IUiService, IDisposable
     private readonly LifetimeScope scope;
     private readonly SceneManager sceneManager;
     private readonly IAssetProvider assetProvider;
+    private readonly TweenRunner tweens;
     private readonly ILogger logger;
     private readonly Dictionary<UiScreenHandle, AssetLoadHandle<GameObjectTemplate>> screens = new();
     private GameObject? uiRoot;
     private CanvasGroup? transition;
 
-    public StartupUiService(LifetimeScope scope, SceneManager sceneManager, IAssetProvider assetProvider, ILoggerFactory loggerFactory)
+    public StartupUiService(LifetimeScope scope, SceneManager sceneManager, IAssetProvider assetProvider, TweenRunner tweens, ILoggerFactory loggerFactory)
     {
         this.scope = scope;
         this.sceneManager = sceneManager;
         this.assetProvider = assetProvider;
+        this.tweens = tweens;
         logger = loggerFactory.Create<StartupUiService>();
     }
 
@@ -147,7 +149,7 @@ public sealed class StartupUiService : IUiService, IDisposable
             return Task.CompletedTask;
         }
         transition.BlocksRaycasts = shown;
-        TweenRunner.Of(sceneManager.Loop).KillTarget(transition);
+        tweens.KillTarget(transition);
         return transition.FadeTo(shown ? 1f : 0f, TRANSITION_SECONDS).IgnoringTimeScale().ToTask();
     }
 

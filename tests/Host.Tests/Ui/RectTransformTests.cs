@@ -19,6 +19,8 @@ public class RectTransformTests
         Assert.Equal(scale, ui.Canvas.Scale, 4);
         Assert.Equal(new Vector2(canvasWidth, canvasHeight), ui.Root.Rect.Size);
         Assert.Equal(new Rect(0, 0, width, height), ui.Root.WorldRect);
+        // No notch on the desktop: the safe area is the whole screen.
+        Assert.Equal(new Rect(0, 0, width, height), ui.Display.SafeArea);
     }
 
     [Fact]

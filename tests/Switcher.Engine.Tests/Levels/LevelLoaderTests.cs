@@ -109,8 +109,8 @@ public class LevelLoaderTests
     public void ADrawnSeedIsNeverTheNoOverrideValueSoTheRecordedSeedsRebuildTheBoard()
     {
         var random = new ScriptedRandom();
-        random.Values.Enqueue(-1);
-        random.Values.Enqueue(-1);
+        random.Answers.Enqueue(-1);
+        random.Answers.Enqueue(-1);
         var level = TestLevels.Open(6, 6, 0, 1, 2, 3);
         using var game = new TestGame();
         var loader = new LevelLoader(game.Logs, random);

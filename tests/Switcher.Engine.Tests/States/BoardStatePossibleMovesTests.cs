@@ -117,7 +117,7 @@ public class BoardStatePossibleMovesTests
         var tile = State.TilesMatchablesLayer[0]!;
 
         Assert.Empty(State.Shuffle(new OrderedDictionary<Tile, List<Tile>> { [tile] = new() { State.TilesMatchablesLayer[1]! } }, random));
-        Assert.Equal(0, random.Draws);
+        Assert.Empty(random.Draws);
     }
 
     [Fact]
@@ -138,7 +138,7 @@ public class BoardStatePossibleMovesTests
         var swaps = State.Shuffle(map, random);
 
         Assert.Equal(new[] { new TileSwap(a, b), new TileSwap(d, c) }, swaps);
-        Assert.Equal(3, random.Draws);
+        Assert.Equal(3, random.Draws.Count);
         Assert.Equal(new[] { a, d }, map[c]);
         Assert.Equal(new[] { 1, 0, 3, 2 }, State.TilesMatchablesLayer.Select(tile => tile!.Color));
         Assert.Equal(new Point(1, 0), a.Coord);

@@ -17,9 +17,12 @@ internal sealed class FakeObjectiveTracker : ILevelObjectiveTracker
 
     public List<LevelObjectiveData> GetObjectives() => new();
 
-    public int GetRemainingAmountForObjective(TileProperties tileProperties, int color) => 0;
+    /// <summary>What every objective has left, as the test sets it.</summary>
+    public int Remaining { get; set; }
 
-    public int GetRemainingAmountForObjective(TileArchetypeType type, int color) => 0;
+    public int GetRemainingAmountForObjective(TileProperties tileProperties, int color) => Remaining;
+
+    public int GetRemainingAmountForObjective(TileArchetypeType type, int color) => Remaining;
 
     public int GetObjectivePriority(TileArchetypeType type, int color) => -1;
 

@@ -2,12 +2,16 @@ using SharedModel.Randomness;
 
 namespace Switcher.Engine.Tests.TestSupport;
 
-/// <summary>A stream that answers Next with the queued values, then with 0; it counts every draw.</summary>
+/// <summary>
+/// A random stream that records every draw and answers from a queue (the lower bound once the queue is empty), so
+/// a test can pin down which draws a rule makes and steer its choices.
+/// </summary>
 internal sealed class ScriptedRandom : IRandomProvider
 {
-    public Queue<int> Values { get; } = new();
+    public Queue<int> Answers { get; } = new();
 
-    public int Draws { get; private set; }
+    /// <summary>Every Next(min, max) call, as "min..max".</summary>
+    public List<string> Draws { get; } = new();
 
     public int GetSeed() => 0;
 
@@ -17,13 +21,18 @@ internal sealed class ScriptedRandom : IRandomProvider
 
     public int Next(int min, int max)
     {
-        Draws++;
-        return Values.Count > 0 ? Values.Dequeue() : 0;
+        Draws.Add(min + ".." + max);
+        if (min == max)
+        {
+            return max;
+        }
+
+        return Answers.Count > 0 ? Answers.Dequeue() : min;
     }
 
     public float NextFloat(float min, float max)
     {
-        Draws++;
+        Draws.Add("float");
         return max;
     }
 }

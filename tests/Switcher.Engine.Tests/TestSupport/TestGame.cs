@@ -32,7 +32,7 @@ internal sealed class TestGame : IDisposable
             new DamageSourceIdGenerator(),
             Logs,
             new FakeRewardConfig(),
-            new ReplayHistoryService(new NopReplayWriter()));
+            History);
         if (withStandardSystems)
         {
             Board.InitSystems();
@@ -45,6 +45,9 @@ internal sealed class TestGame : IDisposable
     public RecordingLoggerFactory Logs { get; } = new();
 
     public BoardEvents Events { get; } = new();
+
+    /// <summary>The game's replay recorder, with the writer that discards everything.</summary>
+    public ReplayHistoryService History { get; } = new(new NopReplayWriter());
 
     public LevelLoader Loader { get; }
 

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using Host.Container;
 using Host.Objects;
 using Host.Scenes;
+using Host.Tasks;
 using Host.Tweening;
 using Host.Ui;
 using SharedModel.Logging;
@@ -78,6 +79,8 @@ public sealed class StartupUiService : IUiService, IDisposable
         }
         screens.Add(screen, template);
         screen.View!.Show();
+        // A shown screen is live: its presenter starts with the next frame, before the caller goes on.
+        await HostTask.NextFrame();
         return screen;
     }
 

@@ -78,13 +78,11 @@ public sealed class DrawnIntroPlayer : UiBehaviour, IVideoPlayer
     {
         if (Logo != null)
         {
-            Logo.Reveal = elapsed / TILES_SECONDS * BrandLogoTiles;
+            Logo.Reveal = elapsed / TILES_SECONDS * TileArt.TILES.Length;
         }
         if (Title != null)
         {
             Title.Alpha = (elapsed - TITLE_START_SECONDS) / TITLE_SECONDS;
         }
     }
-
-    private static float BrandLogoTiles => TileArt.TILES.Length;
 }

@@ -49,7 +49,7 @@ public sealed class VantorsMatchEntryPoint : Component
     /// <summary>Shown in place of the intro on later launches.</summary>
     public GameObject? BrandImage { get; set; }
 
-    public float TimeFromEndOfVideoToFadeStart { get; set; } = 0.4f;
+    public float TimeFromEndOfVideoToFadeStart { get; set; } = 1.2f;
 
     public float FadeTime { get; set; } = 0.5f;
 
@@ -126,6 +126,8 @@ public sealed class VantorsMatchEntryPoint : Component
         }
         if (CanvasGroup != null)
         {
+            // A fade-in still running would fight the fade-out over the same alpha.
+            TweenRunner.Of(Loop).Kill(FADE_IN_TWEEN_ID);
             await CanvasGroup.FadeTo(0f, FadeTime).WithId(FADE_OUT_TWEEN_ID).LinkTo(GameObject).ToTask(token);
         }
         Log.Info(PREFIX + "Fade Completed");

@@ -25,6 +25,9 @@ public sealed class RecordingUiService : IUiService
     /// <summary>Called with each screen's parameters as the screen is shown.</summary>
     public Action<UiScreenHandle, object[]>? ScreenShown { get; set; }
 
+    /// <summary>Called as a dialog opens, so a test can do what the real dialog does when it starts.</summary>
+    public Action<Type>? DialogShown { get; set; }
+
     public Task InitializeAsync()
     {
         Journal.Add("ui initialize");
@@ -74,6 +77,7 @@ public sealed class RecordingUiService : IUiService
     private async Task<object?> Dialog(Type dialog)
     {
         Journal.Add("dialog " + dialog.Name);
+        DialogShown?.Invoke(dialog);
         if (DialogGates.TryGetValue(dialog, out var gate))
         {
             await gate.Task;

@@ -198,7 +198,25 @@ public sealed class BootGameState : GameState
         {
             return;
         }
-        await uiService.ShowDialogAsync<UiTermsPrivacyScreen>();
+        // Acceptance is a legal record: only a terms screen the player actually saw may count. The screen announces
+        // itself when it starts; a UI that could not show it closes the call without that, and nothing is stored.
+        var presented = false;
+        void OnPresented() => presented = true;
+        userEvents.OnTermsPresented += OnPresented;
+        try
+        {
+            await uiService.ShowDialogAsync<UiTermsPrivacyScreen>();
+        }
+        finally
+        {
+            userEvents.OnTermsPresented -= OnPresented;
+        }
+
+        if (!presented)
+        {
+            return;
+        }
+
         privacyPolicy.Accepted = true;
         userPreferences.SetPrivacyPolicy(privacyPolicy);
     }

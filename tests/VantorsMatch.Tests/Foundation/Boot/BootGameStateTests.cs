@@ -33,6 +33,7 @@ public sealed class BootGameStateTests : IDisposable
     private readonly RecordingUiService ui;
     private readonly LocalUserPreferences preferences;
     private RootScopeHarness harness = null!;
+    private bool termsScreenStarts = true;
 
     public BootGameStateTests()
     {
@@ -57,7 +58,15 @@ public sealed class BootGameStateTests : IDisposable
         events.OnSceneLoadingInitStarted = () => journal.Add("scene loading started");
         events.OnSceneLoadingInitCompleted = scene => journal.Add("scene loading completed " + scene);
         events.OnSceneExitStarted = () => journal.Add("scene exit started");
-        harness.Resolve<UserEvents>().OnTermsCompleted = () => journal.Add("terms completed");
+        var userEvents = harness.Resolve<UserEvents>();
+        userEvents.OnTermsCompleted = () => journal.Add("terms completed");
+        ui.DialogShown = dialog =>
+        {
+            if (dialog == typeof(UiTermsPrivacyScreen) && termsScreenStarts)
+            {
+                userEvents.OnTermsPresented?.Invoke();
+            }
+        };
     }
 
     private void Install(ContainerBuilder builder, bool bootByItself)
@@ -135,6 +144,18 @@ public sealed class BootGameStateTests : IDisposable
         Assert.True(preferences.GetPrivacyPolicy().Accepted);
         Assert.Null(harness.Host.Scenes.GetSceneByName(BootGameState.BOOT_SCENE_ASSET_KEY));
         Assert.NotNull(harness.Host.Scenes.GetSceneByName("Scenes/Menu"));
+    }
+
+    [Fact]
+    public void TermsThatWereNeverPresentedAreNotRecordedAsAccepted()
+    {
+        termsScreenStarts = false;
+        Start();
+
+        RunUntilIn(GameStateId.Menu);
+
+        Assert.Contains("closed UiTermsPrivacyScreen", journal);
+        Assert.False(preferences.GetPrivacyPolicy().Accepted);
     }
 
     [Fact]

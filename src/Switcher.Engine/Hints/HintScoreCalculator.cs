@@ -16,7 +16,7 @@ namespace Switcher.Engine.Hints;
 /// </summary>
 public sealed class HintScoreCalculator
 {
-    public static readonly Point[] NEIGHBOR_OFFSETS = { new(1, 0), new(-1, 0), new(0, 1), new(0, -1) };
+    private static readonly Point[] NEIGHBOR_OFFSETS = { new(1, 0), new(-1, 0), new(0, 1), new(0, -1) };
 
     private readonly Board _board;
     private readonly ILevelObjectiveTracker _levelObjectiveTracker;

@@ -135,6 +135,11 @@ public class LifetimeScope : Component, IDisposable
         builder.RegisterInstance(loop.Settings);
         builder.RegisterInstance(loop.Log);
         builder.RegisterInstance(loop.Application);
+        builder.RegisterInstance(Drawing.Display.Of(loop));
+        builder.RegisterInstance(Input.InputSystem.Of(loop));
+        builder.RegisterInstance(Tweening.TweenRunner.Of(loop));
+        builder.RegisterInstance(Drawing.SceneRenderer.Of(loop));
+        builder.RegisterInstance(Ui.UiSystem.Of(loop));
     }
 
     /// <summary>A child scope on a new object under this one, built at once with the extra registrations.</summary>

@@ -135,6 +135,8 @@ public class LifetimeScopeTests : IDisposable
         Assert.IsType<TestRootScope>(hubScope.Parent);
         Assert.Same(_host.Scenes, hubScope.Container.Resolve<SceneManager>());
         Assert.Same(_host.Settings, hubScope.Container.Resolve<Host.Settings.IStoredSettings>());
+        Assert.Same(Host.Tweening.TweenRunner.Of(_host.Loop), hubScope.Container.Resolve<Host.Tweening.TweenRunner>());
+        Assert.Same(Host.Ui.UiSystem.Of(_host.Loop), hubScope.Container.Resolve<Host.Ui.UiSystem>());
         Assert.Same(hubScope.Parent!.Container.Resolve<SharedService>(), view.Shared);
         Assert.Equal(new[] { "view awake", "view constructed" }, _calls);
     }

@@ -26,6 +26,8 @@ internal sealed class RequiredFieldsReader
 
     public long Long(string key) => Value(key, JsonToken.Integer) is { } value ? Convert.ToInt64(value, CultureInfo.InvariantCulture) : 0;
 
+    public bool Bool(string key) => Value(key, JsonToken.Boolean) is true;
+
     public void End()
     {
         if (!ended)

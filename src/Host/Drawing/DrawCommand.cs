@@ -1,0 +1,25 @@
+namespace Host.Drawing;
+
+/// <summary>A run of triangles of a <see cref="DrawList"/> that share a texture and a clip rectangle.</summary>
+public readonly struct DrawCommand
+{
+    internal DrawCommand(Texture? texture, Rect? clip, int firstVertex, int vertexCount)
+    {
+        Texture = texture;
+        Clip = clip;
+        FirstVertex = firstVertex;
+        VertexCount = vertexCount;
+    }
+
+    /// <summary>Null for plain colour.</summary>
+    public Texture? Texture { get; }
+
+    /// <summary>The scissor rectangle in target pixels from the top-left corner, or null for none.</summary>
+    public Rect? Clip { get; }
+
+    public int FirstVertex { get; }
+
+    public int VertexCount { get; }
+
+    internal DrawCommand WithCount(int vertexCount) => new(Texture, Clip, FirstVertex, vertexCount);
+}

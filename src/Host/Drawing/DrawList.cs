@@ -1,0 +1,342 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Host.Drawing;
+
+/// <summary>
+/// Triangles to draw, built on the CPU: every shape is given in its own 2D space and a matrix takes it to the
+/// target's space (screen pixels from the top-left corner for the UI and screen drawing, world units under a camera).
+/// Runs that share a texture and a clip rectangle form one <see cref="DrawCommand"/>. The buffers are kept between
+/// frames, so a warm list allocates nothing. The desktop host hands the list to the GPU; a headless host only builds it.
+/// </summary>
+public sealed class DrawList
+{
+    private const int RADIAL_SAMPLES = 48;
+
+    private DrawVertex[] _vertices = new DrawVertex[1024];
+    private DrawCommand[] _commands = new DrawCommand[64];
+    private Vector2[] _rim = new Vector2[128];
+    private Rect? _clip;
+
+    public int VertexCount { get; private set; }
+
+    public int CommandCount { get; private set; }
+
+    public ReadOnlySpan<DrawVertex> Vertices => _vertices.AsSpan(0, VertexCount);
+
+    public ReadOnlySpan<DrawCommand> Commands => _commands.AsSpan(0, CommandCount);
+
+    /// <summary>
+    /// Target pixels per unit of the space the matrices lead to (1 when they lead to pixels, as for the UI); a camera
+    /// sets it so that curves get enough segments in world units.
+    /// </summary>
+    public float PixelsPerUnit { get; set; } = 1f;
+
+    /// <summary>The scissor rectangle for what is added next, in target pixels from the top-left corner; null for none.</summary>
+    public Rect? Clip
+    {
+        get => _clip;
+        set => _clip = value;
+    }
+
+    public void Clear()
+    {
+        VertexCount = 0;
+        CommandCount = 0;
+        _clip = null;
+    }
+
+    public void AddTriangle(in Matrix4x4 m, Vector2 a, Vector2 b, Vector2 c, Color color)
+    {
+        var v = Reserve(null, 3);
+        Put(v, in m, a, Vector2.Zero, color);
+        Put(v + 1, in m, b, Vector2.Zero, color);
+        Put(v + 2, in m, c, Vector2.Zero, color);
+    }
+
+    /// <summary>A quad from <paramref name="min"/> to <paramref name="max"/>; (u0, v0) at min, (u1, v1) at max.</summary>
+    public void AddQuad(in Matrix4x4 m, Vector2 min, Vector2 max, Color color, Texture? texture = null,
+        float u0 = 0, float v0 = 1, float u1 = 1, float v1 = 0)
+    {
+        var v = Reserve(texture, 6);
+        Put(v, in m, min, new Vector2(u0, v0), color);
+        Put(v + 1, in m, new Vector2(max.X, min.Y), new Vector2(u1, v0), color);
+        Put(v + 2, in m, max, new Vector2(u1, v1), color);
+        Put(v + 3, in m, min, new Vector2(u0, v0), color);
+        Put(v + 4, in m, max, new Vector2(u1, v1), color);
+        Put(v + 5, in m, new Vector2(min.X, max.Y), new Vector2(u0, v1), color);
+    }
+
+    public void AddRect(in Matrix4x4 m, Rect rect, Color color) => AddQuad(in m, rect.Min, rect.Max, color);
+
+    /// <summary>The whole sprite stretched over <paramref name="rect"/>.</summary>
+    public void AddSprite(in Matrix4x4 m, Rect rect, Sprite sprite, Color color, bool flipX = false, bool flipY = false)
+    {
+        sprite.GetUv(out var u0, out var v0, out var u1, out var v1);
+        if (flipX)
+        {
+            (u0, u1) = (u1, u0);
+        }
+        if (flipY)
+        {
+            (v0, v1) = (v1, v0);
+        }
+        AddQuad(in m, rect.Min, rect.Max, color, sprite.Texture, u0, v0, u1, v1);
+    }
+
+    /// <summary>
+    /// The part of a sprite-covered rectangle given by <paramref name="part"/> in normalised coordinates of the
+    /// rectangle: the picture is cut, not squeezed (how horizontal and vertical fills show).
+    /// </summary>
+    public void AddSpritePart(in Matrix4x4 m, Rect rect, Rect part, Sprite? sprite, Color color)
+    {
+        var min = rect.PointAt(part.Min);
+        var max = rect.PointAt(part.Max);
+        if (sprite == null)
+        {
+            AddQuad(in m, min, max, color);
+            return;
+        }
+        sprite.GetUv(out var u0, out var v0, out var u1, out var v1);
+        AddQuad(in m, min, max, color, sprite.Texture,
+            HostMath.Lerp(u0, u1, part.XMin), HostMath.Lerp(v0, v1, part.YMin),
+            HostMath.Lerp(u0, u1, part.XMax), HostMath.Lerp(v0, v1, part.YMax));
+    }
+
+    /// <summary>
+    /// A nine-slice: the corners keep the size of <paramref name="border"/> (in the rectangle's units), the edges
+    /// stretch along one axis and the middle along both. Borders larger than the rectangle shrink to fit.
+    /// </summary>
+    public void AddNineSlice(in Matrix4x4 m, Rect rect, Sprite sprite, Insets border, Color color)
+    {
+        var shrinkX = border.Horizontal > rect.Width && border.Horizontal > 0 ? rect.Width / border.Horizontal : 1f;
+        var shrinkY = border.Vertical > rect.Height && border.Vertical > 0 ? rect.Height / border.Vertical : 1f;
+        Span<float> xs = stackalloc float[] { rect.XMin, rect.XMin + border.Left * shrinkX, rect.XMax - border.Right * shrinkX, rect.XMax };
+        Span<float> ys = stackalloc float[] { rect.YMin, rect.YMin + border.Bottom * shrinkY, rect.YMax - border.Top * shrinkY, rect.YMax };
+        sprite.GetUv(out var u0, out var v0, out var u1, out var v1);
+        var pb = sprite.Border;
+        Span<float> us = stackalloc float[]
+        {
+            u0, u0 + (u1 - u0) * (pb.Left / sprite.Width), u1 - (u1 - u0) * (pb.Right / sprite.Width), u1,
+        };
+        Span<float> vs = stackalloc float[]
+        {
+            v0, v0 + (v1 - v0) * (pb.Bottom / sprite.Height), v1 - (v1 - v0) * (pb.Top / sprite.Height), v1,
+        };
+        for (var row = 0; row < 3; row++)
+        {
+            if (ys[row + 1] <= ys[row])
+            {
+                continue;
+            }
+            for (var column = 0; column < 3; column++)
+            {
+                if (xs[column + 1] <= xs[column])
+                {
+                    continue;
+                }
+                AddQuad(in m, new Vector2(xs[column], ys[row]), new Vector2(xs[column + 1], ys[row + 1]), color, sprite.Texture,
+                    us[column], vs[row], us[column + 1], vs[row + 1]);
+            }
+        }
+    }
+
+    /// <summary>A filled rectangle with round corners; the radius is clamped to half the shorter side.</summary>
+    public void AddRoundedRect(in Matrix4x4 m, Rect rect, float radius, Color color)
+    {
+        radius = MathF.Min(radius, MathF.Min(rect.Width, rect.Height) * 0.5f);
+        if (radius <= 0f)
+        {
+            AddRect(in m, rect, color);
+            return;
+        }
+        var segments = Math.Clamp((int)MathF.Ceiling(radius * PixelScale(in m) * PixelsPerUnit / 3f), 2, 24);
+        var count = 0;
+        EnsureRim(4 * (segments + 1));
+        AddCorner(ref count, new Vector2(rect.XMax - radius, rect.YMin + radius), radius, -90f, segments);
+        AddCorner(ref count, new Vector2(rect.XMax - radius, rect.YMax - radius), radius, 0f, segments);
+        AddCorner(ref count, new Vector2(rect.XMin + radius, rect.YMax - radius), radius, 90f, segments);
+        AddCorner(ref count, new Vector2(rect.XMin + radius, rect.YMin + radius), radius, 180f, segments);
+        AddFan(in m, rect.Center, count, color, null, default, 0, 0, 0, 0);
+    }
+
+    /// <summary>An ellipse filling <paramref name="rect"/>.</summary>
+    public void AddEllipse(in Matrix4x4 m, Rect rect, Color color)
+    {
+        var radius = MathF.Max(rect.Width, rect.Height) * 0.5f;
+        var segments = Math.Clamp((int)MathF.Ceiling(radius * PixelScale(in m) * PixelsPerUnit / 2f), 12, 96);
+        EnsureRim(segments);
+        var center = rect.Center;
+        for (var i = 0; i < segments; i++)
+        {
+            var angle = i * MathF.Tau / segments;
+            _rim[i] = center + new Vector2(MathF.Cos(angle) * rect.Width * 0.5f, MathF.Sin(angle) * rect.Height * 0.5f);
+        }
+        AddFan(in m, center, segments, color, null, default, 0, 0, 0, 0);
+    }
+
+    /// <summary>A regular polygon; its first corner points along <paramref name="rotationDegrees"/> (0: right, 90: up).</summary>
+    public void AddRegularPolygon(in Matrix4x4 m, Vector2 center, float radius, int sides, float rotationDegrees, Color color)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(sides, 3);
+        EnsureRim(sides);
+        for (var i = 0; i < sides; i++)
+        {
+            var angle = rotationDegrees * HostMath.DEG_TO_RAD + i * MathF.Tau / sides;
+            _rim[i] = center + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
+        }
+        AddFan(in m, center, sides, color, null, default, 0, 0, 0, 0);
+    }
+
+    /// <summary>A star of <paramref name="points"/> points between an outer and an inner radius.</summary>
+    public void AddStar(in Matrix4x4 m, Vector2 center, float outerRadius, float innerRadius, int points, float rotationDegrees, Color color)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(points, 2);
+        var count = points * 2;
+        EnsureRim(count);
+        for (var i = 0; i < count; i++)
+        {
+            var angle = rotationDegrees * HostMath.DEG_TO_RAD + i * MathF.PI / points;
+            var radius = i % 2 == 0 ? outerRadius : innerRadius;
+            _rim[i] = center + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
+        }
+        AddFan(in m, center, count, color, null, default, 0, 0, 0, 0);
+    }
+
+    public void AddLine(in Matrix4x4 m, Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        var direction = to - from;
+        var length = direction.Length();
+        if (length <= 0f)
+        {
+            return;
+        }
+        var normal = new Vector2(-direction.Y, direction.X) / length * (thickness * 0.5f);
+        var v = Reserve(null, 6);
+        Put(v, in m, from - normal, Vector2.Zero, color);
+        Put(v + 1, in m, to - normal, Vector2.Zero, color);
+        Put(v + 2, in m, to + normal, Vector2.Zero, color);
+        Put(v + 3, in m, from - normal, Vector2.Zero, color);
+        Put(v + 4, in m, to + normal, Vector2.Zero, color);
+        Put(v + 5, in m, from + normal, Vector2.Zero, color);
+    }
+
+    /// <summary>
+    /// The part of <paramref name="rect"/> swept by a hand turning from <paramref name="startDegrees"/> (0: right,
+    /// 90: up) through <paramref name="amount"/> of a full turn around the centre, clockwise or not; with a texture the
+    /// picture is cut (u0, v0 at the lower-left corner, u1, v1 at the upper right).
+    /// </summary>
+    public void AddRadial(in Matrix4x4 m, Rect rect, float amount, float startDegrees, bool clockwise, Color color,
+        Texture? texture = null, float u0 = 0, float v0 = 1, float u1 = 1, float v1 = 0)
+    {
+        amount = HostMath.Clamp01(amount);
+        if (amount <= 0f || rect.Width <= 0 || rect.Height <= 0)
+        {
+            return;
+        }
+        var center = rect.Center;
+        var sweep = amount * 360f * (clockwise ? -1f : 1f);
+        var steps = Math.Max(1, (int)MathF.Ceiling(RADIAL_SAMPLES * amount));
+        EnsureRim(steps + 1);
+        var half = rect.Size * 0.5f;
+        for (var i = 0; i <= steps; i++)
+        {
+            var angle = (startDegrees + sweep * i / steps) * HostMath.DEG_TO_RAD;
+            var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            // Where the ray from the centre leaves the rectangle.
+            var scaleX = MathF.Abs(direction.X) > 1e-6f ? half.X / MathF.Abs(direction.X) : float.MaxValue;
+            var scaleY = MathF.Abs(direction.Y) > 1e-6f ? half.Y / MathF.Abs(direction.Y) : float.MaxValue;
+            _rim[i] = center + direction * MathF.Min(scaleX, scaleY);
+        }
+        var v = Reserve(texture, steps * 3);
+        var centerUv = UvAt(rect, center, u0, v0, u1, v1);
+        for (var i = 0; i < steps; i++)
+        {
+            Put(v + i * 3, in m, center, centerUv, color);
+            Put(v + i * 3 + 1, in m, _rim[i], UvAt(rect, _rim[i], u0, v0, u1, v1), color);
+            Put(v + i * 3 + 2, in m, _rim[i + 1], UvAt(rect, _rim[i + 1], u0, v0, u1, v1), color);
+        }
+    }
+
+    /// <summary>How many target pixels one unit along the shape's x axis covers.</summary>
+    internal static float PixelScale(in Matrix4x4 m) => MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+
+    private void AddCorner(ref int count, Vector2 center, float radius, float startDegrees, int segments)
+    {
+        for (var i = 0; i <= segments; i++)
+        {
+            var angle = (startDegrees + 90f * i / segments) * HostMath.DEG_TO_RAD;
+            _rim[count++] = center + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
+        }
+    }
+
+    private void AddFan(in Matrix4x4 m, Vector2 center, int rimCount, Color color, Texture? texture, Rect uvRect,
+        float u0, float v0, float u1, float v1)
+    {
+        var v = Reserve(texture, rimCount * 3);
+        var hasUv = texture != null;
+        var centerUv = hasUv ? UvAt(uvRect, center, u0, v0, u1, v1) : Vector2.Zero;
+        for (var i = 0; i < rimCount; i++)
+        {
+            var a = _rim[i];
+            var b = _rim[(i + 1) % rimCount];
+            Put(v + i * 3, in m, center, centerUv, color);
+            Put(v + i * 3 + 1, in m, a, hasUv ? UvAt(uvRect, a, u0, v0, u1, v1) : Vector2.Zero, color);
+            Put(v + i * 3 + 2, in m, b, hasUv ? UvAt(uvRect, b, u0, v0, u1, v1) : Vector2.Zero, color);
+        }
+    }
+
+    private static Vector2 UvAt(Rect rect, Vector2 point, float u0, float v0, float u1, float v1)
+    {
+        var nx = rect.Width > 0 ? (point.X - rect.X) / rect.Width : 0f;
+        var ny = rect.Height > 0 ? (point.Y - rect.Y) / rect.Height : 0f;
+        return new Vector2(HostMath.Lerp(u0, u1, nx), HostMath.Lerp(v0, v1, ny));
+    }
+
+    private void EnsureRim(int count)
+    {
+        if (_rim.Length < count)
+        {
+            Array.Resize(ref _rim, Math.Max(count, _rim.Length * 2));
+        }
+    }
+
+    /// <summary>Makes room for <paramref name="count"/> vertices drawn with <paramref name="texture"/>; gives the first index.</summary>
+    internal int Reserve(Texture? texture, int count)
+    {
+        if (VertexCount + count > _vertices.Length)
+        {
+            Array.Resize(ref _vertices, Math.Max(VertexCount + count, _vertices.Length * 2));
+        }
+        if (CommandCount > 0)
+        {
+            ref var last = ref _commands[CommandCount - 1];
+            if (last.Texture == texture && last.Clip == _clip && last.FirstVertex + last.VertexCount == VertexCount)
+            {
+                last = last.WithCount(last.VertexCount + count);
+                var first = VertexCount;
+                VertexCount += count;
+                return first;
+            }
+        }
+        if (CommandCount == _commands.Length)
+        {
+            Array.Resize(ref _commands, _commands.Length * 2);
+        }
+        _commands[CommandCount++] = new DrawCommand(texture, _clip, VertexCount, count);
+        var start = VertexCount;
+        VertexCount += count;
+        return start;
+    }
+
+    internal void Put(int index, in Matrix4x4 m, Vector2 p, Vector2 uv, Color color)
+    {
+        ref var vertex = ref _vertices[index];
+        vertex.Position = new Vector3(
+            p.X * m.M11 + p.Y * m.M21 + m.M41,
+            p.X * m.M12 + p.Y * m.M22 + m.M42,
+            p.X * m.M13 + p.Y * m.M23 + m.M43);
+        vertex.Uv = uv;
+        vertex.Color = color;
+    }
+}

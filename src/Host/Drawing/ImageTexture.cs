@@ -1,0 +1,87 @@
+using Raylib_cs;
+using RaylibImage = Raylib_cs.Image;
+
+namespace Host.Drawing;
+
+/// <summary>A texture made from a CPU image (drawn by code with Raylib's image functions); it owns the image.</summary>
+public sealed class ImageTexture : Texture
+{
+    private RaylibImage _image;
+    private readonly bool _mipmaps;
+    private readonly TextureFilter _filter;
+    private Texture2D _gpu;
+    private GpuContext? _context;
+
+    /// <summary>Takes ownership of <paramref name="image"/>; it is unloaded when the texture is disposed.</summary>
+    public ImageTexture(RaylibImage image, TextureFilter filter = TextureFilter.Bilinear, bool mipmaps = false)
+    {
+        if (image.Width <= 0 || image.Height <= 0)
+        {
+            throw new ArgumentException("The image is empty.", nameof(image));
+        }
+        _image = image;
+        _filter = filter;
+        _mipmaps = mipmaps;
+    }
+
+    public override int Width => _image.Width;
+
+    public override int Height => _image.Height;
+
+    /// <summary>A texture of one colour, the size given.</summary>
+    public static ImageTexture Solid(int width, int height, Color color) => new(Raylib.GenImageColor(width, height, color));
+
+    /// <summary>A texture drawn by code: a transparent image of the size given, handed to <paramref name="paint"/>.</summary>
+    public static ImageTexture Paint(int width, int height, PaintImage paint, TextureFilter filter = TextureFilter.Bilinear)
+    {
+        var image = Raylib.GenImageColor(width, height, new Color(0, 0, 0, 0));
+        try
+        {
+            paint(ref image);
+        }
+        catch
+        {
+            Raylib.UnloadImage(image);
+            throw;
+        }
+        return new ImageTexture(image, filter);
+    }
+
+    /// <summary>The colour of one pixel of the CPU image (row 0 at the top).</summary>
+    public Color GetPixel(int x, int y) => Raylib.GetImageColor(_image, x, y);
+
+    internal override uint Bind(GpuContext context)
+    {
+        if (_context == context && _gpu.Id != 0)
+        {
+            return _gpu.Id;
+        }
+        _gpu = Raylib.LoadTextureFromImage(_image);
+        if (_mipmaps)
+        {
+            Raylib.GenTextureMipmaps(ref _gpu);
+        }
+        Raylib.SetTextureFilter(_gpu, _filter);
+        _context = context;
+        context.Track(this);
+        return _gpu.Id;
+    }
+
+    internal override void ReleaseGpu(GpuContext context)
+    {
+        if (_context != context || _gpu.Id == 0)
+        {
+            return;
+        }
+        Raylib.UnloadTexture(_gpu);
+        _gpu = default;
+        _context = null;
+        context.Untrack(this);
+    }
+
+    protected override void DisposeCpu()
+    {
+        Raylib.UnloadImage(_image);
+        _image = default;
+    }
+}

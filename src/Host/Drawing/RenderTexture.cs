@@ -1,0 +1,130 @@
+using Raylib_cs;
+
+namespace Host.Drawing;
+
+/// <summary>
+/// A texture that is drawn into: cameras can render into it, code can draw into it between
+/// <see cref="BeginDrawing"/> and the end of the returned scope, and a raw image shows it in the UI. Its GPU side is
+/// made when first used in a window and freed by <see cref="Release"/> (it can be made again) or by disposal.
+/// Headless it has a size but no pixels.
+/// </summary>
+public sealed class RenderTexture : Texture
+{
+    private RenderTexture2D _gpu;
+    private GpuContext? _context;
+    private static RenderTexture? _drawing;
+
+    public RenderTexture(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        Width = width;
+        Height = height;
+    }
+
+    public override int Width { get; }
+
+    public override int Height { get; }
+
+    /// <summary>True while its GPU side exists in the current window.</summary>
+    public bool IsCreated => _gpu.Id != 0 && _context != null && _context == GpuContext.Current && !_context.IsDisposed;
+
+    internal override bool FlipY => true;
+
+    /// <summary>Makes the GPU side now (it is also made on first use); needs an open window.</summary>
+    public void Create() => Ensure(GpuContext.Require());
+
+    /// <summary>Frees the GPU side; the texture can be drawn into again later.</summary>
+    public void Release()
+    {
+        if (_context != null)
+        {
+            ReleaseGpu(_context);
+        }
+    }
+
+    /// <summary>
+    /// Makes this texture the target of drawing until the scope ends: <c>using (rt.BeginDrawing()) { rt.Clear(...); }</c>.
+    /// Drawing into two render textures at once is not possible.
+    /// </summary>
+    public DrawingScope BeginDrawing()
+    {
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
+        if (_drawing != null)
+        {
+            throw new InvalidOperationException("Another render texture is being drawn into.");
+        }
+        Ensure(GpuContext.Require());
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginTextureMode(_gpu);
+        _drawing = this;
+        return new DrawingScope(this);
+    }
+
+    /// <summary>Fills the whole texture with a colour; only while drawing into it.</summary>
+    public void Clear(Color color)
+    {
+        if (_drawing != this)
+        {
+            throw new InvalidOperationException("Clear is only possible between BeginDrawing and the end of its scope.");
+        }
+        Raylib.ClearBackground(color);
+    }
+
+    internal static bool IsDrawingAny => _drawing != null;
+
+    internal RenderTexture2D Target => _gpu;
+
+    internal override uint Bind(GpuContext context)
+    {
+        Ensure(context);
+        return _gpu.Texture.Id;
+    }
+
+    internal override void ReleaseGpu(GpuContext context)
+    {
+        if (_context != context || _gpu.Id == 0)
+        {
+            return;
+        }
+        Raylib.UnloadRenderTexture(_gpu);
+        _gpu = default;
+        _context = null;
+        context.Untrack(this);
+    }
+
+    private void Ensure(GpuContext context)
+    {
+        if (_context == context && _gpu.Id != 0)
+        {
+            return;
+        }
+        _gpu = Raylib.LoadRenderTexture(Width, Height);
+        Raylib.SetTextureFilter(_gpu.Texture, TextureFilter.Bilinear);
+        _context = context;
+        context.Track(this);
+    }
+
+    private void EndDrawing()
+    {
+        if (_drawing != this)
+        {
+            return;
+        }
+        _drawing = null;
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Ends drawing into the render texture when disposed.</summary>
+    public readonly struct DrawingScope : IDisposable
+    {
+        private readonly RenderTexture _texture;
+
+        internal DrawingScope(RenderTexture texture)
+        {
+            _texture = texture;
+        }
+
+        public void Dispose() => _texture?.EndDrawing();
+    }
+}

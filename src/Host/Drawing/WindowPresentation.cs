@@ -1,0 +1,15 @@
+using Host.Input;
+using Host.Loop;
+
+namespace Host.Drawing;
+
+/// <summary>Hooks a desktop loop's presentation to its window: the display follows the window, input comes from its mouse and keyboard.</summary>
+public static class WindowPresentation
+{
+    public static void Attach(MainLoop loop)
+    {
+        ArgumentNullException.ThrowIfNull(loop);
+        Display.Of(loop).FollowWindow();
+        InputSystem.Of(loop).UseWindowDevices();
+    }
+}

@@ -1,0 +1,24 @@
+namespace Host.Ui;
+
+/// <summary>Sizes its own rectangle to its content's minimum or preferred size (a label's text, a group's children).</summary>
+public sealed class ContentSizeFitter : UiBehaviour
+{
+    public FitMode HorizontalFit { get; set; }
+
+    public FitMode VerticalFit { get; set; }
+
+    internal void SetLayoutHorizontal() => Fit(0, HorizontalFit);
+
+    internal void SetLayoutVertical() => Fit(1, VerticalFit);
+
+    private void Fit(int axis, FitMode mode)
+    {
+        if (mode == FitMode.Unconstrained)
+        {
+            return;
+        }
+        var rect = RectTransform;
+        var size = mode == FitMode.MinSize ? LayoutUtility.GetMinSize(rect, axis) : LayoutUtility.GetPreferredSize(rect, axis);
+        rect.SetSizeWithCurrentAnchors((RectAxis)axis, size);
+    }
+}

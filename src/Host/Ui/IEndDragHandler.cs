@@ -1,0 +1,7 @@
+namespace Host.Ui;
+
+/// <summary>Called when the dragging finger lifts.</summary>
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}

@@ -1,0 +1,15 @@
+namespace Host.Ui;
+
+/// <summary>Where content sits in a rectangle: rows top to bottom, columns left to right.</summary>
+public enum UiAlignment
+{
+    UpperLeft = 0,
+    UpperCenter = 1,
+    UpperRight = 2,
+    MiddleLeft = 3,
+    MiddleCenter = 4,
+    MiddleRight = 5,
+    LowerLeft = 6,
+    LowerCenter = 7,
+    LowerRight = 8,
+}

@@ -13,6 +13,7 @@ public readonly struct EventDefinitionInfo
         { AbTestEnabled4.EventName, static () => new AbTestEnabled4() },
         { AbTestStopped4.EventName, static () => new AbTestStopped4() },
         { AbTestDefaultValueAssigned2.EventName, static () => new AbTestDefaultValueAssigned2() },
+        { PersonalizedAdsOptIn.EventName, static () => new PersonalizedAdsOptIn() },
         { EgpUsed3.EventName, static () => new EgpUsed3() },
     };
 

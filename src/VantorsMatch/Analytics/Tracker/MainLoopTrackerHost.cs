@@ -3,14 +3,14 @@ using Host.Loop;
 namespace VantorsMatch.Analytics.Tracker;
 
 /// <summary>The tracker on the game host: the main loop's focus and quit, and the machine's own id as the device's identifier.</summary>
-public sealed class HostTrackerHost : ITrackerHost
+public sealed class MainLoopTrackerHost : ITrackerHost
 {
     public const string MachineIdPath = "/etc/machine-id";
 
     private readonly MainLoop loop;
     private readonly ApplicationInfo application;
 
-    public HostTrackerHost(MainLoop loop, ApplicationInfo application)
+    public MainLoopTrackerHost(MainLoop loop, ApplicationInfo application)
     {
         this.loop = loop;
         this.application = application;

@@ -40,8 +40,10 @@ public sealed class Board : IDisposable
     private readonly ILoggerFactory _loggerFactory;
     private readonly ReplayHistoryService _replayHistoryService;
     private readonly IRewardConfig _rewardConfig;
+    private readonly IRandomProvider _random;
     private readonly Systems _systems = new();
     private readonly List<DestroyedTile> _destroyedTilesReport = new();
+    private IRandomProvider? _lentRandom;
     private InputQueueSystem? _inputQueueSystem;
     private bool _isBoardStable;
     private bool _levelLoaded;
@@ -59,7 +61,7 @@ public sealed class Board : IDisposable
         ReplayHistoryService replayHistoryService)
     {
         ArchetypeReader = archetypeRestrictedReader;
-        Random = randomProvider;
+        _random = randomProvider;
         _idProvider = idProvider;
         Config = config;
         LevelObjectiveTracker = levelObjectiveTracker;
@@ -81,8 +83,11 @@ public sealed class Board : IDisposable
 
     public SwitcherConfig Config { get; }
 
-    /// <summary>The main stream; the level loader reseeds it at every load.</summary>
-    public IRandomProvider Random { get; }
+    /// <summary>
+    /// The main stream; the level loader reseeds it at every load. While a stream is lent (see <see cref="LendRandom"/>)
+    /// every draw goes to that stream instead.
+    /// </summary>
+    public IRandomProvider Random => _lentRandom ?? _random;
 
     /// <summary>The board's own stream for colouring and spawning; the level loader seeds it at every load.</summary>
     public IRandomProvider SpawnerRandomProvider { get; }
@@ -139,6 +144,12 @@ public sealed class Board : IDisposable
         _systems.Add(new MatchableInvulnerabilityUpdateSystem(this));
         _systems.Add(new LimitCascadesSystem(this));
     }
+
+    /// <summary>
+    /// Sends the board's main draws to another stream until it is called again with none: what a trial evaluation
+    /// between ticks draws (the hint scores) must not move the stream that the game's outcome and its replay rest on.
+    /// </summary>
+    internal void LendRandom(IRandomProvider? stream) => _lentRandom = stream;
 
     /// <summary>Appends a system after all present ones. Call between ticks only.</summary>
     public void AddSystem(BaseSystem system) => _systems.Add(system);

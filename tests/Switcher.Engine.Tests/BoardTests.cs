@@ -265,6 +265,8 @@ public class BoardTests
     public void AFrozenCellKeepsTheClockRunningUntilItThaws()
     {
         var test = new TestBoard(withStandardSystems: true).Load("01");
+        // No move on this board: the automatic shuffle would rearrange it.
+        test.Board.RemoveSystem<ShuffleSystem>();
         while (test.Board.Tick())
         {
         }

@@ -1,11 +1,12 @@
 using Host.Loop;
+using VantorsMatch.Root;
 
 namespace VantorsMatch.Tests;
 
 public class ProgramTests
 {
     [Fact]
-    public void BootSceneLoadsAndTearsDownCleanly()
+    public void TheBootSceneHoldsTheEntryPointAndTearsDownCleanly()
     {
         using var host = new HeadlessGameHost();
         Program.RegisterScenes(host.Scenes);
@@ -13,11 +14,11 @@ public class ProgramTests
         var load = host.Scenes.LoadSceneAsync(Program.BOOT_SCENE);
         host.RunUntil(() => load.IsDone, 5);
         host.RunFrames(3);
-        var title = Assert.Single(load.Scene!.RootObjects);
+        var canvas = Assert.Single(load.Scene!.RootObjects);
+        Assert.NotNull(canvas.GetComponent<VantorsMatchEntryPoint>());
         host.Quit();
 
-        Assert.Equal("BootTitle", title.Name);
-        Assert.True(title.IsDestroyed);
+        Assert.True(canvas.IsDestroyed);
         Assert.False(load.Scene.IsLoaded);
         Assert.DoesNotContain(host.LogLines, l => l.Level != HostLogLevel.Info);
     }

@@ -9,7 +9,7 @@ using Switcher.Engine.Tiles;
 namespace Switcher.Engine.Input;
 
 /// <summary>Animates swaps over their ticks, then commits them, starts combinations and specials, or sends the tiles back.</summary>
-public sealed class SwappingSystem : BaseSystem
+public sealed partial class SwappingSystem : BaseSystem
 {
     private readonly ComboTable _combos;
     private readonly List<Point> _swapDone = new();

@@ -1,7 +1,16 @@
 namespace VantorsMatch.Storage;
 
-/// <summary>The player's save as the rest of the game reads it.</summary>
+/// <summary>The player's save as the rest of the game reads it, and its sync with the backend.</summary>
 public interface IPlayerDataService
 {
     PlayerLevelData GetPlayerLevelData();
+
+    /// <summary>
+    /// Syncs the save with the backend; offline, or without a local save yet, it only marks the data as loaded.
+    /// A backend failure is logged, not thrown.
+    /// </summary>
+    Task SyncPlayerDataAsync();
+
+    /// <summary>Adds the pair to the synced attribution ids unless an equal pair is already there.</summary>
+    void UpdateAppsflyerId(AppsFlyerIdPlatform appsFlyerIdPlatform);
 }

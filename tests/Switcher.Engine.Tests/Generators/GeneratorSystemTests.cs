@@ -5,6 +5,7 @@ using Switcher.Engine.DamageHandling;
 using Switcher.Engine.Generators;
 using Switcher.Engine.Levels;
 using Switcher.Engine.Objectives;
+using Switcher.Engine.Shuffle;
 using Switcher.Engine.Tests.TestSupport;
 using Switcher.Engine.Tiles;
 
@@ -61,6 +62,8 @@ public class GeneratorSystemTests
         test.Events.OnGeneratorDamaged += (_, amount, _) => damaged.Add(amount);
         Tile generator = null!;
         test.Load(t => generator = t.Place(1, 1, TileArchetypeType.Element16, hp: 3), "010", "1.1", "010");
+        // No move on this board: the automatic shuffle would rearrange it.
+        test.Board.RemoveSystem<ShuffleSystem>();
         var system = test.Board.GetSystem<GeneratorSystem>()!;
         Assert.Equal(3, system.GetDamageBeforeGeneratorGenerates(generator.Id));
 

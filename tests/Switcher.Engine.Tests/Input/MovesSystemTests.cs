@@ -1,4 +1,5 @@
 using Switcher.Engine.Input;
+using Switcher.Engine.Shuffle;
 using Switcher.Engine.Tests.TestSupport;
 
 namespace Switcher.Engine.Tests.Input;
@@ -26,6 +27,8 @@ public class MovesSystemTests
     public void TheMovesLeftAreKeptWhenTheLevelIsWon()
     {
         var test = new TestBoard(withStandardSystems: true).Load(7, "01");
+        // No move on this board: the automatic shuffle would rearrange it.
+        test.Board.RemoveSystem<ShuffleSystem>();
         test.TickUntilQuiet();
         Assert.Equal(0, test.State.MovesLeftOnFinish);
 

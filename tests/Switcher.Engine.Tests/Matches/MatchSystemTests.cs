@@ -1,6 +1,7 @@
 using SharedModel.Grid;
 using SharedModel.Switcher;
 using Switcher.Engine.Input;
+using Switcher.Engine.Shuffle;
 using Switcher.Engine.Tests.TestSupport;
 using Switcher.Engine.Tiles;
 
@@ -73,6 +74,8 @@ public class MatchSystemTests
     public void ALineOfThreeIsDestroyedAndReportsItsMiddleCell()
     {
         var test = new TestBoard(withStandardSystems: true).Load("120", "000");
+        // No move on this board: the automatic shuffle would rearrange it.
+        test.Board.RemoveSystem<ShuffleSystem>();
         Tile? reported = null;
         var middle = test.At(1, 1);
         test.Events.OnMatch += (_, tile) => reported = tile;

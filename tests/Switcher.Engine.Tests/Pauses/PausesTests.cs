@@ -3,6 +3,7 @@ using SharedModel.Switcher;
 using Switcher.Engine.DamageHandling;
 using Switcher.Engine.Matches;
 using Switcher.Engine.Pauses;
+using Switcher.Engine.Shuffle;
 using Switcher.Engine.Tests.TestSupport;
 using Switcher.Engine.Tiles;
 
@@ -32,6 +33,9 @@ public class PausesTests
     public void AFreshSpecialKeepsTheBoardBusyWhileItIsInvulnerableAndThenAsksForAMatchCheck()
     {
         var test = new TestBoard(withStandardSystems: true).Load("0", "1", ".");
+
+        // No move on this board: the automatic shuffle would rearrange it.
+        test.Board.RemoveSystem<ShuffleSystem>();
         test.TickUntilQuiet();
         int created = test.State.Timestamp;
         test.Board.GetSystem<MatchSystem>()!.CreateSpecialMatch(new Point(0, 0), TileArchetypeType.Bomb);

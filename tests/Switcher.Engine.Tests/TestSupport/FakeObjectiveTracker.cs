@@ -4,7 +4,7 @@ using Switcher.Engine.Tiles;
 
 namespace Switcher.Engine.Tests.TestSupport;
 
-/// <summary>An objective tracker whose answer to "all objectives completed" the test sets.</summary>
+/// <summary>An objective tracker whose answers to "all objectives completed" and "is this tile wanted" the test sets.</summary>
 internal sealed class FakeObjectiveTracker : ILevelObjectiveTracker
 {
     public event Action<List<LevelObjectiveData>>? OnLevelObjectivesInitialized;
@@ -13,7 +13,10 @@ internal sealed class FakeObjectiveTracker : ILevelObjectiveTracker
 
     public bool AreAllObjectivesCompleted() => Completed;
 
-    public bool IsTileActiveObjective(Tile tile) => false;
+    /// <summary>Which tiles count as wanted by an open objective; none unless the test says.</summary>
+    public Func<Tile, bool> IsActive { get; set; } = _ => false;
+
+    public bool IsTileActiveObjective(Tile tile) => IsActive(tile);
 
     public List<LevelObjectiveData> GetObjectives() => new();
 

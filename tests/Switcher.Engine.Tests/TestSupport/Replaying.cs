@@ -2,6 +2,7 @@ using SharedModel.Switcher;
 using Switcher.Engine.Boosters;
 using Switcher.Engine.Levels;
 using Switcher.Engine.Replays;
+using Switcher.Engine.Rewards;
 
 namespace Switcher.Engine.Tests.TestSupport;
 
@@ -30,12 +31,12 @@ internal static class Replaying
     }
 
     /// <summary>A new game playing the record back (after a trip through its JSON), with a fresh record of its own.</summary>
-    public static TestGame Replay(ReplayData record)
+    public static TestGame Replay(ReplayData record, IRewardConfig? rewardConfig = null)
     {
         var serializer = LevelFixtures.Serializer();
         var read = serializer.Deserialize<ReplayData>(serializer.Serialize(record));
         var level = serializer.Deserialize<LevelData>(read.LevelData);
-        var game = new TestGame();
+        var game = new TestGame(rewardConfig: rewardConfig);
         var preGameData = new PreGameData(read.CurrentStreak, read.CurrentStreakTier, read.SelectedBoosters);
         if (!game.Load(level, read.RandomSeed, read.SpawnerRandomProviderSeed, read.StartingLuck, preGameData))
         {

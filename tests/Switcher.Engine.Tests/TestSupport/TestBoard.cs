@@ -6,6 +6,7 @@ using Switcher.Engine.DamageHandling;
 using Switcher.Engine.Events;
 using Switcher.Engine.Objectives;
 using Switcher.Engine.Replays;
+using Switcher.Engine.Rewards;
 using Switcher.Engine.States;
 using Switcher.Engine.Tiles;
 
@@ -23,7 +24,7 @@ internal sealed class TestBoard
 {
     public static readonly TileArchetypes Archetypes = new();
 
-    public TestBoard(bool withStandardSystems = false, bool realObjectives = false, IRandomProvider? random = null)
+    public TestBoard(bool withStandardSystems = false, bool realObjectives = false, IRandomProvider? random = null, IRewardConfig? rewardConfig = null)
     {
         Objectives = realObjectives ? new LevelObjectiveTracker(Events, Logs) : Tracker;
         Board = new Board(
@@ -35,7 +36,7 @@ internal sealed class TestBoard
             Events,
             new DamageSourceIdGenerator(),
             Logs,
-            new FakeRewardConfig(),
+            rewardConfig ?? new FakeRewardConfig(),
             History);
         if (withStandardSystems)
         {

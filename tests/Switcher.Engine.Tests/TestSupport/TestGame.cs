@@ -6,6 +6,7 @@ using Switcher.Engine.Events;
 using Switcher.Engine.Levels;
 using Switcher.Engine.Objectives;
 using Switcher.Engine.Replays;
+using Switcher.Engine.Rewards;
 using Switcher.Engine.States;
 
 namespace Switcher.Engine.Tests.TestSupport;
@@ -17,7 +18,7 @@ namespace Switcher.Engine.Tests.TestSupport;
 /// </summary>
 internal sealed class TestGame : IDisposable
 {
-    public TestGame(bool withStandardSystems = true)
+    public TestGame(bool withStandardSystems = true, IRewardConfig? rewardConfig = null)
     {
         Loader = new LevelLoader(Logs, Random);
         Tracker = new LevelObjectiveTracker(Events, Logs);
@@ -31,7 +32,7 @@ internal sealed class TestGame : IDisposable
             Events,
             new DamageSourceIdGenerator(),
             Logs,
-            new FakeRewardConfig(),
+            rewardConfig ?? new FakeRewardConfig(),
             History);
         if (withStandardSystems)
         {

@@ -17,6 +17,8 @@ public sealed class GameStateFactory : IGameStateFactory
         this.containerProvider = containerProvider;
     }
 
+    public bool HandlesGameStateId(GameStateId gameStateId) => gameStateId == this.gameStateId;
+
     public bool TryCreateGameState(GameStateId gameStateId, [NotNullWhen(true)] out IGameState? gameState)
     {
         gameState = null;

@@ -92,6 +92,11 @@ public sealed class GameStateService : IGameStateService
 
     private async Task SwitchAsync(GameStateId gameStateId, ParameterCollection parameters)
     {
+        // Refused before the current state is left: a state that no factory makes must not leave the game in no state.
+        if (!HasFactoryFor(gameStateId))
+        {
+            throw InvalidGameStateId(gameStateId);
+        }
         var previousGameStateId = CurrentGameStateId;
         PreviousGameStateId = previousGameStateId;
         if (previousGameStateId == GameStateId.Hub)
@@ -134,8 +139,23 @@ public sealed class GameStateService : IGameStateService
                 return gameState;
             }
         }
-        throw new ArgumentException(string.Format(CultureInfo.InvariantCulture, "Invalid {0} '{1}'", "gameStateId", gameStateId), "gameStateId");
+        throw InvalidGameStateId(gameStateId);
     }
+
+    private bool HasFactoryFor(GameStateId gameStateId)
+    {
+        foreach (var factory in gameStatefactories)
+        {
+            if (factory.HandlesGameStateId(gameStateId))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static ArgumentException InvalidGameStateId(GameStateId gameStateId) =>
+        new(string.Format(CultureInfo.InvariantCulture, "Invalid {0} '{1}'", "gameStateId", gameStateId), "gameStateId");
 
     private void Breadcrumb(string format, GameStateId gameStateId) =>
         breadcrumbService.LogBreadcrumb(string.Format(CultureInfo.InvariantCulture, format, gameStateId));

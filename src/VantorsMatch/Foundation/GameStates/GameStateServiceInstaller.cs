@@ -1,17 +1,21 @@
 using Host.Container;
+using VantorsMatch.Foundation.Boot;
 using VantorsMatch.Foundation.Composition;
+using VantorsMatch.Foundation.Menu;
 
 namespace VantorsMatch.Foundation.GameStates;
 
 /// <summary>
-/// The game-state service and its initializer. Each state brings its own class and factory through
-/// <see cref="GameStateRegistration.RegisterGameState{TState}"/> (Boot and Menu with the start-up flow, the hub and the board with theirs).
+/// The game-state service, the Boot and Menu states and the initializer that starts the boot. The board and the hub
+/// add their states through <see cref="GameStateRegistration.RegisterGameState{TState}"/> in their own installers.
 /// </summary>
 public sealed class GameStateServiceInstaller : Installer<GameStateServiceInstaller>
 {
     public override void Install(ContainerBuilder builder)
     {
         builder.Register<IGameStateService, GameStateService>(Lifetime.Singleton);
+        builder.RegisterGameState<BootGameState>(GameStateId.Boot);
+        builder.RegisterGameState<MenuGameState>(GameStateId.Menu);
         builder.RegisterEntryPoint<GameStateInitializer>();
     }
 }

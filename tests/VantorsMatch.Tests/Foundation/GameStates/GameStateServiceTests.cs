@@ -1,3 +1,4 @@
+using Host.Container;
 using VantorsMatch.Analytics.Breadcrumbs;
 using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Foundation.Composition;
@@ -19,7 +20,9 @@ public sealed class GameStateServiceTests : IDisposable
             ContainerInstaller.Configure(builder);
             BreadcrumbInstaller.Configure(builder);
             AssetInstaller.Configure(builder);
-            GameStateServiceInstaller.Configure(builder);
+            // The service and its initializer without the real Boot and Menu states, which the scripted ones replace.
+            builder.Register<IGameStateService, GameStateService>(Lifetime.Singleton);
+            builder.RegisterEntryPoint<GameStateInitializer>();
             builder.RegisterInstance(script);
             builder.RegisterGameState<BootState>(GameStateId.Boot);
             builder.RegisterGameState<SwitcherState>(GameStateId.Switcher);
@@ -158,6 +161,8 @@ public sealed class GameStateServiceTests : IDisposable
         var error = Assert.Single(harness.Lines, line => line.StartsWith("[ERROR]", StringComparison.Ordinal));
         Assert.Contains("The switch to the game state " + failing + " failed", error);
         Assert.Contains(message, error);
+        // A state that no factory makes is refused before the current one is left.
+        Assert.Equal(failure != Failure.NoFactory, script.Journal.Any(line => line.StartsWith("exit Hub before " + failing, StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -30,6 +30,9 @@ public sealed class LocalizationTables
 
     public string FallbackLocale => fallbackLocale ??= ReadFallbackLocale();
 
+    /// <summary>The locales that have a folder of tables (such as en).</summary>
+    public IReadOnlyCollection<string> AvailableLocales => LocaleFolders().Keys;
+
     internal bool TryGetText(string locale, string table, string key, out string text)
     {
         text = string.Empty;

@@ -1,0 +1,12 @@
+namespace VantorsMatch.Foundation.Boot;
+
+public interface IUiBootScreenView
+{
+    /// <summary>Shows the bar, sets the message and moves the bar towards the progress.</summary>
+    void SetProgressMessage(string message, float progress);
+
+    void SetAppVersion(string text);
+
+    /// <summary>An empty id leaves the id text as it was; any other is shown behind "ID: ".</summary>
+    void SetPlayerId(string playerId);
+}

@@ -1,0 +1,31 @@
+using Host.Container;
+using Host.Tasks;
+using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Ui.Framework;
+
+namespace VantorsMatch.Foundation.Menu;
+
+/// <summary>The menu's play button requests the hub.</summary>
+public sealed class UiMenuScreenPresenter : UiElementPresenter, IStartable, IDisposable
+{
+    private readonly IUiMenuScreenView view;
+    private readonly IGameStateService gameStateService;
+
+    public UiMenuScreenPresenter(IUiMenuScreenView view, IGameStateService gameStateService)
+    {
+        this.view = view;
+        this.gameStateService = gameStateService;
+        view.PlayButtonClicked += OnPlayButtonClicked;
+    }
+
+    public void Start() => view.Initialize();
+
+    public void Dispose() => view.PlayButtonClicked -= OnPlayButtonClicked;
+
+    public override void OnAfterTransitionIn()
+    {
+    }
+
+    // Not awaited: a second press while the hub is queued is dropped by the state machine.
+    private void OnPlayButtonClicked() => gameStateService.EnqueueGameStateAsync(GameStateId.Hub).Forget();
+}

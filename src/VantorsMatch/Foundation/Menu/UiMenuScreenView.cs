@@ -1,0 +1,61 @@
+using Host.Objects;
+using Host.Ui;
+using VantorsMatch.Ui.Common.Brand;
+using VantorsMatch.Ui.Framework;
+
+namespace VantorsMatch.Foundation.Menu;
+
+/// <summary>The title menu drawn by code: the bobbing tiles, the game's name and a large gold play button.</summary>
+public sealed class UiMenuScreenView : UiElementView, IUiMenuScreenView
+{
+    public const string PLAY_TEXT = "Play";
+
+    private bool listening;
+
+    public event Action? PlayButtonClicked;
+
+    public Button? PlayButton { get; set; }
+
+    public static GameObjectTemplate CreateTemplate() => new(nameof(UiMenuScreen), root =>
+    {
+        var rect = RectTransform.Of(root);
+        rect.StretchToParent();
+        BrandLayout.Backdrop(rect).GlowHeight = 0.56f;
+        BrandLayout.Logo(rect, 0.66f, 0.82f).Bobbing = true;
+        BrandLayout.Title(rect, 0.48f, 0.65f);
+
+        var shadow = BrandLayout.Area(rect, "PlayButtonShadow", 0.22f, 0.24f, 0.78f, 0.32f);
+        shadow.AnchoredPosition = new System.Numerics.Vector2(0f, -14f);
+        BrandLayout.Panel(shadow, BrandPalette.SHADOW, 64f).RaycastTarget = false;
+        var buttonArea = BrandLayout.Area(rect, "PlayButton", 0.22f, 0.24f, 0.78f, 0.32f);
+        var face = BrandLayout.Panel(buttonArea, BrandPalette.GOLD, 64f);
+        var shine = BrandLayout.Area(buttonArea, "Shine", 0.04f, 0.55f, 0.96f, 0.9f);
+        BrandLayout.Panel(shine, BrandPalette.WithAlpha(BrandPalette.CREAM, 0.35f), 40f).RaycastTarget = false;
+        BrandLayout.Text(BrandLayout.Area(buttonArea, "Label", 0f, 0f, 1f, 1f), PLAY_TEXT, 88f, BrandPalette.WINE, UiAlignment.MiddleCenter);
+        var button = buttonArea.GameObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+
+        root.AddComponent<UiMenuScreenView>(view => view.PlayButton = button);
+    });
+
+    public void Initialize()
+    {
+        if (PlayButton == null || listening)
+        {
+            return;
+        }
+        PlayButton.Clicked += OnPlayButtonClicked;
+        listening = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (PlayButton != null && listening)
+        {
+            PlayButton.Clicked -= OnPlayButtonClicked;
+            listening = false;
+        }
+    }
+
+    private void OnPlayButtonClicked() => PlayButtonClicked?.Invoke();
+}

@@ -1,0 +1,76 @@
+using Host.Objects;
+using Host.Scenes;
+using Host.Ui;
+using VantorsMatch.Foundation.Assets;
+using VantorsMatch.Foundation.Boot;
+using VantorsMatch.Foundation.Infrastructure.Input;
+using VantorsMatch.Foundation.Infrastructure.LifeCycle;
+using VantorsMatch.Foundation.Menu;
+using VantorsMatch.Ui.Common.Brand;
+
+namespace VantorsMatch.Root;
+
+/// <summary>The scenes of the game by key, with what they hold (the art is drawn by code).</summary>
+public static class GameScenes
+{
+    public const string BOOT = "Boot";
+
+    /// <summary>The entry point's canvas draws below the screens' canvas.</summary>
+    public const int BOOT_CANVAS_ORDER = 0;
+
+    /// <summary>The canvas of the screens.</summary>
+    public const int SCREENS_CANVAS_ORDER = 100;
+
+    /// <param name="configureRoot">Runs on the root scope before it wakes (tests add or replace registrations there).</param>
+    public static void Register(SceneManager scenes, Action<RootLifetimeScope>? configureRoot = null)
+    {
+        scenes.Register(BOOT, BuildBoot);
+        scenes.Register(VantorsMatchEntryPoint.ROOT_SCENE, scene => BuildRoot(scene, configureRoot));
+        scenes.Register(BootGameState.BOOT_SCENE_ASSET_KEY, scene => scene.CreateGameObject(nameof(BootLifetimeScope)).AddComponent<BootLifetimeScope>());
+        scenes.Register(MenuGameState.MENU_SCENE_ASSET_KEY, scene => scene.CreateGameObject(nameof(MenuLifetimeScope)).AddComponent<MenuLifetimeScope>());
+    }
+
+    /// <summary>The templates loaded by key: the screens of the boot and the menu.</summary>
+    public static IReadOnlyList<AssetDefinition> Assets() =>
+    [
+        AssetDefinition.Of(nameof(UiBootScreen), UiBootScreenView.CreateTemplate),
+        AssetDefinition.Of(nameof(UiMenuScreen), UiMenuScreenView.CreateTemplate),
+    ];
+
+    private static void BuildBoot(Scene scene)
+    {
+        var canvasObject = scene.CreateGameObject("BootCanvas");
+        canvasObject.AddComponent<Canvas>().SortingOrder = BOOT_CANVAS_ORDER;
+        var group = canvasObject.AddComponent<CanvasGroup>();
+        var rect = RectTransform.Of(canvasObject);
+        BrandLayout.Backdrop(rect);
+
+        var videoImage = BrandLayout.Area(rect, "VideoImage", 0f, 0f, 1f, 1f).GameObject;
+        var brandImage = BrandLayout.Area(rect, "BrandImage", 0f, 0f, 1f, 1f);
+        BrandLayout.Logo(brandImage, 0.56f, 0.74f);
+        BrandLayout.Title(brandImage, 0.38f, 0.56f);
+        brandImage.GameObject.SetActive(false);
+
+        canvasObject.AddComponent<VantorsMatchEntryPoint>(entry =>
+        {
+            entry.CanvasGroup = group;
+            entry.VideoImageObj = videoImage;
+            entry.BrandImage = brandImage.GameObject;
+            entry.VideoPlayerTemplate = DrawnIntroPlayer.CreateTemplate();
+        });
+    }
+
+    private static void BuildRoot(Scene scene, Action<RootLifetimeScope>? configureRoot)
+    {
+        var root = scene.CreateGameObject(nameof(RootLifetimeScope));
+        var inputBlocker = root.AddComponent<InputBlockerService>();
+        var lifecycle = root.AddComponent<EngineLifeCycleService>();
+        root.AddComponent<RootLifetimeScope>(scope =>
+        {
+            scope.InputBlockerService = inputBlocker;
+            scope.LifecycleComponent = lifecycle;
+            scope.Assets = Assets();
+            configureRoot?.Invoke(scope);
+        });
+    }
+}

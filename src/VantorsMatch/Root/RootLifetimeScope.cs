@@ -1,0 +1,155 @@
+using Host.Container;
+using Host.Scenes;
+using SharedModel.Logging;
+using SharedModel.Randomness;
+using VantorsMatch.Analytics.Breadcrumbs;
+using VantorsMatch.Analytics.Tracker;
+using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.AbTesting;
+using VantorsMatch.Foundation.Assets;
+using VantorsMatch.Foundation.Composition;
+using VantorsMatch.Foundation.Config;
+using VantorsMatch.Foundation.Consent;
+using VantorsMatch.Foundation.Environments;
+using VantorsMatch.Foundation.Events;
+using VantorsMatch.Foundation.Features;
+using VantorsMatch.Foundation.GameEvents;
+using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Infrastructure.Input;
+using VantorsMatch.Foundation.Infrastructure.Json;
+using VantorsMatch.Foundation.Infrastructure.LifeCycle;
+using VantorsMatch.Foundation.Infrastructure.Localization;
+using VantorsMatch.Foundation.Infrastructure.Logging;
+using VantorsMatch.Foundation.Infrastructure.Reachability;
+using VantorsMatch.Foundation.Infrastructure.SystemInfo;
+using VantorsMatch.Foundation.Legal;
+using VantorsMatch.Foundation.Preferences;
+using VantorsMatch.Foundation.PublicBoardEvents;
+using VantorsMatch.Foundation.Time;
+using VantorsMatch.Foundation.Tutorials;
+using VantorsMatch.Foundation.VersionCheck;
+using VantorsMatch.Storage;
+
+namespace VantorsMatch.Root;
+
+/// <summary>
+/// The composition root, on the root scene: the app-wide container, composed in one fixed order when the root scene
+/// activates. Features that are not built yet are left out; the few services the boot needs from them come from
+/// <see cref="UnbuiltServices"/> and <see cref="StartupUiService"/> until their installers land.
+/// </summary>
+public sealed class RootLifetimeScope : LifetimeScope
+{
+    public const string TARGETED_ENVIRONMENT = "Targeted environment: ";
+    public const string DEBUGGER_SCENE = "DebuggerScene";
+
+    private ILoggerFactory? loggerFactory;
+
+    /// <summary>The environment the build targets; a test may set another before the scope wakes.</summary>
+    public EnvironmentService Environment { get; set; } = EnvironmentService.DefaultEnvironmentService;
+
+    public EngineLifeCycleService? LifecycleComponent { get; set; }
+
+    public InputBlockerService? InputBlockerService { get; set; }
+
+    public LegalLanguageSuffix LegalLanguageSuffix { get; set; } = new();
+
+    /// <summary>The templates of the screens (and other assets drawn by code) loaded by key.</summary>
+    public IReadOnlyList<AssetDefinition> Assets { get; set; } = [];
+
+    protected override void Configure(ContainerBuilder builder)
+    {
+        builder.RegisterEntryPointExceptionHandler(OnEntryPointException);
+
+        Log.Info(TARGETED_ENVIRONMENT + Environment.GetCurrentEnvironment());
+        builder.RegisterInstance(Environment);
+        if (Environment.IsDebuggingFeaturesEnabled && GameObject.Scene.Manager.IsRegistered(DEBUGGER_SCENE))
+        {
+            GameObject.Scene.Manager.LoadSceneAsync(DEBUGGER_SCENE, LoadSceneMode.Additive);
+        }
+
+        LoggerInstaller.Configure(builder);
+        loggerFactory = LogManager.LoggerFactory;
+        BreadcrumbInstaller.Configure(builder);
+        if (LifecycleComponent != null)
+        {
+            builder.RegisterComponent(LifecycleComponent).AsImplementedInterfaces();
+        }
+
+        ReachabilityInstaller.Configure(builder);
+        ContainerInstaller.Configure(builder);
+        SystemInfoInstaller.Configure(builder);
+
+        TimeInstaller.Configure(builder);
+        JsonInstaller.Configure(builder);
+        StorageServiceInstaller.Configure(builder);
+        builder.Register<StartupUiService>(Lifetime.Singleton).AsImplementedInterfaces();
+        GameStateServiceInstaller.Configure(builder);
+        var unbuilt = new UnbuiltServices();
+        builder.RegisterInstance(unbuilt).As<IPlayerIdentityService, ISyncedStorages>();
+        FirebaseInstaller.Configure(builder);
+        builder.RegisterInstance(unbuilt).As<Foundation.Support.IHelpshiftInitializer, Foundation.Support.IHelpshiftSessionHandler>();
+
+        builder.RegisterEntryPoint<LocalUserPreferences>().AsSelf();
+        builder.RegisterInstance(unbuilt).As<IPlayerDataService>();
+        builder.Register<PlayerDataSyncService>(Lifetime.Singleton);
+        GameEventServiceInstaller.Configure(builder);
+        builder.RegisterInstance(new BackendConfiguration());
+        builder.RegisterInstance(unbuilt).As<IBackendConnection>();
+        AnalyticsEventsInstaller.Configure(builder);
+
+        builder.Register<SelectedLevelService>(Lifetime.Singleton);
+        AttInstaller.Configure(builder);
+        ConfigServiceInstaller.Configure(builder);
+        builder.RegisterInstance(unbuilt).As<Analytics.Attribution.IAppsFlyerService, ILevelOverrideService>();
+
+        builder.RegisterInstance<ILegalLanguageSuffixes>(LegalLanguageSuffix);
+        builder.Register<LocalizedLegalUrlConverter>(Lifetime.Singleton);
+        builder.Register<WebpageOpener>(Lifetime.Singleton);
+        builder.Register<IUrlOpener, SystemUrlOpener>(Lifetime.Singleton);
+        builder.Register<ISystemLanguageProvider, SystemLanguageProvider>(Lifetime.Singleton);
+        LocalizationInstaller.Configure(builder);
+
+        if (InputBlockerService != null)
+        {
+            builder.RegisterComponent(InputBlockerService).As<IInputBlockerService>();
+        }
+
+        builder.Register<IRandomProvider, XorShiftRandomProvider>(Lifetime.Singleton);
+        builder.Register<IVersionCheckService, VersionCheckService>(Lifetime.Singleton);
+        FeatureGatesInstaller.Configure(builder);
+        builder.Register<SceneSelector>(Lifetime.Singleton);
+        builder.RegisterInstance(unbuilt).As<LiveEvents.ITimeLimitedEventService>();
+        EventHubsInstaller.Configure(builder);
+
+        AssetInstaller.Configure(builder);
+        foreach (var asset in Assets)
+        {
+            builder.RegisterInstance(asset);
+        }
+
+        AbTestingInstaller.Configure(builder);
+        TutorialSaveInstaller.Configure(builder);
+        TrackerInstaller.Configure(builder);
+
+        builder.RegisterInstance(unbuilt).As<LiveEvents.IDailyMissionGenerator>();
+        builder.RegisterInstance(unbuilt).As<Ui.Common.IQualityLevelManager>();
+        builder.Register<LevelEndPersistenceService>(Lifetime.Singleton);
+        builder.RegisterInstance(new CustomLocalizationMetadata(string.Empty, 0, string.Empty));
+        PublicBoardEventsInstaller.Configure(builder);
+    }
+
+    // Cancellations end quietly; anything else is logged once, through the container's logger once there is one.
+    private void OnEntryPointException(Exception exception)
+    {
+        if (exception is OperationCanceledException)
+        {
+            return;
+        }
+        if (!IsBuilt || loggerFactory == null)
+        {
+            Log.Exception(exception);
+            return;
+        }
+        loggerFactory.Create<RootLifetimeScope>().Exception(exception);
+    }
+}

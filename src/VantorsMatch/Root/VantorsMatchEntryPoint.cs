@@ -1,0 +1,199 @@
+using Host.Objects;
+using Host.Scenes;
+using Host.Tasks;
+using Host.Tweening;
+using Host.Ui;
+using SharedModel.Json;
+using VantorsMatch.Foundation.Infrastructure.Logging;
+
+namespace VantorsMatch.Root;
+
+/// <summary>
+/// The boot scene's one component. The first launch on a device plays the intro, every later one fades the brand image
+/// in; meanwhile the root scene loads with its activation held back, and after the fade-out it is let in. Its lines go
+/// straight to the host's console: the container's logger does not exist yet.
+/// </summary>
+public sealed class VantorsMatchEntryPoint : Component
+{
+    public const string BOOT_SAVE_KEY = "BootSave";
+    public const string ROOT_SCENE = "Root";
+    public const string PREFIX = "VantorsMatchEntryPoint - ";
+    public const string WAITING_FOR_SCENE = "Waiting for scene to load";
+    public const int FADE_IN_TWEEN_ID = 4601;
+    public const int FADE_OUT_TWEEN_ID = 4602;
+    public const int MAX_SCENE_POLLS = 20;
+    public const float SCENE_POLL_SECONDS = 0.25f;
+
+    private IJsonSerializer serializer = null!;
+    private BootSaveData bootSave = new();
+    private SceneLoadOperation? rootSceneLoad;
+    private IVideoPlayer? videoPlayer;
+    private bool fadeStarted;
+
+    public enum TargetFramerate
+    {
+        Fps30 = 30,
+        Fps60 = 60,
+        Fps120 = 120,
+    }
+
+    /// <summary>Carries the boot visuals; its alpha is faded in and out.</summary>
+    public CanvasGroup? CanvasGroup { get; set; }
+
+    /// <summary>The intro player, made on the first launch only.</summary>
+    public GameObjectTemplate? VideoPlayerTemplate { get; set; }
+
+    /// <summary>Where the intro shows.</summary>
+    public GameObject? VideoImageObj { get; set; }
+
+    /// <summary>Shown in place of the intro on later launches.</summary>
+    public GameObject? BrandImage { get; set; }
+
+    public float TimeFromEndOfVideoToFadeStart { get; set; } = 1.2f;
+
+    public float FadeTime { get; set; } = 0.5f;
+
+    public TargetFramerate Framerate { get; set; } = TargetFramerate.Fps60;
+
+    /// <summary>The record read at start (a later launch's, or the new one of a first launch before it was stored).</summary>
+    public BootSaveData BootSave => bootSave;
+
+    protected override void Awake()
+    {
+        Log.Info(PREFIX + "Setting up");
+        serializer = new JsonSerializerFactory(new EngineLoggerFactory(Log)).IncludeDefaultsSerializer();
+        bootSave = ReadBootSave();
+        if (bootSave.HasWatchedVideo)
+        {
+            Log.Info(PREFIX + "Displaying image ");
+            VideoImageObj?.SetActive(false);
+            if (CanvasGroup != null)
+            {
+                CanvasGroup.Alpha = 0f;
+                BrandImage?.SetActive(true);
+                CanvasGroup.FadeTo(1f, FadeTime).WithId(FADE_IN_TWEEN_ID).LinkTo(GameObject);
+            }
+        }
+        else
+        {
+            Log.Info(PREFIX + "Creating BootSave ");
+            Loop.Settings.SetString(BOOT_SAVE_KEY, serializer.Serialize(new BootSaveData { HasWatchedVideo = true }));
+            Loop.Settings.Save();
+            Log.Info(PREFIX + "Creating VideoPlayer ");
+            CreateVideoPlayer();
+        }
+        Loop.TargetFrameRate = (int)Framerate;
+        Log.Info(PREFIX + "Set up done");
+    }
+
+    protected override void Start() => StartAsync(DestroyCancellationToken).Forget();
+
+    private async Task StartAsync(CancellationToken token)
+    {
+        Log.Info(PREFIX + "Start");
+        if (!bootSave.HasWatchedVideo && CanvasGroup != null)
+        {
+            CanvasGroup.Alpha = 1f;
+        }
+        videoPlayer?.Play();
+
+        rootSceneLoad = GameObject.Scene.Manager.LoadSceneAsync(ROOT_SCENE, LoadSceneMode.Single);
+        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} - Started loading Root Scene {1}", nameof(VantorsMatchEntryPoint), rootSceneLoad));
+        rootSceneLoad.AllowSceneActivation = false;
+
+        if (videoPlayer != null)
+        {
+            // The end of the intro (or its failure) starts the fade.
+            return;
+        }
+        await FadeAsync(token);
+    }
+
+    /// <summary>After a pause, waits a bounded time for the root scene, fades out and lets the root scene activate.</summary>
+    public async Task FadeAsync(CancellationToken token)
+    {
+        if (fadeStarted)
+        {
+            return;
+        }
+        fadeStarted = true;
+        Log.Info(PREFIX + "Fade Started");
+        await HostTask.Delay(TimeFromEndOfVideoToFadeStart, token);
+        for (var polls = 0; rootSceneLoad is { IsDone: false, Progress: < SceneManager.LOADED_PROGRESS } && polls < MAX_SCENE_POLLS; polls++)
+        {
+            Log.Warning(WAITING_FOR_SCENE);
+            await HostTask.Delay(SCENE_POLL_SECONDS, token);
+        }
+        if (CanvasGroup != null)
+        {
+            // A fade-in still running would fight the fade-out over the same alpha.
+            TweenRunner.Of(Loop).Kill(FADE_IN_TWEEN_ID);
+            await CanvasGroup.FadeTo(0f, FadeTime).WithId(FADE_OUT_TWEEN_ID).LinkTo(GameObject).ToTask(token);
+        }
+        Log.Info(PREFIX + "Fade Completed");
+        LoadRootScene();
+    }
+
+    public void LoadRootScene()
+    {
+        Log.Info(PREFIX + "LoadRootScene");
+        if (rootSceneLoad != null)
+        {
+            rootSceneLoad.AllowSceneActivation = true;
+        }
+    }
+
+    // A record that cannot be read must not stop the start: it counts as a first launch, and the new record replaces it.
+    private BootSaveData ReadBootSave()
+    {
+        if (!Loop.Settings.HasKey(BOOT_SAVE_KEY))
+        {
+            return new BootSaveData();
+        }
+        try
+        {
+            return serializer.Deserialize<BootSaveData>(Loop.Settings.GetString(BOOT_SAVE_KEY)) ?? new BootSaveData();
+        }
+        catch (Exception exception)
+        {
+            Log.Warning(PREFIX + "The stored BootSave could not be read and is replaced: " + exception.Message);
+            return new BootSaveData();
+        }
+    }
+
+    private void CreateVideoPlayer()
+    {
+        if (VideoPlayerTemplate == null)
+        {
+            Log.Error(PREFIX + "There is no video player; the fade follows at once.");
+            return;
+        }
+        var parent = VideoImageObj?.Transform ?? Transform;
+        var instance = GameObject.Instantiate(VideoPlayerTemplate, parent);
+        videoPlayer = instance.GetComponentInChildren<IVideoPlayer>(includeInactive: true);
+        if (videoPlayer == null)
+        {
+            Log.Error(PREFIX + "The video player template holds no video player; the fade follows at once.");
+            return;
+        }
+        videoPlayer.LoopPointReached += OnVideoCompleted;
+        videoPlayer.Started += OnVideoStarted;
+        videoPlayer.ErrorReceived += OnVideoError;
+        Log.Info(PREFIX + "Subscribed to events ");
+    }
+
+    private void OnVideoStarted() => Log.Info(PREFIX + "Video Started");
+
+    private void OnVideoCompleted()
+    {
+        Log.Info(PREFIX + "Video Completed");
+        FadeAsync(DestroyCancellationToken).Forget();
+    }
+
+    // Nothing else would end the intro: the fade goes on, so the first launch is never stuck on it.
+    private void OnVideoError(string message)
+    {
+        Log.Error("VideoPlayerOnerrorReceived error " + message);
+        FadeAsync(DestroyCancellationToken).Forget();
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Host.Ui;
+using Color = Raylib_cs.Color;
+
+namespace VantorsMatch.Ui.Common.Brand;
+
+/// <summary>
+/// Builds the pieces the title screens share, placed by anchors (fractions of the parent, y up) so that they keep
+/// their places at any window size.
+/// </summary>
+public static class BrandLayout
+{
+    public const string GAME_NAME = "Vantors Match";
+
+    private static readonly Vector2[] OUTLINE =
+        [new(-1f, 0f), new(1f, 0f), new(0f, -1f), new(0f, 1f), new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f)];
+
+    /// <summary>A child that fills the given fractions of its parent.</summary>
+    public static RectTransform Area(RectTransform parent, string name, float xMin, float yMin, float xMax, float yMax)
+    {
+        var rect = parent.CreateChild(name);
+        rect.AnchorMin = new Vector2(xMin, yMin);
+        rect.AnchorMax = new Vector2(xMax, yMax);
+        rect.SizeDelta = Vector2.Zero;
+        rect.AnchoredPosition = Vector2.Zero;
+        return rect;
+    }
+
+    public static WarmBackdrop Backdrop(RectTransform parent)
+    {
+        var backdrop = Area(parent, "Backdrop", 0f, 0f, 1f, 1f).GameObject.AddComponent<WarmBackdrop>();
+        backdrop.RaycastTarget = false;
+        return backdrop;
+    }
+
+    public static BrandLogo Logo(RectTransform parent, float yMin, float yMax)
+    {
+        var logo = Area(parent, "Logo", 0.08f, yMin, 0.92f, yMax).GameObject.AddComponent<BrandLogo>();
+        logo.RaycastTarget = false;
+        return logo;
+    }
+
+    /// <summary>The game's name on two lines, cream over gold, each with a soft drop shadow; returns the group of both.</summary>
+    public static RectTransform Title(RectTransform parent, float yMin, float yMax)
+    {
+        var title = Area(parent, "Title", 0.04f, yMin, 0.96f, yMax);
+        Shadowed(Area(title, "Vantors", 0f, 0.45f, 1f, 1f), "Vantors", 168f, BrandPalette.CREAM, UiAlignment.LowerCenter);
+        Shadowed(Area(title, "Match", 0f, 0f, 1f, 0.5f), "Match", 132f, BrandPalette.GOLD, UiAlignment.UpperCenter);
+        return title;
+    }
+
+    /// <summary>A text in the area; no wrap unless asked.</summary>
+    public static Label Text(RectTransform area, string text, float size, Color color, UiAlignment alignment, bool wrap = false)
+    {
+        var label = area.GameObject.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = color;
+        label.Alignment = alignment;
+        label.Wrap = wrap;
+        label.RaycastTarget = false;
+        return label;
+    }
+
+    /// <summary>A text with a dark outline and a shadow beneath it, as a game's logo type is set.</summary>
+    public static Label Shadowed(RectTransform area, string text, float size, Color color, UiAlignment alignment)
+    {
+        Copy(area, "Shadow", text, size, BrandPalette.SHADOW, alignment, new Vector2(size * 0.03f, -size * 0.07f));
+        var outline = size * 0.022f;
+        foreach (var offset in OUTLINE)
+        {
+            Copy(area, "Outline", text, size, BrandPalette.WINE, alignment, offset * outline);
+        }
+        return Text(Area(area, "Face", 0f, 0f, 1f, 1f), text, size, color, alignment);
+    }
+
+    private static void Copy(RectTransform area, string name, string text, float size, Color color, UiAlignment alignment, Vector2 offset)
+    {
+        var copy = Area(area, name, 0f, 0f, 1f, 1f);
+        copy.AnchoredPosition = offset;
+        Text(copy, text, size, color, alignment);
+    }
+
+    /// <summary>A rounded panel of one colour.</summary>
+    public static Image Panel(RectTransform area, Color color, float cornerRadius)
+    {
+        var image = area.GameObject.AddComponent<Image>();
+        image.Color = color;
+        image.CornerRadius = cornerRadius;
+        return image;
+    }
+}

@@ -1,0 +1,104 @@
+using Switcher.Engine.Levels;
+using VantorsMatch.Analytics.Attribution;
+using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.AbTesting;
+using VantorsMatch.Foundation.Config;
+using VantorsMatch.Foundation.Features;
+using VantorsMatch.Foundation.Infrastructure.Localization;
+using VantorsMatch.Foundation.Support;
+using VantorsMatch.Foundation.VersionCheck;
+using VantorsMatch.LiveEvents;
+using VantorsMatch.Storage;
+using VantorsMatch.Ui.Common;
+
+namespace VantorsMatch.Tests.Foundation.Boot;
+
+/// <summary>The services of the boot's later features, each writing what it is asked to the shared journal.</summary>
+internal sealed class BootFakes(List<string> journal) :
+    IPlayerDataService,
+    IVersionCheckService,
+    IAppsFlyerService,
+    ILevelOverrideService,
+    IAbTestingService,
+    ITimeLimitedEventService,
+    IDailyMissionGenerator,
+    IQualityLevelManager,
+    IHelpshiftInitializer,
+    IHelpshiftSessionHandler,
+    IFeatureAvailabilityService,
+    ISystemLanguageProvider,
+    IConfigurationService
+{
+    public bool LevelOverridesOn { get; set; }
+
+    public bool SupportAvailable { get; set; } = true;
+
+    public Exception? VersionCheckFailure { get; set; }
+
+    public PlayerLevelData GetPlayerLevelData() => new(1, 0);
+
+    public Task SyncPlayerDataAsync() => Note("sync");
+
+    public void UpdateAppsflyerId(AppsFlyerIdPlatform appsFlyerIdPlatform) =>
+        journal.Add("attribution id " + appsFlyerIdPlatform.Id + " " + appsFlyerIdPlatform.Platform);
+
+    public Task CheckIfUpdateAvailableAsync() => VersionCheckFailure != null ? Task.FromException(VersionCheckFailure) : Note("version check");
+
+    void IAppsFlyerService.Initialize() => journal.Add("attribution initialize");
+
+    public string StartSdk()
+    {
+        journal.Add("attribution start");
+        return "att-1";
+    }
+
+    public async Task<BackendResult<LevelOverrideResponse>> GetBackendLevelOverrideAsync()
+    {
+        await Note("level overrides");
+        return BackendResult.CreateSuccess(System.Net.HttpStatusCode.OK, new LevelOverrideResponse());
+    }
+
+    public void Initialize(bool updateValues) => journal.Add("ab tests " + updateValues);
+
+    public AbTestCaseResult<T> GetTestCase<T>(string testName)
+        where T : struct, Enum => throw new NotSupportedException();
+
+    public void UpdateValues(bool force) => throw new NotSupportedException();
+
+    public void TrackAbTestAsEnabled(string testName) => throw new NotSupportedException();
+
+    public bool NewConfigValueIsSameAsLocal(AbTestData remote, AbTestData local) => throw new NotSupportedException();
+
+    void ITimeLimitedEventService.Initialize() => journal.Add("time-limited events");
+
+    void IDailyMissionGenerator.Initialize() => journal.Add("daily missions");
+
+    void IQualityLevelManager.Initialize() => journal.Add("quality level");
+
+    void IHelpshiftInitializer.Initialize() => journal.Add("support initialize");
+
+    void IHelpshiftSessionHandler.Initialize() => journal.Add("support session");
+
+    public bool IsFeatureAvailable(FeatureType feature) => feature == FeatureType.HelpshiftSupport && SupportAvailable;
+
+    public bool IsFeatureEnabled(FeatureType feature) => IsFeatureAvailable(feature);
+
+    public bool HasPassedUnlockLevelForFeature(FeatureType feature) => true;
+
+    public SystemLanguage GetSystemLanguage() => SystemLanguage.English;
+
+    public void SetCulture() => journal.Add("set culture");
+
+    public IValue GetValue(string key) => key == "toggle_levelOverrides"
+        ? new DefaultValue(LevelOverridesOn ? "true" : "false")
+        : throw new ArgumentException("No value for " + key);
+
+    public bool IsRemoteConfigAvailable() => false;
+
+    // Each step ends on a later frame, as real work does.
+    private async Task Note(string step)
+    {
+        journal.Add(step);
+        await Host.Tasks.HostTask.NextFrame();
+    }
+}

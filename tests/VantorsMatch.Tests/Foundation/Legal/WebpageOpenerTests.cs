@@ -1,0 +1,87 @@
+using SharedModel.Tests.TestSupport;
+using VantorsMatch.Foundation.Infrastructure.Localization;
+using VantorsMatch.Foundation.Legal;
+
+namespace VantorsMatch.Tests.Foundation.Legal;
+
+public sealed class WebpageOpenerTests
+{
+    private readonly RecordingLoggerFactory loggers = new();
+    private readonly Browser browser = new();
+
+    private WebpageOpener Opener(SystemLanguage language, params LegalLanguageSuffixMapping[] mappings) =>
+        new(new LocalizedLegalUrlConverter(new LegalLanguageSuffix(mappings), new Language(language), loggers), browser, loggers);
+
+    [Theory]
+    [InlineData("PP", SystemLanguage.English, "https://www.vantorsmatch.invalid/legal/privacy-en.html")]
+    [InlineData("ToS", SystemLanguage.English, "https://www.vantorsmatch.invalid/legal/terms-en.html")]
+    [InlineData("PP", SystemLanguage.German, "https://www.vantorsmatch.invalid/legal/privacy-de.html")]
+    [InlineData("ToS", SystemLanguage.French, "https://www.vantorsmatch.invalid/legal/terms-en.html")]
+    public void ALinkIdOpensItsPageInTheDeviceLanguagesTranslation(string linkId, SystemLanguage language, string url)
+    {
+        Opener(language, new LegalLanguageSuffixMapping(SystemLanguage.German, "de"), new LegalLanguageSuffixMapping(SystemLanguage.German, "at"))
+            .OpenFromLinkId(linkId);
+
+        Assert.Equal([url], browser.Opened);
+        Assert.Empty(loggers.Errors);
+    }
+
+    [Fact]
+    public void AnUnlistedIdOrAFailingBrowserIsLoggedAndNothingElseHappens()
+    {
+        var opener = Opener(SystemLanguage.English);
+
+        opener.OpenFromLinkId("pp");
+        browser.Fails = true;
+        opener.OpenFromLinkId("ToS");
+
+        Assert.Empty(browser.Opened);
+        Assert.Collection(
+            loggers.Errors,
+            line => Assert.Contains("Couldn't find link from id", line),
+            line => Assert.Contains("no browser", line));
+    }
+
+    [Theory]
+    [InlineData("https://site/legal/privacy.html", "https://site/legal/privacy-de.html")]
+    [InlineData("no-dot-here", "no-dot-here")]
+    [InlineData("a.b.c", "a.b-de.c")]
+    public void TheSuffixGoesBeforeTheLastDot(string url, string localized)
+    {
+        Assert.Equal(localized, LocalizedLegalUrlConverter.AddSuffix(url, "de"));
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("privacy.html")]
+    public void TheSystemOpenerRefusesAnythingButAWebAddress(string url)
+    {
+        Assert.Throws<ArgumentException>(() => new SystemUrlOpener().OpenUrl(url));
+    }
+
+    private sealed class Browser : IUrlOpener
+    {
+        public List<string> Opened { get; } = new();
+
+        public bool Fails { get; set; }
+
+        public void OpenUrl(string url)
+        {
+            if (Fails)
+            {
+                throw new InvalidOperationException("There is no browser");
+            }
+            Opened.Add(url);
+        }
+    }
+
+    private sealed class Language(SystemLanguage language) : ISystemLanguageProvider
+    {
+        public SystemLanguage GetSystemLanguage() => language;
+
+        public void SetCulture()
+        {
+        }
+    }
+}

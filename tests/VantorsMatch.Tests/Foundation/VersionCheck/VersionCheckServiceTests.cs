@@ -1,0 +1,127 @@
+using System.Net;
+using Host.Loop;
+using SharedModel.Tests.TestSupport;
+using VantorsMatch.Foundation.VersionCheck;
+using VantorsMatch.Storage;
+using VantorsMatch.Tests.TestSupport;
+using VantorsMatch.Ui.Common;
+using HttpMethod = VantorsMatch.Storage.HttpMethod;
+
+namespace VantorsMatch.Tests.Foundation.VersionCheck;
+
+public sealed class VersionCheckServiceTests
+{
+    private const string CONTEXT = "[INFO] VersionCheckService: ";
+
+    private readonly RecordingLoggerFactory loggers = new();
+    private readonly RecordingUiService ui = new();
+    private readonly FakePlayerIdentity identity = new();
+    private readonly FakeBackend backend = new();
+    private readonly FixedReachability reachability = new();
+
+    private VersionCheckService Service(string appVersion) =>
+        new(loggers, ui, identity, backend, new BackendConfiguration(), reachability, new ApplicationInfo("/data", "/content", appVersion));
+
+    private void Answer(string? minimum, string? latest) =>
+        backend.Answers[typeof(VersionResponse)] = BackendResult.CreateSuccess(HttpStatusCode.OK, new VersionResponse { Minimum = minimum, Latest = latest });
+
+    private bool DialogShown => ui.Journal.Contains("dialog " + nameof(UiUpdateAvailableDialog));
+
+    [Theory]
+    [InlineData("2.0.0", false, 1)]
+    [InlineData("2.1.0", true, 2)]
+    [InlineData("2.2.9-rc1", true, 2)]
+    [InlineData("2.3.0", false, 2)]
+    [InlineData("2.4", false, 2)]
+    public void OnlyAnAppFromTheMinimumUpToBeforeTheLatestIsOfferedTheUpdate(string app, bool offered, int lines)
+    {
+        Answer("2.1.0", "2.3.0");
+
+        Assert.True(Service(app).CheckIfUpdateAvailableAsync().IsCompletedSuccessfully);
+
+        Assert.Equal(offered, DialogShown);
+        var expected = new[] { "Current version: " + app + ", minimum version: 2.1.0", "Current version: " + app + ", latest version: 2.3.0" };
+        Assert.Equal(expected.Take(lines).Select(line => CONTEXT + line), loggers.Lines);
+        Assert.Equal([(HttpMethod.Get, "/allowed-version-number")], backend.Requests);
+    }
+
+    [Fact]
+    public void TheCheckEndsOnlyWhenTheUpdateDialogHasClosed()
+    {
+        Answer("2.1.0", "2.3.0");
+        var gate = new TaskCompletionSource();
+        ui.DialogGates[typeof(UiUpdateAvailableDialog)] = gate;
+
+        var check = Service("2.1.0").CheckIfUpdateAvailableAsync();
+        Assert.False(check.IsCompleted);
+        gate.SetResult();
+
+        Assert.True(check.IsCompletedSuccessfully);
+    }
+
+    [Theory]
+    [InlineData(AuthenticationStatus.UnauthenticatedCachedCredentials, true)]
+    [InlineData(AuthenticationStatus.Unauthenticated, true)]
+    [InlineData(AuthenticationStatus.Authenticated, false)]
+    public void APlayerWhoIsNotSignedInOrOfflineIsNotChecked(AuthenticationStatus status, bool online)
+    {
+        identity.AuthenticationStatus = status;
+        reachability.Reachable = online;
+        Answer("1.0.0", "9.0.0");
+
+        Assert.True(Service("1.0.0").CheckIfUpdateAvailableAsync().IsCompletedSuccessfully);
+
+        Assert.Empty(backend.Requests);
+        Assert.False(DialogShown);
+    }
+
+    [Fact]
+    public void AFailedRequestEndsTheCheckQuietly()
+    {
+        Assert.True(Service("1.0.0").CheckIfUpdateAvailableAsync().IsCompletedSuccessfully);
+
+        Assert.Single(backend.Requests);
+        Assert.Empty(loggers.Lines);
+        Assert.False(DialogShown);
+    }
+
+    [Theory]
+    [InlineData("2.x.0", "2.0.0", "3.0.0")]
+    [InlineData("2.1.0", null, "3.0.0")]
+    [InlineData("2.1.0", "2.0.0", "three")]
+    [InlineData("2.1.0", "2.0.0", "99999999999.0")]
+    public void AVersionThatCannotBeComparedEndsTheCheckAsAFailedRequestWould(string app, string? minimum, string latest)
+    {
+        Answer(minimum, latest);
+
+        var check = Service(app).CheckIfUpdateAvailableAsync();
+
+        Assert.True(check.IsCompletedSuccessfully);
+        Assert.False(DialogShown);
+        Assert.Contains(loggers.Lines, line => line.StartsWith("[WARN] VersionCheckService: The app versions cannot be compared", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ASuccessWithoutAnAnswerEndsTheCheckQuietly()
+    {
+        backend.Answers[typeof(VersionResponse)] = BackendResult.CreateSuccess<VersionResponse>(HttpStatusCode.Continue, null!);
+
+        Assert.True(Service("1.0.0").CheckIfUpdateAvailableAsync().IsCompletedSuccessfully);
+
+        Assert.Empty(loggers.Lines);
+        Assert.False(DialogShown);
+    }
+
+    [Theory]
+    [InlineData("1.2.3", "1.10.0", true)]
+    [InlineData("1.2", "1.2.0", true)]
+    [InlineData("1.2.0", "1.2", false)]
+    [InlineData("1.2.3-beta", "1.2.3", false)]
+    [InlineData("1.2.3", "1.2.3", false)]
+    [InlineData("0.9.9", "1", true)]
+    [InlineData("10", "9.9", false)]
+    public void VersionsCompareNumberByNumber(string current, string other, bool lower)
+    {
+        Assert.Equal(lower, VersionCheckService.IsCurrentVersionLower(current, other));
+    }
+}

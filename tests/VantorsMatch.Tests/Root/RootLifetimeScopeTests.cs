@@ -1,0 +1,125 @@
+using Host.Container;
+using Host.Loop;
+using Host.Tweening;
+using VantorsMatch.Foundation.Environments;
+using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Infrastructure.Localization;
+using VantorsMatch.Foundation.Infrastructure.Reachability;
+using VantorsMatch.Foundation.Menu;
+using VantorsMatch.Foundation.Preferences;
+using VantorsMatch.Foundation.Time;
+using VantorsMatch.Root;
+using VantorsMatch.Storage;
+using VantorsMatch.Tests.TestSupport;
+using Environment = VantorsMatch.Foundation.Environments.Environment;
+
+namespace VantorsMatch.Tests.Root;
+
+public sealed class RootLifetimeScopeTests : IDisposable
+{
+    private readonly HeadlessGameHost host = new();
+    private RootLifetimeScope root = null!;
+
+    public void Dispose() => host.Dispose();
+
+    private IEnumerable<string> Lines => host.LogLines.Select(line => line.Line);
+
+    private IGameStateService States => root.Container.Resolve<IGameStateService>();
+
+    // The game's scenes; the culture of the test process is kept, and a test may add registrations.
+    private void Register(EnvironmentService? environment = null, Action<ContainerBuilder>? install = null)
+    {
+        GameScenes.Register(host.Scenes, scope =>
+        {
+            root = scope;
+            scope.Environment = environment ?? scope.Environment;
+            scope.AddInstallation(builder =>
+            {
+                builder.Register<ISystemLanguageProvider, KeptCulture>(Lifetime.Singleton);
+                install?.Invoke(builder);
+            });
+        });
+        host.Scenes.Register(RootLifetimeScope.DEBUGGER_SCENE, scene => scene.CreateGameObject("DebugTools"));
+    }
+
+    private void LoadRoot()
+    {
+        var load = host.Scenes.LoadSceneAsync(VantorsMatchEntryPoint.ROOT_SCENE);
+        host.RunUntil(() => load.IsDone, 5);
+    }
+
+    [Theory]
+    [InlineData(Environment.PROD, false, typeof(InternetReachabilityService), typeof(EngineTimeProvider))]
+    [InlineData(Environment.DEV, true, typeof(DebugInternetReachabilityService), typeof(EngineDevTimeProvider))]
+    public void TheEnvironmentIsLoggedFirstAndChoosesTheDebugWiring(Environment environment, bool debugTools, Type reachability, Type clock)
+    {
+        Register(FixedEnvironmentProvider.Service(environment));
+        LoadRoot();
+        host.RunFrames(2);
+
+        Assert.Equal(RootLifetimeScope.TARGETED_ENVIRONMENT + environment, Lines.First());
+        Assert.Equal(debugTools, host.Scenes.GetSceneByName(RootLifetimeScope.DEBUGGER_SCENE) != null);
+        Assert.IsType(reachability, root.Container.Resolve<IInternetReachabilityService>());
+        Assert.IsType(clock, root.Container.Resolve<ITimeProvider>());
+        Assert.IsType<LocalUserPreferences>(root.Container.Resolve<IUserPreferences>());
+        Assert.IsType<MenuGameState>(root.Container.Resolve<MenuGameState>());
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void AnEntryPointThatThrowsIsLoggedOnceUnlessItWasCancelled(bool cancelled, int errors)
+    {
+        Register(install: builder =>
+        {
+            builder.RegisterInstance(new Failure(cancelled ? new OperationCanceledException("stopped") : new InvalidOperationException("broken")));
+            builder.RegisterEntryPoint<Thrower>();
+        });
+        LoadRoot();
+        host.RunFrames(3);
+
+        Assert.Equal(errors, Lines.Count(line => line.Contains("broken", StringComparison.Ordinal) || line.Contains("stopped", StringComparison.Ordinal)));
+        Assert.Equal(errors, host.LogLines.Count(line => line.Level == HostLogLevel.Error));
+    }
+
+    [Fact]
+    public void AFirstLaunchPlaysTheIntroAndBootsIntoTheMenu()
+    {
+        Register();
+        host.Scenes.LoadSceneAsync(GameScenes.BOOT);
+
+        host.RunUntil(() => host.Scenes.GetSceneByName(VantorsMatchEntryPoint.ROOT_SCENE) != null, 600);
+        host.RunUntil(() => States.CurrentGameStateId == GameStateId.Menu, 600);
+        var ui = (StartupUiService)root.Container.Resolve<VantorsMatch.Ui.Framework.IUiService>();
+        host.RunUntil(() => !ui.IsTransitionShown && TweenRunner.Of(host.Loop).ActiveCount == 0, 120);
+
+        var menu = ui.UiRoot!.GetComponentInChildren<UiMenuScreenView>();
+        Assert.NotNull(menu);
+        Assert.True(menu.GameObject.ActiveInHierarchy);
+        Assert.Null(ui.UiRoot.GetComponentInChildren<VantorsMatch.Foundation.Boot.UiBootScreenView>(includeInactive: true));
+        Assert.Equal(["Root", "Scenes/Menu"], host.Scenes.LoadedScenes.Select(scene => scene.Name));
+        Assert.Contains(VantorsMatchEntryPoint.PREFIX + "Video Completed", Lines);
+        Assert.Equal(
+            ["Entering game state: Boot", "Entered game state: Boot", "Exiting game state: Boot", "Exited game state: Boot", "Entering game state: Menu", "Entered game state: Menu"],
+            Lines.Where(line => line.StartsWith("[INFO] Breadcrumb: ", StringComparison.Ordinal)).Select(line => line["[INFO] Breadcrumb: ".Length..]));
+        Assert.DoesNotContain(host.LogLines, line => line.Level != HostLogLevel.Info);
+        Assert.True(root.Container.Resolve<IStorageService>().HasKey(LocalUserPreferences.USER_PREFERENCES_KEY));
+        Assert.Equal("{\"HasWatchedVideo\":true}", host.Settings.GetString(VantorsMatchEntryPoint.BOOT_SAVE_KEY));
+    }
+
+    private sealed record Failure(Exception Exception);
+
+    private sealed class Thrower(Failure failure) : IStartable
+    {
+        public void Start() => throw failure.Exception;
+    }
+
+    private sealed class KeptCulture : ISystemLanguageProvider
+    {
+        public SystemLanguage GetSystemLanguage() => SystemLanguage.English;
+
+        public void SetCulture()
+        {
+        }
+    }
+}

@@ -1,0 +1,191 @@
+using Host.Drawing;
+using Host.Loop;
+using Host.Objects;
+using Host.Tweening;
+using Host.Ui;
+using Raylib_cs;
+using TestSupport;
+using VantorsMatch.Foundation.Boot;
+using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Menu;
+using VantorsMatch.Root;
+using VantorsMatch.Ui.Common.Brand;
+using VantorsMatch.Ui.Framework;
+
+namespace VantorsMatch.Tests.Root;
+
+/// <summary>
+/// The game in its window from launch to the menu: the intro, the boot screen with its progress and the menu are each
+/// captured (and kept as pictures beside the test binaries, under "screenshots") and checked for their colours.
+/// </summary>
+[Collection(WindowCollection.NAME)]
+public sealed class StartUpWindowTests
+{
+    private const int MAX_FRAMES = 1500;
+
+    [WindowFact]
+    public void TheWindowShowsTheIntroTheBootProgressAndTheMenu()
+    {
+        var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-startup-" + Guid.NewGuid().ToString("N"));
+        var folder = Path.Combine(AppContext.BaseDirectory, "screenshots");
+        Directory.CreateDirectory(folder);
+        RootLifetimeScope? root = null;
+        var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = null, Width = 540, Height = 960 });
+        var camera = new ScreenCapture();
+        try
+        {
+            WindowPresentation.Attach(host.Loop);
+            GameScenes.Register(host.Scenes, scope => root = scope);
+            host.Loop.AddDrawer(camera);
+            host.Open();
+            host.Scenes.LoadSceneAsync(GameScenes.BOOT);
+
+            var intro = Capture(host, camera, () => Find<DrawnIntroPlayer>(host) is { IsPlaying: true, Logo.Reveal: >= 6f });
+            var boot = Capture(host, camera, () => Find<UiBootScreenView>(host) is { ProgressBar.ActiveSelf: true, ShownProgress: > 0.1f });
+            var menu = Capture(host, camera, () =>
+                root is { IsBuilt: true } && root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Menu
+                && root.Container.Resolve<IUiService>() is StartupUiService { IsTransitionShown: false }
+                && TweenRunner.Of(host.Loop).ActiveCount == 0);
+
+            intro.Save(Path.Combine(folder, "intro.png"));
+            boot.Save(Path.Combine(folder, "boot.png"));
+            menu.Save(Path.Combine(folder, "menu.png"));
+
+            // The intro: every tile colour in the logo's band.
+            foreach (var (color, _) in TileArt.TILES)
+            {
+                Assert.True(intro.Share(color, 0f, 0.2f, 1f, 0.5f) > 0.002f, "The intro lacks the tile colour " + color);
+            }
+            // The boot screen: the gold bar in its band (darkening already, as the boot fades out at once), over the backdrop.
+            Assert.True(boot.Share(Golden, 0.14f, 0.7f, 0.86f, 0.8f) > 0.02f, "The boot screen shows no progress bar");
+            Assert.True(boot.DistinctColours > 40, "The boot screen is nearly blank");
+            // The menu: the gold play button and the cream name.
+            Assert.True(menu.Share(BrandPalette.GOLD, 0.22f, 0.68f, 0.78f, 0.76f) > 0.4f, "The menu shows no play button");
+            Assert.True(menu.Share(BrandPalette.CREAM, 0.04f, 0.35f, 0.96f, 0.5f) > 0.01f, "The menu shows no title");
+        }
+        finally
+        {
+            host.Close();
+            Directory.Delete(dataPath, true);
+        }
+    }
+
+    private static bool Golden(Color c) => c.R > 140 && c.R > c.G && c.G > c.B + 40 && c.G > 100;
+
+    private static T? Find<T>(DesktopGameHost host) where T : Component
+    {
+        foreach (var root in host.Scenes.PersistentScene.RootObjects)
+        {
+            if (root.GetComponentInChildren<T>() is { } found)
+            {
+                return found;
+            }
+        }
+        foreach (var scene in host.Scenes.LoadedScenes)
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                if (root.GetComponentInChildren<T>() is { } found)
+                {
+                    return found;
+                }
+            }
+        }
+        return null;
+    }
+
+    private static Picture Capture(DesktopGameHost host, ScreenCapture camera, Func<bool> moment)
+    {
+        for (var frame = 0; frame < MAX_FRAMES; frame++)
+        {
+            camera.CaptureNext = moment();
+            Assert.True(host.RunFrame(), "The window closed.");
+            if (camera.Captured is { } picture)
+            {
+                camera.Captured = null;
+                return picture;
+            }
+        }
+        throw new TimeoutException("The moment to capture did not come within " + MAX_FRAMES + " frames.");
+    }
+
+    /// <summary>Copies the finished frame, after the UI has drawn.</summary>
+    private sealed class ScreenCapture : IFrameDrawer
+    {
+        public int DrawOrder => UiSystem.DRAW_ORDER + 1;
+
+        public bool CaptureNext { get; set; }
+
+        public Picture? Captured { get; set; }
+
+        public void Draw(HostTime time)
+        {
+            if (!CaptureNext)
+            {
+                return;
+            }
+            Rlgl.DrawRenderBatchActive();
+            Captured = new Picture(Raylib.LoadImageFromScreen());
+        }
+    }
+
+    /// <summary>A frame's pixels (row 0 at the top).</summary>
+    private sealed class Picture
+    {
+        private readonly Color[,] pixels;
+        private readonly int width;
+        private readonly int height;
+        private Raylib_cs.Image image;
+
+        public Picture(Raylib_cs.Image image)
+        {
+            this.image = image;
+            width = image.Width;
+            height = image.Height;
+            pixels = new Color[width, height];
+            var colours = new HashSet<int>();
+            for (var y = 0; y < image.Height; y++)
+            {
+                for (var x = 0; x < image.Width; x++)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    pixels[x, y] = c;
+                    colours.Add(c.R << 16 | c.G << 8 | c.B);
+                }
+            }
+            DistinctColours = colours.Count;
+        }
+
+        public int DistinctColours { get; }
+
+        /// <summary>The share of the region's pixels near the colour; the region in fractions of the frame, y from the top.</summary>
+        public float Share(Color color, float left, float top, float right, float bottom, int tolerance = 48) =>
+            Share(c => Math.Abs(c.R - color.R) + Math.Abs(c.G - color.G) + Math.Abs(c.B - color.B) <= tolerance, left, top, right, bottom);
+
+        public float Share(Func<Color, bool> matches, float left, float top, float right, float bottom)
+        {
+            int near = 0, all = 0;
+            for (var y = (int)(top * height); y < (int)(bottom * height); y++)
+            {
+                for (var x = (int)(left * width); x < (int)(right * width); x++)
+                {
+                    var c = pixels[x, y];
+                    all++;
+                    if (matches(c))
+                    {
+                        near++;
+                    }
+                }
+            }
+            return all == 0 ? 0f : (float)near / all;
+        }
+
+        /// <summary>Writes the picture and lets the image go; the pixels stay for the checks.</summary>
+        public void Save(string path)
+        {
+            Raylib.ExportImage(image, path);
+            Raylib.UnloadImage(image);
+            image = default;
+        }
+    }
+}

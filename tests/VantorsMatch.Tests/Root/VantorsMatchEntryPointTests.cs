@@ -1,0 +1,179 @@
+using Host.Loop;
+using Host.Objects;
+using Host.Scenes;
+using Host.Tweening;
+using Host.Ui;
+using VantorsMatch.Root;
+
+namespace VantorsMatch.Tests.Root;
+
+public sealed class VantorsMatchEntryPointTests : IDisposable
+{
+    private const float PAUSE = 1f;
+    private const float FADE = 0.5f;
+    private const string PREFIX = VantorsMatchEntryPoint.PREFIX;
+
+    private readonly HeadlessGameHost host = new();
+    private readonly TaskCompletionSource rootBuilt = new();
+    private ScriptedPlayer? player;
+    private int playersMade;
+    private VantorsMatchEntryPoint entry = null!;
+
+    public VantorsMatchEntryPointTests()
+    {
+        host.Scenes.Register(VantorsMatchEntryPoint.ROOT_SCENE, (_, _) => rootBuilt.Task);
+        host.Scenes.Register("Boot", scene =>
+        {
+            var canvas = scene.CreateGameObject("BootCanvas");
+            canvas.AddComponent<Canvas>();
+            var group = canvas.AddComponent<CanvasGroup>();
+            var video = canvas.CreateChild("VideoImage");
+            var brand = canvas.CreateChild("BrandImage");
+            brand.SetActive(false);
+            entry = canvas.AddComponent<VantorsMatchEntryPoint>(e =>
+            {
+                e.CanvasGroup = group;
+                e.VideoImageObj = video;
+                e.BrandImage = brand;
+                e.TimeFromEndOfVideoToFadeStart = PAUSE;
+                e.FadeTime = FADE;
+                e.VideoPlayerTemplate = new GameObjectTemplate("Player", go =>
+                {
+                    playersMade++;
+                    player = go.AddComponent<ScriptedPlayer>();
+                });
+            });
+        });
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private IEnumerable<string> Lines => host.LogLines.Select(line => line.Line);
+
+    private TweenRunner Tweens => TweenRunner.Of(host.Loop);
+
+    private SceneLoadOperation Launch(string? storedBootSave)
+    {
+        if (storedBootSave != null)
+        {
+            host.Settings.SetString(VantorsMatchEntryPoint.BOOT_SAVE_KEY, storedBootSave);
+        }
+        var load = host.Scenes.LoadSceneAsync("Boot");
+        host.RunUntil(() => load.IsDone, 5);
+        return load;
+    }
+
+    private Scene? Root => host.Scenes.GetSceneByName(VantorsMatchEntryPoint.ROOT_SCENE);
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{\"HasWatchedVideo\": tru")]
+    public void AFirstLaunchStoresTheRecordBeforeItsFirstFramePlaysTheIntroAndFadesAfterIt(string? storedBootSave)
+    {
+        Launch(storedBootSave);
+
+        // Set up, not yet started: the record is stored and the player made, but nothing plays.
+        Assert.Equal("{\"HasWatchedVideo\":true}", host.Settings.GetString(VantorsMatchEntryPoint.BOOT_SAVE_KEY));
+        Assert.Equal(1, playersMade);
+        Assert.Equal(0, player!.Plays);
+        Assert.Equal(storedBootSave != null, Lines.Any(line => line.StartsWith("[WARN] " + PREFIX + "The stored BootSave could not be read", StringComparison.Ordinal)));
+        Assert.Equal(60, host.TargetFrameRate);
+
+        rootBuilt.SetResult();
+        host.RunFor(2.0);
+        Assert.Equal(1, player.Plays);
+        Assert.Equal(1f, entry.CanvasGroup!.Alpha);
+        Assert.DoesNotContain(PREFIX + "Fade Started", Lines);
+        Assert.Null(Root);
+
+        host.Invoke(player.End);
+        host.RunFor(PAUSE + 0.1);
+        Assert.True(Tweens.IsActive(VantorsMatchEntryPoint.FADE_OUT_TWEEN_ID));
+        host.RunUntil(() => Root != null, 120);
+
+        Assert.Equal(
+            [PREFIX + "Start", PREFIX + "Video Started", PREFIX + "Started loading Root Scene SceneLoadOperation(Root, Single, 0)", PREFIX + "Video Completed",
+             PREFIX + "Fade Started", PREFIX + "Fade Completed", PREFIX + "LoadRootScene"],
+            Lines.SkipWhile(line => line != PREFIX + "Start").Where(line => !line.StartsWith("[WARN]", StringComparison.Ordinal)));
+        Assert.DoesNotContain(VantorsMatchEntryPoint.WAITING_FOR_SCENE, string.Join("\n", Lines));
+    }
+
+    [Fact]
+    public void AVideoErrorIsLoggedAndTheFadeStillFollows()
+    {
+        rootBuilt.SetResult();
+        Launch(null);
+        host.RunFrames(2);
+
+        host.Invoke(() => player!.Fail("no decoder"));
+        host.RunUntil(() => Root != null, 120);
+
+        Assert.Contains("[ERROR] VideoPlayerOnerrorReceived error no decoder", Lines);
+        Assert.Single(Lines, line => line == PREFIX + "Fade Started");
+    }
+
+    [Fact]
+    public void ALaterLaunchFadesTheBrandImageInAndMakesNoPlayer()
+    {
+        rootBuilt.SetResult();
+        Launch("{\"HasWatchedVideo\":true}");
+
+        Assert.True(Tweens.IsActive(VantorsMatchEntryPoint.FADE_IN_TWEEN_ID));
+        Assert.Equal(0f, entry.CanvasGroup!.Alpha);
+        Assert.False(entry.VideoImageObj!.ActiveSelf);
+        Assert.True(entry.BrandImage!.ActiveSelf);
+        host.RunFor(FADE + 0.05);
+        Assert.Equal(1f, entry.CanvasGroup.Alpha);
+
+        host.RunUntil(() => Root != null, 120);
+        Assert.Equal(0, playersMade);
+        Assert.Contains(PREFIX + "Displaying image ", Lines);
+        Assert.DoesNotContain(Lines, line => line.Contains(VantorsMatchEntryPoint.WAITING_FOR_SCENE, StringComparison.Ordinal));
+        Assert.True(entry.IsDestroyed);
+    }
+
+    [Fact]
+    public void ARootSceneThatNeverLoadsIsWaitedForTwentyTimesAQuarterSecondApartThenLetIn()
+    {
+        Launch("{\"HasWatchedVideo\":true}");
+        int Warnings() => Lines.Count(line => line == "[WARN] " + VantorsMatchEntryPoint.WAITING_FOR_SCENE);
+
+        host.RunFor(PAUSE + 0.02);
+        Assert.Equal(1, Warnings());
+        for (var poll = 2; poll <= VantorsMatchEntryPoint.MAX_SCENE_POLLS; poll++)
+        {
+            host.RunFor(0.25);
+            Assert.Equal(poll, Warnings());
+        }
+        Assert.False(Tweens.IsActive(VantorsMatchEntryPoint.FADE_OUT_TWEEN_ID));
+        host.RunFor(0.25);
+        Assert.True(Tweens.IsActive(VantorsMatchEntryPoint.FADE_OUT_TWEEN_ID));
+        host.RunFor(FADE + 0.1);
+
+        Assert.Equal(VantorsMatchEntryPoint.MAX_SCENE_POLLS, Warnings());
+        Assert.Contains(PREFIX + "LoadRootScene", Lines);
+        rootBuilt.SetResult();
+        host.RunUntil(() => Root != null, 10);
+    }
+
+    private sealed class ScriptedPlayer : Component, IVideoPlayer
+    {
+        public event Action? Started;
+
+        public event Action? LoopPointReached;
+
+        public event Action<string>? ErrorReceived;
+
+        public int Plays { get; private set; }
+
+        public void Play()
+        {
+            Plays++;
+            Started?.Invoke();
+        }
+
+        public void End() => LoopPointReached?.Invoke();
+
+        public void Fail(string message) => ErrorReceived?.Invoke(message);
+    }
+}

@@ -1,0 +1,27 @@
+using System.Net;
+using VantorsMatch.Storage;
+using HttpMethod = VantorsMatch.Storage.HttpMethod;
+
+namespace VantorsMatch.Tests.TestSupport;
+
+/// <summary>A backend connection that answers every typed request with the value set for its reply type, and records the requests.</summary>
+public sealed class FakeBackend : IBackendConnection
+{
+    public List<(HttpMethod Method, string Path)> Requests { get; } = new();
+
+    public Dictionary<Type, BackendResult> Answers { get; } = new();
+
+    public Task<BackendResult> SendAsync(HttpMethod method, string path, CancellationToken cancellationToken, object? payload = null)
+    {
+        Requests.Add((method, path));
+        return Task.FromResult(BackendResult.CreateSuccess(HttpStatusCode.OK));
+    }
+
+    public Task<BackendResult<T>> SendAsync<T>(HttpMethod method, string path, CancellationToken cancellationToken, object? payload = null)
+    {
+        Requests.Add((method, path));
+        return Task.FromResult(Answers.TryGetValue(typeof(T), out var answer)
+            ? (BackendResult<T>)answer
+            : BackendResult.CreateError<T>(HttpStatusCode.NotFound, "No answer set"));
+    }
+}

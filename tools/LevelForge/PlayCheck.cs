@@ -1,14 +1,7 @@
-using SharedModel.Randomness;
 using Switcher.Engine;
-using Switcher.Engine.Boosters;
-using Switcher.Engine.DamageHandling;
-using Switcher.Engine.Events;
 using Switcher.Engine.Input;
 using Switcher.Engine.Levels;
 using Switcher.Engine.Matches;
-using Switcher.Engine.Objectives;
-using Switcher.Engine.Replays;
-using Switcher.Engine.Tiles;
 
 namespace LevelForge;
 
@@ -19,8 +12,6 @@ namespace LevelForge;
 /// </summary>
 internal static class PlayCheck
 {
-    private static readonly TileArchetypes Archetypes = new();
-
     /// <summary>The faults found, empty when the level is sound. Seeds firstSeed and up are played.</summary>
     public static List<string> Check(LevelData level, Teaching? teaching, int seeds, int ticks, int firstSeed = 1)
     {
@@ -52,21 +43,15 @@ internal static class PlayCheck
 
     private static void PlayOnce(LevelData level, Teaching? teaching, int seed, int ticks, List<string> faults)
     {
-        var logs = new QuietLoggerFactory();
-        var random = new XorShiftRandomProvider();
-        random.SetSeed(seed);
-        var events = new BoardEvents();
-        using var tracker = new LevelObjectiveTracker(events, logs);
-        using var game = new Game(
-            random, new IdProvider(), new LevelLoader(logs, random), new SwitcherConfig(), tracker, Archetypes, events,
-            new DamageSourceIdGenerator(), logs, new NoRewards(), new ReplayHistoryService(new NopReplayWriter()));
-        game.Board.InitSystems();
-        if (!game.LoadLevel(new LevelData(level), PreGameData.NONE, 0, seed, level.Seed.isSet ? -1 : seed))
+        using var headless = HeadlessGame.Load(level, seed);
+        if (headless is null)
         {
-            faults.Add($"seed {seed}: not loaded: {string.Join("; ", logs.Errors)}");
+            faults.Add($"seed {seed}: not loaded");
             return;
         }
 
+        var game = headless.Game;
+        var logs = headless.Logs;
         var state = game.Board.State;
         if (new MatchFinder(state.Size).FindMatches(state, true).Count > 0)
         {
@@ -137,7 +122,7 @@ internal static class PlayCheck
             faults.Add($"{where}: the move {lesson.From} to {lesson.To} was refused");
         }
         else if (lesson.Designed && teaching.Creates is { } creates
-            && !state.TilesMatchablesLayer.Any(tile => tile is not null && creates.Contains(Archetypes.GetArchetypeType(tile.Props))))
+            && !state.TilesMatchablesLayer.Any(tile => tile is not null && creates.Contains(HeadlessGame.Archetypes.GetArchetypeType(tile.Props))))
         {
             faults.Add($"{where}: the match made none of {string.Join(", ", creates)}");
         }

@@ -1,14 +1,17 @@
 using SharedModel.Json;
 using SharedModel.Levels;
+using SharedModel.Switcher;
 using Switcher.Engine.Levels;
+using Switcher.Engine.Objectives;
 
 namespace LevelForge;
 
 /// <summary>
-/// Writes every shipped level into the game's data folder, then plays each one on the engine. Usage:
-/// <c>dotnet run --project tools/LevelForge [-- --out src/VantorsMatch/Content]</c>. The output depends only on the
-/// tables in this tool, so a rerun without changes rewrites the same bytes. It exits with 1 when a level failed a
-/// check; LEVELFORGE_SHOW=key prints the board after each lesson of the levels with that tutorial key.
+/// Writes every shipped level into the game's data folder. Each level is planned and laid out from the tables of this
+/// tool, played on the engine (validation, load, lessons, a few hundred ticks), and its moves are set from games of
+/// the auto-play bot. Usage: <c>dotnet run --project tools/LevelForge [-- --out src/VantorsMatch/Content]</c>. The
+/// output depends only on those tables, so a rerun without changes rewrites the same bytes. It exits with 1 when a
+/// level failed a check; LEVELFORGE_SHOW=key prints the board after each lesson of the levels with that tutorial key.
 /// </summary>
 internal static class Program
 {
@@ -22,8 +25,19 @@ internal static class Program
     private static int Main(string[] args)
     {
         string content = Option(args, "--out") ?? Path.Combine(FindRepositoryRoot(), "src", "VantorsMatch", "Content");
-        var logs = new QuietLoggerFactory();
-        var serializer = new JsonSerializerFactory(logs).SwitcherSerializer();
+        var serializer = new JsonSerializerFactory(new QuietLoggerFactory()).SwitcherSerializer();
+
+        var plans = Catalogue.Worlds
+            .SelectMany(world => Enumerable.Range(world.FirstLevel, world.Count).Select(ordinal => (World: world, Ordinal: ordinal)))
+            .Select(entry => entry.World.Progression == Catalogue.MAIN
+                ? Planner.PlanMain(entry.World, entry.Ordinal)
+                : Planner.PlanChallenge(entry.World, entry.Ordinal))
+            .ToList();
+        var levels = new LevelData[plans.Count];
+        var reports = new string[plans.Count];
+
+        // Levels are independent of each other, so they are made side by side; each one's result depends on itself only.
+        Parallel.For(0, plans.Count, i => (levels[i], reports[i]) = Make(plans[i]));
 
         string root = Path.Combine(content, "LiveLevelData");
         if (Directory.Exists(root))
@@ -32,46 +46,128 @@ internal static class Program
             Directory.Delete(root, true);
         }
 
-        int written = 0;
         int faulty = 0;
-        foreach (var world in Catalogue.Worlds)
+        for (int i = 0; i < plans.Count; i++)
         {
-            for (int ordinal = world.FirstLevel; ordinal <= world.LastLevel; ordinal++)
+            var plan = plans[i];
+            string text = serializer.Serialize(levels[i]);
+            if (!serializer.Deserialize<LevelData>(text).Equals(levels[i]))
             {
-                var plan = world.Progression == Catalogue.MAIN ? Planner.PlanMain(world, ordinal) : Planner.PlanChallenge(world, ordinal);
-                var level = LevelBuilder.Build(plan);
-                var faults = PlayCheck.Check(level, plan.Teaching, Seeds, Ticks);
-                if (faults.Count > 0 && plan.Teaching?.Lessons is { Length: > 1 })
+                throw new InvalidOperationException($"Level {plan.Progression}-{plan.Ordinal} does not read back as written");
+            }
+
+            WriteWhole(Path.Combine(content, Catalogue.RelativePath(plan.Progression, plan.World, plan.Ordinal)), text);
+            if (reports[i].Length > 0)
+            {
+                faulty++;
+                Console.WriteLine($"Level {plan.Progression}-{plan.Ordinal} ({plan.Shape}, {string.Join("+", plan.Elements.Select(e => e.Key))}): {reports[i]}");
+            }
+        }
+
+        Console.WriteLine($"{plans.Count} levels written to {root}; {faulty} with faults.");
+        return faulty == 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// Lays the level out, makes its lessons play, and fits it to the bot: a level the bot cannot win in time is laid
+    /// again lighter, a level it wins far too fast asks for more colours, and the moves are then set from its games.
+    /// The faults left, if any, as text.
+    /// </summary>
+    private static (LevelData Level, string Faults) Make(LevelPlan plan)
+    {
+        var (level, faults) = Lay(plan);
+        var needed = Playtest.MovesNeeded(level, plan.Seed);
+        for (int lighter = 1; lighter <= 2 && TooHard(needed, plan); lighter++)
+        {
+            plan = Lighter(plan, lighter);
+            (level, faults) = Lay(plan);
+            needed = Playtest.MovesNeeded(level, plan.Seed);
+        }
+
+        if (Playtest.TunedMoves(needed, plan.Difficulty) is { } quick && quick < plan.Moves * 3 / 4)
+        {
+            var asked = level.Objectives!.Select(goal => new LevelObjectiveData(goal)).ToList();
+            if (AskMore(level, plan, plan.Moves / (float)quick))
+            {
+                var neededNow = Playtest.MovesNeeded(level, plan.Seed);
+                if (Playtest.TunedMoves(neededNow, plan.Difficulty) is null)
                 {
-                    // A lesson after the first lands where the first ones left the board: fix the spawner's
-                    // stream to the first seed under which the whole script plays out.
-                    for (int spawnerSeed = 1; spawnerSeed <= SpawnerSeedsTried && faults.Count > 0; spawnerSeed++)
-                    {
-                        level.Seed = new SeedData { isSet = true, value = spawnerSeed };
-                        faults = PlayCheck.Check(level, plan.Teaching, Seeds, Ticks);
-                    }
+                    // Asking more made the level too much for the bot: it stays as it was.
+                    level.Objectives = asked;
                 }
-
-                string text = serializer.Serialize(level);
-                if (!serializer.Deserialize<LevelData>(text).Equals(level))
+                else
                 {
-                    throw new InvalidOperationException($"Level {world.Progression}-{ordinal} does not read back as written");
-                }
-
-                string path = Path.Combine(content, Catalogue.RelativePath(world.Progression, world.World, ordinal));
-                WriteWhole(path, text);
-                written++;
-
-                if (faults.Count > 0)
-                {
-                    faulty++;
-                    Console.WriteLine($"Level {world.Progression}-{ordinal} ({plan.Shape}, {string.Join("+", plan.Elements.Select(e => e.Key))}): {string.Join(" | ", faults.Distinct())}");
+                    needed = neededNow;
                 }
             }
         }
 
-        Console.WriteLine($"{written} levels written to {root}; {faulty} with faults.");
-        return faulty == 0 ? 0 : 1;
+        if (Playtest.TunedMoves(needed, plan.Difficulty) is { } moves)
+        {
+            level.Moves = moves;
+        }
+        else
+        {
+            faults.Add($"the bot won {needed.Count} of {Playtest.Games} games with moves to spare");
+        }
+
+        return (level, string.Join(" | ", faults.Distinct()));
+    }
+
+    private static (LevelData Level, List<string> Faults) Lay(LevelPlan plan)
+    {
+        var level = LevelBuilder.Build(plan);
+        var faults = PlayCheck.Check(level, plan.Teaching, Seeds, Ticks);
+        if (faults.Count > 0 && plan.Teaching?.Lessons is { Length: > 1 })
+        {
+            // A lesson after the first lands where the first ones left the board: fix the spawner's stream to the
+            // first seed under which the whole script plays out.
+            for (int spawnerSeed = 1; spawnerSeed <= SpawnerSeedsTried && faults.Count > 0; spawnerSeed++)
+            {
+                level.Seed = new SeedData { isSet = true, value = spawnerSeed };
+                faults = PlayCheck.Check(level, plan.Teaching, Seeds, Ticks);
+            }
+        }
+
+        return (level, faults);
+    }
+
+    private static bool TooHard(IReadOnlyList<int> needed, LevelPlan plan) =>
+        Playtest.TunedMoves(needed, plan.Difficulty) is not { } moves || moves > plan.Moves * 3 / 2;
+
+    /// <summary>First half the pieces of every element, then also leave out the last element chosen.</summary>
+    private static LevelPlan Lighter(LevelPlan plan, int step)
+    {
+        var elements = plan.Elements.Select(e => (e.Key, Math.Max(1, e.Pieces / 2))).ToList();
+        if (step > 1 && elements.Count > 1)
+        {
+            elements.RemoveAt(elements.Count - 1);
+        }
+
+        return plan with { Elements = elements };
+    }
+
+    /// <summary>
+    /// Raises the colour goals by the factor (at most two and a half times, in fives), or adds one where the level has
+    /// none and room for it; false when neither can be done.
+    /// </summary>
+    private static bool AskMore(LevelData level, LevelPlan plan, float factor)
+    {
+        var objectives = level.Objectives!;
+        var goals = objectives.Where(goal => goal.ArchetypeType == TileArchetypeType.ColorTile).ToList();
+        if (goals.Count == 0 && objectives.Count < 4)
+        {
+            int amount = Math.Max(10, (int)MathF.Round(plan.GoalPerColour / 5f) * 5);
+            objectives.Add(new LevelObjectiveData(TileArchetypeType.ColorTile, plan.Seed % plan.Colours, amount));
+            return true;
+        }
+
+        foreach (var goal in goals)
+        {
+            goal.Amount = Math.Max(goal.Amount, (int)MathF.Round(goal.Amount * Math.Min(factor, 2.5f) / 5f) * 5);
+        }
+
+        return goals.Count > 0;
     }
 
     private static string? Option(string[] args, string name)

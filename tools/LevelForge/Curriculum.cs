@@ -56,13 +56,19 @@ internal static class Curriculum
             }, Width: 9, Height: 9, Creates: Pyramids),
             [8] = new("hammer", BoosterTarget: P(4, 2)),
             [10] = new("Element2", "Element2"),
-            [11] = new("vantors", Lessons: new[] { new Lesson(P(4, 3), P(4, 4), Cells((2, 4), (3, 4), (4, 4), (5, 4), (6, 4))), Fire(P(4, 4), P(5, 4)) }, Width: 9, Height: 9, Creates: Cubes),
-            [13] = new("special-combo", Specials: new[] { (P(4, 3), TileArchetypeType.VerticalSnake), (P(4, 4), TileArchetypeType.HorizontalSnake) }),
+            [11] = new("vantors", Lessons: new[]
+            {
+                new Lesson(P(4, 3), P(4, 4), Cells((2, 4), (3, 4), (4, 4), (5, 4), (6, 4))),
+                Fire(P(4, 4), P(5, 4)),
+            }, Width: 9, Height: 9, Creates: Cubes),
+            [13] = new("special-combo", Lessons: new[] { Fire(P(4, 3), P(4, 4)) },
+                Specials: new[] { (P(4, 3), TileArchetypeType.VerticalSnake), (P(4, 4), TileArchetypeType.HorizontalSnake) }),
             [14] = new("slingshot", BoosterTarget: P(6, 4)),
             [16] = new("Element3", "Element3"),
             [17] = new("blaster", BoosterTarget: P(4, 1)),
             [20] = new("bell"),
-            [22] = new("forceBombCombo", Specials: new[] { (P(3, 2), TileArchetypeType.Bomb), (P(4, 2), TileArchetypeType.Bomb) }),
+            [22] = new("forceBombCombo", Lessons: new[] { Fire(P(3, 2), P(4, 2)) },
+                Specials: new[] { (P(3, 2), TileArchetypeType.Bomb), (P(4, 2), TileArchetypeType.Bomb) }),
             [27] = new("bomb1", Lessons: new[]
             {
                 new Lesson(P(1, 4), P(2, 4), Cells((2, 4), (3, 4), (4, 4), (2, 2), (2, 3))),
@@ -77,9 +83,12 @@ internal static class Curriculum
                 new Lesson(P(1, 5), P(2, 5), Cells((2, 5), (3, 5), (2, 6), (3, 6))),
                 Tap(P(2, 6)),
             }, Width: 8, Height: 9, Creates: Pyramids),
-            [41] = new("special-combo1", Specials: new[] { (P(1, 1), TileArchetypeType.Bomb), (P(1, 2), TileArchetypeType.VerticalSnake) }),
-            [48] = new("forceVantorsCombo", Specials: new[] { (P(3, 3), TileArchetypeType.ColorCube), (P(4, 3), TileArchetypeType.HorizontalSnake) }),
-            [96] = new("forceVantorsCombo2", Specials: new[] { (P(4, 5), TileArchetypeType.ColorCube), (P(4, 6), TileArchetypeType.Bomb) }),
+            [41] = new("special-combo1", Lessons: new[] { Fire(P(1, 1), P(1, 2)) },
+                Specials: new[] { (P(1, 1), TileArchetypeType.Bomb), (P(1, 2), TileArchetypeType.VerticalSnake) }),
+            [48] = new("forceVantorsCombo", Lessons: new[] { Fire(P(3, 3), P(4, 3)) },
+                Specials: new[] { (P(3, 3), TileArchetypeType.ColorCube), (P(4, 3), TileArchetypeType.HorizontalSnake) }),
+            [96] = new("forceVantorsCombo2", Lessons: new[] { Fire(P(4, 5), P(4, 6)) },
+                Specials: new[] { (P(4, 5), TileArchetypeType.ColorCube), (P(4, 6), TileArchetypeType.Bomb) }),
         };
 
         // One element per level from the second world on; every key after the first four in its own slot.

@@ -2,6 +2,7 @@ using Switcher.Engine;
 using Switcher.Engine.Input;
 using Switcher.Engine.Levels;
 using Switcher.Engine.Matches;
+using Switcher.Engine.States;
 
 namespace LevelForge;
 
@@ -32,7 +33,7 @@ internal static class PlayCheck
             {
                 PlayOnce(level, teaching, seed, ticks, faults);
             }
-            catch (Exception e) when (e is LevelLoadException or InvalidOperationException or ArgumentException or IndexOutOfRangeException or NullReferenceException)
+            catch (Exception e)
             {
                 faults.Add($"seed {seed}: {e.GetType().Name}: {e.Message}");
             }
@@ -114,7 +115,8 @@ internal static class PlayCheck
 
         if (Environment.GetEnvironmentVariable("LEVELFORGE_SHOW") == teaching.Key)
         {
-            Console.WriteLine(where + " moves " + state.MovesLeft + " done " + game.Board.AreObjectivesCompleted() + " possible " + game.Board.GetSystem<Switcher.Engine.Input.SwappingSystem>()!.IsSwapPossible(lesson.From, lesson.To) + ":\n" + Switcher.Engine.States.BoardDebugUtils.PrintBoard(game.Board));
+            Console.WriteLine($"{where}, moves left {state.MovesLeft}, goals met {game.Board.AreObjectivesCompleted()}:");
+            Console.WriteLine(BoardDebugUtils.PrintBoard(game.Board));
         }
 
         if (state.MovesLeft == movesBefore)
@@ -122,7 +124,8 @@ internal static class PlayCheck
             faults.Add($"{where}: the move {lesson.From} to {lesson.To} was refused");
         }
         else if (lesson.Designed && teaching.Creates is { } creates
-            && !state.TilesMatchablesLayer.Any(tile => tile is not null && creates.Contains(HeadlessGame.Archetypes.GetArchetypeType(tile.Props))))
+            && !state.TilesMatchablesLayer.Any(
+                tile => tile is not null && creates.Contains(HeadlessGame.Archetypes.GetArchetypeType(tile.Props))))
         {
             faults.Add($"{where}: the match made none of {string.Join(", ", creates)}");
         }

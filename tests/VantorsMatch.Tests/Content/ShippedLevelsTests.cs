@@ -152,9 +152,9 @@ public sealed class ShippedLevelsTests
         var faults = new ConcurrentBag<string>();
         Parallel.ForEach(Levels.Value, shipped =>
         {
-            // One seed per level, different from level to level, so that the set as a whole covers many boards.
+            // Two seeds per level, different from level to level, so that the set as a whole covers many boards.
             int seed = shipped.Progression * 1000 + shipped.Ordinal;
-            foreach (var fault in PlayCheck.Check(shipped.Level, null, seeds: 1, ticks: 300, firstSeed: seed))
+            foreach (var fault in PlayCheck.Check(shipped.Level, null, seeds: 2, ticks: 300, firstSeed: seed))
             {
                 faults.Add(shipped.Name + ": " + fault);
             }

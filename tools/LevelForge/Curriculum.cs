@@ -54,7 +54,7 @@ internal static class Curriculum
                 new Lesson(P(5, 4), P(5, 5), Cells((4, 5), (5, 5), (4, 6), (5, 6))),
                 Tap(P(5, 6)),
             }, Width: 9, Height: 9, Creates: Pyramids),
-            [8] = new("hammer", BoosterTarget: P(4, 2)),
+            [8] = new("hammer", BoosterTarget: P(4, 2), Booster: BoosterType.Hammer),
             [10] = new("Element2", "Element2"),
             [11] = new("vantors", Lessons: new[]
             {
@@ -63,9 +63,9 @@ internal static class Curriculum
             }, Width: 9, Height: 9, Creates: Cubes),
             [13] = new("special-combo", Lessons: new[] { Fire(P(4, 3), P(4, 4)) },
                 Specials: new[] { (P(4, 3), TileArchetypeType.VerticalSnake), (P(4, 4), TileArchetypeType.HorizontalSnake) }),
-            [14] = new("slingshot", BoosterTarget: P(6, 4)),
+            [14] = new("slingshot", BoosterTarget: P(6, 4), Booster: BoosterType.VerticalBlast),
             [16] = new("Element3", "Element3"),
-            [17] = new("blaster", BoosterTarget: P(4, 1)),
+            [17] = new("blaster", BoosterTarget: P(4, 1), Booster: BoosterType.HorizontalBlast),
             [20] = new("bell"),
             [22] = new("forceBombCombo", Lessons: new[] { Fire(P(3, 2), P(4, 2)) },
                 Specials: new[] { (P(3, 2), TileArchetypeType.Bomb), (P(4, 2), TileArchetypeType.Bomb) }),

@@ -1,3 +1,5 @@
+using SharedModel.Grid;
+using SharedModel.Switcher;
 using Switcher.Engine;
 using Switcher.Engine.Input;
 using Switcher.Engine.Levels;
@@ -8,8 +10,8 @@ namespace LevelForge;
 
 /// <summary>
 /// Plays a built level on the real engine: it must pass validation untouched, load on several seeds without a ready
-/// match and with a move to make, survive a few hundred ticks of random swaps, and a lesson's first swap must be taken
-/// and must match.
+/// match and with a move to make, and survive a few hundred ticks of swaps. On a teaching level every lesson's move
+/// must be taken and make the special it teaches, and the booster tool must clear the blocker laid for it.
 /// </summary>
 internal static class PlayCheck
 {
@@ -71,6 +73,11 @@ internal static class PlayCheck
             PlayLesson(game, input, teaching!, lessons[l], $"seed {seed}, lesson {l + 1}", faults);
         }
 
+        if (teaching?.BoosterTarget is { } target && teaching.Booster != BoosterType.None)
+        {
+            UseBooster(game, input, teaching.Booster, target, $"seed {seed}", faults);
+        }
+
         for (int t = 0; t < ticks; t++)
         {
             if (t % 30 == 0 && state.FindPossibleSwap(out var a, out var b))
@@ -128,6 +135,29 @@ internal static class PlayCheck
                 tile => tile is not null && creates.Contains(HeadlessGame.Archetypes.GetArchetypeType(tile.Props))))
         {
             faults.Add($"{where}: the match made none of {string.Join(", ", creates)}");
+        }
+    }
+
+    /// <summary>Uses the booster tool on its target as the tool's lesson has the player do; the blocker there must go.</summary>
+    private static void UseBooster(Game game, InputQueueSystem input, BoosterType booster, Point target, string where, List<string> faults)
+    {
+        bool Blocked() => game.Board.State.TilesMatchablesLayer[target.y * game.Board.State.Size.x + target.x] is { } tile
+            && HeadlessGame.Archetypes.GetArchetypeType(tile.Props) == TileArchetypeType.Element1;
+        if (!Blocked())
+        {
+            faults.Add($"{where}: no blocker at the {booster} target {target}");
+            return;
+        }
+
+        input.QueueBoosterToolInputClick(booster, target);
+        for (int t = 0; t < 150; t++)
+        {
+            game.Tick();
+        }
+
+        if (Blocked())
+        {
+            faults.Add($"{where}: the {booster} left the blocker at {target}");
         }
     }
 }

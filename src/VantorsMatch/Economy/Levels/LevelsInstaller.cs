@@ -7,7 +7,8 @@ namespace VantorsMatch.Economy.Levels;
 
 /// <summary>
 /// The level services of the whole run: the selected level, the first state after the boot, the progression and
-/// world holders, the level files under the shipped data folder and the backend's overrides of them.
+/// world holders, the level files under the shipped data folder, the backend's overrides of them and what
+/// the hub reads of a level.
 /// </summary>
 public sealed class LevelsInstaller : Installer<LevelsInstaller>
 {
@@ -26,5 +27,6 @@ public sealed class LevelsInstaller : Installer<LevelsInstaller>
             Lifetime.Singleton);
         builder.Register<ILevelOverrideService, LevelOverrideService>(Lifetime.Singleton);
         builder.Register<ILoadedLevelMetadataService, LoadedLevelMetadataService>(Lifetime.Singleton);
+        builder.RegisterEntryPoint<SharedLevelDataService>().As<ISharedLevelDataService>();
     }
 }

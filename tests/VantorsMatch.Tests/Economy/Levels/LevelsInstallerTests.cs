@@ -2,6 +2,7 @@ using Host.Container;
 using Host.Loop;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Config;
+using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Infrastructure.Json;
 using VantorsMatch.Storage;
 using VantorsMatch.Tests.TestSupport;
@@ -27,6 +28,7 @@ public sealed class LevelsInstallerTests : IDisposable
                 builder.RegisterInstance(new BackendConfiguration());
                 builder.RegisterInstance<IBackendConnection>(new FakeBackend());
                 builder.RegisterInstance<IPlayerDataService>(new PlayerAtLevel());
+                builder.RegisterInstance<IGameStateService>(new ScriptedGameStateService());
             },
             options: new HeadlessHostOptions { ShippedDataPath = files.BasePath });
 

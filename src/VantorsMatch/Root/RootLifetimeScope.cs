@@ -97,10 +97,10 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.RegisterInstance(unbuilt).As<IBackendConnection>();
         AnalyticsEventsInstaller.Configure(builder);
 
-        builder.Register<SelectedLevelService>(Lifetime.Singleton);
+        LevelsInstaller.Configure(builder);
         AttInstaller.Configure(builder);
         ConfigServiceInstaller.Configure(builder);
-        builder.RegisterInstance(unbuilt).As<Analytics.Attribution.IAppsFlyerService, ILevelOverrideService>();
+        builder.RegisterInstance(unbuilt).As<Analytics.Attribution.IAppsFlyerService, LiveEvents.ITournamentService>();
 
         builder.RegisterInstance<ILegalLanguageSuffixes>(LegalLanguageSuffix);
         builder.Register<LocalizedLegalUrlConverter>(Lifetime.Singleton);
@@ -117,7 +117,6 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.Register<IRandomProvider, XorShiftRandomProvider>(Lifetime.Singleton);
         builder.Register<IVersionCheckService, VersionCheckService>(Lifetime.Singleton);
         FeatureGatesInstaller.Configure(builder);
-        builder.Register<SceneSelector>(Lifetime.Singleton);
         builder.RegisterInstance(unbuilt).As<LiveEvents.ITimeLimitedEventService>();
         EventHubsInstaller.Configure(builder);
 

@@ -1,7 +1,5 @@
 using System.Net;
-using Switcher.Engine.Levels;
 using VantorsMatch.Analytics.Attribution;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Support;
 using VantorsMatch.Foundation.Tutorials;
@@ -23,7 +21,7 @@ public sealed class UnbuiltServices :
     ISyncedStorages,
     IBackendConnection,
     IAppsFlyerService,
-    ILevelOverrideService,
+    ITournamentService,
     ITimeLimitedEventService,
     IDailyMissionGenerator,
     IQualityLevelManager,
@@ -66,8 +64,7 @@ public sealed class UnbuiltServices :
     public Task<BackendResult<T>> SendAsync<T>(HttpMethod method, string path, CancellationToken cancellationToken, object? payload = null) =>
         Task.FromResult(BackendResult.CreateError<T>(HttpStatusCode.ServiceUnavailable, NO_BACKEND));
 
-    public Task<BackendResult<LevelOverrideResponse>> GetBackendLevelOverrideAsync() =>
-        SendAsync<LevelOverrideResponse>(HttpMethod.Get, string.Empty, CancellationToken.None);
+    public int GetTournamentProgressionId() => -1;
 
     // Starting the attribution, the events, the missions, the quality level and the support chat does nothing here.
     void IAppsFlyerService.Initialize()

@@ -58,6 +58,11 @@ internal sealed class BootFakes(List<string> journal) :
         return BackendResult.CreateSuccess(System.Net.HttpStatusCode.OK, new LevelOverrideResponse());
     }
 
+    public Task<LevelData?> GetLevelDataAsync(int progressionId, int levelOrdinal, CancellationToken cancellationToken) =>
+        throw new NotSupportedException();
+
+    public Task<BackendResult<LevelOverrideResponse>> GetLevelOverrides() => throw new NotSupportedException();
+
     public void Initialize(bool updateValues) => journal.Add("ab tests " + updateValues);
 
     public AbTestCaseResult<T> GetTestCase<T>(string testName)

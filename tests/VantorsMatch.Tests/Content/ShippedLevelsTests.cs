@@ -4,6 +4,7 @@ using SharedModel.Json;
 using SharedModel.Switcher;
 using SharedModel.Tests.TestSupport;
 using Switcher.Engine.Levels;
+using VantorsMatch.Economy.Levels;
 
 namespace VantorsMatch.Tests.Content;
 
@@ -15,14 +16,11 @@ public sealed class ShippedLevelsTests
 {
     private const string LEVELS_FOLDER = "LiveLevelData";
 
-    /// <summary>Progression, world, first and last level of every world the game knows.</summary>
-    private static readonly (int Progression, int World, int First, int Last)[] Catalogue =
-    {
-        (1, 1, 1, 20), (1, 2, 21, 50), (1, 3, 51, 100), (1, 4, 101, 160), (1, 5, 161, 230), (1, 6, 231, 300),
-        (1, 7, 301, 400), (1, 8, 401, 500), (1, 9, 501, 555),
-        (9000, 1, 1, 15), (9001, 1, 1, 3), (9002, 1, 1, 3), (9003, 1, 1, 12), (9004, 1, 1, 3), (9005, 1, 1, 3),
-        (9006, 1, 1, 17), (9007, 1, 1, 3), (9008, 1, 1, 3),
-    };
+    /// <summary>Progression, world, first and last level of every world, as the game's level lookup knows them.</summary>
+    private static readonly (int Progression, int World, int First, int Last)[] Catalogue = LevelPathLookup.WORLD_META_DATA
+        .SelectMany(progression => progression.Value.Select(world =>
+            ((int)progression.Key, (int)world.worldId, (int)world.startOrdinal, (int)world.endOrdinal)))
+        .ToArray();
 
     /// <summary>The board-element tutorial keys and the archetypes of the element each introduces.</summary>
     private static readonly Dictionary<string, TileArchetypeType[]> ElementKeys = new()

@@ -37,14 +37,13 @@ public sealed class BackendConnection : IBackendConnection
 
     public async Task<BackendResult> SendAsync(HttpMethod method, string path, CancellationToken cancellationToken, object? payload = null)
     {
-        var refused = await RefusedForTokenAsync(logException: true);
-        if (refused.Result != null)
+        var (response, refused) = await SendWithTokenAsync(
+            logException: true, async () => await httpClient.SendAsync(method, path, cancellationToken, payload));
+        if (refused != null)
         {
-            return refused.Result;
+            return refused;
         }
-        httpClient.SetAccessToken(refused.Token);
-        var response = await httpClient.SendAsync(method, path, cancellationToken, payload);
-        if (response.StatusCode == HttpStatusCode.UpgradeRequired)
+        if (response!.StatusCode == HttpStatusCode.UpgradeRequired)
         {
             logger.Debug(UPDATE_REQUIRED);
             await uiService.ShowDialogAsync<UiUpdateRequiredDialog, bool>();
@@ -58,13 +57,13 @@ public sealed class BackendConnection : IBackendConnection
 
     public async Task<BackendResult<T>> SendAsync<T>(HttpMethod method, string path, CancellationToken cancellationToken, object? payload = null)
     {
-        var refused = await RefusedForTokenAsync(logException: false);
-        if (refused.Result != null)
+        var (sent, refused) = await SendWithTokenAsync(
+            logException: false, async () => await httpClient.SendAsync<T>(method, path, cancellationToken, payload));
+        if (refused != null)
         {
-            return new BackendResult<T>(refused.Result.Status, refused.Result.StatusCode, refused.Result.Error, default!);
+            return new BackendResult<T>(refused.Status, refused.StatusCode, refused.Error, default!);
         }
-        httpClient.SetAccessToken(refused.Token);
-        var response = await httpClient.SendAsync<T>(method, path, cancellationToken, payload);
+        var response = (HttpResponse<T>)sent!;
         if (response.StatusCode == HttpStatusCode.UpgradeRequired)
         {
             logger.Debug(UPDATE_REQUIRED);
@@ -77,6 +76,27 @@ public sealed class BackendConnection : IBackendConnection
             LogFailure(response);
         }
         return response.ToBackendResult();
+    }
+
+    // A 401 means the backend no longer takes a token the device holds valid (revoked, or the device's clock is off):
+    // the token is refreshed and the request sent once more; a second 401 is the answer.
+    private async Task<(HttpResponse? Response, BackendResult? Refused)> SendWithTokenAsync(bool logException, Func<Task<HttpResponse>> send)
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            var (token, refused) = await RefusedForTokenAsync(logException);
+            if (refused != null)
+            {
+                return (null, refused);
+            }
+            httpClient.SetAccessToken(token);
+            var response = await send();
+            if (response.StatusCode != HttpStatusCode.Unauthorized || attempt > 0)
+            {
+                return (response, null);
+            }
+            playerIdentityService.InvalidateAccessToken();
+        }
     }
 
     // Without a valid token nothing is sent: the call ends with a 401 result.

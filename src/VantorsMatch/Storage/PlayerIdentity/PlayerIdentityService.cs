@@ -198,7 +198,10 @@ public sealed class PlayerIdentityService : IPlayerIdentityService
         }
     }
 
-    public async void RefreshPlayer(string refreshToken, string accessToken)
+    public void RefreshPlayer(string refreshToken, string accessToken) => _ = AdoptTokensAsync(refreshToken, accessToken);
+
+    /// <summary>What <see cref="RefreshPlayer"/> starts; its failure is logged, never thrown.</summary>
+    internal async Task AdoptTokensAsync(string refreshToken, string accessToken)
     {
         try
         {
@@ -224,6 +227,8 @@ public sealed class PlayerIdentityService : IPlayerIdentityService
 
     public bool IsAccessTokenExpired() =>
         accessTokenExpiry == NO_ACCESS_TOKEN || timeProvider.UnixTimestampUtc >= accessTokenExpiry;
+
+    public void InvalidateAccessToken() => ForgetAccessToken();
 
     internal bool IsAccessTokenInNeedOfRefresh() =>
         accessTokenExpiry == NO_ACCESS_TOKEN

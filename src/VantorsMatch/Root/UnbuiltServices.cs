@@ -36,6 +36,8 @@ public sealed class UnbuiltServices :
 
     public Task SyncPlayerDataAsync() => Task.CompletedTask;
 
+    public Task HandleMergeAsync(PlayerData serverPlayerData) => Task.CompletedTask;
+
     public void UpdateAppsflyerId(AppsFlyerIdPlatform appsFlyerIdPlatform)
     {
     }

@@ -23,4 +23,13 @@ public sealed class EnvironmentEndpoints
     public string GoogleClientProd { get; init; } = EnvironmentEndpointProvider.GOOGLE_API_CLIENT_PROD;
 
     public string GoogleClientExperimental { get; init; } = EnvironmentEndpointProvider.GOOGLE_API_CLIENT_EXPERIMENTAL;
+
+    /// <summary>The identity provider's sign-in page, opened in the system browser.</summary>
+    public string IdentityProviderAuthorizationUri { get; init; } = EnvironmentEndpointProvider.IDENTITY_PROVIDER_AUTHORIZATION_URI;
+
+    /// <summary>Where the sign-in's code is exchanged for the id token.</summary>
+    public string IdentityProviderTokenUri { get; init; } = EnvironmentEndpointProvider.IDENTITY_PROVIDER_TOKEN_URI;
+
+    /// <summary>The desktop client's secret at the identity provider; none ships with the game, a deployment sets it.</summary>
+    public string IdentityProviderClientSecret { get; init; } = string.Empty;
 }

@@ -96,6 +96,9 @@ public sealed class AccountSignInService : IInitializable, IDisposable
     /// <summary>The last validation started, for whoever must wait for its end.</summary>
     internal Task? Validation { get; private set; }
 
+    /// <summary>The last exchange started for a code that came back to the app.</summary>
+    internal Task? Exchange { get; private set; }
+
     /// <summary>The last wait of the loopback listener started.</summary>
     internal Task? LoopbackReceive { get; private set; }
 
@@ -129,7 +132,7 @@ public sealed class AccountSignInService : IInitializable, IDisposable
             logger.Warn(NOT_OURS);
             return;
         }
-        _ = ExchangeAuthCodeWithIdToken(code);
+        Exchange = ExchangeAuthCodeWithIdToken(code);
     }
 
     /// <summary>Exchanges the code of the sign-in in progress for the id token and goes on to link the account.</summary>

@@ -158,8 +158,9 @@ public sealed class AccountSignInService : IInitializable, IDisposable
         {
             idToken = await RequestIdTokenAsync(code, current);
         }
-        catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException or JsonException or InvalidOperationException)
+        catch (Exception exception)
         {
+            // Nobody awaits the exchange: every failure, the time-out included, ends the sign-in here.
             logger.Info("Cannot authenticate user with google: " + exception);
             LoginStatus = AccountSignInStatus.Failed;
             return;

@@ -30,7 +30,4 @@ public interface IPlayerIdentityService
     void RefreshPlayer(string refreshToken, string accessToken);
 
     bool IsAccessTokenExpired();
-
-    /// <summary>Forgets the access token after the backend refused it, so the next request refreshes it first.</summary>
-    void InvalidateAccessToken();
 }

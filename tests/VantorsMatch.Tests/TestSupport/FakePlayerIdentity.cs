@@ -47,6 +47,4 @@ public sealed class FakePlayerIdentity : IPlayerIdentityService
     public void RefreshPlayer(string refreshToken, string accessToken) => Journal.Add("refresh player from tokens");
 
     public bool IsAccessTokenExpired() => false;
-
-    public void InvalidateAccessToken() => Journal.Add("invalidate access token");
 }

@@ -78,25 +78,17 @@ public sealed class BackendConnection : IBackendConnection
         return response.ToBackendResult();
     }
 
-    // A 401 means the backend no longer takes a token the device holds valid (revoked, or the device's clock is off):
-    // the token is refreshed and the request sent once more; a second 401 is the answer.
+    // The connection never retries: a 401 from the backend is the caller's answer, and the identity service
+    // refreshes the token on its own schedule.
     private async Task<(HttpResponse? Response, BackendResult? Refused)> SendWithTokenAsync(bool logException, Func<Task<HttpResponse>> send)
     {
-        for (var attempt = 0; ; attempt++)
+        var (token, refused) = await RefusedForTokenAsync(logException);
+        if (refused != null)
         {
-            var (token, refused) = await RefusedForTokenAsync(logException);
-            if (refused != null)
-            {
-                return (null, refused);
-            }
-            httpClient.SetAccessToken(token);
-            var response = await send();
-            if (response.StatusCode != HttpStatusCode.Unauthorized || attempt > 0)
-            {
-                return (response, null);
-            }
-            playerIdentityService.InvalidateAccessToken();
+            return (null, refused);
         }
+        httpClient.SetAccessToken(token);
+        return (await send(), null);
     }
 
     // Without a valid token nothing is sent: the call ends with a 401 result.

@@ -228,8 +228,6 @@ public sealed class PlayerIdentityService : IPlayerIdentityService
     public bool IsAccessTokenExpired() =>
         accessTokenExpiry == NO_ACCESS_TOKEN || timeProvider.UnixTimestampUtc >= accessTokenExpiry;
 
-    public void InvalidateAccessToken() => ForgetAccessToken();
-
     internal bool IsAccessTokenInNeedOfRefresh() =>
         accessTokenExpiry == NO_ACCESS_TOKEN
         || timeProvider.UnixTimestampUtc >= accessTokenExpiry - backendConfiguration.TokenExpiryPreRefreshDeltaSeconds;

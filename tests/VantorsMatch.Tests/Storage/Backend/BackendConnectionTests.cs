@@ -95,22 +95,7 @@ public sealed class BackendConnectionTests : IDisposable
     }
 
     [Fact]
-    public async Task A401RefreshesTheTokenOnceAndSendsAgain()
-    {
-        await SignedIn();
-        var refused = await backend.Identity.GetAccessTokenAsync();
-        backend.Answers["/player/sync"] = request => request.Headers["Authorization"] == "Bearer " + refused
-            ? LoopbackServer.Json(HttpStatusCode.Unauthorized, string.Empty)
-            : LoopbackServer.Json(HttpStatusCode.OK, "{\"latest\":\"3\"}");
-
-        var result = await Connection.SendAsync<VersionReply>(HttpMethod.Post, "/player/sync", CancellationToken.None);
-
-        Assert.Equal((BackendResultStatus.Success, "3"), (result.Status, result.Value.Latest));
-        Assert.Equal(["/player/sync", "/player/tokens", "/player/sync"], backend.PathsRequested);
-    }
-
-    [Fact]
-    public async Task ASecond401IsTheAnswer()
+    public async Task A401IsTheAnswerAndNothingIsSentAgain()
     {
         await SignedIn();
         backend.Answers["/player/sync"] = _ => LoopbackServer.Json(HttpStatusCode.Unauthorized, string.Empty);
@@ -118,7 +103,7 @@ public sealed class BackendConnectionTests : IDisposable
         var result = await Connection.SendAsync(HttpMethod.Post, "/player/sync", CancellationToken.None);
 
         Assert.Equal((BackendResultStatus.Error, HttpStatusCode.Unauthorized), (result.Status, result.StatusCode));
-        Assert.Equal(["/player/sync", "/player/tokens", "/player/sync"], backend.PathsRequested);
+        Assert.Equal(["/player/sync"], backend.PathsRequested);
     }
 
     [Theory]

@@ -29,6 +29,9 @@ using VantorsMatch.Foundation.Time;
 using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Foundation.VersionCheck;
 using VantorsMatch.Storage;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Http;
+using VantorsMatch.Storage.PlayerIdentity;
 
 namespace VantorsMatch.Root;
 
@@ -85,7 +88,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.Register<StartupUiService>(Lifetime.Singleton).AsImplementedInterfaces();
         GameStateServiceInstaller.Configure(builder);
         var unbuilt = new UnbuiltServices();
-        builder.RegisterInstance(unbuilt).As<IPlayerIdentityService, ISyncedStorages>();
+        builder.RegisterInstance(unbuilt).As<ISyncedStorages>();
         FirebaseInstaller.Configure(builder);
         builder.RegisterInstance(unbuilt).As<Foundation.Support.IHelpshiftInitializer, Foundation.Support.IHelpshiftSessionHandler>();
 
@@ -93,8 +96,9 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.RegisterInstance(unbuilt).As<IPlayerDataService>();
         builder.Register<PlayerDataSyncService>(Lifetime.Singleton);
         GameEventServiceInstaller.Configure(builder);
-        builder.RegisterInstance(new BackendConfiguration());
-        builder.RegisterInstance(unbuilt).As<IBackendConnection>();
+        HttpInstaller.Configure(builder);
+        BackendServiceInstaller.Configure(builder, Environment);
+        PlayerIdentityServiceInstaller.Configure(builder);
         AnalyticsEventsInstaller.Configure(builder);
 
         LevelsInstaller.Configure(builder);

@@ -17,6 +17,9 @@ public interface IPlayerDataService
     /// </summary>
     Task SyncPlayerDataAsync();
 
+    /// <summary>Merges the save of the account just signed in to (the server's) into the device's.</summary>
+    Task HandleMergeAsync(PlayerData serverPlayerData);
+
     /// <summary>Adds the pair to the synced attribution ids unless an equal pair is already there.</summary>
     void UpdateAppsflyerId(AppsFlyerIdPlatform appsFlyerIdPlatform);
 }

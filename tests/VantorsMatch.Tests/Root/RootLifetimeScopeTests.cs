@@ -85,7 +85,8 @@ public sealed class RootLifetimeScopeTests : IDisposable
     [Fact]
     public void AFirstLaunchPlaysTheIntroAndBootsIntoTheMenu()
     {
-        Register();
+        // Offline, so no request leaves the test: the player cannot be created and the boot goes on without one.
+        Register(install: builder => builder.RegisterInstance<IInternetReachabilityService>(new FixedReachability { Reachable = false }));
         host.Scenes.LoadSceneAsync(GameScenes.BOOT);
 
         host.RunUntil(() => host.Scenes.GetSceneByName(VantorsMatchEntryPoint.ROOT_SCENE) != null, 600);

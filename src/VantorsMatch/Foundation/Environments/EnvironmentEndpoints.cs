@@ -34,4 +34,13 @@ public sealed class EnvironmentEndpoints
 
     /// <summary>The collector's key for production. It comes with the deployment, never from the code, and is never logged.</summary>
     public string AnalyticsApiKeyProd { get; init; } = string.Empty;
+
+    /// <summary>The identity provider's sign-in page, opened in the system browser.</summary>
+    public string IdentityProviderAuthorizationUri { get; init; } = EnvironmentEndpointProvider.IDENTITY_PROVIDER_AUTHORIZATION_URI;
+
+    /// <summary>Where the sign-in's code is exchanged for the id token.</summary>
+    public string IdentityProviderTokenUri { get; init; } = EnvironmentEndpointProvider.IDENTITY_PROVIDER_TOKEN_URI;
+
+    /// <summary>The desktop client's secret at the identity provider; none ships with the game, a deployment sets it.</summary>
+    public string IdentityProviderClientSecret { get; init; } = string.Empty;
 }

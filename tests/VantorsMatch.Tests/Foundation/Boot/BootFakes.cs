@@ -39,6 +39,8 @@ internal sealed class BootFakes(List<string> journal) :
 
     public Task SyncPlayerDataAsync() => Note("sync");
 
+    public Task HandleMergeAsync(PlayerData serverPlayerData) => Task.CompletedTask;
+
     public void UpdateAppsflyerId(AppsFlyerIdPlatform appsFlyerIdPlatform) =>
         journal.Add("attribution id " + appsFlyerIdPlatform.Id + " " + appsFlyerIdPlatform.Platform);
 

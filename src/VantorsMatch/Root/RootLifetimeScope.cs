@@ -29,6 +29,7 @@ using VantorsMatch.Foundation.Time;
 using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Foundation.VersionCheck;
 using VantorsMatch.Storage;
+using VantorsMatch.Storage.SaveMigration;
 
 namespace VantorsMatch.Root;
 
@@ -75,6 +76,12 @@ public sealed class RootLifetimeScope : LifetimeScope
             builder.RegisterComponent(LifecycleComponent).AsImplementedInterfaces();
         }
 
+        // Before any installer, so that no service ever reads a save file of an older version.
+        var loop = GameObject.Scene.Manager.Loop;
+        SaveFileMigration.Run(
+            loop.Application.PersistentDataPath, new EngineFileOperations(loop.Log), loop.Settings, loggerFactory,
+            new DebugBreadcrumbService(loggerFactory));
+
         ReachabilityInstaller.Configure(builder);
         ContainerInstaller.Configure(builder);
         SystemInfoInstaller.Configure(builder);
@@ -82,6 +89,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         TimeInstaller.Configure(builder);
         JsonInstaller.Configure(builder);
         StorageServiceInstaller.Configure(builder);
+        SaveMigrationInstaller.Configure(builder);
         builder.Register<StartupUiService>(Lifetime.Singleton).AsImplementedInterfaces();
         GameStateServiceInstaller.Configure(builder);
         var unbuilt = new UnbuiltServices();

@@ -125,7 +125,7 @@ public sealed class SaveFileMigrator
                     "Save data migration from {0} to {1} failed; the save files stay at version {0}: {2}",
                     version, version + 1, exception.Message));
                 logger.Exception(exception);
-                TryDeleteDirectory(StagingDir);
+                RecoverInterruptedStep();
                 return migrated;
             }
             version++;
@@ -191,6 +191,8 @@ public sealed class SaveFileMigrator
         migrator.Committed();
     }
 
+    // The live folder is complete whenever it exists; the previous folder, when the live one exists too, is a
+    // leftover whose files the backup also holds.
     private void RecoverInterruptedStep()
     {
         if (!fileOperations.DirectoryExists(BaseDir) && fileOperations.DirectoryExists(PreviousDir))
@@ -204,16 +206,4 @@ public sealed class SaveFileMigrator
 
     private void WriteMetaFile(string directory, int version) =>
         fileOperations.WriteAllText(Path.Combine(directory, SAVE_META_FILE), serializer.Serialize(new SaveFileMetaData(version)));
-
-    private void TryDeleteDirectory(string directory)
-    {
-        try
-        {
-            fileOperations.DeleteDirectory(directory);
-        }
-        catch (Exception exception)
-        {
-            logger.Warn("Could not remove ´" + directory + "´: " + exception.Message);
-        }
-    }
 }

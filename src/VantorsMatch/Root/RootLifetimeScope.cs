@@ -32,6 +32,7 @@ using VantorsMatch.Storage;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Http;
 using VantorsMatch.Storage.PlayerIdentity;
+using VantorsMatch.Storage.SaveMigration;
 
 namespace VantorsMatch.Root;
 
@@ -78,6 +79,12 @@ public sealed class RootLifetimeScope : LifetimeScope
             builder.RegisterComponent(LifecycleComponent).AsImplementedInterfaces();
         }
 
+        // Before any installer, so that no service ever reads a save file of an older version.
+        var loop = GameObject.Scene.Manager.Loop;
+        SaveFileMigration.Run(
+            loop.Application.PersistentDataPath, new EngineFileOperations(loop.Log), loop.Settings, loggerFactory,
+            new DebugBreadcrumbService(loggerFactory));
+
         ReachabilityInstaller.Configure(builder);
         ContainerInstaller.Configure(builder);
         SystemInfoInstaller.Configure(builder);
@@ -85,6 +92,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         TimeInstaller.Configure(builder);
         JsonInstaller.Configure(builder);
         StorageServiceInstaller.Configure(builder);
+        SaveMigrationInstaller.Configure(builder);
         builder.Register<StartupUiService>(Lifetime.Singleton).AsImplementedInterfaces();
         GameStateServiceInstaller.Configure(builder);
         var unbuilt = new UnbuiltServices();

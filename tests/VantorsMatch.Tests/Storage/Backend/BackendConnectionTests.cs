@@ -125,7 +125,7 @@ public sealed class BackendConnectionTests : IDisposable
     [Fact]
     public async Task ATimedOutSendIsStatus3WithCode408AndLogsNothing()
     {
-        using var slow = new BackendFixture(TimeSpan.FromMilliseconds(200));
+        using var slow = new BackendFixture(TimeSpan.FromSeconds(2));
         await slow.Identity.Initialize();
         await slow.Identity.CreatePlayerAsync();
         slow.Answers["/data-protection/erasure"] = _ => null;

@@ -7,6 +7,7 @@ using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Assets;
+using VantorsMatch.Foundation.Cameras;
 using VantorsMatch.Foundation.Composition;
 using VantorsMatch.Foundation.Config;
 using VantorsMatch.Foundation.Consent;
@@ -15,6 +16,8 @@ using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.GameEvents;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Haptics;
+using VantorsMatch.Foundation.HotKeys;
 using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Foundation.Infrastructure.Json;
 using VantorsMatch.Foundation.Infrastructure.LifeCycle;
@@ -25,6 +28,7 @@ using VantorsMatch.Foundation.Infrastructure.SystemInfo;
 using VantorsMatch.Foundation.Legal;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.PublicBoardEvents;
+using VantorsMatch.Foundation.Sound;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Foundation.VersionCheck;
@@ -57,6 +61,9 @@ public sealed class RootLifetimeScope : LifetimeScope
 
     public LegalLanguageSuffix LegalLanguageSuffix { get; set; } = new();
 
+    /// <summary>The designers' haptics tuning.</summary>
+    public HapticConfigs HapticConfigs { get; set; } = new();
+
     /// <summary>The templates of the screens (and other assets drawn by code) loaded by key.</summary>
     public IReadOnlyList<AssetDefinition> Assets { get; set; } = [];
 
@@ -86,6 +93,7 @@ public sealed class RootLifetimeScope : LifetimeScope
             new DebugBreadcrumbService(loggerFactory));
 
         ReachabilityInstaller.Configure(builder);
+        HotKeysInstaller.Configure(builder, Environment);
         ContainerInstaller.Configure(builder);
         SystemInfoInstaller.Configure(builder);
 
@@ -112,6 +120,8 @@ public sealed class RootLifetimeScope : LifetimeScope
         LevelsInstaller.Configure(builder);
         AttInstaller.Configure(builder);
         ConfigServiceInstaller.Configure(builder);
+        builder.RegisterInstance(HapticConfigs);
+        HapticInstaller.Configure(builder);
         builder.RegisterInstance(unbuilt).As<Analytics.Attribution.IAppsFlyerService, LiveEvents.ITournamentService>();
 
         builder.RegisterInstance<ILegalLanguageSuffixes>(LegalLanguageSuffix);
@@ -126,11 +136,14 @@ public sealed class RootLifetimeScope : LifetimeScope
             builder.RegisterComponent(InputBlockerService).As<IInputBlockerService>();
         }
 
+        builder.Register<IVantorsInput, EngineInput>(Lifetime.Singleton);
         builder.Register<IRandomProvider, XorShiftRandomProvider>(Lifetime.Singleton);
+        SoundGroupInstaller.Configure(builder);
         builder.Register<IVersionCheckService, VersionCheckService>(Lifetime.Singleton);
         FeatureGatesInstaller.Configure(builder);
         builder.RegisterInstance(unbuilt).As<LiveEvents.ITimeLimitedEventService>();
         EventHubsInstaller.Configure(builder);
+        builder.Register<CameraState>(Lifetime.Singleton);
 
         AssetInstaller.Configure(builder);
         foreach (var asset in Assets)

@@ -2,7 +2,11 @@ using Host.Container;
 using Host.Loop;
 using Host.Tweening;
 using VantorsMatch.Foundation.Environments;
+using VantorsMatch.Foundation.Cameras;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Haptics;
+using VantorsMatch.Foundation.HotKeys;
+using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Infrastructure.Reachability;
 using VantorsMatch.Foundation.Menu;
@@ -55,9 +59,9 @@ public sealed class RootLifetimeScopeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Environment.PROD, false, typeof(InternetReachabilityService), typeof(EngineTimeProvider))]
-    [InlineData(Environment.DEV, true, typeof(DebugInternetReachabilityService), typeof(EngineDevTimeProvider))]
-    public void TheEnvironmentIsLoggedFirstAndChoosesTheDebugWiring(Environment environment, bool debugTools, Type reachability, Type clock)
+    [InlineData(Environment.PROD, false, typeof(InternetReachabilityService), typeof(EngineTimeProvider), typeof(NopHotKeyHandler))]
+    [InlineData(Environment.DEV, true, typeof(DebugInternetReachabilityService), typeof(EngineDevTimeProvider), typeof(HotKeyHandler))]
+    public void TheEnvironmentIsLoggedFirstAndChoosesTheDebugWiring(Environment environment, bool debugTools, Type reachability, Type clock, Type hotKeys)
     {
         Register(FixedEnvironmentProvider.Service(environment));
         LoadRoot();
@@ -69,6 +73,10 @@ public sealed class RootLifetimeScopeTests : IDisposable
         Assert.IsType(clock, root.Container.Resolve<ITimeProvider>());
         Assert.IsType<LocalUserPreferences>(root.Container.Resolve<IUserPreferences>());
         Assert.IsType<MenuGameState>(root.Container.Resolve<MenuGameState>());
+        Assert.IsType(hotKeys, root.Container.Resolve<IHotKeyHandler>());
+        Assert.IsType<PlatformHaptics>(root.Container.Resolve<IHaptics>());
+        Assert.IsType<EngineInput>(root.Container.Resolve<IVantorsInput>());
+        Assert.Same(root.Container.Resolve<CameraState>(), root.Container.Resolve<CameraState>());
     }
 
     [Theory]

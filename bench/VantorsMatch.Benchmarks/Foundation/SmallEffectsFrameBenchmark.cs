@@ -1,0 +1,59 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Host.Input;
+using Host.Loop;
+using Host.Objects;
+using Raylib_cs;
+using VantorsMatch.Foundation.Animation;
+using VantorsMatch.Foundation.HotKeys;
+
+namespace VantorsMatch.Benchmarks.Foundation;
+
+/// <summary>
+/// One frame of a hub full of the always-running decorations (togglers, movers, spinners, blinking lights) with the
+/// test build's hot keys polled and one of them pressed: once warm this must allocate nothing.
+/// </summary>
+[MemoryDiagnoser]
+public class SmallEffectsFrameBenchmark
+{
+    private HeadlessGameHost host = null!;
+    private HotKeyHandler hotKeys = null!;
+    private int heard;
+
+    [Params(200)]
+    public int Decorations { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        host = new HeadlessGameHost();
+        var scene = host.Scenes.CreateScene("Hub");
+        for (var i = 0; i < Decorations; i++)
+        {
+            var root = scene.CreateGameObject("Decoration " + i);
+            var children = new List<GameObject> { root.CreateChild("A"), root.CreateChild("B") };
+            root.Transform.LocalScale = new Vector3(2.5f, 1, 1);
+            root.AddComponent<AnimationObjectToggler>(t => { t.ObjectList = children; t.Controller = root.Transform; });
+            root.AddComponent<QuorvaleMoveOverTime>(m => m.EndLocalPosition = Vector3.UnitY);
+            root.AddComponent<QuorvaleRotationOverTime>(r => r.RotationSpeed = new Vector3(0, 0, 45));
+            root.AddComponent<TurnOnAndOffAtIntervals>(t => { t.TargetObjects = children; t.TimeOn = 0.3f; t.TimeOff = 0.2f; });
+        }
+
+        hotKeys = new HotKeyHandler(InputSystem.Of(host.Loop));
+        hotKeys.BindHotKey(() => heard++, "Unlock stage 1", false, KeyboardKey.One, KeyboardKey.Two);
+        hotKeys.BindHotKey(() => heard++, "Toggle bot autoplay", false, KeyboardKey.B);
+        host.RunFrames(10, 1.0 / 60);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
+
+    [Benchmark]
+    public int Frame()
+    {
+        InputSystem.Of(host.Loop).Simulated.PressKey(KeyboardKey.B);
+        host.RunFrame(1.0 / 60);
+        hotKeys.Tick();
+        return heard;
+    }
+}

@@ -1,0 +1,3 @@
+namespace VantorsMatch.Foundation.Cameras;
+
+public sealed record ShakeData;

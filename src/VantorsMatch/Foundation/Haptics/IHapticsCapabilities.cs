@@ -1,0 +1,6 @@
+namespace VantorsMatch.Foundation.Haptics;
+
+public interface IHapticsCapabilities
+{
+    bool SupportsHaptics();
+}

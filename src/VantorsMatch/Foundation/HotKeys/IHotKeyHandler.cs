@@ -1,0 +1,15 @@
+using Raylib_cs;
+
+namespace VantorsMatch.Foundation.HotKeys;
+
+/// <summary>Keyboard shortcuts for test builds; production builds get a handler that ignores every call.</summary>
+public interface IHotKeyHandler
+{
+    void BindHotKey(Action hotKeyAction, string name, bool cursorAction, params KeyboardKey[] keyCodes);
+
+    void UnbindHotKey(KeyboardKey keyCode);
+
+    void DisableHotKeys();
+
+    void EnableHotKeys();
+}

@@ -1,0 +1,23 @@
+using Raylib_cs;
+
+namespace VantorsMatch.Foundation.HotKeys;
+
+/// <summary>The production handler: no hot keys, and no call ever fails.</summary>
+public sealed class NopHotKeyHandler : IHotKeyHandler
+{
+    public void BindHotKey(Action hotKeyAction, string name, bool cursorAction, params KeyboardKey[] keyCodes)
+    {
+    }
+
+    public void UnbindHotKey(KeyboardKey keyCode)
+    {
+    }
+
+    public void DisableHotKeys()
+    {
+    }
+
+    public void EnableHotKeys()
+    {
+    }
+}

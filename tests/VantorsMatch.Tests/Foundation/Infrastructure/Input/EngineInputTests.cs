@@ -1,0 +1,91 @@
+using System.Numerics;
+using Host.Input;
+using Host.Loop;
+using Host.Ui;
+using VantorsMatch.Foundation.Infrastructure.Input;
+
+namespace VantorsMatch.Tests.Foundation.Infrastructure.Input;
+
+public sealed class EngineInputTests : IDisposable
+{
+    // The screen is 1080 x 1920 with y up; a panel covers its upper half, the board is the lower half.
+    private static readonly Vector2 OnBoard = new(540, 400);
+    private static readonly Vector2 OnPanel = new(540, 1500);
+
+    private readonly HeadlessGameHost host = new();
+    private readonly EngineInput input;
+
+    public EngineInputTests()
+    {
+        var canvas = host.Scenes.CreateScene("Ui").CreateGameObject("UIStack").AddComponent<Canvas>();
+        var panel = canvas.RectTransform.CreateChild("Panel");
+        panel.AnchorMin = new Vector2(0, 0.5f);
+        panel.AnchorMax = Vector2.One;
+        panel.SizeDelta = Vector2.Zero;
+        panel.GameObject.AddComponent<Image>();
+        input = new EngineInput(InputSystem.Of(host.Loop), UiSystem.Of(host.Loop));
+        host.RunFrame(1 / 60.0);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private SimulatedInput Fingers => InputSystem.Of(host.Loop).Simulated;
+
+    private (bool Down, bool Held, bool Up) Buttons() => (input.GetLeftMouseButtonDown(), input.GetLeftMouseButton(), input.GetLeftMouseButtonUp());
+
+    [Fact]
+    public void OneFingerGoesDownIsHeldAndComesUp()
+    {
+        Fingers.Press(OnBoard);
+        host.RunFrame(1 / 60.0);
+        Assert.Equal((true, false, false), Buttons());
+        Assert.Equal(new Vector3(OnBoard, 0), input.MousePosition);
+
+        host.RunFrame(1 / 60.0);
+        Assert.Equal((false, true, false), Buttons());
+
+        Fingers.Release();
+        host.RunFrame(1 / 60.0);
+        Assert.Equal((false, false, true), Buttons());
+    }
+
+    [Fact]
+    public void ASecondFingerMakesEverySingleTouchQueryFalse()
+    {
+        Fingers.Press(OnBoard);
+        host.RunFrame(1 / 60.0);
+        Fingers.Press(OnBoard + new Vector2(100, 0), fingerId: 1);
+        host.RunFrame(1 / 60.0);
+
+        Assert.Equal((false, false, false), Buttons());
+        Fingers.Press(OnBoard, fingerId: 2);
+        host.RunFrame(1 / 60.0);
+        Assert.False(input.GetLeftMouseButtonDown());
+    }
+
+    [Fact]
+    public void ATouchDraggedFromTheBoardOverUiIsOverUiButWasNotPressedOnIt()
+    {
+        Fingers.Press(OnBoard);
+        host.RunFrame(1 / 60.0);
+        Assert.False(input.PointerIsOverUi());
+        Assert.False(input.PressedDownOnUi());
+
+        Fingers.Move(OnPanel);
+        host.RunFrame(1 / 60.0);
+        Assert.True(input.PointerIsOverUi());
+        Assert.False(input.PressedDownOnUi());
+    }
+
+    [Fact]
+    public void ATouchThatBeginsOnUiWasPressedOnItOnlyInItsFirstFrame()
+    {
+        Fingers.Press(OnPanel);
+        host.RunFrame(1 / 60.0);
+        Assert.True(input.PressedDownOnUi());
+
+        host.RunFrame(1 / 60.0);
+        Assert.False(input.PressedDownOnUi());
+        Assert.True(input.PointerIsOverUi());
+    }
+}

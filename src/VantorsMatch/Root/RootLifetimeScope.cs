@@ -29,13 +29,14 @@ using VantorsMatch.Foundation.Time;
 using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Foundation.VersionCheck;
 using VantorsMatch.Storage;
+using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Root;
 
 /// <summary>
 /// The composition root, on the root scene: the app-wide container, composed in one fixed order when the root scene
 /// activates. Features that are not built yet are left out; the few services the boot needs from them come from
-/// <see cref="UnbuiltServices"/> and <see cref="StartupUiService"/> until their installers land.
+/// <see cref="UnbuiltServices"/> and <see cref="UnbuiltDialogsUiService"/> until their installers land.
 /// </summary>
 public sealed class RootLifetimeScope : LifetimeScope
 {
@@ -82,7 +83,8 @@ public sealed class RootLifetimeScope : LifetimeScope
         TimeInstaller.Configure(builder);
         JsonInstaller.Configure(builder);
         StorageServiceInstaller.Configure(builder);
-        builder.Register<StartupUiService>(Lifetime.Singleton).AsImplementedInterfaces();
+        UiServiceInstaller.Configure(builder);
+        builder.Register<UnbuiltDialogsUiService>(Lifetime.Singleton).As<IUiService>();
         GameStateServiceInstaller.Configure(builder);
         var unbuilt = new UnbuiltServices();
         builder.RegisterInstance(unbuilt).As<IPlayerIdentityService, ISyncedStorages>();

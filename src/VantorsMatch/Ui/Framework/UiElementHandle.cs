@@ -93,7 +93,7 @@ public abstract class UiElementHandle : IUiElementHandle
     }
 
     // Under the instance's own run-time type and every interface it implements.
-    private static void Register(ContainerBuilder builder, object instance) => RegisterInstance(builder, instance).AsImplementedInterfaces();
+    private static void Register(ContainerBuilder builder, object instance) => RegisterInstance(builder, instance).AsSelf().AsImplementedInterfaces();
 
     private static RegistrationBuilder RegisterInstance(ContainerBuilder builder, object instance) =>
         (RegistrationBuilder)REGISTER_INSTANCE.MakeGenericMethod(instance.GetType()).Invoke(builder, [instance])!;

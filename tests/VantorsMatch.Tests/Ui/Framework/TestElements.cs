@@ -122,6 +122,9 @@ public sealed class DialogB : UiDialogHandle<TestView, TestPresenter>;
 [AssetKey("Test/DialogC")]
 public sealed class DialogC : UiDialogHandle<TestView, NoTintPresenter>;
 
+[AssetKey("Test/DialogD")]
+public sealed class DialogD : UiDialogHandle<TestView, NoTintPresenter>;
+
 [AssetKey("Test/Transition")]
 public sealed class TestTransition : UiTransitionHandle;
 
@@ -147,6 +150,7 @@ public static class TestElements
         yield return Of("Test/DialogA", root => Element<UiDialog>(root, "Ok"));
         yield return Of("Test/DialogB", root => Element<UiDialog>(root, "ButtonA"));
         yield return Of("Test/DialogC", root => Element<UiDialog>(root, "Close"));
+        yield return Of("Test/DialogD", root => Element<UiDialog>(root, "Back"));
         yield return Of("Test/Transition", root =>
         {
             root.AddComponent<CanvasGroup>();
@@ -178,6 +182,10 @@ public static class TestElements
         root.AddComponent<CanvasGroup>();
         root.AddComponent<T>();
         root.AddComponent<TestView>();
+        if (typeof(T) == typeof(UiDialog))
+        {
+            root.AddComponent<Canvas>();
+        }
         RectTransform.Of(root).CreateChild("Panel").CreateChild(child);
     }
 }

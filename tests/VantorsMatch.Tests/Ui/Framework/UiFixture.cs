@@ -1,6 +1,7 @@
 using Host.Container;
 using Host.Drawing;
 using Host.Loop;
+using Host.Objects;
 using Host.Scenes;
 using Host.Tasks;
 using VantorsMatch.Foundation.Assets;
@@ -20,12 +21,13 @@ internal sealed class UiFixture : IDisposable
     private readonly RootScopeHarness harness;
 
     /// <param name="withCamera">Whether a UI camera renders the stack (depths and sorting are applied only then).</param>
-    public UiFixture(bool withCamera = false, Action<ContainerBuilder>? install = null)
+    /// <param name="tintCanvas">Whether the stack's dialog tint carries a canvas of its own (so it can be sorted between dialogs).</param>
+    public UiFixture(bool withCamera = false, Action<ContainerBuilder>? install = null, bool tintCanvas = false)
     {
         harness = new RootScopeHarness(builder =>
         {
             AssetInstaller.Configure(builder);
-            builder.RegisterInstance(AssetDefinition.Of(UiAssetStackFactory.UI_STACK_ASSET_KEY, () => UiStack.CreateTemplate(GameScenes.SCREENS_CANVAS_ORDER)));
+            builder.RegisterInstance(AssetDefinition.Of(UiAssetStackFactory.UI_STACK_ASSET_KEY, () => StackTemplate(tintCanvas)));
             foreach (var definition in TestElements.Definitions())
             {
                 builder.RegisterInstance(definition);
@@ -93,4 +95,14 @@ internal sealed class UiFixture : IDisposable
     public void RunUntil(Func<bool> condition) => Host.RunUntil(condition, 600);
 
     public void Dispose() => harness.Dispose();
+
+    private static GameObjectTemplate StackTemplate(bool tintCanvas)
+    {
+        var stack = UiStack.CreateTemplate(GameScenes.SCREENS_CANVAS_ORDER);
+        return !tintCanvas ? stack : new GameObjectTemplate(stack.Name, root =>
+        {
+            stack.Build(root);
+            root.Transform.Find("DialogBackgroundTint")!.GameObject.AddComponent<Host.Ui.Canvas>();
+        });
+    }
 }

@@ -310,7 +310,7 @@ public sealed class UiService : IUiService, IDisposable
             if (handle.Presenter.ShouldShowBackgroundTint())
             {
                 stack.SetDialogBackgroundTintSorting(tintOrder, tintZ);
-                await HostTask.WhenAll(handle.Dialog.ShowAsync(), ShowDialogBackgroundTintAsync(handle.Presenter.ShouldShowFxVhsScratches()));
+                await UiTasks.WhenAll(handle.Dialog.ShowAsync(), ShowDialogBackgroundTintAsync(handle.Presenter.ShouldShowFxVhsScratches()));
             }
             else
             {
@@ -328,7 +328,7 @@ public sealed class UiService : IUiService, IDisposable
             handle.Presenter.OnBeforeTransitionOut();
             if (handle.Presenter.ShouldShowBackgroundTint())
             {
-                await HostTask.WhenAll(handle.Dialog.HideAsync(), UpdateDialogBackgroundTintAsync());
+                await UiTasks.WhenAll(handle.Dialog.HideAsync(), UpdateDialogBackgroundTintAsync());
             }
             else
             {
@@ -428,7 +428,7 @@ public sealed class UiService : IUiService, IDisposable
         {
             tasks[i] = action(snapshot[i]);
         }
-        return HostTask.WhenAll(tasks);
+        return UiTasks.WhenAll(tasks);
     }
 
     private bool IsListed(IUiScreenHandle screen) => screenHandles.Contains(screen) || screenOnTopHandles.Contains(screen);

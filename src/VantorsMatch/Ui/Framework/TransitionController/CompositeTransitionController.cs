@@ -18,6 +18,6 @@ public sealed class CompositeTransitionController : UiTransitionController
         {
             tasks[i] = play(Controllers[i]);
         }
-        return HostTask.WhenAll(tasks);
+        return UiTasks.WhenAll(tasks);
     }
 }

@@ -85,6 +85,8 @@ public sealed class RootLifetimeScope : LifetimeScope
         StorageServiceInstaller.Configure(builder);
         UiServiceInstaller.Configure(builder);
         builder.Register<UnbuiltDialogsUiService>(Lifetime.Singleton).As<IUiService>();
+        // The reward icons are drawn by the reward presentation once it exists; until then no kind has one.
+        builder.RegisterInstance(new Ui.Framework.Dialog.IconMappingsSO([]));
         GameStateServiceInstaller.Configure(builder);
         var unbuilt = new UnbuiltServices();
         builder.RegisterInstance(unbuilt).As<IPlayerIdentityService, ISyncedStorages>();

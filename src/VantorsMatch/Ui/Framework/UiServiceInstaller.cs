@@ -1,10 +1,11 @@
 using Host.Container;
 using VantorsMatch.Foundation.Composition;
+using VantorsMatch.Ui.Framework.Dialog;
 using VantorsMatch.Ui.Framework.Styles;
 
 namespace VantorsMatch.Ui.Framework;
 
-/// <summary>The UI service with its stack and element factories, and the current UI style.</summary>
+/// <summary>The UI service with its stack and element factories, the current UI style and the UI's sound player (silent until the game has audio).</summary>
 public sealed class UiServiceInstaller : Installer<UiServiceInstaller>
 {
     public override void Install(ContainerBuilder builder)
@@ -16,6 +17,10 @@ public sealed class UiServiceInstaller : Installer<UiServiceInstaller>
         if (!builder.Exists(typeof(IUiStyles)))
         {
             builder.Register<IUiStyles, UiStyles>(Lifetime.Singleton);
+        }
+        if (!builder.Exists(typeof(IUiSoundPlayer)))
+        {
+            builder.Register<IUiSoundPlayer, SilentUiSoundPlayer>(Lifetime.Singleton);
         }
         builder.Register<UiService>(Lifetime.Singleton).As<IUiService>().AsSelf();
     }

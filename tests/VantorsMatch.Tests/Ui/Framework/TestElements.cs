@@ -125,6 +125,9 @@ public sealed class DialogC : UiDialogHandle<TestView, NoTintPresenter>;
 [AssetKey("Test/DialogD")]
 public sealed class DialogD : UiDialogHandle<TestView, NoTintPresenter>;
 
+[AssetKey("Test/SoundDialog")]
+public sealed class SoundDialog : UiDialogHandle<TestView, TestPresenter>;
+
 [AssetKey("Test/Transition")]
 public sealed class TestTransition : UiTransitionHandle;
 
@@ -151,6 +154,18 @@ public static class TestElements
         yield return Of("Test/DialogB", root => Element<UiDialog>(root, "ButtonA"));
         yield return Of("Test/DialogC", root => Element<UiDialog>(root, "Close"));
         yield return Of("Test/DialogD", root => Element<UiDialog>(root, "Back"));
+        yield return Of("Test/SoundDialog", root =>
+        {
+            Element<UiDialog>(root, "Sound");
+            root.AddComponent<VantorsMatch.Ui.Framework.Dialog.UiDialogAudio>(audio =>
+            {
+                audio.PlayShownSound = true;
+                audio.ShownAudioGroup = "DialogShown";
+                audio.ShowingAudioGroup = "DialogShowing";
+                audio.PlayHiddenSound = true;
+                audio.HiddenAudioGroup = "DialogHidden";
+            });
+        });
         yield return Of("Test/Transition", root =>
         {
             root.AddComponent<CanvasGroup>();

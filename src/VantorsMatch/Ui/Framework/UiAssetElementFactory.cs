@@ -1,4 +1,5 @@
 using Host.Objects;
+using Host.Tasks;
 using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Foundation.Composition;
 
@@ -51,6 +52,9 @@ public abstract class UiAssetElementFactory<T>
             instance.DestroyImmediate();
             throw;
         }
+        // The element's scope starts its presenter with the next frame; the handle is given out once it has, so that
+        // what the caller does next (the first progress of a screen, say) reaches a presenter that listens.
+        await HostTask.NextFrame();
     }
 
     private static string GetAssetKey(IUiElementHandle handle) =>

@@ -104,6 +104,17 @@ public sealed class ParameterPresenter : UiElementPresenter
     public string Text { get; }
 }
 
+/// <summary>Knows whether its scope has started it.</summary>
+public sealed class StartedPresenter : UiElementPresenter, IStartable
+{
+    public bool Started { get; private set; }
+
+    public void Start() => Started = true;
+}
+
+[AssetKey("Test/ScreenB")]
+public sealed class StartedScreen : UiScreenHandle<TestView, StartedPresenter>;
+
 [AssetKey("Test/ScreenA")]
 public sealed class ScreenA : UiScreenHandle<TestView, TestPresenter>;
 

@@ -36,6 +36,14 @@ public sealed class UiServiceScreenTests : IDisposable
     }
 
     [Fact]
+    public void AShownScreensPresenterHasStartedWhenTheCallerGoesOn()
+    {
+        var started = ui.Await(async () => ((StartedPresenter)(await ui.Ui.ShowScreenAsync<StartedScreen>())!.Presenter).Started);
+
+        Assert.True(started);
+    }
+
+    [Fact]
     public void AnOnTopScreenIsOpenButNotFoundAsAScreen()
     {
         var onTop = ui.Await(() => ui.Ui.ShowScreenOnTopAsync<ScreenA>())!;

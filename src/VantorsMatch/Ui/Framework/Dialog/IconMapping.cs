@@ -1,5 +1,6 @@
 using Host.Drawing;
 using Host.Objects;
+using SharedModel.Rewards;
 
 namespace VantorsMatch.Ui.Framework.Dialog;
 

@@ -1,3 +1,5 @@
+using SharedModel.Rewards;
+
 namespace VantorsMatch.Ui.Framework.Dialog;
 
 /// <summary>The reward icons by kind, as the designers map them.</summary>

@@ -1,5 +1,6 @@
 using Host.Container;
 using Host.Objects;
+using SharedModel.Rewards;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Dialog;
 

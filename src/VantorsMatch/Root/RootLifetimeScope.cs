@@ -29,6 +29,10 @@ using VantorsMatch.Foundation.Time;
 using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Foundation.VersionCheck;
 using VantorsMatch.Storage;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Http;
+using VantorsMatch.Storage.PlayerIdentity;
+using VantorsMatch.Storage.SaveMigration;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Root;
@@ -76,6 +80,12 @@ public sealed class RootLifetimeScope : LifetimeScope
             builder.RegisterComponent(LifecycleComponent).AsImplementedInterfaces();
         }
 
+        // Before any installer, so that no service ever reads a save file of an older version.
+        var loop = GameObject.Scene.Manager.Loop;
+        SaveFileMigration.Run(
+            loop.Application.PersistentDataPath, new EngineFileOperations(loop.Log), loop.Settings, loggerFactory,
+            new DebugBreadcrumbService(loggerFactory));
+
         ReachabilityInstaller.Configure(builder);
         ContainerInstaller.Configure(builder);
         SystemInfoInstaller.Configure(builder);
@@ -83,13 +93,14 @@ public sealed class RootLifetimeScope : LifetimeScope
         TimeInstaller.Configure(builder);
         JsonInstaller.Configure(builder);
         StorageServiceInstaller.Configure(builder);
+        SaveMigrationInstaller.Configure(builder);
         UiServiceInstaller.Configure(builder);
         builder.Register<UnbuiltDialogsUiService>(Lifetime.Singleton).As<IUiService>();
         // The reward icons are drawn by the reward presentation once it exists; until then no kind has one.
         builder.RegisterInstance(new Ui.Framework.Dialog.IconMappingsSO([]));
         GameStateServiceInstaller.Configure(builder);
         var unbuilt = new UnbuiltServices();
-        builder.RegisterInstance(unbuilt).As<IPlayerIdentityService, ISyncedStorages>();
+        builder.RegisterInstance(unbuilt).As<ISyncedStorages>();
         FirebaseInstaller.Configure(builder);
         builder.RegisterInstance(unbuilt).As<Foundation.Support.IHelpshiftInitializer, Foundation.Support.IHelpshiftSessionHandler>();
 
@@ -97,14 +108,15 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.RegisterInstance(unbuilt).As<IPlayerDataService>();
         builder.Register<PlayerDataSyncService>(Lifetime.Singleton);
         GameEventServiceInstaller.Configure(builder);
-        builder.RegisterInstance(new BackendConfiguration());
-        builder.RegisterInstance(unbuilt).As<IBackendConnection>();
+        HttpInstaller.Configure(builder);
+        BackendServiceInstaller.Configure(builder, Environment);
+        PlayerIdentityServiceInstaller.Configure(builder);
         AnalyticsEventsInstaller.Configure(builder);
 
-        builder.Register<SelectedLevelService>(Lifetime.Singleton);
+        LevelsInstaller.Configure(builder);
         AttInstaller.Configure(builder);
         ConfigServiceInstaller.Configure(builder);
-        builder.RegisterInstance(unbuilt).As<Analytics.Attribution.IAppsFlyerService, ILevelOverrideService>();
+        builder.RegisterInstance(unbuilt).As<Analytics.Attribution.IAppsFlyerService, LiveEvents.ITournamentService>();
 
         builder.RegisterInstance<ILegalLanguageSuffixes>(LegalLanguageSuffix);
         builder.Register<LocalizedLegalUrlConverter>(Lifetime.Singleton);
@@ -121,7 +133,6 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.Register<IRandomProvider, XorShiftRandomProvider>(Lifetime.Singleton);
         builder.Register<IVersionCheckService, VersionCheckService>(Lifetime.Singleton);
         FeatureGatesInstaller.Configure(builder);
-        builder.Register<SceneSelector>(Lifetime.Singleton);
         builder.RegisterInstance(unbuilt).As<LiveEvents.ITimeLimitedEventService>();
         EventHubsInstaller.Configure(builder);
 

@@ -91,6 +91,14 @@ public sealed class EngineFileOperations : IFileOperations
         Directory.Move(source, destination);
     }
 
+    public void DeleteDirectory(string directory)
+    {
+        if (Directory.Exists(directory))
+        {
+            Directory.Delete(directory, true);
+        }
+    }
+
     public void CopyDirectoryRecursive(string source, string destination)
     {
         if (!Directory.Exists(source))

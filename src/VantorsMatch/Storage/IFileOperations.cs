@@ -27,5 +27,8 @@ public interface IFileOperations
 
     void MoveDirectory(string source, string destination);
 
+    /// <summary>Deletes the directory with everything in it; a missing directory is no error.</summary>
+    void DeleteDirectory(string directory);
+
     void CopyDirectoryRecursive(string source, string destination);
 }

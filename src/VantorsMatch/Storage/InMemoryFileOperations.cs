@@ -86,6 +86,17 @@ public sealed class InMemoryFileOperations : IFileOperations
         directories.Remove(from);
     }
 
+    /// <summary>Removes the directory and every directory below it.</summary>
+    public void DeleteDirectory(string directory)
+    {
+        var root = TrimEnd(Normalize(directory));
+        var below = root + SEPARATOR;
+        foreach (var key in directories.Keys.Where(key => key == root || key.StartsWith(below, StringComparison.Ordinal)).ToList())
+        {
+            directories.Remove(key);
+        }
+    }
+
     public void CopyDirectoryRecursive(string source, string destination)
     {
     }

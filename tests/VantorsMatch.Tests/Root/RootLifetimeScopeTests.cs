@@ -10,6 +10,12 @@ using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Root;
 using VantorsMatch.Storage;
+using VantorsMatch.Storage.SaveMigration;
+using VantorsMatch.Storage.SaveMigration.Versioned.Version1;
+using VantorsMatch.Storage.SaveMigration.Versioned.Version2;
+using VantorsMatch.Storage.SaveMigration.Versioned.Version3;
+using VantorsMatch.Storage.SaveMigration.Versioned.Version4;
+using VantorsMatch.Storage.SaveMigration.Versioned.Version5;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Framework;
 using Environment = VantorsMatch.Foundation.Environments.Environment;
@@ -86,7 +92,8 @@ public sealed class RootLifetimeScopeTests : IDisposable
     [Fact]
     public void AFirstLaunchPlaysTheIntroAndBootsIntoTheMenu()
     {
-        Register();
+        // Offline, so no request leaves the test: the player cannot be created and the boot goes on without one.
+        Register(install: builder => builder.RegisterInstance<IInternetReachabilityService>(new FixedReachability { Reachable = false }));
         host.Scenes.LoadSceneAsync(GameScenes.BOOT);
 
         host.RunUntil(() => host.Scenes.GetSceneByName(VantorsMatchEntryPoint.ROOT_SCENE) != null, 600);
@@ -110,6 +117,36 @@ public sealed class RootLifetimeScopeTests : IDisposable
         Assert.DoesNotContain(host.LogLines, line => line.Level != HostLogLevel.Info);
         Assert.True(root.Container.Resolve<IStorageService>().HasKey(LocalUserPreferences.USER_PREFERENCES_KEY));
         Assert.Equal("{\"HasWatchedVideo\":true}", host.Settings.GetString(VantorsMatchEntryPoint.BOOT_SAVE_KEY));
+    }
+
+    [Fact]
+    public void AnOldSaveIsMigratedBeforeAnyServiceReadsIt()
+    {
+        var folder = Path.Combine(host.Application.PersistentDataPath, FileStorageService.STORAGE_SERVICE_FOLDER_NAME);
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "save-meta.json"), "{\"version\":2}");
+        File.WriteAllText(Path.Combine(folder, "UserPreferences.json"), "{\"GameSoundOn\":true}");
+        File.WriteAllText(Path.Combine(folder, "GameSoundOn.json"), "false");
+        host.Settings.SetInt("TermsTrackCompleted", 1);
+        Register();
+        LoadRoot();
+        host.RunFrames(2);
+
+        Assert.False(root.Container.Resolve<IUserPreferences>().GetGameSoundOn());
+        Assert.True(root.Container.Resolve<IUserPreferences>().GetPrivacyPolicy().TermsCompleted);
+        Assert.False(host.Settings.HasKey("TermsTrackCompleted"));
+        Assert.Equal("{\"version\":6}", File.ReadAllText(Path.Combine(folder, "save-meta.json")));
+        Assert.Equal(
+            ["Migrating save data from 2 to 3", "Migrating save data from 3 to 4", "Migrating save data from 4 to 5", "Migrating save data from 5 to 6"],
+            Lines.Where(line => line.Contains("Breadcrumb: Migrating", StringComparison.Ordinal)).Select(line => line[(line.IndexOf("Migrating", StringComparison.Ordinal))..]));
+
+        // The installer offers the migration's parts to tools, all five steps among them.
+        Assert.Equal(folder, root.Container.Resolve<SaveFileMigratorConfig>().BaseDir);
+        Assert.NotNull(root.Container.Resolve<SaveFileMigrator>());
+        foreach (var step in new[] { typeof(VersionMigratorFrom1To2), typeof(VersionMigratorFrom2To3), typeof(VersionMigratorFrom3To4), typeof(VersionMigratorFrom4To5), typeof(VersionMigratorFrom5To6) })
+        {
+            Assert.IsType(step, root.Container.Resolve(step));
+        }
     }
 
     private sealed record Failure(Exception Exception);

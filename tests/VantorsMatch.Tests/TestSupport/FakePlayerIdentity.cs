@@ -35,4 +35,16 @@ public sealed class FakePlayerIdentity : IPlayerIdentityService
         Journal.Add("create player");
         return Task.FromResult(AuthenticationStatus);
     }
+
+    public event IPlayerIdentityService.PlayerIdentityChanged? OnPlayerIdentityChanged
+    {
+        add { }
+        remove { }
+    }
+
+    public Task<string?> GetAccessTokenAsync() => Task.FromResult<string?>("access");
+
+    public void RefreshPlayer(string refreshToken, string accessToken) => Journal.Add("refresh player from tokens");
+
+    public bool IsAccessTokenExpired() => false;
 }

@@ -11,6 +11,8 @@ public sealed class PlayerAtLevel : IPlayerDataService
 
     public Task SyncPlayerDataAsync() => Task.CompletedTask;
 
+    public Task HandleMergeAsync(PlayerData serverPlayerData) => Task.CompletedTask;
+
     public void UpdateAppsflyerId(AppsFlyerIdPlatform appsFlyerIdPlatform)
     {
     }

@@ -1,12 +1,35 @@
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Storage;
 
 namespace VantorsMatch.Economy.Levels;
 
 /// <summary>
-/// The state the boot hands over to. The board and the hub have no game states yet, so every player goes to the
-/// menu for now; with them, a player on the first level goes to the board and every other one to the hub.
+/// The state the boot hands over to: the board for a player on the first level, the hub for everyone else. While
+/// the chosen state has no registered factory the menu takes its place, so the boot never ends in a state that
+/// cannot be entered.
 /// </summary>
 public sealed class SceneSelector
 {
-    public GameStateId GetGameStateIdToLoad() => GameStateId.Menu;
+    private readonly IPlayerDataService playerDataService;
+    private readonly IReadOnlyList<IGameStateFactory> gameStateFactories;
+
+    public SceneSelector(IPlayerDataService playerDataService, IReadOnlyList<IGameStateFactory> gameStateFactories)
+    {
+        this.playerDataService = playerDataService;
+        this.gameStateFactories = gameStateFactories;
+    }
+
+    public GameStateId GetGameStateIdToLoad()
+    {
+        var chosen = playerDataService.GetPlayerLevelData().GlobalOrdinalLevel == 1 ? GameStateId.Switcher : GameStateId.Hub;
+        foreach (var factory in gameStateFactories)
+        {
+            if (factory.HandlesGameStateId(chosen))
+            {
+                return chosen;
+            }
+        }
+
+        return GameStateId.Menu;
+    }
 }

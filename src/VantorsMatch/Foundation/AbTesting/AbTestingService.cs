@@ -5,6 +5,7 @@ using VantorsMatch.Foundation.Config;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Storage;
+using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
 
 namespace VantorsMatch.Foundation.AbTesting;
 

@@ -18,6 +18,9 @@ public sealed class EnvironmentEndpointProvider
     public const string GOOGLE_API_CLIENT_PROD = "vantorsmatch-web-client";
     public const string GOOGLE_API_CLIENT_EXPERIMENTAL = "vantorsmatch-web-client";
 
+    public const string IDENTITY_PROVIDER_AUTHORIZATION_URI = "https://accounts.vantorsmatch.invalid/o/oauth2/auth";
+    public const string IDENTITY_PROVIDER_TOKEN_URI = "https://accounts.vantorsmatch.invalid/token";
+
     public const string ENGINE_SERVICES_DEV = "development";
     public const string ENGINE_SERVICES_STAGE = "stage";
     public const string ENGINE_SERVICES_PROD = "production";
@@ -69,6 +72,10 @@ public sealed class EnvironmentEndpointProvider
         };
     }
 
+    /// <summary>The identity provider's sign-in page, its token endpoint and the desktop client's secret (never logged).</summary>
+    public (string AuthorizationUri, string TokenUri, string ClientSecret) GetIdentityProviderEndpoints() =>
+        (RequireSecure(endpoints.IdentityProviderAuthorizationUri), RequireSecure(endpoints.IdentityProviderTokenUri), endpoints.IdentityProviderClientSecret);
+
     public string GetEngineServicesEnvironment()
     {
         var environment = environmentService.GetCurrentEnvironment();
@@ -90,7 +97,7 @@ public sealed class EnvironmentEndpointProvider
         _ => endpoints.BaseUriDev,
     });
 
-    // Bearer tokens and the player's save travel to this address: plain HTTP only ever to this machine.
+    // Bearer tokens, sign-in codes and the player's save travel to these addresses: plain HTTP only ever to this machine.
     private static string RequireSecure(string baseUri)
     {
         if (Uri.TryCreate(baseUri, UriKind.Absolute, out var uri)

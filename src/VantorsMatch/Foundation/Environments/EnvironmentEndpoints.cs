@@ -1,6 +1,6 @@
 namespace VantorsMatch.Foundation.Environments;
 
-/// <summary>The deployment values behind the environments: backend base addresses and the identity provider's client ids.</summary>
+/// <summary>The deployment values behind the environments: backend base addresses, the identity provider's client ids and the analytics collector.</summary>
 public sealed class EnvironmentEndpoints
 {
     public static readonly EnvironmentEndpoints Default = new();
@@ -23,4 +23,24 @@ public sealed class EnvironmentEndpoints
     public string GoogleClientProd { get; init; } = EnvironmentEndpointProvider.GOOGLE_API_CLIENT_PROD;
 
     public string GoogleClientExperimental { get; init; } = EnvironmentEndpointProvider.GOOGLE_API_CLIENT_EXPERIMENTAL;
+
+    /// <summary>The analytics collector of development builds; the placeholder host never resolves.</summary>
+    public string AnalyticsUrlDev { get; init; } = "https://analytics.vantorsmatch.invalid/dev";
+
+    public string AnalyticsUrlProd { get; init; } = "https://analytics.vantorsmatch.invalid/prod";
+
+    /// <summary>The collector's key for development and staging builds. It comes with the deployment, never from the code, and is never logged.</summary>
+    public string AnalyticsApiKeyDev { get; init; } = string.Empty;
+
+    /// <summary>The collector's key for production. It comes with the deployment, never from the code, and is never logged.</summary>
+    public string AnalyticsApiKeyProd { get; init; } = string.Empty;
+
+    /// <summary>The identity provider's sign-in page, opened in the system browser.</summary>
+    public string IdentityProviderAuthorizationUri { get; init; } = EnvironmentEndpointProvider.IDENTITY_PROVIDER_AUTHORIZATION_URI;
+
+    /// <summary>Where the sign-in's code is exchanged for the id token.</summary>
+    public string IdentityProviderTokenUri { get; init; } = EnvironmentEndpointProvider.IDENTITY_PROVIDER_TOKEN_URI;
+
+    /// <summary>The desktop client's secret at the identity provider; none ships with the game, a deployment sets it.</summary>
+    public string IdentityProviderClientSecret { get; init; } = string.Empty;
 }

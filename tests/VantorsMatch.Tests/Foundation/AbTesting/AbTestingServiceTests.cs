@@ -3,6 +3,7 @@ using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Config;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Tests.TestSupport;
+using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
 
 namespace VantorsMatch.Tests.Foundation.AbTesting;
 

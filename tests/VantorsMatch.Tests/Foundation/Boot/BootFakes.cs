@@ -39,6 +39,8 @@ internal sealed class BootFakes(List<string> journal) :
 
     public Task SyncPlayerDataAsync() => Note("sync");
 
+    public Task HandleMergeAsync(PlayerData serverPlayerData) => Task.CompletedTask;
+
     public void UpdateAppsflyerId(AppsFlyerIdPlatform appsFlyerIdPlatform) =>
         journal.Add("attribution id " + appsFlyerIdPlatform.Id + " " + appsFlyerIdPlatform.Platform);
 
@@ -57,6 +59,11 @@ internal sealed class BootFakes(List<string> journal) :
         await Note("level overrides");
         return BackendResult.CreateSuccess(System.Net.HttpStatusCode.OK, new LevelOverrideResponse());
     }
+
+    public Task<LevelData?> GetLevelDataAsync(int progressionId, int levelOrdinal, CancellationToken cancellationToken) =>
+        throw new NotSupportedException();
+
+    public Task<BackendResult<LevelOverrideResponse>> GetLevelOverrides() => throw new NotSupportedException();
 
     public void Initialize(bool updateValues) => journal.Add("ab tests " + updateValues);
 

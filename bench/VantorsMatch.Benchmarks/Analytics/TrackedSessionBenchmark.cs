@@ -1,0 +1,47 @@
+using BenchmarkDotNet.Attributes;
+using Host.Loop;
+using VantorsMatch.Analytics.Events;
+using VantorsMatch.Analytics.Tracker;
+using VantorsMatch.Analytics.Tracker.TLFDataStores;
+
+namespace VantorsMatch.Benchmarks.Analytics;
+
+/// <summary>
+/// What tracking one record costs the thread that tracks it: the record's size, and storing it through a session
+/// into the file store (one small file, written whole and renamed), which happens on the main thread.
+/// </summary>
+[MemoryDiagnoser]
+public class TrackedSessionBenchmark
+{
+    private readonly EgpUsed3 record = new(1714638645L, 12, 1, 5_000_000_000L, "com.vantors.match.egp", 2, 0);
+    private string folder = string.Empty;
+    private TrackedSession session = null!;
+    private FileSystemDataStore store = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        folder = Path.Combine(Path.GetTempPath(), "vantors-bench-" + Guid.NewGuid().ToString("N"));
+        var log = new MultiLevelLog(new HostLog(null));
+        store = new FileSystemDataStore(folder, log, TrackerLogLevel.NONE);
+        var config = new TrackedSessionRuntimeConfig("https://collector.invalid", "key", TrackerLogLevel.NONE);
+        session = new TrackedSession(config, EventDefinitionInfo.AnalyticsId, new UniversalParameters("1.0", "device", SourceId.GooglePlay, null, 1), store, 0,
+            new TrackerServices(TimeProvider.System, log));
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        session.Dispose();
+        Directory.Delete(folder, true);
+    }
+
+    [IterationCleanup(Target = nameof(TrackOneRecord))]
+    public void ClearStore() => store.ClearAllBatches();
+
+    [Benchmark]
+    public int SizeOfARecord() => JsonExtensions.GetSizeInBytes(record);
+
+    [Benchmark]
+    public void TrackOneRecord() => session.TrackEvent(record, DateTimeOffset.UtcNow);
+}

@@ -1,0 +1,41 @@
+using Host.Loop;
+
+namespace VantorsMatch.Analytics.Tracker;
+
+/// <summary>
+/// The tracker's log: a message goes to the host's log only when its level reaches the filter that its owner gives
+/// with it, so each session, store and reader can be quieter or louder than the rest.
+/// </summary>
+public sealed class MultiLevelLog
+{
+    private readonly IHostLog output;
+
+    public MultiLevelLog(IHostLog output)
+    {
+        this.output = output;
+    }
+
+    /// <summary>The log of code that is given none: the records' own checks of the JSON text they carry.</summary>
+    public static MultiLevelLog Console { get; } = new(new HostLog(System.Console.Out));
+
+    public void Log(string text, TrackerLogLevel level, TrackerLogLevel sessionLevel)
+    {
+        if (sessionLevel == TrackerLogLevel.NONE || level < sessionLevel)
+        {
+            return;
+        }
+
+        switch (level)
+        {
+            case TrackerLogLevel.WARNING:
+                output.Warning(text);
+                break;
+            case TrackerLogLevel.ERROR:
+                output.Error(text);
+                break;
+            default:
+                output.Info(text);
+                break;
+        }
+    }
+}

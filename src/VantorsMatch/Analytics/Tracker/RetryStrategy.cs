@@ -1,0 +1,17 @@
+namespace VantorsMatch.Analytics.Tracker;
+
+public sealed class RetryStrategy : IConfigStrategy
+{
+    public const string ConfigType = "RETRY_CONFIGURATION";
+
+    private readonly MultiLevelLog log;
+
+    public RetryStrategy(MultiLevelLog log)
+    {
+        this.log = log;
+    }
+
+    public void ApplyConfiguration(TrackedSessionRuntimeConfig runtimeConfig, LiveConfig liveConfig, TrackerLogLevel logLevel) =>
+        ConfigParameters.TryApply<RetryParameters>(liveConfig, log, logLevel, parameters => runtimeConfig.UpdateRetryConfiguration(
+            parameters.ResendInitialWaitTimeMs, parameters.ResendMaximumAttempts, parameters.MaximumConsecutiveFailedBatches));
+}

@@ -1,0 +1,419 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using Newtonsoft.Json;
+using VantorsMatch.Analytics.Events;
+
+namespace VantorsMatch.Analytics.Tracker.TLFDataStores;
+
+/// <summary>
+/// The tracker's store in plain files under "TLF": the session's identity in three small files, and every event in a
+/// file of its own under app version / session / batch. The running byte total changes only by atomic exchanges and
+/// additions, because the session's timer reads and clears batches while records are added on the tracking thread.
+/// </summary>
+public sealed class FileSystemDataStore : ITLFDataStore
+{
+    public const long DefaultMaxDataStoreSize = 1_000_000;
+    public const string sessionIdFilename = "sessionid";
+    public const string sessionLastUpdateFilename = "sessionlastupdated";
+    public const string sessionBatchCounterFilename = "sessionbatchcounter";
+    public const string separator = ", ";
+    public const string SpaceError = "Cannot request required space larger than max data store size";
+
+    private static readonly Encoding ascii = Encoding.ASCII;
+
+    private static readonly EnumerationOptions batchFolderEnumerationOptions = new()
+    {
+        RecurseSubdirectories = true,
+        IgnoreInaccessible = true,
+        ReturnSpecialDirectories = false,
+    };
+
+    private readonly MultiLevelLog log;
+    private readonly TrackerLogLevel logLevel;
+    private long totalDataStoreSize;
+    private long maxDataStoreSize;
+
+    public FileSystemDataStore(string persistentDataPath, MultiLevelLog log, TrackerLogLevel logLevel, long maxDataStoreSize = DefaultMaxDataStoreSize)
+    {
+        BasePath = Path.Combine(persistentDataPath, TLFSDK.DataPath);
+        this.log = log;
+        this.logLevel = logLevel;
+        this.maxDataStoreSize = maxDataStoreSize;
+        Directory.CreateDirectory(BasePath);
+        Recount();
+    }
+
+    public string BasePath { get; }
+
+    /// <summary>The bytes of every file under the store's folder.</summary>
+    public long TotalDataStoreSize => Interlocked.Read(ref totalDataStoreSize);
+
+    public long MaxDataStoreSize => Interlocked.Read(ref maxDataStoreSize);
+
+    public bool HasSessionInfo() => File.Exists(SessionFile(sessionIdFilename));
+
+    public DateTimeOffset GetSessionLastUpdated()
+    {
+        if (!HasSessionInfo())
+        {
+            throw new ApplicationException("No Session info stored");
+        }
+
+        return DateTimeOffset.FromUnixTimeMilliseconds(ReadSessionNumber(sessionLastUpdateFilename));
+    }
+
+    public long GetSessionIdentifier() => ReadSessionNumber(sessionIdFilename);
+
+    public void SetSessionLastUpdated(DateTimeOffset lastUpdated) =>
+        WriteFile(SessionFile(sessionLastUpdateFilename), lastUpdated.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture));
+
+    public void SetSessionIdentifier(long sessionId) => WriteFile(SessionFile(sessionIdFilename), sessionId.ToString(CultureInfo.InvariantCulture));
+
+    public void ClearAllSessionInfo()
+    {
+        if (!HasSessionInfo())
+        {
+            return;
+        }
+
+        File.Delete(SessionFile(sessionIdFilename));
+        File.Delete(SessionFile(sessionLastUpdateFilename));
+        File.Delete(SessionFile(sessionBatchCounterFilename));
+        Recount();
+    }
+
+    public void SetSessionLatestBatchId(int batchId) => WriteFile(SessionFile(sessionBatchCounterFilename), batchId.ToString(CultureInfo.InvariantCulture));
+
+    public int GetSessionLatestBatchId() =>
+        File.Exists(SessionFile(sessionBatchCounterFilename)) ? checked((int)ReadSessionNumber(sessionBatchCounterFilename)) : 0;
+
+    public void SetDataStoreSize(long newSize)
+    {
+        if (Interlocked.Exchange(ref maxDataStoreSize, newSize) != newSize)
+        {
+            FreeStorageSpace(0);
+        }
+    }
+
+    public void AddEvent(ReceivedEvent receivedEvent, StorageMetadata batchIdentifier)
+    {
+        var folder = BatchFolder(batchIdentifier, create: true)
+            ?? throw new ArgumentException("A stored event needs a session id.", nameof(batchIdentifier));
+        var text = JsonExtensions.ToCompactJson(writer => JsonExtensions.WriteStoredEvent(writer, receivedEvent));
+        FreeStorageSpace(ascii.GetByteCount(text));
+
+        // The next number after the highest one, so a gap left by a deletion never makes a new event overwrite one.
+        var files = EventFiles(folder);
+        var name = files.Count == 0 ? 0 : files[^1].Number + 1;
+        var path = Path.Combine(folder, name.ToString(CultureInfo.InvariantCulture));
+        try
+        {
+            WriteFile(path, text);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            // A send cleared this batch's folder between our finding it and our write: make it again.
+            Directory.CreateDirectory(folder);
+            WriteFile(path, text);
+        }
+    }
+
+    public string GetBatchContent(StorageMetadata batchIdentifier)
+    {
+        var folder = BatchFolder(batchIdentifier, create: false);
+        return folder is null ? string.Empty : MergeBatch(folder);
+    }
+
+    public void ClearBatchContent(StorageMetadata batchIdentifier)
+    {
+        var folder = BatchFolder(batchIdentifier, create: false);
+        if (folder is null)
+        {
+            return;
+        }
+
+        var recount = false;
+        try
+        {
+            Interlocked.Add(ref totalDataStoreSize, -SizeOfFolder(folder));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            recount = true;
+        }
+
+        Directory.Delete(folder, true);
+        var sessionFolder = Path.GetDirectoryName(folder)!;
+        if (DeleteIfEmpty(sessionFolder))
+        {
+            DeleteIfEmpty(Path.GetDirectoryName(sessionFolder)!);
+        }
+
+        if (recount)
+        {
+            Recount();
+        }
+    }
+
+    public IReadOnlyList<KeyValuePair<StorageMetadata, string>> GetAllBatches()
+    {
+        var batches = new List<KeyValuePair<StorageMetadata, string>>();
+        foreach (var appFolder in Directory.GetDirectories(BasePath))
+        {
+            var appVersion = Path.GetFileName(appFolder);
+            foreach (var sessionFolder in NamedSubfolders(appFolder))
+            {
+                if (!TryParseFolder(sessionFolder, out long sessionId))
+                {
+                    continue;
+                }
+
+                foreach (var batchFolder in NamedSubfolders(sessionFolder))
+                {
+                    if (TryParseFolder(batchFolder, out int batchId))
+                    {
+                        batches.Add(new(new StorageMetadata(appVersion, sessionId, batchId), MergeBatch(batchFolder)));
+                    }
+                }
+            }
+        }
+
+        return batches;
+    }
+
+    public void ClearAllBatches()
+    {
+        foreach (var folder in Directory.GetDirectories(BasePath))
+        {
+            Directory.Delete(folder, true);
+        }
+
+        Recount();
+    }
+
+    /// <summary>Deletes whole batches of the oldest sessions first until n bytes fit under the cap.</summary>
+    private void FreeStorageSpace(long n)
+    {
+        var cap = MaxDataStoreSize;
+        var free = cap - TotalDataStoreSize;
+        if (n < free)
+        {
+            return;
+        }
+
+        if (n > cap)
+        {
+            throw new ArgumentException(SpaceError);
+        }
+
+        var candidates = new List<(long Id, string Path)>();
+        foreach (var appFolder in Directory.GetDirectories(BasePath))
+        {
+            foreach (var sessionFolder in NamedSubfolders(appFolder))
+            {
+                if (TryParseFolder(sessionFolder, out long sessionId))
+                {
+                    candidates.Add((sessionId, sessionFolder));
+                }
+            }
+
+            if (candidates.Count == 0)
+            {
+                return;
+            }
+
+            candidates.Sort(static (a, b) => a.Id.CompareTo(b.Id));
+            for (var i = 0; i < candidates.Count && free < n; i++)
+            {
+                var sessionFolder = candidates[i].Path;
+                if (!Directory.Exists(sessionFolder))
+                {
+                    continue;
+                }
+
+                var batchFolders = Directory.GetDirectories(sessionFolder);
+                if (batchFolders.Length == 0)
+                {
+                    Directory.Delete(sessionFolder, true);
+                    continue;
+                }
+
+                foreach (var batchFolder in batchFolders)
+                {
+                    if (free >= n)
+                    {
+                        break;
+                    }
+
+                    var size = SizeOfFolder(batchFolder);
+                    Directory.Delete(batchFolder, true);
+                    free += size;
+                    Interlocked.Add(ref totalDataStoreSize, -size);
+                }
+            }
+        }
+    }
+
+    private string? BatchFolder(StorageMetadata batchIdentifier, bool create)
+    {
+        var appFolder = Path.Combine(BasePath, batchIdentifier.AppVersion);
+        if (!Ensure(appFolder, create) || batchIdentifier.SessionId is not { } sessionId)
+        {
+            return null;
+        }
+
+        var sessionFolder = Path.Combine(appFolder, sessionId.ToString(CultureInfo.InvariantCulture));
+        if (!Ensure(sessionFolder, create))
+        {
+            return null;
+        }
+
+        var batchFolder = Path.Combine(sessionFolder, (batchIdentifier.BatchId ?? 0).ToString(CultureInfo.InvariantCulture));
+        return Ensure(batchFolder, create) ? batchFolder : null;
+    }
+
+    private static bool Ensure(string folder, bool create)
+    {
+        if (Directory.Exists(folder))
+        {
+            return true;
+        }
+
+        if (create)
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        return create;
+    }
+
+    /// <summary>Joins the batch's event files into file "0" and returns the joined text.</summary>
+    private string MergeBatch(string folder)
+    {
+        var files = EventFiles(folder);
+        if (files.Count == 0)
+        {
+            return string.Empty;
+        }
+
+        if (files.Count == 1)
+        {
+            return File.ReadAllText(files[0].Path, ascii);
+        }
+
+        var texts = new string[files.Count];
+        for (var i = 0; i < files.Count; i++)
+        {
+            texts[i] = File.ReadAllText(files[i].Path, ascii);
+        }
+
+        var joined = string.Join(separator, texts);
+        var first = Path.Combine(folder, "0");
+        WriteFile(first, joined);
+        foreach (var file in files)
+        {
+            if (!string.Equals(file.Path, first, StringComparison.Ordinal))
+            {
+                var length = new FileInfo(file.Path).Length;
+                File.Delete(file.Path);
+                Interlocked.Add(ref totalDataStoreSize, -length);
+            }
+        }
+
+        return joined;
+    }
+
+    /// <summary>The batch's event files in the order of their numbers; a leftover temporary file is not one of them.</summary>
+    private static List<(int Number, string Path)> EventFiles(string folder)
+    {
+        var files = new List<(int Number, string Path)>();
+        foreach (var path in Directory.GetFiles(folder))
+        {
+            if (int.TryParse(Path.GetFileName(path), NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+            {
+                files.Add((number, path));
+            }
+        }
+
+        files.Sort(static (a, b) => a.Number.CompareTo(b.Number));
+        return files;
+    }
+
+    private static IEnumerable<string> NamedSubfolders(string folder)
+    {
+        foreach (var subfolder in Directory.GetDirectories(folder))
+        {
+            if (!string.IsNullOrWhiteSpace(Path.GetFileName(subfolder)))
+            {
+                yield return subfolder;
+            }
+        }
+    }
+
+    // Only this store makes these folders; one that is not a number was put there from outside and is left alone.
+    private bool TryParseFolder<T>(string folder, out T id)
+        where T : IBinaryInteger<T>
+    {
+        if (T.TryParse(Path.GetFileName(folder), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out id!))
+        {
+            return true;
+        }
+
+        log.Log("Skipping the stored folder " + folder + ": its name is not a session or batch id", TrackerLogLevel.WARNING, logLevel);
+        return false;
+    }
+
+    private string SessionFile(string name) => Path.Combine(BasePath, name);
+
+    private long ReadSessionNumber(string name)
+    {
+        var path = SessionFile(name);
+        var content = File.ReadAllText(path, ascii).Trim();
+        if (content.Length == 0)
+        {
+            throw new ApplicationException("Null info stored at " + path + ".");
+        }
+
+        return long.Parse(content, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Writes the whole content to a temporary file, renames it into place and moves the running total by the growth.</summary>
+    private void WriteFile(string path, string content)
+    {
+        var bytes = ascii.GetBytes(content);
+        var old = TrackerFiles.WriteWhole(path, bytes);
+        Interlocked.Add(ref totalDataStoreSize, bytes.Length - old);
+    }
+
+    private static bool DeleteIfEmpty(string folder)
+    {
+        try
+        {
+            if (Directory.Exists(folder) && Directory.GetFileSystemEntries(folder).Length == 0)
+            {
+                // Not recursive: an event added meanwhile keeps the folder.
+                Directory.Delete(folder, false);
+                return true;
+            }
+        }
+        catch (IOException)
+        {
+        }
+
+        return false;
+    }
+
+    private static long SizeOfFolder(string folder)
+    {
+        long size = 0;
+        foreach (var file in Directory.EnumerateFiles(folder, "*", batchFolderEnumerationOptions))
+        {
+            size += new FileInfo(file).Length;
+        }
+
+        return size;
+    }
+
+    private void Recount() => Interlocked.Exchange(ref totalDataStoreSize, SizeOfFolder(BasePath));
+}

@@ -1,0 +1,350 @@
+using System.Collections.Immutable;
+using System.Globalization;
+using Newtonsoft.Json;
+using VantorsMatch.Analytics.Events;
+
+namespace VantorsMatch.Analytics.Tracker;
+
+/// <summary>
+/// One analytics session: keeps every record that throttling lets through in the data store, under the batch it is
+/// filling, and sends the stored batches from a periodic timer, each batch with its own retries. The timer's ticks
+/// and the sends they start run on pool threads while records arrive on the main thread, so the shared state is
+/// reached through atomic operations and immutable collections swapped in place; nothing takes a lock.
+/// </summary>
+public sealed class TrackedSession : ITrackedSession, IDisposable
+{
+    public const string EventsKey = "events";
+
+    private readonly int analyticsId;
+    private readonly ITLFDataStore dataStore;
+    private readonly TimeProvider timeProvider;
+    private readonly MultiLevelLog log;
+    private readonly Random random;
+    private readonly Func<TrackedSessionRuntimeConfig, int, IRequestHandler> newRequestHandler;
+    private readonly UniversalParameters universalParameters;
+    private readonly TrackerLogLevel sessionLevel;
+
+    private volatile bool isDisposing;
+    private volatile IRequestHandler apiEndpoint;
+    private volatile TrackedSessionRuntimeConfig config;
+    private volatile string? userId;
+    private int consecutiveFailedBatchesCounter;
+    private long sessionLastUpdatedMs;
+    private int batchId;
+    private int isProcessingEvents;
+    private ITimer? processBatchTimer;
+    private ImmutableHashSet<StorageMetadata> batchesInTransit = ImmutableHashSet<StorageMetadata>.Empty;
+    private ImmutableList<CancellationTokenSource> cancellationTokenSources = ImmutableList<CancellationTokenSource>.Empty;
+
+    public TrackedSession(
+        TrackedSessionRuntimeConfig sourceConfig,
+        int analyticsId,
+        UniversalParameters universalParameters,
+        ITLFDataStore dataStore,
+        int initialBatchId,
+        TrackerServices services)
+    {
+        config = sourceConfig;
+        this.dataStore = dataStore;
+        this.analyticsId = analyticsId;
+        timeProvider = services.TimeProvider;
+        log = services.Log;
+        newRequestHandler = services.NewRequestHandler;
+        apiEndpoint = newRequestHandler(sourceConfig, analyticsId);
+        this.universalParameters = universalParameters;
+        userId = universalParameters.UserId;
+        sessionLevel = sourceConfig.LogLevel;
+        batchId = initialBatchId;
+        dataStore.SetDataStoreSize(sourceConfig.OfflineStorageMaxSize);
+        sessionLastUpdatedMs = Now.ToUnixTimeMilliseconds();
+        SaveSessionIdStatus();
+        Log(string.Format(CultureInfo.InvariantCulture, "Starting new TLF Session with the Session ID {0}", universalParameters.SessionId), TrackerLogLevel.INFO);
+        random = services.NewRandom();
+        StartBatchProcessTimer();
+    }
+
+    /// <summary>The batch being filled: app version, session id and batch id.</summary>
+    public StorageMetadata SessionMetaData => new(universalParameters.AppVersion, universalParameters.SessionId, Volatile.Read(ref batchId));
+
+    public TrackedSessionRuntimeConfig Config => config;
+
+    public IRequestHandler RequestHandler => apiEndpoint;
+
+    public bool IsTimerRunning => Volatile.Read(ref processBatchTimer) is not null;
+
+    public int ConsecutiveFailedBatches => Volatile.Read(ref consecutiveFailedBatchesCounter);
+
+    public IReadOnlySet<StorageMetadata> BatchesInTransit => Volatile.Read(ref batchesInTransit);
+
+    public DateTimeOffset SessionLastUpdated => DateTimeOffset.FromUnixTimeMilliseconds(Interlocked.Read(ref sessionLastUpdatedMs));
+
+    private DateTimeOffset Now => timeProvider.GetUtcNow();
+
+    public void TrackEvent(ITrackedEvent trackedEvent, DateTimeOffset receivedTime)
+    {
+        var name = trackedEvent.GetEventName();
+        if (config.EventThrottlingRates.TryGetValue(name, out var rate) && random.NextDouble() >= rate)
+        {
+            Log("Event of type " + name + " skipped due to throttling", TrackerLogLevel.DEBUG);
+            return;
+        }
+
+        dataStore.AddEvent(new ReceivedEvent(trackedEvent, receivedTime), SessionMetaData);
+        Interlocked.Exchange(ref sessionLastUpdatedMs, Now.ToUnixTimeMilliseconds());
+        if (sessionLevel == TrackerLogLevel.DEBUG)
+        {
+            Log(string.Format(CultureInfo.InvariantCulture, "Event queued of type {0} Event Details:{1}", name, JsonExtensions.ToCompactJson(trackedEvent.WriteEvent)), TrackerLogLevel.DEBUG);
+        }
+        else
+        {
+            Log("Event queued of type " + name, TrackerLogLevel.INFO);
+        }
+
+        if (trackedEvent.IsFlushEvent())
+        {
+            // A halted session stays halted: the flush sends once, and only a running timer begins a new period.
+            var wasRunning = StopBatchProcessTimer();
+            try
+            {
+                ProcessQueuedEvents();
+            }
+            finally
+            {
+                if (wasRunning)
+                {
+                    StartBatchProcessTimer();
+                }
+            }
+        }
+    }
+
+    /// <summary>Stores the record under the given batch: no throttling, no flush, no message.</summary>
+    internal void TrackEvent(ReceivedEvent receivedEvent, StorageMetadata metadata) => dataStore.AddEvent(receivedEvent, metadata);
+
+    public void SetUserId(string? newUserId)
+    {
+        userId = newUserId;
+        Log("User ID for the current set to " + newUserId, TrackerLogLevel.INFO);
+    }
+
+    internal void UpdateConfig(TrackedSessionRuntimeConfig newConfig)
+    {
+        var oldPeriod = config.QueueUpdateMs;
+        config = newConfig;
+        apiEndpoint = newRequestHandler(newConfig, analyticsId);
+        dataStore.SetDataStoreSize(newConfig.OfflineStorageMaxSize);
+        if (newConfig.QueueUpdateMs != oldPeriod)
+        {
+            StopBatchProcessTimer();
+            StartBatchProcessTimer();
+        }
+    }
+
+    public void Dispose()
+    {
+        isDisposing = true;
+        StopBatchProcessing();
+        foreach (var source in Volatile.Read(ref cancellationTokenSources))
+        {
+            source.Cancel();
+        }
+
+        try
+        {
+            SaveSessionIdStatus();
+        }
+        catch (Exception exception)
+        {
+            Log("A non-blocking error was triggered while saving Session Information upon closure: " + exception.Message, TrackerLogLevel.WARNING);
+        }
+    }
+
+    /// <summary>The batch body: the envelope's members and the stored events between the brackets of "events".</summary>
+    internal static string GetMessageContent(UniversalParameters envelope, string content) => JsonExtensions.ToCompactJson(writer =>
+    {
+        writer.WriteStartObject();
+        envelope.WriteJSON(writer);
+        writer.WritePropertyName(EventsKey);
+        writer.WriteStartArray();
+        writer.WriteRaw(content);
+        writer.WriteEndArray();
+        writer.WriteEndObject();
+    });
+
+    /// <summary>One queue pass: every stored batch that is not in transit is sent, all at once.</summary>
+    internal void ProcessQueuedEvents()
+    {
+        Log("Checking for queued events", TrackerLogLevel.DEBUG);
+        if (Interlocked.CompareExchange(ref isProcessingEvents, 1, 0) != 0)
+        {
+            return;
+        }
+
+        try
+        {
+            SaveSessionIdStatus();
+            var filling = SessionMetaData;
+            var batches = dataStore.GetAllBatches();
+            var envelope = universalParameters;
+            envelope.UserId = userId;
+            foreach (var (metadata, stored) in batches)
+            {
+                if (Volatile.Read(ref batchesInTransit).Contains(metadata))
+                {
+                    continue;
+                }
+
+                var content = stored;
+                if (metadata == filling)
+                {
+                    // Later records go to the next batch. The batch is read again, so that a record stored while the
+                    // store was being read travels with it instead of being cleared with it unsent.
+                    Interlocked.CompareExchange(ref batchId, filling.BatchId!.Value + 1, filling.BatchId.Value);
+                    content = dataStore.GetBatchContent(metadata);
+                }
+
+                if (!IsReadableBatch(content))
+                {
+                    // Kept on the device for a look, but never sent: the collector would refuse the whole body, and
+                    // its retries would count against the batches that are fine.
+                    ImmutableInterlocked.Update(ref batchesInTransit, static (set, m) => set.Add(m), metadata);
+                    Log("Skipping the stored batch " + metadata + ": its events are not readable JSON", TrackerLogLevel.WARNING);
+                    continue;
+                }
+
+                envelope.SessionId = metadata.SessionId;
+                _ = SendEventBatch(GetMessageContent(envelope, content), metadata);
+            }
+        }
+        finally
+        {
+            Volatile.Write(ref isProcessingEvents, 0);
+        }
+    }
+
+    private void SaveSessionIdStatus()
+    {
+        if (universalParameters.SessionId is { } sessionId)
+        {
+            dataStore.SetSessionIdentifier(sessionId);
+        }
+
+        dataStore.SetSessionLatestBatchId(Volatile.Read(ref batchId));
+        dataStore.SetSessionLastUpdated(SessionLastUpdated);
+    }
+
+    private void StartBatchProcessTimer()
+    {
+        var period = TimeSpan.FromMilliseconds(config.QueueUpdateMs);
+        var timer = timeProvider.CreateTimer(static state => ((TrackedSession)state!).UpdateBatch(), this, period, period);
+        Interlocked.Exchange(ref processBatchTimer, timer)?.Dispose();
+    }
+
+    /// <summary>Stops and releases the timer; true when there was one.</summary>
+    private bool StopBatchProcessTimer()
+    {
+        var timer = Interlocked.Exchange(ref processBatchTimer, null);
+        timer?.Dispose();
+        return timer is not null;
+    }
+
+    private void StopBatchProcessing()
+    {
+        if (Volatile.Read(ref processBatchTimer) is not null)
+        {
+            Log("Halting periodic check for batches.", TrackerLogLevel.INFO);
+            StopBatchProcessTimer();
+        }
+    }
+
+    private void UpdateBatch()
+    {
+        if (isDisposing || Volatile.Read(ref isProcessingEvents) != 0)
+        {
+            return;
+        }
+
+        try
+        {
+            ProcessQueuedEvents();
+        }
+        catch (Exception exception)
+        {
+            Log("Exception while sending updates: " + exception.Message, TrackerLogLevel.WARNING);
+        }
+    }
+
+    private async Task SendEventBatch(string body, StorageMetadata metadata)
+    {
+        ImmutableInterlocked.Update(ref batchesInTransit, static (set, m) => set.Add(m), metadata);
+        Log("Sending request", TrackerLogLevel.DEBUG);
+        var source = new CancellationTokenSource();
+        ImmutableInterlocked.Update(ref cancellationTokenSources, static (list, s) => list.Add(s), source);
+        var wait = config.ResendInitialWaitTimeMs;
+        var received = false;
+        try
+        {
+            for (var attempt = 0; attempt < config.ResendMaximumAttempts; attempt++)
+            {
+                var ok = await apiEndpoint.SendRequest(body, source.Token);
+                if (ok)
+                {
+                    Log("Successfully sent batch for " + metadata + " Clearing batch files", TrackerLogLevel.DEBUG);
+                    dataStore.ClearBatchContent(metadata);
+                    ImmutableInterlocked.Update(ref batchesInTransit, static (set, m) => set.Remove(m), metadata);
+                    Interlocked.Exchange(ref consecutiveFailedBatchesCounter, 0);
+                    received = true;
+                    break;
+                }
+
+                Log(string.Format(CultureInfo.InvariantCulture, "Waiting {0}ms before resending request", wait), TrackerLogLevel.DEBUG);
+                await Task.Delay(TimeSpan.FromMilliseconds(wait), timeProvider, source.Token);
+                if (source.IsCancellationRequested)
+                {
+                    return;
+                }
+
+                wait = (int)MathF.Round(config.ResendExponentialFactor * wait, MidpointRounding.ToEven);
+                Log(string.Format(CultureInfo.InvariantCulture, "Sending retry #{0}. Result {1}. SendCount {2}. Failed Batches {3}. Token Cancelled {4}",
+                    attempt, ok, attempt, ConsecutiveFailedBatches, source.IsCancellationRequested), TrackerLogLevel.DEBUG);
+            }
+        }
+        catch (Exception)
+        {
+            // Cancelled by disposal, or the store failed: the batch stays stored for the next session.
+            return;
+        }
+
+        ImmutableInterlocked.Update(ref cancellationTokenSources, static (list, s) => list.Remove(s), source);
+        source.Dispose();
+        if (!received && !isDisposing)
+        {
+            Log(string.Format(CultureInfo.InvariantCulture, "Message has failed to send after {0} tries.", config.ResendMaximumAttempts), TrackerLogLevel.DEBUG);
+            if (Interlocked.Increment(ref consecutiveFailedBatchesCounter) >= config.MaximumConsecutiveFailedBatches)
+            {
+                StopBatchProcessing();
+            }
+        }
+    }
+
+    private static bool IsReadableBatch(string content)
+    {
+        try
+        {
+            using var reader = JsonExtensions.NewReader("[" + content + "]");
+            reader.Read();
+            while (reader.Read() && reader.TokenType == JsonToken.StartObject)
+            {
+                reader.Skip();
+            }
+
+            return reader.TokenType == JsonToken.EndArray && !reader.Read();
+        }
+        catch (JsonReaderException)
+        {
+            return false;
+        }
+    }
+
+    private void Log(string text, TrackerLogLevel level) => log.Log(text, level, sessionLevel);
+}

@@ -1,0 +1,283 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Security.Cryptography;
+using System.Text;
+using VantorsMatch.Analytics.Events;
+using VantorsMatch.Analytics.Tracker.TLFDataStores;
+
+namespace VantorsMatch.Analytics.Tracker;
+
+/// <summary>
+/// The entry of the tracker core: at most one tracked session at a time. It decides the session id (a session updated
+/// less than 30 minutes ago is resumed), holds the records that arrive between sessions and hands them over, ends the
+/// session when the app loses focus or quits and starts one when focus returns. Everything here runs on the main thread.
+/// </summary>
+public sealed class Tracker
+{
+    public const int SessionResetMinutes = 30;
+    public const long DataStoreMaxSize = 1_000_000;
+
+    private static readonly TimeSpan sessionReset = TimeSpan.FromMinutes(SessionResetMinutes);
+
+    private readonly ITrackerHost host;
+    private readonly TrackerServices services;
+    private readonly MultiLevelLog log;
+    private readonly RuntimeConfigManager runtimeConfigManager;
+
+    private TrackedSession? currentTrackedSession;
+    private List<TrackedReceivedEvent>? eventsTrackedWithoutSession;
+    private string lastUrl = string.Empty;
+    private string lastApiKey = string.Empty;
+    private int lastAnalyticsId;
+    private UniversalParameters lastUniversalParameters;
+    private TrackerLogLevel lastLogLevel = TrackerLogLevel.DEBUG;
+    private bool hasStartedSession;
+    private ILifecycleEventProvider? lifecycleEventProvider;
+    private ITLFDataStore? dataStore;
+    private FormerSessionInfo? formerSessionInfo;
+    private int initialBatchIdForSession;
+
+    public Tracker(ITrackerHost host, TrackerServices services)
+    {
+        this.host = host;
+        this.services = services;
+        log = services.Log;
+        runtimeConfigManager = new RuntimeConfigManager(new FileSystemConfigStore(host.PersistentDataPath, log, TrackerLogLevel.DEBUG), log, host.AppVersion);
+    }
+
+    public event Action<ITrackedEvent, string, string, int>? OnTrackedEvent;
+
+    public event Action? OnStartTrackedSession;
+
+    public TrackedSession? CurrentTrackedSession => currentTrackedSession;
+
+    /// <summary>The runtime configuration of the last session created.</summary>
+    public TrackedSessionRuntimeConfig? Config { get; private set; }
+
+    /// <summary>The configuration fetch that the last session's creation started.</summary>
+    internal Task LastConfigFetch { get; private set; } = Task.CompletedTask;
+
+    internal int HeldRecordCount => eventsTrackedWithoutSession?.Count ?? 0;
+
+    private ITLFDataStore DataStore => dataStore ??= new FileSystemDataStore(host.PersistentDataPath, log, lastLogLevel, DataStoreMaxSize);
+
+    public static SourceId GetDefaultSourceId() => SourceId.GooglePlay;
+
+    /// <summary>SHA-256 of the text's UTF-8 bytes as 64 lower-case hexadecimal digits.</summary>
+    public static string HexSHA256(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
+
+    public void StartTrackedSession(
+        string url,
+        string apiKey,
+        int analyticsId,
+        UniversalParameters universalParameters,
+        ILifecycleEventProvider? eventProvider = null,
+        TrackerLogLevel logLevel = TrackerLogLevel.DEBUG)
+    {
+        if (currentTrackedSession is not null)
+        {
+            throw new InvalidOperationException("There is already a session running, only one session should be running concurrently");
+        }
+
+        lifecycleEventProvider = eventProvider;
+        universalParameters.SessionId = DetermineSessionId(universalParameters);
+        CreateTrackedSession(url, apiKey, analyticsId, universalParameters, logLevel);
+        lastUrl = url;
+        lastApiKey = apiKey;
+        lastAnalyticsId = analyticsId;
+        lastUniversalParameters = universalParameters;
+        lastLogLevel = logLevel;
+        if (!hasStartedSession)
+        {
+            host.Quitting += OnApplicationQuitting;
+            host.FocusChanged += ApplicationOnFocusChanged;
+            hasStartedSession = true;
+        }
+    }
+
+    public void Track(ITrackedEvent trackedEvent, [CallerMemberName] string memberName = "", [CallerFilePath] string filePath = "", [CallerLineNumber] int lineNumber = 0) =>
+        Track(trackedEvent, services.TimeProvider.GetUtcNow(), memberName, filePath, lineNumber);
+
+    public void SetUserId(string? newUserId)
+    {
+        if (currentTrackedSession is null)
+        {
+            Log("Call to set user id on a tracked session made while there is no session active", TrackerLogLevel.WARNING);
+            return;
+        }
+
+        currentTrackedSession.SetUserId(newUserId);
+        lastUniversalParameters.UserId = newUserId;
+    }
+
+    public UniversalParameters GetUniversalParametersForThisDevice(SourceId sourceId, string? userId = null)
+    {
+        var identifier = host.GetSystemUniqueIdentifier();
+        if (identifier is null)
+        {
+            Log("The platform gives no device identifier; the device id is the hash of the empty text", TrackerLogLevel.WARNING);
+        }
+
+        return new UniversalParameters(host.AppVersion, HexSHA256(identifier ?? string.Empty), sourceId, userId);
+    }
+
+    internal void Track(ITrackedEvent trackedEvent, DateTimeOffset receivedTime, string memberName, string filePath, int lineNumber)
+    {
+        if (currentTrackedSession is null)
+        {
+            (eventsTrackedWithoutSession ??= new List<TrackedReceivedEvent>()).Add(new TrackedReceivedEvent(trackedEvent, receivedTime, memberName, filePath, lineNumber));
+            return;
+        }
+
+        currentTrackedSession.TrackEvent(trackedEvent, receivedTime);
+        OnTrackedEvent?.Invoke(trackedEvent, memberName, filePath, lineNumber);
+    }
+
+    internal void ApplicationOnFocusChanged(bool hasFocus)
+    {
+        if (!hasFocus)
+        {
+            if (currentTrackedSession is not null)
+            {
+                Log("Application focus lost, removing session", TrackerLogLevel.DEBUG);
+            }
+
+            TrackLifecycleEvent(lifecycleEventProvider?.FocusLostEvent());
+            StopTrackedSession();
+            return;
+        }
+
+        if (currentTrackedSession is null && hasStartedSession)
+        {
+            Log("Application focus regained, starting session", TrackerLogLevel.DEBUG);
+            lastUniversalParameters.SessionId = DetermineSessionId(lastUniversalParameters);
+            StartTrackedSessionUsingLastSettings();
+        }
+
+        TrackLifecycleEvent(lifecycleEventProvider?.FocusGainedEvent());
+    }
+
+    internal void OnApplicationQuitting()
+    {
+        if (currentTrackedSession is not null)
+        {
+            Log("Application quitting, removing session", TrackerLogLevel.DEBUG);
+        }
+
+        TrackLifecycleEvent(lifecycleEventProvider?.AppClosedEvent());
+        StopTrackedSession();
+    }
+
+    internal void StopTrackedSession()
+    {
+        if (currentTrackedSession is not null)
+        {
+            currentTrackedSession.Dispose();
+            currentTrackedSession = null;
+        }
+    }
+
+    internal void StartTrackedSessionUsingLastSettings() =>
+        CreateTrackedSession(lastUrl, lastApiKey, lastAnalyticsId, lastUniversalParameters, lastLogLevel);
+
+    internal long DetermineSessionId(UniversalParameters parameters)
+    {
+        var now = services.TimeProvider.GetUtcNow();
+        var candidate = now.ToUnixTimeMilliseconds();
+        DateTimeOffset lastUpdated;
+        long storedId;
+        int storedBatchId;
+        try
+        {
+            if (!DataStore.HasSessionInfo())
+            {
+                return candidate;
+            }
+
+            lastUpdated = DataStore.GetSessionLastUpdated();
+            storedId = DataStore.GetSessionIdentifier();
+            storedBatchId = DataStore.GetSessionLatestBatchId();
+        }
+        catch (Exception exception) when (exception is ApplicationException or FormatException or OverflowException or IOException or UnauthorizedAccessException)
+        {
+            // Unreadable session files: start afresh. The stored batches stay and are sent by this session.
+            Log("The stored session could not be read, starting a new one: " + exception.Message, TrackerLogLevel.WARNING);
+            DataStore.ClearAllSessionInfo();
+            return candidate;
+        }
+
+        if (lastUpdated + sessionReset > now)
+        {
+            formerSessionInfo = null;
+            initialBatchIdForSession = storedBatchId + 1;
+            Log(string.Format(CultureInfo.InvariantCulture, "Using the previous session id {0} as the last updated time {1} is close enough to now.", storedId, lastUpdated), TrackerLogLevel.DEBUG);
+            return storedId;
+        }
+
+        initialBatchIdForSession = 1;
+        formerSessionInfo = new FormerSessionInfo(storedId, lastUpdated, new StorageMetadata(parameters.AppVersion, storedId, null));
+        Log(string.Format(CultureInfo.InvariantCulture, "Updating to the new session id {0} but storing info on the previous session {1}.", candidate, storedId), TrackerLogLevel.DEBUG);
+        return candidate;
+    }
+
+    /// <summary>Replaces the data store for everything that follows.</summary>
+    internal void ForceDataStore(ITLFDataStore newDataStore) => dataStore = newDataStore;
+
+    private void CreateTrackedSession(string url, string apiKey, int analyticsId, UniversalParameters parameters, TrackerLogLevel logLevel)
+    {
+        Config = runtimeConfigManager.GetRuntimeConfig(url, apiKey, logLevel);
+        currentTrackedSession = new TrackedSession(Config, analyticsId, parameters, DataStore, initialBatchIdForSession, services);
+        OnStartTrackedSession?.Invoke();
+        ProcessEventsWithoutSession();
+        LastConfigFetch = runtimeConfigManager.GetRuntimeConfigAsync(url, apiKey, logLevel, analyticsId, fetched => currentTrackedSession?.UpdateConfig(fetched));
+    }
+
+    private void ProcessEventsWithoutSession()
+    {
+        if (currentTrackedSession is null || eventsTrackedWithoutSession is null)
+        {
+            return;
+        }
+
+        foreach (var held in eventsTrackedWithoutSession)
+        {
+            var name = held.TrackedEvent.GetEventName();
+            if (formerSessionInfo is not { } former)
+            {
+                currentTrackedSession.TrackEvent(held.TrackedEvent, held.TriggeredAt);
+                Log("No info on the former session available, so added event " + name + " from outside the session to batch", TrackerLogLevel.DEBUG);
+            }
+            else if (held.TriggeredAt > former.LastUpdated + sessionReset)
+            {
+                currentTrackedSession.TrackEvent(held.TrackedEvent, held.TriggeredAt);
+                Log("Added event " + name + " from outside the session to batch", TrackerLogLevel.DEBUG);
+            }
+            else
+            {
+                currentTrackedSession.TrackEvent(new ReceivedEvent(held.TrackedEvent, held.TriggeredAt), former.Metadata);
+                Log("Added event " + name + " from previous session to storage", TrackerLogLevel.DEBUG);
+            }
+
+            OnTrackedEvent?.Invoke(held.TrackedEvent, held.MemberName, held.FilePath, held.LineNumber);
+        }
+
+        eventsTrackedWithoutSession.Clear();
+        formerSessionInfo = null;
+    }
+
+    private void TrackLifecycleEvent(ITrackedEvent? lifecycleEvent, [CallerFilePath] string filePath = "", [CallerLineNumber] int lineNumber = 0)
+    {
+        if (lifecycleEvent is not null)
+        {
+            Track(lifecycleEvent, nameof(TrackLifecycleEvent), filePath, lineNumber);
+        }
+    }
+
+    private void Log(string text, TrackerLogLevel level) => log.Log(text, level, lastLogLevel);
+
+    /// <summary>A record held while no session runs, with the caller information given to <see cref="Track(ITrackedEvent, string, string, int)"/>.</summary>
+    public readonly record struct TrackedReceivedEvent(ITrackedEvent TrackedEvent, DateTimeOffset TriggeredAt, string MemberName, string FilePath, int LineNumber);
+
+    /// <summary>The stored session that was not resumed; records from its last half hour are filed under it.</summary>
+    public readonly record struct FormerSessionInfo(long SessionId, DateTimeOffset LastUpdated, StorageMetadata Metadata);
+}

@@ -1,0 +1,98 @@
+using System.Globalization;
+using SharedModel.Logging;
+
+namespace VantorsMatch.Economy.Levels;
+
+/// <summary>
+/// Level files on the file system under the shipped data folder. Paths are built from numbers and from A/B folder
+/// names that passed <see cref="LevelAbTestingService.IsAbTestFolderName"/> only, so no text can lead a read outside it.
+/// </summary>
+public class RuntimeLevelLoadService : IRuntimeLevelLoadService
+{
+    public const string LIVE_LEVEL_DATA = "LiveLevelData";
+    public const string AB_TESTS = "AbTests";
+    public const string PROGRESSION = "Progression";
+    public const string WORLD = "World";
+    public const string LEVEL = "Level";
+    public const string LEVEL_FILE_EXTENSION = ".json";
+
+    private readonly ILevelAbTestingService levelAbTestingService;
+    private readonly ILogger logger;
+
+    /// <param name="basePath">The shipped read-only data folder.</param>
+    public RuntimeLevelLoadService(string basePath, ILevelAbTestingService levelAbTestingService, ILoggerFactory loggerFactory)
+    {
+        BasePath = basePath;
+        this.levelAbTestingService = levelAbTestingService;
+        Logger = loggerFactory.Create(RuntimeLevelLoader.LOGGER_CONTEXT);
+        logger = loggerFactory.Create(this);
+    }
+
+    public string BasePath { get; }
+
+    /// <summary>The logger of the file reads.</summary>
+    protected ILogger Logger { get; }
+
+    /// <summary>The shipped file: base/LiveLevelData/Progression_{p}/World_{w}/Level_{n}.json.</summary>
+    public static string GetLevelDataPath(string basePath, int progressionId, int levelOrdinal)
+    {
+        long worldId = LevelPathLookup.GetWorldIdForLevel(progressionId, levelOrdinal);
+        return Path.Join(basePath, LIVE_LEVEL_DATA, LevelRelativePath(progressionId, worldId, levelOrdinal));
+    }
+
+    /// <summary>The A/B copy: base/AbTests/{folder}/LiveLevelData/Progression_{p}/World_{w}/Level_{n}.json.</summary>
+    public static string GetAbTestFolderPath(string basePath, int progressionId, int levelOrdinal, string folderName, long worldId)
+    {
+        if (!LevelAbTestingService.IsAbTestFolderName(folderName))
+        {
+            throw new ArgumentException("Not a level A/B folder name: \"" + folderName + "\"", nameof(folderName));
+        }
+
+        return Path.Join(basePath, AB_TESTS, folderName, LIVE_LEVEL_DATA, LevelRelativePath(progressionId, worldId, levelOrdinal));
+    }
+
+    public virtual async Task<string> GetJsonLevelDataAsync(int progressionId, int levelOrdinal, CancellationToken cancellationToken)
+    {
+        var path = GetLevelDataPath(BasePath, progressionId, levelOrdinal);
+        var abTest = await CheckIfAbTestFileExists(progressionId, levelOrdinal, cancellationToken);
+        if (abTest.Found)
+        {
+            path = abTest.FullPath;
+        }
+
+        return await RuntimeLevelLoader.GetJsonDataAsync(path, Logger, cancellationToken);
+    }
+
+    public virtual async Task<AbTestLevelLookupResult> CheckIfAbTestFileExists(int progressionId, int levelOrdinal, CancellationToken cancellationToken)
+    {
+        long worldId = LevelPathLookup.GetWorldIdForLevel(progressionId, levelOrdinal);
+        var folders = levelAbTestingService.GetAbTestFolders();
+        for (int i = folders.Count - 1; i >= 0; i--)
+        {
+            var folder = folders[i];
+            if (!LevelAbTestingService.IsAbTestFolderName(folder))
+            {
+                logger.Warn("Level A/B folder name \"" + folder + "\" is not of the form ab_<name>_<number>; it is skipped");
+                continue;
+            }
+
+            var path = GetAbTestFolderPath(BasePath, progressionId, levelOrdinal, folder, worldId);
+            if (await DoesFileExist(path))
+            {
+                return new AbTestLevelLookupResult(true, folder, path);
+            }
+
+            cancellationToken.ThrowIfCancellationRequested();
+        }
+
+        return AbTestLevelLookupResult.NotFound;
+    }
+
+    protected virtual Task<bool> DoesFileExist(string path) => Task.FromResult(RuntimeLevelLoader.DoesFileExist(path));
+
+    private static string LevelRelativePath(int progressionId, long worldId, int levelOrdinal) =>
+        Path.Join(
+            PROGRESSION + "_" + progressionId.ToString(CultureInfo.InvariantCulture),
+            WORLD + "_" + worldId.ToString(CultureInfo.InvariantCulture),
+            LEVEL + "_" + levelOrdinal.ToString(CultureInfo.InvariantCulture) + LEVEL_FILE_EXTENSION);
+}

@@ -1,0 +1,83 @@
+using System.Globalization;
+using Host.Container;
+using Host.Tasks;
+using SharedModel.Levels;
+using SharedModel.Logging;
+using Switcher.Engine.Levels;
+using Switcher.Engine.Objectives;
+using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Storage;
+
+namespace VantorsMatch.Economy.Levels;
+
+public sealed class SharedLevelDataService : ISharedLevelDataService, IStartable, IDisposable
+{
+    private readonly IPlayerDataService playerDataService;
+    private readonly IGameStateService gameStateService;
+    private readonly ILevelOverrideService levelOverrideService;
+    private readonly ILogger logger;
+    private LoadedLevelData? lastLoadedLevelData;
+
+    public SharedLevelDataService(
+        IPlayerDataService playerDataService,
+        IGameStateService gameStateService,
+        ILevelOverrideService levelOverrideService,
+        ILoggerFactory loggerFactory)
+    {
+        this.playerDataService = playerDataService;
+        this.gameStateService = gameStateService;
+        this.levelOverrideService = levelOverrideService;
+        logger = loggerFactory.Create(this);
+    }
+
+    public void Start() => gameStateService.GameStateEntered += OnGameStateEntered;
+
+    public void Dispose() => gameStateService.GameStateEntered -= OnGameStateEntered;
+
+    public async Task<LoadedLevelData> GetLoadedLevelDataAsync(int levelOrdinal, int progressionId, CancellationToken cancellationToken)
+    {
+        if (GetCachedLoadedLevelData(levelOrdinal, progressionId) is { } cached)
+        {
+            return cached;
+        }
+
+        var level = await LoadAsync(levelOrdinal, progressionId, cancellationToken);
+        var loaded = new LoadedLevelData(
+            levelOrdinal,
+            progressionId,
+            level.Objectives?.ConvertAll(objective => new LevelObjectiveData(objective)) ?? new List<LevelObjectiveData>(),
+            level.SwitcherLevelDifficulty);
+        lastLoadedLevelData = loaded;
+        return loaded;
+    }
+
+    public async Task<LevelMetaData?> GetLevelMetaDataAsync(int levelOrdinal, int progressionId, CancellationToken cancellationToken) =>
+        (await LoadAsync(levelOrdinal, progressionId, cancellationToken)).MetaData;
+
+    public LoadedLevelData? GetCachedLoadedLevelData(int levelOrdinal, int progressionId) =>
+        lastLoadedLevelData is { } cached && cached.LevelNumber == levelOrdinal && cached.ProgressionId == progressionId ? cached : null;
+
+    private async Task<LevelData> LoadAsync(int levelOrdinal, int progressionId, CancellationToken cancellationToken) =>
+        await levelOverrideService.GetLevelDataAsync(progressionId, levelOrdinal, cancellationToken)
+        ?? throw new LevelDataException(
+            null,
+            string.Format(CultureInfo.InvariantCulture, "No data available for level {0} of progression {1}", levelOrdinal, progressionId));
+
+    // The hub's pre-game dialog opens on the player's next main level, so it is read ahead whenever the hub is entered.
+    private void OnGameStateEntered(GameStateId gameStateId)
+    {
+        if (gameStateId != GameStateId.Hub)
+        {
+            return;
+        }
+
+        int level = playerDataService.GetPlayerLevelData().GlobalOrdinalLevel;
+        if (LevelPathLookup.IsAtEndOfContent((int)ProgressionId.Main, level))
+        {
+            return;
+        }
+
+        GetLoadedLevelDataAsync(level, (int)ProgressionId.Main, CancellationToken.None)
+            .Forget(error => logger.Warn("Level " + level.ToString(CultureInfo.InvariantCulture) + " could not be read ahead: " + error.Message));
+    }
+}

@@ -1,0 +1,126 @@
+using System.Net;
+using SharedModel.Logging;
+using VantorsMatch.Storage.Http;
+using VantorsMatch.Ui.Common;
+using VantorsMatch.Ui.Framework;
+
+namespace VantorsMatch.Storage.Backend;
+
+/// <summary>
+/// The authenticated door to the game backend: a valid access token from the player identity, one request through
+/// this connection's own client, the update-required dialog on a 426, failures logged and returned. Never retries.
+/// </summary>
+public sealed class BackendConnection : IBackendConnection
+{
+    public const string NO_VALID_TOKEN = "Failed to get a valid access token.";
+    public const string TOKEN_EXPIRED = "Token has expired";
+    public const string UPDATE_REQUIRED = "Update required.";
+    public const string SEND_FAILED = "httpClient.SendAsync<TResult> failed : {0} : {1}";
+
+    private readonly IPlayerIdentityService playerIdentityService;
+    private readonly IUiService uiService;
+    private readonly ILogger logger;
+    private readonly IHttpClient httpClient;
+
+    public BackendConnection(
+        BackendConfiguration backendConfiguration,
+        IPlayerIdentityService playerIdentityService,
+        IHttpClientFactory httpClientFactory,
+        ILoggerFactory loggerFactory,
+        IUiService uiService)
+    {
+        this.playerIdentityService = playerIdentityService;
+        this.uiService = uiService;
+        logger = loggerFactory.Create<BackendConnection>();
+        httpClient = httpClientFactory.Create(backendConfiguration.BaseUri);
+    }
+
+    public async Task<BackendResult> SendAsync(HttpMethod method, string path, CancellationToken cancellationToken, object? payload = null)
+    {
+        var (response, refused) = await SendWithTokenAsync(
+            logException: true, async () => await httpClient.SendAsync(method, path, cancellationToken, payload));
+        if (refused != null)
+        {
+            return refused;
+        }
+        if (response!.StatusCode == HttpStatusCode.UpgradeRequired)
+        {
+            logger.Debug(UPDATE_REQUIRED);
+            await uiService.ShowDialogAsync<UiUpdateRequiredDialog, bool>();
+        }
+        if (response.Status != HttpResponseStatus.Success && response.Error?.Exception != null)
+        {
+            LogFailure(response);
+        }
+        return response.ToBackendResult();
+    }
+
+    public async Task<BackendResult<T>> SendAsync<T>(HttpMethod method, string path, CancellationToken cancellationToken, object? payload = null)
+    {
+        var (sent, refused) = await SendWithTokenAsync(
+            logException: false, async () => await httpClient.SendAsync<T>(method, path, cancellationToken, payload));
+        if (refused != null)
+        {
+            return new BackendResult<T>(refused.Status, refused.StatusCode, refused.Error, default!);
+        }
+        var response = (HttpResponse<T>)sent!;
+        if (response.StatusCode == HttpStatusCode.UpgradeRequired)
+        {
+            logger.Debug(UPDATE_REQUIRED);
+            await uiService.ShowDialogAsync<UiUpdateRequiredDialog, bool>();
+            // The caller's flow ends on the dialog: this request never completes.
+            await Task.Delay(Timeout.InfiniteTimeSpan, cancellationToken);
+        }
+        if (response.Status == HttpResponseStatus.Error && response.Error?.Exception != null)
+        {
+            LogFailure(response);
+        }
+        return response.ToBackendResult();
+    }
+
+    // The connection never retries: a 401 from the backend is the caller's answer, and the identity service
+    // refreshes the token on its own schedule.
+    private async Task<(HttpResponse? Response, BackendResult? Refused)> SendWithTokenAsync(bool logException, Func<Task<HttpResponse>> send)
+    {
+        var (token, refused) = await RefusedForTokenAsync(logException);
+        if (refused != null)
+        {
+            return (null, refused);
+        }
+        httpClient.SetAccessToken(token);
+        return (await send(), null);
+    }
+
+    // Without a valid token nothing is sent: the call ends with a 401 result.
+    private async Task<(string? Token, BackendResult? Result)> RefusedForTokenAsync(bool logException)
+    {
+        string? token;
+        try
+        {
+            token = await playerIdentityService.GetAccessTokenAsync();
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            if (logException)
+            {
+                logger.Exception(exception);
+            }
+            return (null, BackendResult.CreateError(HttpStatusCode.Unauthorized, exception.Message));
+        }
+        if (string.IsNullOrEmpty(token))
+        {
+            return (null, BackendResult.CreateError(HttpStatusCode.Unauthorized, NO_VALID_TOKEN));
+        }
+        if (playerIdentityService.IsAccessTokenExpired())
+        {
+            return (null, BackendResult.CreateError(HttpStatusCode.Unauthorized, TOKEN_EXPIRED));
+        }
+        return (token, null);
+    }
+
+    private void LogFailure(HttpResponse response)
+    {
+        logger.Warn(string.Format(System.Globalization.CultureInfo.InvariantCulture, SEND_FAILED, response.StatusCode, response.Error!.Message));
+        logger.Exception(response.Error.Exception!);
+    }
+}

@@ -1,0 +1,24 @@
+using Host.Container;
+using VantorsMatch.Foundation.Composition;
+using VantorsMatch.Foundation.Environments;
+using VantorsMatch.Foundation.Infrastructure.Logging;
+
+namespace VantorsMatch.Storage.Backend;
+
+/// <summary>The endpoint provider and the paths of the current environment, and one backend connection per scope.</summary>
+public sealed class BackendServiceInstaller : Installer<BackendServiceInstaller>
+{
+    /// <summary>The environment whose backend is used; the build's own unless the root scope targets another.</summary>
+    public EnvironmentService Environment { get; init; } = EnvironmentService.DefaultEnvironmentService;
+
+    public static void Configure(ContainerBuilder builder, EnvironmentService environment) =>
+        new BackendServiceInstaller { Environment = environment }.Install(builder);
+
+    public override void Install(ContainerBuilder builder)
+    {
+        var endpointProvider = new EnvironmentEndpointProvider(Environment, new EngineLoggerFactory());
+        builder.RegisterInstance(endpointProvider);
+        builder.RegisterInstance(new BackendConfiguration { BaseUri = endpointProvider.GetBaseUri() });
+        builder.Register<IBackendConnection, BackendConnection>(Lifetime.Scoped);
+    }
+}

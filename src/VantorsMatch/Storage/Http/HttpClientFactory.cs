@@ -1,0 +1,39 @@
+using Host.Loop;
+using SharedModel.Json;
+using VantorsMatch.Foundation.Infrastructure.Reachability;
+
+namespace VantorsMatch.Storage.Http;
+
+/// <summary>
+/// Makes the backend clients. They share one transport (its connections are pooled) and the backend's camel-case
+/// preset, but each has its own access token.
+/// </summary>
+public sealed class HttpClientFactory : IHttpClientFactory, IDisposable
+{
+    public static readonly TimeSpan REQUEST_TIME_OUT = TimeSpan.FromSeconds(10);
+
+    private readonly IJsonSerializer jsonSerializer;
+    private readonly IInternetReachabilityService internetReachabilityService;
+    private readonly string appVersion;
+    private readonly TimeSpan timeOut;
+    private readonly System.Net.Http.HttpClient transport;
+
+    public HttpClientFactory(JsonSerializerFactory jsonSerializerFactory, IInternetReachabilityService internetReachabilityService, ApplicationInfo application)
+        : this(jsonSerializerFactory, internetReachabilityService, application.Version, REQUEST_TIME_OUT)
+    {
+    }
+
+    public HttpClientFactory(JsonSerializerFactory jsonSerializerFactory, IInternetReachabilityService internetReachabilityService, string appVersion, TimeSpan timeOut)
+    {
+        jsonSerializer = jsonSerializerFactory.IncludeDefaultsCamelCasingSerializer();
+        this.internetReachabilityService = internetReachabilityService;
+        this.appVersion = appVersion;
+        this.timeOut = timeOut;
+        // Every request gets its own time-out; the transport's own would end requests alike but report them as cancelled.
+        transport = new System.Net.Http.HttpClient { Timeout = Timeout.InfiniteTimeSpan };
+    }
+
+    public IHttpClient Create(string baseUri) => new HttpClient(baseUri, jsonSerializer, internetReachabilityService, transport, appVersion, timeOut);
+
+    public void Dispose() => transport.Dispose();
+}

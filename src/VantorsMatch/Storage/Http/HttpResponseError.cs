@@ -1,0 +1,3 @@
+namespace VantorsMatch.Storage.Http;
+
+public sealed record HttpResponseError(string Message, Exception? Exception);

@@ -1,0 +1,285 @@
+using System.Globalization;
+using System.Net;
+using SharedModel.Json;
+using SharedModel.Logging;
+using VantorsMatch.Foundation.Infrastructure.Reachability;
+using VantorsMatch.Foundation.Preferences;
+using VantorsMatch.Foundation.Time;
+using VantorsMatch.Storage.Http;
+using VantorsMatch.Ui.Common;
+using VantorsMatch.Ui.Framework;
+
+namespace VantorsMatch.Storage.PlayerIdentity;
+
+/// <summary>
+/// The device's identity at the backend: creates the player, keeps the refresh token on the device, reads the ids
+/// out of the tokens and hands out a valid access token, refreshing it shortly before it runs out. The tokens
+/// themselves are never logged.
+/// </summary>
+public sealed class PlayerIdentityService : IPlayerIdentityService
+{
+    public const string REFRESH_TOKEN_KEY = "identity_refresh_token";
+    public const string NOT_INITIALIZED = "AuthenticationStatus not yet initialized";
+    public const string NOT_AUTHENTICATED = "Failed to get access token : Player is not Authenticated.";
+    public const string REFRESH_TOKEN_MISSING = "Failed to refresh player : Refresh token missing.";
+    public const string REFRESH_FAILED = "Failed to refresh player identity : {0} : {1}";
+    public const string EMPTY_TRACKING_ID = "Tracking ID should not be empty for users created 2023-11-23 and onwards";
+
+    private const long NO_ACCESS_TOKEN = long.MinValue;
+
+    private readonly BackendConfiguration backendConfiguration;
+    private readonly IHttpClient httpClient;
+    private readonly IStorageService storageService;
+    private readonly ITimeProvider timeProvider;
+    private readonly IInternetReachabilityService internetReachabilityService;
+    private readonly IUserPreferences userPreferences;
+    private readonly IUiService uiService;
+    private readonly IJsonSerializer jsonSerializer;
+    private readonly ILogger logger;
+    private string? accessToken;
+    private long accessTokenExpiry = NO_ACCESS_TOKEN;
+
+    public PlayerIdentityService(
+        BackendConfiguration backendConfiguration,
+        IHttpClientFactory httpClientFactory,
+        IStorageService storageService,
+        ITimeProvider timeProvider,
+        JsonSerializerFactory jsonSerializerFactory,
+        IInternetReachabilityService internetReachabilityService,
+        ILoggerFactory loggerFactory,
+        IUserPreferences userPreferences,
+        IUiService uiService)
+    {
+        this.backendConfiguration = backendConfiguration;
+        // A client of its own: the refresh token set on it for a refresh never reaches other calls.
+        httpClient = httpClientFactory.Create(backendConfiguration.BaseUri);
+        this.storageService = storageService;
+        this.timeProvider = timeProvider;
+        this.internetReachabilityService = internetReachabilityService;
+        this.userPreferences = userPreferences;
+        this.uiService = uiService;
+        jsonSerializer = jsonSerializerFactory.IgnoreAndPopulateDefaultsSerializer();
+        logger = loggerFactory.Create<PlayerIdentityService>();
+    }
+
+    public event IPlayerIdentityService.PlayerIdentityChanged? OnPlayerIdentityChanged;
+
+    public AuthenticationStatus AuthenticationStatus { get; private set; } = AuthenticationStatus.Uninitialized;
+
+    public PlayerId PlayerId { get; private set; }
+
+    public string TrackingId { get; private set; } = string.Empty;
+
+    public async Task Initialize()
+    {
+        if (await storageService.HasKeyAsync(REFRESH_TOKEN_KEY))
+        {
+            var refreshToken = await storageService.LoadAsync<string>(REFRESH_TOKEN_KEY);
+            var payload = TokenPayloads.Decode<RefreshTokenPayload>(refreshToken, jsonSerializer);
+            UpdatePlayerIdentity(new PlayerId(payload.PlayerId ?? string.Empty), payload.TrackingId);
+            logger.Debug("Setting playerId from file: " + payload.PlayerId + " and tracking id " + payload.TrackingId);
+            AuthenticationStatus = AuthenticationStatus.UnauthenticatedCachedCredentials;
+        }
+        else
+        {
+            AuthenticationStatus = AuthenticationStatus.Unauthenticated;
+        }
+    }
+
+    public async Task<string?> GetAccessTokenAsync()
+    {
+        switch (AuthenticationStatus)
+        {
+            case AuthenticationStatus.Uninitialized:
+                throw new InvalidOperationException(NOT_INITIALIZED);
+            case AuthenticationStatus.Unauthenticated:
+                await CreatePlayerAsync();
+                if (AuthenticationStatus == AuthenticationStatus.Unauthenticated)
+                {
+                    throw new InvalidOperationException(NOT_AUTHENTICATED);
+                }
+                break;
+        }
+        if (IsAccessTokenInNeedOfRefresh())
+        {
+            await RefreshPlayerAsync();
+            return AuthenticationStatus == AuthenticationStatus.Authenticated ? accessToken : string.Empty;
+        }
+        return accessToken;
+    }
+
+    public async Task<AuthenticationStatus> CreatePlayerAsync()
+    {
+        if (!internetReachabilityService.IsInternetReachable())
+        {
+            return AuthenticationStatus;
+        }
+        try
+        {
+            var response = await httpClient.SendAsync<PlayerIdentityResponse>(HttpMethod.Post, backendConfiguration.CreatePlayerUri, CancellationToken.None);
+            await StopOnUpdateRequired(response);
+            if (response.Status == HttpResponseStatus.Error)
+            {
+                LogRefreshFailure(response);
+                return AuthenticationStatus;
+            }
+            var reply = ValueOf(response);
+            var payload = AdoptAccessToken(reply.AccessToken);
+            logger.Debug("CreatePlayerAsync Setting Ids from server: " + payload.PlayerId + " - " + payload.TrackingId);
+            UpdatePlayerIdentity(new PlayerId(payload.PlayerId ?? string.Empty), payload.TrackingId);
+            await storageService.SaveAsync(REFRESH_TOKEN_KEY, reply.RefreshToken);
+            AuthenticationStatus = AuthenticationStatus.Authenticated;
+            logger.Info(string.Format(CultureInfo.InvariantCulture, "Created player identity: {0}", PlayerId));
+            return AuthenticationStatus;
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            logger.Error("Failed to create player identity : " + exception.Message);
+            ForgetAccessToken();
+            AuthenticationStatus = AuthenticationStatus.Unauthenticated;
+            return AuthenticationStatus;
+        }
+    }
+
+    public async Task<AuthenticationStatus> RefreshPlayerAsync()
+    {
+        if (!await storageService.HasKeyAsync(REFRESH_TOKEN_KEY))
+        {
+            throw new InvalidOperationException(REFRESH_TOKEN_MISSING);
+        }
+        if (!internetReachabilityService.IsInternetReachable())
+        {
+            return IsAccessTokenExpired() ? AuthenticationStatus.UnauthenticatedCachedCredentials : AuthenticationStatus;
+        }
+        try
+        {
+            var refreshToken = await storageService.LoadAsync<string>(REFRESH_TOKEN_KEY);
+            HttpResponse<PlayerIdentityResponse> response;
+            httpClient.SetAccessToken(refreshToken);
+            try
+            {
+                response = await httpClient.SendAsync<PlayerIdentityResponse>(HttpMethod.Get, backendConfiguration.RefreshTokensUri, CancellationToken.None);
+            }
+            finally
+            {
+                httpClient.ClearAccessToken();
+            }
+            await StopOnUpdateRequired(response);
+            if (response.Status == HttpResponseStatus.Error)
+            {
+                if (response.StatusCode == HttpStatusCode.Gone)
+                {
+                    // The player is gone from the backend: start over as a new one.
+                    logger.Warn(string.Format(CultureInfo.InvariantCulture, REFRESH_FAILED, response.StatusCode, response.Error?.Message));
+                    userPreferences.SetIsSignedIn(false);
+                    return await CreatePlayerAsync() == AuthenticationStatus.Authenticated ? AuthenticationStatus.Authenticated : AuthenticationStatus;
+                }
+                LogRefreshFailure(response);
+                return AuthenticationStatus;
+            }
+            var reply = ValueOf(response);
+            var payload = AdoptAccessToken(reply.AccessToken);
+            logger.Debug("Setting Ids from server: Player ID " + payload.PlayerId + " and Tracking ID: " + payload.TrackingId);
+            if (string.IsNullOrEmpty(payload.TrackingId))
+            {
+                logger.Warn(EMPTY_TRACKING_ID);
+            }
+            UpdatePlayerIdentity(new PlayerId(payload.PlayerId ?? string.Empty), payload.TrackingId);
+            await storageService.SaveAsync(REFRESH_TOKEN_KEY, reply.RefreshToken);
+            AuthenticationStatus = AuthenticationStatus.Authenticated;
+            return AuthenticationStatus;
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            logger.Error("Failed to refresh player identity : " + exception.Message);
+            ForgetAccessToken();
+            AuthenticationStatus = AuthenticationStatus.UnauthenticatedCachedCredentials;
+            return AuthenticationStatus;
+        }
+    }
+
+    public void RefreshPlayer(string refreshToken, string accessToken) => _ = AdoptTokensAsync(refreshToken, accessToken);
+
+    /// <summary>What <see cref="RefreshPlayer"/> starts; its failure is logged, never thrown.</summary>
+    internal async Task AdoptTokensAsync(string refreshToken, string accessToken)
+    {
+        try
+        {
+            AccessTokenPayload payload;
+            try
+            {
+                payload = AdoptAccessToken(accessToken);
+            }
+            catch (Exception exception)
+            {
+                throw new Exception("Failed to decode access token payload", exception);
+            }
+            logger.Debug("Setting Ids from refresh: " + payload.PlayerId + " - " + payload.TrackingId);
+            UpdatePlayerIdentity(new PlayerId(payload.PlayerId ?? string.Empty), payload.TrackingId);
+            await storageService.SaveAsync(REFRESH_TOKEN_KEY, refreshToken);
+        }
+        catch (Exception exception)
+        {
+            // Nobody awaits the adoption: its failure is logged here rather than lost.
+            logger.Exception(exception);
+        }
+    }
+
+    public bool IsAccessTokenExpired() =>
+        accessTokenExpiry == NO_ACCESS_TOKEN || timeProvider.UnixTimestampUtc >= accessTokenExpiry;
+
+    internal bool IsAccessTokenInNeedOfRefresh() =>
+        accessTokenExpiry == NO_ACCESS_TOKEN
+        || timeProvider.UnixTimestampUtc >= accessTokenExpiry - backendConfiguration.TokenExpiryPreRefreshDeltaSeconds;
+
+    // The payload is read before anything changes, so a token that cannot be read leaves the old one in place.
+    private AccessTokenPayload AdoptAccessToken(string? token)
+    {
+        var payload = TokenPayloads.Decode<AccessTokenPayload>(
+            token ?? throw new InvalidOperationException("The reply holds no access token."), jsonSerializer);
+        accessToken = token;
+        accessTokenExpiry = payload.Exp;
+        return payload;
+    }
+
+    private void ForgetAccessToken()
+    {
+        accessToken = null;
+        accessTokenExpiry = NO_ACCESS_TOKEN;
+    }
+
+    private void UpdatePlayerIdentity(PlayerId newPlayerId, string? newTrackingId)
+    {
+        if (!(newPlayerId == PlayerId && newTrackingId != null && newTrackingId == TrackingId))
+        {
+            OnPlayerIdentityChanged?.Invoke(PlayerId, newPlayerId, TrackingId, newTrackingId);
+        }
+        PlayerId = newPlayerId;
+        TrackingId = newTrackingId ?? string.Empty;
+    }
+
+    // A timed-out or not-found reply has no value: that ends the create or refresh as a failure.
+    private static PlayerIdentityResponse ValueOf(HttpResponse<PlayerIdentityResponse> response) =>
+        response.Value ?? throw new InvalidOperationException("The reply (" + response.StatusCode + ") holds no player identity.");
+
+    private async Task StopOnUpdateRequired(HttpResponse response)
+    {
+        if (response.StatusCode != HttpStatusCode.UpgradeRequired)
+        {
+            return;
+        }
+        logger.Debug("Update required.");
+        await uiService.ShowDialogAsync<UiUpdateRequiredDialog, bool>();
+        // The app is too old for the backend: the flow ends on the dialog.
+        await Task.Delay(Timeout.InfiniteTimeSpan);
+    }
+
+    private void LogRefreshFailure(HttpResponse response)
+    {
+        logger.Warn(string.Format(CultureInfo.InvariantCulture, REFRESH_FAILED, response.StatusCode, response.Error?.Message));
+        if (response.Error?.Exception != null)
+        {
+            logger.Exception(response.Error.Exception);
+        }
+    }
+}

@@ -1,0 +1,17 @@
+namespace VantorsMatch.Storage.SaveMigration;
+
+/// <summary>The steps by the version they start from: the n-th step added migrates version n to n + 1.</summary>
+public sealed class SaveFileMigratorMap
+{
+    private readonly Dictionary<int, IMigrator> migrators = new();
+
+    public int Count => migrators.Count;
+
+    public void AddSaveFileMigratorMap(IMigrator migrator)
+    {
+        ArgumentNullException.ThrowIfNull(migrator);
+        migrators.Add(migrators.Count + 1, migrator);
+    }
+
+    public IMigrator? GetMigratorFor(int fromVersion) => migrators.GetValueOrDefault(fromVersion);
+}

@@ -1,0 +1,10 @@
+using VantorsMatch.LiveEvents.SkyTrials;
+
+namespace VantorsMatch.Storage.SaveMigration.Versioned.Version5;
+
+public sealed class LastVantorsQuestLevelResultV5
+{
+    public LevelResult LevelResult { get; set; }
+
+    public int PlayersLost { get; set; }
+}

@@ -1,0 +1,37 @@
+using SharedModel.Json;
+using VantorsMatch.LiveEvents.SkyTrials;
+using VantorsMatch.Storage.SaveMigration.FileActions;
+
+namespace VantorsMatch.Storage.SaveMigration.Versioned.Version5;
+
+/// <summary>The event's old record under its new name; whether its start was seen is not carried over.</summary>
+public sealed class VantorsQuestToSkyTrialsV5Action : JsonFileAction
+{
+    public VantorsQuestToSkyTrialsV5Action(IFileOperations fileOperations, JsonSerializerFactory jsonSerializerFactory)
+        : base(fileOperations, jsonSerializerFactory.IncludeDefaultsSerializer())
+    {
+    }
+
+    public override void Act(string filePath, string destinationDir)
+    {
+        var old = Read<VantorsQuestDataV5>(filePath);
+        var lastResult = old.LastVantorsQuestLevelResult is { } result
+            ? new LastSkyTrialsLevelResult(result.LevelResult, result.PlayersLost)
+            : new LastSkyTrialsLevelResult();
+        var skyTrials = new SkyTrialsData(
+            lastResult,
+            old.PlayersLeft,
+            old.Progress,
+            old.LastSeenProgress,
+            old.Goal,
+            old.StartTimestamp,
+            old.EndTimestampSeconds,
+            old.NextEventStartTime,
+            old.IsCompleted,
+            old.Started);
+        Write(destinationDir, VersionMigratorFrom5To6.NEW_SAVE_FILE_NAME, skyTrials);
+
+        // The source is the step's backup copy; the live folder is untouched until the step has succeeded.
+        FileOperations.DeleteFile(filePath);
+    }
+}

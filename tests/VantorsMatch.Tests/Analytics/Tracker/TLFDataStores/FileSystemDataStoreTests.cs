@@ -1,0 +1,182 @@
+using VantorsMatch.Analytics.Events;
+using VantorsMatch.Analytics.Tracker;
+using VantorsMatch.Analytics.Tracker.TLFDataStores;
+using VantorsMatch.Tests.TestSupport;
+
+namespace VantorsMatch.Tests.Analytics.Tracker.TLFDataStores;
+
+public sealed class FileSystemDataStoreTests : IDisposable
+{
+    private static readonly DateTimeOffset At = DateTimeOffset.FromUnixTimeMilliseconds(1700000000000);
+
+    private readonly TemporaryFolder folder = new();
+    private readonly RecordingHostLog output = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void ANewStoreMakesItsFolderAndCountsTheFilesAlreadyThere()
+    {
+        var store = NewStore();
+        Assert.True(Directory.Exists(Path.Combine(folder.Path, "TLF")));
+        Assert.Equal(0, store.TotalDataStoreSize);
+
+        store.AddEvent(Event("a"), Batch(1, 1));
+        store.SetSessionIdentifier(77);
+
+        Assert.Equal(store.TotalDataStoreSize, NewStore().TotalDataStoreSize);
+        Assert.Equal(FilesSize(), store.TotalDataStoreSize);
+    }
+
+    [Fact]
+    public void EventsOfABatchAreJoinedIntoItsFirstFileWhenRead()
+    {
+        var store = NewStore();
+        var batch = Batch(5, 2);
+        foreach (var name in new[] { "a", "b", "c" })
+        {
+            store.AddEvent(Event(name), batch);
+        }
+
+        var batchFolder = Path.Combine(folder.Path, "TLF", "1.0", "5", "2");
+        Assert.Equal(["0", "1", "2"], Files(batchFolder));
+
+        var content = store.GetBatchContent(batch);
+
+        Assert.Equal(Stored("a") + ", " + Stored("b") + ", " + Stored("c"), content);
+        Assert.Equal(["0"], Files(batchFolder));
+        store.AddEvent(Event("d"), batch);
+        Assert.Equal(["0", "1"], Files(batchFolder));
+        Assert.Equal(FilesSize(), store.TotalDataStoreSize);
+    }
+
+    [Fact]
+    public void AMissingBatchReadsEmptyAndAnAbsentBatchIdIsBatchZero()
+    {
+        var store = NewStore();
+
+        Assert.Equal(string.Empty, store.GetBatchContent(Batch(9, 9)));
+        Assert.Empty(Directory.GetDirectories(Path.Combine(folder.Path, "TLF")));
+
+        store.AddEvent(Event("a"), new StorageMetadata("1.0", 9, null));
+        Assert.True(File.Exists(Path.Combine(folder.Path, "TLF", "1.0", "9", "0", "0")));
+        Assert.Equal(Stored("a"), store.GetBatchContent(Batch(9, 0)));
+    }
+
+    [Fact]
+    public void ATextOutsideAsciiIsStoredWithQuestionMarksAndCountedAByteACharacter()
+    {
+        var store = NewStore();
+
+        store.AddEvent(new ReceivedEvent(new AbTestDefaultValueAssigned2("ü"), At), Batch(1, 1));
+
+        var stored = store.GetBatchContent(Batch(1, 1));
+        Assert.Contains("\"test_name\":\"?\"", stored, StringComparison.Ordinal);
+        Assert.Equal(stored.Length, store.TotalDataStoreSize);
+    }
+
+    [Fact]
+    public void SpaceIsMadeByDeletingWholeBatchesOfTheOldestSessionFirst()
+    {
+        var eventSize = Stored("a").Length;
+        var store = NewStore(eventSize * 5);
+        store.AddEvent(Event("a"), Batch(100, 1));
+        store.AddEvent(Event("a"), Batch(100, 2));
+        store.AddEvent(Event("a"), Batch(200, 1));
+        store.AddEvent(Event("a"), Batch(200, 1));
+        store.AddEvent(Event("a"), Batch(300, 1));
+
+        store.AddEvent(Event("a"), Batch(300, 1));
+
+        // One batch of the oldest session made the room; the younger sessions were not touched.
+        var left = store.GetAllBatches().Select(b => b.Key).ToList();
+        Assert.Single(left, b => b.SessionId == 100);
+        Assert.Contains(Batch(200, 1), left);
+        Assert.Contains(Batch(300, 1), left);
+        Assert.Equal(FilesSize(), store.TotalDataStoreSize);
+
+        store.SetDataStoreSize(eventSize * 3);
+        Assert.Equal([Batch(300, 1)], store.GetAllBatches().Select(b => b.Key));
+        Assert.Equal(FilesSize(), store.TotalDataStoreSize);
+    }
+
+    [Fact]
+    public void AnEventLargerThanTheCapIsRefusedAndNothingIsWritten()
+    {
+        var store = NewStore(10);
+
+        var error = Assert.Throws<ArgumentException>(() => store.AddEvent(Event("a"), Batch(1, 1)));
+
+        Assert.Equal(FileSystemDataStore.SpaceError, error.Message);
+        Assert.Equal(0, store.TotalDataStoreSize);
+    }
+
+    [Fact]
+    public void ClearingTheLastBatchRemovesItsSessionAndAppVersionFolders()
+    {
+        var store = NewStore();
+        store.AddEvent(Event("a"), Batch(1, 1));
+        store.AddEvent(Event("a"), Batch(1, 2));
+
+        store.ClearBatchContent(Batch(1, 1));
+        Assert.True(Directory.Exists(Path.Combine(folder.Path, "TLF", "1.0", "1")));
+
+        store.ClearBatchContent(Batch(1, 2));
+        Assert.False(Directory.Exists(Path.Combine(folder.Path, "TLF", "1.0")));
+        Assert.Equal(0, store.TotalDataStoreSize);
+    }
+
+    [Fact]
+    public void AFolderThatIsNotABatchIsLoggedAndSkippedAndTheOtherBatchesAreRead()
+    {
+        var store = NewStore();
+        store.AddEvent(Event("a"), Batch(1, 1));
+        Directory.CreateDirectory(Path.Combine(folder.Path, "TLF", "1.0", "junk", "0"));
+        Directory.CreateDirectory(Path.Combine(folder.Path, "TLF", "1.0", "1", "x"));
+        File.WriteAllText(Path.Combine(folder.Path, "TLF", "1.0", "1", "1", "0.abc.tmp"), "half");
+
+        var batches = store.GetAllBatches();
+
+        Assert.Equal([new KeyValuePair<StorageMetadata, string>(Batch(1, 1), Stored("a"))], batches);
+        Assert.Equal(2, output.Lines.Count(l => l.StartsWith("[WARN] Skipping the stored folder", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void TheSessionIdentityIsKeptInItsThreeFiles()
+    {
+        var store = NewStore();
+        Assert.False(store.HasSessionInfo());
+        Assert.Equal(0, store.GetSessionLatestBatchId());
+        Assert.Equal("No Session info stored", Assert.Throws<ApplicationException>(() => store.GetSessionLastUpdated()).Message);
+
+        store.SetSessionIdentifier(1700000000000);
+        store.SetSessionLastUpdated(At);
+        store.SetSessionLatestBatchId(4);
+
+        var reopened = NewStore();
+        Assert.True(reopened.HasSessionInfo());
+        Assert.Equal(1700000000000, reopened.GetSessionIdentifier());
+        Assert.Equal(At, reopened.GetSessionLastUpdated());
+        Assert.Equal(4, reopened.GetSessionLatestBatchId());
+
+        File.WriteAllText(Path.Combine(folder.Path, "TLF", "sessionid"), "  ");
+        Assert.StartsWith("Null info stored at ", Assert.Throws<ApplicationException>(() => reopened.GetSessionIdentifier()).Message, StringComparison.Ordinal);
+
+        reopened.ClearAllSessionInfo();
+        Assert.False(reopened.HasSessionInfo());
+        Assert.Equal(0, reopened.TotalDataStoreSize);
+    }
+
+    private FileSystemDataStore NewStore(long cap = FileSystemDataStore.DefaultMaxDataStoreSize) =>
+        new(folder.Path, new MultiLevelLog(output), TrackerLogLevel.DEBUG, cap);
+
+    private static StorageMetadata Batch(long session, int batch) => new("1.0", session, batch);
+
+    private static ReceivedEvent Event(string name) => new(new TestEvent(name), At);
+
+    private static string Stored(string name) => "{\"name\":\"" + name + "\",\"triggered_at\":1700000000000,\"event_info\":{\"value\":1}}";
+
+    private static string[] Files(string path) => Directory.GetFiles(path).Select(Path.GetFileName).Order().ToArray()!;
+
+    private long FilesSize() => Directory.GetFiles(Path.Combine(folder.Path, "TLF"), "*", SearchOption.AllDirectories).Sum(f => new FileInfo(f).Length);
+}

@@ -1,0 +1,192 @@
+using VantorsMatch.Analytics.Events;
+using VantorsMatch.Analytics.Tracker;
+using VantorsMatch.Analytics.Tracker.TLFDataStores;
+using VantorsMatch.Tests.TestSupport;
+using TrackerCore = VantorsMatch.Analytics.Tracker.Tracker;
+
+namespace VantorsMatch.Tests.Analytics.Tracker;
+
+public sealed class TrackerTests : IDisposable
+{
+    private static readonly DateTimeOffset Start = DateTimeOffset.FromUnixTimeMilliseconds(1700000000000);
+
+    // Refused at once: the configuration fetch that each session starts ends in a logged error.
+    private const string Collector = "http://127.0.0.1:1/";
+
+    private readonly TemporaryFolder folder = new();
+    private readonly RecordingHostLog output = new();
+    private readonly ManualTimeProvider time = new(Start);
+    private readonly ScriptedRequestHandler handler = new();
+    private readonly FakeTrackerHost host;
+    private readonly FileSystemDataStore store;
+    private readonly List<(string Name, string Member)> trackedEvents = new();
+
+    public TrackerTests()
+    {
+        SynchronizationContext.SetSynchronizationContext(null);
+        host = new FakeTrackerHost(folder.Path);
+        store = new FileSystemDataStore(folder.Path, new MultiLevelLog(output), TrackerLogLevel.DEBUG);
+    }
+
+    public void Dispose() => folder.Dispose();
+
+    [Theory]
+    [InlineData(30 * 60 * 1000, false)]
+    [InlineData(30 * 60 * 1000 - 1, true)]
+    public void AStoredSessionIsResumedOnlyWhenUpdatedLessThanThirtyMinutesAgo(long agoMs, bool resumed)
+    {
+        StoreSession(1234, Start.AddMilliseconds(-agoMs), latestBatch: 6);
+
+        var tracker = Started();
+
+        var session = tracker.CurrentTrackedSession!.SessionMetaData;
+        Assert.Equal(resumed ? 1234 : Start.ToUnixTimeMilliseconds(), session.SessionId);
+        Assert.Equal(resumed ? 7 : 1, session.BatchId);
+    }
+
+    [Fact]
+    public void TheFirstSessionOnADeviceWithoutStoredSessionStartsAtBatchZeroAndSecondStartsAreRefused()
+    {
+        var tracker = Started();
+
+        Assert.Equal(new StorageMetadata("1.0", Start.ToUnixTimeMilliseconds(), 0), tracker.CurrentTrackedSession!.SessionMetaData);
+        var error = Assert.Throws<InvalidOperationException>(() => tracker.StartTrackedSession(Collector, "k", 1000, Parameters()));
+        Assert.Equal("There is already a session running, only one session should be running concurrently", error.Message);
+    }
+
+    [Fact]
+    public void UnreadableSessionFilesStartAFreshSessionAndKeepTheStoredBatches()
+    {
+        StoreSession(1234, Start, latestBatch: 6);
+        File.WriteAllText(Path.Combine(folder.Path, "TLF", FileSystemDataStore.sessionLastUpdateFilename), "not a time");
+        store.AddEvent(new ReceivedEvent(new TestEvent("kept"), Start), new StorageMetadata("1.0", 1234, 6));
+
+        var tracker = Started();
+
+        Assert.Equal(Start.ToUnixTimeMilliseconds(), tracker.CurrentTrackedSession!.SessionMetaData.SessionId);
+        Assert.Contains(output.Lines, l => l.StartsWith("[WARN] The stored session could not be read, starting a new one: ", StringComparison.Ordinal));
+        Assert.Contains(store.GetAllBatches(), b => b.Key == new StorageMetadata("1.0", 1234, 6));
+    }
+
+    [Fact]
+    public void RecordsHeldBeforeTheStartGoToTheFormerSessionWithinItsHalfHourAndToTheNewOneAfter()
+    {
+        var formerUpdate = Start.AddHours(-2);
+        StoreSession(555, formerUpdate, latestBatch: 2);
+        var tracker = NewTracker();
+        tracker.Track(new TestEvent("early"), formerUpdate.AddMinutes(30), "m1", "f", 1);
+        tracker.Track(new TestEvent("late"), formerUpdate.AddMinutes(30).AddMilliseconds(1), "m2", "f", 2);
+
+        tracker.StartTrackedSession(Collector, "k", 1000, Parameters());
+
+        var batches = store.GetAllBatches().ToDictionary(b => b.Key, b => b.Value);
+        Assert.Contains("\"name\":\"early\"", batches[new StorageMetadata("1.0", 555, 0)], StringComparison.Ordinal);
+        Assert.Contains("\"name\":\"late\"", batches[new StorageMetadata("1.0", Start.ToUnixTimeMilliseconds(), 1)], StringComparison.Ordinal);
+        Assert.Equal([("early", "m1"), ("late", "m2")], trackedEvents);
+        Assert.Equal(0, tracker.HeldRecordCount);
+    }
+
+    [Fact]
+    public void LosingFocusEndsTheSessionAndRegainingItSoonContinuesTheSameIdInANewBatch()
+    {
+        var lifecycle = new LifecycleRecords();
+        var tracker = Started(lifecycle);
+        var sessionId = tracker.CurrentTrackedSession!.SessionMetaData.SessionId;
+
+        host.Focus(false);
+        Assert.Null(tracker.CurrentTrackedSession);
+        Assert.Equal(0, tracker.HeldRecordCount);
+
+        time.Advance(TimeSpan.FromMinutes(5));
+        host.Focus(true);
+
+        Assert.Equal(new StorageMetadata("1.0", sessionId, 1), tracker.CurrentTrackedSession!.SessionMetaData);
+        Assert.Equal(["focus_lost", "focus_gained"], trackedEvents.Select(e => e.Name));
+        Assert.All(trackedEvents, e => Assert.Equal("TrackLifecycleEvent", e.Member));
+
+        host.Quit();
+        Assert.Null(tracker.CurrentTrackedSession);
+        Assert.Equal("app_closed", trackedEvents[^1].Name);
+
+        // Without a session the record waits for the next one.
+        host.Focus(false);
+        Assert.Equal(1, tracker.HeldRecordCount);
+        Assert.Equal(3, trackedEvents.Count);
+    }
+
+    [Fact]
+    public void AUserIdSetBetweenSessionsIsRefusedWithAWarning()
+    {
+        var tracker = Started();
+        tracker.SetUserId("first");
+        host.Focus(false);
+
+        tracker.SetUserId("between");
+        host.Focus(true);
+        tracker.Track(new TestEvent("tos_presented", flush: true));
+
+        Assert.Contains("[WARN] Call to set user id on a tracked session made while there is no session active", output.Lines);
+        Assert.Contains("\"user_id\":\"first\"", handler.Bodies[^1], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheTrackedEventIsRaisedAlsoForARecordThatThrottlingDropped()
+    {
+        new FileSystemConfigStore(folder.Path, new MultiLevelLog(output), TrackerLogLevel.DEBUG).SaveConfigs(Newtonsoft.Json.JsonConvert.DeserializeObject<ConfigResponse>(
+            "{\"updatedAt\":\"t\",\"configs\":[{\"type\":\"EVENT_THROTTLING\",\"parameters\":{\"eventName\":\"e\",\"throttlingRates\":[{\"appVersion\":\"default\",\"rate\":0}]}}]}")!);
+        var tracker = Started();
+
+        tracker.Track(new TestEvent("e"));
+
+        Assert.Equal("e", Assert.Single(trackedEvents).Name);
+        Assert.Empty(store.GetAllBatches());
+    }
+
+    [Fact]
+    public void TheDeviceIdIsTheSha256OfThePlatformsIdentifier()
+    {
+        var tracker = NewTracker();
+
+        var parameters = tracker.GetUniversalParametersForThisDevice(TrackerCore.GetDefaultSourceId(), "u");
+
+        Assert.Equal(TrackerCore.HexSHA256("device-1"), parameters.DeviceId);
+        Assert.Matches("^[0-9a-f]{64}$", parameters.DeviceId);
+        Assert.Equal(parameters, tracker.GetUniversalParametersForThisDevice(SourceId.GooglePlay, "u"));
+        Assert.Null(parameters.SessionId);
+        Assert.Equal("ba7816bf8f01cfea414140de5dae2223b00361a396177a9cb410ff61f20015ad", TrackerCore.HexSHA256("abc"));
+    }
+
+    private TrackerCore NewTracker()
+    {
+        var services = new TrackerServices(time, new MultiLevelLog(output)) { NewRequestHandler = (_, _) => handler };
+        var tracker = new TrackerCore(host, services);
+        tracker.ForceDataStore(store);
+        tracker.OnTrackedEvent += (record, member, _, _) => trackedEvents.Add((record.GetEventName(), member));
+        return tracker;
+    }
+
+    private TrackerCore Started(ILifecycleEventProvider? lifecycle = null)
+    {
+        var tracker = NewTracker();
+        tracker.StartTrackedSession(Collector, "k", 1000, Parameters(), lifecycle);
+        return tracker;
+    }
+
+    private static UniversalParameters Parameters() => new("1.0", "dev", SourceId.GooglePlay);
+
+    private void StoreSession(long id, DateTimeOffset lastUpdated, int latestBatch)
+    {
+        store.SetSessionIdentifier(id);
+        store.SetSessionLastUpdated(lastUpdated);
+        store.SetSessionLatestBatchId(latestBatch);
+    }
+
+    private sealed class LifecycleRecords : ILifecycleEventProvider
+    {
+        public ITrackedEvent? FocusGainedEvent() => new TestEvent("focus_gained");
+
+        public ITrackedEvent? FocusLostEvent() => new TestEvent("focus_lost");
+
+        public ITrackedEvent? AppClosedEvent() => new TestEvent("app_closed");
+    }
+}

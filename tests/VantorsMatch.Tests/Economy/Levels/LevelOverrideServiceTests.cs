@@ -1,0 +1,148 @@
+using System.Net;
+using SharedModel.Json;
+using SharedModel.Tests.TestSupport;
+using Switcher.Engine.Levels;
+using VantorsMatch.Economy.Levels;
+using VantorsMatch.Storage;
+using VantorsMatch.Tests.TestSupport;
+using HttpMethod = VantorsMatch.Storage.HttpMethod;
+
+namespace VantorsMatch.Tests.Economy.Levels;
+
+public sealed class LevelOverrideServiceTests
+{
+    private const int SHIPPED_MOVES = 20;
+
+    private readonly RecordingLoggerFactory logs = new();
+    private readonly FakeBackend backend = new();
+    private readonly LevelOverridesToggle toggle = new();
+    private readonly LevelFiles levelFiles = new();
+    private readonly LevelOverrideService service;
+
+    public LevelOverrideServiceTests()
+    {
+        levelFiles.Texts[(1, 57)] = LevelFilesFixture.LevelText(SHIPPED_MOVES, 1, 57);
+        service = new LevelOverrideService(new BackendConfiguration(), backend, toggle, new JsonSerializerFactory(logs), logs, levelFiles);
+    }
+
+    private static LevelOverride Override(int moves, string? testVersion, int levelOrdinal = 57) => new()
+    {
+        LevelOverrideId = "override-" + moves,
+        ProgressionId = 1,
+        LevelOrdinal = levelOrdinal,
+        TestVersion = testVersion,
+        LevelData = LevelFilesFixture.LevelText(moves, 1, levelOrdinal),
+    };
+
+    private async Task FetchAsync(params LevelOverride[] overrides)
+    {
+        backend.Answers[typeof(LevelOverrideResponse)] =
+            BackendResult.CreateSuccess(HttpStatusCode.OK, new LevelOverrideResponse { LevelOverride = overrides });
+        await service.GetBackendLevelOverrideAsync();
+    }
+
+    private async Task<int?> MovesOfLevel57() => (await service.GetLevelDataAsync(1, 57, CancellationToken.None))?.Moves;
+
+    [Fact]
+    public async Task TheOverridesAreAskedOfTheDefaultVersionAndIgnoredWhileSwitchedOff()
+    {
+        await FetchAsync(Override(33, null));
+
+        Assert.Equal((HttpMethod.Get, "/level-override/default"), Assert.Single(backend.Requests));
+        Assert.Equal(SHIPPED_MOVES, await MovesOfLevel57());
+        toggle.On = true;
+        Assert.Equal(33, await MovesOfLevel57());
+    }
+
+    [Theory]
+    [InlineData("", 31)]
+    [InlineData("ab_x_1", 32)]
+    [InlineData("ab_y_1", SHIPPED_MOVES)]
+    public async Task AnOverrideAppliesOnlyToPlayersOfItsAbFolder(string playersFolder, int moves)
+    {
+        toggle.On = true;
+        levelFiles.AbFolder = playersFolder;
+        await FetchAsync(Override(40, "", levelOrdinal: 58), Override(32, "ab_x_1"), Override(31, null), Override(35, ""));
+
+        Assert.Equal(moves, await MovesOfLevel57());
+    }
+
+    [Theory]
+    [InlineData("{ this is not json")]
+    [InlineData("null")]
+    [InlineData("")]
+    [InlineData("{\"GridSize\":{\"x\":500,\"y\":500}}")]
+    public async Task AnOverrideThatIsNotAValidLevelGivesWayToTheFileWithAWarning(string overrideText)
+    {
+        toggle.On = true;
+        var broken = Override(33, null);
+        broken.LevelData = overrideText;
+        await FetchAsync(broken);
+
+        Assert.Equal(SHIPPED_MOVES, await MovesOfLevel57());
+        Assert.Contains(logs.Lines, line => line.StartsWith("[WARN] LevelOverrideReader: Level override override-33 of level 57", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task AFailedFetchEmptiesTheListAnEarlierFetchFilled()
+    {
+        toggle.On = true;
+        await FetchAsync(Override(33, null));
+        backend.Answers[typeof(LevelOverrideResponse)] = BackendResult.CreateError<LevelOverrideResponse>(HttpStatusCode.InternalServerError, "down");
+
+        var result = await service.GetBackendLevelOverrideAsync();
+
+        Assert.False(result.IsSuccess);
+        Assert.Equal(SHIPPED_MOVES, await MovesOfLevel57());
+        Assert.Contains("[WARN] LevelOverrideService: Failed to get level overrides from backend", logs.Lines);
+    }
+
+    [Fact]
+    public async Task ASuccessWithoutAnOverrideListLeavesTheListEmpty()
+    {
+        toggle.On = true;
+        await FetchAsync(Override(33, null));
+        backend.Answers[typeof(LevelOverrideResponse)] = BackendResult.CreateSuccess<LevelOverrideResponse>(HttpStatusCode.OK, null!);
+
+        await service.GetBackendLevelOverrideAsync();
+
+        Assert.Equal(SHIPPED_MOVES, await MovesOfLevel57());
+        Assert.Empty(logs.Lines);
+    }
+
+    [Fact]
+    public async Task AnEmptyLevelFileGivesNoLevelAndOneWarning()
+    {
+        levelFiles.Texts[(1, 57)] = string.Empty;
+
+        Assert.Null(await service.GetLevelDataAsync(1, 57, CancellationToken.None));
+        Assert.Equal(["[WARN] LevelOverrideService: No data available for level 57"], logs.Lines);
+    }
+
+    [Theory]
+    [InlineData("{ \"Moves\": ")]
+    [InlineData("null")]
+    [InlineData("[1, 2]")]
+    public async Task ALevelFileThatIsNotALevelFailsNamingTheLevel(string text)
+    {
+        levelFiles.Texts[(1, 57)] = text;
+
+        var error = await Assert.ThrowsAsync<LevelDataException>(() => service.GetLevelDataAsync(1, 57, CancellationToken.None));
+
+        Assert.StartsWith("The file of level 57 of progression 1 is not a level: ", error.Message);
+        Assert.NotNull(error.InnerException);
+    }
+
+    private sealed class LevelFiles : IRuntimeLevelLoadService
+    {
+        public Dictionary<(int, int), string> Texts { get; } = new();
+
+        public string AbFolder { get; set; } = string.Empty;
+
+        public Task<string> GetJsonLevelDataAsync(int progressionId, int levelOrdinal, CancellationToken cancellationToken) =>
+            Task.FromResult(Texts.GetValueOrDefault((progressionId, levelOrdinal), string.Empty));
+
+        public Task<AbTestLevelLookupResult> CheckIfAbTestFileExists(int progressionId, int levelOrdinal, CancellationToken cancellationToken) =>
+            Task.FromResult(AbFolder == string.Empty ? AbTestLevelLookupResult.NotFound : new AbTestLevelLookupResult(true, AbFolder, "ab path"));
+    }
+}

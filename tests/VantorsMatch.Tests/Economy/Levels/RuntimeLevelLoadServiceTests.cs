@@ -1,0 +1,141 @@
+using SharedModel.Tests.TestSupport;
+using VantorsMatch.Economy.Levels;
+
+namespace VantorsMatch.Tests.Economy.Levels;
+
+public sealed class RuntimeLevelLoadServiceTests : IDisposable
+{
+    private readonly LevelFilesFixture files = new();
+    private readonly RecordingLoggerFactory logs = new();
+    private readonly AbFolders folders = new();
+    private readonly CountingLoadService service;
+
+    public RuntimeLevelLoadServiceTests()
+    {
+        service = new CountingLoadService(files.BasePath, folders, logs);
+    }
+
+    public void Dispose() => files.Dispose();
+
+    [Fact]
+    public void PathsAreBuiltFromTheProgressionTheWorldAndTheOrdinal()
+    {
+        Assert.Equal(
+            Path.Join("base", "LiveLevelData", "Progression_1", "World_3", "Level_57.json"),
+            RuntimeLevelLoadService.GetLevelDataPath("base", 1, 57));
+        Assert.Equal(
+            Path.Join("base", "AbTests", "ab_newlevels_2", "LiveLevelData", "Progression_9000", "World_1", "Level_4.json"),
+            RuntimeLevelLoadService.GetAbTestFolderPath("base", 9000, 4, "ab_newlevels_2", 1));
+        Assert.Throws<ArgumentException>(() => RuntimeLevelLoadService.GetAbTestFolderPath("base", 1, 57, "../x", 3));
+    }
+
+    [Fact]
+    public async Task WithoutAbFoldersNoFileIsLookedForAndTheShippedFileIsRead()
+    {
+        files.WriteShipped(1, 57, "shipped");
+
+        var lookup = await service.CheckIfAbTestFileExists(1, 57, CancellationToken.None);
+
+        Assert.Equal(AbTestLevelLookupResult.NotFound, lookup);
+        Assert.Equal(0, service.ExistenceChecks);
+        Assert.Equal("shipped", await service.GetJsonLevelDataAsync(1, 57, CancellationToken.None));
+    }
+
+    [Theory]
+    [InlineData(true, true, "ab_b_2")]
+    [InlineData(true, false, "ab_a_1")]
+    [InlineData(false, true, "ab_b_2")]
+    [InlineData(false, false, "")]
+    public async Task TheLastAbFolderHoldingTheLevelWins(bool inFirst, bool inSecond, string winner)
+    {
+        folders.Names.AddRange(["ab_a_1", "ab_b_2"]);
+        files.WriteShipped(1, 57, "shipped");
+        if (inFirst)
+        {
+            files.WriteAbCopy("ab_a_1", 1, 57, "copy a");
+        }
+        if (inSecond)
+        {
+            files.WriteAbCopy("ab_b_2", 1, 57, "copy b");
+        }
+
+        var lookup = await service.CheckIfAbTestFileExists(1, 57, CancellationToken.None);
+        var text = await service.GetJsonLevelDataAsync(1, 57, CancellationToken.None);
+
+        Assert.Equal(winner, lookup.AbTestFolderName);
+        Assert.Equal(winner != "", lookup.Found);
+        Assert.Equal(winner switch { "ab_a_1" => "copy a", "ab_b_2" => "copy b", _ => "shipped" }, text);
+        if (lookup.Found)
+        {
+            Assert.Equal(RuntimeLevelLoadService.GetAbTestFolderPath(files.BasePath, 1, 57, winner, 3), lookup.FullPath);
+        }
+    }
+
+    [Fact]
+    public async Task AFolderNameThatIsNotOfTheFormIsNeverJoinedIntoAPath()
+    {
+        // A level copy that a name climbing out of the A/B folders would reach.
+        LevelFilesFixture.Write(Path.Join(files.BasePath, "LiveLevelData", "Progression_1", "World_3", "Level_57.json"), "reached");
+        folders.Names.Add(Path.Join("..", ".."));
+
+        var lookup = await service.CheckIfAbTestFileExists(1, 57, CancellationToken.None);
+
+        Assert.False(lookup.Found);
+        Assert.Equal(0, service.ExistenceChecks);
+        Assert.Contains(logs.Lines, line => line.StartsWith("[WARN]", StringComparison.Ordinal) && line.Contains("is not of the form", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task AMissingFileGivesEmptyTextAndAWarningNamingIt()
+    {
+        var text = await service.GetJsonLevelDataAsync(1, 57, CancellationToken.None);
+
+        Assert.Equal(string.Empty, text);
+        var warning = Assert.Single(logs.Lines);
+        Assert.StartsWith("[WARN] RuntimeLevelLoader: Level file " + RuntimeLevelLoadService.GetLevelDataPath(files.BasePath, 1, 57), warning);
+    }
+
+    [Fact]
+    public async Task ALevelTheCatalogueLacksFailsBeforeAnyFileIsTouched()
+    {
+        folders.Names.Add("ab_a_1");
+
+        await Assert.ThrowsAsync<ArgumentException>(() => service.GetJsonLevelDataAsync(1, 556, CancellationToken.None));
+        await Assert.ThrowsAsync<ArgumentException>(() => service.CheckIfAbTestFileExists(7, 1, CancellationToken.None));
+        Assert.Equal(0, service.ExistenceChecks);
+    }
+
+    [Fact]
+    public async Task ACancelledRequestEndsAsCancelledNotAsAMissingLevel()
+    {
+        folders.Names.AddRange(["ab_a_1", "ab_b_2"]);
+        files.WriteShipped(1, 57, "shipped");
+        using var cancelled = new CancellationTokenSource();
+        cancelled.Cancel();
+
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => service.CheckIfAbTestFileExists(1, 57, cancelled.Token));
+        Assert.Equal(1, service.ExistenceChecks);
+        folders.Names.Clear();
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => service.GetJsonLevelDataAsync(1, 57, cancelled.Token));
+        Assert.Empty(logs.Lines);
+    }
+
+    private sealed class AbFolders : ILevelAbTestingService
+    {
+        public List<string> Names { get; } = new();
+
+        public List<string> GetAbTestFolders() => new(Names);
+    }
+
+    private sealed class CountingLoadService(string basePath, ILevelAbTestingService folders, RecordingLoggerFactory logs)
+        : RuntimeLevelLoadService(basePath, folders, logs)
+    {
+        public int ExistenceChecks { get; private set; }
+
+        protected override Task<bool> DoesFileExist(string path)
+        {
+            ExistenceChecks++;
+            return base.DoesFileExist(path);
+        }
+    }
+}

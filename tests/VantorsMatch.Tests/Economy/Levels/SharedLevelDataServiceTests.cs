@@ -1,0 +1,118 @@
+using SharedModel.Levels;
+using SharedModel.Switcher;
+using SharedModel.Tests.TestSupport;
+using Switcher.Engine.Levels;
+using Switcher.Engine.Objectives;
+using Switcher.Engine.Tiles;
+using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Storage;
+using VantorsMatch.Tests.TestSupport;
+
+namespace VantorsMatch.Tests.Economy.Levels;
+
+public sealed class SharedLevelDataServiceTests
+{
+    private readonly ScriptedGameStateService states = new();
+    private readonly PlayerAtLevel player = new() { GlobalOrdinalLevel = 57 };
+    private readonly CountingLevels levels = new();
+    private readonly RecordingLoggerFactory logs = new();
+    private readonly SharedLevelDataService service;
+
+    public SharedLevelDataServiceTests()
+    {
+        service = new SharedLevelDataService(player, states, levels, logs);
+        service.Start();
+    }
+
+    [Fact]
+    public async Task EnteringTheHubReadsThePlayersLevelAheadOnce()
+    {
+        states.Enter(GameStateId.Hub);
+        var warmed = service.GetCachedLoadedLevelData(57, 1);
+
+        var asked = await service.GetLoadedLevelDataAsync(57, 1, CancellationToken.None);
+
+        Assert.Equal([(1, 57)], levels.Loads);
+        Assert.Same(warmed, asked);
+        Assert.Equal(SwitcherLevelDifficulty.Hard, asked.Difficulty);
+        Assert.Equal([new LevelObjectiveData(TileArchetypeType.ColorTile, 2, 57)], asked.LevelObjectives);
+    }
+
+    [Theory]
+    [InlineData(GameStateId.Hub, 556)]
+    [InlineData(GameStateId.Switcher, 57)]
+    [InlineData(GameStateId.Menu, 57)]
+    public void NothingIsReadAheadBeyondTheContentOrOutsideTheHub(GameStateId entered, int playerLevel)
+    {
+        player.GlobalOrdinalLevel = playerLevel;
+
+        states.Enter(entered);
+
+        Assert.Empty(levels.Loads);
+    }
+
+    [Fact]
+    public async Task AnotherLevelReplacesTheOneCachedEntryAndAMissingOneKeepsIt()
+    {
+        await service.GetLoadedLevelDataAsync(57, 1, CancellationToken.None);
+        var challenge = await service.GetLoadedLevelDataAsync(57, 9000, CancellationToken.None);
+
+        Assert.Null(service.GetCachedLoadedLevelData(57, 1));
+        Assert.Same(challenge, service.GetCachedLoadedLevelData(57, 9000));
+        levels.Missing = true;
+        var error = await Assert.ThrowsAsync<LevelDataException>(() => service.GetLoadedLevelDataAsync(3, 1, CancellationToken.None));
+        Assert.Equal("No data available for level 3 of progression 1", error.Message);
+        Assert.Same(challenge, service.GetCachedLoadedLevelData(57, 9000));
+    }
+
+    [Fact]
+    public async Task TheMetadataIsReadAnewEveryTime()
+    {
+        var first = await service.GetLevelMetaDataAsync(12, 1, CancellationToken.None);
+        var second = await service.GetLevelMetaDataAsync(12, 1, CancellationToken.None);
+
+        Assert.Equal(12, first?.LevelOrdinal);
+        Assert.Equal(first, second);
+        Assert.Equal(2, levels.Loads.Count);
+        Assert.Null(service.GetCachedLoadedLevelData(12, 1));
+    }
+
+    [Fact]
+    public void AFailedReadAheadIsLoggedAndAStoppedServiceNoLongerReadsAhead()
+    {
+        levels.Missing = true;
+        states.Enter(GameStateId.Hub);
+        Assert.Contains("[WARN] " + typeof(SharedLevelDataService).FullName + ": Level 57 could not be read ahead: No data available for level 57 of progression 1", logs.Lines);
+
+        service.Dispose();
+
+        Assert.False(states.HasEnteredSubscribers);
+    }
+
+    private sealed class CountingLevels : ILevelOverrideService
+    {
+        public List<(int, int)> Loads { get; } = new();
+
+        public bool Missing { get; set; }
+
+        public Task<LevelData?> GetLevelDataAsync(int progressionId, int levelOrdinal, CancellationToken cancellationToken)
+        {
+            Loads.Add((progressionId, levelOrdinal));
+            if (Missing)
+            {
+                return Task.FromResult<LevelData?>(null);
+            }
+
+            var level = LevelLoader.CreateDefaultLevel();
+            level.SwitcherLevelDifficulty = SwitcherLevelDifficulty.Hard;
+            level.Objectives = [new LevelObjectiveData(TileArchetypeType.ColorTile, (int)SwitcherColor.Blue, levelOrdinal)];
+            level.MetaData = new LevelMetaData { ProgressionId = progressionId, LevelOrdinal = levelOrdinal };
+            return Task.FromResult<LevelData?>(level);
+        }
+
+        public Task<BackendResult<LevelOverrideResponse>> GetBackendLevelOverrideAsync() => throw new NotSupportedException();
+
+        public Task<BackendResult<LevelOverrideResponse>> GetLevelOverrides() => throw new NotSupportedException();
+    }
+}

@@ -1,0 +1,40 @@
+using System.Net;
+using SharedModel.Tests.TestSupport;
+using VantorsMatch.Storage;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Tests.TestSupport;
+using HttpMethod = VantorsMatch.Storage.HttpMethod;
+
+namespace VantorsMatch.Tests.Storage.Backend;
+
+public sealed class RemoteDataConnectionTests
+{
+    private readonly FakeBackend backend = new();
+    private readonly RecordingLoggerFactory logs = new();
+
+    [Fact]
+    public async Task TheValueIsFetchedFromItsPathAndAFailureThrowsWithTheResultsMessage()
+    {
+        var remote = new RemoteDataConnection<string>(backend, logs, "/player/value");
+        backend.Answers[typeof(string)] = BackendResult.CreateSuccess(HttpStatusCode.OK, "stored");
+        Assert.Equal("stored", await remote.GetFromRemoteAsync());
+
+        var cause = new InvalidOperationException("cause");
+        backend.Answers[typeof(string)] = BackendResult.CreateError<string>(HttpStatusCode.BadGateway, "bad gateway", cause);
+        var failure = await Assert.ThrowsAsync<Exception>(remote.GetFromRemoteAsync);
+
+        Assert.Equal(("bad gateway", cause), (failure.Message, failure.InnerException));
+        Assert.Equal([(HttpMethod.Get, "/player/value"), (HttpMethod.Get, "/player/value")], backend.Requests);
+    }
+
+    [Fact]
+    public void SettingAValuePostsItWithoutWaiting()
+    {
+        var remote = new RemoteDataConnection<string>(backend, logs, "/player/value");
+
+        remote.SetAtRemoteAsync("new");
+
+        Assert.Equal([(HttpMethod.Post, "/player/value")], backend.Requests);
+        Assert.Contains(logs.Lines, line => line.EndsWith("Setting remote value to new => Error", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,199 @@
+using System.Net;
+using Newtonsoft.Json;
+using SharedModel.Json;
+using SharedModel.Tests.TestSupport;
+using VantorsMatch.Storage.Http;
+using VantorsMatch.Tests.TestSupport;
+using HttpMethod = VantorsMatch.Storage.HttpMethod;
+
+namespace VantorsMatch.Tests.Storage.Http;
+
+public sealed class HttpClientTests : IDisposable
+{
+    private readonly RecordingLoggerFactory logs = new();
+    private readonly FixedReachability reachability = new();
+    private readonly HttpClientFactory factory;
+    private Func<LoopbackServer.RecordedRequest, LoopbackServer.Answer?> answer = _ => LoopbackServer.Json(HttpStatusCode.OK, string.Empty);
+    private readonly LoopbackServer server;
+
+    public HttpClientTests()
+    {
+        factory = new HttpClientFactory(new JsonSerializerFactory(logs), reachability, "1.2.3", TimeSpan.FromSeconds(10));
+        server = new LoopbackServer(request => answer(request));
+    }
+
+    public void Dispose()
+    {
+        server.Dispose();
+        factory.Dispose();
+    }
+
+    [Theory]
+    [InlineData(HttpStatusCode.OK, HttpResponseStatus.Success)]
+    [InlineData(HttpStatusCode.NoContent, HttpResponseStatus.Success)]
+    [InlineData(HttpStatusCode.NotFound, HttpResponseStatus.NotFound)]
+    [InlineData(HttpStatusCode.Unauthorized, HttpResponseStatus.Error)]
+    [InlineData(HttpStatusCode.Gone, HttpResponseStatus.Error)]
+    [InlineData(HttpStatusCode.UpgradeRequired, HttpResponseStatus.Error)]
+    [InlineData(HttpStatusCode.InternalServerError, HttpResponseStatus.Error)]
+    public async Task EachAnswerIsClassifiedWithItsCode(HttpStatusCode code, HttpResponseStatus status)
+    {
+        answer = _ => LoopbackServer.Json(code, string.Empty);
+
+        var response = await factory.Create(server.BaseUri).SendAsync<Reply>(HttpMethod.Get, "/player/tokens", CancellationToken.None);
+
+        Assert.Equal(status, response.Status);
+        Assert.Equal(code, response.StatusCode);
+        Assert.Null(response.Value);
+        Assert.Equal(status == HttpResponseStatus.Success, response.Error == null);
+        if (status == HttpResponseStatus.NotFound)
+        {
+            Assert.Contains("404", response.Error!.Message);
+        }
+        if (status == HttpResponseStatus.Error)
+        {
+            Assert.StartsWith("Exception: ", response.Error!.Message);
+            Assert.Contains(" ,RequestUri: " + server.BaseUri + "/player/tokens", response.Error.Message);
+            Assert.EndsWith(" ,HttpMethod: Get", response.Error.Message);
+            Assert.NotNull(response.Error.Exception);
+        }
+    }
+
+    [Fact]
+    public async Task ASuccessfulReplyIsReadInCamelCaseAndTheRequestCarriesItsHeadersAndBody()
+    {
+        answer = _ => LoopbackServer.Json(HttpStatusCode.OK, "{\"accessToken\":\"a\",\"count\":3}");
+        var client = factory.Create(server.BaseUri);
+        client.SetAccessToken("token-1");
+
+        var response = await client.SendAsync<Reply>(HttpMethod.Post, "/player/sync", CancellationToken.None, new Reply { AccessToken = "x", Count = 0 });
+
+        Assert.Equal(HttpResponseStatus.Success, response.Status);
+        Assert.Equal(HttpStatusCode.OK, response.StatusCode);
+        Assert.Equal("a", response.Value.AccessToken);
+        Assert.Equal(3, response.Value.Count);
+        var request = Assert.Single(server.Requests);
+        Assert.Equal("POST", request.Method);
+        Assert.Equal("/player/sync", request.PathAndQuery);
+        Assert.Equal("{\"accessToken\":\"x\",\"count\":0}", request.Body);
+        Assert.Equal("application/json", request.Headers["Content-Type"]);
+        Assert.Equal("Bearer token-1", request.Headers["Authorization"]);
+        Assert.Equal("1.2.3", request.Headers["Version"]);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    public async Task WithoutContentOrTokenNeitherBodyNorTheirHeadersAreSent(string? token)
+    {
+        var client = factory.Create(server.BaseUri);
+        client.SetAccessToken("earlier");
+        client.SetAccessToken(token);
+
+        var response = await client.SendAsync(HttpMethod.Delete, "/data-protection/erasure", CancellationToken.None);
+
+        Assert.Equal(HttpResponseStatus.Success, response.Status);
+        var request = Assert.Single(server.Requests);
+        Assert.Equal("DELETE", request.Method);
+        Assert.Empty(request.Body);
+        Assert.False(request.Headers.ContainsKey("Content-Type"));
+        Assert.False(request.Headers.ContainsKey("Authorization"));
+        Assert.Equal("1.2.3", request.Headers["Version"]);
+    }
+
+    [Fact]
+    public async Task OfflineNothingIsSentAndTheAnswerIsSuccessWithCode100()
+    {
+        reachability.Reachable = false;
+
+        var typed = await factory.Create(server.BaseUri).SendAsync<Reply>(HttpMethod.Get, "/player/sync", CancellationToken.None);
+        var untyped = await factory.Create(server.BaseUri).SendAsync(HttpMethod.Get, "/player/sync", CancellationToken.None);
+
+        foreach (var response in new HttpResponse[] { typed, untyped })
+        {
+            Assert.Equal(HttpResponseStatus.Success, response.Status);
+            Assert.Equal(HttpStatusCode.Continue, response.StatusCode);
+            Assert.Null(response.Error);
+        }
+        Assert.Null(typed.Value);
+        Assert.Empty(server.Requests);
+    }
+
+    [Fact]
+    public async Task AnUnansweredRequestTimesOut()
+    {
+        answer = _ => null;
+        using var impatient = new HttpClientFactory(new JsonSerializerFactory(logs), reachability, "1.2.3", TimeSpan.FromMilliseconds(200));
+
+        var response = await impatient.Create(server.BaseUri).SendAsync<Reply>(HttpMethod.Get, "/player/tokens", CancellationToken.None);
+
+        Assert.Equal(HttpResponseStatus.TimedOut, response.Status);
+        Assert.Equal(HttpStatusCode.RequestTimeout, response.StatusCode);
+        Assert.Null(response.Error);
+    }
+
+    [Fact]
+    public async Task TheCallersCancellationIsNotATimeOut()
+    {
+        answer = _ => null;
+        using var cancellation = new CancellationTokenSource();
+        var send = factory.Create(server.BaseUri).SendAsync(HttpMethod.Get, "/player/tokens", cancellation.Token);
+        cancellation.CancelAfter(50);
+
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => send);
+    }
+
+    [Fact]
+    public async Task AMalformedReplyIsLoggedAndThrown()
+    {
+        answer = _ => LoopbackServer.Json(HttpStatusCode.OK, "{\"accessToken\":");
+
+        await Assert.ThrowsAnyAsync<JsonException>(() =>
+            factory.Create(server.BaseUri).SendAsync<Reply>(HttpMethod.Get, "/player/sync", CancellationToken.None));
+        Assert.Single(logs.Errors);
+    }
+
+    [Fact]
+    public async Task NoAnswerAtAllIsAnErrorWithCodeZero()
+    {
+        var closedPort = LoopbackServer.FreePort();
+
+        var response = await factory.Create("http://127.0.0.1:" + closedPort).SendAsync(HttpMethod.Post, "/player", CancellationToken.None);
+
+        Assert.Equal(HttpResponseStatus.Error, response.Status);
+        Assert.Equal((HttpStatusCode)0, response.StatusCode);
+        Assert.IsType<HttpRequestException>(response.Error!.Exception);
+    }
+
+    [Fact]
+    public void TheErrorMessageNamesTheFailureTheAddressTheContentAndTheMethodInThatOrder()
+    {
+        var failure = new InvalidOperationException("boom");
+
+        var message = HttpResponse.CreateErrorMessage(HttpMethod.Post, failure, "https://host/player/sync", new Reply { AccessToken = "x", Count = 2 });
+
+        Assert.Equal("Exception: boom ,RequestUri: https://host/player/sync ,RequestContent: {\"AccessToken\":\"x\",\"Count\":2} ,HttpMethod: Post", message);
+        Assert.Equal("Exception: ", HttpResponse.CreateErrorMessage(null, null, null, null));
+    }
+
+    [Fact]
+    public void ContentWithASecretShowsOnlyItsRedactedForm()
+    {
+        var message = HttpResponse.CreateErrorMessage(HttpMethod.Post, null, "/player/validate", new Secretive("s3cret"));
+
+        Assert.DoesNotContain("s3cret", message);
+        Assert.Contains("\"Token\":\"[redacted]\"", message);
+    }
+
+    public sealed class Reply
+    {
+        public string? AccessToken { get; set; }
+
+        public int Count { get; set; }
+    }
+
+    private sealed record Secretive(string Token) : IRedactedInLogs
+    {
+        public object Redacted() => this with { Token = "[redacted]" };
+    }
+}

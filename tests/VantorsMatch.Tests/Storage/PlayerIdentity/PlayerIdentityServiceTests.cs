@@ -1,0 +1,210 @@
+using System.Net;
+using SharedModel.Json;
+using SharedModel.Tests.TestSupport;
+using VantorsMatch.Storage;
+using VantorsMatch.Storage.PlayerIdentity;
+using VantorsMatch.Tests.TestSupport;
+
+namespace VantorsMatch.Tests.Storage.PlayerIdentity;
+
+public sealed class PlayerIdentityServiceTests : IDisposable
+{
+    private readonly BackendFixture backend = new();
+    private readonly List<(PlayerId From, PlayerId To, string? FromTracking, string? ToTracking)> changes = new();
+
+    public PlayerIdentityServiceTests()
+    {
+        backend.Identity.OnPlayerIdentityChanged += (from, to, fromTracking, toTracking) => changes.Add((from, to, fromTracking, toTracking));
+    }
+
+    private PlayerIdentityService Identity => backend.Identity;
+
+    public void Dispose() => backend.Dispose();
+
+    [Fact]
+    public async Task AFreshInstallCreatesThePlayerStoresTheRefreshTokenAndTakesTheIdsFromTheAccessToken()
+    {
+        await Identity.Initialize();
+        Assert.Equal(AuthenticationStatus.Unauthenticated, Identity.AuthenticationStatus);
+
+        Assert.Equal(AuthenticationStatus.Authenticated, await Identity.CreatePlayerAsync());
+
+        Assert.Equal(new PlayerId("player-1"), Identity.PlayerId);
+        Assert.Equal("tracking-1", Identity.TrackingId);
+        Assert.Equal([(new PlayerId(), new PlayerId("player-1"), string.Empty, "tracking-1")], changes.Select(c => (c.From, c.To, c.FromTracking, c.ToTracking)));
+        Assert.True(backend.Storage.HasKey(PlayerIdentityService.REFRESH_TOKEN_KEY));
+        Assert.False(Identity.IsAccessTokenExpired());
+        var request = Assert.Single(backend.Server.Requests);
+        Assert.Equal(("POST", "/player"), (request.Method, request.PathAndQuery));
+        Assert.DoesNotContain(backend.Logs.Lines, line => line.Contains(backend.Storage.Load<string>(PlayerIdentityService.REFRESH_TOKEN_KEY), StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task AStoredRefreshTokenGivesTheIdsAtStartAndTheRefreshSendsItAsBearer()
+    {
+        backend.StoreRefreshToken("player-7", "tracking-7");
+        var stored = backend.Storage.Load<string>(PlayerIdentityService.REFRESH_TOKEN_KEY);
+
+        await Identity.Initialize();
+        Assert.Equal(AuthenticationStatus.UnauthenticatedCachedCredentials, Identity.AuthenticationStatus);
+        Assert.Equal(new PlayerId("player-7"), Identity.PlayerId);
+
+        Assert.Equal(AuthenticationStatus.Authenticated, await Identity.RefreshPlayerAsync());
+
+        var request = Assert.Single(backend.Server.Requests);
+        Assert.Equal(("GET", "/player/tokens", "Bearer " + stored), (request.Method, request.PathAndQuery, request.Headers["Authorization"]));
+        Assert.Equal(new PlayerId("player-1"), Identity.PlayerId);
+        Assert.NotEqual(stored, backend.Storage.Load<string>(PlayerIdentityService.REFRESH_TOKEN_KEY));
+    }
+
+    [Theory]
+    [InlineData("a")]
+    [InlineData("ab")]
+    [InlineData("abc")]
+    [InlineData("??>>")]
+    public void PayloadsOfEveryLengthAndWithUrlSafeCharactersAreRead(string playerId)
+    {
+        var segment = TestTokens.Segment("{\"playerId\":\"" + playerId + "\",\"exp\":1}");
+        var token = "h." + segment + ".s";
+
+        var payload = TokenPayloads.Decode<AccessTokenPayload>(token, new JsonSerializerFactory(new RecordingLoggerFactory()).IgnoreAndPopulateDefaultsSerializer());
+
+        Assert.Equal(playerId, payload.PlayerId);
+        Assert.Equal(1, payload.Exp);
+    }
+
+    [Fact]
+    public void WithoutAnAccessTokenItIsBothExpiredAndDue()
+    {
+        Assert.True(Identity.IsAccessTokenExpired());
+        Assert.True(Identity.IsAccessTokenInNeedOfRefresh());
+    }
+
+    [Theory]
+    [InlineData(59, true)]
+    [InlineData(61, false)]
+    public async Task AnAccessTokenIsRefreshedInItsLastMinute(long secondsLeft, bool refreshes)
+    {
+        backend.StoreRefreshToken("player-1", "tracking-1");
+        await Identity.Initialize();
+        await Identity.RefreshPlayerAsync();
+        var first = await Identity.GetAccessTokenAsync();
+        backend.Clock.UnixTimestampUtc = BackendFixture.NOW + backend.TokenLifetimeSeconds - secondsLeft;
+
+        var token = await Identity.GetAccessTokenAsync();
+
+        Assert.Equal(refreshes, token != first);
+        Assert.Equal(refreshes ? 2 : 1, backend.Server.Requests.Count);
+    }
+
+    [Fact]
+    public async Task ARefreshAnsweredGoneForgetsTheSignInAndStartsANewPlayer()
+    {
+        backend.StoreRefreshToken("player-old", "tracking-old");
+        backend.Preferences.SetIsSignedIn(true);
+        backend.Answers["/player/tokens"] = _ => LoopbackServer.Json(HttpStatusCode.Gone, string.Empty);
+        await Identity.Initialize();
+
+        Assert.Equal(AuthenticationStatus.Authenticated, await Identity.RefreshPlayerAsync());
+
+        Assert.Contains(backend.Warnings, line => line.Contains("Failed to refresh player identity : Gone : ", StringComparison.Ordinal));
+        Assert.False(backend.Preferences.GetIsSignedIn());
+        Assert.Equal(["/player/tokens", "/player"], backend.PathsRequested);
+        Assert.Equal(new PlayerId("player-1"), Identity.PlayerId);
+    }
+
+    [Fact]
+    public async Task OfflineTheRefreshSendsNothingAndLeavesTheStatus()
+    {
+        backend.StoreRefreshToken("player-1", "tracking-1");
+        await Identity.Initialize();
+        backend.Reachability.Reachable = false;
+
+        Assert.Equal(AuthenticationStatus.UnauthenticatedCachedCredentials, await Identity.RefreshPlayerAsync());
+        Assert.Equal(AuthenticationStatus.UnauthenticatedCachedCredentials, Identity.AuthenticationStatus);
+        Assert.Empty(backend.Server.Requests);
+    }
+
+    [Fact]
+    public async Task OfflineWithoutCredentialsNoTokenCanBeHad()
+    {
+        await Identity.Initialize();
+        backend.Reachability.Reachable = false;
+
+        var failure = await Assert.ThrowsAsync<InvalidOperationException>(Identity.GetAccessTokenAsync);
+
+        Assert.Equal(PlayerIdentityService.NOT_AUTHENTICATED, failure.Message);
+        Assert.Equal(AuthenticationStatus.Unauthenticated, Identity.AuthenticationStatus);
+    }
+
+    [Fact]
+    public async Task AnEmptyTrackingIdIsWarnedAboutAndStillApplied()
+    {
+        backend.StoreRefreshToken("player-1", "tracking-1");
+        backend.Answers["/player/tokens"] = _ => backend.IssueTokens("player-2", null);
+        await Identity.Initialize();
+
+        Assert.Equal(AuthenticationStatus.Authenticated, await Identity.RefreshPlayerAsync());
+
+        Assert.Contains(backend.Warnings, line => line.EndsWith(PlayerIdentityService.EMPTY_TRACKING_ID, StringComparison.Ordinal));
+        Assert.Equal((new PlayerId("player-2"), string.Empty), (Identity.PlayerId, Identity.TrackingId));
+    }
+
+    [Theory]
+    [InlineData(HttpStatusCode.InternalServerError, AuthenticationStatus.UnauthenticatedCachedCredentials, false)]
+    [InlineData(HttpStatusCode.NotFound, AuthenticationStatus.UnauthenticatedCachedCredentials, true)]
+    [InlineData(HttpStatusCode.OK, AuthenticationStatus.UnauthenticatedCachedCredentials, true)]
+    public async Task AFailedRefreshKeepsTheStoredCredentials(HttpStatusCode code, AuthenticationStatus status, bool loggedAsError)
+    {
+        backend.StoreRefreshToken("player-1", "tracking-1");
+        var stored = backend.Storage.Load<string>(PlayerIdentityService.REFRESH_TOKEN_KEY);
+        // An OK without a readable token is as broken as no answer.
+        backend.Answers["/player/tokens"] = _ => LoopbackServer.Json(code, code == HttpStatusCode.OK ? "{\"accessToken\":\"not-a-token\"}" : string.Empty);
+        await Identity.Initialize();
+
+        Assert.Equal(status, await Identity.RefreshPlayerAsync());
+
+        Assert.Equal(stored, backend.Storage.Load<string>(PlayerIdentityService.REFRESH_TOKEN_KEY));
+        Assert.True(Identity.IsAccessTokenExpired());
+        Assert.Equal(loggedAsError, backend.Logs.Errors.Any(line => line.Contains("Failed to refresh player identity : ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public async Task ACreateThatTimesOutEndsUnauthenticated()
+    {
+        using var slow = new BackendFixture(TimeSpan.FromMilliseconds(200));
+        slow.Answers["/player"] = _ => null;
+        await slow.Identity.Initialize();
+
+        Assert.Equal(AuthenticationStatus.Unauthenticated, await slow.Identity.CreatePlayerAsync());
+
+        Assert.Contains(slow.Logs.Errors, line => line.Contains("Failed to create player identity : ", StringComparison.Ordinal));
+        Assert.False(slow.Storage.HasKey(PlayerIdentityService.REFRESH_TOKEN_KEY));
+    }
+
+    [Fact]
+    public async Task TokensOfALinkedAccountAreAdoptedWithoutChangingTheStatus()
+    {
+        await Identity.Initialize();
+        var refresh = TestTokens.Create("player-9", "tracking-9", BackendFixture.NOW + 9000);
+
+        await Identity.AdoptTokensAsync(refresh, TestTokens.Create("player-9", "tracking-9", BackendFixture.NOW + 900));
+
+        Assert.Equal(new PlayerId("player-9"), Identity.PlayerId);
+        Assert.Equal(refresh, backend.Storage.Load<string>(PlayerIdentityService.REFRESH_TOKEN_KEY));
+        Assert.False(Identity.IsAccessTokenExpired());
+        Assert.Equal(AuthenticationStatus.Unauthenticated, Identity.AuthenticationStatus);
+    }
+
+    [Fact]
+    public async Task AnUnreadableLinkedAccessTokenIsLoggedAndChangesNothing()
+    {
+        await Identity.Initialize();
+
+        await Identity.AdoptTokensAsync("refresh", "not-a-token");
+
+        Assert.Contains(backend.Logs.Errors, line => line.Contains("Failed to decode access token payload", StringComparison.Ordinal));
+        Assert.Equal(new PlayerId(), Identity.PlayerId);
+        Assert.False(backend.Storage.HasKey(PlayerIdentityService.REFRESH_TOKEN_KEY));
+    }
+}

@@ -1,0 +1,57 @@
+using VantorsMatch.Storage;
+
+namespace VantorsMatch.Tests.Storage.SaveMigration;
+
+/// <summary>File operations that stop, as a crash would, at the first call the predicate picks.</summary>
+internal sealed class FailingFileOperations(IFileOperations inner, Func<string, string, bool> failOn) : IFileOperations
+{
+    private void Check(string operation, string path)
+    {
+        if (failOn(operation, path))
+        {
+            throw new IOException("Simulated failure in " + operation + " of " + path);
+        }
+    }
+
+    public (string Directory, string FileName) GetDirectoryAndFilename(string filePath) => inner.GetDirectoryAndFilename(filePath);
+
+    public bool FileExists(string filePath) => inner.FileExists(filePath);
+
+    public void DeleteFile(string filePath)
+    {
+        Check(nameof(DeleteFile), filePath);
+        inner.DeleteFile(filePath);
+    }
+
+    public string ReadAllText(string filePath) => inner.ReadAllText(filePath);
+
+    public Task<string> ReadAllTextAsync(string filePath) => inner.ReadAllTextAsync(filePath);
+
+    public bool DirectoryExists(string directory) => inner.DirectoryExists(directory);
+
+    public void CreateDirectory(string directory) => inner.CreateDirectory(directory);
+
+    public void WriteAllText(string filePath, string data)
+    {
+        Check(nameof(WriteAllText), filePath);
+        inner.WriteAllText(filePath, data);
+    }
+
+    public Task WriteAllTextAsync(string filePath, string data)
+    {
+        Check(nameof(WriteAllText), filePath);
+        return inner.WriteAllTextAsync(filePath, data);
+    }
+
+    public IReadOnlyList<string> GetFiles(string directory) => inner.GetFiles(directory);
+
+    public void MoveDirectory(string source, string destination)
+    {
+        Check(nameof(MoveDirectory), source + " -> " + destination);
+        inner.MoveDirectory(source, destination);
+    }
+
+    public void DeleteDirectory(string directory) => inner.DeleteDirectory(directory);
+
+    public void CopyDirectoryRecursive(string source, string destination) => inner.CopyDirectoryRecursive(source, destination);
+}

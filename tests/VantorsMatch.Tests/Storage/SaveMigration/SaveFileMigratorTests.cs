@@ -1,0 +1,225 @@
+using VantorsMatch.Foundation.Preferences;
+using VantorsMatch.LiveEvents.SkyTrials;
+using VantorsMatch.Storage;
+using VantorsMatch.Storage.SaveMigration;
+
+namespace VantorsMatch.Tests.Storage.SaveMigration;
+
+public sealed class SaveFileMigratorTests : IDisposable
+{
+    private const string META_6 = "{\"version\":6}";
+
+    private readonly SaveFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    // A version 1 save with something for every step to convert.
+    private static readonly (string, string)[] VERSION_1 =
+    [
+        ("player_data.json", "{\"UserId\":\"u-1\",\"LastVisitedHome\":\"w\",\"LevelData\":{\"ConsecutiveWins\":4,\"GlobalOrdinalLevel\":350},"
+            + "\"Inventory\":{\"Hammer\":0,\"Bomb\":5},\"Wallet\":{\"Gold\":12,\"Scrap\":40,\"PreviousPurchaseIds\":[\"gold_1\"]}}"),
+        ("MetaPlayButtonClick.json", "true"),
+        ("UserPreferences.json", "{\"HintsOn\":false,\"GameSoundOn\":true,\"MusicSoundOn\":true}"),
+        ("GameSoundOn.json", "false"),
+        ("MusicOn.json", "false"),
+        ("daily_missions.json", "{\"dailyMissions\":[{\"$type\":\"SwitcherActivateAnySpecialMission\"}]}"),
+        ("BackendHomeData.json", "{\"HomeCubeDataList\":[{\"WorldDataList\":[{\"WorldName\":\"a\",\"StageLevel\":2,\"SubgridDataList\":"
+            + "[{\"Id\":\"s1\",\"Rotation\":90.0,\"SetPieceId\":\"p1\"}]}]}]}"),
+        ("VantorsQuestData.json", "{\"LastVantorsQuestLevelResult\":{\"LevelResult\":\"Win\",\"PlayersLost\":3},\"Progress\":2,\"StartSeen\":true}"),
+        ("Unrelated.json", "{\"kept\":1}"),
+    ];
+
+    [Fact]
+    public void AVersion1SaveBecomesVersion6WithABackupOfEveryVersionLeft()
+    {
+        folder.WithSave(null, VERSION_1);
+        folder.Settings.SetInt("PrivacyPolicyTermsOfService", 1);
+        folder.Settings.SetInt("SKIP_TUTORIAL_STORED_SETTING", 1);
+
+        Assert.True(folder.Run());
+
+        Assert.Equal(
+            new[] { "BackendBuildingData.json", "BackendLevelData.json", "DailyMissionsData.json", "InventoryData.json",
+                "SkyTrialsData.json", "Unrelated.json", "UserPreferences.json", "WalletData.json", "save-meta.json" },
+            folder.FileNames());
+        Assert.Equal(META_6, folder.Read("save-meta.json"));
+        for (var version = 1; version <= 5; version++)
+        {
+            Assert.True(Directory.Exists(folder.BackupDir(version.ToString())));
+        }
+        Assert.Contains("player_data.json", folder.FileNames(folder.BackupDir("1")));
+        Assert.DoesNotContain("VantorsQuestData.json", folder.FileNames(folder.BackupDir("5")));
+        Assert.Equal(
+            ["Migrating save data from 1 to 2", "Migrating save data from 2 to 3", "Migrating save data from 3 to 4",
+                "Migrating save data from 4 to 5", "Migrating save data from 5 to 6"],
+            folder.Breadcrumbs);
+        Assert.False(Directory.Exists(folder.BaseDir + SaveFileMigrator.STAGING_SUFFIX));
+
+        // What the game reads afterwards.
+        var storage = folder.Storage();
+        var wallet = storage.Load<WalletData>("WalletData");
+        Assert.Equal((12, 40, "gold_1"), (wallet.Gold, wallet.Scrap, Assert.Single(wallet.PreviousPurchaseIds)));
+        var inventory = storage.Load<InventoryData>("InventoryData");
+        Assert.Equal((0, 5, 3), (inventory.Hammer, inventory.Bomb, inventory.Shuffle));
+        var level = storage.Load<BackendLevelData>("BackendLevelData");
+        Assert.Equal((301, 4), (level.GlobalOrdinalLevel, level.ConsecutiveWins));
+        var preferences = storage.Load<UserPreferenceData>("UserPreferences");
+        Assert.Equal((false, false, false, true, true), (preferences.GameSoundOn, preferences.MusicSoundOn, preferences.HintsOn, preferences.SkipTutorial, preferences.PrivacyPolicyData.Accepted));
+        Assert.Contains("SwitcherCreateAnySpecialMission", folder.Read("DailyMissionsData.json"));
+        var world = Assert.Single(storage.Load<BackendBuildingData>("BackendBuildingData").WorldDataList);
+        Assert.Equal(("a", 2, new SubgridData("s1", "p1")), (world.WorldName, world.StageLevel, Assert.Single(world.SubgridDataList)));
+        var skyTrials = storage.Load<SkyTrialsData>("SkyTrialsData");
+        Assert.Equal((LevelResult.Win, 3, 2, 100, 7, false), (skyTrials.LastSkyTrialsLevelResult.LevelResult, skyTrials.LastSkyTrialsLevelResult.PlayersLost, skyTrials.Progress, skyTrials.PlayersLeft, skyTrials.Goal, skyTrials.StartSeen));
+        Assert.Equal("{\"kept\":1}", folder.Read("Unrelated.json"));
+        Assert.False(folder.Settings.HasKey("PrivacyPolicyTermsOfService"));
+        Assert.False(folder.Settings.HasKey("SKIP_TUTORIAL_STORED_SETTING"));
+    }
+
+    [Fact]
+    public void TheWholeChainRunsOverMemoryToo()
+    {
+        using var memory = new SaveFolder(new InMemoryFileOperations());
+        memory.WithSave(null, VERSION_1);
+
+        Assert.True(memory.Run());
+
+        Assert.Equal(META_6, memory.Read("save-meta.json"));
+        Assert.Equal(301, memory.Storage().Load<BackendLevelData>("BackendLevelData").GlobalOrdinalLevel);
+        Assert.Contains("player_data.json", memory.FileNames(memory.BackupDir("1")));
+    }
+
+    [Fact]
+    public void AFreshInstallAndAFolderWithOnlyDebugPinsGetTheCurrentVersionAndNoBackup()
+    {
+        Assert.False(folder.Run());
+        Assert.Equal(["save-meta.json"], folder.FileNames());
+        Assert.Equal(META_6, folder.Read("save-meta.json"));
+
+        using var pinsOnly = new SaveFolder();
+        pinsOnly.WithSave(null, ("debug_pins.json", "[]"));
+        Assert.False(pinsOnly.Run());
+        Assert.Equal(META_6, pinsOnly.Read("save-meta.json"));
+        Assert.Contains(pinsOnly.Loggers.Lines, line => line.Contains("No data, no migration in " + pinsOnly.BaseDir));
+        Assert.False(Directory.Exists(folder.Config.BackupBaseDir) || Directory.Exists(pinsOnly.Config.BackupBaseDir));
+    }
+
+    [Theory]
+    [InlineData(6, false)]
+    [InlineData(7, true)]
+    public void ACurrentOrNewerSaveIsLeftUntouched(int version, bool expected)
+    {
+        folder.WithSave(version, ("WalletData.json", "{\"Gold\":1}"), ("VantorsQuestData.json", "{}"));
+
+        Assert.Equal(expected, folder.Run());
+
+        Assert.Equal("{\"version\":" + version + "}", folder.Read("save-meta.json"));
+        Assert.Equal("{\"Gold\":1}", folder.Read("WalletData.json"));
+        Assert.True(folder.Has("VantorsQuestData.json"));
+        Assert.False(Directory.Exists(folder.Config.BackupBaseDir));
+        Assert.Empty(folder.Breadcrumbs);
+    }
+
+    [Fact]
+    public void AVersion4SaveRunsTheLastTwoStepsOnly()
+    {
+        folder.WithSave(4, ("BackendLevelData.json", "{\"GlobalOrdinalLevel\":120}"));
+
+        Assert.True(folder.Run());
+
+        Assert.Equal(["4", "5"], new DirectoryInfo(folder.Config.BackupBaseDir).GetDirectories().Select(d => d.Name).Order());
+        Assert.Equal("{\"GlobalOrdinalLevel\":120}", folder.Read("BackendLevelData.json"));
+    }
+
+    [Fact]
+    public void ACorruptFileStopsTheMigrationWithTheLastVersionsFilesInPlace()
+    {
+        folder.WithSave(3, ("BackendLevelData.json", "{\"GlobalOrdinalLevel\":200}"), ("BackendHomeData.json", "{\"HomeCubeDataList\":[{"));
+
+        Assert.False(folder.Run());
+
+        Assert.Equal("{\"version\":3}", folder.Read("save-meta.json"));
+        Assert.Equal(["BackendHomeData.json", "BackendLevelData.json", "save-meta.json"], folder.FileNames());
+        Assert.Equal("{\"HomeCubeDataList\":[{", folder.Read("BackendHomeData.json"));
+        Assert.Contains(folder.Loggers.Errors, line => line.Contains("Save data migration from 3 to 4 failed; the save files stay at version 3"));
+        Assert.False(Directory.Exists(folder.BaseDir + SaveFileMigrator.STAGING_SUFFIX));
+
+        // Once the file is mended, the next start goes on from version 3; the first attempt's backup is kept.
+        folder.Write("BackendHomeData.json", "{\"HomeCubeDataList\":[]}");
+        Assert.True(folder.Run());
+        Assert.Equal(META_6, folder.Read("save-meta.json"));
+        Assert.True(Directory.Exists(folder.BackupDir("3")) && Directory.Exists(folder.BackupDir("3.1")));
+    }
+
+    [Fact]
+    public void AnUnreadableVersionLeavesTheFilesAsTheyAre()
+    {
+        folder.WithSave(null, ("save-meta.json", "{\"version\":"), ("WalletData.json", "{}"));
+
+        Assert.False(folder.Run());
+
+        Assert.Equal("{\"version\":", folder.Read("save-meta.json"));
+        Assert.False(Directory.Exists(folder.Config.BackupBaseDir));
+        Assert.NotEmpty(folder.Loggers.Errors);
+    }
+
+    [Fact]
+    public void AVersionWithoutAStepIsLoggedAndLeftAlone()
+    {
+        folder.WithSave(0, ("WalletData.json", "{}"));
+
+        Assert.False(folder.Run());
+
+        Assert.Contains(folder.Loggers.Errors, line => line.Contains("Missing migrator for 0"));
+        Assert.Equal("{\"version\":0}", folder.Read("save-meta.json"));
+    }
+
+    [Fact]
+    public void ACrashInsideAStepKeepsTheVersionReachedAndItsFiles()
+    {
+        folder.WithSave(null, VERSION_1);
+        var staging = folder.BaseDir + SaveFileMigrator.STAGING_SUFFIX;
+        var preferencesWrites = 0;
+        var crashes = new FailingFileOperations(
+            folder.FileOperations,
+            (operation, path) => operation == "WriteAllText" && path.StartsWith(staging) && path.EndsWith("UserPreferences.json") && ++preferencesWrites == 2);
+
+        Assert.True(folder.Run(crashes));
+
+        // Step 1 to 2 went through; step 2 to 3 did not, and its files are the ones of version 2.
+        Assert.Equal("{\"version\":2}", folder.Read("save-meta.json"));
+        Assert.True(folder.Has("WalletData.json") && folder.Has("GameSoundOn.json") && !folder.Has("player_data.json"));
+        Assert.Equal(VERSION_1.First(f => f.Item1 == "UserPreferences.json").Item2, folder.Read("UserPreferences.json"));
+
+        Assert.True(folder.Run());
+        Assert.Equal(META_6, folder.Read("save-meta.json"));
+        Assert.False(folder.Storage().Load<UserPreferenceData>("UserPreferences").GameSoundOn);
+    }
+
+    [Fact]
+    public void ACrashWhileTheNewFolderReplacesTheOldPutsTheOldOneBack()
+    {
+        folder.WithSave(4, ("BackendLevelData.json", "{\"GlobalOrdinalLevel\":350}"));
+        var staging = folder.BaseDir + SaveFileMigrator.STAGING_SUFFIX;
+        var crashes = new FailingFileOperations(folder.FileOperations, (operation, path) => operation == "MoveDirectory" && path.StartsWith(staging));
+
+        Assert.False(folder.Run(crashes));
+        Assert.Equal("{\"version\":4}", folder.Read("save-meta.json"));
+        Assert.Equal("{\"GlobalOrdinalLevel\":350}", folder.Read("BackendLevelData.json"));
+
+        Assert.True(folder.Run());
+        Assert.Equal(META_6, folder.Read("save-meta.json"));
+        Assert.Equal("{\"GlobalOrdinalLevel\":301}", folder.Read("BackendLevelData.json"));
+        Assert.False(Directory.Exists(folder.BaseDir + SaveFileMigrator.PREVIOUS_SUFFIX));
+    }
+
+    [Fact]
+    public void OldStoredSettingsAreRemovedOnlyOnceTheirStepSucceeded()
+    {
+        folder.WithSave(2, ("UserPreferences.json", "{}"), ("MusicOn.json", "not a bool"));
+        folder.Settings.SetInt("TermsTrackCompleted", 1);
+
+        Assert.False(folder.Run());
+
+        Assert.Equal(1, folder.Settings.GetInt("TermsTrackCompleted"));
+    }
+}

@@ -1,0 +1,92 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace VantorsMatch.Tests.TestSupport;
+
+/// <summary>
+/// A backend on 127.0.0.1 at a free port for one test: each request is recorded and answered by the handler, which
+/// may also leave a request unanswered (null) to let the client time out. Disposing stops it.
+/// </summary>
+public sealed class LoopbackServer : IDisposable
+{
+    private readonly HttpListener listener = new();
+    private readonly Func<RecordedRequest, Answer?> handler;
+    private readonly Task acceptLoop;
+    private readonly List<HttpListenerContext> unanswered = new();
+
+    public LoopbackServer(Func<RecordedRequest, Answer?> handler)
+    {
+        this.handler = handler;
+        Port = FreePort();
+        BaseUri = "http://127.0.0.1:" + Port;
+        listener.Prefixes.Add(BaseUri + "/");
+        listener.Start();
+        acceptLoop = Task.Run(AcceptAsync);
+    }
+
+    public int Port { get; }
+
+    public string BaseUri { get; }
+
+    public List<RecordedRequest> Requests { get; } = new();
+
+    public static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
+    public static Answer Json(HttpStatusCode status, string body) => new(status, body);
+
+    public void Dispose()
+    {
+        listener.Stop();
+        listener.Close();
+        acceptLoop.Wait(TimeSpan.FromSeconds(5));
+    }
+
+    // Ends when the listener stops; each request is read whole before it is answered.
+    private async Task AcceptAsync()
+    {
+        while (listener.IsListening)
+        {
+            HttpListenerContext context;
+            try
+            {
+                context = await listener.GetContextAsync();
+            }
+            catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+            {
+                return;
+            }
+            using var reader = new StreamReader(context.Request.InputStream, Encoding.UTF8);
+            var request = new RecordedRequest(
+                context.Request.HttpMethod,
+                context.Request.Url!.PathAndQuery,
+                context.Request.Headers.AllKeys.Where(key => key != null).ToDictionary(key => key!, key => context.Request.Headers[key]!),
+                await reader.ReadToEndAsync());
+            Answer? answer;
+            lock (Requests)
+            {
+                Requests.Add(request);
+                answer = handler(request);
+            }
+            if (answer == null)
+            {
+                unanswered.Add(context);
+                continue;
+            }
+            context.Response.StatusCode = (int)answer.Status;
+            var bytes = Encoding.UTF8.GetBytes(answer.Body);
+            context.Response.ContentLength64 = bytes.Length;
+            await context.Response.OutputStream.WriteAsync(bytes);
+            context.Response.Close();
+        }
+    }
+
+    public sealed record RecordedRequest(string Method, string PathAndQuery, IReadOnlyDictionary<string, string> Headers, string Body);
+
+    public sealed record Answer(HttpStatusCode Status, string Body);
+}

@@ -6,7 +6,9 @@ using VantorsMatch.Foundation.Boot;
 using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Foundation.Infrastructure.LifeCycle;
 using VantorsMatch.Foundation.Menu;
+using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Brand;
+using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Root;
 
@@ -18,7 +20,7 @@ public static class GameScenes
     /// <summary>The entry point's canvas draws below the screens' canvas.</summary>
     public const int BOOT_CANVAS_ORDER = 0;
 
-    /// <summary>The canvas of the screens.</summary>
+    /// <summary>The canvas of the UI stack, over the boot's.</summary>
     public const int SCREENS_CANVAS_ORDER = 100;
 
     /// <param name="configureRoot">Runs on the root scope before it wakes (tests add or replace registrations there).</param>
@@ -30,11 +32,13 @@ public static class GameScenes
         scenes.Register(MenuGameState.MENU_SCENE_ASSET_KEY, scene => scene.CreateGameObject(nameof(MenuLifetimeScope)).AddComponent<MenuLifetimeScope>());
     }
 
-    /// <summary>The templates loaded by key: the screens of the boot and the menu.</summary>
+    /// <summary>The templates loaded by key: the UI stack, the fade to black, the screens of the boot and the menu.</summary>
     public static IReadOnlyList<AssetDefinition> Assets() =>
     [
-        AssetDefinition.Of(nameof(UiBootScreen), UiBootScreenView.CreateTemplate),
-        AssetDefinition.Of(nameof(UiMenuScreen), UiMenuScreenView.CreateTemplate),
+        AssetDefinition.Of(UiAssetStackFactory.UI_STACK_ASSET_KEY, () => UiStack.CreateTemplate(SCREENS_CANVAS_ORDER)),
+        AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiFadeToBlackTransition)), UiFadeToBlackTransition.CreateTemplate),
+        AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiBootScreen)), UiBootScreenView.CreateTemplate),
+        AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiMenuScreen)), UiMenuScreenView.CreateTemplate),
     ];
 
     private static void BuildBoot(Scene scene)

@@ -37,13 +37,14 @@ using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Http;
 using VantorsMatch.Storage.PlayerIdentity;
 using VantorsMatch.Storage.SaveMigration;
+using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Root;
 
 /// <summary>
 /// The composition root, on the root scene: the app-wide container, composed in one fixed order when the root scene
 /// activates. Features that are not built yet are left out; the few services the boot needs from them come from
-/// <see cref="UnbuiltServices"/> and <see cref="StartupUiService"/> until their installers land.
+/// <see cref="UnbuiltServices"/> and <see cref="UnbuiltDialogsUiService"/> until their installers land.
 /// </summary>
 public sealed class RootLifetimeScope : LifetimeScope
 {
@@ -101,7 +102,10 @@ public sealed class RootLifetimeScope : LifetimeScope
         JsonInstaller.Configure(builder);
         StorageServiceInstaller.Configure(builder);
         SaveMigrationInstaller.Configure(builder);
-        builder.Register<StartupUiService>(Lifetime.Singleton).AsImplementedInterfaces();
+        UiServiceInstaller.Configure(builder);
+        builder.Register<UnbuiltDialogsUiService>(Lifetime.Singleton).As<IUiService>();
+        // The reward icons are drawn by the reward presentation once it exists; until then no kind has one.
+        builder.RegisterInstance(new Ui.Framework.Dialog.IconMappingsSO([]));
         GameStateServiceInstaller.Configure(builder);
         var unbuilt = new UnbuiltServices();
         builder.RegisterInstance(unbuilt).As<ISyncedStorages>();

@@ -21,6 +21,7 @@ using VantorsMatch.Storage.SaveMigration.Versioned.Version3;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version4;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version5;
 using VantorsMatch.Tests.TestSupport;
+using VantorsMatch.Ui.Framework;
 using Environment = VantorsMatch.Foundation.Environments.Environment;
 
 namespace VantorsMatch.Tests.Root;
@@ -105,17 +106,21 @@ public sealed class RootLifetimeScopeTests : IDisposable
 
         host.RunUntil(() => host.Scenes.GetSceneByName(VantorsMatchEntryPoint.ROOT_SCENE) != null, 600);
         host.RunUntil(() => States.CurrentGameStateId == GameStateId.Menu, 600);
-        var ui = (StartupUiService)root.Container.Resolve<VantorsMatch.Ui.Framework.IUiService>();
-        host.RunUntil(() => !ui.IsTransitionShown && TweenRunner.Of(host.Loop).ActiveCount == 0, 120);
+        var ui = root.Container.Resolve<UiService>().UiStack!;
+        host.RunUntil(() => ui.TransitionRoot.Transform.ChildCount == 0 && TweenRunner.Of(host.Loop).ActiveCount == 0, 120);
 
-        var menu = ui.UiRoot!.GetComponentInChildren<UiMenuScreenView>();
+        var menu = ui.ScreenRoot.GameObject.GetComponentInChildren<UiMenuScreenView>();
         Assert.NotNull(menu);
         Assert.True(menu.GameObject.ActiveInHierarchy);
-        Assert.Null(ui.UiRoot.GetComponentInChildren<VantorsMatch.Foundation.Boot.UiBootScreenView>(includeInactive: true));
+        Assert.Null(ui.ScreenRoot.GameObject.GetComponentInChildren<VantorsMatch.Foundation.Boot.UiBootScreenView>(includeInactive: true));
         Assert.Equal(["Root", "Scenes/Menu"], host.Scenes.LoadedScenes.Select(scene => scene.Name));
         Assert.Contains(VantorsMatchEntryPoint.PREFIX + "Video Completed", Lines);
         Assert.Equal(
-            ["Entering game state: Boot", "Entered game state: Boot", "Exiting game state: Boot", "Exited game state: Boot", "Entering game state: Menu", "Entered game state: Menu"],
+            [
+                "Entering game state: Boot", "Show screen: UiBootScreen", "Entered game state: Boot",
+                "Exiting game state: Boot", "Hide and dispose screen: UiBootScreen", "Exited game state: Boot",
+                "Entering game state: Menu", "Show screen: UiMenuScreen", "Entered game state: Menu",
+            ],
             Lines.Where(line => line.StartsWith("[INFO] Breadcrumb: ", StringComparison.Ordinal)).Select(line => line["[INFO] Breadcrumb: ".Length..]));
         Assert.DoesNotContain(host.LogLines, line => line.Level != HostLogLevel.Info);
         Assert.True(root.Container.Resolve<IStorageService>().HasKey(LocalUserPreferences.USER_PREFERENCES_KEY));

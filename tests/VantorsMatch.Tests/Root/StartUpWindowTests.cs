@@ -44,7 +44,7 @@ public sealed class StartUpWindowTests
             var boot = Capture(host, camera, () => Find<UiBootScreenView>(host) is { ProgressBar.ActiveSelf: true, ShownProgress: > 0.1f });
             var menu = Capture(host, camera, () =>
                 root is { IsBuilt: true } && root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Menu
-                && root.Container.Resolve<IUiService>() is StartupUiService { IsTransitionShown: false }
+                && root.Container.Resolve<UiService>().UiStack is { TransitionRoot.Transform.ChildCount: 0 }
                 && TweenRunner.Of(host.Loop).ActiveCount == 0);
 
             intro.Save(Path.Combine(folder, "intro.png"));

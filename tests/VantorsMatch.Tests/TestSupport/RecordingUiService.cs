@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Host.Ui;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Tests.TestSupport;
@@ -23,7 +24,7 @@ public sealed class RecordingUiService : IUiService
     public Dictionary<Type, TaskCompletionSource> DialogGates { get; } = new();
 
     /// <summary>Called with each screen's parameters as the screen is shown.</summary>
-    public Action<UiScreenHandle, object[]>? ScreenShown { get; set; }
+    public Action<IUiScreenHandle, object[]>? ScreenShown { get; set; }
 
     /// <summary>Called as a dialog opens, so a test can do what the real dialog does when it starts.</summary>
     public Action<Type>? DialogShown { get; set; }
@@ -34,29 +35,96 @@ public sealed class RecordingUiService : IUiService
         return Task.CompletedTask;
     }
 
-    public Task<TScreen> ShowScreenAsync<TScreen>(params object[] parameters)
-        where TScreen : UiScreenHandle, new()
+    public event Action? OnPreDialogOpened
+    {
+        add { }
+        remove { }
+    }
+
+    public event DialogDelegate? DialogOpened
+    {
+        add { }
+        remove { }
+    }
+
+    public event DialogDelegate? DialogClosed
+    {
+        add { }
+        remove { }
+    }
+
+    public float PixelWidth => 1080f;
+
+    public float PixelHeight => 1920f;
+
+    public float CanvasWidth => 1080f;
+
+    public float CanvasHeight => 1920f;
+
+    public float CanvasMarginLeft => 0f;
+
+    public float CanvasMarginRight => 0f;
+
+    public float CanvasMarginBottom => 0f;
+
+    public float CanvasMarginTop => 0f;
+
+    public UiDimmer Dimmer => throw new NotSupportedException("The recording UI has no stack.");
+
+    public float CanvasScale => 1f;
+
+    public Task<TScreen?> ShowScreenAsync<TScreen>(params object[] parameters)
+        where TScreen : class, IUiScreenHandle, new()
     {
         Journal.Add("show screen " + typeof(TScreen).Name);
         var screen = new TScreen();
         ScreenShown?.Invoke(screen, parameters);
-        return Task.FromResult(screen);
+        return Task.FromResult<TScreen?>(screen);
+    }
+
+    public Task<TScreen?> ShowScreenOnTopAsync<TScreen>(params object[] parameters)
+        where TScreen : class, IUiScreenHandle, new() => ShowScreenAsync<TScreen>(parameters);
+
+    public Task HideAndDisposeAllScreensAsync() => Task.CompletedTask;
+
+    public RectTransform FindElementForTutorial(string name) => throw new NotSupportedException("The recording UI shows nothing.");
+
+    public bool IsScreenOpen<T>() where T : IUiScreenHandle => false;
+
+    public Task WaitUntilScreenOpen<T>(CancellationToken cancellationToken) where T : IUiScreenHandle => Task.CompletedTask;
+
+    public bool IsDialogOpen<T>() where T : IUiDialogHandle => false;
+
+    public Task WaitUntilDialogOpen<T>(CancellationToken cancellationToken) where T : IUiDialogHandle => Task.CompletedTask;
+
+    public Task HideAllScreensAsync() => Task.CompletedTask;
+
+    public Task ShowAllScreensAsync() => Task.CompletedTask;
+
+    public void DisposeScreen(IUiScreenHandle screen)
+    {
+    }
+
+    public bool TryGetScreen<T>([NotNullWhen(true)] out T? screen) where T : class, IUiScreenHandle
+    {
+        screen = null;
+        return false;
     }
 
     public async Task ShowDialogAsync<TDialog>(params object[] parameters)
-        where TDialog : UiDialogHandle, new() => await Dialog(typeof(TDialog));
+        where TDialog : class, IUiDialogHandle<bool>, new() => await Dialog(typeof(TDialog));
 
     public async Task<TResult> ShowDialogAsync<TDialog, TResult>(params object[] parameters)
-        where TDialog : UiDialogHandle<TResult>, new() => await Dialog(typeof(TDialog)) is TResult result ? result : default!;
+        where TDialog : class, IUiDialogHandle<TResult>, new() => await Dialog(typeof(TDialog)) is TResult result ? result : default!;
 
-    public bool TryGetCurrentDialog([NotNullWhen(true)] out UiDialogHandle? dialog)
+    public bool TryGetCurrentDialog([NotNullWhen(true)] out IUiDialogHandle? dialog)
     {
         dialog = null;
         return false;
     }
 
     public Task ShowTransitionAsync<TTransition>()
-        where TTransition : UiTransitionHandle, new()
+        where TTransition : class, IUiTransitionHandle, new()
     {
         Journal.Add("show transition " + typeof(TTransition).Name);
         return Task.CompletedTask;
@@ -68,7 +136,7 @@ public sealed class RecordingUiService : IUiService
         return Task.CompletedTask;
     }
 
-    public Task HideAndDisposeScreenAsync(UiScreenHandle screen)
+    public Task HideAndDisposeScreenAsync(IUiScreenHandle screen)
     {
         Journal.Add("hide screen " + screen.GetType().Name);
         return Task.CompletedTask;

@@ -1,6 +1,8 @@
+using VantorsMatch.Ui.Framework;
+
 namespace VantorsMatch.Foundation.Boot;
 
-public interface IUiBootScreenView
+public interface IUiBootScreenView : IUiElementView
 {
     /// <summary>Shows the bar, sets the message and moves the bar towards the progress.</summary>
     void SetProgressMessage(string message, float progress);

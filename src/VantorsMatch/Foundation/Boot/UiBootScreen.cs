@@ -3,7 +3,7 @@ using VantorsMatch.Ui.Framework;
 namespace VantorsMatch.Foundation.Boot;
 
 /// <summary>The boot screen: progress text and bar, app version and player id.</summary>
+[AssetKey("Ui/UiBootScreen")]
 public sealed class UiBootScreen : UiScreenHandle<IUiBootScreenView, UiBootScreenPresenter>
 {
-    public override string AssetKey => nameof(UiBootScreen);
 }

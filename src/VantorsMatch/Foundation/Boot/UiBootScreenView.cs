@@ -40,6 +40,8 @@ public sealed class UiBootScreenView : UiElementView, IUiBootScreenView
     {
         var rect = RectTransform.Of(root);
         rect.StretchToParent();
+        root.AddComponent<CanvasGroup>();
+        root.AddComponent<UiScreen>();
         BrandLayout.Backdrop(rect);
         BrandLayout.Logo(rect, 0.6f, 0.76f);
         BrandLayout.Title(rect, 0.44f, 0.6f);

@@ -1,6 +1,8 @@
+using VantorsMatch.Ui.Framework;
+
 namespace VantorsMatch.Foundation.Menu;
 
-public interface IUiMenuScreenView
+public interface IUiMenuScreenView : IUiElementView
 {
     event Action? PlayButtonClicked;
 

@@ -3,7 +3,7 @@ using VantorsMatch.Ui.Framework;
 namespace VantorsMatch.Foundation.Menu;
 
 /// <summary>The title menu with its play button.</summary>
+[AssetKey("UI/UIMenuScreen")]
 public sealed class UiMenuScreen : UiScreenHandle<IUiMenuScreenView, UiMenuScreenPresenter>
 {
-    public override string AssetKey => nameof(UiMenuScreen);
 }

@@ -20,6 +20,8 @@ public sealed class UiMenuScreenView : UiElementView, IUiMenuScreenView
     {
         var rect = RectTransform.Of(root);
         rect.StretchToParent();
+        root.AddComponent<CanvasGroup>();
+        root.AddComponent<UiScreen>();
         BrandLayout.Backdrop(rect).GlowHeight = 0.56f;
         BrandLayout.Logo(rect, 0.66f, 0.82f).Bobbing = true;
         BrandLayout.Title(rect, 0.48f, 0.65f);

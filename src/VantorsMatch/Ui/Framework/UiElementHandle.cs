@@ -5,66 +5,96 @@ using Host.Objects;
 namespace VantorsMatch.Ui.Framework;
 
 /// <summary>
-/// What callers hold of one UI element: it names the element's asset and binds its view and presenter, with the
-/// caller's parameters, in a child scope of its own. Disposing it disposes the scope and destroys the element's object.
+/// What callers hold of one UI element: it names the element's asset and binds its pieces, with the caller's
+/// parameters, in a child scope of its own. Disposing it disposes that scope.
 /// </summary>
-public abstract class UiElementHandle : IDisposable
+public abstract class UiElementHandle : IUiElementHandle
 {
     private static readonly MethodInfo REGISTER_INSTANCE = typeof(ContainerBuilder).GetMethod(nameof(ContainerBuilder.RegisterInstance))!;
 
     private LifetimeScope? lifetimeScope;
-    private GameObject? root;
 
-    /// <summary>The key under which the element's template is loaded.</summary>
-    public abstract string AssetKey { get; }
+    /// <summary>The key under which the element's template is loaded: the handle class's own <see cref="AssetKeyAttribute"/>.</summary>
+    public virtual string AssetKey => GetAssetKey(GetType());
 
     /// <summary>The element's child scope, once bound.</summary>
     protected LifetimeScope? LifetimeScope => lifetimeScope;
 
-    /// <summary>Binds the element: the parameters are registered under their own types, then the element's own dependencies.</summary>
-    public void InitializeLifetimeScope(LifetimeScope parent, GameObject elementRoot, IReadOnlyList<object> parameters)
+    public static string GetAssetKey(Type handleType)
+    {
+        ArgumentNullException.ThrowIfNull(handleType);
+        return handleType.GetCustomAttribute<AssetKeyAttribute>(inherit: false)?.AssetKey
+            ?? throw new InvalidOperationException("Could not find AssetKeyAttribute on IUiElementHandle of type " + handleType.Name);
+    }
+
+    /// <summary>Builds the element's child scope: the handle, the kind's own pieces, then the parameters.</summary>
+    public void InitializeLifetimeScope(LifetimeScope parent, GameObject elementRoot, IReadOnlyList<object>? parameters)
     {
         ArgumentNullException.ThrowIfNull(parent);
         ArgumentNullException.ThrowIfNull(elementRoot);
-        ArgumentNullException.ThrowIfNull(parameters);
         if (lifetimeScope != null)
         {
             throw new InvalidOperationException("The handle " + GetType().Name + " is bound already; a handle serves one element.");
         }
-        root = elementRoot;
         lifetimeScope = parent.CreateChild(
             builder =>
             {
-                foreach (var parameter in parameters)
-                {
-                    ArgumentNullException.ThrowIfNull(parameter, nameof(parameters));
-                    REGISTER_INSTANCE.MakeGenericMethod(parameter.GetType()).Invoke(builder, [parameter]);
-                }
-                REGISTER_INSTANCE.MakeGenericMethod(GetType()).Invoke(builder, [this]);
+                Register(builder, this);
                 RegisterElementDependencies(builder, elementRoot);
+                RegisterParameterDependencies(builder, parameters);
             },
             GetType().Name + " (Scope)");
-        OnBound(lifetimeScope.Container);
     }
 
     public virtual void Dispose()
     {
         lifetimeScope?.Dispose();
         lifetimeScope = null;
-        if (root is { IsDestroyed: false })
-        {
-            root.DestroyImmediate();
-        }
-        root = null;
     }
 
-    /// <summary>Registers the element's view and presenter in its scope.</summary>
+    /// <summary>Registers the element's own pieces in its scope.</summary>
     protected virtual void RegisterElementDependencies(ContainerBuilder builder, GameObject elementRoot)
     {
     }
 
-    /// <summary>Called once the element's scope is built.</summary>
-    protected virtual void OnBound(IObjectResolver container)
+    protected static T FindElement<T>(GameObject elementRoot) where T : class
     {
+        var element = elementRoot.GetComponent<T>()
+            ?? throw new InvalidOperationException("Failed to find component of type " + typeof(T).Name + " in UiElement `" + elementRoot.Name);
+        (element as UiElement)?.Validate();
+        return element;
     }
+
+    protected static TView FindView<TView>(GameObject elementRoot) where TView : class =>
+        elementRoot.GetComponent<TView>()
+        ?? throw new InvalidOperationException("Failed to find component of type " + typeof(TView).Name + " in UiElement `" + elementRoot.Name);
+
+    /// <summary>The view under <see cref="IUiElementView"/> and its own service type; the presenter as an entry point, kept once built.</summary>
+    protected static void RegisterViewAndPresenter<TView, TPresenter>(ContainerBuilder builder, TView view, Action<TPresenter> onBuilt)
+        where TView : class, IUiElementView
+        where TPresenter : class, IUiElementPresenter
+    {
+        RegisterInstance(builder, view).As(typeof(IUiElementView), typeof(TView));
+        builder.RegisterEntryPoint<TPresenter>().AsSelf().AsImplementedInterfaces();
+        builder.RegisterBuildCallback(resolver => onBuilt(resolver.Resolve<TPresenter>()));
+    }
+
+    private static void RegisterParameterDependencies(ContainerBuilder builder, IReadOnlyList<object>? parameters)
+    {
+        if (parameters == null)
+        {
+            return;
+        }
+        foreach (var parameter in parameters)
+        {
+            ArgumentNullException.ThrowIfNull(parameter, nameof(parameters));
+            Register(builder, parameter);
+        }
+    }
+
+    // Under the instance's own run-time type and every interface it implements.
+    private static void Register(ContainerBuilder builder, object instance) => RegisterInstance(builder, instance).AsSelf().AsImplementedInterfaces();
+
+    private static RegistrationBuilder RegisterInstance(ContainerBuilder builder, object instance) =>
+        (RegistrationBuilder)REGISTER_INSTANCE.MakeGenericMethod(instance.GetType()).Invoke(builder, [instance])!;
 }

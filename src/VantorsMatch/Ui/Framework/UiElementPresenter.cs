@@ -1,7 +1,7 @@
 namespace VantorsMatch.Ui.Framework;
 
-/// <summary>The base of an element's presenter: its logic, with hooks around the element's transitions.</summary>
-public abstract class UiElementPresenter
+/// <summary>The base of an element's presenter: every hook does nothing, and a dialog asks for the background tint.</summary>
+public abstract class UiElementPresenter : IUiElementPresenter
 {
     public virtual Task OnBeforeTransitionIn() => Task.CompletedTask;
 
@@ -19,6 +19,7 @@ public abstract class UiElementPresenter
 
     public virtual bool ShouldShowBackgroundTint() => true;
 
-    /// <summary>Awaited by a caller that waits for the player's decision on the element before it closes it.</summary>
     public virtual Task AwaitReadyToCloseState() => Task.CompletedTask;
+
+    public virtual bool ShouldShowFxVhsScratches() => true;
 }

@@ -1,9 +1,11 @@
 namespace VantorsMatch.Ui.Framework;
 
-/// <summary>The handle of a screen: its view and presenter once bound.</summary>
-public abstract class UiScreenHandle : UiElementHandle
+/// <summary>The handle of a screen: its element, view and presenter once bound.</summary>
+public abstract class UiScreenHandle : UiElementHandle, IUiScreenHandle
 {
-    public UiElementView? View { get; protected set; }
+    public IUiScreen Screen { get; protected set; } = null!;
 
-    public UiElementPresenter? Presenter { get; protected set; }
+    public IUiElementView View { get; protected set; } = null!;
+
+    public IUiElementPresenter Presenter { get; protected set; } = null!;
 }

@@ -4,28 +4,25 @@ using Host.Objects;
 namespace VantorsMatch.Ui.Framework;
 
 /// <summary>
-/// A screen whose template carries a view component answering for <typeparamref name="TView"/>, and whose presenter
-/// is an entry point of the screen's scope.
+/// A screen whose template's root carries a <see cref="IUiScreen"/> and a view answering for <typeparamref name="TView"/>;
+/// its presenter is an entry point of the screen's scope.
 /// </summary>
-public abstract class UiScreenHandle<TView, TPresenter> : UiScreenHandle
-    where TView : class
-    where TPresenter : UiElementPresenter
+public abstract class UiScreenHandle<TView, TPresenter> : UiScreenHandle, IUiScreenHandle<TView, TPresenter>
+    where TView : class, IUiElementView
+    where TPresenter : class, IUiElementPresenter
 {
     protected override void RegisterElementDependencies(ContainerBuilder builder, GameObject elementRoot)
     {
-        var view = elementRoot.GetComponentInChildren<UiElementView>(includeInactive: true)
-            ?? throw new InvalidOperationException("The element \"" + AssetKey + "\" has no view component.");
-        if (view is not TView)
-        {
-            throw new InvalidOperationException("The view of \"" + AssetKey + "\" is a " + view.GetType().Name + ", not a " + typeof(TView).Name + ".");
-        }
-        builder.RegisterComponent(view).As(typeof(TView)).AsSelf();
-        builder.RegisterEntryPoint<TPresenter>().AsSelf();
+        Screen = FindElement<IUiScreen>(elementRoot);
+        var view = FindView<TView>(elementRoot);
+        View = view;
+        RegisterViewAndPresenter<TView, TPresenter>(builder, view, presenter => Presenter = presenter);
     }
 
-    protected override void OnBound(IObjectResolver container)
+    // The element goes first, then its scope with the presenter.
+    public override void Dispose()
     {
-        View = (UiElementView)(object)container.Resolve<TView>();
-        Presenter = container.Resolve<TPresenter>();
+        (Screen as IUiElement)?.Dispose();
+        base.Dispose();
     }
 }

@@ -104,7 +104,7 @@ public sealed class BootGameStateTests : IDisposable
         builder.Register<LevelEndPersistenceService>(Lifetime.Singleton);
     }
 
-    private void Listen(UiScreenHandle screen, object[] parameters)
+    private void Listen(IUiScreenHandle screen, object[] parameters)
     {
         if (parameters is [UiBootScreenParameters boot])
         {

@@ -1,0 +1,43 @@
+using Host.Tasks;
+
+namespace VantorsMatch.Ui.Framework.Dialog;
+
+/// <summary>
+/// Shows dialogs strictly in the order they were asked for, each through the UI service's whole dialog flow. Nobody
+/// registers one: a caller that needs first-come order makes its own over the UI service.
+/// </summary>
+public sealed class UiDialogQueueService
+{
+    private readonly IUiService uiService;
+    private int queueIndex;
+    private int shownIndex;
+
+    public UiDialogQueueService(IUiService uiService)
+    {
+        this.uiService = uiService;
+    }
+
+    public async Task EnqueueDialog<TDialogHandle>(params object[] parameters)
+        where TDialogHandle : class, IUiDialogHandle<bool>, new() =>
+        await EnqueueDialog<TDialogHandle, bool>(parameters);
+
+    /// <summary>Waits for the ticket's turn, then for the dialog's whole life; a refused dialog counts as shown.</summary>
+    public async Task<TResult> EnqueueDialog<TDialogHandle, TResult>(params object[] parameters)
+        where TDialogHandle : class, IUiDialogHandle<TResult>, new()
+    {
+        var ticket = queueIndex++;
+        if (shownIndex != ticket)
+        {
+            await HostTask.WaitUntil(() => shownIndex == ticket);
+        }
+        try
+        {
+            return await uiService.ShowDialogAsync<TDialogHandle, TResult>(parameters);
+        }
+        finally
+        {
+            // A dialog whose show failed must not hold back every later ticket.
+            shownIndex++;
+        }
+    }
+}

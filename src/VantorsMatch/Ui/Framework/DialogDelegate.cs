@@ -1,0 +1,3 @@
+namespace VantorsMatch.Ui.Framework;
+
+public delegate void DialogDelegate(IUiDialogHandle dialog);

@@ -1,0 +1,8 @@
+namespace VantorsMatch.Ui.Framework;
+
+public interface IUiInputElement : IUiElement
+{
+    void EnableInput();
+
+    void DisableInput();
+}

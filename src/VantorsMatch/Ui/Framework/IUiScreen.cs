@@ -1,0 +1,5 @@
+namespace VantorsMatch.Ui.Framework;
+
+public interface IUiScreen : IUiInputElement
+{
+}

@@ -1,0 +1,6 @@
+namespace VantorsMatch.Ui.Framework;
+
+public interface IUiStackFactory
+{
+    Task<IUiStack> CreateAsync();
+}

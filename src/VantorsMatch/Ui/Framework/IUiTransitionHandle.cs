@@ -1,0 +1,6 @@
+namespace VantorsMatch.Ui.Framework;
+
+public interface IUiTransitionHandle : IUiElementHandle
+{
+    IUiTransition Transition { get; }
+}

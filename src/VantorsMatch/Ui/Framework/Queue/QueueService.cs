@@ -1,0 +1,94 @@
+using Host.Container;
+using Host.Tasks;
+using VantorsMatch.Foundation.Infrastructure.Input;
+
+namespace VantorsMatch.Ui.Framework.Queue;
+
+/// <summary>
+/// The hub's popup queue: one runner takes the turns in order, each after a short input pause, and waits for each
+/// turn's end before the next. The hub takes no input for its first moments.
+/// </summary>
+public sealed class QueueService : IQueueService, IStartable, IDisposable
+{
+    private readonly CancellationTokenSource cancellationTokenSource = new();
+    private readonly int initialQueueDelayInMs = 50;
+    private readonly int initialSceneInputBlockInMs = 300;
+    private readonly IInputBlockerService inputBlockerService;
+    private readonly QueueController queueController = new();
+    private bool isActive = true;
+
+    public QueueService(IInputBlockerService inputBlockerService)
+    {
+        this.inputBlockerService = inputBlockerService;
+        queueController.OnNewQueue += ProcessQueues;
+    }
+
+    public bool IsProcessingQueues { get; private set; }
+
+    public int QueueCount => queueController.QueueCount;
+
+    public void Start()
+    {
+        inputBlockerService.AddInputBlock(this);
+        LiftStartBlockAsync().Forget();
+    }
+
+    public void SetQueueProcessingActive(bool active) => isActive = active;
+
+    public void ResetQueue() => isActive = false;
+
+    public async Task<TaskCompletionSource> Queue(int priority)
+    {
+        queueController.Queue(priority, out var started, out var ended);
+        // Nothing cancels the service's token, so the turn's own start is awaited as it is (on the main loop).
+        await started.Task;
+        return ended;
+    }
+
+    // Waits of the runner and of callers are left as they are: a popup still on screen ends its own turn.
+    public void Dispose() => queueController.OnNewQueue -= ProcessQueues;
+
+    private async Task LiftStartBlockAsync()
+    {
+        await HostTask.Delay(initialSceneInputBlockInMs / 1000.0);
+        inputBlockerService.RemoveInputBlock(this);
+    }
+
+    private void ProcessQueues() => ProcessQueuesAsync().Forget();
+
+    private async Task ProcessQueuesAsync()
+    {
+        if (IsProcessingQueues)
+        {
+            return;
+        }
+        IsProcessingQueues = true;
+        var token = cancellationTokenSource.Token;
+        try
+        {
+            while (!queueController.IsQueueEmpty)
+            {
+                await HostTask.WaitUntil(() => isActive, token);
+                inputBlockerService.AddInputBlock(this);
+                await HostTask.Delay(initialQueueDelayInMs / 1000.0, token);
+                inputBlockerService.RemoveInputBlock(this);
+                // Chosen after the pause, so entries queued during it compete.
+                queueController.TryGetNextQueue(out var started, out var ended);
+                started?.TrySetResult();
+                queueController.Dequeue();
+                if (ended != null)
+                {
+                    await ended.Task;
+                }
+            }
+        }
+        catch (Exception)
+        {
+            // The runner stops quietly; the next entry starts a new one.
+        }
+        finally
+        {
+            IsProcessingQueues = false;
+        }
+    }
+}

@@ -1,0 +1,26 @@
+using SharedModel.Levels;
+
+namespace VantorsMatch.Ui.Framework.Styles;
+
+public sealed class UiStyles : IUiStyles
+{
+    private UiStyle current = new(SwitcherLevelDifficulty.Regular, false);
+
+    public event Action<UiStyle>? OnCurrentStyleChanged;
+
+    /// <summary>Setting an equal style changes nothing and raises nothing.</summary>
+    public UiStyle Current
+    {
+        get => current;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            if (value == current)
+            {
+                return;
+            }
+            current = value;
+            OnCurrentStyleChanged?.Invoke(value);
+        }
+    }
+}

@@ -1,0 +1,5 @@
+namespace VantorsMatch.Ui.Framework;
+
+public sealed class UiScreen : UiInputElement, IUiScreen
+{
+}

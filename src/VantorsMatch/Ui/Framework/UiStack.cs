@@ -1,0 +1,162 @@
+using Host.Drawing;
+using Host.Objects;
+using Host.Tweening;
+using Host.Ui;
+using Color = Raylib_cs.Color;
+
+namespace VantorsMatch.Ui.Framework;
+
+/// <summary>
+/// The UI stack: the full-screen canvas with the roots of screens, dialogs, the dimmer, on-top screens and
+/// transitions (back to front), and the tint that darkens what lies behind dialogs.
+/// </summary>
+public sealed class UiStack : Component, IUiStack
+{
+    public const int TINT_SHOW_TWEEN_ID = 9201;
+    public const int TINT_HIDE_TWEEN_ID = 9202;
+
+    private Canvas? dialogBackgroundTintCanvas;
+    private Tween? backgroundTintTween;
+
+    public Canvas Canvas { get; set; } = null!;
+
+    public RectTransform ScreenRoot { get; set; } = null!;
+
+    public RectTransform DialogRoot { get; set; } = null!;
+
+    public RectTransform TransitionRoot { get; set; } = null!;
+
+    public RectTransform ScreenOnTopRoot { get; set; } = null!;
+
+    public Image DialogBackgroundTint { get; set; } = null!;
+
+    public UiDimmer Dimmer { get; set; } = null!;
+
+    public GameObject? VhsEffect1 { get; set; }
+
+    public GameObject? VhsEffect2 { get; set; }
+
+    public float DialogBackgroundDefocusDurationSeconds { get; set; } = 0.3f;
+
+    public float DialogBackgroundTintAlpha { get; set; } = 0.5f;
+
+    public float PixelWidth => Canvas.PixelRect.Width;
+
+    public float PixelHeight => Canvas.PixelRect.Height;
+
+    public float CanvasWidth => RectTransform.Of(GameObject).Rect.Width;
+
+    public float CanvasHeight => RectTransform.Of(GameObject).Rect.Height;
+
+    public float CanvasMarginLeft => SafeArea.X / PixelWidth * CanvasWidth;
+
+    public float CanvasMarginRight => CanvasWidth * (PixelWidth - SafeArea.XMax) / PixelWidth;
+
+    public float CanvasMarginBottom => SafeArea.Y / PixelHeight * CanvasHeight;
+
+    public float CanvasMarginTop => CanvasHeight * (PixelHeight - SafeArea.YMax) / PixelHeight;
+
+    public float CanvasScale => Canvas.Scale;
+
+    public Camera? Camera => Canvas.WorldCamera;
+
+    private Rect SafeArea => Display.Of(Loop).SafeArea;
+
+    /// <summary>
+    /// The stack drawn by code. The canvas has no camera, so its parts draw in hierarchy order; the tint has no canvas
+    /// of its own and sits just behind the dialogs.
+    /// </summary>
+    public static GameObjectTemplate CreateTemplate(int sortingOrder) => new(UiAssetStackFactory.UI_STACK_NAME, root =>
+    {
+        var canvas = root.AddComponent<Canvas>(c => c.SortingOrder = sortingOrder);
+        var rect = RectTransform.Of(root);
+        RectTransform Layer(string name)
+        {
+            var layer = rect.CreateChild(name);
+            layer.StretchToParent();
+            return layer;
+        }
+
+        var screens = Layer("ScreenRoot");
+        var tint = Layer("DialogBackgroundTint");
+        var tintImage = tint.GameObject.AddComponent<Image>(i => i.Color = new Color(0, 0, 0, 0));
+        tint.GameObject.SetActive(false);
+        var dialogs = Layer("DialogRoot");
+        var dimmer = Layer("Dimmer").GameObject.AddComponent<UiDimmer>();
+        var onTop = Layer("ScreenOnTopRoot");
+        var transitions = Layer("TransitionRoot");
+        root.AddComponent<UiStack>(stack =>
+        {
+            stack.Canvas = canvas;
+            stack.ScreenRoot = screens;
+            stack.DialogRoot = dialogs;
+            stack.TransitionRoot = transitions;
+            stack.ScreenOnTopRoot = onTop;
+            stack.DialogBackgroundTint = tintImage;
+            stack.Dimmer = dimmer;
+        });
+    });
+
+    /// <summary>Renders the canvas with the camera (none: over the screen) at the far end of its view.</summary>
+    public void InitCamera(Camera? camera)
+    {
+        Canvas.WorldCamera = camera;
+        if (camera != null)
+        {
+            Canvas.PlaneDistance = camera.FarClipPlane - 1f;
+        }
+    }
+
+    public void SetDialogBackgroundTintSorting(int sortOrder, float z)
+    {
+        if (dialogBackgroundTintCanvas == null)
+        {
+            return;
+        }
+        dialogBackgroundTintCanvas.OverrideSorting = true;
+        dialogBackgroundTintCanvas.SortingOrder = sortOrder;
+        var transform = DialogBackgroundTint.Transform;
+        var position = transform.LocalPosition;
+        transform.LocalPosition = position with { Z = z };
+    }
+
+    // The background blur belongs to the render features; until they exist the tint alone marks the dialog's background.
+    public Task ShowDialogBackgroundTintAsync(bool enableVhsEffect)
+    {
+        VhsEffect1?.SetActive(false);
+        VhsEffect2?.SetActive(false);
+        return FadeTint(DialogBackgroundTintAlpha, TINT_SHOW_TWEEN_ID, shown: true);
+    }
+
+    public Task HideDialogBackgroundTintAsync() => FadeTint(0f, TINT_HIDE_TWEEN_ID, shown: false);
+
+    protected override void Awake() => dialogBackgroundTintCanvas = DialogBackgroundTint?.GameObject.GetComponent<Canvas>();
+
+    protected override void OnDestroy() => StopTintFade();
+
+    private Task FadeTint(float alpha, int id, bool shown)
+    {
+        StopTintFade();
+        var tint = DialogBackgroundTint;
+        var fade = tint.FadeTo(alpha, DialogBackgroundDefocusDurationSeconds).WithId(id);
+        if (shown)
+        {
+            fade.OnStart(() => tint.GameObject.SetActive(true));
+        }
+        else
+        {
+            fade.OnComplete(() => tint.GameObject.SetActive(false));
+        }
+        backgroundTintTween = fade;
+        return fade.ToTask();
+    }
+
+    private void StopTintFade()
+    {
+        if (backgroundTintTween is { IsActive: true })
+        {
+            backgroundTintTween.Kill();
+        }
+        backgroundTintTween = null;
+    }
+}

@@ -1,0 +1,5 @@
+namespace VantorsMatch.Ui.Framework;
+
+public sealed class UiTransition : UiElement, IUiTransition
+{
+}

@@ -1,0 +1,38 @@
+using SharedModel.Logging;
+using VantorsMatch.Root;
+using VantorsMatch.Tests.Ui.Framework;
+using VantorsMatch.Ui.Common;
+using VantorsMatch.Ui.Framework;
+
+namespace VantorsMatch.Tests.Root;
+
+public sealed class UnbuiltDialogsUiServiceTests : IDisposable
+{
+    private readonly UiFixture ui = new();
+
+    public void Dispose() => ui.Dispose();
+
+    [Fact]
+    public async Task ADialogWithoutTemplateEndsAtOnceWithItsDefaultAndIsNeverReportedAsOpened()
+    {
+        var service = new UnbuiltDialogsUiService(ui.Ui, ui.Catalog, ui.Resolve<ILoggerFactory>());
+        var opened = new List<string>();
+        service.OnPreDialogOpened += () => opened.Add("pre-open");
+        service.DialogOpened += dialog => opened.Add(dialog.GetType().Name);
+
+        var terms = ui.Start(() => service.ShowDialogAsync<UiTermsPrivacyScreen>());
+        var ads = ui.Start(() => service.ShowDialogAsync<UiAdsPersonalizationDialog, bool>());
+
+        Assert.True(terms.IsCompletedSuccessfully && ads.IsCompletedSuccessfully);
+        Assert.False(await ads);
+        Assert.Empty(opened);
+        Assert.Empty(ui.Breadcrumbs.Lines);
+
+        var built = ui.Start(() => service.ShowDialogAsync<DialogA, int>());
+        ui.RunUntil(() => opened.Count == 2);
+        Assert.True(service.TryGetCurrentDialog(out var dialog));
+        ((DialogA)dialog).CloseDialog(3);
+        ui.RunUntil(() => built.IsCompleted);
+        Assert.Equal(3, await built);
+    }
+}

@@ -1,0 +1,137 @@
+using VantorsMatch.Tests.TestSupport;
+using VantorsMatch.Ui.Framework.Queue;
+
+namespace VantorsMatch.Tests.Ui.Framework.Queue;
+
+public sealed class QueueServiceTests : IDisposable
+{
+    private readonly RootScopeHarness harness = new(_ => { });
+    private readonly QueueService queue;
+    private readonly List<string> turns = new();
+
+    public QueueServiceTests()
+    {
+        queue = new QueueService(harness.InputBlocker);
+    }
+
+    public void Dispose()
+    {
+        queue.Dispose();
+        harness.Dispose();
+    }
+
+    [Theory]
+    [InlineData(new[] { 50, 81, 50 }, new[] { "81#1", "50#2", "50#0" })]
+    [InlineData(new[] { 0, 130 }, new[] { "130#1", "0#0" })]
+    [InlineData(new[] { 5, 5, 5, 100 }, new[] { "100#3", "5#2", "5#1", "5#0" })]
+    public void TurnsGoHighestFirstAndOfEqualPrioritiesTheNewestFirst(int[] priorities, string[] order)
+    {
+        var popups = priorities.Select((priority, index) => Popup(priority + "#" + index, priority)).ToList();
+
+        harness.Host.RunUntil(() => popups.All(popup => popup.IsCompleted), 600);
+
+        Assert.Equal(order, turns);
+        harness.Host.RunUntil(() => !queue.IsProcessingQueues, 2);
+    }
+
+    [Fact]
+    public async Task EachTurnWaitsFor50MsWithInputBlockedAndForThePreviousCallerToEndItsTurn()
+    {
+        var low = Queue(0);
+        var high = Queue(130);
+        Assert.True(harness.InputBlocker.InputIsBlocked());
+        var frames = harness.Host.RunUntil(() => high.IsCompleted, 60);
+
+        Assert.InRange(frames, 3, 5);
+        Assert.False(harness.InputBlocker.InputIsBlocked());
+        Assert.Equal(1, queue.QueueCount);
+        harness.Host.RunFrames(30);
+        Assert.False(low.IsCompleted);
+        Assert.True(queue.IsProcessingQueues);
+
+        (await high).TrySetResult();
+        harness.Host.RunFrame();
+        Assert.True(harness.InputBlocker.InputIsBlocked());
+        frames = harness.Host.RunUntil(() => low.IsCompleted, 60);
+        Assert.InRange(frames, 2, 5);
+        Assert.Equal(0, queue.QueueCount);
+    }
+
+    [Fact]
+    public async Task AResetQueueLetsTheRunningPopupEndAndHoldsTheNextUntilSwitchedOnAgain()
+    {
+        var first = Queue(10);
+        harness.Host.RunUntil(() => first.IsCompleted, 60);
+        var second = Queue(10);
+
+        queue.ResetQueue();
+        (await first).TrySetResult();
+        harness.Host.RunFrames(60);
+        Assert.False(second.IsCompleted);
+        Assert.Equal(1, queue.QueueCount);
+
+        queue.SetQueueProcessingActive(true);
+        harness.Host.RunUntil(() => second.IsCompleted, 60);
+    }
+
+    [Fact]
+    public async Task AnEntryQueuedDuringATurnAtAHigherPriorityRunsRightAfterIt()
+    {
+        var older = Popup("older", 5);
+        var current = Queue(50);
+        harness.Host.RunUntil(() => current.IsCompleted, 60);
+        var nested = Popup("nested", 90);
+
+        (await current).TrySetResult();
+        harness.Host.RunUntil(() => older.IsCompleted, 600);
+
+        Assert.Equal(["nested", "older"], turns);
+    }
+
+    [Fact]
+    public void TheHubStartsWith300MsWithoutInputUnlessATurnsPauseLiftsItEarlier()
+    {
+        harness.Host.Invoke(queue.Start);
+        Assert.True(harness.InputBlocker.InputIsBlocked());
+        var frames = harness.Host.RunUntil(() => !harness.InputBlocker.InputIsBlocked(), 60);
+        Assert.InRange(frames, 17, 20);
+
+        var restarted = new QueueService(harness.InputBlocker);
+        harness.Host.Invoke(restarted.Start);
+        var turn = harness.Host.Invoke(() => restarted.Queue(1));
+        frames = harness.Host.RunUntil(() => !harness.InputBlocker.InputIsBlocked(), 60);
+        Assert.InRange(frames, 2, 5);
+        harness.Host.RunUntil(() => turn.IsCompleted, 60);
+        restarted.Dispose();
+    }
+
+    [Fact]
+    public void TheControllerDequeuesTheEntryWhoseTurnStartsEvenWhenANewerOneJoinedAbove()
+    {
+        var controller = new QueueController();
+        controller.Queue(3, out _, out var three);
+        Assert.True(controller.TryGetNextQueue(out _, out var chosen));
+        Assert.Equal(3, controller.CurrentQueuePriority);
+        controller.Queue(9, out _, out var nine);
+
+        controller.Dequeue();
+
+        Assert.Same(three, chosen);
+        Assert.Null(controller.CurrentQueuePriority);
+        Assert.True(controller.TryGetNextQueue(out _, out var next));
+        Assert.Same(nine, next);
+        controller.ClearQueue();
+        Assert.True(controller.IsQueueEmpty);
+        Assert.False(controller.TryGetNextQueue(out _, out _));
+    }
+
+    private Task<TaskCompletionSource> Queue(int priority) => harness.Host.Invoke(() => queue.Queue(priority));
+
+    // A popup that records its turn and ends it at once.
+    private Task Popup(string name, int priority) => harness.Host.Invoke(async () =>
+    {
+        var end = await queue.Queue(priority);
+        turns.Add(name);
+        end.TrySetResult();
+    });
+}

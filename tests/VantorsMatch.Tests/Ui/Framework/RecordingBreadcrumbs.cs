@@ -1,0 +1,10 @@
+using VantorsMatch.Analytics.Breadcrumbs;
+
+namespace VantorsMatch.Tests.Ui.Framework;
+
+public sealed class RecordingBreadcrumbs : IBreadcrumbService
+{
+    public List<string> Lines { get; } = new();
+
+    public void LogBreadcrumb(string message) => Lines.Add(message);
+}

@@ -1,0 +1,108 @@
+using Host.Container;
+using Host.Drawing;
+using Host.Loop;
+using Host.Objects;
+using Host.Scenes;
+using Host.Tasks;
+using VantorsMatch.Foundation.Assets;
+using VantorsMatch.Foundation.Composition;
+using VantorsMatch.Foundation.Events;
+using VantorsMatch.Foundation.Infrastructure.Input;
+using VantorsMatch.Root;
+using VantorsMatch.Tests.TestSupport;
+using VantorsMatch.Ui.Framework;
+using VantorsMatch.Ui.Framework.Styles;
+
+namespace VantorsMatch.Tests.Ui.Framework;
+
+/// <summary>A headless root scope with the UI service, its stack made, and the test elements loadable by key.</summary>
+internal sealed class UiFixture : IDisposable
+{
+    private readonly RootScopeHarness harness;
+
+    /// <param name="withCamera">Whether a UI camera renders the stack (depths and sorting are applied only then).</param>
+    /// <param name="tintCanvas">Whether the stack's dialog tint carries a canvas of its own (so it can be sorted between dialogs).</param>
+    public UiFixture(bool withCamera = false, Action<ContainerBuilder>? install = null, bool tintCanvas = false)
+    {
+        harness = new RootScopeHarness(builder =>
+        {
+            AssetInstaller.Configure(builder);
+            builder.RegisterInstance(AssetDefinition.Of(UiAssetStackFactory.UI_STACK_ASSET_KEY, () => StackTemplate(tintCanvas)));
+            foreach (var definition in TestElements.Definitions())
+            {
+                builder.RegisterInstance(definition);
+            }
+            ContainerInstaller.Configure(builder);
+            builder.RegisterInstance<VantorsMatch.Analytics.Breadcrumbs.IBreadcrumbService>(Breadcrumbs);
+            builder.RegisterInstance(Events);
+            builder.RegisterInstance(Journal);
+            UiServiceInstaller.Configure(builder);
+            if (withCamera)
+            {
+                builder.Register(resolver =>
+                {
+                    var cameraObject = resolver.Resolve<SceneManager>().PersistentScene.CreateGameObject("UiCamera");
+                    cameraObject.AddComponent<Camera>();
+                    return cameraObject.AddComponent<UiCamera>();
+                }, Lifetime.Singleton);
+            }
+            install?.Invoke(builder);
+        });
+        Host.RunFrame();
+        Ui = harness.Resolve<UiService>();
+        Await(Ui.InitializeAsync);
+    }
+
+    public HeadlessGameHost Host => harness.Host;
+
+    public RecordingBreadcrumbs Breadcrumbs { get; } = new();
+
+    public SceneLoadingEvents Events { get; } = new();
+
+    public ElementJournal Journal { get; } = new();
+
+    public UiService Ui { get; }
+
+    public IUiStack Stack => Ui.UiStack!;
+
+    public AssetCatalog Catalog => harness.Resolve<AssetCatalog>();
+
+    public InputBlockerService InputBlocker => harness.InputBlocker;
+
+    public IUiStyles Styles => harness.Resolve<IUiStyles>();
+
+    public T Resolve<T>() where T : notnull => harness.Resolve<T>();
+
+    /// <summary>Starts the call on the main loop; the task moves on as frames run.</summary>
+    public Task<T> Start<T>(Func<Task<T>> call) => Host.Invoke(call);
+
+    public Task Start(Func<Task> call) => Host.Invoke(call);
+
+    public T Await<T>(Func<Task<T>> call)
+    {
+        var task = Start(call);
+        Host.RunUntil(() => task.IsCompleted, 600);
+        return task.GetAwaiter().GetResult();
+    }
+
+    public void Await(Func<Task> call)
+    {
+        var task = Start(call);
+        Host.RunUntil(() => task.IsCompleted, 600);
+        task.GetAwaiter().GetResult();
+    }
+
+    public void RunUntil(Func<bool> condition) => Host.RunUntil(condition, 600);
+
+    public void Dispose() => harness.Dispose();
+
+    private static GameObjectTemplate StackTemplate(bool tintCanvas)
+    {
+        var stack = UiStack.CreateTemplate(GameScenes.SCREENS_CANVAS_ORDER);
+        return !tintCanvas ? stack : new GameObjectTemplate(stack.Name, root =>
+        {
+            stack.Build(root);
+            root.Transform.Find("DialogBackgroundTint")!.GameObject.AddComponent<Host.Ui.Canvas>();
+        });
+    }
+}

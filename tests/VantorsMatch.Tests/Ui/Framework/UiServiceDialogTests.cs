@@ -1,0 +1,142 @@
+using Host.Objects;
+using Host.Ui;
+using VantorsMatch.Ui.Framework;
+
+namespace VantorsMatch.Tests.Ui.Framework;
+
+public sealed class UiServiceDialogTests : IDisposable
+{
+    private UiFixture ui = new(withCamera: true);
+
+    public void Dispose() => ui.Dispose();
+
+    private GameObject Tint => ui.Stack.DialogRoot.Transform.Parent!.Find("DialogBackgroundTint")!.GameObject;
+
+    [Fact]
+    public async Task ADialogOpensWithInputBlockedGivesItsResultOnlyOnceGoneAndIsMarkedThroughout()
+    {
+        var events = new List<string>();
+        ui.Ui.OnPreDialogOpened += () => events.Add("pre-open");
+        ui.Ui.DialogOpened += dialog => events.Add("opened " + dialog.GetType().Name);
+        ui.Ui.DialogClosed += dialog => events.Add("closed " + dialog.GetType().Name);
+        ui.Journal.TransitionInGate = new TaskCompletionSource();
+
+        var show = ui.Start(() => ui.Ui.ShowDialogAsync<DialogA, int>());
+        ui.RunUntil(() => ui.Journal.Lines.Count > 0);
+        Assert.True(ui.InputBlocker.InputIsBlocked());
+        Assert.True(ui.Ui.TryGetCurrentDialog(out var current));
+        var second = ui.Start(() => ui.Ui.ShowDialogAsync<DialogA, int>());
+        Assert.True(second.IsCompletedSuccessfully);
+        Assert.Equal(0, await second);
+
+        ui.Journal.TransitionInGate.SetResult();
+        ui.RunUntil(() => events.Count == 2);
+        Assert.False(ui.InputBlocker.InputIsBlocked());
+        var open = ui.Start(() => ui.Ui.WaitUntilDialogOpen<DialogA>(CancellationToken.None));
+        ui.Host.RunFrame();
+        Assert.True(open.IsCompletedSuccessfully);
+        ((DialogA)current!).CloseDialog(7);
+        ui.RunUntil(() => show.IsCompleted);
+
+        Assert.Equal(7, await show);
+        Assert.Equal(["pre-open", "opened DialogA", "closed DialogA"], events);
+        Assert.Equal(["DialogA before in", "DialogA after in", "DialogA before out", "DialogA after out", "DialogA disposed, element gone"], ui.Journal.Lines);
+        Assert.Equal(["ShowDialog DialogA", "CloseDialog DialogA with result 7"], ui.Breadcrumbs.Lines);
+        Assert.False(ui.Ui.TryGetCurrentDialog(out _));
+        Assert.Equal(0, ui.Catalog.ReferenceCount("Test/DialogA"));
+    }
+
+    [Fact]
+    public void DialogsStackInDepthAndTheTintComesWithTheFirstAndLeavesWithTheLast()
+    {
+        var a = Open<DialogA, int>();
+        Assert.True(Tint.ActiveSelf);
+        var b = Open<DialogB, bool>();
+        ui.RunUntil(() => ui.Resolve<Host.Tweening.TweenRunner>().ActiveCount == 0);
+        Assert.Equal(0.5f, Tint.GetComponent<Image>()!.Color.A / 255f, 2);
+        Assert.Equal((-200f, -400f), (Depth(a.Handle), Depth(b.Handle)));
+
+        Close(b, handle => ((DialogB)handle).CloseDialog(true));
+        Assert.True(Tint.ActiveSelf);
+        Close(a, handle => ((DialogA)handle).CloseDialog(1));
+
+        Assert.False(Tint.ActiveSelf);
+    }
+
+    [Fact]
+    public void OnlyTheFirstDialogBringsTheTint()
+    {
+        Open<DialogC, bool>();
+        Open<DialogA, int>();
+        ui.Host.RunFrames(30);
+
+        Assert.False(Tint.ActiveSelf);
+    }
+
+    [Fact]
+    public void ClosingADialogThatIsNotTheNewestRemovesExactlyIt()
+    {
+        var a = Open<DialogA, int>();
+        var b = Open<DialogB, bool>();
+
+        Close(a, handle => ((DialogA)handle).CloseDialog());
+
+        Assert.True(ui.Ui.TryGetCurrentDialog(out var current));
+        Assert.Same(b.Handle, current);
+        Assert.False(ui.Ui.IsDialogOpen<DialogA>());
+        Assert.True(Tint.ActiveSelf);
+    }
+
+    [Fact]
+    public void ADialogThatFailsToOpenReachesTheCallerAndLeavesNothingBlockedOrTaken()
+    {
+        ui.Journal.FailingTransitionIn = typeof(DialogA);
+        var failed = ui.Start(() => ui.Ui.ShowDialogAsync<DialogA, int>());
+        ui.RunUntil(() => failed.IsCompleted);
+
+        Assert.Equal("broken DialogA", failed.Exception!.GetBaseException().Message);
+        Assert.False(ui.InputBlocker.InputIsBlocked());
+        Assert.False(ui.Ui.TryGetCurrentDialog(out _));
+        ui.Host.RunFrame();
+        Assert.Equal(0, ui.Stack.DialogRoot.Transform.ChildCount);
+        ui.Journal.FailingTransitionIn = null;
+        Assert.IsType<DialogA>(Open<DialogA, int>().Handle);
+    }
+
+    [Fact]
+    public void TheTintIsSortedJustBelowTheNewestDialogThatAsksForIt()
+    {
+        ui.Dispose();
+        ui = new UiFixture(withCamera: true, tintCanvas: true);
+        var c = Open<DialogC, bool>();
+        var a = Open<DialogA, int>();
+        var d = Open<DialogD, bool>();
+
+        var tint = Tint.GetComponent<Canvas>()!;
+        Assert.Equal((1000, 1002, 1003), (Order(c.Handle), Order(a.Handle), Order(d.Handle)));
+        Assert.Equal((1001, -399f), (tint.SortingOrder, tint.Transform.LocalPosition.Z));
+
+        Close(a, handle => ((DialogA)handle).CloseDialog(2));
+        Assert.Equal((1000, 1001), (Order(c.Handle), Order(d.Handle)));
+        Assert.Equal((1000, 0f), (tint.SortingOrder, tint.Transform.LocalPosition.Z));
+    }
+
+    private (IUiDialogHandle Handle, Task Closed) Open<T, TResult>() where T : class, IUiDialogHandle<TResult>, new()
+    {
+        var closed = ui.Start(() => ui.Ui.ShowDialogAsync<T, TResult>());
+        ui.RunUntil(() => ui.Journal.Lines.Contains(typeof(T).Name + " after in"));
+        ui.Ui.TryGetCurrentDialog(out var handle);
+        return (handle!, closed);
+    }
+
+    private void Close((IUiDialogHandle Handle, Task Closed) dialog, Action<IUiDialogHandle> close)
+    {
+        close(dialog.Handle);
+        ui.RunUntil(() => dialog.Closed.IsCompleted);
+        Assert.True(dialog.Closed.IsCompletedSuccessfully);
+    }
+
+    private static float Depth(IUiDialogHandle dialog) => dialog.View.GetViewRoot().LocalPosition.Z;
+
+    private static int Order(IUiDialogHandle dialog) => dialog.View.GetViewRoot().GameObject.GetComponent<Canvas>()!.SortingOrder;
+}

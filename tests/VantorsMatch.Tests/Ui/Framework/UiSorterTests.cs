@@ -1,0 +1,37 @@
+using Host.Loop;
+using Host.Objects;
+using Host.Ui;
+using VantorsMatch.Ui.Framework;
+
+namespace VantorsMatch.Tests.Ui.Framework;
+
+public sealed class UiSorterTests : IDisposable
+{
+    private readonly HeadlessGameHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void CanvasesAreNumberedDepthFirstAndNodesWithoutOneTakeNoOrder()
+    {
+        var root = host.Scenes.CreateScene("Ui").CreateGameObject("Root");
+        var plain = root.CreateChild("Plain");
+        var first = plain.CreateChild("First");
+        first.AddComponent<Canvas>();
+        var inner = first.CreateChild("Inner");
+        inner.AddComponent<Canvas>();
+        var later = root.CreateChild("Later");
+        later.AddComponent<Canvas>();
+        var bare = host.Scenes.CreateScene("Bare").CreateGameObject("Bare");
+        bare.CreateChild("Child").CreateChild("Grandchild");
+
+        var sorter = new UiSorter();
+
+        Assert.Equal(13, sorter.Sort(root.Transform, 10));
+        Assert.Equal((10, 11, 12), (Order(first), Order(inner), Order(later)));
+        Assert.True(first.GetComponent<Canvas>()!.OverrideSorting);
+        Assert.Equal(5, sorter.Sort(bare.Transform, 5));
+    }
+
+    private static int Order(GameObject node) => node.GetComponent<Canvas>()!.SortingOrder;
+}

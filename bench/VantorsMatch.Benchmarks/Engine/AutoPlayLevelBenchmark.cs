@@ -35,22 +35,7 @@ public class AutoPlayLevelBenchmark
     public void Setup()
     {
         var events = new BoardEvents();
-        var random = new XorShiftRandomProvider();
-        var logs = new SilentLoggerFactory();
-        _tracker = new LevelObjectiveTracker(events, logs);
-        _game = new Game(
-            random,
-            new IdProvider(),
-            new LevelLoader(logs, random),
-            new SwitcherConfig(),
-            _tracker,
-            new TileArchetypes(),
-            events,
-            new DamageSourceIdGenerator(),
-            logs,
-            new RewardConfig(),
-            new ReplayHistoryService(new NopReplayWriter()));
-        _game.Board.InitSystems();
+        _game = BenchBoards.NewGame(events, new RewardConfig(), out _tracker);
         _botRandom = new XorShiftRandomProvider();
         _level = Level();
     }

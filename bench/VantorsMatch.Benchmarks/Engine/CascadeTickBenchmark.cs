@@ -40,22 +40,7 @@ public class CascadeTickBenchmark
         var events = new BoardEvents();
         events.OnTilePositionsUpdated += _ => { };
         events.OnTileDestroyed += (_, _, _, _) => { };
-        var random = new XorShiftRandomProvider();
-        var logs = new SilentLoggerFactory();
-        _tracker = new LevelObjectiveTracker(events, logs);
-        _game = new Game(
-            random,
-            new IdProvider(),
-            new LevelLoader(logs, random),
-            new SwitcherConfig(),
-            _tracker,
-            new TileArchetypes(),
-            events,
-            new DamageSourceIdGenerator(),
-            logs,
-            new NoRewards(),
-            new ReplayHistoryService(new NopReplayWriter()));
-        _game.Board.InitSystems();
+        _game = BenchBoards.NewGame(events, new NoRewards(), out _tracker);
         _input = _game.Board.GetSystem<InputQueueSystem>()!;
         _level = CascadeLevel();
     }

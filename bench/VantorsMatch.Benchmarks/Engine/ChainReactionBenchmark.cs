@@ -107,18 +107,7 @@ public class ChainReactionBenchmark
         events.OnTilePositionsUpdated += _ => { };
         events.OnExplosionCreated += _ => { };
         events.OnTileDestroyed += (_, _, _, _) => { };
-        var board = new Board(
-            new TileArchetypes(),
-            new XorShiftRandomProvider(),
-            new IdProvider(),
-            new SwitcherConfig(),
-            new NoObjectives(),
-            events,
-            new DamageSourceIdGenerator(),
-            new ConsoleLoggerFactory(),
-            new NoRewards(),
-            new ReplayHistoryService(new NopReplayWriter()));
-        board.InitSystems();
+        var board = BenchBoards.NewBoard(events);
         board.State = new BoardState(new Point(SIZE, SIZE)) { MovesLeft = 20 };
         for (int y = 0; y < SIZE; y++)
         {

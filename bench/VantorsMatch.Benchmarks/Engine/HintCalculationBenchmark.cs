@@ -63,18 +63,7 @@ public class HintCalculationBenchmark
 
     private static Board NewBoard(Action<int, int, Board> place)
     {
-        var board = new Board(
-            new TileArchetypes(),
-            new XorShiftRandomProvider(),
-            new IdProvider(),
-            new SwitcherConfig(),
-            new NoObjectives(),
-            new BoardEvents(),
-            new DamageSourceIdGenerator(),
-            new SilentLoggerFactory(),
-            new NoRewards(),
-            new ReplayHistoryService(new NopReplayWriter()));
-        board.InitSystems();
+        var board = BenchBoards.NewBoard(new BoardEvents());
         board.State = new BoardState(new Point(SIZE, SIZE)) { MovesLeft = 20 };
         for (int y = 0; y < SIZE; y++)
         {

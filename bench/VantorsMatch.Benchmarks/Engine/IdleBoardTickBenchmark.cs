@@ -30,18 +30,7 @@ public class IdleBoardTickBenchmark
         var events = new BoardEvents();
         events.OnTilePositionsUpdated += _ => { };
         events.OnBoardStable += _ => { };
-        _board = new Board(
-            new TileArchetypes(),
-            new XorShiftRandomProvider(),
-            new IdProvider(),
-            new SwitcherConfig(),
-            new NoObjectives(),
-            events,
-            new DamageSourceIdGenerator(),
-            new ConsoleLoggerFactory(),
-            new NoRewards(),
-            new ReplayHistoryService(new NopReplayWriter()));
-        _board.InitSystems();
+        _board = BenchBoards.NewBoard(events);
 
         _board.State = new BoardState(new Point(SIZE, SIZE)) { MovesLeft = 20 };
         for (int y = 0; y < SIZE; y++)

@@ -108,13 +108,11 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.RegisterInstance(new Ui.Framework.Dialog.IconMappingsSO([]));
         GameStateServiceInstaller.Configure(builder);
         var unbuilt = new UnbuiltServices();
-        builder.RegisterInstance(unbuilt).As<ISyncedStorages>();
+        PlayerDataServiceInstaller.Configure(builder);
         FirebaseInstaller.Configure(builder);
         builder.RegisterInstance(unbuilt).As<Foundation.Support.IHelpshiftInitializer, Foundation.Support.IHelpshiftSessionHandler>();
 
         builder.RegisterEntryPoint<LocalUserPreferences>().AsSelf();
-        builder.RegisterInstance(unbuilt).As<IPlayerDataService>();
-        builder.Register<PlayerDataSyncService>(Lifetime.Singleton);
         GameEventServiceInstaller.Configure(builder);
         HttpInstaller.Configure(builder);
         BackendServiceInstaller.Configure(builder, Environment);

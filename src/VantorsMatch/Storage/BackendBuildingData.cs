@@ -5,6 +5,18 @@ public sealed class BackendBuildingData
 {
     public List<WorldData> WorldDataList { get; set; } = new();
 
+    /// <summary>The stages reached over all worlds.</summary>
+    public int GetTotalStageLevel()
+    {
+        var total = 0;
+        foreach (var world in WorldDataList)
+        {
+            total += world.StageLevel;
+        }
+
+        return total;
+    }
+
     /// <summary>The number of placed building steps over all worlds.</summary>
     public int GetNumberOfPlacedBuildings()
     {

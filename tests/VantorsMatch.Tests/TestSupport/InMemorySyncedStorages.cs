@@ -1,3 +1,4 @@
+using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Storage;
@@ -10,7 +11,45 @@ public sealed class InMemorySyncedStorages : ISyncedStorages
 
     public InMemorySyncedStorage<AbTestSaveData> AbTests { get; } = new();
 
+    public InMemorySyncedStorage<BackendLevelData> Levels { get; } = new();
+
+    public InMemorySyncedStorage<WalletData> Wallets { get; } = new();
+
+    public InMemorySyncedStorage<InventoryData> Inventories { get; } = new();
+
     public ISyncedStorage<TutorialSaveData> TutorialSaveDataStorage => Tutorials;
+
+    public ISyncedStorage<BackendLevelData> BackendLevelDataStorage => Levels;
+
+    public ISyncedStorage<WalletData> WalletDataStorage => Wallets;
+
+    public ISyncedStorage<InventoryData> InventoryDataStorage => Inventories;
+
+    public ISyncedStorage<BackendBuildingData> BackendBuildingDataStorage { get; } = new InMemorySyncedStorage<BackendBuildingData>();
+
+    public ISyncedStorage<PlayerProfileData> PlayerProfileDataStorage { get; } = new InMemorySyncedStorage<PlayerProfileData>();
+
+    public ISyncedStorage<SkyTrialsData> SkyTrialsDataStorage { get; } = new InMemorySyncedStorage<SkyTrialsData>();
+
+    public long GetSaveTimestamp() => 0;
+
+    public void SetSaveTimestamp(long timestamp)
+    {
+    }
+
+    public Task<long> MergeWithDataAndSyncWithServer(PlayerData playerData) => Task.FromResult(0L);
+
+    public void UpdateLocalDataWithServer(PlayerData playerData)
+    {
+    }
+
+    public Task<long> UpdateServerDataWithLocal() => Task.FromResult(0L);
+
+    public long GetLatestServerSyncTimestamp() => 0;
+
+    public void SetTimestamps(long latestSaveTimestamp, long latestServerSyncTimestamp)
+    {
+    }
 
     public ISyncedStorage<AbTestSaveData> AbTestSaveStorage => AbTests;
 }

@@ -7,7 +7,16 @@ public sealed class PlayerAtLevel : IPlayerDataService
 {
     public int GlobalOrdinalLevel { get; set; } = 1;
 
+    public bool PlayerDataLoaded => true;
+
     public PlayerLevelData GetPlayerLevelData() => new(GlobalOrdinalLevel, 0);
+
+    public void DebugSetOrdinal(int level) => GlobalOrdinalLevel = level;
+
+    public Task<bool> DeletePlayerAsync(string email) => Task.FromResult(false);
+
+    public Task<BackendResult<PlayerData>> GetPlayerDataAsync(long latestSyncTimestamp) =>
+        Task.FromResult(BackendResult.CreateError<PlayerData>(System.Net.HttpStatusCode.ServiceUnavailable, "No backend"));
 
     public Task SyncPlayerDataAsync() => Task.CompletedTask;
 

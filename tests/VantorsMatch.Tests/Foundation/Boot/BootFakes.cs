@@ -37,6 +37,17 @@ internal sealed class BootFakes(List<string> journal) :
 
     public PlayerLevelData GetPlayerLevelData() => new(1, 0);
 
+    public bool PlayerDataLoaded => true;
+
+    public void DebugSetOrdinal(int level)
+    {
+    }
+
+    public Task<bool> DeletePlayerAsync(string email) => Task.FromResult(false);
+
+    public Task<BackendResult<PlayerData>> GetPlayerDataAsync(long latestSyncTimestamp) =>
+        Task.FromResult(BackendResult.CreateError<PlayerData>(System.Net.HttpStatusCode.ServiceUnavailable, "No backend"));
+
     public Task SyncPlayerDataAsync() => Note("sync");
 
     public Task HandleMergeAsync(PlayerData serverPlayerData) => Task.CompletedTask;

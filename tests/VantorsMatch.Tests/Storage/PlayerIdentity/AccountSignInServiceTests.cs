@@ -337,7 +337,18 @@ public sealed class AccountSignInServiceTests : IDisposable
 
     private sealed class Merging(List<string> journal) : IPlayerDataService
     {
+        public bool PlayerDataLoaded => true;
+
         public PlayerLevelData GetPlayerLevelData() => new(1, 0);
+
+        public void DebugSetOrdinal(int level)
+        {
+        }
+
+        public Task<bool> DeletePlayerAsync(string email) => Task.FromResult(false);
+
+        public Task<BackendResult<PlayerData>> GetPlayerDataAsync(long latestSyncTimestamp) =>
+            Task.FromResult(BackendResult.CreateError<PlayerData>(System.Net.HttpStatusCode.ServiceUnavailable, "No backend"));
 
         public Task SyncPlayerDataAsync()
         {

@@ -1,0 +1,24 @@
+using SharedModel.Switcher;
+
+namespace VantorsMatch.Storage;
+
+/// <summary>The booster counts over their synced part.</summary>
+public sealed class PlayerInventoryService : IPlayerInventoryService
+{
+    private readonly ISyncedStorage<InventoryData> inventoryStorage;
+
+    public PlayerInventoryService(ISyncedStorages syncedStorages)
+    {
+        inventoryStorage = syncedStorages.InventoryDataStorage;
+    }
+
+    public event Action? OnInventoryUpdated;
+
+    public void AddBooster(BoosterType boosterType, int amount)
+    {
+        inventoryStorage.Update(inventory => inventory.AddBooster(boosterType, amount));
+        OnInventoryUpdated?.Invoke();
+    }
+
+    public void RemoveBooster(BoosterType boosterType, int amount) => AddBooster(boosterType, -amount);
+}

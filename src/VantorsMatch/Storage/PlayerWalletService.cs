@@ -1,0 +1,56 @@
+using SharedModel.Rewards;
+using VantorsMatch.Analytics.Events;
+using VantorsMatch.Foundation.Time;
+
+namespace VantorsMatch.Storage;
+
+/// <summary>The player's wallet over its synced part: it owns no balance of its own.</summary>
+public sealed class PlayerWalletService : IPlayerWalletService
+{
+    private readonly ISyncedStorage<WalletData> walletStorage;
+    private readonly ITimeProvider timeProvider;
+
+    public PlayerWalletService(ISyncedStorages syncedStorages, ITimeProvider timeProvider)
+    {
+        walletStorage = syncedStorages.WalletDataStorage;
+        this.timeProvider = timeProvider;
+    }
+
+    public event Action<Wallet>? OnWalletUpdated;
+
+    public int GoldBalance => walletStorage.GetOrDefault().Gold;
+
+    public int ScrapBalance => walletStorage.GetOrDefault().Scrap;
+
+    public bool CanAfford(int amount, CurrencyType currencyType) => currencyType switch
+    {
+        CurrencyType.Gold => GoldBalance >= amount,
+        CurrencyType.Scrap => ScrapBalance >= amount,
+        _ => throw new ArgumentOutOfRangeException(nameof(currencyType), currencyType, "Only gold and scrap can be afforded."),
+    };
+
+    public void Withdraw(int amount, CurrencyType currencyType, GoldTransactionId transactionId) =>
+        Apply(wallet => wallet.RemoveCurrency(currencyType, amount));
+
+    public void Withdraw(int amount, CurrencyType currencyType, GoldTransactionId transactionId, int progressionId, int levelOrdinal, long gameRoundId) =>
+        Apply(wallet => wallet.RemoveCurrency(currencyType, amount));
+
+    public void Deposit(int amount, CurrencyType currencyType, GoldTransactionId transactionId) =>
+        Apply(wallet => wallet.AddCurrency(currencyType, amount));
+
+    public void Deposit(int amount, CurrencyType currencyType, GoldTransactionId transactionId, int progressionId, int levelOrdinal, long gameRoundId) =>
+        Apply(wallet => wallet.AddCurrency(currencyType, amount));
+
+    public bool HasPurchasedProductBefore(string productId) => walletStorage.GetOrDefault().PreviousPurchaseIds.Contains(productId);
+
+    public bool HasPlayerMadeRealMoneyPurchase() => walletStorage.GetOrDefault().PreviousPurchaseTimestamp != 0;
+
+    public void AddPurchaseData(string productDefinitionId) =>
+        walletStorage.Update(wallet => wallet.AddPurchaseData(productDefinitionId, timeProvider.UnixTimestampUtc));
+
+    private void Apply(UpdateOperation<WalletData> change)
+    {
+        var updated = walletStorage.Update(change);
+        OnWalletUpdated?.Invoke(updated.AsImmutable());
+    }
+}

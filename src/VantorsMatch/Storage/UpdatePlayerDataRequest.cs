@@ -1,0 +1,27 @@
+using VantorsMatch.Foundation.AbTesting;
+using VantorsMatch.Foundation.Tutorials;
+using VantorsMatch.LiveEvents.SkyTrials;
+
+namespace VantorsMatch.Storage;
+
+/// <summary>The device's changes to the save as sent to the backend; a part not being sent stays none and is left out.</summary>
+public sealed class UpdatePlayerDataRequest
+{
+    public InventoryData? Inventory { get; set; }
+
+    public WalletData? Wallet { get; set; }
+
+    public BackendLevelData? LevelData { get; set; }
+
+    public BackendBuildingData? HomeData { get; set; }
+
+    public PlayerProfileData? PlayerProfileData { get; set; }
+
+    public AbTestSaveData? AbTestSaveData { get; set; }
+
+    public TutorialSaveData? TutorialSaveData { get; set; }
+
+    public SkyTrialsData? SkyTrialsData { get; set; }
+
+    public string? DeviceIdHashed { get; set; }
+}

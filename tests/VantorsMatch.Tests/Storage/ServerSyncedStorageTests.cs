@@ -1,0 +1,86 @@
+using VantorsMatch.Storage;
+using VantorsMatch.Tests.TestSupport;
+
+namespace VantorsMatch.Tests.Storage;
+
+public sealed class ServerSyncedStorageTests
+{
+    private readonly SyncedSaveFixture save = new();
+    private int saved;
+    private readonly List<(WalletData Updated, WalletData Old)> fromServer = new();
+
+    private IServerSyncedStorage<WalletData> Wallet(MergeHandler<WalletData>? merge = null)
+    {
+        var part = new SyncedStorageFactory(save.Storage, save.Logs).Create(() => new WalletData(1000), merge ?? SyncedStorageMergeRules.MergeWallet, "wallet", addCaching: true);
+        part.OnSaved += () => saved++;
+        part.OnUpdateFromServer += (updated, old) => fromServer.Add((updated, old));
+        return part;
+    }
+
+    [Fact]
+    public void AFreshPartWritesItsDefaultOnceWithoutCountingAsASave()
+    {
+        var part = Wallet();
+        Assert.Equal(1000, part.GetOrDefault().Gold);
+        Assert.True(save.Files.FileExists(save.PathOf("WalletData")));
+        Assert.Single(save.Logs.Lines, line => line.Contains("No stored value, creating a new", StringComparison.Ordinal));
+        Assert.Equal(0, saved);
+
+        part.Set(new WalletData(5));
+        Assert.Equal((5, 1), (Wallet().GetOrDefault().Gold, saved));
+    }
+
+    [Fact]
+    public void AnUpdateRunsOnTheStoredRecordSoUnsavedChangesToTheCachedOneAreLost()
+    {
+        var part = Wallet();
+        part.GetOrDefault().Gold = 1;
+        var updated = part.Update(wallet => wallet.AddGold(10));
+        Assert.Equal(1010, updated.Gold);
+        Assert.Same(updated, part.GetOrDefault());
+    }
+
+    [Fact]
+    public void AMergeThatKeepsTheLocalRecordWritesNothingButSendsItWhenTheBackendDiffers()
+    {
+        var part = Wallet((local, _) => local);
+        var local = part.GetOrDefault();
+        var request = part.MergeFromServer(new WalletData(3));
+        Assert.Equal(new ServerUpdateRequest("wallet", local), request);
+        Assert.Empty(fromServer);
+
+        Assert.Same(ServerUpdateRequest.NoUpdates(), part.MergeFromServer(new WalletData(1000)));
+        Assert.NotEqual(ServerUpdateRequest.NoUpdates(), new ServerUpdateRequest("wallet", string.Empty));
+    }
+
+    [Fact]
+    public void AMergedRecordDifferentFromTheLocalOneIsStoredCachedAndAnnounced()
+    {
+        var part = Wallet();
+        part.MergeFromServer(new WalletData(2000, 4));
+        Assert.Equal(new WalletData(2000, 4), part.GetOrDefault());
+        Assert.Equal(new WalletData(2000, 4), Wallet().GetOrDefault());
+        Assert.Equal(new WalletData(1000), Assert.Single(fromServer).Old);
+        Assert.Equal(0, saved);
+    }
+
+    [Fact]
+    public void AnEqualRecordFromTheBackendChangesNothing()
+    {
+        var part = Wallet();
+        part.UpdateFromServer(new WalletData(1000));
+        Assert.Empty(fromServer);
+        part.UpdateFromServer(new WalletData(7));
+        Assert.Equal(7, Wallet().GetOrDefault().Gold);
+        Assert.Single(fromServer);
+    }
+
+    [Fact]
+    public void ACorruptPartIsLoggedAndKeptAsideBeforeItStartsAgainFromItsDefault()
+    {
+        save.Files.WriteAllText(save.PathOf("WalletData"), "{ not json");
+        Assert.Equal(1000, Wallet().GetOrDefault().Gold);
+        Assert.Contains(save.Logs.Lines, line => line.Contains("could not be read", StringComparison.Ordinal));
+        Assert.True(save.Files.FileExists(save.PathOf("WalletData") + FileStorageService.CORRUPT_SUFFIX));
+    }
+}

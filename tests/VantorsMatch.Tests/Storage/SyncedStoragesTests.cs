@@ -1,0 +1,81 @@
+using VantorsMatch.Storage;
+using HttpMethod = VantorsMatch.Storage.HttpMethod;
+using VantorsMatch.Tests.TestSupport;
+
+namespace VantorsMatch.Tests.Storage;
+
+public sealed class SyncedStoragesTests
+{
+    private readonly SyncedSaveFixture save = new();
+
+    [Fact]
+    public void AFreshInstallWritesEveryPartsDefaultButNoTimestampsUntilAPartIsSaved()
+    {
+        var storages = save.NewStorages();
+        foreach (var key in new[] { "BackendLevelData", "WalletData", "InventoryData", "BackendBuildingData", "PlayerProfileData", "AbTestSaveData", "TutorialSaveData", "SkyTrialsData" })
+        {
+            Assert.True(save.Files.FileExists(save.PathOf(key)), key);
+        }
+        Assert.False(save.Files.FileExists(save.PathOf(SyncedStorages.SYNCED_STORAGE_META_FILE)));
+        Assert.Equal((0L, 0L), (storages.GetSaveTimestamp(), storages.GetLatestServerSyncTimestamp()));
+        Assert.Equal(SyncedStorages.STARTING_GOLD, storages.WalletDataStorage.GetOrDefault().Gold);
+        Assert.Equal("forest", Assert.Single(storages.BackendBuildingDataStorage.GetOrDefault().WorldDataList).WorldName);
+
+        storages.SetTimestamps(5, 4);
+        storages.WalletDataStorage.Set(new WalletData(3));
+        Assert.Equal(SyncedSaveFixture.NOW, storages.GetSaveTimestamp());
+        Assert.Equal(
+            "{\"LocalSaveTimestamp\":" + SyncedSaveFixture.NOW + ",\"LatestServerSyncTimestamp\":4}",
+            save.Files.ReadAllText(save.PathOf(SyncedStorages.SYNCED_STORAGE_META_FILE)));
+    }
+
+    [Fact]
+    public void TheSaveAndItsTimestampsOutliveTheRun()
+    {
+        var first = save.NewStorages();
+        first.BackendLevelDataStorage.Update(level => level.SetLevelOrdinal(12));
+        first.InventoryDataStorage.Update(inventory => inventory.AddHammer(4));
+
+        var next = save.NewStorages();
+        Assert.Equal(12, next.BackendLevelDataStorage.GetOrDefault().GlobalOrdinalLevel);
+        Assert.Equal(7, next.InventoryDataStorage.GetOrDefault().Hammer);
+        Assert.Equal(SyncedSaveFixture.NOW, next.GetSaveTimestamp());
+    }
+
+    [Fact]
+    public async Task AMergeStoresTheMergedPartsAndSendsOnlyWhatTheBackendLacks()
+    {
+        var storages = save.NewStorages();
+        storages.WalletDataStorage.Set(new WalletData(50, 10) { PreviousPurchaseIds = ["a"] });
+        storages.PlayerProfileDataStorage.Set(new PlayerProfileData("me", 1));
+        save.AnswerUpdate(900);
+        var backend = new PlayerData
+        {
+            WalletData = new WalletData(80, 5) { PreviousPurchaseIds = ["b", "a"] },
+            PlayerProfileData = new PlayerProfileData("me", 1),
+            DeviceIdHashed = "device",
+        };
+
+        Assert.Equal(900, await storages.MergeWithDataAndSyncWithServer(backend));
+
+        var wallet = storages.WalletDataStorage.GetOrDefault();
+        Assert.Equal((80, 10, "a,b"), (wallet.Gold, wallet.Scrap, string.Join(",", wallet.PreviousPurchaseIds)));
+        var request = Assert.IsType<UpdatePlayerDataRequest>(Assert.Single(save.Backend.Payloads));
+        Assert.Same(wallet, request.Wallet);
+        Assert.Null(request.PlayerProfileData);
+        Assert.Null(request.LevelData);
+        Assert.Equal("device", request.DeviceIdHashed);
+        Assert.Equal((HttpMethod.Post, "/player/update"), Assert.Single(save.Backend.Requests));
+    }
+
+    [Fact]
+    public async Task AnUploadSendsEveryPartAndAFailedOneAnswersNoTimestamp()
+    {
+        var storages = save.NewStorages();
+        Assert.Equal(0, await storages.UpdateServerDataWithLocal());
+        var request = Assert.IsType<UpdatePlayerDataRequest>(Assert.Single(save.Backend.Payloads));
+        Assert.All(
+            new object?[] { request.Wallet, request.LevelData, request.Inventory, request.HomeData, request.PlayerProfileData, request.AbTestSaveData, request.TutorialSaveData, request.SkyTrialsData },
+            Assert.NotNull);
+    }
+}

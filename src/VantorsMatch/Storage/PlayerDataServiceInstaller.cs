@@ -13,6 +13,7 @@ public sealed class PlayerDataServiceInstaller : Installer<PlayerDataServiceInst
         builder.Register<PlayerDataService>(Lifetime.Singleton).As<IPlayerDataService>();
         builder.Register<PlayerWalletService>(Lifetime.Singleton).As<IPlayerWalletService>().AsSelf();
         builder.Register<PlayerInventoryService>(Lifetime.Singleton).As<IPlayerInventoryService>().AsSelf();
+        builder.RegisterEntryPoint<PlayerLevelService>().AsSelf();
         builder.Register<PlayerDataSyncService>(Lifetime.Singleton);
     }
 }

@@ -6,5 +6,5 @@ namespace VantorsMatch.Foundation.GameEvents;
 /// <summary>The game event service, one for the whole run.</summary>
 public sealed class GameEventServiceInstaller : Installer<GameEventServiceInstaller>
 {
-    public override void Install(ContainerBuilder builder) => builder.RegisterEntryPoint<GameEventService>().AsSelf();
+    public override void Install(ContainerBuilder builder) => builder.RegisterEntryPoint<GameEventService>().As<IGameEventService>().AsSelf();
 }

@@ -18,7 +18,14 @@ public sealed class PlayerAtLevel : IPlayerDataService
     public Task<BackendResult<PlayerData>> GetPlayerDataAsync(long latestSyncTimestamp) =>
         Task.FromResult(BackendResult.CreateError<PlayerData>(System.Net.HttpStatusCode.ServiceUnavailable, "No backend"));
 
-    public Task SyncPlayerDataAsync() => Task.CompletedTask;
+    /// <summary>How many sync passes were asked for.</summary>
+    public int Syncs { get; private set; }
+
+    public Task SyncPlayerDataAsync()
+    {
+        Syncs++;
+        return Task.CompletedTask;
+    }
 
     public Task HandleMergeAsync(PlayerData serverPlayerData) => Task.CompletedTask;
 

@@ -107,9 +107,13 @@ internal sealed class BootFakes(List<string> journal) :
 
     public void SetCulture() => journal.Add("set culture");
 
-    public IValue GetValue(string key) => key == "toggle_levelOverrides"
-        ? new DefaultValue(LevelOverridesOn ? "true" : "false")
-        : throw new ArgumentException("No value for " + key);
+    public IValue GetValue(string key) => key switch
+    {
+        "toggle_levelOverrides" => new DefaultValue(LevelOverridesOn ? "true" : "false"),
+        "int_playerDataSyncBlockPeriodSeconds" => new DefaultValue("180"),
+        "int_playerDataSyncForceTriggerPeriodSeconds" => new DefaultValue("600"),
+        _ => throw new ArgumentException("No value for " + key),
+    };
 
     public bool IsRemoteConfigAvailable() => false;
 

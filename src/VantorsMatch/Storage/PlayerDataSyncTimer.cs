@@ -1,0 +1,86 @@
+using Host.Loop;
+using Host.Tasks;
+
+namespace VantorsMatch.Storage;
+
+/// <summary>Counts whole seconds of game time; syncs are held back for the locked time and forced at the total time.</summary>
+public sealed class PlayerDataSyncTimer : IPlayerDataSyncTimer
+{
+    private readonly Func<CancellationToken, Task> waitOneSecond;
+    private readonly IHostLog hostLog;
+    private int currentTime;
+    private CancellationTokenSource? cancellationTokenSource;
+
+    public PlayerDataSyncTimer(IHostLog hostLog)
+        : this(hostLog, token => HostTask.Delay(1, token))
+    {
+    }
+
+    /// <summary>A timer that waits each second with the given wait; tests step it by hand.</summary>
+    public PlayerDataSyncTimer(IHostLog hostLog, Func<CancellationToken, Task> waitOneSecond)
+    {
+        this.hostLog = hostLog;
+        this.waitOneSecond = waitOneSecond;
+    }
+
+    public event Action? OnTimerFinished;
+
+    public IPlayerDataSyncTimer.TimerState State { get; private set; } = IPlayerDataSyncTimer.TimerState.Stopped;
+
+    public void StartTimer(int lockedTime, int totalTime)
+    {
+        if (totalTime < 1 || State != IPlayerDataSyncTimer.TimerState.Stopped)
+        {
+            hostLog.Error("Cannot start the data sync timer!");
+            return;
+        }
+
+        _ = RunTimer(lockedTime, totalTime);
+    }
+
+    public void StopTimer()
+    {
+        State = IPlayerDataSyncTimer.TimerState.Stopped;
+        if (cancellationTokenSource is { IsCancellationRequested: false })
+        {
+            cancellationTokenSource.Cancel();
+            cancellationTokenSource.Dispose();
+            cancellationTokenSource = null;
+        }
+    }
+
+    public void Dispose() => StopTimer();
+
+    private async Task RunTimer(int lockedTime, int totalTime)
+    {
+        var source = new CancellationTokenSource();
+        cancellationTokenSource = source;
+        currentTime = totalTime;
+        State = IPlayerDataSyncTimer.TimerState.BlockSync;
+        while (currentTime > 0)
+        {
+            try
+            {
+                await waitOneSecond(source.Token);
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+
+            if (source.IsCancellationRequested)
+            {
+                return;
+            }
+
+            currentTime--;
+            if (totalTime - currentTime > lockedTime && State == IPlayerDataSyncTimer.TimerState.BlockSync)
+            {
+                State = IPlayerDataSyncTimer.TimerState.AllowSync;
+            }
+        }
+
+        State = IPlayerDataSyncTimer.TimerState.Stopped;
+        OnTimerFinished?.Invoke();
+    }
+}

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.LiveEvents.SkyTrials;
@@ -5,6 +6,8 @@ using VantorsMatch.LiveEvents.SkyTrials;
 namespace VantorsMatch.Storage;
 
 /// <summary>The device's changes to the save as sent to the backend; a part not being sent stays none and is left out.</summary>
+/// <remarks>Left out, not written as null: the backend bodies write every member, and a null part would read as an empty one.</remarks>
+[JsonObject(ItemNullValueHandling = NullValueHandling.Ignore)]
 public sealed class UpdatePlayerDataRequest
 {
     public InventoryData? Inventory { get; set; }

@@ -78,4 +78,12 @@ public sealed class SyncedStoragesTests
             new object?[] { request.Wallet, request.LevelData, request.Inventory, request.HomeData, request.PlayerProfileData, request.AbTestSaveData, request.TutorialSaveData, request.SkyTrialsData },
             Assert.NotNull);
     }
+
+    [Fact]
+    public void AnUpdateCarryingOnlyTheWalletSendsOnlyTheWallet()
+    {
+        var body = new SharedModel.Json.JsonSerializerFactory(save.Logs).IncludeDefaultsCamelCasingSerializer()
+            .Serialize(new UpdatePlayerDataRequest { Wallet = new WalletData(5, 2) });
+        Assert.Equal("{\"wallet\":{\"gold\":5,\"scrap\":2,\"previousPurchaseTimestamp\":0,\"previousPurchaseIds\":[]}}", body);
+    }
 }

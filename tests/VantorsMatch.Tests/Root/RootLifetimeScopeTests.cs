@@ -124,6 +124,9 @@ public sealed class RootLifetimeScopeTests : IDisposable
             Lines.Where(line => line.StartsWith("[INFO] Breadcrumb: ", StringComparison.Ordinal)).Select(line => line["[INFO] Breadcrumb: ".Length..]));
         Assert.DoesNotContain(host.LogLines, line => line.Level != HostLogLevel.Info);
         Assert.True(root.Container.Resolve<IStorageService>().HasKey(LocalUserPreferences.USER_PREFERENCES_KEY));
+        // The synced save is kept on the device from the first launch, so the next run starts from it.
+        Assert.IsType<SyncedStorages>(root.Container.Resolve<ISyncedStorages>());
+        Assert.True(root.Container.Resolve<IStorageService>().HasKey("BackendLevelData"));
         Assert.Equal("{\"HasWatchedVideo\":true}", host.Settings.GetString(VantorsMatchEntryPoint.BOOT_SAVE_KEY));
     }
 

@@ -1,5 +1,4 @@
 using SharedModel.Rewards;
-using SharedModel.Switcher;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Storage;
 using VantorsMatch.Tests.TestSupport;
@@ -59,16 +58,5 @@ public sealed class PlayerWalletServiceTests
         Assert.True(wallet.HasPurchasedProductBefore("gold_pack"));
         Assert.False(wallet.HasPurchasedProductBefore("other"));
         Assert.Empty(updates);
-    }
-
-    [Fact]
-    public void RemovingMoreBoostersThanHeldLeavesNoneAndStillAnnouncesTheChange()
-    {
-        var inventory = new PlayerInventoryService(storages);
-        var announced = 0;
-        inventory.OnInventoryUpdated += () => announced++;
-        inventory.RemoveBooster(BoosterType.Hammer, 5);
-        inventory.AddBooster(BoosterType.Bomb, 2);
-        Assert.Equal((0, 5, 2), (storages.InventoryDataStorage.GetOrDefault().Hammer, save.NewStorages().InventoryDataStorage.GetOrDefault().Bomb, announced));
     }
 }

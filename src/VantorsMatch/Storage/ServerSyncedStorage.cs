@@ -31,7 +31,8 @@ public class ServerSyncedStorage<T> : IServerSyncedStorage<T>
     public virtual ServerUpdateRequest MergeFromServer(T remote)
     {
         var local = GetOrDefault();
-        var merged = mergeHandler(local, remote);
+        // A backend answer may hold an explicit null for a part: the device's record stands and is sent back.
+        var merged = remote is null ? local : mergeHandler(local, remote);
         logger.Debug(string.Format(CultureInfo.InvariantCulture, "Value retrieved from backend, local {0} & remote {1} => merged {2}", local, remote, merged));
         if (!merged.Equals(local))
         {
@@ -52,7 +53,7 @@ public class ServerSyncedStorage<T> : IServerSyncedStorage<T>
     public virtual void UpdateFromServer(T remote)
     {
         var local = GetOrDefault();
-        if (ReferenceEquals(remote, local) || remote.Equals(local))
+        if (remote is null || ReferenceEquals(remote, local) || remote.Equals(local))
         {
             return;
         }

@@ -140,8 +140,13 @@ public static class SyncedStorageMergeRules
         return local.EnableTimeStamp.HasValue && remote.EnableTimeStamp.HasValue && local.EnableTimeStamp < remote.EnableTimeStamp ? local : remote;
     }
 
-    private static void AddMissing(List<string> into, List<string> ids)
+    private static void AddMissing(List<string> into, List<string>? ids)
     {
+        if (ids is null)
+        {
+            return;
+        }
+
         foreach (var id in ids)
         {
             if (!into.Contains(id))

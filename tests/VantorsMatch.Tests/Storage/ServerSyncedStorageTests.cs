@@ -76,6 +76,17 @@ public sealed class ServerSyncedStorageTests
     }
 
     [Fact]
+    public void ANullPartFromTheBackendKeepsTheDevicesRecordAndSendsIt()
+    {
+        var part = Wallet();
+        var local = part.GetOrDefault();
+        Assert.Equal(new ServerUpdateRequest("wallet", local), part.MergeFromServer(null!));
+        part.UpdateFromServer(null!);
+        Assert.Same(local, part.GetOrDefault());
+        Assert.Empty(fromServer);
+    }
+
+    [Fact]
     public void ACorruptPartIsLoggedAndKeptAsideBeforeItStartsAgainFromItsDefault()
     {
         save.Files.WriteAllText(save.PathOf("WalletData"), "{ not json");

@@ -43,14 +43,17 @@ public static class BrandDialog
         face.OffsetMin = new Vector2(10f, 10f);
         face.OffsetMax = new Vector2(-10f, -10f);
         BrandLayout.Panel(face, BrandPalette.Lerp(BrandPalette.NIGHT, BrandPalette.WINE, 0.45f), 48f);
-        var glow = BrandLayout.Area(face, "Glow", 0.03f, 0.62f, 0.97f, 0.98f);
-        BrandLayout.Panel(glow, BrandPalette.WithAlpha(BrandPalette.WINE, 0.55f), 40f).RaycastTarget = false;
         return face;
     }
 
-    public static Label Header(RectTransform card, float yMin, float yMax) =>
-        BrandLayout.Text(BrandLayout.Area(card, "Header", 0.06f, yMin, 0.94f, yMax), string.Empty, HEADER_SIZE, BrandPalette.GOLD,
+    /// <summary>The header on a soft band of its own across the card.</summary>
+    public static Label Header(RectTransform card, float yMin, float yMax)
+    {
+        var band = BrandLayout.Area(card, "HeaderBand", 0.03f, yMin, 0.97f, yMax);
+        BrandLayout.Panel(band, BrandPalette.WithAlpha(BrandPalette.WINE, 0.6f), 40f).RaycastTarget = false;
+        return BrandLayout.Text(BrandLayout.Area(band, "Header", 0.03f, 0f, 0.97f, 1f), string.Empty, HEADER_SIZE, BrandPalette.GOLD,
             UiAlignment.MiddleCenter, wrap: true);
+    }
 
     /// <summary>The wrapped message; it takes pointer hits so that a view can find the link under a tap.</summary>
     public static Label Message(RectTransform card, float yMin, float yMax, float size = MESSAGE_SIZE)

@@ -22,7 +22,7 @@ public sealed class UiDialogWithImageView : UiOkCancelDialogView
         var banner = BrandLayout.Area(bannerFrame, "MainImage", 0f, 0f, 1f, 1f).GameObject.AddComponent<Image>();
         banner.PreserveAspect = true;
         banner.RaycastTarget = false;
-        banner.Enabled = false;
+        bannerFrame.GameObject.SetActive(false);
         var header = BrandDialog.Header(card, 0.48f, 0.58f);
         var message = BrandDialog.Message(card, 0.3f, 0.48f);
         message.RaycastTarget = false;
@@ -44,7 +44,8 @@ public sealed class UiDialogWithImageView : UiOkCancelDialogView
         if (MainImage != null)
         {
             MainImage.Sprite = sprite;
-            MainImage.Enabled = sprite != null;
+            // No picture, no empty frame.
+            MainImage.Transform.Parent?.GameObject.SetActive(sprite != null);
         }
     }
 

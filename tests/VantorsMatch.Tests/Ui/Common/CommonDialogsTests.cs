@@ -148,6 +148,7 @@ public sealed class CommonDialogsTests : IDisposable
             ButtonText = "Got it",
         });
         Assert.Equal(subtextShown, dialogs.Part("SubText").ActiveSelf);
+        Assert.False(dialogs.Part("Banner").ActiveSelf);
         Assert.Equal("Got it", dialogs.Part("OkButton").GetComponentInChildren<Label>()!.Text);
 
         dialogs.TapOn("OkButton");

@@ -9,6 +9,9 @@ namespace VantorsMatch.Ui.Common;
 /// <summary>The drawn consent question: a header, the message with its privacy link, accept and deny.</summary>
 public sealed class UiAdsPersonalizationDialogView : UiElementView, IPointerClickHandler
 {
+    private readonly ButtonListener acceptListener = new();
+    private readonly ButtonListener denyListener = new();
+
     public event Action? OnAcceptClicked;
 
     public event Action? OnDenyClicked;
@@ -39,37 +42,18 @@ public sealed class UiAdsPersonalizationDialogView : UiElementView, IPointerClic
         });
     });
 
-    public void OnPointerClick(PointerEventData eventData)
-    {
-        var linkId = TextLinkClickHandler.OpenBrowserWithUrlFromTextOnClick(eventData, MessageText);
-        if (linkId.Length > 0)
-        {
-            OnLinkClicked?.Invoke(linkId);
-        }
-    }
+    public void OnPointerClick(PointerEventData eventData) => TextLinkClickHandler.RaiseOnLink(eventData, MessageText, OnLinkClicked);
 
     protected override void OnEnable()
     {
-        if (AcceptButton != null)
-        {
-            AcceptButton.Clicked += RaiseAcceptClicked;
-        }
-        if (DenyButton != null)
-        {
-            DenyButton.Clicked += RaiseDenyClicked;
-        }
+        acceptListener.Listen(AcceptButton, RaiseAcceptClicked);
+        denyListener.Listen(DenyButton, RaiseDenyClicked);
     }
 
     protected override void OnDisable()
     {
-        if (AcceptButton != null)
-        {
-            AcceptButton.Clicked -= RaiseAcceptClicked;
-        }
-        if (DenyButton != null)
-        {
-            DenyButton.Clicked -= RaiseDenyClicked;
-        }
+        acceptListener.Stop();
+        denyListener.Stop();
     }
 
     private void RaiseAcceptClicked() => OnAcceptClicked?.Invoke();

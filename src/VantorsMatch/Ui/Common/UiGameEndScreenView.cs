@@ -9,7 +9,7 @@ namespace VantorsMatch.Ui.Common;
 /// <summary>The drawn game-end notice: a header, the notice and one OK button.</summary>
 public sealed class UiGameEndScreenView : UiElementView
 {
-    private bool listening;
+    private readonly ButtonListener okListener = new();
 
     public event Action? OkButtonClicked;
 
@@ -34,24 +34,9 @@ public sealed class UiGameEndScreenView : UiElementView
     });
 
     /// <summary>Lets the OK button raise <see cref="OkButtonClicked"/>.</summary>
-    public void Initialize()
-    {
-        if (OkButton == null || listening)
-        {
-            return;
-        }
-        OkButton.Clicked += RaiseOkButtonClicked;
-        listening = true;
-    }
+    public void Initialize() => okListener.Listen(OkButton, RaiseOkButtonClicked);
 
-    protected override void OnDestroy()
-    {
-        if (OkButton != null && listening)
-        {
-            OkButton.Clicked -= RaiseOkButtonClicked;
-            listening = false;
-        }
-    }
+    protected override void OnDestroy() => okListener.Stop();
 
     private void RaiseOkButtonClicked() => OkButtonClicked?.Invoke();
 }

@@ -9,6 +9,8 @@ namespace VantorsMatch.Ui.Common;
 /// <summary>The drawn credits: a header, the names and one close button, which raises its event while the view is enabled.</summary>
 public sealed class UiGameSettingsCreditsView : UiElementView
 {
+    private readonly ButtonListener closeListener = new();
+
     public event Action? OnCloseButtonClicked;
 
     public Button? CloseButton { get; set; }
@@ -25,21 +27,9 @@ public sealed class UiGameSettingsCreditsView : UiElementView
         root.AddComponent<UiGameSettingsCreditsView>(view => view.CloseButton = close);
     });
 
-    protected override void OnEnable()
-    {
-        if (CloseButton != null)
-        {
-            CloseButton.Clicked += RaiseCloseButtonClicked;
-        }
-    }
+    protected override void OnEnable() => closeListener.Listen(CloseButton, RaiseCloseButtonClicked);
 
-    protected override void OnDisable()
-    {
-        if (CloseButton != null)
-        {
-            CloseButton.Clicked -= RaiseCloseButtonClicked;
-        }
-    }
+    protected override void OnDisable() => closeListener.Stop();
 
     private void RaiseCloseButtonClicked() => OnCloseButtonClicked?.Invoke();
 }

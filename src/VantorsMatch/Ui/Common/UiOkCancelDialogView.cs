@@ -11,6 +11,10 @@ namespace VantorsMatch.Ui.Common;
 /// </summary>
 public class UiOkCancelDialogView : UiElementView
 {
+    private readonly ButtonListener okListener = new();
+    private readonly ButtonListener cancelListener = new();
+    private readonly ButtonListener backgroundListener = new();
+
     public event Action? OkButtonClicked;
 
     public event Action? CancelButtonClicked;
@@ -85,34 +89,16 @@ public class UiOkCancelDialogView : UiElementView
 
     protected override void Start()
     {
-        if (OkButton != null)
-        {
-            OkButton.Clicked += RaiseOkButtonClicked;
-        }
-        if (CancelButton != null)
-        {
-            CancelButton.Clicked += RaiseCancelButtonClicked;
-        }
-        if (BackgroundCancelButton != null)
-        {
-            BackgroundCancelButton.Clicked += RaiseCancelButtonClicked;
-        }
+        okListener.Listen(OkButton, RaiseOkButtonClicked);
+        cancelListener.Listen(CancelButton, RaiseCancelButtonClicked);
+        backgroundListener.Listen(BackgroundCancelButton, RaiseCancelButtonClicked);
     }
 
     protected override void OnDestroy()
     {
-        if (OkButton != null)
-        {
-            OkButton.Clicked -= RaiseOkButtonClicked;
-        }
-        if (CancelButton != null)
-        {
-            CancelButton.Clicked -= RaiseCancelButtonClicked;
-        }
-        if (BackgroundCancelButton != null)
-        {
-            BackgroundCancelButton.Clicked -= RaiseCancelButtonClicked;
-        }
+        okListener.Stop();
+        cancelListener.Stop();
+        backgroundListener.Stop();
     }
 
     private static void SetText(Label? label, string text)

@@ -9,7 +9,7 @@ namespace VantorsMatch.Ui.Common;
 /// <summary>The drawn terms notice: a header, the message with its two links and one OK button.</summary>
 public sealed class UiTermsPrivacyScreenView : UiElementView, IPointerClickHandler
 {
-    private bool listening;
+    private readonly ButtonListener okListener = new();
 
     public event Action? OkButtonClicked;
 
@@ -34,33 +34,11 @@ public sealed class UiTermsPrivacyScreenView : UiElementView, IPointerClickHandl
         });
     });
 
-    public void Initialize()
-    {
-        if (OkButton == null || listening)
-        {
-            return;
-        }
-        OkButton.Clicked += RaiseOkButtonClicked;
-        listening = true;
-    }
+    public void Initialize() => okListener.Listen(OkButton, RaiseOkButtonClicked);
 
-    public void OnPointerClick(PointerEventData eventData)
-    {
-        var linkId = TextLinkClickHandler.OpenBrowserWithUrlFromTextOnClick(eventData, MessageText);
-        if (linkId.Length > 0)
-        {
-            OnLinkClicked?.Invoke(linkId);
-        }
-    }
+    public void OnPointerClick(PointerEventData eventData) => TextLinkClickHandler.RaiseOnLink(eventData, MessageText, OnLinkClicked);
 
-    protected override void OnDestroy()
-    {
-        if (OkButton != null && listening)
-        {
-            OkButton.Clicked -= RaiseOkButtonClicked;
-            listening = false;
-        }
-    }
+    protected override void OnDestroy() => okListener.Stop();
 
     private void RaiseOkButtonClicked() => OkButtonClicked?.Invoke();
 }

@@ -1,5 +1,7 @@
 using Host.Container;
 using Host.Loop;
+using Host.Objects;
+using Host.Ui;
 using Host.Tweening;
 using VantorsMatch.Foundation.Environments;
 using VantorsMatch.Foundation.Cameras;
@@ -21,6 +23,7 @@ using VantorsMatch.Storage.SaveMigration.Versioned.Version3;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version4;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version5;
 using VantorsMatch.Tests.TestSupport;
+using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Framework;
 using Environment = VantorsMatch.Foundation.Environments.Environment;
 
@@ -105,7 +108,9 @@ public sealed class RootLifetimeScopeTests : IDisposable
         host.Scenes.LoadSceneAsync(GameScenes.BOOT);
 
         host.RunUntil(() => host.Scenes.GetSceneByName(VantorsMatchEntryPoint.ROOT_SCENE) != null, 600);
-        host.RunUntil(() => States.CurrentGameStateId == GameStateId.Menu, 600);
+        host.RunUntil(() => root is { IsBuilt: true }, 600);
+        var answered = AnswerDialogs();
+        host.RunUntil(() => States.CurrentGameStateId == GameStateId.Menu, 1200);
         var ui = root.Container.Resolve<UiService>().UiStack!;
         host.RunUntil(() => ui.TransitionRoot.Transform.ChildCount == 0 && TweenRunner.Of(host.Loop).ActiveCount == 0, 120);
 
@@ -117,17 +122,39 @@ public sealed class RootLifetimeScopeTests : IDisposable
         Assert.Contains(VantorsMatchEntryPoint.PREFIX + "Video Completed", Lines);
         Assert.Equal(
             [
-                "Entering game state: Boot", "Show screen: UiBootScreen", "Entered game state: Boot",
-                "Exiting game state: Boot", "Hide and dispose screen: UiBootScreen", "Exited game state: Boot",
+                "Entering game state: Boot", "Show screen: UiBootScreen",
+                "ShowDialog UiGameEndScreen", "CloseDialog UiGameEndScreen with result False",
+                "ShowDialog UiTermsPrivacyScreen", "CloseDialog UiTermsPrivacyScreen with result False",
+                "ShowDialog UiAdsPersonalizationDialog", "CloseDialog UiAdsPersonalizationDialog with result True",
+                "Entered game state: Boot", "Exiting game state: Boot", "Hide and dispose screen: UiBootScreen", "Exited game state: Boot",
                 "Entering game state: Menu", "Show screen: UiMenuScreen", "Entered game state: Menu",
             ],
             Lines.Where(line => line.StartsWith("[INFO] Breadcrumb: ", StringComparison.Ordinal)).Select(line => line["[INFO] Breadcrumb: ".Length..]));
+        Assert.Equal([nameof(UiGameEndScreen), nameof(UiTermsPrivacyScreen), nameof(UiAdsPersonalizationDialog)], answered);
         Assert.DoesNotContain(host.LogLines, line => line.Level != HostLogLevel.Info);
-        Assert.True(root.Container.Resolve<IStorageService>().HasKey(LocalUserPreferences.USER_PREFERENCES_KEY));
+        var preferences = root.Container.Resolve<IUserPreferences>();
+        Assert.True(preferences.GetPrivacyPolicy().Accepted);
+        Assert.True(preferences.HasAcceptedPersonalizedAds());
         // The synced save is kept on the device from the first launch, so the next run starts from it.
         Assert.IsType<SyncedStorages>(root.Container.Resolve<ISyncedStorages>());
         Assert.True(root.Container.Resolve<IStorageService>().HasKey("BackendLevelData"));
         Assert.Equal("{\"HasWatchedVideo\":true}", host.Settings.GetString(VantorsMatchEntryPoint.BOOT_SAVE_KEY));
+    }
+
+    // Presses the button that lets the boot go on in each dialog, as the player would; returns the dialogs answered.
+    private List<string> AnswerDialogs()
+    {
+        var answered = new List<string>();
+        root.Container.Resolve<UiService>().DialogOpened += dialog =>
+        {
+            answered.Add(dialog.GetType().Name);
+            var view = (Component)((UiDialogHandle<bool>)dialog).View;
+            var button = dialog is UiAdsPersonalizationDialog ? "AcceptButton" : "OkButton";
+            var buttons = new List<Button>();
+            view.GameObject.GetComponentsInChildren(buttons);
+            buttons.Single(found => found.GameObject.Name == button).OnPointerClick(null!);
+        };
+        return answered;
     }
 
     [Fact]

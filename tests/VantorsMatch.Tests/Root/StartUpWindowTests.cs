@@ -9,13 +9,15 @@ using VantorsMatch.Foundation.Boot;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Menu;
 using VantorsMatch.Root;
+using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Tests.Root;
 
 /// <summary>
-/// The game in its window from launch to the menu: the intro, the boot screen with its progress and the menu are each
+/// The game in its window from launch to the menu: the intro, the boot screen with its progress, the dialogs of a first
+/// start (answered by their buttons) and the menu are each
 /// captured (and kept as pictures beside the test binaries, under "screenshots") and checked for their colours.
 /// </summary>
 [Collection(WindowCollection.NAME)]
@@ -41,7 +43,15 @@ public sealed class StartUpWindowTests
             host.Scenes.LoadSceneAsync(GameScenes.BOOT);
 
             var intro = Capture(host, camera, () => Find<DrawnIntroPlayer>(host) is { IsPlaying: true, Logo.Reveal: >= 6f });
-            var boot = Capture(host, camera, () => Find<UiBootScreenView>(host) is { ProgressBar.ActiveSelf: true, ShownProgress: > 0.1f });
+            var boot = Capture(host, camera, () => Find<UiBootScreenView>(host) is { ProgressBar.ActiveSelf: true, ShownProgress: >= 0.099f });
+            // Each dialog of a first start is captured once it takes input, then answered by its button.
+            var dialogs = new List<(string Name, Picture Picture)>();
+            foreach (var (name, button) in FIRST_START_DIALOGS)
+            {
+                var opened = Capture(host, camera, () => CurrentDialog(root)?.GetType().Name == name && DialogTakesInput(root!));
+                dialogs.Add((name, opened));
+                Press(CurrentDialog(root)!, button);
+            }
             var menu = Capture(host, camera, () =>
                 root is { IsBuilt: true } && root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Menu
                 && root.Container.Resolve<UiService>().UiStack is { TransitionRoot.Transform.ChildCount: 0 }
@@ -50,6 +60,13 @@ public sealed class StartUpWindowTests
             intro.Save(Path.Combine(folder, "intro.png"));
             boot.Save(Path.Combine(folder, "boot.png"));
             menu.Save(Path.Combine(folder, "menu.png"));
+            foreach (var (name, picture) in dialogs)
+            {
+                picture.Save(Path.Combine(folder, name + ".png"));
+                // A drawn card: its gold rim and gold button, the plum face and cream text between.
+                Assert.True(picture.Share(Golden, 0.05f, 0.25f, 0.95f, 0.75f) > 0.03f, name + " shows no gold rim or button");
+                Assert.True(picture.Share(BrandPalette.CREAM, 0.1f, 0.3f, 0.9f, 0.6f, 80) > 0.005f, name + " shows no text");
+            }
 
             // The intro: every tile colour in the logo's band.
             foreach (var (color, _) in TileArt.TILES)
@@ -68,6 +85,24 @@ public sealed class StartUpWindowTests
             host.Close();
             Directory.Delete(dataPath, true);
         }
+    }
+
+    private static readonly (string Dialog, string Button)[] FIRST_START_DIALOGS =
+    [
+        (nameof(UiGameEndScreen), "OkButton"), (nameof(UiTermsPrivacyScreen), "OkButton"), (nameof(UiAdsPersonalizationDialog), "DenyButton"),
+    ];
+
+    private static IUiDialogHandle? CurrentDialog(RootLifetimeScope? root) =>
+        root is { IsBuilt: true } && root.Container.Resolve<UiService>().TryGetCurrentDialog(out var dialog) ? dialog : null;
+
+    // Shown in full: the tint and the card have come in, so the stack no longer blocks taps.
+    private static bool DialogTakesInput(RootLifetimeScope root) => root.InputBlockerService is { } blocker && !blocker.InputIsBlocked();
+
+    private static void Press(IUiDialogHandle dialog, string name)
+    {
+        var buttons = new List<Button>();
+        ((Component)((UiDialogHandle<bool>)dialog).View).GameObject.GetComponentsInChildren(buttons);
+        buttons.Single(button => button.GameObject.Name == name).OnPointerClick(null!);
     }
 
     private static bool Golden(Color c) => c.R > 140 && c.R > c.G && c.G > c.B + 40 && c.G > 100;

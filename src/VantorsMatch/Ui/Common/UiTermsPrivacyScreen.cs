@@ -2,8 +2,8 @@ using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Ui.Common;
 
-/// <summary>The terms and privacy notice; its links open the legal pages and its OK button closes it.</summary>
+/// <summary>The terms and privacy notice; its links open the legal pages and its OK button closes it (never with a result).</summary>
 [AssetKey("Ui/UiTermsPrivacyScreen")]
-public sealed class UiTermsPrivacyScreen : UiDialogHandle<bool>
+public sealed class UiTermsPrivacyScreen : UiDialogHandle<UiTermsPrivacyScreenView, UiTermsPrivacyScreenPresenter, bool>
 {
 }

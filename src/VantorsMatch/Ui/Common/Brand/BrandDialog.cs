@@ -1,0 +1,88 @@
+using System.Numerics;
+using Host.Objects;
+using Host.Ui;
+using VantorsMatch.Foundation.Infrastructure.Localization;
+using VantorsMatch.Ui.Framework;
+using Color = Raylib_cs.Color;
+
+namespace VantorsMatch.Ui.Common.Brand;
+
+/// <summary>
+/// The drawn pieces every common dialog is made of: a plum card with a gold rim over the stack's tint, a gold header,
+/// a cream message and chunky buttons (gold for the answer the dialog leads to, wine for the other).
+/// </summary>
+public static class BrandDialog
+{
+    public const float HEADER_SIZE = 76f;
+    public const float MESSAGE_SIZE = 46f;
+    public const float BUTTON_TEXT_SIZE = 56f;
+
+    /// <summary>The link colour of the messages' rich text: links read as gold among the cream.</summary>
+    public const string LINK_COLOR = "#FFCF5E";
+
+    /// <summary>The dialog's root: full screen, with its own canvas so the stack sorts it into the dialog band.</summary>
+    public static RectTransform Root(GameObject root)
+    {
+        var rect = RectTransform.Of(root);
+        rect.StretchToParent();
+        root.AddComponent<CanvasGroup>();
+        root.AddComponent<UiDialog>();
+        root.AddComponent<Canvas>();
+        return rect;
+    }
+
+    /// <summary>The card between the given heights (fractions of the screen, y up), with its drop shadow and rim.</summary>
+    public static RectTransform Card(RectTransform root, float yMin, float yMax)
+    {
+        var shadow = BrandLayout.Area(root, "CardShadow", 0.07f, yMin, 0.93f, yMax);
+        shadow.AnchoredPosition = new Vector2(0f, -18f);
+        BrandLayout.Panel(shadow, BrandPalette.SHADOW, 56f);
+        var rim = BrandLayout.Area(root, "Card", 0.07f, yMin, 0.93f, yMax);
+        BrandLayout.Panel(rim, BrandPalette.GOLD, 56f);
+        var face = BrandLayout.Area(rim, "Face", 0f, 0f, 1f, 1f);
+        face.OffsetMin = new Vector2(10f, 10f);
+        face.OffsetMax = new Vector2(-10f, -10f);
+        BrandLayout.Panel(face, BrandPalette.Lerp(BrandPalette.NIGHT, BrandPalette.WINE, 0.45f), 48f);
+        return face;
+    }
+
+    /// <summary>The header on a soft band of its own across the card.</summary>
+    public static Label Header(RectTransform card, float yMin, float yMax)
+    {
+        var band = BrandLayout.Area(card, "HeaderBand", 0.03f, yMin, 0.97f, yMax);
+        BrandLayout.Panel(band, BrandPalette.WithAlpha(BrandPalette.WINE, 0.6f), 40f).RaycastTarget = false;
+        return BrandLayout.Text(BrandLayout.Area(band, "Header", 0.03f, 0f, 0.97f, 1f), string.Empty, HEADER_SIZE, BrandPalette.GOLD,
+            UiAlignment.MiddleCenter, wrap: true);
+    }
+
+    /// <summary>The wrapped message; it takes pointer hits so that a view can find the link under a tap.</summary>
+    public static Label Message(RectTransform card, float yMin, float yMax, float size = MESSAGE_SIZE)
+    {
+        var label = BrandLayout.Text(BrandLayout.Area(card, "Message", 0.08f, yMin, 0.92f, yMax), string.Empty, size, BrandPalette.CREAM,
+            UiAlignment.MiddleCenter, wrap: true);
+        label.RaycastTarget = true;
+        return label;
+    }
+
+    /// <summary>A button in the card's given area; returns it with its label.</summary>
+    public static (Button Button, Label Label) Button(RectTransform card, string name, bool primary, float xMin, float yMin, float xMax, float yMax)
+    {
+        // Shadow, face and label are children of the button, so moving or hiding the button takes them all along.
+        var area = BrandLayout.Area(card, name, xMin, yMin, xMax, yMax);
+        var shadow = BrandLayout.Area(area, "Shadow", 0f, 0f, 1f, 1f);
+        shadow.AnchoredPosition = new Vector2(0f, -10f);
+        BrandLayout.Panel(shadow, BrandPalette.SHADOW, 44f).RaycastTarget = false;
+        var face = BrandLayout.Panel(BrandLayout.Area(area, "Face", 0f, 0f, 1f, 1f), primary ? BrandPalette.GOLD : BrandPalette.CREAM, 44f);
+        var shine = BrandLayout.Area(area, "Shine", 0.04f, 0.55f, 0.96f, 0.9f);
+        BrandLayout.Panel(shine, BrandPalette.WithAlpha(Color.White, primary ? 0.3f : 0.45f), 30f).RaycastTarget = false;
+        var label = BrandLayout.Text(BrandLayout.Area(area, "Label", 0.04f, 0f, 0.96f, 1f), string.Empty, BUTTON_TEXT_SIZE,
+            BrandPalette.WINE, UiAlignment.MiddleCenter);
+        var button = area.GameObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        return (button, label);
+    }
+
+    /// <summary>Gives the label its text from the string tables when the dialog is made.</summary>
+    public static void Localize(Label label, LocalizedStringType key) =>
+        label.GameObject.AddComponent<LocalizedLabel>(localized => localized.Key = key);
+}

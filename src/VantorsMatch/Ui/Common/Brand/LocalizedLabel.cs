@@ -1,0 +1,25 @@
+using Host.Objects;
+using Host.Ui;
+using VantorsMatch.Foundation.Infrastructure.Localization;
+
+namespace VantorsMatch.Ui.Common.Brand;
+
+/// <summary>A label whose text is an entry of the string tables, looked up in the player's language as it wakes.</summary>
+public sealed class LocalizedLabel : Component
+{
+    private ILocalizationService? localization;
+
+    public LocalizedStringType Key { get; set; }
+
+    public LocalizationTableType Table { get; set; } = LocalizationTableType.LocalizedStrings;
+
+    public void Construct(ILocalizationService localizationService) => localization = localizationService;
+
+    protected override void Awake()
+    {
+        if (localization != null && GetComponent<Label>() is { } label)
+        {
+            label.Text = localization.GetString(Table, Key);
+        }
+    }
+}

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Host.Drawing;
+using Host.Input;
+using Host.Objects;
+using Host.Ui;
+using SharedModel.Tests.TestSupport;
+using VantorsMatch.Foundation.Events;
+using VantorsMatch.Foundation.Infrastructure.Localization;
+using VantorsMatch.Foundation.Legal;
+using VantorsMatch.Foundation.Preferences;
+using VantorsMatch.Root;
+using VantorsMatch.Storage;
+using VantorsMatch.Tests.Ui.Framework;
+using VantorsMatch.Ui.Framework;
+
+namespace VantorsMatch.Tests.Ui.Common;
+
+/// <summary>
+/// The UI fixture with the game's own dialog templates and string tables, a browser that only records, stored
+/// preferences in memory, and taps by the pointer on a 1080 x 1920 screen.
+/// </summary>
+internal sealed class DialogFixture : IDisposable
+{
+    private const float STEP = 12f;
+
+    public DialogFixture()
+    {
+        Ui = new UiFixture(install: builder =>
+        {
+            foreach (var definition in GameScenes.Assets())
+            {
+                if (definition.Key != UiAssetStackFactory.UI_STACK_ASSET_KEY)
+                {
+                    builder.RegisterInstance(definition);
+                }
+            }
+            LocalizationInstaller.Configure(builder);
+            builder.RegisterInstance<ISystemLanguageProvider>(new English());
+            builder.RegisterInstance(Events);
+            builder.RegisterInstance<IUserPreferences>(Preferences);
+            builder.RegisterInstance(new WebpageOpener(
+                new LocalizedLegalUrlConverter(new LegalLanguageSuffix(), new English(), Loggers), Browser, Loggers));
+        });
+        Display.Of(Ui.Host.Loop).SetSize(1080, 1920);
+        Ui.Host.RunFrame();
+    }
+
+    public UiFixture Ui { get; }
+
+    public RecordingLoggerFactory Loggers { get; } = new();
+
+    public RecordingBrowser Browser { get; } = new();
+
+    public UserEvents Events { get; } = new();
+
+    public LocalUserPreferences Preferences { get; } =
+        new(FileStorageService.StorageServiceForTesting("/data"), new RecordingLoggerFactory());
+
+    private SimulatedInput Pointer => InputSystem.Of(Ui.Host.Loop).Simulated;
+
+    /// <summary>Starts showing the dialog and runs until it takes input.</summary>
+    public Task<bool> Show<T>(params object[] parameters) where T : class, IUiDialogHandle<bool>, new()
+    {
+        var opened = false;
+        void OnOpened(IUiDialogHandle dialog) => opened = true;
+        Ui.Ui.DialogOpened += OnOpened;
+        var shown = Ui.Start(() => Ui.Ui.ShowDialogAsync<T, bool>(parameters));
+        Ui.RunUntil(() => opened || shown.IsCompleted);
+        Ui.Ui.DialogOpened -= OnOpened;
+        return shown;
+    }
+
+    /// <summary>The current dialog's object of that name (anywhere under its root).</summary>
+    public GameObject Part(string name)
+    {
+        Assert.True(Ui.Ui.TryGetCurrentDialog(out var dialog), "No dialog is open.");
+        var root = ((Component)((UiDialogHandle<bool>)dialog).View).Transform;
+        return Find(root, name)?.GameObject ?? throw new InvalidOperationException("The dialog has no " + name + ".");
+    }
+
+    public T Part<T>(string name) where T : Component =>
+        Part(name).GetComponent<T>() ?? throw new InvalidOperationException(name + " has no " + typeof(T).Name + ".");
+
+    /// <summary>Taps the middle of the named part's rectangle on screen.</summary>
+    public void TapOn(string name) => Tap(Middle(RectTransform.Of(Part(name)), _ => true));
+
+    /// <summary>Taps the middle of the first line's stretch of the message that carries the link (none: a point on plain text).</summary>
+    public void TapLink(string? linkId)
+    {
+        var label = Part<Label>("Message");
+        Tap(Middle(label.RectTransform, point => label.FindLinkAt(point) == linkId));
+    }
+
+    /// <summary>Taps the screen's lower-left corner, outside any card.</summary>
+    public void TapAroundTheCard() => Tap(new Vector2(20f, 20f));
+
+    public void RunUntil(Func<bool> condition) => Ui.RunUntil(condition);
+
+    public void Dispose() => Ui.Dispose();
+
+    private void Tap(Vector2 point)
+    {
+        Pointer.Press(point);
+        Ui.Host.RunFrame();
+        Pointer.Release();
+        Ui.Host.RunFrame();
+    }
+
+    // The middle of the first row of screen points inside the rectangle that match.
+    private static Vector2 Middle(RectTransform rect, Func<Vector2, bool> matches)
+    {
+        for (var y = 1920f - STEP; y > 0f; y -= STEP)
+        {
+            float first = -1f, last = -1f;
+            for (var x = STEP; x < 1080f; x += STEP)
+            {
+                var point = new Vector2(x, y);
+                if (rect.ContainsScreenPoint(point) && matches(point))
+                {
+                    first = first < 0f ? x : first;
+                    last = x;
+                }
+                else if (first >= 0f)
+                {
+                    break;
+                }
+            }
+            if (first >= 0f)
+            {
+                return new Vector2((first + last) / 2f, y);
+            }
+        }
+        throw new InvalidOperationException("No point of " + rect.GameObject.Name + " matches.");
+    }
+
+    private static Transform? Find(Transform parent, string name)
+    {
+        for (var i = 0; i < parent.ChildCount; i++)
+        {
+            var child = parent.GetChild(i);
+            if (child.GameObject.Name == name)
+            {
+                return child;
+            }
+            if (Find(child, name) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    public sealed class RecordingBrowser : IUrlOpener
+    {
+        public List<string> Opened { get; } = new();
+
+        public void OpenUrl(string url) => Opened.Add(url);
+    }
+
+    private sealed class English : ISystemLanguageProvider
+    {
+        public SystemLanguage GetSystemLanguage() => SystemLanguage.English;
+
+        public void SetCulture()
+        {
+        }
+    }
+}

@@ -123,7 +123,7 @@ public sealed class BootGameState : GameState
         sceneLoadingEvents.OnSceneLoadingInitStarted?.Invoke();
         var loading = sceneManager.LoadSceneAsync(BOOT_SCENE_ASSET_KEY, LoadSceneMode.Additive);
         await HostTask.WhenAll(loading.Task, uiService.InitializeAsync());
-        bootScene = loading.Task.Result;
+        bootScene = await loading.Task;
 
         var screen = new UiBootScreenParameters();
         bootScreen = await uiService.ShowScreenAsync<UiBootScreen>(screen);

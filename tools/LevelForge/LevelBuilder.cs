@@ -14,7 +14,7 @@ namespace LevelForge;
 /// </summary>
 internal sealed class LevelBuilder
 {
-    private const int MaxObjectives = 4;
+    private const int MAX_OBJECTIVES = 4;
 
     private readonly LevelPlan _plan;
     private readonly int _width;
@@ -379,7 +379,7 @@ internal sealed class LevelBuilder
         int least = _plan.Teaching?.Lessons is { Length: > 2 } ? 40 : 10;
         int amount = Math.Max(least, (int)MathF.Round(_plan.GoalPerColour / 5f) * 5);
         int first = _random.Next(0, _plan.Colours);
-        for (int n = 0; n < wanted && _objectives.Count < MaxObjectives; n++)
+        for (int n = 0; n < wanted && _objectives.Count < MAX_OBJECTIVES; n++)
         {
             AddGoal(TileArchetypeType.ColorTile, (first + n * 2) % _plan.Colours, amount);
         }
@@ -398,7 +398,7 @@ internal sealed class LevelBuilder
         {
             existing.Amount += amount;
         }
-        else if (_objectives.Count < MaxObjectives)
+        else if (_objectives.Count < MAX_OBJECTIVES)
         {
             _objectives.Add(new LevelObjectiveData { ArchetypeType = archetype, Color = colour, Amount = amount });
         }

@@ -9,7 +9,7 @@ namespace LevelForge;
 /// </summary>
 internal static class Planner
 {
-    private const float TilesPerMove = 6f;
+    private const float TILES_PER_MOVE = 6f;
 
     public static LevelPlan PlanMain(WorldRange world, int ordinal)
     {
@@ -100,7 +100,7 @@ internal static class Planner
         float pressure = theme.GoalPressure * Difficulty.Tightness(difficulty) * (0.9f + 0.2f * progressInWorld);
         int colours = theme.Colours;
         // About six tiles fall per move, cascades included, spread over the level's colours.
-        float perColour = moves * TilesPerMove / colours * pressure / Math.Max(1, colourGoals);
+        float perColour = moves * TILES_PER_MOVE / colours * pressure / Math.Max(1, colourGoals);
         return new LevelPlan(
             world.Progression, world.World, ordinal, difficulty, teaching, shape, width, height, colours, moves, elements,
             colourGoals, perColour, seed);

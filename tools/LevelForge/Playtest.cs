@@ -14,13 +14,13 @@ internal static class Playtest
 {
     public const int Games = 5;
 
-    private const int OpenMoves = 99;
-    private const int TickLimit = 40_000;
+    private const int OPEN_MOVES = 99;
+    private const int TICK_LIMIT = 40_000;
 
     /// <summary>The moves the bot needed in each game it won, fewest first.</summary>
     public static List<int> MovesNeeded(LevelData level, int firstSeed)
     {
-        var open = new LevelData(level) { Moves = OpenMoves };
+        var open = new LevelData(level) { Moves = OPEN_MOVES };
         var needed = new List<int>();
         for (int game = 0; game < Games; game++)
         {
@@ -37,12 +37,12 @@ internal static class Playtest
             headless.Board.RemoveSystem<AutoPlaySystem>();
             headless.Board.AddSystem(bot);
             bot.DoMove();
-            for (int tick = 0; tick < TickLimit && !bot.SimulationDone; tick++)
+            for (int tick = 0; tick < TICK_LIMIT && !bot.SimulationDone; tick++)
             {
                 headless.Game.Tick();
                 if (headless.Tracker.AreAllObjectivesCompleted())
                 {
-                    needed.Add(OpenMoves - headless.Board.State.MovesLeft);
+                    needed.Add(OPEN_MOVES - headless.Board.State.MovesLeft);
                     break;
                 }
             }

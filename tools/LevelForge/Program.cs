@@ -15,12 +15,12 @@ namespace LevelForge;
 /// </summary>
 internal static class Program
 {
-    private const int SpawnerSeedsTried = 300;
+    private const int SPAWNER_SEEDS_TRIED = 300;
 
     /// <summary>Every level is played from this many seeds for this many ticks; the lesson seeds are searched with them too.</summary>
-    private const int Seeds = 3;
+    private const int SEEDS = 3;
 
-    private const int Ticks = 300;
+    private const int TICKS = 300;
 
     private static int Main(string[] args)
     {
@@ -117,15 +117,15 @@ internal static class Program
     private static (LevelData Level, List<string> Faults) Lay(LevelPlan plan)
     {
         var level = LevelBuilder.Build(plan);
-        var faults = PlayCheck.Check(level, plan.Teaching, Seeds, Ticks);
+        var faults = PlayCheck.Check(level, plan.Teaching, SEEDS, TICKS);
         if (faults.Count > 0 && plan.Teaching?.Lessons is { Length: > 1 })
         {
             // A lesson after the first lands where the first ones left the board: fix the spawner's stream to the
             // first seed under which the whole script plays out.
-            for (int spawnerSeed = 1; spawnerSeed <= SpawnerSeedsTried && faults.Count > 0; spawnerSeed++)
+            for (int spawnerSeed = 1; spawnerSeed <= SPAWNER_SEEDS_TRIED && faults.Count > 0; spawnerSeed++)
             {
                 level.Seed = new SeedData { isSet = true, value = spawnerSeed };
-                faults = PlayCheck.Check(level, plan.Teaching, Seeds, Ticks);
+                faults = PlayCheck.Check(level, plan.Teaching, SEEDS, TICKS);
             }
         }
 

@@ -13,35 +13,35 @@ namespace VantorsMatch.Benchmarks.Analytics;
 [MemoryDiagnoser]
 public class TrackedSessionBenchmark
 {
-    private readonly EgpUsed3 record = new(1714638645L, 12, 1, 5_000_000_000L, "com.vantors.match.egp", 2, 0);
-    private string folder = string.Empty;
-    private TrackedSession session = null!;
-    private FileSystemDataStore store = null!;
+    private readonly EgpUsed3 _record = new(1714638645L, 12, 1, 5_000_000_000L, "com.vantors.match.egp", 2, 0);
+    private string _folder = string.Empty;
+    private TrackedSession _session = null!;
+    private FileSystemDataStore _store = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        folder = Path.Combine(Path.GetTempPath(), "vantors-bench-" + Guid.NewGuid().ToString("N"));
+        _folder = Path.Combine(Path.GetTempPath(), "vantors-bench-" + Guid.NewGuid().ToString("N"));
         var log = new MultiLevelLog(new HostLog(null));
-        store = new FileSystemDataStore(folder, log, TrackerLogLevel.NONE);
+        _store = new FileSystemDataStore(_folder, log, TrackerLogLevel.NONE);
         var config = new TrackedSessionRuntimeConfig("https://collector.invalid", "key", TrackerLogLevel.NONE);
-        session = new TrackedSession(config, EventDefinitionInfo.AnalyticsId, new UniversalParameters("1.0", "device", SourceId.GooglePlay, null, 1), store, 0,
+        _session = new TrackedSession(config, EventDefinitionInfo.AnalyticsId, new UniversalParameters("1.0", "device", SourceId.GooglePlay, null, 1), _store, 0,
             new TrackerServices(TimeProvider.System, log));
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        session.Dispose();
-        Directory.Delete(folder, true);
+        _session.Dispose();
+        Directory.Delete(_folder, true);
     }
 
     [IterationCleanup(Target = nameof(TrackOneRecord))]
-    public void ClearStore() => store.ClearAllBatches();
+    public void ClearStore() => _store.ClearAllBatches();
 
     [Benchmark]
-    public int SizeOfARecord() => JsonExtensions.GetSizeInBytes(record);
+    public int SizeOfARecord() => JsonExtensions.GetSizeInBytes(_record);
 
     [Benchmark]
-    public void TrackOneRecord() => session.TrackEvent(record, DateTimeOffset.UtcNow);
+    public void TrackOneRecord() => _session.TrackEvent(_record, DateTimeOffset.UtcNow);
 }

@@ -12,32 +12,32 @@ namespace VantorsMatch.Benchmarks.Foundation;
 [MemoryDiagnoser]
 public class PublicBoardEventsBenchmark
 {
-    private readonly PublicBoardEventPropagator propagator = new();
-    private readonly Dictionary<SwitcherElementType, IReadOnlyList<Point>> destroyed = new()
+    private readonly PublicBoardEventPropagator _propagator = new();
+    private readonly Dictionary<SwitcherElementType, IReadOnlyList<Point>> _destroyed = new()
     {
         [SwitcherElementType.MatchableRed] = new List<Point> { new(1, 1), new(1, 2), new(1, 3) },
     };
 
-    private int heard;
+    private int _heard;
 
     [GlobalSetup]
     public void Setup()
     {
-        IPublicBoardEvents events = propagator;
+        IPublicBoardEvents events = _propagator;
         for (var i = 0; i < 3; i++)
         {
-            events.OnMatchElements += args => heard += args.MatchedCount;
-            events.OnTilesDestroyed += tiles => heard += tiles.Count;
-            events.OnProcessSpecialCreatedElements += (_, cell) => heard += cell.x;
+            events.OnMatchElements += args => _heard += args.MatchedCount;
+            events.OnTilesDestroyed += tiles => _heard += tiles.Count;
+            events.OnProcessSpecialCreatedElements += (_, cell) => _heard += cell.x;
         }
     }
 
     [Benchmark]
     public int RaiseOneStep()
     {
-        propagator.OnMatch(SwitcherElementType.MatchableRed, 3);
-        propagator.TilesDestroyed(destroyed);
-        propagator.OnProcessSpecialCreated(SwitcherElementType.Bomb, new Point(1, 2));
-        return heard;
+        _propagator.OnMatch(SwitcherElementType.MatchableRed, 3);
+        _propagator.TilesDestroyed(_destroyed);
+        _propagator.OnProcessSpecialCreated(SwitcherElementType.Bomb, new Point(1, 2));
+        return _heard;
     }
 }

@@ -16,9 +16,9 @@ namespace VantorsMatch.Benchmarks.Foundation;
 [MemoryDiagnoser]
 public class SmallEffectsFrameBenchmark
 {
-    private HeadlessGameHost host = null!;
-    private HotKeyHandler hotKeys = null!;
-    private int heard;
+    private HeadlessGameHost _host = null!;
+    private HotKeyHandler _hotKeys = null!;
+    private int _heard;
 
     [Params(200)]
     public int Decorations { get; set; }
@@ -26,8 +26,8 @@ public class SmallEffectsFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessGameHost();
-        var scene = host.Scenes.CreateScene("Hub");
+        _host = new HeadlessGameHost();
+        var scene = _host.Scenes.CreateScene("Hub");
         for (var i = 0; i < Decorations; i++)
         {
             var root = scene.CreateGameObject("Decoration " + i);
@@ -39,21 +39,21 @@ public class SmallEffectsFrameBenchmark
             root.AddComponent<TurnOnAndOffAtIntervals>(t => { t.TargetObjects = children; t.TimeOn = 0.3f; t.TimeOff = 0.2f; });
         }
 
-        hotKeys = new HotKeyHandler(InputSystem.Of(host.Loop));
-        hotKeys.BindHotKey(() => heard++, "Unlock stage 1", false, KeyboardKey.One, KeyboardKey.Two);
-        hotKeys.BindHotKey(() => heard++, "Toggle bot autoplay", false, KeyboardKey.B);
-        host.RunFrames(10, 1.0 / 60);
+        _hotKeys = new HotKeyHandler(InputSystem.Of(_host.Loop));
+        _hotKeys.BindHotKey(() => _heard++, "Unlock stage 1", false, KeyboardKey.One, KeyboardKey.Two);
+        _hotKeys.BindHotKey(() => _heard++, "Toggle bot autoplay", false, KeyboardKey.B);
+        _host.RunFrames(10, 1.0 / 60);
     }
 
     [GlobalCleanup]
-    public void Cleanup() => host.Dispose();
+    public void Cleanup() => _host.Dispose();
 
     [Benchmark]
     public int Frame()
     {
-        InputSystem.Of(host.Loop).Simulated.PressKey(KeyboardKey.B);
-        host.RunFrame(1.0 / 60);
-        hotKeys.Tick();
-        return heard;
+        InputSystem.Of(_host.Loop).Simulated.PressKey(KeyboardKey.B);
+        _host.RunFrame(1.0 / 60);
+        _hotKeys.Tick();
+        return _heard;
     }
 }

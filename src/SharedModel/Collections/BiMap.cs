@@ -11,8 +11,8 @@ public sealed class BiMap<TLeft, TRight> : IBiMap<TLeft, TRight>, IEnumerable<Ke
     where TLeft : notnull
     where TRight : notnull
 {
-    private readonly Dictionary<TRight, TLeft> inverseMap = new();
-    private readonly Dictionary<TLeft, TRight> map = new();
+    private readonly Dictionary<TRight, TLeft> _inverseMap = new();
+    private readonly Dictionary<TLeft, TRight> _map = new();
 
     public void Add(TLeft left, TRight right)
     {
@@ -24,14 +24,14 @@ public sealed class BiMap<TLeft, TRight> : IBiMap<TLeft, TRight>, IEnumerable<Ke
 
     public bool TryAdd(TLeft left, TRight right)
     {
-        if (!map.TryAdd(left, right))
+        if (!_map.TryAdd(left, right))
         {
             return false;
         }
 
-        if (!inverseMap.TryAdd(right, left))
+        if (!_inverseMap.TryAdd(right, left))
         {
-            map.Remove(left);
+            _map.Remove(left);
             return false;
         }
 
@@ -41,8 +41,8 @@ public sealed class BiMap<TLeft, TRight> : IBiMap<TLeft, TRight>, IEnumerable<Ke
     // Each side is removed on its own; callers pass pairs that belong together.
     public void Remove(TLeft left, TRight right)
     {
-        map.Remove(left);
-        inverseMap.Remove(right);
+        _map.Remove(left);
+        _inverseMap.Remove(right);
     }
 
     public TRight? Get(TLeft left) => GetRight(left);
@@ -53,19 +53,19 @@ public sealed class BiMap<TLeft, TRight> : IBiMap<TLeft, TRight>, IEnumerable<Ke
 
     public bool TryGet(TRight right, [MaybeNullWhen(false)] out TLeft left) => TryGetLeft(right, out left);
 
-    public TRight? GetRight(TLeft left) => map.GetValueOrDefault(left);
+    public TRight? GetRight(TLeft left) => _map.GetValueOrDefault(left);
 
-    public TLeft? GetLeft(TRight right) => inverseMap.GetValueOrDefault(right);
+    public TLeft? GetLeft(TRight right) => _inverseMap.GetValueOrDefault(right);
 
-    public bool TryGetRight(TLeft left, [MaybeNullWhen(false)] out TRight right) => map.TryGetValue(left, out right);
+    public bool TryGetRight(TLeft left, [MaybeNullWhen(false)] out TRight right) => _map.TryGetValue(left, out right);
 
-    public bool TryGetLeft(TRight right, [MaybeNullWhen(false)] out TLeft left) => inverseMap.TryGetValue(right, out left);
+    public bool TryGetLeft(TRight right, [MaybeNullWhen(false)] out TLeft left) => _inverseMap.TryGetValue(right, out left);
 
-    public List<TLeft> GetAllLefts() => new(map.Keys);
+    public List<TLeft> GetAllLefts() => new(_map.Keys);
 
-    public List<TRight> GetAllRights() => new(inverseMap.Keys);
+    public List<TRight> GetAllRights() => new(_inverseMap.Keys);
 
-    public IEnumerator<KeyValuePair<TLeft, TRight>> GetEnumerator() => map.GetEnumerator();
+    public IEnumerator<KeyValuePair<TLeft, TRight>> GetEnumerator() => _map.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 }

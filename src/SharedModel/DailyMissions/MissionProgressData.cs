@@ -8,7 +8,7 @@ namespace SharedModel.DailyMissions;
 /// </summary>
 public sealed class MissionProgressData
 {
-    private int current;
+    private int _current;
 
     [JsonConstructor]
     public MissionProgressData(int max)
@@ -22,8 +22,8 @@ public sealed class MissionProgressData
     [JsonProperty]
     public int Current
     {
-        get => current;
-        private set => current = Math.Min(value, Max);
+        get => _current;
+        private set => _current = Math.Min(value, Max);
     }
 
     [JsonIgnore]

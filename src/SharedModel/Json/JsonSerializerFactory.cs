@@ -10,11 +10,11 @@ namespace SharedModel.Json;
 /// </summary>
 public sealed class JsonSerializerFactory
 {
-    private readonly ILoggerFactory loggerFactory;
+    private readonly ILoggerFactory _loggerFactory;
 
     public JsonSerializerFactory(ILoggerFactory loggerFactory)
     {
-        this.loggerFactory = loggerFactory;
+        this._loggerFactory = loggerFactory;
     }
 
     /// <summary>Every member written; enumerations as names. Local save files and stored settings.</summary>
@@ -36,5 +36,5 @@ public sealed class JsonSerializerFactory
         Create(new SettingsBuilder().WithDefaultHandling(DefaultValueHandling.IgnoreAndPopulate).WithIndentation());
 
     private LibraryJsonSerializer Create(SettingsBuilder builder, params JsonConverter[] converters) =>
-        new(builder.Build(), converters, loggerFactory);
+        new(builder.Build(), converters, _loggerFactory);
 }

@@ -9,35 +9,35 @@ namespace SharedModel.Json;
 /// <summary>The thin adapter over the JSON library for one set of settings.</summary>
 public sealed class LibraryJsonSerializer : IJsonSerializer
 {
-    private readonly ILogger logger;
-    private readonly JsonSerializerSettings serializerSettings;
-    private readonly JsonSerializer serializer;
+    private readonly ILogger _logger;
+    private readonly JsonSerializerSettings _serializerSettings;
+    private readonly JsonSerializer _serializer;
 
     public LibraryJsonSerializer(JsonSerializerSettings settings, IEnumerable<JsonConverter> converters, ILoggerFactory loggerFactory)
     {
-        logger = loggerFactory.Create(this);
-        serializerSettings = settings;
+        _logger = loggerFactory.Create(this);
+        _serializerSettings = settings;
         foreach (var converter in converters)
         {
-            if (serializerSettings.Converters.Contains(converter))
+            if (_serializerSettings.Converters.Contains(converter))
             {
-                logger.Warn("Converter already added: " + converter.GetType().Name);
+                _logger.Warn("Converter already added: " + converter.GetType().Name);
                 continue;
             }
 
-            serializerSettings.Converters.Add(converter);
+            _serializerSettings.Converters.Add(converter);
         }
 
-        serializerSettings.Error += OnError;
-        serializer = JsonSerializer.Create(serializerSettings);
+        _serializerSettings.Error += OnError;
+        _serializer = JsonSerializer.Create(_serializerSettings);
     }
 
     public string Serialize(object? value)
     {
         var text = new StringWriter(new StringBuilder(256), CultureInfo.InvariantCulture);
-        using (var writer = new JsonTextWriter(text) { Formatting = serializer.Formatting })
+        using (var writer = new JsonTextWriter(text) { Formatting = _serializer.Formatting })
         {
-            serializer.Serialize(writer, value);
+            _serializer.Serialize(writer, value);
         }
 
         return text.ToString();
@@ -47,7 +47,7 @@ public sealed class LibraryJsonSerializer : IJsonSerializer
     {
         ArgumentNullException.ThrowIfNull(json);
         using var reader = new JsonTextReader(new StringReader(json));
-        var value = serializer.Deserialize<T>(reader);
+        var value = _serializer.Deserialize<T>(reader);
         if (value is null && Nullable.GetUnderlyingType(typeof(T)) == null)
         {
             // Empty text or a bare null is a lost record, not an empty one: the caller must not go on with nothing.
@@ -71,5 +71,5 @@ public sealed class LibraryJsonSerializer : IJsonSerializer
     }
 
     private void LogError(object? current, string? path, Exception error) =>
-        logger.Error("object: " + (current?.GetType().Name ?? "null") + " path: " + path + " : " + error.Message);
+        _logger.Error("object: " + (current?.GetType().Name ?? "null") + " path: " + path + " : " + error.Message);
 }

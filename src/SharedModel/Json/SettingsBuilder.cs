@@ -7,11 +7,11 @@ namespace SharedModel.Json;
 /// <summary>Builds the settings of one preset: invariant culture, compact output and nulls omitted unless told otherwise.</summary>
 public sealed class SettingsBuilder
 {
-    private readonly JsonSerializerSettings settings;
+    private readonly JsonSerializerSettings _settings;
 
     public SettingsBuilder()
     {
-        settings = new JsonSerializerSettings
+        _settings = new JsonSerializerSettings
         {
             Culture = CultureInfo.InvariantCulture,
             Formatting = Formatting.None,
@@ -26,20 +26,20 @@ public sealed class SettingsBuilder
 
     public SettingsBuilder WithDefaultHandling(DefaultValueHandling mode)
     {
-        settings.DefaultValueHandling = mode;
+        _settings.DefaultValueHandling = mode;
         return this;
     }
 
     public SettingsBuilder WithIndentation()
     {
-        settings.Formatting = Formatting.Indented;
+        _settings.Formatting = Formatting.Indented;
         return this;
     }
 
     /// <summary>Camel-cases property names, explicitly declared names and dictionary keys alike.</summary>
     public SettingsBuilder WithCamelCaseNamingStrategy()
     {
-        settings.ContractResolver = new DataMemberContractResolver
+        _settings.ContractResolver = new DataMemberContractResolver
         {
             NamingStrategy = new CamelCaseNamingStrategy(processDictionaryKeys: true, overrideSpecifiedNames: true),
         };
@@ -47,5 +47,5 @@ public sealed class SettingsBuilder
     }
 
     /// <summary>A copy, so later changes to this builder never reach serializers already made.</summary>
-    public JsonSerializerSettings Build() => new(settings);
+    public JsonSerializerSettings Build() => new(_settings);
 }

@@ -9,7 +9,7 @@ namespace Switcher.Engine.Rewards;
 /// <summary>The board's reward numbers behind <see cref="IRewardConfig"/>; the defaults unless given a record.</summary>
 public sealed class RewardConfig : IRewardConfig
 {
-    private static readonly TileArchetypeType[] archetypeTypesToRandomize =
+    private static readonly TileArchetypeType[] ArchetypeTypesToRandomize =
     {
         TileArchetypeType.Pyramid, TileArchetypeType.VerticalSnake, TileArchetypeType.Bomb, TileArchetypeType.ColorCube,
     };
@@ -53,7 +53,7 @@ public sealed class RewardConfig : IRewardConfig
         }
 
         int kinds = movesLeft < Data.Tier3MovesNeeded ? 2 : movesLeft < Data.Tier4MovesNeeded ? 3 : 4;
-        var special = archetypeTypesToRandomize[randomProvider.Next(0, kinds)];
+        var special = ArchetypeTypesToRandomize[randomProvider.Next(0, kinds)];
         if (special == TileArchetypeType.VerticalSnake && randomProvider.Next(0, 2) == 0)
         {
             return TileArchetypeType.HorizontalSnake;

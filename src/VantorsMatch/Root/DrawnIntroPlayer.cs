@@ -15,8 +15,8 @@ public sealed class DrawnIntroPlayer : UiBehaviour, IVideoPlayer
     public const float LENGTH_SECONDS = 2.8f;
     public const string NO_SCREEN = "The intro has no screen to play on.";
 
-    private float elapsed;
-    private bool playing;
+    private float _elapsed;
+    private bool _playing;
 
     public event Action? Started;
 
@@ -28,7 +28,7 @@ public sealed class DrawnIntroPlayer : UiBehaviour, IVideoPlayer
 
     public CanvasGroup? Title { get; set; }
 
-    public bool IsPlaying => playing;
+    public bool IsPlaying => _playing;
 
     public void Play()
     {
@@ -37,8 +37,8 @@ public sealed class DrawnIntroPlayer : UiBehaviour, IVideoPlayer
             ErrorReceived?.Invoke(NO_SCREEN);
             return;
         }
-        elapsed = 0f;
-        playing = true;
+        _elapsed = 0f;
+        _playing = true;
         Show();
         Started?.Invoke();
     }
@@ -61,15 +61,15 @@ public sealed class DrawnIntroPlayer : UiBehaviour, IVideoPlayer
 
     protected override void Update()
     {
-        if (!playing)
+        if (!_playing)
         {
             return;
         }
-        elapsed += Time.DeltaTime;
+        _elapsed += Time.DeltaTime;
         Show();
-        if (elapsed >= LENGTH_SECONDS)
+        if (_elapsed >= LENGTH_SECONDS)
         {
-            playing = false;
+            _playing = false;
             LoopPointReached?.Invoke();
         }
     }
@@ -78,11 +78,11 @@ public sealed class DrawnIntroPlayer : UiBehaviour, IVideoPlayer
     {
         if (Logo != null)
         {
-            Logo.Reveal = elapsed / TILES_SECONDS * TileArt.TILES.Length;
+            Logo.Reveal = _elapsed / TILES_SECONDS * TileArt.TILES.Length;
         }
         if (Title != null)
         {
-            Title.Alpha = (elapsed - TITLE_START_SECONDS) / TITLE_SECONDS;
+            Title.Alpha = (_elapsed - TITLE_START_SECONDS) / TITLE_SECONDS;
         }
     }
 }

@@ -51,7 +51,7 @@ public sealed class RootLifetimeScope : LifetimeScope
     public const string TARGETED_ENVIRONMENT = "Targeted environment: ";
     public const string DEBUGGER_SCENE = "DebuggerScene";
 
-    private ILoggerFactory? loggerFactory;
+    private ILoggerFactory? _loggerFactory;
 
     /// <summary>The environment the build targets; a test may set another before the scope wakes.</summary>
     public EnvironmentService Environment { get; set; } = EnvironmentService.DefaultEnvironmentService;
@@ -80,7 +80,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         }
 
         LoggerInstaller.Configure(builder);
-        loggerFactory = LogManager.LoggerFactory;
+        _loggerFactory = LogManager.LoggerFactory;
         BreadcrumbInstaller.Configure(builder);
         if (LifecycleComponent != null)
         {
@@ -90,8 +90,8 @@ public sealed class RootLifetimeScope : LifetimeScope
         // Before any installer, so that no service ever reads a save file of an older version.
         var loop = GameObject.Scene.Manager.Loop;
         SaveFileMigration.Run(
-            loop.Application.PersistentDataPath, new EngineFileOperations(loop.Log), loop.Settings, loggerFactory,
-            new DebugBreadcrumbService(loggerFactory));
+            loop.Application.PersistentDataPath, new EngineFileOperations(loop.Log), loop.Settings, _loggerFactory,
+            new DebugBreadcrumbService(_loggerFactory));
 
         ReachabilityInstaller.Configure(builder);
         HotKeysInstaller.Configure(builder, Environment);
@@ -171,11 +171,11 @@ public sealed class RootLifetimeScope : LifetimeScope
         {
             return;
         }
-        if (!IsBuilt || loggerFactory == null)
+        if (!IsBuilt || _loggerFactory == null)
         {
             Log.Exception(exception);
             return;
         }
-        loggerFactory.Create<RootLifetimeScope>().Exception(exception);
+        _loggerFactory.Create<RootLifetimeScope>().Exception(exception);
     }
 }

@@ -13,112 +13,112 @@ namespace VantorsMatch.Root;
 /// </summary>
 public sealed class UnbuiltDialogsUiService : IUiService
 {
-    private readonly UiService uiService;
-    private readonly AssetCatalog assetCatalog;
-    private readonly ILogger logger;
+    private readonly UiService _uiService;
+    private readonly AssetCatalog _assetCatalog;
+    private readonly ILogger _logger;
 
     public UnbuiltDialogsUiService(UiService uiService, AssetCatalog assetCatalog, ILoggerFactory loggerFactory)
     {
-        this.uiService = uiService;
-        this.assetCatalog = assetCatalog;
-        logger = loggerFactory.Create<UnbuiltDialogsUiService>();
+        this._uiService = uiService;
+        this._assetCatalog = assetCatalog;
+        _logger = loggerFactory.Create<UnbuiltDialogsUiService>();
     }
 
     public event Action? OnPreDialogOpened
     {
-        add => uiService.OnPreDialogOpened += value;
-        remove => uiService.OnPreDialogOpened -= value;
+        add => _uiService.OnPreDialogOpened += value;
+        remove => _uiService.OnPreDialogOpened -= value;
     }
 
     public event DialogDelegate? DialogOpened
     {
-        add => uiService.DialogOpened += value;
-        remove => uiService.DialogOpened -= value;
+        add => _uiService.DialogOpened += value;
+        remove => _uiService.DialogOpened -= value;
     }
 
     public event DialogDelegate? DialogClosed
     {
-        add => uiService.DialogClosed += value;
-        remove => uiService.DialogClosed -= value;
+        add => _uiService.DialogClosed += value;
+        remove => _uiService.DialogClosed -= value;
     }
 
-    public float PixelWidth => uiService.PixelWidth;
+    public float PixelWidth => _uiService.PixelWidth;
 
-    public float PixelHeight => uiService.PixelHeight;
+    public float PixelHeight => _uiService.PixelHeight;
 
-    public float CanvasWidth => uiService.CanvasWidth;
+    public float CanvasWidth => _uiService.CanvasWidth;
 
-    public float CanvasHeight => uiService.CanvasHeight;
+    public float CanvasHeight => _uiService.CanvasHeight;
 
-    public float CanvasMarginLeft => uiService.CanvasMarginLeft;
+    public float CanvasMarginLeft => _uiService.CanvasMarginLeft;
 
-    public float CanvasMarginRight => uiService.CanvasMarginRight;
+    public float CanvasMarginRight => _uiService.CanvasMarginRight;
 
-    public float CanvasMarginBottom => uiService.CanvasMarginBottom;
+    public float CanvasMarginBottom => _uiService.CanvasMarginBottom;
 
-    public float CanvasMarginTop => uiService.CanvasMarginTop;
+    public float CanvasMarginTop => _uiService.CanvasMarginTop;
 
-    public UiDimmer Dimmer => uiService.Dimmer;
+    public UiDimmer Dimmer => _uiService.Dimmer;
 
-    public float CanvasScale => uiService.CanvasScale;
+    public float CanvasScale => _uiService.CanvasScale;
 
-    public Task InitializeAsync() => uiService.InitializeAsync();
+    public Task InitializeAsync() => _uiService.InitializeAsync();
 
     public Task<T?> ShowScreenAsync<T>(params object[] parameters)
-        where T : class, IUiScreenHandle, new() => uiService.ShowScreenAsync<T>(parameters);
+        where T : class, IUiScreenHandle, new() => _uiService.ShowScreenAsync<T>(parameters);
 
     public Task<T?> ShowScreenOnTopAsync<T>(params object[] parameters)
-        where T : class, IUiScreenHandle, new() => uiService.ShowScreenOnTopAsync<T>(parameters);
+        where T : class, IUiScreenHandle, new() => _uiService.ShowScreenOnTopAsync<T>(parameters);
 
-    public Task HideAndDisposeScreenAsync(IUiScreenHandle screen) => uiService.HideAndDisposeScreenAsync(screen);
+    public Task HideAndDisposeScreenAsync(IUiScreenHandle screen) => _uiService.HideAndDisposeScreenAsync(screen);
 
-    public Task HideAndDisposeAllScreensAsync() => uiService.HideAndDisposeAllScreensAsync();
+    public Task HideAndDisposeAllScreensAsync() => _uiService.HideAndDisposeAllScreensAsync();
 
-    public bool TryGetCurrentDialog([NotNullWhen(true)] out IUiDialogHandle? dialog) => uiService.TryGetCurrentDialog(out dialog);
+    public bool TryGetCurrentDialog([NotNullWhen(true)] out IUiDialogHandle? dialog) => _uiService.TryGetCurrentDialog(out dialog);
 
     public Task ShowDialogAsync<T>(params object[] parameters)
         where T : class, IUiDialogHandle<bool>, new() =>
-        IsBuilt<T>() ? uiService.ShowDialogAsync<T>(parameters) : Task.CompletedTask;
+        IsBuilt<T>() ? _uiService.ShowDialogAsync<T>(parameters) : Task.CompletedTask;
 
     public Task<TResult> ShowDialogAsync<T, TResult>(params object[] parameters)
         where T : class, IUiDialogHandle<TResult>, new() =>
-        IsBuilt<T>() ? uiService.ShowDialogAsync<T, TResult>(parameters) : Task.FromResult<TResult>(default!);
+        IsBuilt<T>() ? _uiService.ShowDialogAsync<T, TResult>(parameters) : Task.FromResult<TResult>(default!);
 
     public Task ShowTransitionAsync<T>()
-        where T : class, IUiTransitionHandle, new() => uiService.ShowTransitionAsync<T>();
+        where T : class, IUiTransitionHandle, new() => _uiService.ShowTransitionAsync<T>();
 
-    public Task HideTransitionAsync() => uiService.HideTransitionAsync();
+    public Task HideTransitionAsync() => _uiService.HideTransitionAsync();
 
-    public RectTransform FindElementForTutorial(string name) => uiService.FindElementForTutorial(name);
+    public RectTransform FindElementForTutorial(string name) => _uiService.FindElementForTutorial(name);
 
     public bool IsScreenOpen<T>()
-        where T : IUiScreenHandle => uiService.IsScreenOpen<T>();
+        where T : IUiScreenHandle => _uiService.IsScreenOpen<T>();
 
     public Task WaitUntilScreenOpen<T>(CancellationToken cancellationToken)
-        where T : IUiScreenHandle => uiService.WaitUntilScreenOpen<T>(cancellationToken);
+        where T : IUiScreenHandle => _uiService.WaitUntilScreenOpen<T>(cancellationToken);
 
     public bool IsDialogOpen<T>()
-        where T : IUiDialogHandle => uiService.IsDialogOpen<T>();
+        where T : IUiDialogHandle => _uiService.IsDialogOpen<T>();
 
     public Task WaitUntilDialogOpen<T>(CancellationToken cancellationToken)
-        where T : IUiDialogHandle => uiService.WaitUntilDialogOpen<T>(cancellationToken);
+        where T : IUiDialogHandle => _uiService.WaitUntilDialogOpen<T>(cancellationToken);
 
-    public Task HideAllScreensAsync() => uiService.HideAllScreensAsync();
+    public Task HideAllScreensAsync() => _uiService.HideAllScreensAsync();
 
-    public Task ShowAllScreensAsync() => uiService.ShowAllScreensAsync();
+    public Task ShowAllScreensAsync() => _uiService.ShowAllScreensAsync();
 
-    public void DisposeScreen(IUiScreenHandle screen) => uiService.DisposeScreen(screen);
+    public void DisposeScreen(IUiScreenHandle screen) => _uiService.DisposeScreen(screen);
 
     public bool TryGetScreen<T>([NotNullWhen(true)] out T? screen)
-        where T : class, IUiScreenHandle => uiService.TryGetScreen(out screen);
+        where T : class, IUiScreenHandle => _uiService.TryGetScreen(out screen);
 
     private bool IsBuilt<T>()
     {
-        if (assetCatalog.Contains(UiElementHandle.GetAssetKey(typeof(T))))
+        if (_assetCatalog.Contains(UiElementHandle.GetAssetKey(typeof(T))))
         {
             return true;
         }
-        logger.Debug(typeof(T).Name + " is not shown: the dialog is not built yet.");
+        _logger.Debug(typeof(T).Name + " is not shown: the dialog is not built yet.");
         return false;
     }
 }

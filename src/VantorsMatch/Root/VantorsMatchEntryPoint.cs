@@ -24,11 +24,11 @@ public sealed class VantorsMatchEntryPoint : Component
     public const int MAX_SCENE_POLLS = 20;
     public const float SCENE_POLL_SECONDS = 0.25f;
 
-    private IJsonSerializer serializer = null!;
-    private BootSaveData bootSave = new();
-    private SceneLoadOperation? rootSceneLoad;
-    private IVideoPlayer? videoPlayer;
-    private bool fadeStarted;
+    private IJsonSerializer _serializer = null!;
+    private BootSaveData _bootSave = new();
+    private SceneLoadOperation? _rootSceneLoad;
+    private IVideoPlayer? _videoPlayer;
+    private bool _fadeStarted;
 
     public enum TargetFramerate
     {
@@ -56,14 +56,14 @@ public sealed class VantorsMatchEntryPoint : Component
     public TargetFramerate Framerate { get; set; } = TargetFramerate.Fps60;
 
     /// <summary>The record read at start (a later launch's, or the new one of a first launch before it was stored).</summary>
-    public BootSaveData BootSave => bootSave;
+    public BootSaveData BootSave => _bootSave;
 
     protected override void Awake()
     {
         Log.Info(PREFIX + "Setting up");
-        serializer = new JsonSerializerFactory(new EngineLoggerFactory(Log)).IncludeDefaultsSerializer();
-        bootSave = ReadBootSave();
-        if (bootSave.HasWatchedVideo)
+        _serializer = new JsonSerializerFactory(new EngineLoggerFactory(Log)).IncludeDefaultsSerializer();
+        _bootSave = ReadBootSave();
+        if (_bootSave.HasWatchedVideo)
         {
             Log.Info(PREFIX + "Displaying image ");
             VideoImageObj?.SetActive(false);
@@ -77,7 +77,7 @@ public sealed class VantorsMatchEntryPoint : Component
         else
         {
             Log.Info(PREFIX + "Creating BootSave ");
-            Loop.Settings.SetString(BOOT_SAVE_KEY, serializer.Serialize(new BootSaveData { HasWatchedVideo = true }));
+            Loop.Settings.SetString(BOOT_SAVE_KEY, _serializer.Serialize(new BootSaveData { HasWatchedVideo = true }));
             Loop.Settings.Save();
             Log.Info(PREFIX + "Creating VideoPlayer ");
             CreateVideoPlayer();
@@ -91,17 +91,17 @@ public sealed class VantorsMatchEntryPoint : Component
     private async Task StartAsync(CancellationToken token)
     {
         Log.Info(PREFIX + "Start");
-        if (!bootSave.HasWatchedVideo && CanvasGroup != null)
+        if (!_bootSave.HasWatchedVideo && CanvasGroup != null)
         {
             CanvasGroup.Alpha = 1f;
         }
-        videoPlayer?.Play();
+        _videoPlayer?.Play();
 
-        rootSceneLoad = GameObject.Scene.Manager.LoadSceneAsync(ROOT_SCENE, LoadSceneMode.Single);
-        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} - Started loading Root Scene {1}", nameof(VantorsMatchEntryPoint), rootSceneLoad));
-        rootSceneLoad.AllowSceneActivation = false;
+        _rootSceneLoad = GameObject.Scene.Manager.LoadSceneAsync(ROOT_SCENE, LoadSceneMode.Single);
+        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} - Started loading Root Scene {1}", nameof(VantorsMatchEntryPoint), _rootSceneLoad));
+        _rootSceneLoad.AllowSceneActivation = false;
 
-        if (videoPlayer != null)
+        if (_videoPlayer != null)
         {
             // The end of the intro (or its failure) starts the fade.
             return;
@@ -112,14 +112,14 @@ public sealed class VantorsMatchEntryPoint : Component
     /// <summary>After a pause, waits a bounded time for the root scene, fades out and lets the root scene activate.</summary>
     public async Task FadeAsync(CancellationToken token)
     {
-        if (fadeStarted)
+        if (_fadeStarted)
         {
             return;
         }
-        fadeStarted = true;
+        _fadeStarted = true;
         Log.Info(PREFIX + "Fade Started");
         await HostTask.Delay(TimeFromEndOfVideoToFadeStart, token);
-        for (var polls = 0; rootSceneLoad is { IsDone: false, Progress: < SceneManager.LOADED_PROGRESS } && polls < MAX_SCENE_POLLS; polls++)
+        for (var polls = 0; _rootSceneLoad is { IsDone: false, Progress: < SceneManager.LOADED_PROGRESS } && polls < MAX_SCENE_POLLS; polls++)
         {
             Log.Warning(WAITING_FOR_SCENE);
             await HostTask.Delay(SCENE_POLL_SECONDS, token);
@@ -137,9 +137,9 @@ public sealed class VantorsMatchEntryPoint : Component
     public void LoadRootScene()
     {
         Log.Info(PREFIX + "LoadRootScene");
-        if (rootSceneLoad != null)
+        if (_rootSceneLoad != null)
         {
-            rootSceneLoad.AllowSceneActivation = true;
+            _rootSceneLoad.AllowSceneActivation = true;
         }
     }
 
@@ -152,7 +152,7 @@ public sealed class VantorsMatchEntryPoint : Component
         }
         try
         {
-            return serializer.Deserialize<BootSaveData>(Loop.Settings.GetString(BOOT_SAVE_KEY)) ?? new BootSaveData();
+            return _serializer.Deserialize<BootSaveData>(Loop.Settings.GetString(BOOT_SAVE_KEY)) ?? new BootSaveData();
         }
         catch (Exception exception)
         {
@@ -170,15 +170,15 @@ public sealed class VantorsMatchEntryPoint : Component
         }
         var parent = VideoImageObj?.Transform ?? Transform;
         var instance = GameObject.Instantiate(VideoPlayerTemplate, parent);
-        videoPlayer = instance.GetComponentInChildren<IVideoPlayer>(includeInactive: true);
-        if (videoPlayer == null)
+        _videoPlayer = instance.GetComponentInChildren<IVideoPlayer>(includeInactive: true);
+        if (_videoPlayer == null)
         {
             Log.Error(PREFIX + "The video player template holds no video player; the fade follows at once.");
             return;
         }
-        videoPlayer.LoopPointReached += OnVideoCompleted;
-        videoPlayer.Started += OnVideoStarted;
-        videoPlayer.ErrorReceived += OnVideoError;
+        _videoPlayer.LoopPointReached += OnVideoCompleted;
+        _videoPlayer.Started += OnVideoStarted;
+        _videoPlayer.ErrorReceived += OnVideoError;
         Log.Info(PREFIX + "Subscribed to events ");
     }
 

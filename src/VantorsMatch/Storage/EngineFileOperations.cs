@@ -13,8 +13,8 @@ public sealed class EngineFileOperations : IFileOperations
 
     private static readonly UTF8Encoding UTF8_WITHOUT_BOM = new(false);
 
-    private readonly IHostLog log;
-    private readonly Action<string, string> replaceFile;
+    private readonly IHostLog _log;
+    private readonly Action<string, string> _replaceFile;
 
     public EngineFileOperations(IHostLog log)
         : this(log, static (temporary, destination) => File.Move(temporary, destination, true))
@@ -24,8 +24,8 @@ public sealed class EngineFileOperations : IFileOperations
     /// <summary>With the step that renames the finished temporary file over the destination given (tests break it).</summary>
     internal EngineFileOperations(IHostLog log, Action<string, string> replaceFile)
     {
-        this.log = log;
-        this.replaceFile = replaceFile;
+        this._log = log;
+        this._replaceFile = replaceFile;
     }
 
     public (string Directory, string FileName) GetDirectoryAndFilename(string filePath) =>
@@ -53,7 +53,7 @@ public sealed class EngineFileOperations : IFileOperations
                 stream.Write(UTF8_WITHOUT_BOM.GetBytes(data));
                 stream.Flush(true);
             }
-            replaceFile(temporary, filePath);
+            _replaceFile(temporary, filePath);
         }
         catch
         {
@@ -73,7 +73,7 @@ public sealed class EngineFileOperations : IFileOperations
                 await stream.WriteAsync(UTF8_WITHOUT_BOM.GetBytes(data)).ConfigureAwait(false);
                 stream.Flush(true);
             }
-            replaceFile(temporary, filePath);
+            _replaceFile(temporary, filePath);
         }
         catch
         {
@@ -86,8 +86,8 @@ public sealed class EngineFileOperations : IFileOperations
 
     public void MoveDirectory(string source, string destination)
     {
-        log.Info(source);
-        log.Info(destination);
+        _log.Info(source);
+        _log.Info(destination);
         Directory.Move(source, destination);
     }
 
@@ -103,7 +103,7 @@ public sealed class EngineFileOperations : IFileOperations
     {
         if (!Directory.Exists(source))
         {
-            log.Warning("Source dir does not exist: " + source);
+            _log.Warning("Source dir does not exist: " + source);
             return;
         }
         Directory.CreateDirectory(destination);

@@ -14,9 +14,9 @@ public sealed class FileStorageService : IStorageService
     public const string FILE_EXTENSION = ".json";
     public const string CORRUPT_SUFFIX = ".corrupt";
 
-    private readonly IFileOperations fileOperations;
-    private readonly IJsonSerializer jsonSerializer;
-    private readonly ILogger logger;
+    private readonly IFileOperations _fileOperations;
+    private readonly IJsonSerializer _jsonSerializer;
+    private readonly ILogger _logger;
 
     public FileStorageService(JsonSerializerFactory jsonSerializerFactory, ILoggerFactory loggerFactory, IFileOperations fileOperations, ApplicationInfo application)
         : this(jsonSerializerFactory, loggerFactory, fileOperations, application.PersistentDataPath)
@@ -25,9 +25,9 @@ public sealed class FileStorageService : IStorageService
 
     internal FileStorageService(JsonSerializerFactory jsonSerializerFactory, ILoggerFactory loggerFactory, IFileOperations fileOperations, string persistentDataPath)
     {
-        this.fileOperations = fileOperations;
-        jsonSerializer = jsonSerializerFactory.IncludeDefaultsSerializer();
-        logger = loggerFactory.Create(this);
+        this._fileOperations = fileOperations;
+        _jsonSerializer = jsonSerializerFactory.IncludeDefaultsSerializer();
+        _logger = loggerFactory.Create(this);
         StorageFolder = Path.Combine(persistentDataPath, STORAGE_SERVICE_FOLDER_NAME);
     }
 
@@ -50,7 +50,7 @@ public sealed class FileStorageService : IStorageService
         return Path.Combine(StorageFolder, key + FILE_EXTENSION);
     }
 
-    public bool HasKey(string key) => fileOperations.FileExists(GetFilePath(key));
+    public bool HasKey(string key) => _fileOperations.FileExists(GetFilePath(key));
 
     public Task<bool> HasKeyAsync(string key) => Task.FromResult(HasKey(key));
 
@@ -68,7 +68,7 @@ public sealed class FileStorageService : IStorageService
     public T Load<T>(string key, T defaultValue)
     {
         var path = GetFilePath(key);
-        if (fileOperations.FileExists(path) && TryDeserialize<T>(path, ReadText(path), out var value, out _))
+        if (_fileOperations.FileExists(path) && TryDeserialize<T>(path, ReadText(path), out var value, out _))
         {
             return value;
         }
@@ -80,13 +80,13 @@ public sealed class FileStorageService : IStorageService
     {
         var path = GetFilePath(key);
         result = default!;
-        if (!fileOperations.FileExists(path))
+        if (!_fileOperations.FileExists(path))
         {
             return false;
         }
         try
         {
-            result = jsonSerializer.Deserialize<T>(fileOperations.ReadAllText(path));
+            result = _jsonSerializer.Deserialize<T>(_fileOperations.ReadAllText(path));
             return true;
         }
         catch (Exception)
@@ -106,7 +106,7 @@ public sealed class FileStorageService : IStorageService
     public async Task<T> LoadAsync<T>(string key, T defaultValue)
     {
         var path = GetFilePath(key);
-        if (fileOperations.FileExists(path) && TryDeserialize<T>(path, await ReadTextAsync(path), out var value, out _))
+        if (_fileOperations.FileExists(path) && TryDeserialize<T>(path, await ReadTextAsync(path), out var value, out _))
         {
             return value;
         }
@@ -117,16 +117,16 @@ public sealed class FileStorageService : IStorageService
     public void Save<T>(string key, T value)
     {
         var path = GetFilePath(key);
-        logger.Debug("Saving file: " + key + ": " + (value?.ToString() ?? string.Empty));
+        _logger.Debug("Saving file: " + key + ": " + (value?.ToString() ?? string.Empty));
         var text = Serialize(value);
         try
         {
             EnsureFolder();
-            fileOperations.WriteAllText(path, text);
+            _fileOperations.WriteAllText(path, text);
         }
         catch (Exception exception)
         {
-            logger.Error("Failed to save file ´" + path + "´ : " + exception.Message);
+            _logger.Error("Failed to save file ´" + path + "´ : " + exception.Message);
             throw;
         }
     }
@@ -138,11 +138,11 @@ public sealed class FileStorageService : IStorageService
         try
         {
             EnsureFolder();
-            await fileOperations.WriteAllTextAsync(path, text);
+            await _fileOperations.WriteAllTextAsync(path, text);
         }
         catch (Exception exception)
         {
-            logger.Error("Failed to save file ´" + path + "´ : " + exception.Message);
+            _logger.Error("Failed to save file ´" + path + "´ : " + exception.Message);
             throw;
         }
     }
@@ -152,14 +152,14 @@ public sealed class FileStorageService : IStorageService
         var path = GetFilePath(key);
         try
         {
-            if (fileOperations.FileExists(path))
+            if (_fileOperations.FileExists(path))
             {
-                fileOperations.DeleteFile(path);
+                _fileOperations.DeleteFile(path);
             }
         }
         catch (Exception exception)
         {
-            logger.Error("Failed to delete file ´" + path + "´ : " + exception.Message);
+            _logger.Error("Failed to delete file ´" + path + "´ : " + exception.Message);
             throw;
         }
     }
@@ -182,7 +182,7 @@ public sealed class FileStorageService : IStorageService
 
     private void RequireFile(string path)
     {
-        if (!fileOperations.FileExists(path))
+        if (!_fileOperations.FileExists(path))
         {
             throw new FileNotFoundException("Persistent data file ´" + path + "´ does not exist.", path);
         }
@@ -192,11 +192,11 @@ public sealed class FileStorageService : IStorageService
     {
         try
         {
-            return fileOperations.ReadAllText(path);
+            return _fileOperations.ReadAllText(path);
         }
         catch (Exception exception)
         {
-            logger.Error("Failed to load file ´" + path + "´ : " + exception.Message);
+            _logger.Error("Failed to load file ´" + path + "´ : " + exception.Message);
             throw;
         }
     }
@@ -205,11 +205,11 @@ public sealed class FileStorageService : IStorageService
     {
         try
         {
-            return await fileOperations.ReadAllTextAsync(path);
+            return await _fileOperations.ReadAllTextAsync(path);
         }
         catch (Exception exception)
         {
-            logger.Error("Failed to load file ´" + path + "´ : " + exception.Message);
+            _logger.Error("Failed to load file ´" + path + "´ : " + exception.Message);
             throw;
         }
     }
@@ -221,12 +221,12 @@ public sealed class FileStorageService : IStorageService
         keptAs = null;
         try
         {
-            value = jsonSerializer.Deserialize<T>(text);
+            value = _jsonSerializer.Deserialize<T>(text);
             return true;
         }
         catch (Exception exception)
         {
-            logger.Error("Failed to deserialize json data stored in file ´" + path + "´ to type T : " + exception.Message);
+            _logger.Error("Failed to deserialize json data stored in file ´" + path + "´ to type T : " + exception.Message);
             keptAs = KeepAside(path, text);
             value = default!;
             return false;
@@ -238,14 +238,14 @@ public sealed class FileStorageService : IStorageService
         var aside = path + CORRUPT_SUFFIX;
         try
         {
-            fileOperations.WriteAllText(aside, text);
-            fileOperations.DeleteFile(path);
-            logger.Warn("The unreadable file ´" + path + "´ is kept as ´" + aside + "´ and counts as missing.");
+            _fileOperations.WriteAllText(aside, text);
+            _fileOperations.DeleteFile(path);
+            _logger.Warn("The unreadable file ´" + path + "´ is kept as ´" + aside + "´ and counts as missing.");
             return aside;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            logger.Error("Failed to keep the unreadable file ´" + path + "´ aside : " + exception.Message);
+            _logger.Error("Failed to keep the unreadable file ´" + path + "´ aside : " + exception.Message);
             return null;
         }
     }
@@ -258,20 +258,20 @@ public sealed class FileStorageService : IStorageService
     {
         try
         {
-            return jsonSerializer.Serialize(value);
+            return _jsonSerializer.Serialize(value);
         }
         catch (Exception exception)
         {
-            logger.Error("Failed to serialize object of type T to json : " + exception.Message);
+            _logger.Error("Failed to serialize object of type T to json : " + exception.Message);
             throw;
         }
     }
 
     private void EnsureFolder()
     {
-        if (!fileOperations.DirectoryExists(StorageFolder))
+        if (!_fileOperations.DirectoryExists(StorageFolder))
         {
-            fileOperations.CreateDirectory(StorageFolder);
+            _fileOperations.CreateDirectory(StorageFolder);
         }
     }
 }

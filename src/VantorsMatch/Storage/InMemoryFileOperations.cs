@@ -6,7 +6,7 @@ public sealed class InMemoryFileOperations : IFileOperations
     private static readonly char SEPARATOR = Path.DirectorySeparatorChar;
     private static readonly char OTHER_SEPARATOR = SEPARATOR == '/' ? '\\' : '/';
 
-    private readonly Dictionary<string, List<File>> directories = new(StringComparer.Ordinal) { [string.Empty] = new List<File>() };
+    private readonly Dictionary<string, List<File>> _directories = new(StringComparer.Ordinal) { [string.Empty] = new List<File>() };
 
     public (string Directory, string FileName) GetDirectoryAndFilename(string filePath) =>
         (Normalize(Path.GetDirectoryName(filePath) ?? string.Empty), Path.GetFileName(filePath));
@@ -14,13 +14,13 @@ public sealed class InMemoryFileOperations : IFileOperations
     public bool FileExists(string filePath)
     {
         var (directory, name) = GetDirectoryAndFilename(filePath);
-        return directories.TryGetValue(directory, out var files) && files.Exists(file => file.Name == name);
+        return _directories.TryGetValue(directory, out var files) && files.Exists(file => file.Name == name);
     }
 
     public void DeleteFile(string filePath)
     {
         var (directory, name) = GetDirectoryAndFilename(filePath);
-        if (directories.TryGetValue(directory, out var files))
+        if (_directories.TryGetValue(directory, out var files))
         {
             var index = files.FindIndex(file => file.Name == name);
             if (index >= 0)
@@ -39,10 +39,10 @@ public sealed class InMemoryFileOperations : IFileOperations
 
     public Task<string> ReadAllTextAsync(string filePath) => Task.FromResult(ReadAllText(filePath));
 
-    public bool DirectoryExists(string directory) => directories.ContainsKey(Normalize(directory));
+    public bool DirectoryExists(string directory) => _directories.ContainsKey(Normalize(directory));
 
     /// <summary>Adds the one directory; its parents are not created.</summary>
-    public void CreateDirectory(string directory) => directories.TryAdd(TrimEnd(Normalize(directory)), new List<File>());
+    public void CreateDirectory(string directory) => _directories.TryAdd(TrimEnd(Normalize(directory)), new List<File>());
 
     public void WriteAllText(string filePath, string data)
     {
@@ -82,8 +82,8 @@ public sealed class InMemoryFileOperations : IFileOperations
         var from = TrimEnd(Normalize(source));
         var to = TrimEnd(Normalize(destination));
         var files = FilesOf(from);
-        directories.Add(to, files);
-        directories.Remove(from);
+        _directories.Add(to, files);
+        _directories.Remove(from);
     }
 
     /// <summary>Removes the directory and every directory below it.</summary>
@@ -91,9 +91,9 @@ public sealed class InMemoryFileOperations : IFileOperations
     {
         var root = TrimEnd(Normalize(directory));
         var below = root + SEPARATOR;
-        foreach (var key in directories.Keys.Where(key => key == root || key.StartsWith(below, StringComparison.Ordinal)).ToList())
+        foreach (var key in _directories.Keys.Where(key => key == root || key.StartsWith(below, StringComparison.Ordinal)).ToList())
         {
-            directories.Remove(key);
+            _directories.Remove(key);
         }
     }
 
@@ -102,7 +102,7 @@ public sealed class InMemoryFileOperations : IFileOperations
     }
 
     private List<File> FilesOf(string directory) =>
-        directories.TryGetValue(directory, out var files) ? files : throw new DirectoryNotFoundException("Directory: " + directory + " does not exist");
+        _directories.TryGetValue(directory, out var files) ? files : throw new DirectoryNotFoundException("Directory: " + directory + " does not exist");
 
     private static string Normalize(string directory) => directory.Replace(OTHER_SEPARATOR, SEPARATOR);
 

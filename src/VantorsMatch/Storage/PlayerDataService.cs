@@ -7,12 +7,12 @@ namespace VantorsMatch.Storage;
 /// <summary>The game's door to the player's save as a whole and to its sync passes with the backend.</summary>
 public sealed class PlayerDataService : IPlayerDataService
 {
-    private readonly IInternetReachabilityService internetReachabilityService;
-    private readonly ILogger logger;
-    private readonly ISyncedStorages syncedStorages;
-    private readonly IBackendConnection backendConnection;
-    private readonly BackendConfiguration backendConfiguration;
-    private readonly ISyncedStorage<BackendLevelData> levelData;
+    private readonly IInternetReachabilityService _internetReachabilityService;
+    private readonly ILogger _logger;
+    private readonly ISyncedStorages _syncedStorages;
+    private readonly IBackendConnection _backendConnection;
+    private readonly BackendConfiguration _backendConfiguration;
+    private readonly ISyncedStorage<BackendLevelData> _levelData;
 
     public PlayerDataService(
         IInternetReachabilityService internetReachabilityService,
@@ -21,43 +21,43 @@ public sealed class PlayerDataService : IPlayerDataService
         IBackendConnection backendConnection,
         BackendConfiguration backendConfiguration)
     {
-        this.internetReachabilityService = internetReachabilityService;
-        logger = loggerFactory.Create(this);
-        this.syncedStorages = syncedStorages;
-        this.backendConnection = backendConnection;
-        this.backendConfiguration = backendConfiguration;
-        levelData = syncedStorages.BackendLevelDataStorage;
+        this._internetReachabilityService = internetReachabilityService;
+        _logger = loggerFactory.Create(this);
+        this._syncedStorages = syncedStorages;
+        this._backendConnection = backendConnection;
+        this._backendConfiguration = backendConfiguration;
+        _levelData = syncedStorages.BackendLevelDataStorage;
     }
 
     public bool PlayerDataLoaded { get; private set; }
 
     public async Task SyncPlayerDataAsync()
     {
-        if (!internetReachabilityService.IsInternetReachable() || syncedStorages.GetSaveTimestamp() == 0)
+        if (!_internetReachabilityService.IsInternetReachable() || _syncedStorages.GetSaveTimestamp() == 0)
         {
             PlayerDataLoaded = true;
             return;
         }
 
-        var result = await GetPlayerDataAsync(syncedStorages.GetLatestServerSyncTimestamp());
+        var result = await GetPlayerDataAsync(_syncedStorages.GetLatestServerSyncTimestamp());
         if (result.Status != BackendResultStatus.Success)
         {
-            logger.Warn("Failed to get the player from backend");
+            _logger.Warn("Failed to get the player from backend");
             PlayerDataLoaded = true;
             return;
         }
 
         if (result.StatusCode == HttpStatusCode.NoContent)
         {
-            logger.Debug("No player data changes from server");
-            if (syncedStorages.GetSaveTimestamp() == syncedStorages.GetLatestServerSyncTimestamp())
+            _logger.Debug("No player data changes from server");
+            if (_syncedStorages.GetSaveTimestamp() == _syncedStorages.GetLatestServerSyncTimestamp())
             {
-                logger.Debug("No data saves since last sync to backend. No need to sync local data to server");
+                _logger.Debug("No data saves since last sync to backend. No need to sync local data to server");
                 return;
             }
 
-            var timestamp = await syncedStorages.UpdateServerDataWithLocal();
-            syncedStorages.SetTimestamps(timestamp, timestamp);
+            var timestamp = await _syncedStorages.UpdateServerDataWithLocal();
+            _syncedStorages.SetTimestamps(timestamp, timestamp);
             PlayerDataLoaded = true;
             return;
         }
@@ -65,7 +65,7 @@ public sealed class PlayerDataService : IPlayerDataService
         if (result.StatusCode == HttpStatusCode.OK && result.Value is not null)
         {
             await HandleMergeAsync(result.Value);
-            logger.Debug("Fetch user from backend and comparison complete.");
+            _logger.Debug("Fetch user from backend and comparison complete.");
         }
 
         PlayerDataLoaded = true;
@@ -73,15 +73,15 @@ public sealed class PlayerDataService : IPlayerDataService
 
     public async Task<bool> DeletePlayerAsync(string email)
     {
-        if (!internetReachabilityService.IsInternetReachable())
+        if (!_internetReachabilityService.IsInternetReachable())
         {
             return false;
         }
 
         try
         {
-            var result = await backendConnection.SendAsync(
-                HttpMethod.Delete, backendConfiguration.RequestErasureUri, CancellationToken.None, new ErasureRequest { Email = email });
+            var result = await _backendConnection.SendAsync(
+                HttpMethod.Delete, _backendConfiguration.RequestErasureUri, CancellationToken.None, new ErasureRequest { Email = email });
             if (result.Status == BackendResultStatus.Success)
             {
                 return true;
@@ -89,36 +89,36 @@ public sealed class PlayerDataService : IPlayerDataService
 
             if (result.Error?.Exception is { } failure)
             {
-                logger.Exception(failure);
+                _logger.Exception(failure);
             }
             else
             {
-                logger.Error("Failed to delete user : " + (result.Error?.Message ?? result.StatusCode.ToString()));
+                _logger.Error("Failed to delete user : " + (result.Error?.Message ?? result.StatusCode.ToString()));
             }
 
             return false;
         }
         catch (Exception exception) when (exception is not OperationCanceledException)
         {
-            logger.Error("Failed to delete user : " + exception.Message);
+            _logger.Error("Failed to delete user : " + exception.Message);
             return false;
         }
     }
 
     public Task<BackendResult<PlayerData>> GetPlayerDataAsync(long latestSyncTimestamp) =>
-        backendConnection.SendAsync<PlayerData>(
-            HttpMethod.Post, backendConfiguration.GetPlayerDataUri, CancellationToken.None, new SyncResponse { LatestSyncTimestamp = latestSyncTimestamp });
+        _backendConnection.SendAsync<PlayerData>(
+            HttpMethod.Post, _backendConfiguration.GetPlayerDataUri, CancellationToken.None, new SyncResponse { LatestSyncTimestamp = latestSyncTimestamp });
 
-    public PlayerLevelData GetPlayerLevelData() => levelData.GetOrDefault().AsImmutable();
+    public PlayerLevelData GetPlayerLevelData() => _levelData.GetOrDefault().AsImmutable();
 
-    public void DebugSetOrdinal(int level) => levelData.Update(record => record.SetLevelOrdinal(level));
+    public void DebugSetOrdinal(int level) => _levelData.Update(record => record.SetLevelOrdinal(level));
 
     public async Task HandleMergeAsync(PlayerData serverPlayerData)
     {
         long timestamp;
         try
         {
-            timestamp = await syncedStorages.MergeWithDataAndSyncWithServer(serverPlayerData);
+            timestamp = await _syncedStorages.MergeWithDataAndSyncWithServer(serverPlayerData);
         }
         catch (Exception exception)
         {
@@ -128,11 +128,11 @@ public sealed class PlayerDataService : IPlayerDataService
         // A failed update keeps the old timestamps, so the next pass fetches from the same point again.
         if (timestamp != 0)
         {
-            syncedStorages.SetTimestamps(timestamp, timestamp);
+            _syncedStorages.SetTimestamps(timestamp, timestamp);
         }
     }
 
     // The attribution ids have no synced part yet; there is nowhere to keep them.
     public void UpdateAppsflyerId(AppsFlyerIdPlatform appsFlyerIdPlatform) =>
-        logger.Debug("Attribution ids are not kept in the save yet");
+        _logger.Debug("Attribution ids are not kept in the save yet");
 }

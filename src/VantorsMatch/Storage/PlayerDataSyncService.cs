@@ -13,15 +13,15 @@ namespace VantorsMatch.Storage;
 /// </summary>
 public sealed class PlayerDataSyncService : IDisposable
 {
-    private readonly IPlayerDataService playerDataService;
-    private readonly IGameEventService gameEventService;
-    private readonly IConfigurationService configurationService;
-    private readonly IGameStateService gameStateService;
-    private readonly IHostLog hostLog;
-    private readonly ILogger logger;
-    private IPlayerDataSyncTimer? syncTimer;
-    private int syncLockedTime;
-    private int syncTotalTime;
+    private readonly IPlayerDataService _playerDataService;
+    private readonly IGameEventService _gameEventService;
+    private readonly IConfigurationService _configurationService;
+    private readonly IGameStateService _gameStateService;
+    private readonly IHostLog _hostLog;
+    private readonly ILogger _logger;
+    private IPlayerDataSyncTimer? _syncTimer;
+    private int _syncLockedTime;
+    private int _syncTotalTime;
 
     public PlayerDataSyncService(
         IPlayerDataService playerDataService,
@@ -31,53 +31,53 @@ public sealed class PlayerDataSyncService : IDisposable
         IHostLog hostLog,
         ILoggerFactory loggerFactory)
     {
-        this.playerDataService = playerDataService;
-        this.gameEventService = gameEventService;
-        this.configurationService = configurationService;
-        this.gameStateService = gameStateService;
-        this.hostLog = hostLog;
-        logger = loggerFactory.Create<PlayerDataSyncService>();
+        this._playerDataService = playerDataService;
+        this._gameEventService = gameEventService;
+        this._configurationService = configurationService;
+        this._gameStateService = gameStateService;
+        this._hostLog = hostLog;
+        _logger = loggerFactory.Create<PlayerDataSyncService>();
     }
 
     /// <summary>Starts listening for triggers; the boot has run the first sync, so the timer is not started here.</summary>
     public void Initialize()
     {
-        syncTimer ??= new PlayerDataSyncTimer(hostLog);
-        syncLockedTime = (int)configurationService.GetValue("int_playerDataSyncBlockPeriodSeconds").AsLong();
-        syncTotalTime = (int)configurationService.GetValue("int_playerDataSyncForceTriggerPeriodSeconds").AsLong();
-        logger.Info(string.Format(CultureInfo.InvariantCulture, "PlayerDataSyncService:Initialize : syncLockedTime = {0}, syncTotalTime = {1}", syncLockedTime, syncTotalTime));
-        syncTimer.OnTimerFinished += OnTimerFinished;
-        gameEventService.OnBuildingPlaced += OnBuildingPlaced;
-        gameStateService.GameStateEntered += OnGameStateEntered;
-        gameStateService.GameStateExited += OnGameStateExited;
+        _syncTimer ??= new PlayerDataSyncTimer(_hostLog);
+        _syncLockedTime = (int)_configurationService.GetValue("int_playerDataSyncBlockPeriodSeconds").AsLong();
+        _syncTotalTime = (int)_configurationService.GetValue("int_playerDataSyncForceTriggerPeriodSeconds").AsLong();
+        _logger.Info(string.Format(CultureInfo.InvariantCulture, "PlayerDataSyncService:Initialize : syncLockedTime = {0}, syncTotalTime = {1}", _syncLockedTime, _syncTotalTime));
+        _syncTimer.OnTimerFinished += OnTimerFinished;
+        _gameEventService.OnBuildingPlaced += OnBuildingPlaced;
+        _gameStateService.GameStateEntered += OnGameStateEntered;
+        _gameStateService.GameStateExited += OnGameStateExited;
     }
 
     public void Dispose()
     {
-        if (syncTimer is null)
+        if (_syncTimer is null)
         {
             return;
         }
 
-        syncTimer.Dispose();
-        syncTimer.OnTimerFinished -= OnTimerFinished;
-        gameEventService.OnBuildingPlaced -= OnBuildingPlaced;
-        gameStateService.GameStateEntered -= OnGameStateEntered;
-        gameStateService.GameStateExited -= OnGameStateExited;
+        _syncTimer.Dispose();
+        _syncTimer.OnTimerFinished -= OnTimerFinished;
+        _gameEventService.OnBuildingPlaced -= OnBuildingPlaced;
+        _gameStateService.GameStateEntered -= OnGameStateEntered;
+        _gameStateService.GameStateExited -= OnGameStateExited;
     }
 
     public Task ForceDataSyncAsync()
     {
-        syncTimer?.StopTimer();
+        _syncTimer?.StopTimer();
         return DataSyncAsync();
     }
 
     /// <summary>Replaces the timer before <see cref="Initialize"/>; for tests that step the timer themselves.</summary>
-    public void TestOverwritePlayerSyncTimer(IPlayerDataSyncTimer timer) => syncTimer = timer;
+    public void TestOverwritePlayerSyncTimer(IPlayerDataSyncTimer timer) => _syncTimer = timer;
 
     private async Task DataSyncAsync()
     {
-        var timer = syncTimer;
+        var timer = _syncTimer;
         if (timer is null || timer.State == IPlayerDataSyncTimer.TimerState.BlockSync)
         {
             return;
@@ -88,10 +88,10 @@ public sealed class PlayerDataSyncService : IDisposable
             timer.StopTimer();
         }
 
-        await playerDataService.SyncPlayerDataAsync();
-        if (gameStateService.CurrentGameStateId == GameStateId.Hub)
+        await _playerDataService.SyncPlayerDataAsync();
+        if (_gameStateService.CurrentGameStateId == GameStateId.Hub)
         {
-            timer.StartTimer(syncLockedTime, syncTotalTime);
+            timer.StartTimer(_syncLockedTime, _syncTotalTime);
         }
     }
 
@@ -101,7 +101,7 @@ public sealed class PlayerDataSyncService : IDisposable
 
     private void OnGameStateEntered(GameStateId gameStateId)
     {
-        if (gameStateId == GameStateId.Hub && gameStateService.PreviousGameStateId == GameStateId.Switcher)
+        if (gameStateId == GameStateId.Hub && _gameStateService.PreviousGameStateId == GameStateId.Switcher)
         {
             Request();
         }
@@ -111,7 +111,7 @@ public sealed class PlayerDataSyncService : IDisposable
     {
         if (gameStateId == GameStateId.Hub)
         {
-            syncTimer?.StopTimer();
+            _syncTimer?.StopTimer();
         }
     }
 

@@ -6,10 +6,10 @@ namespace VantorsMatch.Storage;
 /// <summary>Counts whole seconds of game time; syncs are held back for the locked time and forced at the total time.</summary>
 public sealed class PlayerDataSyncTimer : IPlayerDataSyncTimer
 {
-    private readonly Func<CancellationToken, Task> waitOneSecond;
-    private readonly IHostLog hostLog;
-    private int currentTime;
-    private CancellationTokenSource? cancellationTokenSource;
+    private readonly Func<CancellationToken, Task> _waitOneSecond;
+    private readonly IHostLog _hostLog;
+    private int _currentTime;
+    private CancellationTokenSource? _cancellationTokenSource;
 
     public PlayerDataSyncTimer(IHostLog hostLog)
         : this(hostLog, token => HostTask.Delay(1, token))
@@ -19,8 +19,8 @@ public sealed class PlayerDataSyncTimer : IPlayerDataSyncTimer
     /// <summary>A timer that waits each second with the given wait; tests step it by hand.</summary>
     public PlayerDataSyncTimer(IHostLog hostLog, Func<CancellationToken, Task> waitOneSecond)
     {
-        this.hostLog = hostLog;
-        this.waitOneSecond = waitOneSecond;
+        this._hostLog = hostLog;
+        this._waitOneSecond = waitOneSecond;
     }
 
     public event Action? OnTimerFinished;
@@ -31,7 +31,7 @@ public sealed class PlayerDataSyncTimer : IPlayerDataSyncTimer
     {
         if (totalTime < 1 || State != IPlayerDataSyncTimer.TimerState.Stopped)
         {
-            hostLog.Error("Cannot start the data sync timer!");
+            _hostLog.Error("Cannot start the data sync timer!");
             return;
         }
 
@@ -41,11 +41,11 @@ public sealed class PlayerDataSyncTimer : IPlayerDataSyncTimer
     public void StopTimer()
     {
         State = IPlayerDataSyncTimer.TimerState.Stopped;
-        if (cancellationTokenSource is { IsCancellationRequested: false })
+        if (_cancellationTokenSource is { IsCancellationRequested: false })
         {
-            cancellationTokenSource.Cancel();
-            cancellationTokenSource.Dispose();
-            cancellationTokenSource = null;
+            _cancellationTokenSource.Cancel();
+            _cancellationTokenSource.Dispose();
+            _cancellationTokenSource = null;
         }
     }
 
@@ -54,14 +54,14 @@ public sealed class PlayerDataSyncTimer : IPlayerDataSyncTimer
     private async Task RunTimer(int lockedTime, int totalTime)
     {
         var source = new CancellationTokenSource();
-        cancellationTokenSource = source;
-        currentTime = totalTime;
+        _cancellationTokenSource = source;
+        _currentTime = totalTime;
         State = IPlayerDataSyncTimer.TimerState.BlockSync;
-        while (currentTime > 0)
+        while (_currentTime > 0)
         {
             try
             {
-                await waitOneSecond(source.Token);
+                await _waitOneSecond(source.Token);
             }
             catch (OperationCanceledException)
             {
@@ -73,8 +73,8 @@ public sealed class PlayerDataSyncTimer : IPlayerDataSyncTimer
                 return;
             }
 
-            currentTime--;
-            if (totalTime - currentTime > lockedTime && State == IPlayerDataSyncTimer.TimerState.BlockSync)
+            _currentTime--;
+            if (totalTime - _currentTime > lockedTime && State == IPlayerDataSyncTimer.TimerState.BlockSync)
             {
                 State = IPlayerDataSyncTimer.TimerState.AllowSync;
             }

@@ -5,18 +5,18 @@ namespace VantorsMatch.Storage;
 /// <summary>The booster counts over their synced part.</summary>
 public sealed class PlayerInventoryService : IPlayerInventoryService
 {
-    private readonly ISyncedStorage<InventoryData> inventoryStorage;
+    private readonly ISyncedStorage<InventoryData> _inventoryStorage;
 
     public PlayerInventoryService(ISyncedStorages syncedStorages)
     {
-        inventoryStorage = syncedStorages.InventoryDataStorage;
+        _inventoryStorage = syncedStorages.InventoryDataStorage;
     }
 
     public event Action? OnInventoryUpdated;
 
     public void AddBooster(BoosterType boosterType, int amount)
     {
-        inventoryStorage.Update(inventory => inventory.AddBooster(boosterType, amount));
+        _inventoryStorage.Update(inventory => inventory.AddBooster(boosterType, amount));
         OnInventoryUpdated?.Invoke();
     }
 

@@ -10,12 +10,12 @@ namespace VantorsMatch.Storage;
 /// <summary>Advances the main-progression level and the win streak from the level events.</summary>
 public sealed class PlayerLevelService : IInitializable, IDisposable
 {
-    private readonly ISyncedStorage<BackendLevelData> levelStorage;
-    private readonly IGameEventService gameEventService;
-    private readonly IPublicBoardEvents publicBoardEvents;
-    private readonly LevelEvents levelEvents;
-    private readonly SelectedLevelService selectedLevelService;
-    private readonly IPlayerDataService playerDataService;
+    private readonly ISyncedStorage<BackendLevelData> _levelStorage;
+    private readonly IGameEventService _gameEventService;
+    private readonly IPublicBoardEvents _publicBoardEvents;
+    private readonly LevelEvents _levelEvents;
+    private readonly SelectedLevelService _selectedLevelService;
+    private readonly IPlayerDataService _playerDataService;
 
     public PlayerLevelService(
         ISyncedStorages syncedStorages,
@@ -25,40 +25,40 @@ public sealed class PlayerLevelService : IInitializable, IDisposable
         SelectedLevelService selectedLevelService,
         IPlayerDataService playerDataService)
     {
-        levelStorage = syncedStorages.BackendLevelDataStorage;
-        this.gameEventService = gameEventService;
-        this.publicBoardEvents = publicBoardEvents;
-        this.levelEvents = levelEvents;
-        this.selectedLevelService = selectedLevelService;
-        this.playerDataService = playerDataService;
+        _levelStorage = syncedStorages.BackendLevelDataStorage;
+        this._gameEventService = gameEventService;
+        this._publicBoardEvents = publicBoardEvents;
+        this._levelEvents = levelEvents;
+        this._selectedLevelService = selectedLevelService;
+        this._playerDataService = playerDataService;
     }
 
     public void Initialize()
     {
-        gameEventService.OnLevelCleared += OnLevelCleared;
-        publicBoardEvents.OnLevelQuit += OnLevelQuit;
-        levelEvents.OnLevelFail += OnLevelFail;
+        _gameEventService.OnLevelCleared += OnLevelCleared;
+        _publicBoardEvents.OnLevelQuit += OnLevelQuit;
+        _levelEvents.OnLevelFail += OnLevelFail;
     }
 
     public void Dispose()
     {
-        gameEventService.OnLevelCleared -= OnLevelCleared;
-        publicBoardEvents.OnLevelQuit -= OnLevelQuit;
-        levelEvents.OnLevelFail -= OnLevelFail;
+        _gameEventService.OnLevelCleared -= OnLevelCleared;
+        _publicBoardEvents.OnLevelQuit -= OnLevelQuit;
+        _levelEvents.OnLevelFail -= OnLevelFail;
     }
 
     private void OnLevelCleared(LevelClearedEvent cleared)
     {
-        if (selectedLevelService.SelectedProgression != (int)ProgressionId.Main)
+        if (_selectedLevelService.SelectedProgression != (int)ProgressionId.Main)
         {
             return;
         }
 
-        levelStorage.Update(level =>
+        _levelStorage.Update(level =>
         {
             level.IncrementConsecutiveWins();
             // At the end of content the player stays on the last level, with the streak still counting.
-            if (!playerDataService.IsEndOfContent())
+            if (!_playerDataService.IsEndOfContent())
             {
                 level.IncrementLevelOrdinal();
             }
@@ -74,7 +74,7 @@ public sealed class PlayerLevelService : IInitializable, IDisposable
     {
         if (!SelectedLevelService.IsChallengeProgression(level.ProgressionId))
         {
-            levelStorage.Update(record => record.ResetConsecutiveWins());
+            _levelStorage.Update(record => record.ResetConsecutiveWins());
         }
     }
 }

@@ -7,20 +7,20 @@ namespace VantorsMatch.Storage;
 /// <summary>The player's wallet over its synced part: it owns no balance of its own.</summary>
 public sealed class PlayerWalletService : IPlayerWalletService
 {
-    private readonly ISyncedStorage<WalletData> walletStorage;
-    private readonly ITimeProvider timeProvider;
+    private readonly ISyncedStorage<WalletData> _walletStorage;
+    private readonly ITimeProvider _timeProvider;
 
     public PlayerWalletService(ISyncedStorages syncedStorages, ITimeProvider timeProvider)
     {
-        walletStorage = syncedStorages.WalletDataStorage;
-        this.timeProvider = timeProvider;
+        _walletStorage = syncedStorages.WalletDataStorage;
+        this._timeProvider = timeProvider;
     }
 
     public event Action<Wallet>? OnWalletUpdated;
 
-    public int GoldBalance => walletStorage.GetOrDefault().Gold;
+    public int GoldBalance => _walletStorage.GetOrDefault().Gold;
 
-    public int ScrapBalance => walletStorage.GetOrDefault().Scrap;
+    public int ScrapBalance => _walletStorage.GetOrDefault().Scrap;
 
     public bool CanAfford(int amount, CurrencyType currencyType) => currencyType switch
     {
@@ -41,16 +41,16 @@ public sealed class PlayerWalletService : IPlayerWalletService
     public void Deposit(int amount, CurrencyType currencyType, GoldTransactionId transactionId, int progressionId, int levelOrdinal, long gameRoundId) =>
         Apply(wallet => wallet.AddCurrency(currencyType, amount));
 
-    public bool HasPurchasedProductBefore(string productId) => walletStorage.GetOrDefault().PreviousPurchaseIds.Contains(productId);
+    public bool HasPurchasedProductBefore(string productId) => _walletStorage.GetOrDefault().PreviousPurchaseIds.Contains(productId);
 
-    public bool HasPlayerMadeRealMoneyPurchase() => walletStorage.GetOrDefault().PreviousPurchaseTimestamp != 0;
+    public bool HasPlayerMadeRealMoneyPurchase() => _walletStorage.GetOrDefault().PreviousPurchaseTimestamp != 0;
 
     public void AddPurchaseData(string productDefinitionId) =>
-        walletStorage.Update(wallet => wallet.AddPurchaseData(productDefinitionId, timeProvider.UnixTimestampUtc));
+        _walletStorage.Update(wallet => wallet.AddPurchaseData(productDefinitionId, _timeProvider.UnixTimestampUtc));
 
     private void Apply(UpdateOperation<WalletData> change)
     {
-        var updated = walletStorage.Update(change);
+        var updated = _walletStorage.Update(change);
         OnWalletUpdated?.Invoke(updated.AsImmutable());
     }
 }

@@ -7,19 +7,19 @@ namespace VantorsMatch.Storage;
 public class ServerSyncedStorage<T> : IServerSyncedStorage<T>
     where T : class
 {
-    private readonly string dataPartName;
-    private readonly Func<T> defaultProvider;
-    private readonly IStorageService localStorageService;
-    private readonly ILogger logger;
-    private readonly MergeHandler<T> mergeHandler;
+    private readonly string _dataPartName;
+    private readonly Func<T> _defaultProvider;
+    private readonly IStorageService _localStorageService;
+    private readonly ILogger _logger;
+    private readonly MergeHandler<T> _mergeHandler;
 
     public ServerSyncedStorage(IStorageService localStorageService, Func<T> defaultProvider, MergeHandler<T> mergeHandler, ILoggerFactory loggerFactory, string dataPartName)
     {
-        this.dataPartName = dataPartName;
-        this.defaultProvider = defaultProvider;
-        this.localStorageService = localStorageService;
-        this.mergeHandler = mergeHandler;
-        logger = loggerFactory.Create("ServerSyncedStorage<" + StorageKey + ">");
+        this._dataPartName = dataPartName;
+        this._defaultProvider = defaultProvider;
+        this._localStorageService = localStorageService;
+        this._mergeHandler = mergeHandler;
+        _logger = loggerFactory.Create("ServerSyncedStorage<" + StorageKey + ">");
     }
 
     public event ISyncedStorage<T>.DataUpdate? OnUpdateFromServer;
@@ -32,12 +32,12 @@ public class ServerSyncedStorage<T> : IServerSyncedStorage<T>
     {
         var local = GetOrDefault();
         // A backend answer may hold an explicit null for a part: the device's record stands and is sent back.
-        var merged = remote is null ? local : mergeHandler(local, remote);
-        logger.Debug(string.Format(CultureInfo.InvariantCulture, "Value retrieved from backend, local {0} & remote {1} => merged {2}", local, remote, merged));
+        var merged = remote is null ? local : _mergeHandler(local, remote);
+        _logger.Debug(string.Format(CultureInfo.InvariantCulture, "Value retrieved from backend, local {0} & remote {1} => merged {2}", local, remote, merged));
         if (!merged.Equals(local))
         {
-            logger.Info(string.Format(CultureInfo.InvariantCulture, "Merged value is different from local, storing merged to disk {0}", merged));
-            localStorageService.Save(StorageKey, merged);
+            _logger.Info(string.Format(CultureInfo.InvariantCulture, "Merged value is different from local, storing merged to disk {0}", merged));
+            _localStorageService.Save(StorageKey, merged);
             OnUpdateFromServer?.Invoke(merged, local);
         }
 
@@ -46,8 +46,8 @@ public class ServerSyncedStorage<T> : IServerSyncedStorage<T>
             return ServerUpdateRequest.NoUpdates();
         }
 
-        logger.Info(string.Format(CultureInfo.InvariantCulture, "Merged value is different from remote, storing merged to remote {0}", merged));
-        return new ServerUpdateRequest(dataPartName, merged);
+        _logger.Info(string.Format(CultureInfo.InvariantCulture, "Merged value is different from remote, storing merged to remote {0}", merged));
+        return new ServerUpdateRequest(_dataPartName, merged);
     }
 
     public virtual void UpdateFromServer(T remote)
@@ -58,41 +58,41 @@ public class ServerSyncedStorage<T> : IServerSyncedStorage<T>
             return;
         }
 
-        localStorageService.Save(StorageKey, remote);
+        _localStorageService.Save(StorageKey, remote);
         OnUpdateFromServer?.Invoke(remote, local);
     }
 
-    public virtual ServerUpdateRequest GetServerUpdateRequestWithLocalData() => new(dataPartName, GetOrDefault());
+    public virtual ServerUpdateRequest GetServerUpdateRequestWithLocalData() => new(_dataPartName, GetOrDefault());
 
     public virtual void Set(T data)
     {
-        localStorageService.Save(StorageKey, data);
+        _localStorageService.Save(StorageKey, data);
         OnSaved?.Invoke();
     }
 
     public virtual T GetOrDefault()
     {
-        if (localStorageService.HasKey(StorageKey))
+        if (_localStorageService.HasKey(StorageKey))
         {
             try
             {
-                var stored = localStorageService.Load<T>(StorageKey);
+                var stored = _localStorageService.Load<T>(StorageKey);
                 if (stored is not null)
                 {
                     return stored;
                 }
-                logger.Warn("The stored value is empty, replacing it with a new one");
+                _logger.Warn("The stored value is empty, replacing it with a new one");
             }
             catch (FileNotFoundException exception)
             {
                 // The storage has logged the unreadable record and kept it aside; the part starts again from its default.
-                logger.Warn("The stored value could not be read, replacing it with a new one: " + exception.Message);
+                _logger.Warn("The stored value could not be read, replacing it with a new one: " + exception.Message);
             }
         }
 
-        logger.Debug("No stored value, creating a new");
-        var created = defaultProvider();
-        localStorageService.Save(StorageKey, created);
+        _logger.Debug("No stored value, creating a new");
+        var created = _defaultProvider();
+        _localStorageService.Save(StorageKey, created);
         return created;
     }
 

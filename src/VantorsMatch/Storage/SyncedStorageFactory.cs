@@ -5,19 +5,19 @@ namespace VantorsMatch.Storage;
 /// <summary>Builds the storage of one synced part, with or without its in-memory cache.</summary>
 public sealed class SyncedStorageFactory
 {
-    private readonly IStorageService storageService;
-    private readonly ILoggerFactory loggerFactory;
+    private readonly IStorageService _storageService;
+    private readonly ILoggerFactory _loggerFactory;
 
     public SyncedStorageFactory(IStorageService storageService, ILoggerFactory loggerFactory)
     {
-        this.storageService = storageService;
-        this.loggerFactory = loggerFactory;
+        this._storageService = storageService;
+        this._loggerFactory = loggerFactory;
     }
 
     public IServerSyncedStorage<T> Create<T>(Func<T> defaultProvider, MergeHandler<T> conflictHandler, string dataPartName, bool addCaching)
         where T : class
     {
-        var storage = new ServerSyncedStorage<T>(storageService, defaultProvider, conflictHandler, loggerFactory, dataPartName);
+        var storage = new ServerSyncedStorage<T>(_storageService, defaultProvider, conflictHandler, _loggerFactory, dataPartName);
         return addCaching ? new SyncedStorageInMemoryCache<T>(storage) : storage;
     }
 }

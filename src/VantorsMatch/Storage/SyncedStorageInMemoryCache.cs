@@ -4,16 +4,16 @@ namespace VantorsMatch.Storage;
 public class SyncedStorageInMemoryCache<T> : IServerSyncedStorage<T>
     where T : class
 {
-    private readonly IServerSyncedStorage<T> storage;
-    private T cachedValue;
+    private readonly IServerSyncedStorage<T> _storage;
+    private T _cachedValue;
 
     public SyncedStorageInMemoryCache(IServerSyncedStorage<T> storage)
     {
-        this.storage = storage;
-        cachedValue = storage.GetOrDefault();
+        this._storage = storage;
+        _cachedValue = storage.GetOrDefault();
         storage.OnUpdateFromServer += (updated, old) =>
         {
-            cachedValue = updated;
+            _cachedValue = updated;
             OnUpdateFromServer?.Invoke(updated, old);
         };
         storage.OnSaved += () => OnSaved?.Invoke();
@@ -23,20 +23,20 @@ public class SyncedStorageInMemoryCache<T> : IServerSyncedStorage<T>
 
     public event ISyncedStorage<T>.DataUpdate? OnUpdateFromServer;
 
-    public virtual ServerUpdateRequest MergeFromServer(T remote) => storage.MergeFromServer(remote);
+    public virtual ServerUpdateRequest MergeFromServer(T remote) => _storage.MergeFromServer(remote);
 
-    public virtual void UpdateFromServer(T remote) => storage.UpdateFromServer(remote);
+    public virtual void UpdateFromServer(T remote) => _storage.UpdateFromServer(remote);
 
-    public virtual ServerUpdateRequest GetServerUpdateRequestWithLocalData() => storage.GetServerUpdateRequestWithLocalData();
+    public virtual ServerUpdateRequest GetServerUpdateRequestWithLocalData() => _storage.GetServerUpdateRequestWithLocalData();
 
     public virtual void Set(T data)
     {
-        cachedValue = data;
-        storage.Set(data);
+        _cachedValue = data;
+        _storage.Set(data);
     }
 
-    public virtual T GetOrDefault() => cachedValue;
+    public virtual T GetOrDefault() => _cachedValue;
 
     // The wrapped storage reads the file, so the operation runs on the stored record, not on unsaved in-place changes.
-    public virtual T Update(UpdateOperation<T> operation) => cachedValue = storage.Update(operation);
+    public virtual T Update(UpdateOperation<T> operation) => _cachedValue = _storage.Update(operation);
 }

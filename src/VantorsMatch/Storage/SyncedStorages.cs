@@ -20,20 +20,20 @@ public sealed class SyncedStorages : ISyncedStorages
 
     public const string FIRST_WORLD_NAME = "forest";
 
-    private readonly IStorageService storageService;
-    private readonly ITimeProvider timeProvider;
-    private readonly IBackendConnection backendConnection;
-    private readonly BackendConfiguration backendConfiguration;
-    private readonly ILogger logger;
-    private readonly IServerSyncedStorage<BackendLevelData> levelData;
-    private readonly IServerSyncedStorage<WalletData> wallet;
-    private readonly IServerSyncedStorage<InventoryData> inventory;
-    private readonly IServerSyncedStorage<BackendBuildingData> buildingData;
-    private readonly IServerSyncedStorage<PlayerProfileData> playerProfile;
-    private readonly IServerSyncedStorage<AbTestSaveData> abTests;
-    private readonly IServerSyncedStorage<TutorialSaveData> tutorials;
-    private readonly IServerSyncedStorage<SkyTrialsData> skyTrials;
-    private DataSyncTimestamps dataSyncTimestamps;
+    private readonly IStorageService _storageService;
+    private readonly ITimeProvider _timeProvider;
+    private readonly IBackendConnection _backendConnection;
+    private readonly BackendConfiguration _backendConfiguration;
+    private readonly ILogger _logger;
+    private readonly IServerSyncedStorage<BackendLevelData> _levelData;
+    private readonly IServerSyncedStorage<WalletData> _wallet;
+    private readonly IServerSyncedStorage<InventoryData> _inventory;
+    private readonly IServerSyncedStorage<BackendBuildingData> _buildingData;
+    private readonly IServerSyncedStorage<PlayerProfileData> _playerProfile;
+    private readonly IServerSyncedStorage<AbTestSaveData> _abTests;
+    private readonly IServerSyncedStorage<TutorialSaveData> _tutorials;
+    private readonly IServerSyncedStorage<SkyTrialsData> _skyTrials;
+    private DataSyncTimestamps _dataSyncTimestamps;
 
     public SyncedStorages(
         SyncedStorageFactory factory,
@@ -43,71 +43,71 @@ public sealed class SyncedStorages : ISyncedStorages
         IBackendConnection backendConnection,
         BackendConfiguration backendConfiguration)
     {
-        this.storageService = storageService;
-        this.timeProvider = timeProvider;
-        this.backendConnection = backendConnection;
-        this.backendConfiguration = backendConfiguration;
-        levelData = Part(factory, () => new BackendLevelData(), SyncedStorageMergeRules.MergeLevelData, "levelData");
-        wallet = Part(factory, () => new WalletData(STARTING_GOLD, 0), SyncedStorageMergeRules.MergeWallet, "wallet");
-        inventory = Part(factory, () => new InventoryData(), SyncedStorageMergeRules.MergeInventory, "inventoryData");
-        buildingData = Part(factory, NewBuildingData, SyncedStorageMergeRules.MergeBuildingData, "buildingData");
-        playerProfile = Part(factory, () => new PlayerProfileData(), SyncedStorageMergeRules.MergeProfile, "playerProfile");
-        abTests = Part(factory, () => new AbTestSaveData(), SyncedStorageMergeRules.MergeAbTests, "abTestData");
-        tutorials = Part(factory, () => new TutorialSaveData(), SyncedStorageMergeRules.MergeTutorials, "tutorialFinishedData");
-        skyTrials = Part(factory, () => new SkyTrialsData(), SyncedStorageMergeRules.MergeSkyTrials, "skyTrialsData");
-        logger = loggerFactory.Create<SyncedStorages>();
+        this._storageService = storageService;
+        this._timeProvider = timeProvider;
+        this._backendConnection = backendConnection;
+        this._backendConfiguration = backendConfiguration;
+        _levelData = Part(factory, () => new BackendLevelData(), SyncedStorageMergeRules.MergeLevelData, "levelData");
+        _wallet = Part(factory, () => new WalletData(STARTING_GOLD, 0), SyncedStorageMergeRules.MergeWallet, "wallet");
+        _inventory = Part(factory, () => new InventoryData(), SyncedStorageMergeRules.MergeInventory, "inventoryData");
+        _buildingData = Part(factory, NewBuildingData, SyncedStorageMergeRules.MergeBuildingData, "buildingData");
+        _playerProfile = Part(factory, () => new PlayerProfileData(), SyncedStorageMergeRules.MergeProfile, "playerProfile");
+        _abTests = Part(factory, () => new AbTestSaveData(), SyncedStorageMergeRules.MergeAbTests, "abTestData");
+        _tutorials = Part(factory, () => new TutorialSaveData(), SyncedStorageMergeRules.MergeTutorials, "tutorialFinishedData");
+        _skyTrials = Part(factory, () => new SkyTrialsData(), SyncedStorageMergeRules.MergeSkyTrials, "skyTrialsData");
+        _logger = loggerFactory.Create<SyncedStorages>();
         if (storageService.HasKey(SYNCED_STORAGE_META_FILE))
         {
             try
             {
-                dataSyncTimestamps = storageService.Load<DataSyncTimestamps>(SYNCED_STORAGE_META_FILE);
+                _dataSyncTimestamps = storageService.Load<DataSyncTimestamps>(SYNCED_STORAGE_META_FILE);
             }
             catch (FileNotFoundException exception)
             {
                 // Unreadable timestamps only cost a full exchange: the next save stamps them again.
-                logger.Warn("The sync timestamps could not be read, starting from never synced: " + exception.Message);
+                _logger.Warn("The sync timestamps could not be read, starting from never synced: " + exception.Message);
             }
         }
     }
 
-    public ISyncedStorage<BackendLevelData> BackendLevelDataStorage => levelData;
+    public ISyncedStorage<BackendLevelData> BackendLevelDataStorage => _levelData;
 
-    public ISyncedStorage<WalletData> WalletDataStorage => wallet;
+    public ISyncedStorage<WalletData> WalletDataStorage => _wallet;
 
-    public ISyncedStorage<InventoryData> InventoryDataStorage => inventory;
+    public ISyncedStorage<InventoryData> InventoryDataStorage => _inventory;
 
-    public ISyncedStorage<BackendBuildingData> BackendBuildingDataStorage => buildingData;
+    public ISyncedStorage<BackendBuildingData> BackendBuildingDataStorage => _buildingData;
 
-    public ISyncedStorage<PlayerProfileData> PlayerProfileDataStorage => playerProfile;
+    public ISyncedStorage<PlayerProfileData> PlayerProfileDataStorage => _playerProfile;
 
-    public ISyncedStorage<AbTestSaveData> AbTestSaveStorage => abTests;
+    public ISyncedStorage<AbTestSaveData> AbTestSaveStorage => _abTests;
 
-    public ISyncedStorage<TutorialSaveData> TutorialSaveDataStorage => tutorials;
+    public ISyncedStorage<TutorialSaveData> TutorialSaveDataStorage => _tutorials;
 
-    public ISyncedStorage<SkyTrialsData> SkyTrialsDataStorage => skyTrials;
+    public ISyncedStorage<SkyTrialsData> SkyTrialsDataStorage => _skyTrials;
 
-    public long GetSaveTimestamp() => dataSyncTimestamps.LocalSaveTimestamp;
+    public long GetSaveTimestamp() => _dataSyncTimestamps.LocalSaveTimestamp;
 
-    public long GetLatestServerSyncTimestamp() => dataSyncTimestamps.LatestServerSyncTimestamp;
+    public long GetLatestServerSyncTimestamp() => _dataSyncTimestamps.LatestServerSyncTimestamp;
 
-    public void SetSaveTimestamp(long timestamp) => Store(dataSyncTimestamps with { LocalSaveTimestamp = timestamp });
+    public void SetSaveTimestamp(long timestamp) => Store(_dataSyncTimestamps with { LocalSaveTimestamp = timestamp });
 
     public void SetTimestamps(long latestSaveTimestamp, long latestServerSyncTimestamp) =>
         Store(new DataSyncTimestamps(latestSaveTimestamp, latestServerSyncTimestamp));
 
     public async Task<long> MergeWithDataAndSyncWithServer(PlayerData playerData)
     {
-        logger.Info("Starting to sync with backend");
+        _logger.Info("Starting to sync with backend");
         var request = new UpdatePlayerDataRequest
         {
-            AbTestSaveData = Placed<AbTestSaveData>(abTests.MergeFromServer(playerData.AbTestSaveData)),
-            LevelData = Placed<BackendLevelData>(levelData.MergeFromServer(playerData.BackendLevelData)),
-            Wallet = Placed<WalletData>(wallet.MergeFromServer(playerData.WalletData)),
-            Inventory = Placed<InventoryData>(inventory.MergeFromServer(playerData.InventoryData)),
-            HomeData = Placed<BackendBuildingData>(buildingData.MergeFromServer(playerData.BackendBuildingData)),
-            PlayerProfileData = Placed<PlayerProfileData>(playerProfile.MergeFromServer(playerData.PlayerProfileData)),
-            TutorialSaveData = Placed<TutorialSaveData>(tutorials.MergeFromServer(playerData.TutorialSaveData)),
-            SkyTrialsData = Placed<SkyTrialsData>(skyTrials.MergeFromServer(playerData.SkyTrialsData)),
+            AbTestSaveData = Placed<AbTestSaveData>(_abTests.MergeFromServer(playerData.AbTestSaveData)),
+            LevelData = Placed<BackendLevelData>(_levelData.MergeFromServer(playerData.BackendLevelData)),
+            Wallet = Placed<WalletData>(_wallet.MergeFromServer(playerData.WalletData)),
+            Inventory = Placed<InventoryData>(_inventory.MergeFromServer(playerData.InventoryData)),
+            HomeData = Placed<BackendBuildingData>(_buildingData.MergeFromServer(playerData.BackendBuildingData)),
+            PlayerProfileData = Placed<PlayerProfileData>(_playerProfile.MergeFromServer(playerData.PlayerProfileData)),
+            TutorialSaveData = Placed<TutorialSaveData>(_tutorials.MergeFromServer(playerData.TutorialSaveData)),
+            SkyTrialsData = Placed<SkyTrialsData>(_skyTrials.MergeFromServer(playerData.SkyTrialsData)),
             DeviceIdHashed = playerData.DeviceIdHashed,
         };
         return await SendAsync(request);
@@ -115,31 +115,31 @@ public sealed class SyncedStorages : ISyncedStorages
 
     public async Task<long> UpdateServerDataWithLocal()
     {
-        logger.Info("Starting to sync local data to backend");
+        _logger.Info("Starting to sync local data to backend");
         var request = new UpdatePlayerDataRequest
         {
-            AbTestSaveData = Placed<AbTestSaveData>(abTests.GetServerUpdateRequestWithLocalData()),
-            LevelData = Placed<BackendLevelData>(levelData.GetServerUpdateRequestWithLocalData()),
-            Wallet = Placed<WalletData>(wallet.GetServerUpdateRequestWithLocalData()),
-            Inventory = Placed<InventoryData>(inventory.GetServerUpdateRequestWithLocalData()),
-            HomeData = Placed<BackendBuildingData>(buildingData.GetServerUpdateRequestWithLocalData()),
-            PlayerProfileData = Placed<PlayerProfileData>(playerProfile.GetServerUpdateRequestWithLocalData()),
-            TutorialSaveData = Placed<TutorialSaveData>(tutorials.GetServerUpdateRequestWithLocalData()),
-            SkyTrialsData = Placed<SkyTrialsData>(skyTrials.GetServerUpdateRequestWithLocalData()),
+            AbTestSaveData = Placed<AbTestSaveData>(_abTests.GetServerUpdateRequestWithLocalData()),
+            LevelData = Placed<BackendLevelData>(_levelData.GetServerUpdateRequestWithLocalData()),
+            Wallet = Placed<WalletData>(_wallet.GetServerUpdateRequestWithLocalData()),
+            Inventory = Placed<InventoryData>(_inventory.GetServerUpdateRequestWithLocalData()),
+            HomeData = Placed<BackendBuildingData>(_buildingData.GetServerUpdateRequestWithLocalData()),
+            PlayerProfileData = Placed<PlayerProfileData>(_playerProfile.GetServerUpdateRequestWithLocalData()),
+            TutorialSaveData = Placed<TutorialSaveData>(_tutorials.GetServerUpdateRequestWithLocalData()),
+            SkyTrialsData = Placed<SkyTrialsData>(_skyTrials.GetServerUpdateRequestWithLocalData()),
         };
         return await SendAsync(request);
     }
 
     public void UpdateLocalDataWithServer(PlayerData playerData)
     {
-        abTests.UpdateFromServer(playerData.AbTestSaveData);
-        levelData.UpdateFromServer(playerData.BackendLevelData);
-        wallet.UpdateFromServer(playerData.WalletData);
-        inventory.UpdateFromServer(playerData.InventoryData);
-        buildingData.UpdateFromServer(playerData.BackendBuildingData);
-        playerProfile.UpdateFromServer(playerData.PlayerProfileData);
-        tutorials.UpdateFromServer(playerData.TutorialSaveData);
-        skyTrials.UpdateFromServer(playerData.SkyTrialsData);
+        _abTests.UpdateFromServer(playerData.AbTestSaveData);
+        _levelData.UpdateFromServer(playerData.BackendLevelData);
+        _wallet.UpdateFromServer(playerData.WalletData);
+        _inventory.UpdateFromServer(playerData.InventoryData);
+        _buildingData.UpdateFromServer(playerData.BackendBuildingData);
+        _playerProfile.UpdateFromServer(playerData.PlayerProfileData);
+        _tutorials.UpdateFromServer(playerData.TutorialSaveData);
+        _skyTrials.UpdateFromServer(playerData.SkyTrialsData);
     }
 
     private static BackendBuildingData NewBuildingData() => new()
@@ -160,18 +160,18 @@ public sealed class SyncedStorages : ISyncedStorages
         return part;
     }
 
-    private void SaveFileUpdated() => SetSaveTimestamp(timeProvider.UnixTimestampUtc);
+    private void SaveFileUpdated() => SetSaveTimestamp(_timeProvider.UnixTimestampUtc);
 
     private void Store(DataSyncTimestamps timestamps)
     {
-        dataSyncTimestamps = timestamps;
-        storageService.Save(SYNCED_STORAGE_META_FILE, timestamps);
+        _dataSyncTimestamps = timestamps;
+        _storageService.Save(SYNCED_STORAGE_META_FILE, timestamps);
     }
 
     private async Task<long> SendAsync(UpdatePlayerDataRequest request)
     {
-        var result = await backendConnection.SendAsync<SyncResponse>(HttpMethod.Post, backendConfiguration.UpdatePlayerUri, CancellationToken.None, request);
-        logger.Info(string.Format(CultureInfo.InvariantCulture, "Backend sync completed {0}", result.Status));
+        var result = await _backendConnection.SendAsync<SyncResponse>(HttpMethod.Post, _backendConfiguration.UpdatePlayerUri, CancellationToken.None, request);
+        _logger.Info(string.Format(CultureInfo.InvariantCulture, "Backend sync completed {0}", result.Status));
         // A success without a reply body carries no timestamp: it counts as not synced.
         return result.Status == BackendResultStatus.Success && result.Value is not null ? result.Value.LatestSyncTimestamp : 0;
     }

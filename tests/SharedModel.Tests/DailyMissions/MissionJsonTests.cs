@@ -8,7 +8,7 @@ namespace SharedModel.Tests.DailyMissions;
 
 public class MissionJsonTests
 {
-    private readonly RecordingLoggerFactory loggers = new();
+    private readonly RecordingLoggerFactory _loggers = new();
 
     public sealed class Save
     {
@@ -33,7 +33,7 @@ public class MissionJsonTests
     [InlineData(Preset.Switcher)]
     public void EveryKindRoundTripsWithItsMarkerAndAnEmptyBuffer(Preset preset)
     {
-        var serializer = preset.Make(loggers);
+        var serializer = preset.Make(_loggers);
         var written = OneOfEachKind();
         for (var i = 0; i < written.Length; i++)
         {
@@ -51,13 +51,13 @@ public class MissionJsonTests
         Assert.DoesNotContain("uffer", text);
         Assert.Equal(written.Select(Describe), read.Select(Describe));
         Assert.All(read, mission => Assert.Equal(0, mission.ProgressData.BufferAmount));
-        Assert.Empty(loggers.Lines);
+        Assert.Empty(_loggers.Lines);
     }
 
     [Fact]
     public void RegularTargetIsLeftOutByDefaultOmittingPresetsAndReadBackWhenMissing()
     {
-        var serializer = Preset.IgnoreAndPopulateDefaults.Make(loggers);
+        var serializer = Preset.IgnoreAndPopulateDefaults.Make(_loggers);
 
         var text = serializer.Serialize(new SwitcherCompleteLevelMission(3, SwitcherLevelDifficulty.Regular));
         var read = serializer.Deserialize<IMission>("{\"SerializedTypeName\":\"SwitcherCompleteLevelMission\",\"ProgressData\":{\"Max\":3}}");
@@ -70,7 +70,7 @@ public class MissionJsonTests
     [Fact]
     public void StoredTypeAndNumberAreTakenFromTheText()
     {
-        var read = Preset.IncludeDefaults.Make(loggers).Deserialize<IMission>(
+        var read = Preset.IncludeDefaults.Make(_loggers).Deserialize<IMission>(
             "{\"MissionNumber\":7,\"MissionType\":\"SwitcherBeatHardLevel\",\"ProgressData\":{\"Max\":3,\"Current\":9},\"SerializedTypeName\":\"SwitcherCompleteLevelMission\",\"TargetDifficulty\":\"Regular\"}");
 
         Assert.Equal((7, DailyMissionType.SwitcherBeatHardLevel), (read.MissionNumber, read.MissionType));
@@ -88,17 +88,17 @@ public class MissionJsonTests
         var markerMember = marker == null ? string.Empty : $"\"SerializedTypeName\":\"{marker}\",";
         var text = "{\"Missions\":[{" + markerMember + "\"ProgressData\":{\"Max\":1}}]}";
 
-        var error = Assert.Throws<JsonSerializationException>(() => Preset.IncludeDefaults.Make(loggers).Deserialize<Save>(text));
+        var error = Assert.Throws<JsonSerializationException>(() => Preset.IncludeDefaults.Make(_loggers).Deserialize<Save>(text));
 
         Assert.Equal(message, error.Message);
-        Assert.Equal("[ERROR] SharedModel.Json.LibraryJsonSerializer: object: List`1 path: Missions[0] : " + message, Assert.Single(loggers.Lines));
+        Assert.Equal("[ERROR] SharedModel.Json.LibraryJsonSerializer: object: List`1 path: Missions[0] : " + message, Assert.Single(_loggers.Lines));
     }
 
     [Fact]
     public void AMissionWithoutProgressIsRefused()
     {
         var error = Assert.Throws<JsonSerializationException>(
-            () => Preset.IncludeDefaults.Make(loggers).Deserialize<IMission>("{\"SerializedTypeName\":\"SwitcherConsecutiveWinMission\"}"));
+            () => Preset.IncludeDefaults.Make(_loggers).Deserialize<IMission>("{\"SerializedTypeName\":\"SwitcherConsecutiveWinMission\"}"));
 
         Assert.Equal("The object at '' has no \"ProgressData\".", error.Message);
     }

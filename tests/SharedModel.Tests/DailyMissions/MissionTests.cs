@@ -6,14 +6,14 @@ namespace SharedModel.Tests.DailyMissions;
 
 public class MissionTests
 {
-    private readonly List<(int Number, DailyMissionType Type)> completions = new();
+    private readonly List<(int Number, DailyMissionType Type)> _completions = new();
 
     private T Watched<T>(T mission, int current = 0)
         where T : IMission
     {
         mission.MissionNumber = 2;
         mission.ProgressData.SetCurrent(current);
-        mission.OnMissionCompleted += (number, type) => completions.Add((number, type));
+        mission.OnMissionCompleted += (number, type) => _completions.Add((number, type));
         return mission;
     }
 
@@ -27,13 +27,13 @@ public class MissionTests
         mission.OnTileDestroyed(SwitcherElementType.MatchableBlue, 3);
         mission.OnTileMatched(SwitcherElementType.MatchableRed, 3);
         Assert.Equal((25, 10), (mission.ProgressData.Current, mission.ProgressData.BufferAmount));
-        Assert.Empty(completions);
+        Assert.Empty(_completions);
 
         mission.OnLevelCompleted(SwitcherLevelDifficulty.Regular);
         mission.OnLevelCompleted(SwitcherLevelDifficulty.Regular);
 
         Assert.Equal((30, 0), (mission.ProgressData.Current, mission.ProgressData.BufferAmount));
-        Assert.Equal([(2, DailyMissionType.SwitcherDestroyMatchables)], completions);
+        Assert.Equal([(2, DailyMissionType.SwitcherDestroyMatchables)], _completions);
         Assert.True(mission.IsCompleted());
     }
 
@@ -48,7 +48,7 @@ public class MissionTests
         mission.ProgressData.ResetBuffer();
 
         Assert.Equal((25, 0), (mission.ProgressData.Current, mission.ProgressData.BufferAmount));
-        Assert.Empty(completions);
+        Assert.Empty(_completions);
     }
 
     [Theory]
@@ -99,7 +99,7 @@ public class MissionTests
         mission.OnLevelCompleted(SwitcherLevelDifficulty.Tutorial);
 
         Assert.Equal(2, mission.ProgressData.Current);
-        Assert.Equal([(2, DailyMissionType.SwitcherCombineSpecials)], completions);
+        Assert.Equal([(2, DailyMissionType.SwitcherCombineSpecials)], _completions);
     }
 
     [Theory]
@@ -118,7 +118,7 @@ public class MissionTests
         mission.OnLevelCompleted(won);
 
         Assert.Equal(counted ? 1 : 0, mission.ProgressData.Current);
-        Assert.Equal(counted ? 1 : 0, completions.Count);
+        Assert.Equal(counted ? 1 : 0, _completions.Count);
     }
 
     [Theory]
@@ -137,7 +137,7 @@ public class MissionTests
         mission.OnLevelCompleted(SwitcherLevelDifficulty.Regular);
 
         Assert.Equal(Math.Min(afterLoss + 1, 3), mission.ProgressData.Current);
-        Assert.Equal(wins == 3 ? 1 : 0, completions.Count);
+        Assert.Equal(wins == 3 ? 1 : 0, _completions.Count);
     }
 
     public static TheoryData<IMission, DailyMissionType> Types() => new()

@@ -10,9 +10,9 @@ namespace SharedModel.Tests.Json;
 
 public class JsonSerializerFactoryTests
 {
-    private readonly RecordingLoggerFactory loggers = new();
+    private readonly RecordingLoggerFactory _loggers = new();
 
-    private IJsonSerializer Make(Preset preset) => preset.Make(loggers);
+    private IJsonSerializer Make(Preset preset) => preset.Make(_loggers);
 
     public sealed class Sample
     {
@@ -214,7 +214,7 @@ public class JsonSerializerFactoryTests
 
         Assert.ThrowsAny<JsonException>(() => serializer.Deserialize<Sample>(text));
 
-        var line = Assert.Single(loggers.Lines);
+        var line = Assert.Single(_loggers.Lines);
         Assert.True(line.StartsWith("[ERROR] SharedModel.Json.LibraryJsonSerializer: " + expectedStart, StringComparison.Ordinal), line);
     }
 
@@ -227,7 +227,7 @@ public class JsonSerializerFactoryTests
         var error = Assert.Throws<JsonSerializationException>(() => Make(Preset.IgnoreAndPopulateDefaults).Deserialize<Sample>(text));
 
         Assert.Equal("The JSON text holds no Sample.", error.Message);
-        Assert.Equal("[ERROR] SharedModel.Json.LibraryJsonSerializer: object: null path:  : The JSON text holds no Sample.", Assert.Single(loggers.Lines));
+        Assert.Equal("[ERROR] SharedModel.Json.LibraryJsonSerializer: object: null path:  : The JSON text holds no Sample.", Assert.Single(_loggers.Lines));
         Assert.Null(Make(Preset.IncludeDefaults).Deserialize<int?>("null"));
     }
 
@@ -251,9 +251,9 @@ public class JsonSerializerFactoryTests
         var converter = new Newtonsoft.Json.Converters.StringEnumConverter();
         var settings = new SettingsBuilder().Build();
 
-        new LibraryJsonSerializer(settings, [converter, converter], loggers);
+        new LibraryJsonSerializer(settings, [converter, converter], _loggers);
 
         Assert.Single(settings.Converters);
-        Assert.Equal("[WARN] SharedModel.Json.LibraryJsonSerializer: Converter already added: StringEnumConverter", Assert.Single(loggers.Lines));
+        Assert.Equal("[WARN] SharedModel.Json.LibraryJsonSerializer: Converter already added: StringEnumConverter", Assert.Single(_loggers.Lines));
     }
 }

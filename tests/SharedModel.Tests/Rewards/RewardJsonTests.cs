@@ -9,7 +9,7 @@ namespace SharedModel.Tests.Rewards;
 
 public class RewardJsonTests
 {
-    private readonly RecordingLoggerFactory loggers = new();
+    private readonly RecordingLoggerFactory _loggers = new();
 
     public sealed class Holder
     {
@@ -21,7 +21,7 @@ public class RewardJsonTests
     [Fact]
     public void SaveFilesHoldTheRecordsMembersAndItsClassName()
     {
-        var text = Preset.IncludeDefaults.Make(loggers).Serialize(new BoosterReward(BoosterType.Hammer, 2));
+        var text = Preset.IncludeDefaults.Make(_loggers).Serialize(new BoosterReward(BoosterType.Hammer, 2));
 
         Assert.Equal("{\"BoosterType\":\"Hammer\",\"Amount\":2,\"SerializedTypeName\":\"BoosterReward\",\"RewardType\":\"Booster\"}", text);
     }
@@ -29,7 +29,7 @@ public class RewardJsonTests
     [Fact]
     public void IdentifiersAndTheTimeLimitFlagAreNeverWritten()
     {
-        var text = Preset.IncludeDefaults.Make(loggers).Serialize(
+        var text = Preset.IncludeDefaults.Make(_loggers).Serialize(
             new TournamentReward(TournamentRewardType.EndOfContent, 4, Guid.NewGuid(), Guid.NewGuid()));
 
         Assert.Equal("{\"TournamentRewardType\":\"EndOfContent\",\"Amount\":4,\"SerializedTypeName\":\"TournamentReward\",\"RewardType\":\"Tournament\"}", text);
@@ -42,7 +42,7 @@ public class RewardJsonTests
     [InlineData(Preset.Switcher)]
     public void EveryKindRoundTripsUnderEveryPreset(Preset preset)
     {
-        var serializer = preset.Make(loggers);
+        var serializer = preset.Make(_loggers);
         var written = Samples.OneOfEachReward();
 
         var text = serializer.Serialize(new Holder { Rewards = written.ToList(), Single = new TimedUnlimitedLifeReward(5) });
@@ -57,14 +57,14 @@ public class RewardJsonTests
         Assert.Equal(("bench-01", "Park bench", "models/bench", "icons/bench"), (setPiece.Id, setPiece.Name, setPiece.ModelReferenceKey, setPiece.IconReferenceKey));
         Assert.Equal((WorldScoreTier.Tier4, SetPieceType.Building, true), (setPiece.Score, setPiece.SetPieceType, setPiece.IsPremium));
         Assert.Equal("BoosterReward Booster 1", Describe(Assert.Single(setPiece.Rewards)));
-        Assert.Empty(loggers.Lines);
+        Assert.Empty(_loggers.Lines);
     }
 
     [Fact]
     public void TextThatLooksLikeADateStaysText()
     {
         var piece = new SetPiece("2024-05-01T10:00:00Z", "Clock tower", "m", "i", default, WorldScoreTier.Tier0, SetPieceType.Narrative, []);
-        var serializer = Preset.IncludeDefaults.Make(loggers);
+        var serializer = Preset.IncludeDefaults.Make(_loggers);
 
         var read = (SetPieceReward)serializer.Deserialize<IReward>(serializer.Serialize(new SetPieceReward(piece)));
 
@@ -76,7 +76,7 @@ public class RewardJsonTests
     [InlineData("{\"SerializedTypeName\":\"BoosterReward\",\"BoosterType\":4,\"Amount\":2,\"RewardType\":\"Gold\"}")]
     public void MembersAreReadInAnyOrderAndCaseAndTheKindComesFromTheClass(string text)
     {
-        var reward = Preset.IncludeDefaults.Make(loggers).Deserialize<IReward>(text);
+        var reward = Preset.IncludeDefaults.Make(_loggers).Deserialize<IReward>(text);
 
         Assert.Equal("BoosterReward Booster 2", Describe(reward));
         Assert.Equal(BoosterType.Hammer, ((BoosterReward)reward).BoosterType);
@@ -85,13 +85,13 @@ public class RewardJsonTests
     [Fact]
     public void AConcreteRecordTypeReadsThroughTheSameList()
     {
-        var serializer = Preset.IncludeDefaults.Make(loggers);
+        var serializer = Preset.IncludeDefaults.Make(_loggers);
 
         var reward = serializer.Deserialize<CurrencyReward>("{\"CurrencyType\":\"Gold\",\"Amount\":3,\"SerializedTypeName\":\"CurrencyReward\"}");
         Assert.Equal(new CurrencyReward(CurrencyType.Gold, 3), reward);
 
         Assert.Throws<JsonSerializationException>(() => serializer.Deserialize<CurrencyReward>("{\"SerializedTypeName\":\"TimedUnlimitedLifeReward\"}"));
-        Assert.Contains("Expected a CurrencyReward at '' but the text holds a TimedUnlimitedLifeReward.", Assert.Single(loggers.Lines));
+        Assert.Contains("Expected a CurrencyReward at '' but the text holds a TimedUnlimitedLifeReward.", Assert.Single(_loggers.Lines));
     }
 
     [Theory]
@@ -105,11 +105,11 @@ public class RewardJsonTests
     [InlineData("{\"Single\":[]}", "Expected an object at 'Single' but found StartArray.")]
     public void UnknownOrDamagedRewardsAreRefusedWithOneErrorLine(string text, string message)
     {
-        var error = Assert.Throws<JsonSerializationException>(() => Preset.IgnoreAndPopulateDefaults.Make(loggers).Deserialize<Holder>(text));
+        var error = Assert.Throws<JsonSerializationException>(() => Preset.IgnoreAndPopulateDefaults.Make(_loggers).Deserialize<Holder>(text));
 
         Assert.Equal(message, error.Message);
-        Assert.EndsWith(" : " + message, Assert.Single(loggers.Errors));
-        Assert.Single(loggers.Lines);
+        Assert.EndsWith(" : " + message, Assert.Single(_loggers.Errors));
+        Assert.Single(_loggers.Lines);
     }
 
     [Fact]
@@ -117,10 +117,10 @@ public class RewardJsonTests
     {
         var text = "[{\"CurrencyType\":\"None\",\"Amount\":3,\"SerializedTypeName\":\"CurrencyReward\"}]";
 
-        var error = Assert.Throws<InvalidEnumArgumentException>(() => Preset.IncludeDefaults.Make(loggers).Deserialize<List<IReward>>(text));
+        var error = Assert.Throws<InvalidEnumArgumentException>(() => Preset.IncludeDefaults.Make(_loggers).Deserialize<List<IReward>>(text));
 
         Assert.Equal("Reward type for currency type None is not defined.", error.Message);
-        Assert.Equal("[ERROR] SharedModel.Json.LibraryJsonSerializer: object: List`1 path: [0] : " + error.Message, Assert.Single(loggers.Lines));
+        Assert.Equal("[ERROR] SharedModel.Json.LibraryJsonSerializer: object: List`1 path: [0] : " + error.Message, Assert.Single(_loggers.Lines));
     }
 
     [Theory]
@@ -128,7 +128,7 @@ public class RewardJsonTests
     [InlineData(Preset.IncludeDefaultsCamelCasing, "{\"rewardType\":\"StreakDay7\",\"rewards\":[{\"numberOfMinutes\":60,\"rewardType\":\"TimeUnlimitedLife\",\"serializedTypeName\":\"TimedUnlimitedLifeReward\"}]}")]
     public void DailyMissionRewardsAreTheirTypeAndRewardList(Preset preset, string expected)
     {
-        var serializer = preset.Make(loggers);
+        var serializer = preset.Make(_loggers);
 
         var text = serializer.Serialize(new DailyMissionsRewards([new TimedUnlimitedLifeReward(60)], DailyMissionRewardsType.StreakDay7));
         var read = serializer.Deserialize<DailyMissionsRewards>(text);

@@ -23,24 +23,24 @@ namespace VantorsMatch.Tests.Foundation;
 
 public sealed class FoundationInstallersTests : IDisposable
 {
-    private readonly RecordingTracker tracker = new();
-    private readonly SelectedLevelService selectedLevel = new();
-    private readonly RootScopeHarness harness;
+    private readonly RecordingTracker _tracker = new();
+    private readonly SelectedLevelService _selectedLevel = new();
+    private readonly RootScopeHarness _harness;
 
     public FoundationInstallersTests()
     {
-        harness = new RootScopeHarness(builder =>
+        _harness = new RootScopeHarness(builder =>
         {
             FirebaseInstaller.Configure(builder);
             ConfigServiceInstaller.Configure(builder);
             JsonInstaller.Configure(builder);
-            builder.RegisterInstance<ITracker>(tracker);
+            builder.RegisterInstance<ITracker>(_tracker);
             builder.RegisterInstance<ITimeProvider>(new MockTimeProvider());
             builder.RegisterInstance<IGameStateService>(new ScriptedGameStateService());
             builder.RegisterInstance<ISyncedStorages>(new InMemorySyncedStorages());
             builder.RegisterInstance<IPlayerDataService>(new PlayerAtLevel());
             builder.RegisterInstance<ITimeLimitedEventService>(new NoTimeLimitedEvents());
-            builder.RegisterInstance(selectedLevel);
+            builder.RegisterInstance(_selectedLevel);
 
             EventHubsInstaller.Configure(builder);
             AnalyticsEventsInstaller.Configure(builder);
@@ -50,52 +50,52 @@ public sealed class FoundationInstallersTests : IDisposable
             FeatureGatesInstaller.Configure(builder);
             TutorialSaveInstaller.Configure(builder);
         });
-        harness.Host.RunFrame(1 / 60.0);
-        Assert.True(harness.Scope.IsBuilt, string.Join("\n", harness.Lines));
+        _harness.Host.RunFrame(1 / 60.0);
+        Assert.True(_harness.Scope.IsBuilt, string.Join("\n", _harness.Lines));
     }
 
-    public void Dispose() => harness.Dispose();
+    public void Dispose() => _harness.Dispose();
 
     [Fact]
     public void EveryHubIsOneInstanceForTheWholeRun()
     {
-        Assert.Same(harness.Resolve<SharedUiEvents>(), harness.Resolve<SharedUiEvents>());
-        Assert.Same(harness.Resolve<HomeTutorialEvents>(), harness.Resolve<HomeTutorialEvents>());
-        Assert.Same(harness.Resolve<SwitcherTutorialEvents>(), harness.Resolve<SwitcherTutorialEvents>());
-        Assert.Same(harness.Resolve<PopUpEvents>(), harness.Resolve<PopUpEvents>());
-        Assert.Same(harness.Resolve<PurchaseEvents>(), harness.Resolve<PurchaseEvents>());
-        Assert.Same(harness.Resolve<LevelEvents>(), harness.Resolve<LevelEvents>());
-        Assert.Same(harness.Resolve<UserEvents>(), harness.Resolve<UserEvents>());
-        Assert.Same(harness.Resolve<SceneLoadingEvents>(), harness.Resolve<SceneLoadingEvents>());
-        Assert.Same(harness.Resolve<IBoardEventsInvoker>(), harness.Resolve<IPublicBoardEvents>());
-        Assert.Same(harness.Resolve<GameEventService>(), harness.Resolve<IGameEventService>());
+        Assert.Same(_harness.Resolve<SharedUiEvents>(), _harness.Resolve<SharedUiEvents>());
+        Assert.Same(_harness.Resolve<HomeTutorialEvents>(), _harness.Resolve<HomeTutorialEvents>());
+        Assert.Same(_harness.Resolve<SwitcherTutorialEvents>(), _harness.Resolve<SwitcherTutorialEvents>());
+        Assert.Same(_harness.Resolve<PopUpEvents>(), _harness.Resolve<PopUpEvents>());
+        Assert.Same(_harness.Resolve<PurchaseEvents>(), _harness.Resolve<PurchaseEvents>());
+        Assert.Same(_harness.Resolve<LevelEvents>(), _harness.Resolve<LevelEvents>());
+        Assert.Same(_harness.Resolve<UserEvents>(), _harness.Resolve<UserEvents>());
+        Assert.Same(_harness.Resolve<SceneLoadingEvents>(), _harness.Resolve<SceneLoadingEvents>());
+        Assert.Same(_harness.Resolve<IBoardEventsInvoker>(), _harness.Resolve<IPublicBoardEvents>());
+        Assert.Same(_harness.Resolve<GameEventService>(), _harness.Resolve<IGameEventService>());
     }
 
     [Fact]
     public void WhatTheBoardRaisesReachesTheGameEventsAndTheTracker()
     {
         var cleared = new List<LevelClearedEvent>();
-        harness.Resolve<IGameEventService>().OnLevelCleared += cleared.Add;
-        var board = harness.Resolve<IBoardEventsInvoker>();
+        _harness.Resolve<IGameEventService>().OnLevelCleared += cleared.Add;
+        var board = _harness.Resolve<IBoardEventsInvoker>();
         var level = new LevelMetaData { ProgressionId = 1, LevelOrdinal = 9 };
-        selectedLevel.SelectedLevel = 9;
+        _selectedLevel.SelectedLevel = 9;
 
         board.LevelCompleted(level, 2, [], SwitcherLevelDifficulty.Regular, "", 5L, 1f, 0, new Dictionary<ComboType, int>());
         board.EgpExtraMovesPurchased(1, new EgpReward(900, 5, null), CurrencyType.Gold, level, 5L, 0);
 
         Assert.Equal(9, Assert.Single(cleared).LevelId);
-        Assert.Equal([new EgpUsed3(5L, 9, 1, 0, "com.vantors.match.egp", 1, 0)], tracker.Tracked);
+        Assert.Equal([new EgpUsed3(5L, 9, 1, 0, "com.vantors.match.egp", 1, 0)], _tracker.Tracked);
     }
 
     [Fact]
     public void TheGatesAndTheTutorialsAreServedOverTheAbTests()
     {
-        harness.Resolve<IAbTestingService>().Initialize(true);
+        _harness.Resolve<IAbTestingService>().Initialize(true);
 
-        Assert.False(harness.Resolve<IFeatureAvailabilityService>().IsFeatureAvailable(FeatureType.EgpAds));
-        Assert.True(harness.Resolve<IFeatureAvailabilityService>().IsFeatureAvailable(FeatureType.HelpshiftSupport));
-        Assert.False(harness.Resolve<ITutorialSaveService>().IsCompleted(TutorialName.DailyMissions));
-        Assert.Equal(3, tracker.Tracked.Count);
+        Assert.False(_harness.Resolve<IFeatureAvailabilityService>().IsFeatureAvailable(FeatureType.EgpAds));
+        Assert.True(_harness.Resolve<IFeatureAvailabilityService>().IsFeatureAvailable(FeatureType.HelpshiftSupport));
+        Assert.False(_harness.Resolve<ITutorialSaveService>().IsCompleted(TutorialName.DailyMissions));
+        Assert.Equal(3, _tracker.Tracked.Count);
     }
 
     private sealed class NoTimeLimitedEvents : ITimeLimitedEventService

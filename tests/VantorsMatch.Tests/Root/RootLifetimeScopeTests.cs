@@ -31,21 +31,21 @@ namespace VantorsMatch.Tests.Root;
 
 public sealed class RootLifetimeScopeTests : IDisposable
 {
-    private readonly HeadlessGameHost host = new();
-    private RootLifetimeScope root = null!;
+    private readonly HeadlessGameHost _host = new();
+    private RootLifetimeScope _root = null!;
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
-    private IEnumerable<string> Lines => host.LogLines.Select(line => line.Line);
+    private IEnumerable<string> Lines => _host.LogLines.Select(line => line.Line);
 
-    private IGameStateService States => root.Container.Resolve<IGameStateService>();
+    private IGameStateService States => _root.Container.Resolve<IGameStateService>();
 
     // The game's scenes; the culture of the test process is kept, and a test may add registrations.
     private void Register(EnvironmentService? environment = null, Action<ContainerBuilder>? install = null)
     {
-        GameScenes.Register(host.Scenes, scope =>
+        GameScenes.Register(_host.Scenes, scope =>
         {
-            root = scope;
+            _root = scope;
             scope.Environment = environment ?? scope.Environment;
             scope.AddInstallation(builder =>
             {
@@ -53,13 +53,13 @@ public sealed class RootLifetimeScopeTests : IDisposable
                 install?.Invoke(builder);
             });
         });
-        host.Scenes.Register(RootLifetimeScope.DEBUGGER_SCENE, scene => scene.CreateGameObject("DebugTools"));
+        _host.Scenes.Register(RootLifetimeScope.DEBUGGER_SCENE, scene => scene.CreateGameObject("DebugTools"));
     }
 
     private void LoadRoot()
     {
-        var load = host.Scenes.LoadSceneAsync(VantorsMatchEntryPoint.ROOT_SCENE);
-        host.RunUntil(() => load.IsDone, 5);
+        var load = _host.Scenes.LoadSceneAsync(VantorsMatchEntryPoint.ROOT_SCENE);
+        _host.RunUntil(() => load.IsDone, 5);
     }
 
     [Theory]
@@ -69,18 +69,18 @@ public sealed class RootLifetimeScopeTests : IDisposable
     {
         Register(FixedEnvironmentProvider.Service(environment));
         LoadRoot();
-        host.RunFrames(2);
+        _host.RunFrames(2);
 
         Assert.Equal(RootLifetimeScope.TARGETED_ENVIRONMENT + environment, Lines.First());
-        Assert.Equal(debugTools, host.Scenes.GetSceneByName(RootLifetimeScope.DEBUGGER_SCENE) != null);
-        Assert.IsType(reachability, root.Container.Resolve<IInternetReachabilityService>());
-        Assert.IsType(clock, root.Container.Resolve<ITimeProvider>());
-        Assert.IsType<LocalUserPreferences>(root.Container.Resolve<IUserPreferences>());
-        Assert.IsType<MenuGameState>(root.Container.Resolve<MenuGameState>());
-        Assert.IsType(hotKeys, root.Container.Resolve<IHotKeyHandler>());
-        Assert.IsType<PlatformHaptics>(root.Container.Resolve<IHaptics>());
-        Assert.IsType<EngineInput>(root.Container.Resolve<IVantorsInput>());
-        Assert.Same(root.Container.Resolve<CameraState>(), root.Container.Resolve<CameraState>());
+        Assert.Equal(debugTools, _host.Scenes.GetSceneByName(RootLifetimeScope.DEBUGGER_SCENE) != null);
+        Assert.IsType(reachability, _root.Container.Resolve<IInternetReachabilityService>());
+        Assert.IsType(clock, _root.Container.Resolve<ITimeProvider>());
+        Assert.IsType<LocalUserPreferences>(_root.Container.Resolve<IUserPreferences>());
+        Assert.IsType<MenuGameState>(_root.Container.Resolve<MenuGameState>());
+        Assert.IsType(hotKeys, _root.Container.Resolve<IHotKeyHandler>());
+        Assert.IsType<PlatformHaptics>(_root.Container.Resolve<IHaptics>());
+        Assert.IsType<EngineInput>(_root.Container.Resolve<IVantorsInput>());
+        Assert.Same(_root.Container.Resolve<CameraState>(), _root.Container.Resolve<CameraState>());
     }
 
     [Theory]
@@ -94,10 +94,10 @@ public sealed class RootLifetimeScopeTests : IDisposable
             builder.RegisterEntryPoint<Thrower>();
         });
         LoadRoot();
-        host.RunFrames(3);
+        _host.RunFrames(3);
 
         Assert.Equal(errors, Lines.Count(line => line.Contains("broken", StringComparison.Ordinal) || line.Contains("stopped", StringComparison.Ordinal)));
-        Assert.Equal(errors, host.LogLines.Count(line => line.Level == HostLogLevel.Error));
+        Assert.Equal(errors, _host.LogLines.Count(line => line.Level == HostLogLevel.Error));
     }
 
     [Fact]
@@ -105,20 +105,20 @@ public sealed class RootLifetimeScopeTests : IDisposable
     {
         // Offline, so no request leaves the test: the player cannot be created and the boot goes on without one.
         Register(install: builder => builder.RegisterInstance<IInternetReachabilityService>(new FixedReachability { Reachable = false }));
-        host.Scenes.LoadSceneAsync(GameScenes.BOOT);
+        _host.Scenes.LoadSceneAsync(GameScenes.BOOT);
 
-        host.RunUntil(() => host.Scenes.GetSceneByName(VantorsMatchEntryPoint.ROOT_SCENE) != null, 600);
-        host.RunUntil(() => root is { IsBuilt: true }, 600);
+        _host.RunUntil(() => _host.Scenes.GetSceneByName(VantorsMatchEntryPoint.ROOT_SCENE) != null, 600);
+        _host.RunUntil(() => _root is { IsBuilt: true }, 600);
         var answered = AnswerDialogs();
-        host.RunUntil(() => States.CurrentGameStateId == GameStateId.Menu, 1200);
-        var ui = root.Container.Resolve<UiService>().UiStack!;
-        host.RunUntil(() => ui.TransitionRoot.Transform.ChildCount == 0 && TweenRunner.Of(host.Loop).ActiveCount == 0, 120);
+        _host.RunUntil(() => States.CurrentGameStateId == GameStateId.Menu, 1200);
+        var ui = _root.Container.Resolve<UiService>().UiStack!;
+        _host.RunUntil(() => ui.TransitionRoot.Transform.ChildCount == 0 && TweenRunner.Of(_host.Loop).ActiveCount == 0, 120);
 
         var menu = ui.ScreenRoot.GameObject.GetComponentInChildren<UiMenuScreenView>();
         Assert.NotNull(menu);
         Assert.True(menu.GameObject.ActiveInHierarchy);
         Assert.Null(ui.ScreenRoot.GameObject.GetComponentInChildren<VantorsMatch.Foundation.Boot.UiBootScreenView>(includeInactive: true));
-        Assert.Equal(["Root", "Scenes/Menu"], host.Scenes.LoadedScenes.Select(scene => scene.Name));
+        Assert.Equal(["Root", "Scenes/Menu"], _host.Scenes.LoadedScenes.Select(scene => scene.Name));
         Assert.Contains(VantorsMatchEntryPoint.PREFIX + "Video Completed", Lines);
         Assert.Equal(
             [
@@ -131,21 +131,21 @@ public sealed class RootLifetimeScopeTests : IDisposable
             ],
             Lines.Where(line => line.StartsWith("[INFO] Breadcrumb: ", StringComparison.Ordinal)).Select(line => line["[INFO] Breadcrumb: ".Length..]));
         Assert.Equal([nameof(UiGameEndScreen), nameof(UiTermsPrivacyScreen), nameof(UiAdsPersonalizationDialog)], answered);
-        Assert.DoesNotContain(host.LogLines, line => line.Level != HostLogLevel.Info);
-        var preferences = root.Container.Resolve<IUserPreferences>();
+        Assert.DoesNotContain(_host.LogLines, line => line.Level != HostLogLevel.Info);
+        var preferences = _root.Container.Resolve<IUserPreferences>();
         Assert.True(preferences.GetPrivacyPolicy().Accepted);
         Assert.True(preferences.HasAcceptedPersonalizedAds());
         // The synced save is kept on the device from the first launch, so the next run starts from it.
-        Assert.IsType<SyncedStorages>(root.Container.Resolve<ISyncedStorages>());
-        Assert.True(root.Container.Resolve<IStorageService>().HasKey("BackendLevelData"));
-        Assert.Equal("{\"HasWatchedVideo\":true}", host.Settings.GetString(VantorsMatchEntryPoint.BOOT_SAVE_KEY));
+        Assert.IsType<SyncedStorages>(_root.Container.Resolve<ISyncedStorages>());
+        Assert.True(_root.Container.Resolve<IStorageService>().HasKey("BackendLevelData"));
+        Assert.Equal("{\"HasWatchedVideo\":true}", _host.Settings.GetString(VantorsMatchEntryPoint.BOOT_SAVE_KEY));
     }
 
     // Presses the button that lets the boot go on in each dialog, as the player would; returns the dialogs answered.
     private List<string> AnswerDialogs()
     {
         var answered = new List<string>();
-        root.Container.Resolve<UiService>().DialogOpened += dialog =>
+        _root.Container.Resolve<UiService>().DialogOpened += dialog =>
         {
             answered.Add(dialog.GetType().Name);
             var view = (Component)((UiDialogHandle<bool>)dialog).View;
@@ -160,30 +160,30 @@ public sealed class RootLifetimeScopeTests : IDisposable
     [Fact]
     public void AnOldSaveIsMigratedBeforeAnyServiceReadsIt()
     {
-        var folder = Path.Combine(host.Application.PersistentDataPath, FileStorageService.STORAGE_SERVICE_FOLDER_NAME);
+        var folder = Path.Combine(_host.Application.PersistentDataPath, FileStorageService.STORAGE_SERVICE_FOLDER_NAME);
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "save-meta.json"), "{\"version\":2}");
         File.WriteAllText(Path.Combine(folder, "UserPreferences.json"), "{\"GameSoundOn\":true}");
         File.WriteAllText(Path.Combine(folder, "GameSoundOn.json"), "false");
-        host.Settings.SetInt("TermsTrackCompleted", 1);
+        _host.Settings.SetInt("TermsTrackCompleted", 1);
         Register();
         LoadRoot();
-        host.RunFrames(2);
+        _host.RunFrames(2);
 
-        Assert.False(root.Container.Resolve<IUserPreferences>().GetGameSoundOn());
-        Assert.True(root.Container.Resolve<IUserPreferences>().GetPrivacyPolicy().TermsCompleted);
-        Assert.False(host.Settings.HasKey("TermsTrackCompleted"));
+        Assert.False(_root.Container.Resolve<IUserPreferences>().GetGameSoundOn());
+        Assert.True(_root.Container.Resolve<IUserPreferences>().GetPrivacyPolicy().TermsCompleted);
+        Assert.False(_host.Settings.HasKey("TermsTrackCompleted"));
         Assert.Equal("{\"version\":6}", File.ReadAllText(Path.Combine(folder, "save-meta.json")));
         Assert.Equal(
             ["Migrating save data from 2 to 3", "Migrating save data from 3 to 4", "Migrating save data from 4 to 5", "Migrating save data from 5 to 6"],
             Lines.Where(line => line.Contains("Breadcrumb: Migrating", StringComparison.Ordinal)).Select(line => line[(line.IndexOf("Migrating", StringComparison.Ordinal))..]));
 
         // The installer offers the migration's parts to tools, all five steps among them.
-        Assert.Equal(folder, root.Container.Resolve<SaveFileMigratorConfig>().BaseDir);
-        Assert.NotNull(root.Container.Resolve<SaveFileMigrator>());
+        Assert.Equal(folder, _root.Container.Resolve<SaveFileMigratorConfig>().BaseDir);
+        Assert.NotNull(_root.Container.Resolve<SaveFileMigrator>());
         foreach (var step in new[] { typeof(VersionMigratorFrom1To2), typeof(VersionMigratorFrom2To3), typeof(VersionMigratorFrom3To4), typeof(VersionMigratorFrom4To5), typeof(VersionMigratorFrom5To6) })
         {
-            Assert.IsType(step, root.Container.Resolve(step));
+            Assert.IsType(step, _root.Container.Resolve(step));
         }
     }
 

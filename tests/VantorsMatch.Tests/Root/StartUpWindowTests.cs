@@ -167,24 +167,24 @@ public sealed class StartUpWindowTests
     /// <summary>A frame's pixels (row 0 at the top).</summary>
     private sealed class Picture
     {
-        private readonly Color[,] pixels;
-        private readonly int width;
-        private readonly int height;
-        private Raylib_cs.Image image;
+        private readonly Color[,] _pixels;
+        private readonly int _width;
+        private readonly int _height;
+        private Raylib_cs.Image _image;
 
         public Picture(Raylib_cs.Image image)
         {
-            this.image = image;
-            width = image.Width;
-            height = image.Height;
-            pixels = new Color[width, height];
+            this._image = image;
+            _width = image.Width;
+            _height = image.Height;
+            _pixels = new Color[_width, _height];
             var colours = new HashSet<int>();
             for (var y = 0; y < image.Height; y++)
             {
                 for (var x = 0; x < image.Width; x++)
                 {
                     var c = Raylib.GetImageColor(image, x, y);
-                    pixels[x, y] = c;
+                    _pixels[x, y] = c;
                     colours.Add(c.R << 16 | c.G << 8 | c.B);
                 }
             }
@@ -200,11 +200,11 @@ public sealed class StartUpWindowTests
         public float Share(Func<Color, bool> matches, float left, float top, float right, float bottom)
         {
             int near = 0, all = 0;
-            for (var y = (int)(top * height); y < (int)(bottom * height); y++)
+            for (var y = (int)(top * _height); y < (int)(bottom * _height); y++)
             {
-                for (var x = (int)(left * width); x < (int)(right * width); x++)
+                for (var x = (int)(left * _width); x < (int)(right * _width); x++)
                 {
-                    var c = pixels[x, y];
+                    var c = _pixels[x, y];
                     all++;
                     if (matches(c))
                     {
@@ -218,9 +218,9 @@ public sealed class StartUpWindowTests
         /// <summary>Writes the picture and lets the image go; the pixels stay for the checks.</summary>
         public void Save(string path)
         {
-            Raylib.ExportImage(image, path);
-            Raylib.UnloadImage(image);
-            image = default;
+            Raylib.ExportImage(_image, path);
+            Raylib.UnloadImage(_image);
+            _image = default;
         }
     }
 }

@@ -13,16 +13,16 @@ public sealed class VantorsMatchEntryPointTests : IDisposable
     private const float FADE = 0.5f;
     private const string PREFIX = VantorsMatchEntryPoint.PREFIX;
 
-    private readonly HeadlessGameHost host = new();
-    private readonly TaskCompletionSource rootBuilt = new();
-    private ScriptedPlayer? player;
-    private int playersMade;
-    private VantorsMatchEntryPoint entry = null!;
+    private readonly HeadlessGameHost _host = new();
+    private readonly TaskCompletionSource _rootBuilt = new();
+    private ScriptedPlayer? _player;
+    private int _playersMade;
+    private VantorsMatchEntryPoint _entry = null!;
 
     public VantorsMatchEntryPointTests()
     {
-        host.Scenes.Register(VantorsMatchEntryPoint.ROOT_SCENE, (_, _) => rootBuilt.Task);
-        host.Scenes.Register("Boot", scene =>
+        _host.Scenes.Register(VantorsMatchEntryPoint.ROOT_SCENE, (_, _) => _rootBuilt.Task);
+        _host.Scenes.Register("Boot", scene =>
         {
             var canvas = scene.CreateGameObject("BootCanvas");
             canvas.AddComponent<Canvas>();
@@ -30,7 +30,7 @@ public sealed class VantorsMatchEntryPointTests : IDisposable
             var video = canvas.CreateChild("VideoImage");
             var brand = canvas.CreateChild("BrandImage");
             brand.SetActive(false);
-            entry = canvas.AddComponent<VantorsMatchEntryPoint>(e =>
+            _entry = canvas.AddComponent<VantorsMatchEntryPoint>(e =>
             {
                 e.CanvasGroup = group;
                 e.VideoImageObj = video;
@@ -39,31 +39,31 @@ public sealed class VantorsMatchEntryPointTests : IDisposable
                 e.FadeTime = FADE;
                 e.VideoPlayerTemplate = new GameObjectTemplate("Player", go =>
                 {
-                    playersMade++;
-                    player = go.AddComponent<ScriptedPlayer>();
+                    _playersMade++;
+                    _player = go.AddComponent<ScriptedPlayer>();
                 });
             });
         });
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
-    private IEnumerable<string> Lines => host.LogLines.Select(line => line.Line);
+    private IEnumerable<string> Lines => _host.LogLines.Select(line => line.Line);
 
-    private TweenRunner Tweens => TweenRunner.Of(host.Loop);
+    private TweenRunner Tweens => TweenRunner.Of(_host.Loop);
 
     private SceneLoadOperation Launch(string? storedBootSave)
     {
         if (storedBootSave != null)
         {
-            host.Settings.SetString(VantorsMatchEntryPoint.BOOT_SAVE_KEY, storedBootSave);
+            _host.Settings.SetString(VantorsMatchEntryPoint.BOOT_SAVE_KEY, storedBootSave);
         }
-        var load = host.Scenes.LoadSceneAsync("Boot");
-        host.RunUntil(() => load.IsDone, 5);
+        var load = _host.Scenes.LoadSceneAsync("Boot");
+        _host.RunUntil(() => load.IsDone, 5);
         return load;
     }
 
-    private Scene? Root => host.Scenes.GetSceneByName(VantorsMatchEntryPoint.ROOT_SCENE);
+    private Scene? Root => _host.Scenes.GetSceneByName(VantorsMatchEntryPoint.ROOT_SCENE);
 
     [Theory]
     [InlineData(null)]
@@ -73,23 +73,23 @@ public sealed class VantorsMatchEntryPointTests : IDisposable
         Launch(storedBootSave);
 
         // Set up, not yet started: the record is stored and the player made, but nothing plays.
-        Assert.Equal("{\"HasWatchedVideo\":true}", host.Settings.GetString(VantorsMatchEntryPoint.BOOT_SAVE_KEY));
-        Assert.Equal(1, playersMade);
-        Assert.Equal(0, player!.Plays);
+        Assert.Equal("{\"HasWatchedVideo\":true}", _host.Settings.GetString(VantorsMatchEntryPoint.BOOT_SAVE_KEY));
+        Assert.Equal(1, _playersMade);
+        Assert.Equal(0, _player!.Plays);
         Assert.Equal(storedBootSave != null, Lines.Any(line => line.StartsWith("[WARN] " + PREFIX + "The stored BootSave could not be read", StringComparison.Ordinal)));
-        Assert.Equal(60, host.TargetFrameRate);
+        Assert.Equal(60, _host.TargetFrameRate);
 
-        rootBuilt.SetResult();
-        host.RunFor(2.0);
-        Assert.Equal(1, player.Plays);
-        Assert.Equal(1f, entry.CanvasGroup!.Alpha);
+        _rootBuilt.SetResult();
+        _host.RunFor(2.0);
+        Assert.Equal(1, _player.Plays);
+        Assert.Equal(1f, _entry.CanvasGroup!.Alpha);
         Assert.DoesNotContain(PREFIX + "Fade Started", Lines);
         Assert.Null(Root);
 
-        host.Invoke(player.End);
-        host.RunFor(PAUSE + 0.1);
+        _host.Invoke(_player.End);
+        _host.RunFor(PAUSE + 0.1);
         Assert.True(Tweens.IsActive(VantorsMatchEntryPoint.FADE_OUT_TWEEN_ID));
-        host.RunUntil(() => Root != null, 120);
+        _host.RunUntil(() => Root != null, 120);
 
         Assert.Equal(
             [PREFIX + "Start", PREFIX + "Video Started", PREFIX + "Started loading Root Scene SceneLoadOperation(Root, Single, 0)", PREFIX + "Video Completed",
@@ -101,12 +101,12 @@ public sealed class VantorsMatchEntryPointTests : IDisposable
     [Fact]
     public void AVideoErrorIsLoggedAndTheFadeStillFollows()
     {
-        rootBuilt.SetResult();
+        _rootBuilt.SetResult();
         Launch(null);
-        host.RunFrames(2);
+        _host.RunFrames(2);
 
-        host.Invoke(() => player!.Fail("no decoder"));
-        host.RunUntil(() => Root != null, 120);
+        _host.Invoke(() => _player!.Fail("no decoder"));
+        _host.RunUntil(() => Root != null, 120);
 
         Assert.Contains("[ERROR] VideoPlayerOnerrorReceived error no decoder", Lines);
         Assert.Single(Lines, line => line == PREFIX + "Fade Started");
@@ -115,21 +115,21 @@ public sealed class VantorsMatchEntryPointTests : IDisposable
     [Fact]
     public void ALaterLaunchFadesTheBrandImageInAndMakesNoPlayer()
     {
-        rootBuilt.SetResult();
+        _rootBuilt.SetResult();
         Launch("{\"HasWatchedVideo\":true}");
 
         Assert.True(Tweens.IsActive(VantorsMatchEntryPoint.FADE_IN_TWEEN_ID));
-        Assert.Equal(0f, entry.CanvasGroup!.Alpha);
-        Assert.False(entry.VideoImageObj!.ActiveSelf);
-        Assert.True(entry.BrandImage!.ActiveSelf);
-        host.RunFor(FADE + 0.05);
-        Assert.Equal(1f, entry.CanvasGroup.Alpha);
+        Assert.Equal(0f, _entry.CanvasGroup!.Alpha);
+        Assert.False(_entry.VideoImageObj!.ActiveSelf);
+        Assert.True(_entry.BrandImage!.ActiveSelf);
+        _host.RunFor(FADE + 0.05);
+        Assert.Equal(1f, _entry.CanvasGroup.Alpha);
 
-        host.RunUntil(() => Root != null, 120);
-        Assert.Equal(0, playersMade);
+        _host.RunUntil(() => Root != null, 120);
+        Assert.Equal(0, _playersMade);
         Assert.Contains(PREFIX + "Displaying image ", Lines);
         Assert.DoesNotContain(Lines, line => line.Contains(VantorsMatchEntryPoint.WAITING_FOR_SCENE, StringComparison.Ordinal));
-        Assert.True(entry.IsDestroyed);
+        Assert.True(_entry.IsDestroyed);
     }
 
     [Fact]
@@ -138,22 +138,22 @@ public sealed class VantorsMatchEntryPointTests : IDisposable
         Launch("{\"HasWatchedVideo\":true}");
         int Warnings() => Lines.Count(line => line == "[WARN] " + VantorsMatchEntryPoint.WAITING_FOR_SCENE);
 
-        host.RunFor(PAUSE + 0.02);
+        _host.RunFor(PAUSE + 0.02);
         Assert.Equal(1, Warnings());
         for (var poll = 2; poll <= VantorsMatchEntryPoint.MAX_SCENE_POLLS; poll++)
         {
-            host.RunFor(0.25);
+            _host.RunFor(0.25);
             Assert.Equal(poll, Warnings());
         }
         Assert.False(Tweens.IsActive(VantorsMatchEntryPoint.FADE_OUT_TWEEN_ID));
-        host.RunFor(0.25);
+        _host.RunFor(0.25);
         Assert.True(Tweens.IsActive(VantorsMatchEntryPoint.FADE_OUT_TWEEN_ID));
-        host.RunFor(FADE + 0.1);
+        _host.RunFor(FADE + 0.1);
 
         Assert.Equal(VantorsMatchEntryPoint.MAX_SCENE_POLLS, Warnings());
         Assert.Contains(PREFIX + "LoadRootScene", Lines);
-        rootBuilt.SetResult();
-        host.RunUntil(() => Root != null, 10);
+        _rootBuilt.SetResult();
+        _host.RunUntil(() => Root != null, 10);
     }
 
     private sealed class ScriptedPlayer : Component, IVideoPlayer

@@ -5,45 +5,45 @@ namespace VantorsMatch.Tests.Storage;
 public sealed class InMemoryFileOperationsTests
 {
     private static readonly char SEPARATOR = Path.DirectorySeparatorChar;
-    private readonly InMemoryFileOperations files = new();
+    private readonly InMemoryFileOperations _files = new();
 
     [Fact]
     public void ADirectoryMustExistBeforeItsFilesAreWritten()
     {
         var path = "a" + SEPARATOR + "save.json";
 
-        var error = Assert.Throws<DirectoryNotFoundException>(() => files.WriteAllText(path, "{}"));
+        var error = Assert.Throws<DirectoryNotFoundException>(() => _files.WriteAllText(path, "{}"));
         Assert.Equal("Directory: a does not exist", error.Message);
 
-        files.CreateDirectory("a" + SEPARATOR);
-        files.WriteAllText(path, "{}");
-        files.WriteAllText(path, "{\"x\":1}");
+        _files.CreateDirectory("a" + SEPARATOR);
+        _files.WriteAllText(path, "{}");
+        _files.WriteAllText(path, "{\"x\":1}");
 
-        Assert.Equal(new[] { path }, files.GetFiles("a"));
-        Assert.Equal("{\"x\":1}", files.ReadAllText(path));
-        Assert.True(files.FileExists(path));
-        files.DeleteFile(path);
-        Assert.False(files.FileExists(path));
-        Assert.Throws<FileNotFoundException>(() => files.ReadAllText(path));
+        Assert.Equal(new[] { path }, _files.GetFiles("a"));
+        Assert.Equal("{\"x\":1}", _files.ReadAllText(path));
+        Assert.True(_files.FileExists(path));
+        _files.DeleteFile(path);
+        Assert.False(_files.FileExists(path));
+        Assert.Throws<FileNotFoundException>(() => _files.ReadAllText(path));
     }
 
     [Fact]
     public void MovingOntoAnExistingDirectoryFailsAndChangesNothing()
     {
-        files.CreateDirectory("a");
-        files.CreateDirectory("b");
-        files.WriteAllText("a" + SEPARATOR + "one.json", "1");
+        _files.CreateDirectory("a");
+        _files.CreateDirectory("b");
+        _files.WriteAllText("a" + SEPARATOR + "one.json", "1");
 
-        Assert.ThrowsAny<ArgumentException>(() => files.MoveDirectory("a", "b"));
-        files.CopyDirectoryRecursive("a", "c");
+        Assert.ThrowsAny<ArgumentException>(() => _files.MoveDirectory("a", "b"));
+        _files.CopyDirectoryRecursive("a", "c");
 
-        Assert.True(files.FileExists("a" + SEPARATOR + "one.json"));
-        Assert.Empty(files.GetFiles("b"));
-        Assert.False(files.DirectoryExists("c"));
+        Assert.True(_files.FileExists("a" + SEPARATOR + "one.json"));
+        Assert.Empty(_files.GetFiles("b"));
+        Assert.False(_files.DirectoryExists("c"));
 
-        files.MoveDirectory("a", "d");
-        Assert.False(files.DirectoryExists("a"));
-        Assert.Equal("1", files.ReadAllText("d" + SEPARATOR + "one.json"));
+        _files.MoveDirectory("a", "d");
+        Assert.False(_files.DirectoryExists("a"));
+        Assert.Equal("1", _files.ReadAllText("d" + SEPARATOR + "one.json"));
     }
 
     [Fact]

@@ -10,14 +10,14 @@ namespace VantorsMatch.Tests.Storage;
 
 public sealed class PlayerDataServiceTests
 {
-    private readonly SyncedSaveFixture save = new();
-    private readonly SyncedStorages storages;
-    private readonly IPlayerDataService service;
+    private readonly SyncedSaveFixture _save = new();
+    private readonly SyncedStorages _storages;
+    private readonly IPlayerDataService _service;
 
     public PlayerDataServiceTests()
     {
-        storages = save.NewStorages();
-        service = new PlayerDataService(save.Reachability, save.Logs, storages, save.Backend, save.Configuration);
+        _storages = _save.NewStorages();
+        _service = new PlayerDataService(_save.Reachability, _save.Logs, _storages, _save.Backend, _save.Configuration);
     }
 
     [Theory]
@@ -25,61 +25,61 @@ public sealed class PlayerDataServiceTests
     [InlineData(false, true)]
     public async Task APassWithoutNetworkOrWithoutALocalSaveAsksNothing(bool reachable, bool saved)
     {
-        save.Reachability.Reachable = reachable;
+        _save.Reachability.Reachable = reachable;
         if (saved)
         {
-            storages.WalletDataStorage.Set(new WalletData(1));
+            _storages.WalletDataStorage.Set(new WalletData(1));
         }
 
-        await service.SyncPlayerDataAsync();
-        Assert.Empty(save.Backend.Requests);
-        Assert.True(service.PlayerDataLoaded);
+        await _service.SyncPlayerDataAsync();
+        Assert.Empty(_save.Backend.Requests);
+        Assert.True(_service.PlayerDataLoaded);
     }
 
     [Fact]
     public async Task NothingNewOnTheBackendUploadsOnlyWhenTheDeviceSavedSinceTheLastSync()
     {
-        storages.WalletDataStorage.Set(new WalletData(1));
+        _storages.WalletDataStorage.Set(new WalletData(1));
         AnswerFetch(HttpStatusCode.NoContent, null);
-        save.AnswerUpdate(1234);
+        _save.AnswerUpdate(1234);
 
-        await service.SyncPlayerDataAsync();
-        Assert.Equal(["/player/sync", "/player/update"], save.Backend.Requests.Select(request => request.Path));
-        Assert.Equal((1234L, 1234L), (storages.GetSaveTimestamp(), storages.GetLatestServerSyncTimestamp()));
+        await _service.SyncPlayerDataAsync();
+        Assert.Equal(["/player/sync", "/player/update"], _save.Backend.Requests.Select(request => request.Path));
+        Assert.Equal((1234L, 1234L), (_storages.GetSaveTimestamp(), _storages.GetLatestServerSyncTimestamp()));
 
-        await service.SyncPlayerDataAsync();
-        Assert.Equal(3, save.Backend.Requests.Count);
-        Assert.Equal(1234L, Assert.IsType<SyncResponse>(save.Backend.Payloads[2]).LatestSyncTimestamp);
+        await _service.SyncPlayerDataAsync();
+        Assert.Equal(3, _save.Backend.Requests.Count);
+        Assert.Equal(1234L, Assert.IsType<SyncResponse>(_save.Backend.Payloads[2]).LatestSyncTimestamp);
     }
 
     [Fact]
     public async Task ABackendSaveIsMergedAndAFailedUpdateKeepsTheTimestamps()
     {
-        storages.SetTimestamps(10, 10);
-        storages.BackendLevelDataStorage.Set(new BackendLevelData { GlobalOrdinalLevel = 3 });
+        _storages.SetTimestamps(10, 10);
+        _storages.BackendLevelDataStorage.Set(new BackendLevelData { GlobalOrdinalLevel = 3 });
         AnswerFetch(HttpStatusCode.OK, new PlayerData { BackendLevelData = new BackendLevelData { GlobalOrdinalLevel = 8 } });
 
-        await service.SyncPlayerDataAsync();
+        await _service.SyncPlayerDataAsync();
 
-        Assert.Equal(8, service.GetPlayerLevelData().GlobalOrdinalLevel);
-        Assert.Equal(10, storages.GetLatestServerSyncTimestamp());
-        Assert.True(service.PlayerDataLoaded);
+        Assert.Equal(8, _service.GetPlayerLevelData().GlobalOrdinalLevel);
+        Assert.Equal(10, _storages.GetLatestServerSyncTimestamp());
+        Assert.True(_service.PlayerDataLoaded);
     }
 
     [Fact]
     public async Task AFailedFetchIsLoggedAndChangesNothing()
     {
-        storages.WalletDataStorage.Set(new WalletData(1));
-        await service.SyncPlayerDataAsync();
-        Assert.Contains(save.Logs.Lines, line => line.Contains("Failed to get the player from backend", StringComparison.Ordinal));
-        Assert.Equal(1, storages.WalletDataStorage.GetOrDefault().Gold);
-        Assert.Equal(0, storages.GetLatestServerSyncTimestamp());
+        _storages.WalletDataStorage.Set(new WalletData(1));
+        await _service.SyncPlayerDataAsync();
+        Assert.Contains(_save.Logs.Lines, line => line.Contains("Failed to get the player from backend", StringComparison.Ordinal));
+        Assert.Equal(1, _storages.WalletDataStorage.GetOrDefault().Gold);
+        Assert.Equal(0, _storages.GetLatestServerSyncTimestamp());
     }
 
     [Fact]
     public async Task AMergeThatFailsEndsWithItsOwnErrorAroundTheCause()
     {
-        var failing = new PlayerDataService(save.Reachability, save.Logs, new ThrowingStorages(storages), save.Backend, save.Configuration);
+        var failing = new PlayerDataService(_save.Reachability, _save.Logs, new ThrowingStorages(_storages), _save.Backend, _save.Configuration);
         var error = await Assert.ThrowsAsync<InvalidOperationException>(() => failing.HandleMergeAsync(new PlayerData()));
         Assert.Equal("Failed to handle merge and sync player data.", error.Message);
         Assert.IsType<IOException>(error.InnerException);
@@ -91,9 +91,9 @@ public sealed class PlayerDataServiceTests
     [InlineData(false, HttpStatusCode.OK, false)]
     public async Task TheErasureAnswersWhetherTheBackendAcceptedIt(bool reachable, HttpStatusCode status, bool erased)
     {
-        save.Reachability.Reachable = reachable;
+        _save.Reachability.Reachable = reachable;
         var backend = new ErasureBackend(status);
-        var erasing = new PlayerDataService(save.Reachability, save.Logs, storages, backend, save.Configuration);
+        var erasing = new PlayerDataService(_save.Reachability, _save.Logs, _storages, backend, _save.Configuration);
         Assert.Equal(erased, await erasing.DeletePlayerAsync("me@example.org"));
         Assert.Equal(reachable ? 1 : 0, backend.Sent);
     }
@@ -101,14 +101,14 @@ public sealed class PlayerDataServiceTests
     [Fact]
     public void TheDebugLevelSkipMovesThePlayerAndTheEndOfContentLooksAhead()
     {
-        service.DebugSetOrdinal(5);
-        Assert.Equal(5, service.GetPlayerLevelData().GlobalOrdinalLevel);
-        Assert.False(service.IsEndOfContentIn(0));
-        Assert.True(service.IsEndOfContentIn(1_000_000));
+        _service.DebugSetOrdinal(5);
+        Assert.Equal(5, _service.GetPlayerLevelData().GlobalOrdinalLevel);
+        Assert.False(_service.IsEndOfContentIn(0));
+        Assert.True(_service.IsEndOfContentIn(1_000_000));
     }
 
     private void AnswerFetch(HttpStatusCode status, PlayerData? data) =>
-        save.Backend.Answers[typeof(PlayerData)] = new BackendResult<PlayerData>(BackendResultStatus.Success, status, null, data!);
+        _save.Backend.Answers[typeof(PlayerData)] = new BackendResult<PlayerData>(BackendResultStatus.Success, status, null, data!);
 
     private sealed class ErasureBackend(HttpStatusCode status) : IBackendConnection
     {

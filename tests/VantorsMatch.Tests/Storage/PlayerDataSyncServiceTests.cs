@@ -13,41 +13,41 @@ namespace VantorsMatch.Tests.Storage;
 
 public sealed class PlayerDataSyncServiceTests : IDisposable
 {
-    private readonly PlayerAtLevel player = new();
-    private readonly ScriptedGameStateService states = new();
-    private readonly GameEventService gameEvents = new(new SelectedLevelService(), new RecordingLoggerFactory(), new PublicBoardEventPropagator());
-    private readonly HostLog hostLog = new(null);
-    private readonly List<string> hostErrors = new();
-    private readonly List<TaskCompletionSource> seconds = new();
-    private readonly PlayerDataSyncTimer timer;
-    private readonly PlayerDataSyncService service;
+    private readonly PlayerAtLevel _player = new();
+    private readonly ScriptedGameStateService _states = new();
+    private readonly GameEventService _gameEvents = new(new SelectedLevelService(), new RecordingLoggerFactory(), new PublicBoardEventPropagator());
+    private readonly HostLog _hostLog = new(null);
+    private readonly List<string> _hostErrors = new();
+    private readonly List<TaskCompletionSource> _seconds = new();
+    private readonly PlayerDataSyncTimer _timer;
+    private readonly PlayerDataSyncService _service;
 
     public PlayerDataSyncServiceTests()
     {
-        hostLog.LineWritten += (_, line) => hostErrors.Add(line);
-        timer = new PlayerDataSyncTimer(hostLog, token =>
+        _hostLog.LineWritten += (_, line) => _hostErrors.Add(line);
+        _timer = new PlayerDataSyncTimer(_hostLog, token =>
         {
             var second = new TaskCompletionSource();
             token.Register(() => second.TrySetCanceled());
-            seconds.Add(second);
+            _seconds.Add(second);
             return second.Task;
         });
-        service = new PlayerDataSyncService(player, gameEvents, new Periods(180, 600), states, hostLog, new RecordingLoggerFactory());
-        service.TestOverwritePlayerSyncTimer(timer);
-        service.Initialize();
-        states.Enter(GameStateId.Boot);
-        states.Enter(GameStateId.Hub);
+        _service = new PlayerDataSyncService(_player, _gameEvents, new Periods(180, 600), _states, _hostLog, new RecordingLoggerFactory());
+        _service.TestOverwritePlayerSyncTimer(_timer);
+        _service.Initialize();
+        _states.Enter(GameStateId.Boot);
+        _states.Enter(GameStateId.Hub);
     }
 
-    public void Dispose() => service.Dispose();
+    public void Dispose() => _service.Dispose();
 
     [Fact]
     public void EnteringTheHubFromTheBootDoesNotSyncButComingBackFromALevelDoesAndStartsTheTimer()
     {
-        Assert.Equal(0, player.Syncs);
-        states.Enter(GameStateId.Switcher);
-        states.Enter(GameStateId.Hub);
-        Assert.Equal((1, IPlayerDataSyncTimer.TimerState.BlockSync), (player.Syncs, timer.State));
+        Assert.Equal(0, _player.Syncs);
+        _states.Enter(GameStateId.Switcher);
+        _states.Enter(GameStateId.Hub);
+        Assert.Equal((1, IPlayerDataSyncTimer.TimerState.BlockSync), (_player.Syncs, _timer.State));
     }
 
     [Theory]
@@ -59,8 +59,8 @@ public sealed class PlayerDataSyncServiceTests : IDisposable
         ReturnFromLevel();
         Elapse(secondsAfterSync);
         PlaceSetPiece();
-        Assert.Equal(syncs, player.Syncs);
-        Assert.Equal(IPlayerDataSyncTimer.TimerState.BlockSync, timer.State);
+        Assert.Equal(syncs, _player.Syncs);
+        Assert.Equal(IPlayerDataSyncTimer.TimerState.BlockSync, _timer.State);
     }
 
     [Fact]
@@ -68,42 +68,42 @@ public sealed class PlayerDataSyncServiceTests : IDisposable
     {
         ReturnFromLevel();
         Elapse(600);
-        Assert.Equal(2, player.Syncs);
+        Assert.Equal(2, _player.Syncs);
         Elapse(600);
-        Assert.Equal(3, player.Syncs);
+        Assert.Equal(3, _player.Syncs);
     }
 
     [Fact]
     public void LeavingTheHubStopsTheTimer()
     {
         ReturnFromLevel();
-        states.Enter(GameStateId.Switcher);
-        Assert.Equal(IPlayerDataSyncTimer.TimerState.Stopped, timer.State);
+        _states.Enter(GameStateId.Switcher);
+        Assert.Equal(IPlayerDataSyncTimer.TimerState.Stopped, _timer.State);
         Elapse(1);
-        Assert.Equal(1, player.Syncs);
+        Assert.Equal(1, _player.Syncs);
     }
 
     [Fact]
     public void ATimerWithoutAPeriodRefusesToStart()
     {
-        timer.StartTimer(180, 0);
-        Assert.Equal(IPlayerDataSyncTimer.TimerState.Stopped, timer.State);
-        Assert.Contains(hostErrors, line => line.Contains("Cannot start the data sync timer!", StringComparison.Ordinal));
+        _timer.StartTimer(180, 0);
+        Assert.Equal(IPlayerDataSyncTimer.TimerState.Stopped, _timer.State);
+        Assert.Contains(_hostErrors, line => line.Contains("Cannot start the data sync timer!", StringComparison.Ordinal));
     }
 
     private void ReturnFromLevel()
     {
-        states.Enter(GameStateId.Switcher);
-        states.Enter(GameStateId.Hub);
+        _states.Enter(GameStateId.Switcher);
+        _states.Enter(GameStateId.Hub);
     }
 
-    private void PlaceSetPiece() => gameEvents.BuildingPlaced("forest", new SubgridData("a", "b"), CurrencyType.Gold, 1);
+    private void PlaceSetPiece() => _gameEvents.BuildingPlaced("forest", new SubgridData("a", "b"), CurrencyType.Gold, 1);
 
     private void Elapse(int count)
     {
         for (var i = 0; i < count; i++)
         {
-            seconds[^1].TrySetResult();
+            _seconds[^1].TrySetResult();
         }
     }
 

@@ -6,22 +6,22 @@ namespace VantorsMatch.Tests.Storage;
 
 public sealed class PlayerInventoryServiceTests
 {
-    private readonly SyncedSaveFixture save = new();
-    private readonly SyncedStorages storages;
+    private readonly SyncedSaveFixture _save = new();
+    private readonly SyncedStorages _storages;
 
     public PlayerInventoryServiceTests()
     {
-        storages = save.NewStorages();
+        _storages = _save.NewStorages();
     }
 
     [Fact]
     public void RemovingMoreBoostersThanHeldLeavesNoneAndStillAnnouncesTheChange()
     {
-        var inventory = new PlayerInventoryService(storages);
+        var inventory = new PlayerInventoryService(_storages);
         var announced = 0;
         inventory.OnInventoryUpdated += () => announced++;
         inventory.RemoveBooster(BoosterType.Hammer, 5);
         inventory.AddBooster(BoosterType.Bomb, 2);
-        Assert.Equal((0, 5, 2), (storages.InventoryDataStorage.GetOrDefault().Hammer, save.NewStorages().InventoryDataStorage.GetOrDefault().Bomb, announced));
+        Assert.Equal((0, 5, 2), (_storages.InventoryDataStorage.GetOrDefault().Hammer, _save.NewStorages().InventoryDataStorage.GetOrDefault().Bomb, announced));
     }
 }

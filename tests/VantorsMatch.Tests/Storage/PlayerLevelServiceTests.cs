@@ -15,22 +15,22 @@ public sealed class PlayerLevelServiceTests
 {
     private static readonly Dictionary<ComboType, int> NO_COMBOS = new();
 
-    private readonly SyncedSaveFixture save = new();
-    private readonly SyncedStorages storages;
-    private readonly PublicBoardEventPropagator board = new();
-    private readonly LevelEvents levelEvents = new();
-    private readonly SelectedLevelService selected = new();
-    private readonly PlayerAtLevel player = new();
+    private readonly SyncedSaveFixture _save = new();
+    private readonly SyncedStorages _storages;
+    private readonly PublicBoardEventPropagator _board = new();
+    private readonly LevelEvents _levelEvents = new();
+    private readonly SelectedLevelService _selected = new();
+    private readonly PlayerAtLevel _player = new();
 
     public PlayerLevelServiceTests()
     {
-        storages = save.NewStorages();
-        var gameEvents = new GameEventService(selected, new RecordingLoggerFactory(), board);
+        _storages = _save.NewStorages();
+        var gameEvents = new GameEventService(_selected, new RecordingLoggerFactory(), _board);
         gameEvents.Initialize();
-        new PlayerLevelService(storages, gameEvents, board, levelEvents, selected, player).Initialize();
+        new PlayerLevelService(_storages, gameEvents, _board, _levelEvents, _selected, _player).Initialize();
     }
 
-    private BackendLevelData Level => save.NewStorages().BackendLevelDataStorage.GetOrDefault();
+    private BackendLevelData Level => _save.NewStorages().BackendLevelDataStorage.GetOrDefault();
 
     [Theory]
     [InlineData((int)ProgressionId.Main, 1, 2, 1)]
@@ -38,8 +38,8 @@ public sealed class PlayerLevelServiceTests
     [InlineData(9000, 1, 1, 0)]
     public void AClearedLevelAdvancesOnlyTheMainProgressionAndNotPastItsEnd(int progression, int playerLevel, int level, int wins)
     {
-        selected.SelectedProgression = progression;
-        player.GlobalOrdinalLevel = playerLevel;
+        _selected.SelectedProgression = progression;
+        _player.GlobalOrdinalLevel = playerLevel;
         Clear();
         Assert.Equal((level, wins), (Level.GlobalOrdinalLevel, Level.ConsecutiveWins));
     }
@@ -52,14 +52,14 @@ public sealed class PlayerLevelServiceTests
         Clear();
         Clear();
         var level = new LevelMetaData { ProgressionId = progression };
-        levelEvents.OnLevelFail?.Invoke(new LevelFailedEventArgs(level, 1, "", 1, 0, 0, NO_COMBOS));
+        _levelEvents.OnLevelFail?.Invoke(new LevelFailedEventArgs(level, 1, "", 1, 0, 0, NO_COMBOS));
         Assert.Equal(streak, Level.ConsecutiveWins);
 
-        storages.BackendLevelDataStorage.Update(record => record.SetConsecutiveWins(2));
-        board.LevelQuit(level, 1, 1, "", 1, 0, 0, NO_COMBOS);
+        _storages.BackendLevelDataStorage.Update(record => record.SetConsecutiveWins(2));
+        _board.LevelQuit(level, 1, 1, "", 1, 0, 0, NO_COMBOS);
         Assert.Equal(streak, Level.ConsecutiveWins);
     }
 
     private void Clear() =>
-        board.LevelCompleted(new LevelMetaData { ProgressionId = selected.SelectedProgression }, 3, Array.Empty<IReward>(), SwitcherLevelDifficulty.Regular, "", 1, 0, 0, NO_COMBOS);
+        _board.LevelCompleted(new LevelMetaData { ProgressionId = _selected.SelectedProgression }, 3, Array.Empty<IReward>(), SwitcherLevelDifficulty.Regular, "", 1, 0, 0, NO_COMBOS);
 }

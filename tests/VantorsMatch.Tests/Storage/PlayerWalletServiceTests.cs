@@ -7,16 +7,16 @@ namespace VantorsMatch.Tests.Storage;
 
 public sealed class PlayerWalletServiceTests
 {
-    private readonly SyncedSaveFixture save = new();
-    private readonly SyncedStorages storages;
-    private readonly PlayerWalletService wallet;
-    private readonly List<Wallet> updates = new();
+    private readonly SyncedSaveFixture _save = new();
+    private readonly SyncedStorages _storages;
+    private readonly PlayerWalletService _wallet;
+    private readonly List<Wallet> _updates = new();
 
     public PlayerWalletServiceTests()
     {
-        storages = save.NewStorages();
-        wallet = new PlayerWalletService(storages, save.Clock);
-        wallet.OnWalletUpdated += updates.Add;
+        _storages = _save.NewStorages();
+        _wallet = new PlayerWalletService(_storages, _save.Clock);
+        _wallet.OnWalletUpdated += _updates.Add;
     }
 
     [Theory]
@@ -25,38 +25,38 @@ public sealed class PlayerWalletServiceTests
     [InlineData(CurrencyType.None, 7, 1000, 0)]
     public void ADepositIsSavedStampedAndAnnouncedOnce(CurrencyType currency, int amount, int gold, int scrap)
     {
-        wallet.Deposit(amount, currency, GoldTransactionId.ShopPurchase);
-        Assert.Equal(new Wallet(gold, scrap), Assert.Single(updates));
-        Assert.Equal((gold, scrap), (save.NewStorages().WalletDataStorage.GetOrDefault().Gold, save.NewStorages().WalletDataStorage.GetOrDefault().Scrap));
-        Assert.Equal(SyncedSaveFixture.NOW, storages.GetSaveTimestamp());
+        _wallet.Deposit(amount, currency, GoldTransactionId.ShopPurchase);
+        Assert.Equal(new Wallet(gold, scrap), Assert.Single(_updates));
+        Assert.Equal((gold, scrap), (_save.NewStorages().WalletDataStorage.GetOrDefault().Gold, _save.NewStorages().WalletDataStorage.GetOrDefault().Scrap));
+        Assert.Equal(SyncedSaveFixture.NOW, _storages.GetSaveTimestamp());
     }
 
     [Fact]
     public void AWithdrawalBeyondTheBalanceStopsAtZero()
     {
-        wallet.Deposit(20, CurrencyType.Scrap, GoldTransactionId.ShopPurchase);
-        wallet.Withdraw(30, CurrencyType.Scrap, GoldTransactionId.ShopPurchase, 1, 4, 99);
-        Assert.Equal(0, wallet.ScrapBalance);
-        Assert.Equal(new Wallet(1000, 0), updates[^1]);
+        _wallet.Deposit(20, CurrencyType.Scrap, GoldTransactionId.ShopPurchase);
+        _wallet.Withdraw(30, CurrencyType.Scrap, GoldTransactionId.ShopPurchase, 1, 4, 99);
+        Assert.Equal(0, _wallet.ScrapBalance);
+        Assert.Equal(new Wallet(1000, 0), _updates[^1]);
     }
 
     [Fact]
     public void AffordabilityIsAskedOfGoldAndScrapOnly()
     {
-        Assert.True(wallet.CanAfford(1000, CurrencyType.Gold));
-        Assert.False(wallet.CanAfford(1, CurrencyType.Scrap));
-        var error = Assert.Throws<ArgumentOutOfRangeException>(() => wallet.CanAfford(1, CurrencyType.None));
+        Assert.True(_wallet.CanAfford(1000, CurrencyType.Gold));
+        Assert.False(_wallet.CanAfford(1, CurrencyType.Scrap));
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() => _wallet.CanAfford(1, CurrencyType.None));
         Assert.Equal("currencyType", error.ParamName);
     }
 
     [Fact]
     public void APurchaseIsRememberedWithoutAnnouncingAWalletChange()
     {
-        Assert.False(wallet.HasPlayerMadeRealMoneyPurchase());
-        wallet.AddPurchaseData("gold_pack");
-        Assert.True(wallet.HasPlayerMadeRealMoneyPurchase());
-        Assert.True(wallet.HasPurchasedProductBefore("gold_pack"));
-        Assert.False(wallet.HasPurchasedProductBefore("other"));
-        Assert.Empty(updates);
+        Assert.False(_wallet.HasPlayerMadeRealMoneyPurchase());
+        _wallet.AddPurchaseData("gold_pack");
+        Assert.True(_wallet.HasPlayerMadeRealMoneyPurchase());
+        Assert.True(_wallet.HasPurchasedProductBefore("gold_pack"));
+        Assert.False(_wallet.HasPurchasedProductBefore("other"));
+        Assert.Empty(_updates);
     }
 }

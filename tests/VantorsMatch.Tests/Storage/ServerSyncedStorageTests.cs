@@ -5,15 +5,15 @@ namespace VantorsMatch.Tests.Storage;
 
 public sealed class ServerSyncedStorageTests
 {
-    private readonly SyncedSaveFixture save = new();
-    private int saved;
-    private readonly List<(WalletData Updated, WalletData Old)> fromServer = new();
+    private readonly SyncedSaveFixture _save = new();
+    private int _saved;
+    private readonly List<(WalletData Updated, WalletData Old)> _fromServer = new();
 
     private IServerSyncedStorage<WalletData> Wallet(MergeHandler<WalletData>? merge = null)
     {
-        var part = new SyncedStorageFactory(save.Storage, save.Logs).Create(() => new WalletData(1000), merge ?? SyncedStorageMergeRules.MergeWallet, "wallet", addCaching: true);
-        part.OnSaved += () => saved++;
-        part.OnUpdateFromServer += (updated, old) => fromServer.Add((updated, old));
+        var part = new SyncedStorageFactory(_save.Storage, _save.Logs).Create(() => new WalletData(1000), merge ?? SyncedStorageMergeRules.MergeWallet, "wallet", addCaching: true);
+        part.OnSaved += () => _saved++;
+        part.OnUpdateFromServer += (updated, old) => _fromServer.Add((updated, old));
         return part;
     }
 
@@ -22,12 +22,12 @@ public sealed class ServerSyncedStorageTests
     {
         var part = Wallet();
         Assert.Equal(1000, part.GetOrDefault().Gold);
-        Assert.True(save.Files.FileExists(save.PathOf("WalletData")));
-        Assert.Single(save.Logs.Lines, line => line.Contains("No stored value, creating a new", StringComparison.Ordinal));
-        Assert.Equal(0, saved);
+        Assert.True(_save.Files.FileExists(_save.PathOf("WalletData")));
+        Assert.Single(_save.Logs.Lines, line => line.Contains("No stored value, creating a new", StringComparison.Ordinal));
+        Assert.Equal(0, _saved);
 
         part.Set(new WalletData(5));
-        Assert.Equal((5, 1), (Wallet().GetOrDefault().Gold, saved));
+        Assert.Equal((5, 1), (Wallet().GetOrDefault().Gold, _saved));
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public sealed class ServerSyncedStorageTests
         var local = part.GetOrDefault();
         var request = part.MergeFromServer(new WalletData(3));
         Assert.Equal(new ServerUpdateRequest("wallet", local), request);
-        Assert.Empty(fromServer);
+        Assert.Empty(_fromServer);
 
         Assert.Same(ServerUpdateRequest.NoUpdates(), part.MergeFromServer(new WalletData(1000)));
         Assert.NotEqual(ServerUpdateRequest.NoUpdates(), new ServerUpdateRequest("wallet", string.Empty));
@@ -60,8 +60,8 @@ public sealed class ServerSyncedStorageTests
         part.MergeFromServer(new WalletData(2000, 4));
         Assert.Equal(new WalletData(2000, 4), part.GetOrDefault());
         Assert.Equal(new WalletData(2000, 4), Wallet().GetOrDefault());
-        Assert.Equal(new WalletData(1000), Assert.Single(fromServer).Old);
-        Assert.Equal(0, saved);
+        Assert.Equal(new WalletData(1000), Assert.Single(_fromServer).Old);
+        Assert.Equal(0, _saved);
     }
 
     [Fact]
@@ -69,10 +69,10 @@ public sealed class ServerSyncedStorageTests
     {
         var part = Wallet();
         part.UpdateFromServer(new WalletData(1000));
-        Assert.Empty(fromServer);
+        Assert.Empty(_fromServer);
         part.UpdateFromServer(new WalletData(7));
         Assert.Equal(7, Wallet().GetOrDefault().Gold);
-        Assert.Single(fromServer);
+        Assert.Single(_fromServer);
     }
 
     [Fact]
@@ -83,15 +83,15 @@ public sealed class ServerSyncedStorageTests
         Assert.Equal(new ServerUpdateRequest("wallet", local), part.MergeFromServer(null!));
         part.UpdateFromServer(null!);
         Assert.Same(local, part.GetOrDefault());
-        Assert.Empty(fromServer);
+        Assert.Empty(_fromServer);
     }
 
     [Fact]
     public void ACorruptPartIsLoggedAndKeptAsideBeforeItStartsAgainFromItsDefault()
     {
-        save.Files.WriteAllText(save.PathOf("WalletData"), "{ not json");
+        _save.Files.WriteAllText(_save.PathOf("WalletData"), "{ not json");
         Assert.Equal(1000, Wallet().GetOrDefault().Gold);
-        Assert.Contains(save.Logs.Lines, line => line.Contains("could not be read", StringComparison.Ordinal));
-        Assert.True(save.Files.FileExists(save.PathOf("WalletData") + FileStorageService.CORRUPT_SUFFIX));
+        Assert.Contains(_save.Logs.Lines, line => line.Contains("could not be read", StringComparison.Ordinal));
+        Assert.True(_save.Files.FileExists(_save.PathOf("WalletData") + FileStorageService.CORRUPT_SUFFIX));
     }
 }

@@ -19,8 +19,8 @@ public sealed class BackendFixture : IDisposable
 {
     public const long NOW = 1_700_000_000;
 
-    private readonly HttpClientFactory httpClientFactory;
-    private int issued;
+    private readonly HttpClientFactory _httpClientFactory;
+    private int _issued;
 
     public BackendFixture(TimeSpan? timeOut = null)
     {
@@ -34,9 +34,9 @@ public sealed class BackendFixture : IDisposable
         preferences.Initialize();
         Preferences = preferences;
         Configuration = new BackendConfiguration { BaseUri = Server.BaseUri };
-        httpClientFactory = new HttpClientFactory(json, Reachability, "1.0.0", timeOut ?? HttpClientFactory.REQUEST_TIME_OUT);
-        Identity = new PlayerIdentityService(Configuration, httpClientFactory, Storage, Clock, json, Reachability, Logs, Preferences, Ui);
-        Connection = new BackendConnection(Configuration, Identity, httpClientFactory, Logs, Ui);
+        _httpClientFactory = new HttpClientFactory(json, Reachability, "1.0.0", timeOut ?? HttpClientFactory.REQUEST_TIME_OUT);
+        Identity = new PlayerIdentityService(Configuration, _httpClientFactory, Storage, Clock, json, Reachability, Logs, Preferences, Ui);
+        Connection = new BackendConnection(Configuration, Identity, _httpClientFactory, Logs, Ui);
     }
 
     public Dictionary<string, Func<LoopbackServer.RecordedRequest, LoopbackServer.Answer?>> Answers { get; } = new();
@@ -71,7 +71,7 @@ public sealed class BackendFixture : IDisposable
     /// <summary>A fresh pair; every pair differs, so a test can tell which one a request carried.</summary>
     public LoopbackServer.Answer IssueTokens(string playerId, string? trackingId)
     {
-        var serial = Interlocked.Increment(ref issued);
+        var serial = Interlocked.Increment(ref _issued);
         return LoopbackServer.Json(HttpStatusCode.OK, TestTokens.IdentityReply(
             TestTokens.Create(playerId, trackingId, NOW + 10 * TokenLifetimeSeconds, serial),
             TestTokens.Create(playerId, trackingId, NOW + TokenLifetimeSeconds, serial)));
@@ -84,7 +84,7 @@ public sealed class BackendFixture : IDisposable
     public void Dispose()
     {
         Server.Dispose();
-        httpClientFactory.Dispose();
+        _httpClientFactory.Dispose();
     }
 
     public sealed class StoppedClock : ITimeProvider

@@ -4,9 +4,9 @@ namespace VantorsMatch.Tests.TestSupport;
 
 public sealed class InMemoryOverrideConfigLoader : IOverrideConfigLoader
 {
-    private readonly Dictionary<string, List<ConfigOverrideData>> settings = new();
+    private readonly Dictionary<string, List<ConfigOverrideData>> _settings = new();
 
-    public List<ConfigOverrideData> Load(string settingKey) => settings.TryGetValue(settingKey, out var list) ? new(list) : new();
+    public List<ConfigOverrideData> Load(string settingKey) => _settings.TryGetValue(settingKey, out var list) ? new(list) : new();
 
-    public void Save(string settingKey, List<ConfigOverrideData> overrides) => settings[settingKey] = new(overrides);
+    public void Save(string settingKey, List<ConfigOverrideData> overrides) => _settings[settingKey] = new(overrides);
 }

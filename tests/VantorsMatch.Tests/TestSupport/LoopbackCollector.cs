@@ -11,44 +11,44 @@ namespace VantorsMatch.Tests.TestSupport;
 /// </summary>
 internal sealed class LoopbackCollector : IDisposable
 {
-    private readonly HttpListener listener = new();
-    private readonly ConcurrentQueue<(int Status, string Body, string? Location)> answers = new();
-    private readonly ConcurrentQueue<Received> received = new();
-    private readonly Task loop;
+    private readonly HttpListener _listener = new();
+    private readonly ConcurrentQueue<(int Status, string Body, string? Location)> _answers = new();
+    private readonly ConcurrentQueue<Received> _received = new();
+    private readonly Task _loop;
 
     public LoopbackCollector()
     {
         var port = FreePort();
         BaseUrl = "http://127.0.0.1:" + port + "/";
-        listener.Prefixes.Add(BaseUrl);
-        listener.Start();
-        loop = Task.Run(ServeAsync);
+        _listener.Prefixes.Add(BaseUrl);
+        _listener.Start();
+        _loop = Task.Run(ServeAsync);
     }
 
     public string BaseUrl { get; }
 
     public Pulse Changed { get; } = new();
 
-    public IReadOnlyList<Received> Requests => received.ToArray();
+    public IReadOnlyList<Received> Requests => _received.ToArray();
 
-    public void Answer(int status, string body = "", string? location = null) => answers.Enqueue((status, body, location));
+    public void Answer(int status, string body = "", string? location = null) => _answers.Enqueue((status, body, location));
 
     public void Dispose()
     {
-        listener.Stop();
-        listener.Close();
-        loop.Wait(TimeSpan.FromSeconds(5));
+        _listener.Stop();
+        _listener.Close();
+        _loop.Wait(TimeSpan.FromSeconds(5));
     }
 
     private async Task ServeAsync()
     {
         // Bounded: the loop ends when the listener stops, and never serves more than a test could send.
-        for (var served = 0; served < 1000 && listener.IsListening; served++)
+        for (var served = 0; served < 1000 && _listener.IsListening; served++)
         {
             HttpListenerContext context;
             try
             {
-                context = await listener.GetContextAsync();
+                context = await _listener.GetContextAsync();
             }
             catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException or InvalidOperationException)
             {
@@ -58,8 +58,8 @@ internal sealed class LoopbackCollector : IDisposable
             using var reader = new StreamReader(context.Request.InputStream, Encoding.UTF8);
             var body = await reader.ReadToEndAsync();
             var headers = context.Request.Headers.AllKeys.Where(k => k is not null).ToDictionary(k => k!, k => context.Request.Headers[k]!, StringComparer.OrdinalIgnoreCase);
-            received.Enqueue(new Received(context.Request.HttpMethod, context.Request.RawUrl ?? string.Empty, headers, context.Request.ContentType, body));
-            var (status, answer, location) = answers.TryDequeue(out var next) ? next : (200, string.Empty, null);
+            _received.Enqueue(new Received(context.Request.HttpMethod, context.Request.RawUrl ?? string.Empty, headers, context.Request.ContentType, body));
+            var (status, answer, location) = _answers.TryDequeue(out var next) ? next : (200, string.Empty, null);
             context.Response.StatusCode = status;
             if (location is not null)
             {

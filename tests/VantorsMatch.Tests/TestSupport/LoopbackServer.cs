@@ -10,19 +10,19 @@ namespace VantorsMatch.Tests.TestSupport;
 /// </summary>
 public sealed class LoopbackServer : IDisposable
 {
-    private readonly HttpListener listener = new();
-    private readonly Func<RecordedRequest, Answer?> handler;
-    private readonly Task acceptLoop;
-    private readonly List<HttpListenerContext> unanswered = new();
+    private readonly HttpListener _listener = new();
+    private readonly Func<RecordedRequest, Answer?> _handler;
+    private readonly Task _acceptLoop;
+    private readonly List<HttpListenerContext> _unanswered = new();
 
     public LoopbackServer(Func<RecordedRequest, Answer?> handler)
     {
-        this.handler = handler;
+        this._handler = handler;
         Port = FreePort();
         BaseUri = "http://127.0.0.1:" + Port;
-        listener.Prefixes.Add(BaseUri + "/");
-        listener.Start();
-        acceptLoop = Task.Run(AcceptAsync);
+        _listener.Prefixes.Add(BaseUri + "/");
+        _listener.Start();
+        _acceptLoop = Task.Run(AcceptAsync);
     }
 
     public int Port { get; }
@@ -42,20 +42,20 @@ public sealed class LoopbackServer : IDisposable
 
     public void Dispose()
     {
-        listener.Stop();
-        listener.Close();
-        acceptLoop.Wait(TimeSpan.FromSeconds(5));
+        _listener.Stop();
+        _listener.Close();
+        _acceptLoop.Wait(TimeSpan.FromSeconds(5));
     }
 
     // Ends when the listener stops; each request is read whole before it is answered.
     private async Task AcceptAsync()
     {
-        while (listener.IsListening)
+        while (_listener.IsListening)
         {
             HttpListenerContext context;
             try
             {
-                context = await listener.GetContextAsync();
+                context = await _listener.GetContextAsync();
             }
             catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException or InvalidOperationException)
             {
@@ -71,11 +71,11 @@ public sealed class LoopbackServer : IDisposable
             lock (Requests)
             {
                 Requests.Add(request);
-                answer = handler(request);
+                answer = _handler(request);
             }
             if (answer == null)
             {
-                unanswered.Add(context);
+                _unanswered.Add(context);
                 continue;
             }
             context.Response.StatusCode = (int)answer.Status;

@@ -3,13 +3,13 @@ namespace VantorsMatch.Tests.TestSupport;
 /// <summary>A clock and timers that move only when the test advances them; due timers fire on the advancing thread.</summary>
 internal sealed class ManualTimeProvider : TimeProvider
 {
-    private readonly object gate = new();
-    private readonly List<ManualTimer> timers = new();
-    private DateTimeOffset now;
+    private readonly object _gate = new();
+    private readonly List<ManualTimer> _timers = new();
+    private DateTimeOffset _now;
 
     public ManualTimeProvider(DateTimeOffset start)
     {
-        now = start;
+        _now = start;
     }
 
     /// <summary>Raised when a timer is made or changed.</summary>
@@ -17,9 +17,9 @@ internal sealed class ManualTimeProvider : TimeProvider
 
     public override DateTimeOffset GetUtcNow()
     {
-        lock (gate)
+        lock (_gate)
         {
-            return now;
+            return _now;
         }
     }
 
@@ -28,9 +28,9 @@ internal sealed class ManualTimeProvider : TimeProvider
     {
         get
         {
-            lock (gate)
+            lock (_gate)
             {
-                return timers.Where(t => t.Due is not null).Select(t => t.Due!.Value).OrderBy(d => d).ToList();
+                return _timers.Where(t => t.Due is not null).Select(t => t.Due!.Value).OrderBy(d => d).ToList();
             }
         }
     }
@@ -38,9 +38,9 @@ internal sealed class ManualTimeProvider : TimeProvider
     public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
     {
         var timer = new ManualTimer(this, callback, state);
-        lock (gate)
+        lock (_gate)
         {
-            timers.Add(timer);
+            _timers.Add(timer);
         }
 
         timer.Change(dueTime, period);
@@ -49,9 +49,9 @@ internal sealed class ManualTimeProvider : TimeProvider
 
     public void SetNow(DateTimeOffset time)
     {
-        lock (gate)
+        lock (_gate)
         {
-            now = time;
+            _now = time;
         }
     }
 
@@ -59,25 +59,25 @@ internal sealed class ManualTimeProvider : TimeProvider
     public void Advance(TimeSpan by)
     {
         DateTimeOffset target;
-        lock (gate)
+        lock (_gate)
         {
-            target = now + by;
+            target = _now + by;
         }
 
         while (true)
         {
             ManualTimer? due;
-            lock (gate)
+            lock (_gate)
             {
-                due = timers.Where(t => t.Due is { } d && d <= target).OrderBy(t => t.Due).FirstOrDefault();
+                due = _timers.Where(t => t.Due is { } d && d <= target).OrderBy(t => t.Due).FirstOrDefault();
                 if (due is null)
                 {
-                    now = target;
+                    _now = target;
                     return;
                 }
 
-                now = due.Due!.Value;
-                due.Due = due.Period is { } p && p > TimeSpan.Zero ? now + p : null;
+                _now = due.Due!.Value;
+                due.Due = due.Period is { } p && p > TimeSpan.Zero ? _now + p : null;
             }
 
             due.Fire();
@@ -86,9 +86,9 @@ internal sealed class ManualTimeProvider : TimeProvider
 
     private void Schedule(ManualTimer timer, TimeSpan dueTime, TimeSpan period)
     {
-        lock (gate)
+        lock (_gate)
         {
-            timer.Due = dueTime == Timeout.InfiniteTimeSpan ? null : now + dueTime;
+            timer.Due = dueTime == Timeout.InfiniteTimeSpan ? null : _now + dueTime;
             timer.Period = period == Timeout.InfiniteTimeSpan ? null : period;
         }
 
@@ -97,9 +97,9 @@ internal sealed class ManualTimeProvider : TimeProvider
 
     private void Remove(ManualTimer timer)
     {
-        lock (gate)
+        lock (_gate)
         {
-            timers.Remove(timer);
+            _timers.Remove(timer);
         }
 
         Changed.Raise();

@@ -3,9 +3,9 @@ namespace VantorsMatch.Tests.TestSupport;
 /// <summary>Wakes waiters whenever something changed, so a test awaits a condition instead of sleeping on it.</summary>
 internal sealed class Pulse
 {
-    private TaskCompletionSource next = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private TaskCompletionSource _next = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    public void Raise() => Interlocked.Exchange(ref next, new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously)).TrySetResult();
+    public void Raise() => Interlocked.Exchange(ref _next, new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously)).TrySetResult();
 
     /// <summary>Returns once the condition holds; fails the test when it still does not after the time-out.</summary>
     public async Task WaitUntil(Func<bool> condition, TimeSpan? timeout = null)
@@ -13,7 +13,7 @@ internal sealed class Pulse
         var deadline = DateTime.UtcNow + (timeout ?? TimeSpan.FromSeconds(10));
         while (true)
         {
-            var changed = Volatile.Read(ref next).Task;
+            var changed = Volatile.Read(ref _next).Task;
             if (condition())
             {
                 return;

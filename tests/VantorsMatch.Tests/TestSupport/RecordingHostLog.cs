@@ -6,15 +6,15 @@ namespace VantorsMatch.Tests.TestSupport;
 /// <summary>Keeps every host log line, from any thread, with "[WARN] " or "[ERROR] " before warnings and errors.</summary>
 internal sealed class RecordingHostLog : IHostLog
 {
-    private readonly ConcurrentQueue<string> lines = new();
+    private readonly ConcurrentQueue<string> _lines = new();
 
-    public IReadOnlyList<string> Lines => lines.ToArray();
+    public IReadOnlyList<string> Lines => _lines.ToArray();
 
-    public void Info(string message) => lines.Enqueue(message);
+    public void Info(string message) => _lines.Enqueue(message);
 
-    public void Warning(string message) => lines.Enqueue("[WARN] " + message);
+    public void Warning(string message) => _lines.Enqueue("[WARN] " + message);
 
-    public void Error(string message) => lines.Enqueue("[ERROR] " + message);
+    public void Error(string message) => _lines.Enqueue("[ERROR] " + message);
 
-    public void Exception(Exception exception) => lines.Enqueue("[ERROR] " + exception);
+    public void Exception(Exception exception) => _lines.Enqueue("[ERROR] " + exception);
 }

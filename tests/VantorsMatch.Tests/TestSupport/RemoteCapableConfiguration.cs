@@ -8,15 +8,15 @@ namespace VantorsMatch.Tests.TestSupport;
 /// </summary>
 public sealed class RemoteCapableConfiguration(IConfigurationService local) : IConfigurationService
 {
-    private readonly Dictionary<string, string> remote = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _remote = new(StringComparer.Ordinal);
 
-    public void SetRemote(string key, string value) => remote[key] = value;
+    public void SetRemote(string key, string value) => _remote[key] = value;
 
     public IValue GetValue(string key)
     {
         var value = local.GetValue(key);
-        return value.Source != AbAssignmentSource.Override && remote.TryGetValue(key, out var text) ? new MockRemoteValue(text) : value;
+        return value.Source != AbAssignmentSource.Override && _remote.TryGetValue(key, out var text) ? new MockRemoteValue(text) : value;
     }
 
-    public bool IsRemoteConfigAvailable() => remote.Count > 0;
+    public bool IsRemoteConfigAvailable() => _remote.Count > 0;
 }

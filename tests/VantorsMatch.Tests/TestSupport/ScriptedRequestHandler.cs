@@ -6,12 +6,12 @@ namespace VantorsMatch.Tests.TestSupport;
 /// <summary>A batch sender that answers with the results it is given, in order (true once they run out), and keeps the bodies.</summary>
 internal sealed class ScriptedRequestHandler : IRequestHandler
 {
-    private readonly ConcurrentQueue<bool> results = new();
-    private readonly ConcurrentQueue<string> bodies = new();
+    private readonly ConcurrentQueue<bool> _results = new();
+    private readonly ConcurrentQueue<string> _bodies = new();
 
     public Pulse Called { get; } = new();
 
-    public IReadOnlyList<string> Bodies => bodies.ToArray();
+    public IReadOnlyList<string> Bodies => _bodies.ToArray();
 
     public bool Default { get; set; } = true;
 
@@ -19,14 +19,14 @@ internal sealed class ScriptedRequestHandler : IRequestHandler
     {
         foreach (var answer in answers)
         {
-            results.Enqueue(answer);
+            _results.Enqueue(answer);
         }
     }
 
     public Task<bool> SendRequest(string content, CancellationToken token)
     {
-        bodies.Enqueue(content);
-        var result = results.TryDequeue(out var next) ? next : Default;
+        _bodies.Enqueue(content);
+        var result = _results.TryDequeue(out var next) ? next : Default;
         Called.Raise();
         return Task.FromResult(result);
     }

@@ -17,9 +17,9 @@ namespace VantorsMatch.Benchmarks.Economy.Levels;
 [MemoryDiagnoser]
 public class LevelSourceBenchmark
 {
-    private string basePath = null!;
-    private LevelOverrideService fromFile = null!;
-    private LevelOverrideService fromOverride = null!;
+    private string _basePath = null!;
+    private LevelOverrideService _fromFile = null!;
+    private LevelOverrideService _fromOverride = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -27,26 +27,26 @@ public class LevelSourceBenchmark
         var loggers = new SilentLoggerFactory();
         var json = new JsonSerializerFactory(loggers);
         var text = json.SwitcherSerializer().Serialize(LevelLoader.CreateDefaultLevel());
-        basePath = Directory.CreateTempSubdirectory("vantors-bench-levels-").FullName;
-        var path = RuntimeLevelLoadService.GetLevelDataPath(basePath, 1, 57);
+        _basePath = Directory.CreateTempSubdirectory("vantors-bench-levels-").FullName;
+        var path = RuntimeLevelLoadService.GetLevelDataPath(_basePath, 1, 57);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, text);
 
-        var files = new RuntimeLevelLoadService(basePath, new LevelAbTestingService(), loggers);
+        var files = new RuntimeLevelLoadService(_basePath, new LevelAbTestingService(), loggers);
         var backend = new OneOverride(new LevelOverride { ProgressionId = 1, LevelOrdinal = 57, LevelData = text });
-        fromFile = new LevelOverrideService(new BackendConfiguration(), backend, new Toggle(false), json, loggers, files);
-        fromOverride = new LevelOverrideService(new BackendConfiguration(), backend, new Toggle(true), json, loggers, files);
-        fromOverride.GetBackendLevelOverrideAsync().GetAwaiter().GetResult();
+        _fromFile = new LevelOverrideService(new BackendConfiguration(), backend, new Toggle(false), json, loggers, files);
+        _fromOverride = new LevelOverrideService(new BackendConfiguration(), backend, new Toggle(true), json, loggers, files);
+        _fromOverride.GetBackendLevelOverrideAsync().GetAwaiter().GetResult();
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(basePath, recursive: true);
+    public void Cleanup() => Directory.Delete(_basePath, recursive: true);
 
     [Benchmark(Baseline = true)]
-    public Task<LevelData?> ShippedFile() => fromFile.GetLevelDataAsync(1, 57, CancellationToken.None);
+    public Task<LevelData?> ShippedFile() => _fromFile.GetLevelDataAsync(1, 57, CancellationToken.None);
 
     [Benchmark]
-    public Task<LevelData?> BackendOverride() => fromOverride.GetLevelDataAsync(1, 57, CancellationToken.None);
+    public Task<LevelData?> BackendOverride() => _fromOverride.GetLevelDataAsync(1, 57, CancellationToken.None);
 
     private sealed class Toggle(bool on) : IConfigurationService
     {

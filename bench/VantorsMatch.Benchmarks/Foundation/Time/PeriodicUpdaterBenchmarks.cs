@@ -8,15 +8,15 @@ namespace VantorsMatch.Benchmarks.Foundation.Time;
 [MemoryDiagnoser]
 public class PeriodicUpdaterBenchmarks
 {
-    private readonly PeriodicUpdater updater = new(new ConsoleLoggerFactory());
-    private long calls;
+    private readonly PeriodicUpdater _updater = new(new ConsoleLoggerFactory());
+    private long _calls;
 
     [GlobalSetup]
     public void Setup()
     {
         for (var i = 0; i < PeriodicUpdater.NUMBER_OF_UPDATE_SLOTS; i++)
         {
-            updater.Add(Count, false);
+            _updater.Add(Count, false);
         }
     }
 
@@ -25,10 +25,10 @@ public class PeriodicUpdaterBenchmarks
     {
         for (var i = 0; i < PeriodicUpdater.NUMBER_OF_UPDATE_SLOTS; i++)
         {
-            updater.FixedTick();
+            _updater.FixedTick();
         }
-        return calls;
+        return _calls;
     }
 
-    private void Count() => calls++;
+    private void Count() => _calls++;
 }

@@ -5,12 +5,12 @@ namespace VantorsMatch.Analytics.Breadcrumbs;
 /// <summary>Breadcrumbs without a crash-reporting client: each one is an info line of the logger "Breadcrumb".</summary>
 public sealed class DebugBreadcrumbService : IBreadcrumbService
 {
-    private readonly ILogger logger;
+    private readonly ILogger _logger;
 
     public DebugBreadcrumbService(ILoggerFactory loggerFactory)
     {
-        logger = loggerFactory.Create(IBreadcrumbService.BREADCRUMB);
+        _logger = loggerFactory.Create(IBreadcrumbService.BREADCRUMB);
     }
 
-    public void LogBreadcrumb(string message) => logger.Info(message);
+    public void LogBreadcrumb(string message) => _logger.Info(message);
 }

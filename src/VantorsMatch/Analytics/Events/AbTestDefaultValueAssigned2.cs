@@ -8,12 +8,12 @@ public sealed record AbTestDefaultValueAssigned2 : ITrackedEvent
     public const string EventName = "ab_test_default_value_assigned2";
     public const string paramTestName = "test_name";
 
-    private int messageSizeInBytes;
+    private int _messageSizeInBytes;
 
     public AbTestDefaultValueAssigned2(string testName)
     {
         TestName = testName ?? throw new ArgumentNullException(nameof(testName), nameof(testName) + " is not nullable");
-        messageSizeInBytes = RequiredFieldsReader.SizeInBytes(this);
+        _messageSizeInBytes = RequiredFieldsReader.SizeInBytes(this);
     }
 
     /// <summary>An empty record, to be filled by <see cref="ReadEvent"/>.</summary>
@@ -32,7 +32,7 @@ public sealed record AbTestDefaultValueAssigned2 : ITrackedEvent
         var testName = fields.String(paramTestName);
         fields.End();
         TestName = testName;
-        messageSizeInBytes = RequiredFieldsReader.SizeInBytes(this);
+        _messageSizeInBytes = RequiredFieldsReader.SizeInBytes(this);
     }
 
     public void WriteEvent(JsonWriter writer)
@@ -43,7 +43,7 @@ public sealed record AbTestDefaultValueAssigned2 : ITrackedEvent
         writer.WriteEndObject();
     }
 
-    public int GetMessageSizeInBytes() => messageSizeInBytes;
+    public int GetMessageSizeInBytes() => _messageSizeInBytes;
 
     public bool IsFlushEvent() => false;
 }

@@ -9,7 +9,7 @@ public abstract record AbTestEventRecord : ITrackedEvent
     public const string paramAbTestVersion = "ab_test_version";
     public const string paramAbTestCase = "ab_test_case";
 
-    private int messageSizeInBytes;
+    private int _messageSizeInBytes;
 
     /// <summary>An empty record, to be filled by <see cref="ReadEvent"/>.</summary>
     protected AbTestEventRecord()
@@ -22,7 +22,7 @@ public abstract record AbTestEventRecord : ITrackedEvent
         AbTestName = abTestName ?? throw new ArgumentNullException(nameof(abTestName), nameof(abTestName) + " is not nullable");
         AbTestVersion = abTestVersion;
         AbTestCase = abTestCase;
-        messageSizeInBytes = RequiredFieldsReader.SizeInBytes(this);
+        _messageSizeInBytes = RequiredFieldsReader.SizeInBytes(this);
     }
 
     public string AbTestName { get; private set; }
@@ -43,7 +43,7 @@ public abstract record AbTestEventRecord : ITrackedEvent
         AbTestName = name;
         AbTestVersion = version;
         AbTestCase = testCase;
-        messageSizeInBytes = RequiredFieldsReader.SizeInBytes(this);
+        _messageSizeInBytes = RequiredFieldsReader.SizeInBytes(this);
     }
 
     public void WriteEvent(JsonWriter writer)
@@ -58,7 +58,7 @@ public abstract record AbTestEventRecord : ITrackedEvent
         writer.WriteEndObject();
     }
 
-    public int GetMessageSizeInBytes() => messageSizeInBytes;
+    public int GetMessageSizeInBytes() => _messageSizeInBytes;
 
     public bool IsFlushEvent() => false;
 }

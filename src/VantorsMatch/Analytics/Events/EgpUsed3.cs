@@ -14,7 +14,7 @@ public sealed record EgpUsed3 : ITrackedEvent
     public const string paramEgpNrInGameround = "egp_nr_in_gameround";
     public const string paramDynamicEgpTier = "dynamic_egp_tier";
 
-    private int messageSizeInBytes;
+    private int _messageSizeInBytes;
 
     public EgpUsed3(
         long gameRoundId,
@@ -32,7 +32,7 @@ public sealed record EgpUsed3 : ITrackedEvent
         ProductId = productId ?? throw new ArgumentNullException(nameof(productId), nameof(productId) + " is not nullable");
         EgpNrInGameround = egpNrInGameround;
         DynamicEgpTier = dynamicEgpTier;
-        messageSizeInBytes = RequiredFieldsReader.SizeInBytes(this);
+        _messageSizeInBytes = RequiredFieldsReader.SizeInBytes(this);
     }
 
     /// <summary>An empty record, to be filled by <see cref="ReadEvent"/>.</summary>
@@ -76,7 +76,7 @@ public sealed record EgpUsed3 : ITrackedEvent
         ProductId = productId;
         EgpNrInGameround = egpNrInGameround;
         DynamicEgpTier = dynamicEgpTier;
-        messageSizeInBytes = RequiredFieldsReader.SizeInBytes(this);
+        _messageSizeInBytes = RequiredFieldsReader.SizeInBytes(this);
     }
 
     public void WriteEvent(JsonWriter writer)
@@ -99,7 +99,7 @@ public sealed record EgpUsed3 : ITrackedEvent
         writer.WriteEndObject();
     }
 
-    public int GetMessageSizeInBytes() => messageSizeInBytes;
+    public int GetMessageSizeInBytes() => _messageSizeInBytes;
 
     public bool IsFlushEvent() => false;
 }

@@ -7,7 +7,7 @@ public readonly struct EventDefinitionInfo
 {
     public const int AnalyticsId = 1000;
 
-    private static readonly Dictionary<string, Func<ITrackedEvent>> deserializationTypes = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Func<ITrackedEvent>> DeserializationTypeTable = new(StringComparer.Ordinal)
     {
         { AbTestAssigned4.EventName, static () => new AbTestAssigned4() },
         { AbTestEnabled4.EventName, static () => new AbTestEnabled4() },
@@ -29,5 +29,5 @@ public readonly struct EventDefinitionInfo
     /// Event name to an empty record of its class, for loading stored events. Only the records listed here can come
     /// back from stored text; any other name is read as an outdated record and no type is ever looked up by name.
     /// </summary>
-    public static IReadOnlyDictionary<string, Func<ITrackedEvent>> DeserializationTypes => deserializationTypes;
+    public static IReadOnlyDictionary<string, Func<ITrackedEvent>> DeserializationTypes => DeserializationTypeTable;
 }

@@ -6,7 +6,7 @@ namespace VantorsMatch.Analytics.Events;
 /// <summary>One member of a record as its reader expects it: key, token kind, whether it may be absent, and the value read.</summary>
 public sealed class JsonFieldData
 {
-    private object? value;
+    private object? _value;
 
     public JsonFieldData(string fieldName, JsonToken tokenType, bool isNullable)
     {
@@ -26,7 +26,7 @@ public sealed class JsonFieldData
 
     public void SetValue(object? newValue)
     {
-        value = newValue;
+        _value = newValue;
         HasBeenSet = true;
     }
 
@@ -61,6 +61,6 @@ public sealed class JsonFieldData
             throw new InvalidOperationException("Field data " + FieldName + " has not been set");
         }
 
-        return value;
+        return _value;
     }
 }

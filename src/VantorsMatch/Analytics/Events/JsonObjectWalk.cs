@@ -10,55 +10,55 @@ namespace VantorsMatch.Analytics.Events;
 /// </summary>
 internal sealed class JsonObjectWalk
 {
-    private readonly JsonReader reader;
-    private readonly string eventName;
-    private string? pendingName;
-    private bool ended;
+    private readonly JsonReader _reader;
+    private readonly string _eventName;
+    private string? _pendingName;
+    private bool _ended;
 
     /// <summary>Reads the start of the object.</summary>
     public JsonObjectWalk(JsonReader reader, string eventName)
     {
-        this.reader = reader;
-        this.eventName = eventName;
+        this._reader = reader;
+        this._eventName = eventName;
         JsonExtensions.ReadStartObject(reader, eventName);
     }
 
     public void Visit(JsonFieldData field)
     {
-        if (ended)
+        if (_ended)
         {
             return;
         }
 
-        if (pendingName is null)
+        if (_pendingName is null)
         {
-            pendingName = JsonExtensions.ReadPropertyNameOrEndObject(reader, eventName);
-            if (pendingName is null)
+            _pendingName = JsonExtensions.ReadPropertyNameOrEndObject(_reader, _eventName);
+            if (_pendingName is null)
             {
-                ended = true;
+                _ended = true;
                 return;
             }
         }
 
-        if (string.Equals(field.FieldName, pendingName, StringComparison.Ordinal))
+        if (string.Equals(field.FieldName, _pendingName, StringComparison.Ordinal))
         {
-            field.SetValue(JsonExtensions.ReadObject(reader, field.TokenType, eventName));
-            pendingName = null;
+            field.SetValue(JsonExtensions.ReadObject(_reader, field.TokenType, _eventName));
+            _pendingName = null;
         }
         else if (!field.IsNullable)
         {
-            throw new InvalidOperationException(JsonExtensions.READ_ERROR + eventName + " expected field " + field.FieldName + " which was not read");
+            throw new InvalidOperationException(JsonExtensions.READ_ERROR + _eventName + " expected field " + field.FieldName + " which was not read");
         }
     }
 
     /// <summary>Reads the end of the object and refuses it when a required field of those visited was not set.</summary>
     public void Finish(IEnumerable<JsonFieldData> visited)
     {
-        if (!ended)
+        if (!_ended)
         {
             // A name that no field took leaves its value unread, and this read then meets that value.
-            JsonExtensions.ReadEndObject(reader, eventName);
-            ended = true;
+            JsonExtensions.ReadEndObject(_reader, _eventName);
+            _ended = true;
         }
 
         StringBuilder? unset = null;
@@ -72,7 +72,7 @@ internal sealed class JsonObjectWalk
 
         if (unset is not null)
         {
-            throw new InvalidOperationException(JsonExtensions.READ_ERROR + eventName + " These fields were not set by the processor " + unset);
+            throw new InvalidOperationException(JsonExtensions.READ_ERROR + _eventName + " These fields were not set by the processor " + unset);
         }
     }
 }

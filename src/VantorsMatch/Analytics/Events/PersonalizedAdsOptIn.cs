@@ -8,12 +8,12 @@ public sealed record PersonalizedAdsOptIn : ITrackedEvent
     public const string EventName = "personalized_ads_opt_in";
     public const string paramOptIn = "opt_in";
 
-    private int messageSizeInBytes;
+    private int _messageSizeInBytes;
 
     public PersonalizedAdsOptIn(bool optIn)
     {
         OptIn = optIn;
-        messageSizeInBytes = RequiredFieldsReader.SizeInBytes(this);
+        _messageSizeInBytes = RequiredFieldsReader.SizeInBytes(this);
     }
 
     /// <summary>An empty record, to be filled by <see cref="ReadEvent"/>.</summary>
@@ -31,7 +31,7 @@ public sealed record PersonalizedAdsOptIn : ITrackedEvent
         var optIn = fields.Bool(paramOptIn);
         fields.End();
         OptIn = optIn;
-        messageSizeInBytes = RequiredFieldsReader.SizeInBytes(this);
+        _messageSizeInBytes = RequiredFieldsReader.SizeInBytes(this);
     }
 
     public void WriteEvent(JsonWriter writer)
@@ -42,7 +42,7 @@ public sealed record PersonalizedAdsOptIn : ITrackedEvent
         writer.WriteEndObject();
     }
 
-    public int GetMessageSizeInBytes() => messageSizeInBytes;
+    public int GetMessageSizeInBytes() => _messageSizeInBytes;
 
     public bool IsFlushEvent() => false;
 }

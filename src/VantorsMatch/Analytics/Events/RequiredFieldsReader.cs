@@ -11,13 +11,13 @@ namespace VantorsMatch.Analytics.Events;
 /// </summary>
 internal sealed class RequiredFieldsReader
 {
-    private readonly JsonObjectWalk walk;
-    private readonly List<JsonFieldData> fields = new();
-    private bool ended;
+    private readonly JsonObjectWalk _walk;
+    private readonly List<JsonFieldData> _fields = new();
+    private bool _ended;
 
     public RequiredFieldsReader(JsonReader reader, string eventName)
     {
-        walk = new JsonObjectWalk(reader, eventName);
+        _walk = new JsonObjectWalk(reader, eventName);
     }
 
     public string String(string key) => (string?)Value(key, JsonToken.String) ?? string.Empty;
@@ -30,10 +30,10 @@ internal sealed class RequiredFieldsReader
 
     public void End()
     {
-        if (!ended)
+        if (!_ended)
         {
-            ended = true;
-            walk.Finish(fields);
+            _ended = true;
+            _walk.Finish(_fields);
         }
     }
 
@@ -43,8 +43,8 @@ internal sealed class RequiredFieldsReader
     private object? Value(string key, JsonToken kind)
     {
         var field = new JsonFieldData(key, kind, false);
-        fields.Add(field);
-        walk.Visit(field);
+        _fields.Add(field);
+        _walk.Visit(field);
         return field.HasBeenSet ? GetValue(field) : null;
     }
 

@@ -7,14 +7,14 @@ namespace VantorsMatch.Analytics.Tracker;
 internal static class ConfigParameters
 {
     // Parameters come from the collector: they are read into the named record only, never into a type the text names.
-    private static readonly JsonSerializer serializer = JsonSerializer.Create(new JsonSerializerSettings { TypeNameHandling = TypeNameHandling.None });
+    private static readonly JsonSerializer Serializer = JsonSerializer.Create(new JsonSerializerSettings { TypeNameHandling = TypeNameHandling.None });
 
     public static bool TryApply<T>(LiveConfig liveConfig, MultiLevelLog log, TrackerLogLevel logLevel, Action<T> apply)
         where T : class
     {
         try
         {
-            var parameters = (liveConfig.Parameters ?? throw new JsonSerializationException("The element has no parameters.")).ToObject<T>(serializer)
+            var parameters = (liveConfig.Parameters ?? throw new JsonSerializationException("The element has no parameters.")).ToObject<T>(Serializer)
                 ?? throw new JsonSerializationException("The parameters are empty.");
             apply(parameters);
             return true;

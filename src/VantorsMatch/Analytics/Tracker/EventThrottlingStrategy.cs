@@ -6,20 +6,20 @@ public sealed class EventThrottlingStrategy : IConfigStrategy
     public const string ConfigType = "EVENT_THROTTLING";
     public const string DefaultAppVersion = "default";
 
-    private readonly MultiLevelLog log;
-    private readonly string appVersion;
+    private readonly MultiLevelLog _log;
+    private readonly string _appVersion;
 
     public EventThrottlingStrategy(MultiLevelLog log, string appVersion)
     {
-        this.log = log;
-        this.appVersion = appVersion;
+        this._log = log;
+        this._appVersion = appVersion;
     }
 
     public void ApplyConfiguration(TrackedSessionRuntimeConfig runtimeConfig, LiveConfig liveConfig, TrackerLogLevel logLevel) =>
-        ConfigParameters.TryApply<EventThrottlingParameters>(liveConfig, log, logLevel, parameters =>
+        ConfigParameters.TryApply<EventThrottlingParameters>(liveConfig, _log, logLevel, parameters =>
         {
             var rates = parameters.ThrottlingRates ?? throw new InvalidOperationException("The parameters have no throttlingRates.");
-            var rate = rates.Find(r => string.Equals(r?.AppVersion, appVersion, StringComparison.Ordinal))
+            var rate = rates.Find(r => string.Equals(r?.AppVersion, _appVersion, StringComparison.Ordinal))
                 ?? rates.Find(r => string.Equals(r?.AppVersion, DefaultAppVersion, StringComparison.Ordinal));
             if (rate is not null && !string.IsNullOrWhiteSpace(parameters.EventName))
             {

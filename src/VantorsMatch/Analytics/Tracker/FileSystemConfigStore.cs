@@ -11,16 +11,16 @@ public sealed class FileSystemConfigStore
 
     private static readonly UTF8Encoding UTF8_WITHOUT_BOM = new(false);
 
-    private readonly MultiLevelLog log;
-    private readonly TrackerLogLevel logLevel;
-    private string? lastUpdated;
-    private ConfigResponse? storedResponse;
+    private readonly MultiLevelLog _log;
+    private readonly TrackerLogLevel _logLevel;
+    private string? _lastUpdated;
+    private ConfigResponse? _storedResponse;
 
     public FileSystemConfigStore(string persistentDataPath, MultiLevelLog log, TrackerLogLevel logLevel)
     {
         BasePath = Path.Combine(persistentDataPath, TLFSDK.DataPath);
-        this.log = log;
-        this.logLevel = logLevel;
+        this._log = log;
+        this._logLevel = logLevel;
     }
 
     public string BasePath { get; }
@@ -32,45 +32,45 @@ public sealed class FileSystemConfigStore
     /// <summary>The stamp of the stored configuration; read only while a stored configuration exists.</summary>
     public string? GetLastUpdated()
     {
-        if (lastUpdated is null && File.Exists(LastUpdatedPath))
+        if (_lastUpdated is null && File.Exists(LastUpdatedPath))
         {
-            lastUpdated = ReadFileContent(LastUpdatedPath);
+            _lastUpdated = ReadFileContent(LastUpdatedPath);
         }
 
-        return lastUpdated;
+        return _lastUpdated;
     }
 
     public ConfigResponse? GetStoredConfigResponse()
     {
-        if (storedResponse is null && File.Exists(ConfigPath))
+        if (_storedResponse is null && File.Exists(ConfigPath))
         {
             var text = ReadFileContent(ConfigPath);
             try
             {
-                storedResponse = text is null ? null : JsonConvert.DeserializeObject<ConfigResponse>(text, RuntimeConfigManager.ResponseSettings);
+                _storedResponse = text is null ? null : JsonConvert.DeserializeObject<ConfigResponse>(text, RuntimeConfigManager.ResponseSettings);
             }
             catch (JsonException exception)
             {
                 // A damaged copy must not stop a session from starting: the defaults serve until the collector answers.
-                log.Log("Ignoring the stored runtime configuration: " + exception.Message, TrackerLogLevel.WARNING, logLevel);
+                _log.Log("Ignoring the stored runtime configuration: " + exception.Message, TrackerLogLevel.WARNING, _logLevel);
             }
         }
 
-        return storedResponse;
+        return _storedResponse;
     }
 
     public void SaveConfigs(ConfigResponse response)
     {
-        storedResponse = response;
-        lastUpdated = response.UpdatedAt;
+        _storedResponse = response;
+        _lastUpdated = response.UpdatedAt;
         WriteFileContent(ConfigPath, JsonConvert.SerializeObject(response, Formatting.None, RuntimeConfigManager.ResponseSettings));
         WriteFileContent(LastUpdatedPath, response.UpdatedAt ?? string.Empty);
     }
 
     public void ClearAllConfigData()
     {
-        storedResponse = null;
-        lastUpdated = null;
+        _storedResponse = null;
+        _lastUpdated = null;
         File.Delete(ConfigPath);
         File.Delete(LastUpdatedPath);
     }

@@ -7,30 +7,30 @@ public sealed class MainLoopTrackerHost : ITrackerHost
 {
     public const string MachineIdPath = "/etc/machine-id";
 
-    private readonly MainLoop loop;
-    private readonly ApplicationInfo application;
+    private readonly MainLoop _loop;
+    private readonly ApplicationInfo _application;
 
     public MainLoopTrackerHost(MainLoop loop, ApplicationInfo application)
     {
-        this.loop = loop;
-        this.application = application;
+        this._loop = loop;
+        this._application = application;
     }
 
     public event Action<bool>? FocusChanged
     {
-        add => loop.FocusChanged += value;
-        remove => loop.FocusChanged -= value;
+        add => _loop.FocusChanged += value;
+        remove => _loop.FocusChanged -= value;
     }
 
     public event Action? Quitting
     {
-        add => loop.Quitting += value;
-        remove => loop.Quitting -= value;
+        add => _loop.Quitting += value;
+        remove => _loop.Quitting -= value;
     }
 
-    public string AppVersion => application.Version;
+    public string AppVersion => _application.Version;
 
-    public string PersistentDataPath => application.PersistentDataPath;
+    public string PersistentDataPath => _application.PersistentDataPath;
 
     /// <summary>The desktop's stand-in for the phone's secure device setting; only its hash ever leaves the tracker.</summary>
     public string? GetSystemUniqueIdentifier()

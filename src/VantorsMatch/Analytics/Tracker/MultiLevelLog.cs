@@ -8,11 +8,11 @@ namespace VantorsMatch.Analytics.Tracker;
 /// </summary>
 public sealed class MultiLevelLog
 {
-    private readonly IHostLog output;
+    private readonly IHostLog _output;
 
     public MultiLevelLog(IHostLog output)
     {
-        this.output = output;
+        this._output = output;
     }
 
     /// <summary>The log of code that is given none: the records' own checks of the JSON text they carry.</summary>
@@ -28,13 +28,13 @@ public sealed class MultiLevelLog
         switch (level)
         {
             case TrackerLogLevel.WARNING:
-                output.Warning(text);
+                _output.Warning(text);
                 break;
             case TrackerLogLevel.ERROR:
-                output.Error(text);
+                _output.Error(text);
                 break;
             default:
-                output.Info(text);
+                _output.Info(text);
                 break;
         }
     }

@@ -17,43 +17,43 @@ public sealed class OfflineStorage
     public static readonly string UnknownAppVersion = "unknown";
     public static readonly long? UnknownSessionId = null;
 
-    private readonly IStoredSettings settings;
-    private readonly MultiLevelLog log;
-    private readonly TrackerLogLevel sessionLevel;
-    private readonly OrderedDictionary<StorageMetadata, List<ReceivedEvent>> storedSessions = new();
-    private readonly IOfflineStorageVersion currentStorageVersion;
-    private readonly IOfflineStorageVersion[] supportedStorageVersions;
-    private int offlineStorageMaxSize;
-    private long size;
-    private int count;
+    private readonly IStoredSettings _settings;
+    private readonly MultiLevelLog _log;
+    private readonly TrackerLogLevel _sessionLevel;
+    private readonly OrderedDictionary<StorageMetadata, List<ReceivedEvent>> _storedSessions = new();
+    private readonly IOfflineStorageVersion _currentStorageVersion;
+    private readonly IOfflineStorageVersion[] _supportedStorageVersions;
+    private int _offlineStorageMaxSize;
+    private long _size;
+    private int _count;
 
     public OfflineStorage(IStoredSettings settings, MultiLevelLog log, TrackerLogLevel sessionLevel, int overrideStorageSize = DefaultStorageSize)
     {
-        this.settings = settings;
-        this.log = log;
-        this.sessionLevel = sessionLevel;
-        offlineStorageMaxSize = overrideStorageSize;
-        currentStorageVersion = new OfflineStorageV3(settings, log);
-        supportedStorageVersions = [new OfflineStorageV1(settings, log), new OfflineStorageV2(settings, log), currentStorageVersion];
+        this._settings = settings;
+        this._log = log;
+        this._sessionLevel = sessionLevel;
+        _offlineStorageMaxSize = overrideStorageSize;
+        _currentStorageVersion = new OfflineStorageV3(settings, log);
+        _supportedStorageVersions = [new OfflineStorageV1(settings, log), new OfflineStorageV2(settings, log), _currentStorageVersion];
     }
 
     /// <summary>The sum of the cached sizes of all stored events.</summary>
-    public long Size => size;
+    public long Size => _size;
 
-    public int EventCount => count;
+    public int EventCount => _count;
 
-    public IReadOnlyDictionary<StorageMetadata, List<ReceivedEvent>> StoredSessions => storedSessions;
+    public IReadOnlyDictionary<StorageMetadata, List<ReceivedEvent>> StoredSessions => _storedSessions;
 
     public void AdjustStorageSize(int newStorageSize)
     {
-        var shrinks = newStorageSize < offlineStorageMaxSize;
-        offlineStorageMaxSize = newStorageSize;
+        var shrinks = newStorageSize < _offlineStorageMaxSize;
+        _offlineStorageMaxSize = newStorageSize;
         if (!shrinks)
         {
             return;
         }
 
-        var excess = size - offlineStorageMaxSize;
+        var excess = _size - _offlineStorageMaxSize;
         while (excess > 0 && DropOldest(null) is { } dropped)
         {
             excess -= dropped;
@@ -66,30 +66,30 @@ public sealed class OfflineStorage
         {
             var name = receivedEvent.TrackedEvent.GetEventName();
             var eventSize = receivedEvent.TrackedEvent.GetMessageSizeInBytes();
-            if (eventSize > offlineStorageMaxSize)
+            if (eventSize > _offlineStorageMaxSize)
             {
                 Log(string.Format(CultureInfo.InvariantCulture, "Event of type {0} would be {1} bytes, which is larger than the entire offline storage. Not storing that.", name, eventSize), TrackerLogLevel.WARNING);
                 continue;
             }
 
-            while (size + eventSize > offlineStorageMaxSize && DropOldest(metadata) is not null)
+            while (_size + eventSize > _offlineStorageMaxSize && DropOldest(metadata) is not null)
             {
             }
 
-            if (size + eventSize > offlineStorageMaxSize)
+            if (_size + eventSize > _offlineStorageMaxSize)
             {
                 Log(string.Format(CultureInfo.InvariantCulture, "Unable to add event of type {0} with {1} bytes to offline storage, even though room should have been made", name, eventSize), TrackerLogLevel.WARNING);
                 continue;
             }
 
-            if (!storedSessions.TryGetValue(metadata, out var list))
+            if (!_storedSessions.TryGetValue(metadata, out var list))
             {
-                storedSessions.Add(metadata, list = new List<ReceivedEvent>());
+                _storedSessions.Add(metadata, list = new List<ReceivedEvent>());
             }
 
             list.Add(receivedEvent);
-            size += eventSize;
-            count++;
+            _size += eventSize;
+            _count++;
             Log(string.Format(CultureInfo.InvariantCulture, "Added an event of type {0} with {1} bytes to offline storage", name, eventSize), TrackerLogLevel.DEBUG);
         }
     }
@@ -100,7 +100,7 @@ public sealed class OfflineStorage
         var text = JsonExtensions.ToCompactJson(writer =>
         {
             writer.WriteStartArray();
-            foreach (var (metadata, events) in storedSessions)
+            foreach (var (metadata, events) in _storedSessions)
             {
                 if (events.Count == 0)
                 {
@@ -124,39 +124,39 @@ public sealed class OfflineStorage
             writer.WriteEndArray();
         });
 
-        settings.SetInt(StoredSettingsKeyCount, headers);
-        settings.SetString(currentStorageVersion.StoredSettingsKey(), text);
-        Log(string.Format(CultureInfo.InvariantCulture, "Saved {0} sessions to offline storage before shutdown.", storedSessions.Count), TrackerLogLevel.DEBUG);
+        _settings.SetInt(StoredSettingsKeyCount, headers);
+        _settings.SetString(_currentStorageVersion.StoredSettingsKey(), text);
+        Log(string.Format(CultureInfo.InvariantCulture, "Saved {0} sessions to offline storage before shutdown.", _storedSessions.Count), TrackerLogLevel.DEBUG);
     }
 
     /// <summary>Whatever the three formats find in the stored settings; the storage's own sessions are left as they are.</summary>
     public OrderedDictionary<StorageMetadata, List<ReceivedEvent>> LoadOfflineEvents(IReadOnlyDictionary<string, Func<ITrackedEvent>> types)
     {
         var result = new OrderedDictionary<StorageMetadata, List<ReceivedEvent>>();
-        if (!settings.HasKey(StoredSettingsKeyCount))
+        if (!_settings.HasKey(StoredSettingsKeyCount))
         {
             Log("No offline events stored.", TrackerLogLevel.DEBUG);
             return result;
         }
 
-        foreach (var version in supportedStorageVersions)
+        foreach (var version in _supportedStorageVersions)
         {
             var key = version.StoredSettingsKey();
-            if (!settings.HasKey(key))
+            if (!_settings.HasKey(key))
             {
                 continue;
             }
 
             try
             {
-                var text = settings.GetString(key);
+                var text = _settings.GetString(key);
                 if (!version.UsedForThisBlob(text))
                 {
                     Log("Offline Storage version " + version.GetType().Name + " doesn't support this blob", TrackerLogLevel.DEBUG);
                     continue;
                 }
 
-                foreach (var (metadata, events) in version.GetStoredEvents(text, types, sessionLevel))
+                foreach (var (metadata, events) in version.GetStoredEvents(text, types, _sessionLevel))
                 {
                     result.Add(metadata, events);
                     Log(string.Format(CultureInfo.InvariantCulture, "Loaded {0} events from offline storage for session [{1},{2}]", events.Count, metadata.AppVersion, metadata.SessionId), TrackerLogLevel.DEBUG);
@@ -173,9 +173,9 @@ public sealed class OfflineStorage
 
     public void ClearOfflineStorage()
     {
-        foreach (var version in supportedStorageVersions)
+        foreach (var version in _supportedStorageVersions)
         {
-            settings.DeleteKey(version.StoredSettingsKey());
+            _settings.DeleteKey(version.StoredSettingsKey());
         }
     }
 
@@ -184,22 +184,22 @@ public sealed class OfflineStorage
     {
         List<ReceivedEvent>? list = null;
         var metadata = default(StorageMetadata);
-        if (preferred is { } own && storedSessions.TryGetValue(own, out var ownList) && ownList.Count > 0)
+        if (preferred is { } own && _storedSessions.TryGetValue(own, out var ownList) && ownList.Count > 0)
         {
             (metadata, list) = (own, ownList);
         }
         else
         {
-            while (storedSessions.Count > 0)
+            while (_storedSessions.Count > 0)
             {
-                var first = storedSessions.GetAt(0);
+                var first = _storedSessions.GetAt(0);
                 if (first.Value.Count > 0)
                 {
                     (metadata, list) = (first.Key, first.Value);
                     break;
                 }
 
-                storedSessions.RemoveAt(0);
+                _storedSessions.RemoveAt(0);
             }
         }
 
@@ -212,16 +212,16 @@ public sealed class OfflineStorage
         list.RemoveAt(0);
         if (list.Count == 0)
         {
-            storedSessions.Remove(metadata);
+            _storedSessions.Remove(metadata);
         }
 
         var droppedSize = dropped.TrackedEvent.GetMessageSizeInBytes();
-        size -= droppedSize;
-        count--;
+        _size -= droppedSize;
+        _count--;
         Log(string.Format(CultureInfo.InvariantCulture, "Dropped a stored event of type {0} because its size of {1} bytes would put the current offline storage of {2} bytes and {3} events over capacity.",
-            dropped.TrackedEvent.GetEventName(), droppedSize, size, count), TrackerLogLevel.WARNING);
+            dropped.TrackedEvent.GetEventName(), droppedSize, _size, _count), TrackerLogLevel.WARNING);
         return droppedSize;
     }
 
-    private void Log(string text, TrackerLogLevel level) => log.Log(text, level, sessionLevel);
+    private void Log(string text, TrackerLogLevel level) => _log.Log(text, level, _sessionLevel);
 }

@@ -13,20 +13,20 @@ public sealed class RequestWrapper : IRequestHandler
 
     private static readonly MediaTypeHeaderValue JSON = new("application/json") { CharSet = "utf-8" };
 
-    private readonly string apiKey;
-    private readonly HttpClient client;
-    private readonly int analyticsId;
-    private readonly TrackerLogLevel sessionLevel;
-    private readonly MultiLevelLog log;
+    private readonly string _apiKey;
+    private readonly HttpClient _client;
+    private readonly int _analyticsId;
+    private readonly TrackerLogLevel _sessionLevel;
+    private readonly MultiLevelLog _log;
 
     public RequestWrapper(string targetUrl, string apiKey, int analyticsId, TrackerLogLevel sessionLevel, MultiLevelLog log)
     {
         TargetUrl = targetUrl;
-        this.apiKey = apiKey;
-        this.analyticsId = analyticsId;
-        this.sessionLevel = sessionLevel;
-        this.log = log;
-        client = TrackerHttp.NewClient();
+        this._apiKey = apiKey;
+        this._analyticsId = analyticsId;
+        this._sessionLevel = sessionLevel;
+        this._log = log;
+        _client = TrackerHttp.NewClient();
     }
 
     public string TargetUrl { get; }
@@ -36,11 +36,11 @@ public sealed class RequestWrapper : IRequestHandler
         try
         {
             using var request = new HttpRequestMessage(HttpMethod.Post, TargetUrl);
-            request.Headers.Add(ApiKeyHeader, apiKey);
-            request.Headers.Add(AnalyticsIdHeader, analyticsId.ToString(CultureInfo.InvariantCulture));
+            request.Headers.Add(ApiKeyHeader, _apiKey);
+            request.Headers.Add(AnalyticsIdHeader, _analyticsId.ToString(CultureInfo.InvariantCulture));
             request.Headers.Add(SdkVersionHeader, TLFSDK.Version);
             request.Content = new StringContent(content, Encoding.UTF8, JSON);
-            var sending = client.SendAsync(request, token);
+            var sending = _client.SendAsync(request, token);
             Log("Event Update Request sent to " + TargetUrl + ":\n" + content, TrackerLogLevel.DEBUG);
             using var response = await sending.ConfigureAwait(false);
             Log("Response task finished", TrackerLogLevel.DEBUG);
@@ -80,5 +80,5 @@ public sealed class RequestWrapper : IRequestHandler
         return message.ToString();
     }
 
-    private void Log(string text, TrackerLogLevel level) => log.Log(text, level, sessionLevel);
+    private void Log(string text, TrackerLogLevel level) => _log.Log(text, level, _sessionLevel);
 }

@@ -4,14 +4,14 @@ public sealed class RetryStrategy : IConfigStrategy
 {
     public const string ConfigType = "RETRY_CONFIGURATION";
 
-    private readonly MultiLevelLog log;
+    private readonly MultiLevelLog _log;
 
     public RetryStrategy(MultiLevelLog log)
     {
-        this.log = log;
+        this._log = log;
     }
 
     public void ApplyConfiguration(TrackedSessionRuntimeConfig runtimeConfig, LiveConfig liveConfig, TrackerLogLevel logLevel) =>
-        ConfigParameters.TryApply<RetryParameters>(liveConfig, log, logLevel, parameters => runtimeConfig.UpdateRetryConfiguration(
+        ConfigParameters.TryApply<RetryParameters>(liveConfig, _log, logLevel, parameters => runtimeConfig.UpdateRetryConfiguration(
             parameters.ResendInitialWaitTimeMs, parameters.ResendMaximumAttempts, parameters.MaximumConsecutiveFailedBatches));
 }

@@ -20,15 +20,15 @@ public sealed class RuntimeConfigManager
         NullValueHandling = NullValueHandling.Include,
     };
 
-    private readonly FileSystemConfigStore store;
-    private readonly ConfigStrategyFactory strategies;
-    private readonly MultiLevelLog log;
+    private readonly FileSystemConfigStore _store;
+    private readonly ConfigStrategyFactory _strategies;
+    private readonly MultiLevelLog _log;
 
     public RuntimeConfigManager(FileSystemConfigStore store, MultiLevelLog log, string appVersion)
     {
-        this.store = store;
-        this.log = log;
-        strategies = new ConfigStrategyFactory(log, appVersion);
+        this._store = store;
+        this._log = log;
+        _strategies = new ConfigStrategyFactory(log, appVersion);
     }
 
     /// <summary>The configuration this manager built last.</summary>
@@ -49,7 +49,7 @@ public sealed class RuntimeConfigManager
     public TrackedSessionRuntimeConfig GetRuntimeConfig(string url, string apiKey, TrackerLogLevel logLevel)
     {
         var runtimeConfig = new TrackedSessionRuntimeConfig(url, apiKey, logLevel);
-        if (store.GetStoredConfigResponse() is { } stored)
+        if (_store.GetStoredConfigResponse() is { } stored)
         {
             ApplyLiveConfigs(runtimeConfig, stored, logLevel);
         }
@@ -68,7 +68,7 @@ public sealed class RuntimeConfigManager
         try
         {
             // The stamp is the collector's text: escaped, so it can only ever be the value of the query.
-            var lastUpdated = Uri.EscapeDataString(store.GetLastUpdated() ?? string.Empty);
+            var lastUpdated = Uri.EscapeDataString(_store.GetLastUpdated() ?? string.Empty);
             var address = BuildUrl(url, string.Format(CultureInfo.InvariantCulture, CONFIG_ENDPOINT, lastUpdated));
             client.DefaultRequestHeaders.Add(RequestWrapper.ApiKeyHeader, apiKey);
             client.DefaultRequestHeaders.Add(RequestWrapper.AnalyticsIdHeader, analyticsId.ToString(CultureInfo.InvariantCulture));
@@ -80,23 +80,23 @@ public sealed class RuntimeConfigManager
                 var body = await response.Content.ReadAsStringAsync();
                 var received = JsonConvert.DeserializeObject<ConfigResponse>(body, ResponseSettings)
                     ?? throw new JsonSerializationException("The configuration answer is empty.");
-                store.SaveConfigs(received);
+                _store.SaveConfigs(received);
                 ApplyLiveConfigs(runtimeConfig, received, logLevel);
                 RuntimeConfig = runtimeConfig;
                 callback?.Invoke(runtimeConfig);
             }
             else if (response.StatusCode == HttpStatusCode.NoContent)
             {
-                log.Log("Config is up to date", TrackerLogLevel.DEBUG, logLevel);
+                _log.Log("Config is up to date", TrackerLogLevel.DEBUG, logLevel);
             }
             else
             {
-                log.Log("Unhandled response code: " + ((int)response.StatusCode).ToString(CultureInfo.InvariantCulture), TrackerLogLevel.WARNING, logLevel);
+                _log.Log("Unhandled response code: " + ((int)response.StatusCode).ToString(CultureInfo.InvariantCulture), TrackerLogLevel.WARNING, logLevel);
             }
         }
         catch (Exception exception)
         {
-            log.Log("Exception during API request: " + exception.Message, TrackerLogLevel.ERROR, logLevel);
+            _log.Log("Exception during API request: " + exception.Message, TrackerLogLevel.ERROR, logLevel);
         }
     }
 
@@ -109,9 +109,9 @@ public sealed class RuntimeConfigManager
 
         foreach (var liveConfig in response.Configs)
         {
-            if (liveConfig is null || strategies.GetStrategy(liveConfig.Type) is not { } strategy)
+            if (liveConfig is null || _strategies.GetStrategy(liveConfig.Type) is not { } strategy)
             {
-                log.Log("Unknown config found", TrackerLogLevel.WARNING, logLevel);
+                _log.Log("Unknown config found", TrackerLogLevel.WARNING, logLevel);
                 continue;
             }
 

@@ -15,26 +15,26 @@ public sealed class TrackedSession : ITrackedSession, IDisposable
 {
     public const string EventsKey = "events";
 
-    private readonly int analyticsId;
-    private readonly ITLFDataStore dataStore;
-    private readonly TimeProvider timeProvider;
-    private readonly MultiLevelLog log;
-    private readonly Random random;
-    private readonly Func<TrackedSessionRuntimeConfig, int, IRequestHandler> newRequestHandler;
-    private readonly UniversalParameters universalParameters;
-    private readonly TrackerLogLevel sessionLevel;
+    private readonly int _analyticsId;
+    private readonly ITLFDataStore _dataStore;
+    private readonly TimeProvider _timeProvider;
+    private readonly MultiLevelLog _log;
+    private readonly Random _random;
+    private readonly Func<TrackedSessionRuntimeConfig, int, IRequestHandler> _newRequestHandler;
+    private readonly UniversalParameters _universalParameters;
+    private readonly TrackerLogLevel _sessionLevel;
 
-    private volatile bool isDisposing;
-    private volatile IRequestHandler apiEndpoint;
-    private volatile TrackedSessionRuntimeConfig config;
-    private volatile string? userId;
-    private int consecutiveFailedBatchesCounter;
-    private long sessionLastUpdatedMs;
-    private int batchId;
-    private int isProcessingEvents;
-    private ITimer? processBatchTimer;
-    private ImmutableHashSet<StorageMetadata> batchesInTransit = ImmutableHashSet<StorageMetadata>.Empty;
-    private ImmutableList<CancellationTokenSource> cancellationTokenSources = ImmutableList<CancellationTokenSource>.Empty;
+    private volatile bool _isDisposing;
+    private volatile IRequestHandler _apiEndpoint;
+    private volatile TrackedSessionRuntimeConfig _config;
+    private volatile string? _userId;
+    private int _consecutiveFailedBatchesCounter;
+    private long _sessionLastUpdatedMs;
+    private int _batchId;
+    private int _isProcessingEvents;
+    private ITimer? _processBatchTimer;
+    private ImmutableHashSet<StorageMetadata> _batchesInTransit = ImmutableHashSet<StorageMetadata>.Empty;
+    private ImmutableList<CancellationTokenSource> _cancellationTokenSources = ImmutableList<CancellationTokenSource>.Empty;
 
     public TrackedSession(
         TrackedSessionRuntimeConfig sourceConfig,
@@ -44,54 +44,54 @@ public sealed class TrackedSession : ITrackedSession, IDisposable
         int initialBatchId,
         TrackerServices services)
     {
-        config = sourceConfig;
-        this.dataStore = dataStore;
-        this.analyticsId = analyticsId;
-        timeProvider = services.TimeProvider;
-        log = services.Log;
-        newRequestHandler = services.NewRequestHandler;
-        apiEndpoint = newRequestHandler(sourceConfig, analyticsId);
-        this.universalParameters = universalParameters;
-        userId = universalParameters.UserId;
-        sessionLevel = sourceConfig.LogLevel;
-        batchId = initialBatchId;
+        _config = sourceConfig;
+        this._dataStore = dataStore;
+        this._analyticsId = analyticsId;
+        _timeProvider = services.TimeProvider;
+        _log = services.Log;
+        _newRequestHandler = services.NewRequestHandler;
+        _apiEndpoint = _newRequestHandler(sourceConfig, analyticsId);
+        this._universalParameters = universalParameters;
+        _userId = universalParameters.UserId;
+        _sessionLevel = sourceConfig.LogLevel;
+        _batchId = initialBatchId;
         dataStore.SetDataStoreSize(sourceConfig.OfflineStorageMaxSize);
-        sessionLastUpdatedMs = Now.ToUnixTimeMilliseconds();
+        _sessionLastUpdatedMs = Now.ToUnixTimeMilliseconds();
         SaveSessionIdStatus();
         Log(string.Format(CultureInfo.InvariantCulture, "Starting new TLF Session with the Session ID {0}", universalParameters.SessionId), TrackerLogLevel.INFO);
-        random = services.NewRandom();
+        _random = services.NewRandom();
         StartBatchProcessTimer();
     }
 
     /// <summary>The batch being filled: app version, session id and batch id.</summary>
-    public StorageMetadata SessionMetaData => new(universalParameters.AppVersion, universalParameters.SessionId, Volatile.Read(ref batchId));
+    public StorageMetadata SessionMetaData => new(_universalParameters.AppVersion, _universalParameters.SessionId, Volatile.Read(ref _batchId));
 
-    public TrackedSessionRuntimeConfig Config => config;
+    public TrackedSessionRuntimeConfig Config => _config;
 
-    public IRequestHandler RequestHandler => apiEndpoint;
+    public IRequestHandler RequestHandler => _apiEndpoint;
 
-    public bool IsTimerRunning => Volatile.Read(ref processBatchTimer) is not null;
+    public bool IsTimerRunning => Volatile.Read(ref _processBatchTimer) is not null;
 
-    public int ConsecutiveFailedBatches => Volatile.Read(ref consecutiveFailedBatchesCounter);
+    public int ConsecutiveFailedBatches => Volatile.Read(ref _consecutiveFailedBatchesCounter);
 
-    public IReadOnlySet<StorageMetadata> BatchesInTransit => Volatile.Read(ref batchesInTransit);
+    public IReadOnlySet<StorageMetadata> BatchesInTransit => Volatile.Read(ref _batchesInTransit);
 
-    public DateTimeOffset SessionLastUpdated => DateTimeOffset.FromUnixTimeMilliseconds(Interlocked.Read(ref sessionLastUpdatedMs));
+    public DateTimeOffset SessionLastUpdated => DateTimeOffset.FromUnixTimeMilliseconds(Interlocked.Read(ref _sessionLastUpdatedMs));
 
-    private DateTimeOffset Now => timeProvider.GetUtcNow();
+    private DateTimeOffset Now => _timeProvider.GetUtcNow();
 
     public void TrackEvent(ITrackedEvent trackedEvent, DateTimeOffset receivedTime)
     {
         var name = trackedEvent.GetEventName();
-        if (config.EventThrottlingRates.TryGetValue(name, out var rate) && random.NextDouble() >= rate)
+        if (_config.EventThrottlingRates.TryGetValue(name, out var rate) && _random.NextDouble() >= rate)
         {
             Log("Event of type " + name + " skipped due to throttling", TrackerLogLevel.DEBUG);
             return;
         }
 
-        dataStore.AddEvent(new ReceivedEvent(trackedEvent, receivedTime), SessionMetaData);
-        Interlocked.Exchange(ref sessionLastUpdatedMs, Now.ToUnixTimeMilliseconds());
-        if (sessionLevel == TrackerLogLevel.DEBUG)
+        _dataStore.AddEvent(new ReceivedEvent(trackedEvent, receivedTime), SessionMetaData);
+        Interlocked.Exchange(ref _sessionLastUpdatedMs, Now.ToUnixTimeMilliseconds());
+        if (_sessionLevel == TrackerLogLevel.DEBUG)
         {
             Log(string.Format(CultureInfo.InvariantCulture, "Event queued of type {0} Event Details:{1}", name, JsonExtensions.ToCompactJson(trackedEvent.WriteEvent)), TrackerLogLevel.DEBUG);
         }
@@ -119,20 +119,20 @@ public sealed class TrackedSession : ITrackedSession, IDisposable
     }
 
     /// <summary>Stores the record under the given batch: no throttling, no flush, no message.</summary>
-    internal void TrackEvent(ReceivedEvent receivedEvent, StorageMetadata metadata) => dataStore.AddEvent(receivedEvent, metadata);
+    internal void TrackEvent(ReceivedEvent receivedEvent, StorageMetadata metadata) => _dataStore.AddEvent(receivedEvent, metadata);
 
     public void SetUserId(string? newUserId)
     {
-        userId = newUserId;
+        _userId = newUserId;
         Log("User ID for the current set to " + newUserId, TrackerLogLevel.INFO);
     }
 
     internal void UpdateConfig(TrackedSessionRuntimeConfig newConfig)
     {
-        var oldPeriod = config.QueueUpdateMs;
-        config = newConfig;
-        apiEndpoint = newRequestHandler(newConfig, analyticsId);
-        dataStore.SetDataStoreSize(newConfig.OfflineStorageMaxSize);
+        var oldPeriod = _config.QueueUpdateMs;
+        _config = newConfig;
+        _apiEndpoint = _newRequestHandler(newConfig, _analyticsId);
+        _dataStore.SetDataStoreSize(newConfig.OfflineStorageMaxSize);
         if (newConfig.QueueUpdateMs != oldPeriod)
         {
             StopBatchProcessTimer();
@@ -142,9 +142,9 @@ public sealed class TrackedSession : ITrackedSession, IDisposable
 
     public void Dispose()
     {
-        isDisposing = true;
+        _isDisposing = true;
         StopBatchProcessing();
-        foreach (var source in Volatile.Read(ref cancellationTokenSources))
+        foreach (var source in Volatile.Read(ref _cancellationTokenSources))
         {
             source.Cancel();
         }
@@ -175,7 +175,7 @@ public sealed class TrackedSession : ITrackedSession, IDisposable
     internal void ProcessQueuedEvents()
     {
         Log("Checking for queued events", TrackerLogLevel.DEBUG);
-        if (Interlocked.CompareExchange(ref isProcessingEvents, 1, 0) != 0)
+        if (Interlocked.CompareExchange(ref _isProcessingEvents, 1, 0) != 0)
         {
             return;
         }
@@ -184,12 +184,12 @@ public sealed class TrackedSession : ITrackedSession, IDisposable
         {
             SaveSessionIdStatus();
             var filling = SessionMetaData;
-            var batches = dataStore.GetAllBatches();
-            var envelope = universalParameters;
-            envelope.UserId = userId;
+            var batches = _dataStore.GetAllBatches();
+            var envelope = _universalParameters;
+            envelope.UserId = _userId;
             foreach (var (metadata, stored) in batches)
             {
-                if (Volatile.Read(ref batchesInTransit).Contains(metadata))
+                if (Volatile.Read(ref _batchesInTransit).Contains(metadata))
                 {
                     continue;
                 }
@@ -199,15 +199,15 @@ public sealed class TrackedSession : ITrackedSession, IDisposable
                 {
                     // Later records go to the next batch. The batch is read again, so that a record stored while the
                     // store was being read travels with it instead of being cleared with it unsent.
-                    Interlocked.CompareExchange(ref batchId, filling.BatchId!.Value + 1, filling.BatchId.Value);
-                    content = dataStore.GetBatchContent(metadata);
+                    Interlocked.CompareExchange(ref _batchId, filling.BatchId!.Value + 1, filling.BatchId.Value);
+                    content = _dataStore.GetBatchContent(metadata);
                 }
 
                 if (!IsReadableBatch(content))
                 {
                     // Kept on the device for a look, but never sent: the collector would refuse the whole body, and
                     // its retries would count against the batches that are fine.
-                    ImmutableInterlocked.Update(ref batchesInTransit, static (set, m) => set.Add(m), metadata);
+                    ImmutableInterlocked.Update(ref _batchesInTransit, static (set, m) => set.Add(m), metadata);
                     Log("Skipping the stored batch " + metadata + ": its events are not readable JSON", TrackerLogLevel.WARNING);
                     continue;
                 }
@@ -218,39 +218,39 @@ public sealed class TrackedSession : ITrackedSession, IDisposable
         }
         finally
         {
-            Volatile.Write(ref isProcessingEvents, 0);
+            Volatile.Write(ref _isProcessingEvents, 0);
         }
     }
 
     private void SaveSessionIdStatus()
     {
-        if (universalParameters.SessionId is { } sessionId)
+        if (_universalParameters.SessionId is { } sessionId)
         {
-            dataStore.SetSessionIdentifier(sessionId);
+            _dataStore.SetSessionIdentifier(sessionId);
         }
 
-        dataStore.SetSessionLatestBatchId(Volatile.Read(ref batchId));
-        dataStore.SetSessionLastUpdated(SessionLastUpdated);
+        _dataStore.SetSessionLatestBatchId(Volatile.Read(ref _batchId));
+        _dataStore.SetSessionLastUpdated(SessionLastUpdated);
     }
 
     private void StartBatchProcessTimer()
     {
-        var period = TimeSpan.FromMilliseconds(config.QueueUpdateMs);
-        var timer = timeProvider.CreateTimer(static state => ((TrackedSession)state!).UpdateBatch(), this, period, period);
-        Interlocked.Exchange(ref processBatchTimer, timer)?.Dispose();
+        var period = TimeSpan.FromMilliseconds(_config.QueueUpdateMs);
+        var timer = _timeProvider.CreateTimer(static state => ((TrackedSession)state!).UpdateBatch(), this, period, period);
+        Interlocked.Exchange(ref _processBatchTimer, timer)?.Dispose();
     }
 
     /// <summary>Stops and releases the timer; true when there was one.</summary>
     private bool StopBatchProcessTimer()
     {
-        var timer = Interlocked.Exchange(ref processBatchTimer, null);
+        var timer = Interlocked.Exchange(ref _processBatchTimer, null);
         timer?.Dispose();
         return timer is not null;
     }
 
     private void StopBatchProcessing()
     {
-        if (Volatile.Read(ref processBatchTimer) is not null)
+        if (Volatile.Read(ref _processBatchTimer) is not null)
         {
             Log("Halting periodic check for batches.", TrackerLogLevel.INFO);
             StopBatchProcessTimer();
@@ -259,7 +259,7 @@ public sealed class TrackedSession : ITrackedSession, IDisposable
 
     private void UpdateBatch()
     {
-        if (isDisposing || Volatile.Read(ref isProcessingEvents) != 0)
+        if (_isDisposing || Volatile.Read(ref _isProcessingEvents) != 0)
         {
             return;
         }
@@ -276,35 +276,35 @@ public sealed class TrackedSession : ITrackedSession, IDisposable
 
     private async Task SendEventBatch(string body, StorageMetadata metadata)
     {
-        ImmutableInterlocked.Update(ref batchesInTransit, static (set, m) => set.Add(m), metadata);
+        ImmutableInterlocked.Update(ref _batchesInTransit, static (set, m) => set.Add(m), metadata);
         Log("Sending request", TrackerLogLevel.DEBUG);
         var source = new CancellationTokenSource();
-        ImmutableInterlocked.Update(ref cancellationTokenSources, static (list, s) => list.Add(s), source);
-        var wait = config.ResendInitialWaitTimeMs;
+        ImmutableInterlocked.Update(ref _cancellationTokenSources, static (list, s) => list.Add(s), source);
+        var wait = _config.ResendInitialWaitTimeMs;
         var received = false;
         try
         {
-            for (var attempt = 0; attempt < config.ResendMaximumAttempts; attempt++)
+            for (var attempt = 0; attempt < _config.ResendMaximumAttempts; attempt++)
             {
-                var ok = await apiEndpoint.SendRequest(body, source.Token);
+                var ok = await _apiEndpoint.SendRequest(body, source.Token);
                 if (ok)
                 {
                     Log("Successfully sent batch for " + metadata + " Clearing batch files", TrackerLogLevel.DEBUG);
-                    dataStore.ClearBatchContent(metadata);
-                    ImmutableInterlocked.Update(ref batchesInTransit, static (set, m) => set.Remove(m), metadata);
-                    Interlocked.Exchange(ref consecutiveFailedBatchesCounter, 0);
+                    _dataStore.ClearBatchContent(metadata);
+                    ImmutableInterlocked.Update(ref _batchesInTransit, static (set, m) => set.Remove(m), metadata);
+                    Interlocked.Exchange(ref _consecutiveFailedBatchesCounter, 0);
                     received = true;
                     break;
                 }
 
                 Log(string.Format(CultureInfo.InvariantCulture, "Waiting {0}ms before resending request", wait), TrackerLogLevel.DEBUG);
-                await Task.Delay(TimeSpan.FromMilliseconds(wait), timeProvider, source.Token);
+                await Task.Delay(TimeSpan.FromMilliseconds(wait), _timeProvider, source.Token);
                 if (source.IsCancellationRequested)
                 {
                     return;
                 }
 
-                wait = (int)MathF.Round(config.ResendExponentialFactor * wait, MidpointRounding.ToEven);
+                wait = (int)MathF.Round(_config.ResendExponentialFactor * wait, MidpointRounding.ToEven);
                 Log(string.Format(CultureInfo.InvariantCulture, "Sending retry #{0}. Result {1}. SendCount {2}. Failed Batches {3}. Token Cancelled {4}",
                     attempt, ok, attempt, ConsecutiveFailedBatches, source.IsCancellationRequested), TrackerLogLevel.DEBUG);
             }
@@ -315,12 +315,12 @@ public sealed class TrackedSession : ITrackedSession, IDisposable
             return;
         }
 
-        ImmutableInterlocked.Update(ref cancellationTokenSources, static (list, s) => list.Remove(s), source);
+        ImmutableInterlocked.Update(ref _cancellationTokenSources, static (list, s) => list.Remove(s), source);
         source.Dispose();
-        if (!received && !isDisposing)
+        if (!received && !_isDisposing)
         {
-            Log(string.Format(CultureInfo.InvariantCulture, "Message has failed to send after {0} tries.", config.ResendMaximumAttempts), TrackerLogLevel.DEBUG);
-            if (Interlocked.Increment(ref consecutiveFailedBatchesCounter) >= config.MaximumConsecutiveFailedBatches)
+            Log(string.Format(CultureInfo.InvariantCulture, "Message has failed to send after {0} tries.", _config.ResendMaximumAttempts), TrackerLogLevel.DEBUG);
+            if (Interlocked.Increment(ref _consecutiveFailedBatchesCounter) >= _config.MaximumConsecutiveFailedBatches)
             {
                 StopBatchProcessing();
             }
@@ -346,5 +346,5 @@ public sealed class TrackedSession : ITrackedSession, IDisposable
         }
     }
 
-    private void Log(string text, TrackerLogLevel level) => log.Log(text, level, sessionLevel);
+    private void Log(string text, TrackerLogLevel level) => _log.Log(text, level, _sessionLevel);
 }

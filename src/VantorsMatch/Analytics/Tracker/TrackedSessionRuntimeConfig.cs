@@ -5,7 +5,7 @@ public sealed class TrackedSessionRuntimeConfig
 {
     public const string EVENT_ENDPOINT = "/events";
 
-    private Dictionary<string, float>? eventThrottlingRates;
+    private Dictionary<string, float>? _eventThrottlingRates;
 
     public TrackedSessionRuntimeConfig(string url, string apiKey, TrackerLogLevel logLevel = TrackerLogLevel.DEBUG)
     {
@@ -31,7 +31,7 @@ public sealed class TrackedSessionRuntimeConfig
     public int OfflineStorageMaxSize { get; private set; } = 1000000;
 
     /// <summary>Event name to the share of its records that the session keeps.</summary>
-    public Dictionary<string, float> EventThrottlingRates => eventThrottlingRates ??= new Dictionary<string, float>(StringComparer.Ordinal);
+    public Dictionary<string, float> EventThrottlingRates => _eventThrottlingRates ??= new Dictionary<string, float>(StringComparer.Ordinal);
 
     public TrackerLogLevel LogLevel { get; }
 

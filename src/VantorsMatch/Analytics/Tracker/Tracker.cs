@@ -17,39 +17,39 @@ public sealed class Tracker
     public const int SessionResetMinutes = 30;
     public const long DataStoreMaxSize = 1_000_000;
 
-    private static readonly TimeSpan sessionReset = TimeSpan.FromMinutes(SessionResetMinutes);
+    private static readonly TimeSpan SessionReset = TimeSpan.FromMinutes(SessionResetMinutes);
 
-    private readonly ITrackerHost host;
-    private readonly TrackerServices services;
-    private readonly MultiLevelLog log;
-    private readonly RuntimeConfigManager runtimeConfigManager;
+    private readonly ITrackerHost _host;
+    private readonly TrackerServices _services;
+    private readonly MultiLevelLog _log;
+    private readonly RuntimeConfigManager _runtimeConfigManager;
 
-    private TrackedSession? currentTrackedSession;
-    private List<TrackedReceivedEvent>? eventsTrackedWithoutSession;
-    private string lastUrl = string.Empty;
-    private string lastApiKey = string.Empty;
-    private int lastAnalyticsId;
-    private UniversalParameters lastUniversalParameters;
-    private TrackerLogLevel lastLogLevel = TrackerLogLevel.DEBUG;
-    private bool hasStartedSession;
-    private ILifecycleEventProvider? lifecycleEventProvider;
-    private ITLFDataStore? dataStore;
-    private FormerSessionInfo? formerSessionInfo;
-    private int initialBatchIdForSession;
+    private TrackedSession? _currentTrackedSession;
+    private List<TrackedReceivedEvent>? _eventsTrackedWithoutSession;
+    private string _lastUrl = string.Empty;
+    private string _lastApiKey = string.Empty;
+    private int _lastAnalyticsId;
+    private UniversalParameters _lastUniversalParameters;
+    private TrackerLogLevel _lastLogLevel = TrackerLogLevel.DEBUG;
+    private bool _hasStartedSession;
+    private ILifecycleEventProvider? _lifecycleEventProvider;
+    private ITLFDataStore? _dataStore;
+    private FormerSessionInfo? _formerSessionInfo;
+    private int _initialBatchIdForSession;
 
     public Tracker(ITrackerHost host, TrackerServices services)
     {
-        this.host = host;
-        this.services = services;
-        log = services.Log;
-        runtimeConfigManager = new RuntimeConfigManager(new FileSystemConfigStore(host.PersistentDataPath, log, TrackerLogLevel.DEBUG), log, host.AppVersion);
+        this._host = host;
+        this._services = services;
+        _log = services.Log;
+        _runtimeConfigManager = new RuntimeConfigManager(new FileSystemConfigStore(host.PersistentDataPath, _log, TrackerLogLevel.DEBUG), _log, host.AppVersion);
     }
 
     public event Action<ITrackedEvent, string, string, int>? OnTrackedEvent;
 
     public event Action? OnStartTrackedSession;
 
-    public TrackedSession? CurrentTrackedSession => currentTrackedSession;
+    public TrackedSession? CurrentTrackedSession => _currentTrackedSession;
 
     /// <summary>The runtime configuration of the last session created.</summary>
     public TrackedSessionRuntimeConfig? Config { get; private set; }
@@ -57,9 +57,9 @@ public sealed class Tracker
     /// <summary>The configuration fetch that the last session's creation started.</summary>
     internal Task LastConfigFetch { get; private set; } = Task.CompletedTask;
 
-    internal int HeldRecordCount => eventsTrackedWithoutSession?.Count ?? 0;
+    internal int HeldRecordCount => _eventsTrackedWithoutSession?.Count ?? 0;
 
-    private ITLFDataStore DataStore => dataStore ??= new FileSystemDataStore(host.PersistentDataPath, log, lastLogLevel, DataStoreMaxSize);
+    private ITLFDataStore DataStore => _dataStore ??= new FileSystemDataStore(_host.PersistentDataPath, _log, _lastLogLevel, DataStoreMaxSize);
 
     public static SourceId GetDefaultSourceId() => SourceId.GooglePlay;
 
@@ -74,62 +74,62 @@ public sealed class Tracker
         ILifecycleEventProvider? eventProvider = null,
         TrackerLogLevel logLevel = TrackerLogLevel.DEBUG)
     {
-        if (currentTrackedSession is not null)
+        if (_currentTrackedSession is not null)
         {
             throw new InvalidOperationException("There is already a session running, only one session should be running concurrently");
         }
 
-        lifecycleEventProvider = eventProvider;
+        _lifecycleEventProvider = eventProvider;
         universalParameters.SessionId = DetermineSessionId(universalParameters);
         CreateTrackedSession(url, apiKey, analyticsId, universalParameters, logLevel);
-        lastUrl = url;
-        lastApiKey = apiKey;
-        lastAnalyticsId = analyticsId;
-        lastUniversalParameters = universalParameters;
-        lastLogLevel = logLevel;
-        if (!hasStartedSession)
+        _lastUrl = url;
+        _lastApiKey = apiKey;
+        _lastAnalyticsId = analyticsId;
+        _lastUniversalParameters = universalParameters;
+        _lastLogLevel = logLevel;
+        if (!_hasStartedSession)
         {
-            host.Quitting += OnApplicationQuitting;
-            host.FocusChanged += ApplicationOnFocusChanged;
-            hasStartedSession = true;
+            _host.Quitting += OnApplicationQuitting;
+            _host.FocusChanged += ApplicationOnFocusChanged;
+            _hasStartedSession = true;
         }
     }
 
     public void Track(ITrackedEvent trackedEvent, [CallerMemberName] string memberName = "", [CallerFilePath] string filePath = "", [CallerLineNumber] int lineNumber = 0) =>
-        Track(trackedEvent, services.TimeProvider.GetUtcNow(), memberName, filePath, lineNumber);
+        Track(trackedEvent, _services.TimeProvider.GetUtcNow(), memberName, filePath, lineNumber);
 
     public void SetUserId(string? newUserId)
     {
-        if (currentTrackedSession is null)
+        if (_currentTrackedSession is null)
         {
             Log("Call to set user id on a tracked session made while there is no session active", TrackerLogLevel.WARNING);
             return;
         }
 
-        currentTrackedSession.SetUserId(newUserId);
-        lastUniversalParameters.UserId = newUserId;
+        _currentTrackedSession.SetUserId(newUserId);
+        _lastUniversalParameters.UserId = newUserId;
     }
 
     public UniversalParameters GetUniversalParametersForThisDevice(SourceId sourceId, string? userId = null)
     {
-        var identifier = host.GetSystemUniqueIdentifier();
+        var identifier = _host.GetSystemUniqueIdentifier();
         if (identifier is null)
         {
             Log("The platform gives no device identifier; the device id is the hash of the empty text", TrackerLogLevel.WARNING);
         }
 
-        return new UniversalParameters(host.AppVersion, HexSHA256(identifier ?? string.Empty), sourceId, userId);
+        return new UniversalParameters(_host.AppVersion, HexSHA256(identifier ?? string.Empty), sourceId, userId);
     }
 
     internal void Track(ITrackedEvent trackedEvent, DateTimeOffset receivedTime, string memberName, string filePath, int lineNumber)
     {
-        if (currentTrackedSession is null)
+        if (_currentTrackedSession is null)
         {
-            (eventsTrackedWithoutSession ??= new List<TrackedReceivedEvent>()).Add(new TrackedReceivedEvent(trackedEvent, receivedTime, memberName, filePath, lineNumber));
+            (_eventsTrackedWithoutSession ??= new List<TrackedReceivedEvent>()).Add(new TrackedReceivedEvent(trackedEvent, receivedTime, memberName, filePath, lineNumber));
             return;
         }
 
-        currentTrackedSession.TrackEvent(trackedEvent, receivedTime);
+        _currentTrackedSession.TrackEvent(trackedEvent, receivedTime);
         OnTrackedEvent?.Invoke(trackedEvent, memberName, filePath, lineNumber);
     }
 
@@ -137,52 +137,52 @@ public sealed class Tracker
     {
         if (!hasFocus)
         {
-            if (currentTrackedSession is not null)
+            if (_currentTrackedSession is not null)
             {
                 Log("Application focus lost, removing session", TrackerLogLevel.DEBUG);
             }
 
-            TrackLifecycleEvent(lifecycleEventProvider?.FocusLostEvent());
+            TrackLifecycleEvent(_lifecycleEventProvider?.FocusLostEvent());
             StopTrackedSession();
             return;
         }
 
-        if (currentTrackedSession is null && hasStartedSession)
+        if (_currentTrackedSession is null && _hasStartedSession)
         {
             Log("Application focus regained, starting session", TrackerLogLevel.DEBUG);
-            lastUniversalParameters.SessionId = DetermineSessionId(lastUniversalParameters);
+            _lastUniversalParameters.SessionId = DetermineSessionId(_lastUniversalParameters);
             StartTrackedSessionUsingLastSettings();
         }
 
-        TrackLifecycleEvent(lifecycleEventProvider?.FocusGainedEvent());
+        TrackLifecycleEvent(_lifecycleEventProvider?.FocusGainedEvent());
     }
 
     internal void OnApplicationQuitting()
     {
-        if (currentTrackedSession is not null)
+        if (_currentTrackedSession is not null)
         {
             Log("Application quitting, removing session", TrackerLogLevel.DEBUG);
         }
 
-        TrackLifecycleEvent(lifecycleEventProvider?.AppClosedEvent());
+        TrackLifecycleEvent(_lifecycleEventProvider?.AppClosedEvent());
         StopTrackedSession();
     }
 
     internal void StopTrackedSession()
     {
-        if (currentTrackedSession is not null)
+        if (_currentTrackedSession is not null)
         {
-            currentTrackedSession.Dispose();
-            currentTrackedSession = null;
+            _currentTrackedSession.Dispose();
+            _currentTrackedSession = null;
         }
     }
 
     internal void StartTrackedSessionUsingLastSettings() =>
-        CreateTrackedSession(lastUrl, lastApiKey, lastAnalyticsId, lastUniversalParameters, lastLogLevel);
+        CreateTrackedSession(_lastUrl, _lastApiKey, _lastAnalyticsId, _lastUniversalParameters, _lastLogLevel);
 
     internal long DetermineSessionId(UniversalParameters parameters)
     {
-        var now = services.TimeProvider.GetUtcNow();
+        var now = _services.TimeProvider.GetUtcNow();
         var candidate = now.ToUnixTimeMilliseconds();
         DateTimeOffset lastUpdated;
         long storedId;
@@ -206,63 +206,63 @@ public sealed class Tracker
             return candidate;
         }
 
-        if (lastUpdated + sessionReset > now)
+        if (lastUpdated + SessionReset > now)
         {
-            formerSessionInfo = null;
-            initialBatchIdForSession = storedBatchId + 1;
+            _formerSessionInfo = null;
+            _initialBatchIdForSession = storedBatchId + 1;
             Log(string.Format(CultureInfo.InvariantCulture, "Using the previous session id {0} as the last updated time {1} is close enough to now.", storedId, lastUpdated), TrackerLogLevel.DEBUG);
             return storedId;
         }
 
-        initialBatchIdForSession = 1;
-        formerSessionInfo = new FormerSessionInfo(storedId, lastUpdated, new StorageMetadata(parameters.AppVersion, storedId, null));
+        _initialBatchIdForSession = 1;
+        _formerSessionInfo = new FormerSessionInfo(storedId, lastUpdated, new StorageMetadata(parameters.AppVersion, storedId, null));
         Log(string.Format(CultureInfo.InvariantCulture, "Updating to the new session id {0} but storing info on the previous session {1}.", candidate, storedId), TrackerLogLevel.DEBUG);
         return candidate;
     }
 
     /// <summary>Replaces the data store for everything that follows.</summary>
-    internal void ForceDataStore(ITLFDataStore newDataStore) => dataStore = newDataStore;
+    internal void ForceDataStore(ITLFDataStore newDataStore) => _dataStore = newDataStore;
 
     private void CreateTrackedSession(string url, string apiKey, int analyticsId, UniversalParameters parameters, TrackerLogLevel logLevel)
     {
-        Config = runtimeConfigManager.GetRuntimeConfig(url, apiKey, logLevel);
-        currentTrackedSession = new TrackedSession(Config, analyticsId, parameters, DataStore, initialBatchIdForSession, services);
+        Config = _runtimeConfigManager.GetRuntimeConfig(url, apiKey, logLevel);
+        _currentTrackedSession = new TrackedSession(Config, analyticsId, parameters, DataStore, _initialBatchIdForSession, _services);
         OnStartTrackedSession?.Invoke();
         ProcessEventsWithoutSession();
-        LastConfigFetch = runtimeConfigManager.GetRuntimeConfigAsync(url, apiKey, logLevel, analyticsId, fetched => currentTrackedSession?.UpdateConfig(fetched));
+        LastConfigFetch = _runtimeConfigManager.GetRuntimeConfigAsync(url, apiKey, logLevel, analyticsId, fetched => _currentTrackedSession?.UpdateConfig(fetched));
     }
 
     private void ProcessEventsWithoutSession()
     {
-        if (currentTrackedSession is null || eventsTrackedWithoutSession is null)
+        if (_currentTrackedSession is null || _eventsTrackedWithoutSession is null)
         {
             return;
         }
 
-        foreach (var held in eventsTrackedWithoutSession)
+        foreach (var held in _eventsTrackedWithoutSession)
         {
             var name = held.TrackedEvent.GetEventName();
-            if (formerSessionInfo is not { } former)
+            if (_formerSessionInfo is not { } former)
             {
-                currentTrackedSession.TrackEvent(held.TrackedEvent, held.TriggeredAt);
+                _currentTrackedSession.TrackEvent(held.TrackedEvent, held.TriggeredAt);
                 Log("No info on the former session available, so added event " + name + " from outside the session to batch", TrackerLogLevel.DEBUG);
             }
-            else if (held.TriggeredAt > former.LastUpdated + sessionReset)
+            else if (held.TriggeredAt > former.LastUpdated + SessionReset)
             {
-                currentTrackedSession.TrackEvent(held.TrackedEvent, held.TriggeredAt);
+                _currentTrackedSession.TrackEvent(held.TrackedEvent, held.TriggeredAt);
                 Log("Added event " + name + " from outside the session to batch", TrackerLogLevel.DEBUG);
             }
             else
             {
-                currentTrackedSession.TrackEvent(new ReceivedEvent(held.TrackedEvent, held.TriggeredAt), former.Metadata);
+                _currentTrackedSession.TrackEvent(new ReceivedEvent(held.TrackedEvent, held.TriggeredAt), former.Metadata);
                 Log("Added event " + name + " from previous session to storage", TrackerLogLevel.DEBUG);
             }
 
             OnTrackedEvent?.Invoke(held.TrackedEvent, held.MemberName, held.FilePath, held.LineNumber);
         }
 
-        eventsTrackedWithoutSession.Clear();
-        formerSessionInfo = null;
+        _eventsTrackedWithoutSession.Clear();
+        _formerSessionInfo = null;
     }
 
     private void TrackLifecycleEvent(ITrackedEvent? lifecycleEvent, [CallerFilePath] string filePath = "", [CallerLineNumber] int lineNumber = 0)
@@ -273,7 +273,7 @@ public sealed class Tracker
         }
     }
 
-    private void Log(string text, TrackerLogLevel level) => log.Log(text, level, lastLogLevel);
+    private void Log(string text, TrackerLogLevel level) => _log.Log(text, level, _lastLogLevel);
 
     /// <summary>A record held while no session runs, with the caller information given to <see cref="Track(ITrackedEvent, string, string, int)"/>.</summary>
     public readonly record struct TrackedReceivedEvent(ITrackedEvent TrackedEvent, DateTimeOffset TriggeredAt, string MemberName, string FilePath, int LineNumber);

@@ -7,7 +7,7 @@ namespace VantorsMatch.Analytics.Tracker;
 internal static class TrackerHttp
 {
     // Redirects are not followed: the key travels in a header, and a redirect would carry it to whatever host the answer names.
-    private static readonly SocketsHttpHandler handler = new() { PooledConnectionLifetime = TimeSpan.FromMinutes(5), AllowAutoRedirect = false };
+    private static readonly SocketsHttpHandler Handler = new() { PooledConnectionLifetime = TimeSpan.FromMinutes(5), AllowAutoRedirect = false };
 
-    public static HttpClient NewClient() => new(handler, disposeHandler: false);
+    public static HttpClient NewClient() => new(Handler, disposeHandler: false);
 }

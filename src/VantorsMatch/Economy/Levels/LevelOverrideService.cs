@@ -13,16 +13,16 @@ public sealed class LevelOverrideService : ILevelOverrideService
     public const string DEFAULT_AB_TEST_VERSION = "default";
     public const string LEVEL_OVERRIDES_TOGGLE = "toggle_levelOverrides";
 
-    private readonly BackendConfiguration backendConfiguration;
-    private readonly IBackendConnection backendConnection;
-    private readonly IConfigurationService configurationService;
-    private readonly IJsonSerializer jsonSerializer;
-    private readonly ILogger logger;
-    private readonly IRuntimeLevelLoadService runtimeLevelLoadService;
-    private readonly LevelOverrideReader levelOverrideReader;
+    private readonly BackendConfiguration _backendConfiguration;
+    private readonly IBackendConnection _backendConnection;
+    private readonly IConfigurationService _configurationService;
+    private readonly IJsonSerializer _jsonSerializer;
+    private readonly ILogger _logger;
+    private readonly IRuntimeLevelLoadService _runtimeLevelLoadService;
+    private readonly LevelOverrideReader _levelOverrideReader;
 
     // Replaced whole by every fetch, never edited, so a level request during a fetch sees one list or the other.
-    private IReadOnlyList<LevelOverride?> levelOverrides = Array.Empty<LevelOverride?>();
+    private IReadOnlyList<LevelOverride?> _levelOverrides = Array.Empty<LevelOverride?>();
 
     public LevelOverrideService(
         BackendConfiguration backendConfiguration,
@@ -32,51 +32,51 @@ public sealed class LevelOverrideService : ILevelOverrideService
         ILoggerFactory loggerFactory,
         IRuntimeLevelLoadService runtimeLevelLoadService)
     {
-        this.backendConfiguration = backendConfiguration;
-        this.backendConnection = backendConnection;
-        this.configurationService = configurationService;
-        jsonSerializer = jsonSerializerFactory.SwitcherSerializer();
-        logger = loggerFactory.Create(nameof(LevelOverrideService));
-        this.runtimeLevelLoadService = runtimeLevelLoadService;
-        levelOverrideReader = new LevelOverrideReader(jsonSerializer, loggerFactory);
+        this._backendConfiguration = backendConfiguration;
+        this._backendConnection = backendConnection;
+        this._configurationService = configurationService;
+        _jsonSerializer = jsonSerializerFactory.SwitcherSerializer();
+        _logger = loggerFactory.Create(nameof(LevelOverrideService));
+        this._runtimeLevelLoadService = runtimeLevelLoadService;
+        _levelOverrideReader = new LevelOverrideReader(_jsonSerializer, loggerFactory);
     }
 
     public async Task<BackendResult<LevelOverrideResponse>> GetBackendLevelOverrideAsync()
     {
-        levelOverrides = Array.Empty<LevelOverride?>();
+        _levelOverrides = Array.Empty<LevelOverride?>();
         var result = await GetLevelOverrides();
         if (!result.IsSuccess)
         {
-            logger.Warn("Failed to get level overrides from backend");
+            _logger.Warn("Failed to get level overrides from backend");
         }
         else if (result.Value?.LevelOverride is { } received)
         {
-            levelOverrides = (LevelOverride?[])received.Clone();
+            _levelOverrides = (LevelOverride?[])received.Clone();
         }
 
         return result;
     }
 
     public Task<BackendResult<LevelOverrideResponse>> GetLevelOverrides() =>
-        backendConnection.SendAsync<LevelOverrideResponse>(
+        _backendConnection.SendAsync<LevelOverrideResponse>(
             HttpMethod.Get,
-            backendConfiguration.GetLevelOverridesUri(DEFAULT_AB_TEST_VERSION),
+            _backendConfiguration.GetLevelOverridesUri(DEFAULT_AB_TEST_VERSION),
             CancellationToken.None);
 
     public async Task<LevelData?> GetLevelDataAsync(int progressionId, int levelOrdinal, CancellationToken cancellationToken)
     {
         // Asked even with overrides off: it also checks the level against the catalogue before anything is read.
-        var abTest = await runtimeLevelLoadService.CheckIfAbTestFileExists(progressionId, levelOrdinal, cancellationToken);
-        if (configurationService.GetValue(LEVEL_OVERRIDES_TOGGLE).AsBoolean()
-            && levelOverrideReader.TryGetOverrideLevel(levelOverrides, progressionId, levelOrdinal, abTest.AbTestFolderName, out var overridden))
+        var abTest = await _runtimeLevelLoadService.CheckIfAbTestFileExists(progressionId, levelOrdinal, cancellationToken);
+        if (_configurationService.GetValue(LEVEL_OVERRIDES_TOGGLE).AsBoolean()
+            && _levelOverrideReader.TryGetOverrideLevel(_levelOverrides, progressionId, levelOrdinal, abTest.AbTestFolderName, out var overridden))
         {
             return overridden;
         }
 
-        var text = await runtimeLevelLoadService.GetJsonLevelDataAsync(progressionId, levelOrdinal, cancellationToken);
+        var text = await _runtimeLevelLoadService.GetJsonLevelDataAsync(progressionId, levelOrdinal, cancellationToken);
         if (string.IsNullOrEmpty(text))
         {
-            logger.Warn("No data available for level " + levelOrdinal.ToString(CultureInfo.InvariantCulture));
+            _logger.Warn("No data available for level " + levelOrdinal.ToString(CultureInfo.InvariantCulture));
             return null;
         }
 
@@ -87,7 +87,7 @@ public sealed class LevelOverrideService : ILevelOverrideService
     {
         try
         {
-            return jsonSerializer.Deserialize<LevelData>(text);
+            return _jsonSerializer.Deserialize<LevelData>(text);
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {

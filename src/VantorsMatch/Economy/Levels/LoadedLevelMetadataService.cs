@@ -6,45 +6,45 @@ namespace VantorsMatch.Economy.Levels;
 
 public sealed class LoadedLevelMetadataService : ILoadedLevelMetadataService, IDisposable
 {
-    private readonly LevelEvents levelEvents;
-    private readonly IPublicBoardEvents publicBoardEvents;
-    private long gameRoundId;
-    private bool hasLoadedLevel;
-    private LevelMetaData? levelMetaData;
+    private readonly LevelEvents _levelEvents;
+    private readonly IPublicBoardEvents _publicBoardEvents;
+    private long _gameRoundId;
+    private bool _hasLoadedLevel;
+    private LevelMetaData? _levelMetaData;
 
     public LoadedLevelMetadataService(LevelEvents levelEvents, IPublicBoardEvents publicBoardEvents)
     {
-        this.levelEvents = levelEvents;
-        this.publicBoardEvents = publicBoardEvents;
+        this._levelEvents = levelEvents;
+        this._publicBoardEvents = publicBoardEvents;
         publicBoardEvents.OnLevelLoaded += OnLevelLoaded;
         levelEvents.OnLevelUnloaded += OnLevelUnloaded;
         levelEvents.OnGameRoundIdSet += OnGameRoundIdSet;
     }
 
-    public bool HasLoadedLevel() => hasLoadedLevel;
+    public bool HasLoadedLevel() => _hasLoadedLevel;
 
-    public LevelMetaData? GetMetaData() => levelMetaData;
+    public LevelMetaData? GetMetaData() => _levelMetaData;
 
-    public long GetGameRoundId() => gameRoundId;
+    public long GetGameRoundId() => _gameRoundId;
 
     public void Dispose()
     {
-        publicBoardEvents.OnLevelLoaded -= OnLevelLoaded;
-        levelEvents.OnLevelUnloaded -= OnLevelUnloaded;
-        levelEvents.OnGameRoundIdSet -= OnGameRoundIdSet;
+        _publicBoardEvents.OnLevelLoaded -= OnLevelLoaded;
+        _levelEvents.OnLevelUnloaded -= OnLevelUnloaded;
+        _levelEvents.OnGameRoundIdSet -= OnGameRoundIdSet;
     }
 
     private void OnLevelLoaded(LevelLoadEventArgs args)
     {
-        levelMetaData = args.LevelMetaData;
-        hasLoadedLevel = true;
+        _levelMetaData = args.LevelMetaData;
+        _hasLoadedLevel = true;
     }
 
     private void OnLevelUnloaded()
     {
-        levelMetaData = null;
-        hasLoadedLevel = false;
+        _levelMetaData = null;
+        _hasLoadedLevel = false;
     }
 
-    private void OnGameRoundIdSet(long id) => gameRoundId = id;
+    private void OnGameRoundIdSet(long id) => _gameRoundId = id;
 }

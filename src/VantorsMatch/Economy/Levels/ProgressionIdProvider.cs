@@ -6,16 +6,16 @@ namespace VantorsMatch.Economy.Levels;
 
 public sealed class ProgressionIdProvider : IProgressionIdProvider
 {
-    private readonly IPlayerDataService playerDataService;
-    private readonly ITournamentService tournamentService;
+    private readonly IPlayerDataService _playerDataService;
+    private readonly ITournamentService _tournamentService;
 
     public ProgressionIdProvider(IPlayerDataService playerDataService, ITournamentService tournamentService)
     {
-        this.playerDataService = playerDataService;
-        this.tournamentService = tournamentService;
+        this._playerDataService = playerDataService;
+        this._tournamentService = tournamentService;
     }
 
     /// <summary>The tournament's progression (-1 when none is known) once the main progression is done, else the main one.</summary>
     public int GetProgressionId() =>
-        playerDataService.IsEndOfContent() ? tournamentService.GetTournamentProgressionId() : (int)ProgressionId.Main;
+        _playerDataService.IsEndOfContent() ? _tournamentService.GetTournamentProgressionId() : (int)ProgressionId.Main;
 }

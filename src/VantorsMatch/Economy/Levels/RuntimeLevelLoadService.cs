@@ -16,16 +16,16 @@ public class RuntimeLevelLoadService : IRuntimeLevelLoadService
     public const string LEVEL = "Level";
     public const string LEVEL_FILE_EXTENSION = ".json";
 
-    private readonly ILevelAbTestingService levelAbTestingService;
-    private readonly ILogger logger;
+    private readonly ILevelAbTestingService _levelAbTestingService;
+    private readonly ILogger _logger;
 
     /// <param name="basePath">The shipped read-only data folder.</param>
     public RuntimeLevelLoadService(string basePath, ILevelAbTestingService levelAbTestingService, ILoggerFactory loggerFactory)
     {
         BasePath = basePath;
-        this.levelAbTestingService = levelAbTestingService;
+        this._levelAbTestingService = levelAbTestingService;
         Logger = loggerFactory.Create(RuntimeLevelLoader.LOGGER_CONTEXT);
-        logger = loggerFactory.Create(this);
+        _logger = loggerFactory.Create(this);
     }
 
     public string BasePath { get; }
@@ -66,13 +66,13 @@ public class RuntimeLevelLoadService : IRuntimeLevelLoadService
     public virtual async Task<AbTestLevelLookupResult> CheckIfAbTestFileExists(int progressionId, int levelOrdinal, CancellationToken cancellationToken)
     {
         long worldId = LevelPathLookup.GetWorldIdForLevel(progressionId, levelOrdinal);
-        var folders = levelAbTestingService.GetAbTestFolders();
+        var folders = _levelAbTestingService.GetAbTestFolders();
         for (int i = folders.Count - 1; i >= 0; i--)
         {
             var folder = folders[i];
             if (!LevelAbTestingService.IsAbTestFolderName(folder))
             {
-                logger.Warn("Level A/B folder name \"" + folder + "\" is not of the form ab_<name>_<number>; it is skipped");
+                _logger.Warn("Level A/B folder name \"" + folder + "\" is not of the form ab_<name>_<number>; it is skipped");
                 continue;
             }
 

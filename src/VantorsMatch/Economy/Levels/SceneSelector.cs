@@ -10,19 +10,19 @@ namespace VantorsMatch.Economy.Levels;
 /// </summary>
 public sealed class SceneSelector
 {
-    private readonly IPlayerDataService playerDataService;
-    private readonly IReadOnlyList<IGameStateFactory> gameStateFactories;
+    private readonly IPlayerDataService _playerDataService;
+    private readonly IReadOnlyList<IGameStateFactory> _gameStateFactories;
 
     public SceneSelector(IPlayerDataService playerDataService, IReadOnlyList<IGameStateFactory> gameStateFactories)
     {
-        this.playerDataService = playerDataService;
-        this.gameStateFactories = gameStateFactories;
+        this._playerDataService = playerDataService;
+        this._gameStateFactories = gameStateFactories;
     }
 
     public GameStateId GetGameStateIdToLoad()
     {
-        var chosen = playerDataService.GetPlayerLevelData().GlobalOrdinalLevel == 1 ? GameStateId.Switcher : GameStateId.Hub;
-        foreach (var factory in gameStateFactories)
+        var chosen = _playerDataService.GetPlayerLevelData().GlobalOrdinalLevel == 1 ? GameStateId.Switcher : GameStateId.Hub;
+        foreach (var factory in _gameStateFactories)
         {
             if (factory.HandlesGameStateId(chosen))
             {

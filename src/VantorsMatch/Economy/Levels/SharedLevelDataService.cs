@@ -12,11 +12,11 @@ namespace VantorsMatch.Economy.Levels;
 
 public sealed class SharedLevelDataService : ISharedLevelDataService, IStartable, IDisposable
 {
-    private readonly IPlayerDataService playerDataService;
-    private readonly IGameStateService gameStateService;
-    private readonly ILevelOverrideService levelOverrideService;
-    private readonly ILogger logger;
-    private LoadedLevelData? lastLoadedLevelData;
+    private readonly IPlayerDataService _playerDataService;
+    private readonly IGameStateService _gameStateService;
+    private readonly ILevelOverrideService _levelOverrideService;
+    private readonly ILogger _logger;
+    private LoadedLevelData? _lastLoadedLevelData;
 
     public SharedLevelDataService(
         IPlayerDataService playerDataService,
@@ -24,15 +24,15 @@ public sealed class SharedLevelDataService : ISharedLevelDataService, IStartable
         ILevelOverrideService levelOverrideService,
         ILoggerFactory loggerFactory)
     {
-        this.playerDataService = playerDataService;
-        this.gameStateService = gameStateService;
-        this.levelOverrideService = levelOverrideService;
-        logger = loggerFactory.Create(this);
+        this._playerDataService = playerDataService;
+        this._gameStateService = gameStateService;
+        this._levelOverrideService = levelOverrideService;
+        _logger = loggerFactory.Create(this);
     }
 
-    public void Start() => gameStateService.GameStateEntered += OnGameStateEntered;
+    public void Start() => _gameStateService.GameStateEntered += OnGameStateEntered;
 
-    public void Dispose() => gameStateService.GameStateEntered -= OnGameStateEntered;
+    public void Dispose() => _gameStateService.GameStateEntered -= OnGameStateEntered;
 
     public async Task<LoadedLevelData> GetLoadedLevelDataAsync(int levelOrdinal, int progressionId, CancellationToken cancellationToken)
     {
@@ -47,7 +47,7 @@ public sealed class SharedLevelDataService : ISharedLevelDataService, IStartable
             progressionId,
             level.Objectives?.ConvertAll(objective => new LevelObjectiveData(objective)) ?? new List<LevelObjectiveData>(),
             level.SwitcherLevelDifficulty);
-        lastLoadedLevelData = loaded;
+        _lastLoadedLevelData = loaded;
         return loaded;
     }
 
@@ -55,10 +55,10 @@ public sealed class SharedLevelDataService : ISharedLevelDataService, IStartable
         (await LoadAsync(levelOrdinal, progressionId, cancellationToken)).MetaData;
 
     public LoadedLevelData? GetCachedLoadedLevelData(int levelOrdinal, int progressionId) =>
-        lastLoadedLevelData is { } cached && cached.LevelNumber == levelOrdinal && cached.ProgressionId == progressionId ? cached : null;
+        _lastLoadedLevelData is { } cached && cached.LevelNumber == levelOrdinal && cached.ProgressionId == progressionId ? cached : null;
 
     private async Task<LevelData> LoadAsync(int levelOrdinal, int progressionId, CancellationToken cancellationToken) =>
-        await levelOverrideService.GetLevelDataAsync(progressionId, levelOrdinal, cancellationToken)
+        await _levelOverrideService.GetLevelDataAsync(progressionId, levelOrdinal, cancellationToken)
         ?? throw new LevelDataException(
             null,
             string.Format(CultureInfo.InvariantCulture, "No data available for level {0} of progression {1}", levelOrdinal, progressionId));
@@ -71,13 +71,13 @@ public sealed class SharedLevelDataService : ISharedLevelDataService, IStartable
             return;
         }
 
-        int level = playerDataService.GetPlayerLevelData().GlobalOrdinalLevel;
+        int level = _playerDataService.GetPlayerLevelData().GlobalOrdinalLevel;
         if (LevelPathLookup.IsAtEndOfContent((int)ProgressionId.Main, level))
         {
             return;
         }
 
         GetLoadedLevelDataAsync(level, (int)ProgressionId.Main, CancellationToken.None)
-            .Forget(error => logger.Warn("Level " + level.ToString(CultureInfo.InvariantCulture) + " could not be read ahead: " + error.Message));
+            .Forget(error => _logger.Warn("Level " + level.ToString(CultureInfo.InvariantCulture) + " could not be read ahead: " + error.Message));
     }
 }

@@ -17,17 +17,17 @@ public sealed class AbTestingService : IAbTestingService, IDisposable
 {
     public const int MIN_FETCH_INTERVAL_SECONDS = 600;
 
-    private readonly IAbTestConfigs abTestConfigs;
-    private readonly IConfigurationService configurationService;
-    private readonly Dictionary<string, AbTestConfig> configs = new(StringComparer.Ordinal);
-    private readonly IDefaultConfigProvider defaultConfigProvider;
-    private readonly IGameStateService gameStateService;
-    private readonly ILogger logger;
-    private readonly ISyncedStorage<AbTestSaveData> storage;
-    private readonly Dictionary<string, AbTestData> testDatas = new(StringComparer.Ordinal);
-    private readonly ITimeProvider timeProvider;
-    private readonly ITracker tracker;
-    private long lastFetchTimestamp;
+    private readonly IAbTestConfigs _abTestConfigs;
+    private readonly IConfigurationService _configurationService;
+    private readonly Dictionary<string, AbTestConfig> _configs = new(StringComparer.Ordinal);
+    private readonly IDefaultConfigProvider _defaultConfigProvider;
+    private readonly IGameStateService _gameStateService;
+    private readonly ILogger _logger;
+    private readonly ISyncedStorage<AbTestSaveData> _storage;
+    private readonly Dictionary<string, AbTestData> _testDatas = new(StringComparer.Ordinal);
+    private readonly ITimeProvider _timeProvider;
+    private readonly ITracker _tracker;
+    private long _lastFetchTimestamp;
 
     public AbTestingService(
         IConfigurationService configurationService,
@@ -39,39 +39,39 @@ public sealed class AbTestingService : IAbTestingService, IDisposable
         ITracker tracker,
         ISyncedStorages syncedStorages)
     {
-        this.configurationService = configurationService;
-        this.abTestConfigs = abTestConfigs;
-        this.defaultConfigProvider = defaultConfigProvider;
-        this.gameStateService = gameStateService;
-        this.timeProvider = timeProvider;
-        this.tracker = tracker;
-        storage = syncedStorages.AbTestSaveStorage;
-        logger = loggerFactory.Create<AbTestingService>();
+        this._configurationService = configurationService;
+        this._abTestConfigs = abTestConfigs;
+        this._defaultConfigProvider = defaultConfigProvider;
+        this._gameStateService = gameStateService;
+        this._timeProvider = timeProvider;
+        this._tracker = tracker;
+        _storage = syncedStorages.AbTestSaveStorage;
+        _logger = loggerFactory.Create<AbTestingService>();
         gameStateService.GameStateEntered += OnGameStateEntered;
     }
 
     public void Initialize(bool updateValues)
     {
-        configs.Clear();
-        foreach (var config in abTestConfigs.Get())
+        _configs.Clear();
+        foreach (var config in _abTestConfigs.Get())
         {
-            configs[config.Name] = config;
-            defaultConfigProvider.AddKey(config.RunningKey, false);
-            defaultConfigProvider.AddKey(config.TestCaseKey, 0);
-            defaultConfigProvider.AddKey(config.VersionKey, 0);
-            logger.Info("AbTestConfig added: " + config);
+            _configs[config.Name] = config;
+            _defaultConfigProvider.AddKey(config.RunningKey, false);
+            _defaultConfigProvider.AddKey(config.TestCaseKey, 0);
+            _defaultConfigProvider.AddKey(config.VersionKey, 0);
+            _logger.Info("AbTestConfig added: " + config);
         }
 
-        foreach (var stored in storage.GetOrDefault().TestDatas)
+        foreach (var stored in _storage.GetOrDefault().TestDatas)
         {
-            testDatas[stored.Name] = stored;
+            _testDatas[stored.Name] = stored;
         }
 
-        foreach (var config in configs.Values)
+        foreach (var config in _configs.Values)
         {
-            if (!testDatas.ContainsKey(config.Name))
+            if (!_testDatas.ContainsKey(config.Name))
             {
-                testDatas[config.Name] = Read(config, defaultConfigProvider.GetValue, AbAssignmentSource.None);
+                _testDatas[config.Name] = Read(config, _defaultConfigProvider.GetValue, AbAssignmentSource.None);
             }
         }
 
@@ -84,36 +84,36 @@ public sealed class AbTestingService : IAbTestingService, IDisposable
     public AbTestCaseResult<T> GetTestCase<T>(string testName)
         where T : struct, Enum
     {
-        var config = configs[testName];
+        var config = _configs[testName];
         if (config.TestCaseType != typeof(T))
         {
             throw new InvalidCastException("AbTest " + testName + " is configured with TestCase type " + config.TestCaseType.FullName);
         }
 
-        return testDatas.TryGetValue(testName, out var data)
+        return _testDatas.TryGetValue(testName, out var data)
             ? new AbTestCaseResult<T>(data.Running, (T)Enum.ToObject(typeof(T), data.Value))
             : new AbTestCaseResult<T>(false, default);
     }
 
     public void UpdateValues(bool force)
     {
-        var now = timeProvider.UnixTimestampUtc;
-        if (!force && now - lastFetchTimestamp < MIN_FETCH_INTERVAL_SECONDS)
+        var now = _timeProvider.UnixTimestampUtc;
+        if (!force && now - _lastFetchTimestamp < MIN_FETCH_INTERVAL_SECONDS)
         {
             return;
         }
 
-        lastFetchTimestamp = now;
-        foreach (var config in configs.Values)
+        _lastFetchTimestamp = now;
+        foreach (var config in _configs.Values)
         {
-            var configured = Read(config, configurationService.GetValue, null);
+            var configured = Read(config, _configurationService.GetValue, null);
             if (configured.AssignmentSource == AbAssignmentSource.Override)
             {
-                testDatas[config.Name] = configured;
+                _testDatas[config.Name] = configured;
                 continue;
             }
 
-            var local = testDatas[config.Name];
+            var local = _testDatas[config.Name];
             switch (local.AssignmentSource)
             {
                 case AbAssignmentSource.Local:
@@ -134,30 +134,30 @@ public sealed class AbTestingService : IAbTestingService, IDisposable
 
     public void TrackAbTestAsEnabled(string testName)
     {
-        if (!configs.ContainsKey(testName) || !testDatas.TryGetValue(testName, out var data) || !data.Running)
+        if (!_configs.ContainsKey(testName) || !_testDatas.TryGetValue(testName, out var data) || !data.Running)
         {
             return;
         }
 
-        var record = storage.GetOrDefault();
+        var record = _storage.GetOrDefault();
         if (record.HasBeenEnabled.Contains(testName))
         {
             return;
         }
 
-        tracker.Track(new AbTestEnabled4(data.Name, data.Version, data.Value));
+        _tracker.Track(new AbTestEnabled4(data.Name, data.Version, data.Value));
         record.HasBeenEnabled.Add(testName);
-        storage.Set(record);
+        _storage.Set(record);
         SaveAssignments();
     }
 
     public bool NewConfigValueIsSameAsLocal(AbTestData remote, AbTestData local) => remote.Equals(local);
 
-    public AbTestSaveData GetAbTestSaveData() => storage.GetOrDefault();
+    public AbTestSaveData GetAbTestSaveData() => _storage.GetOrDefault();
 
-    public AbTestData? GetAbTestData(string testName) => testDatas.GetValueOrDefault(testName);
+    public AbTestData? GetAbTestData(string testName) => _testDatas.GetValueOrDefault(testName);
 
-    public void Dispose() => gameStateService.GameStateEntered -= OnGameStateEntered;
+    public void Dispose() => _gameStateService.GameStateEntered -= OnGameStateEntered;
 
     private void OnGameStateEntered(GameStateId gameStateId)
     {
@@ -169,24 +169,24 @@ public sealed class AbTestingService : IAbTestingService, IDisposable
 
     private void AssignUnassigned(AbTestConfig config)
     {
-        if (configurationService.IsRemoteConfigAvailable())
+        if (_configurationService.IsRemoteConfigAvailable())
         {
-            var remote = Read(config, configurationService.GetValue, null);
+            var remote = Read(config, _configurationService.GetValue, null);
             if (remote.AssignmentSource == AbAssignmentSource.Remote)
             {
-                testDatas[config.Name] = remote;
+                _testDatas[config.Name] = remote;
                 if (remote.Running)
                 {
-                    tracker.Track(new AbTestAssigned4(remote.Name, remote.Version, remote.Value));
+                    _tracker.Track(new AbTestAssigned4(remote.Name, remote.Version, remote.Value));
                 }
 
                 return;
             }
         }
 
-        testDatas[config.Name] = Read(config, defaultConfigProvider.GetValue, AbAssignmentSource.Local);
-        logger.Info("Assigned Default A/B test values.");
-        tracker.Track(new AbTestDefaultValueAssigned2(config.Name));
+        _testDatas[config.Name] = Read(config, _defaultConfigProvider.GetValue, AbAssignmentSource.Local);
+        _logger.Info("Assigned Default A/B test values.");
+        _tracker.Track(new AbTestDefaultValueAssigned2(config.Name));
     }
 
     private void CheckLocallyAssigned(AbTestConfig config, AbTestData local)
@@ -198,11 +198,11 @@ public sealed class AbTestingService : IAbTestingService, IDisposable
 
         if (remote.Running && remote.Version != local.Version)
         {
-            testDatas[config.Name] = remote;
+            _testDatas[config.Name] = remote;
         }
         else if (!remote.Running)
         {
-            tracker.Track(new AbTestStopped4(local.Name, local.Version, local.Value));
+            _tracker.Track(new AbTestStopped4(local.Name, local.Version, local.Value));
         }
     }
 
@@ -215,35 +215,35 @@ public sealed class AbTestingService : IAbTestingService, IDisposable
 
         if (remote.Running && (!local.Running || remote.Version != local.Version || remote.Value != local.Value))
         {
-            logger.Info("AbTest assigned: " + remote);
-            tracker.Track(new AbTestAssigned4(remote.Name, remote.Version, remote.Value));
+            _logger.Info("AbTest assigned: " + remote);
+            _tracker.Track(new AbTestAssigned4(remote.Name, remote.Version, remote.Value));
             RemoveFromHasBeenEnabled(config.Name);
         }
         else if (!remote.Running && local.Running)
         {
-            logger.Info("AbTest stopped: " + remote);
-            tracker.Track(new AbTestStopped4(local.Name, local.Version, local.Value));
+            _logger.Info("AbTest stopped: " + remote);
+            _tracker.Track(new AbTestStopped4(local.Name, local.Version, local.Value));
         }
 
-        testDatas[config.Name] = remote;
+        _testDatas[config.Name] = remote;
     }
 
     private bool TryReadRemote(AbTestConfig config, out AbTestData remote)
     {
         remote = null!;
-        if (!configurationService.IsRemoteConfigAvailable())
+        if (!_configurationService.IsRemoteConfigAvailable())
         {
             return false;
         }
 
-        remote = Read(config, configurationService.GetValue, null);
+        remote = Read(config, _configurationService.GetValue, null);
         return remote.AssignmentSource == AbAssignmentSource.Remote;
     }
 
     // The first use of a new assignment is reported again.
     private void RemoveFromHasBeenEnabled(string testName)
     {
-        var record = storage.GetOrDefault();
+        var record = _storage.GetOrDefault();
         foreach (var stored in record.TestDatas)
         {
             if (string.Equals(stored.Name, testName, StringComparison.Ordinal))
@@ -252,15 +252,15 @@ public sealed class AbTestingService : IAbTestingService, IDisposable
             }
         }
 
-        storage.Set(record);
+        _storage.Set(record);
     }
 
     private void SaveAssignments()
     {
-        var record = storage.GetOrDefault();
+        var record = _storage.GetOrDefault();
         record.TestDatas.Clear();
-        record.TestDatas.AddRange(testDatas.Values);
-        storage.Set(record);
+        record.TestDatas.AddRange(_testDatas.Values);
+        _storage.Set(record);
     }
 
     /// <summary>
@@ -279,7 +279,7 @@ public sealed class AbTestingService : IAbTestingService, IDisposable
             Running = isRunning,
             Version = version.IsLong() ? checked((int)version.AsLong()) : 0,
             Value = testCase.IsLong() ? checked((int)testCase.AsLong()) : testCase.AsBoolean() ? 1 : 0,
-            EnableTimeStamp = isRunning ? timeProvider.UnixTimestampUtc : null,
+            EnableTimeStamp = isRunning ? _timeProvider.UnixTimestampUtc : null,
             AssignmentSource = source ?? CombinedSource(running.Source, testCase.Source, version.Source),
         };
     }

@@ -9,30 +9,30 @@ public sealed class ButtonClickAudio : Component
 {
     public const string DEFAULT_AUDIO_EVENT = "Audio_ButtonGeneral";
 
-    private ISoundGroupPlayer? sounds;
-    private Button? button;
+    private ISoundGroupPlayer? _sounds;
+    private Button? _button;
 
     public string AudioEventName { get; set; } = DEFAULT_AUDIO_EVENT;
 
-    public void Construct(ISoundGroupPlayer sounds) => this.sounds = sounds;
+    public void Construct(ISoundGroupPlayer sounds) => this._sounds = sounds;
 
-    protected override void Awake() => button = GetComponent<Button>();
+    protected override void Awake() => _button = GetComponent<Button>();
 
     protected override void OnEnable()
     {
-        if (button != null)
+        if (_button != null)
         {
-            button.Clicked += PlaySound;
+            _button.Clicked += PlaySound;
         }
     }
 
     protected override void OnDisable()
     {
-        if (button != null)
+        if (_button != null)
         {
-            button.Clicked -= PlaySound;
+            _button.Clicked -= PlaySound;
         }
     }
 
-    private void PlaySound() => sounds?.PlaySoundGroup(AudioEventName);
+    private void PlaySound() => _sounds?.PlaySoundGroup(AudioEventName);
 }

@@ -10,7 +10,7 @@ public sealed class PunchObjectAnimation : Component
     public const int PUNCH_TWEEN_ID = 8501;
     public const int INSTANT_PUNCH_TWEEN_ID = 8502;
 
-    private Tween? tweener;
+    private Tween? _tweener;
 
     public Vector3 PunchScaleAmount { get; set; } = new(0.1f, 0.1f, 0f);
 
@@ -28,13 +28,13 @@ public sealed class PunchObjectAnimation : Component
     /// <summary>Starts a punch unless one is already recorded.</summary>
     public void DoAnimation()
     {
-        if (tweener != null)
+        if (_tweener != null)
         {
             return;
         }
 
-        tweener = Punch(PUNCH_TWEEN_ID);
-        tweener.OnComplete(() => tweener = null);
+        _tweener = Punch(PUNCH_TWEEN_ID);
+        _tweener.OnComplete(() => _tweener = null);
     }
 
     public void Play() => DoAnimation();
@@ -42,11 +42,11 @@ public sealed class PunchObjectAnimation : Component
     /// <summary>Jumps a running punch to its end and starts again. This punch stays recorded, so <see cref="DoAnimation"/> no longer starts one.</summary>
     public void DoAnimationInstant()
     {
-        tweener.SafeKill(complete: true);
-        tweener = Punch(INSTANT_PUNCH_TWEEN_ID);
+        _tweener.SafeKill(complete: true);
+        _tweener = Punch(INSTANT_PUNCH_TWEEN_ID);
     }
 
-    protected override void OnDestroy() => tweener.SafeKill();
+    protected override void OnDestroy() => _tweener.SafeKill();
 
     private PunchTween Punch(int id) =>
         (Target ?? Transform).PunchScale(PunchScaleAmount, PunchDuration, PunchVibrato, PunchElasticity).WithEase(PunchEase).WithId(id);

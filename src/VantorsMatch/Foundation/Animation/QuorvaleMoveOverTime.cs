@@ -8,7 +8,7 @@ namespace VantorsMatch.Foundation.Animation;
 /// <summary>Moves its object between two local positions along a looping curve.</summary>
 public sealed class QuorvaleMoveOverTime : Component
 {
-    private float curveLoop;
+    private float _curveLoop;
 
     public Vector3 StartLocalPosition { get; set; }
 
@@ -23,14 +23,14 @@ public sealed class QuorvaleMoveOverTime : Component
 
     protected override void Start()
     {
-        curveLoop = Offset;
+        _curveLoop = Offset;
         Transform.LocalPosition = StartLocalPosition;
     }
 
     protected override void Update()
     {
-        curveLoop = (curveLoop + Time.DeltaTime * Speed) % 1f;
-        var along = HostMath.Clamp01(Curve.Evaluate(curveLoop));
+        _curveLoop = (_curveLoop + Time.DeltaTime * Speed) % 1f;
+        var along = HostMath.Clamp01(Curve.Evaluate(_curveLoop));
         Transform.LocalPosition = StartLocalPosition + (EndLocalPosition - StartLocalPosition) * along;
     }
 }

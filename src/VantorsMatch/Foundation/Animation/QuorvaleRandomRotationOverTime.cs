@@ -7,8 +7,8 @@ namespace VantorsMatch.Foundation.Animation;
 /// <summary>Starts its object at a random tilt and lets it wander by random spin speeds, scaled down by its influence.</summary>
 public sealed class QuorvaleRandomRotationOverTime : Component
 {
-    private Quaternion newRotation = Quaternion.Identity;
-    private Vector3 randomRotation;
+    private Quaternion _newRotation = Quaternion.Identity;
+    private Vector3 _randomRotation;
 
     public float RotationSpeed { get; set; } = 1f;
 
@@ -23,10 +23,10 @@ public sealed class QuorvaleRandomRotationOverTime : Component
 
     protected override void Start()
     {
-        randomRotation = new Vector3(Uniform(-180f, 180f), Uniform(-180f, 180f), Uniform(-180f, 180f));
-        newRotation = HostMath.Euler(randomRotation);
-        Transform.LocalRotation = Quaternion.Lerp(Quaternion.Identity, newRotation, Influence);
-        randomRotation = new Vector3(
+        _randomRotation = new Vector3(Uniform(-180f, 180f), Uniform(-180f, 180f), Uniform(-180f, 180f));
+        _newRotation = HostMath.Euler(_randomRotation);
+        Transform.LocalRotation = Quaternion.Lerp(Quaternion.Identity, _newRotation, Influence);
+        _randomRotation = new Vector3(
             Uniform(RotationSpeedMin, RotationSpeedMax),
             Uniform(RotationSpeedMin, RotationSpeedMax),
             Uniform(RotationSpeedMin, RotationSpeedMax));
@@ -34,9 +34,9 @@ public sealed class QuorvaleRandomRotationOverTime : Component
 
     protected override void Update()
     {
-        newRotation = Quaternion.Normalize(newRotation * HostMath.Euler(randomRotation * (Time.DeltaTime * RotationSpeed)));
+        _newRotation = Quaternion.Normalize(_newRotation * HostMath.Euler(_randomRotation * (Time.DeltaTime * RotationSpeed)));
         var forward = Vector3.UnitZ;
-        var turned = Vector3.Transform(forward, newRotation);
+        var turned = Vector3.Transform(forward, _newRotation);
         var direction = forward + (turned - forward) * HostMath.Clamp01(Influence);
         Transform.LocalRotation = LookRotation(direction);
     }

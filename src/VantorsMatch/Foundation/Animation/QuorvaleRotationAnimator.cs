@@ -8,9 +8,9 @@ namespace VantorsMatch.Foundation.Animation;
 /// <summary>Swings its object from one rotation to another along a curve, restarting every period.</summary>
 public sealed class QuorvaleRotationAnimator : Component
 {
-    private Quaternion startRotQ = Quaternion.Identity;
-    private Quaternion endRotQ = Quaternion.Identity;
-    private float currentTime;
+    private Quaternion _startRotQ = Quaternion.Identity;
+    private Quaternion _endRotQ = Quaternion.Identity;
+    private float _currentTime;
 
     public Vector3 StartRot { get; set; }
 
@@ -25,19 +25,19 @@ public sealed class QuorvaleRotationAnimator : Component
 
     protected override void Start()
     {
-        startRotQ = HostMath.Euler(StartRot);
-        endRotQ = HostMath.Euler(EndRot);
-        currentTime = 0f;
+        _startRotQ = HostMath.Euler(StartRot);
+        _endRotQ = HostMath.Euler(EndRot);
+        _currentTime = 0f;
     }
 
     protected override void Update()
     {
-        currentTime += Time.DeltaTime * Speed;
-        if (currentTime > 1f)
+        _currentTime += Time.DeltaTime * Speed;
+        if (_currentTime > 1f)
         {
-            currentTime -= 1f;
+            _currentTime -= 1f;
         }
 
-        Transform.LocalRotation = Quaternion.Lerp(startRotQ, endRotQ, HostMath.Clamp01(Curve.Evaluate(currentTime) * Strength));
+        Transform.LocalRotation = Quaternion.Lerp(_startRotQ, _endRotQ, HostMath.Clamp01(Curve.Evaluate(_currentTime) * Strength));
     }
 }

@@ -10,8 +10,8 @@ public sealed class ScaleAndRotationAnimation : Component
     public const int SCALE_TWEEN_ID = 8601;
     public const int ROTATION_TWEEN_ID = 8602;
 
-    private Transform trans = null!;
-    private Tween? tweener;
+    private Transform _trans = null!;
+    private Tween? _tweener;
 
     public KeyframeCurve ScaleCurve { get; set; } = KeyframeCurve.Linear(0f, 0f, 1f, 1f);
 
@@ -32,28 +32,28 @@ public sealed class ScaleAndRotationAnimation : Component
 
     public void StartAnimation(float duration)
     {
-        trans.LocalScale = Vector3.One;
-        if (tweener != null)
+        _trans.LocalScale = Vector3.One;
+        if (_tweener != null)
         {
             return;
         }
 
-        trans.ScaleTo(1f + ScaleMultiplier, duration).WithEase(ScaleCurve).WithId(SCALE_TWEEN_ID);
+        _trans.ScaleTo(1f + ScaleMultiplier, duration).WithEase(ScaleCurve).WithId(SCALE_TWEEN_ID);
         var angles = new Vector3(Draw(XAxis), Draw(YAxis), Draw(ZAxis));
-        tweener = trans.RotateTo(angles, duration, RotateMode).WithEase(RotationCurve).WithId(ROTATION_TWEEN_ID);
-        tweener.OnComplete(() =>
+        _tweener = _trans.RotateTo(angles, duration, RotateMode).WithEase(RotationCurve).WithId(ROTATION_TWEEN_ID);
+        _tweener.OnComplete(() =>
         {
             if (!IsDestroyed)
             {
-                trans.LocalScale = Vector3.One;
-                trans.Rotation = Quaternion.Identity;
+                _trans.LocalScale = Vector3.One;
+                _trans.Rotation = Quaternion.Identity;
             }
 
-            tweener = null;
+            _tweener = null;
         });
     }
 
-    protected override void Awake() => trans = Transform;
+    protected override void Awake() => _trans = Transform;
 
     // An axis with no range (Max not above Min) stays at Min rather than failing the pop.
     private int Draw(RotationAxis axis) => axis.Max > axis.Min ? Random.Next(axis.Min, axis.Max) : axis.Min;

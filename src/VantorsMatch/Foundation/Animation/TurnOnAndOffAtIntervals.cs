@@ -8,10 +8,10 @@ namespace VantorsMatch.Foundation.Animation;
 /// </summary>
 public sealed class TurnOnAndOffAtIntervals : Component
 {
-    private float[] timers = [];
-    private float totalTimeCycle;
-    private bool previousOffsetSetting;
-    private bool running;
+    private float[] _timers = [];
+    private float _totalTimeCycle;
+    private bool _previousOffsetSetting;
+    private bool _running;
 
     public List<GameObject> TargetObjects { get; set; } = [];
 
@@ -44,21 +44,21 @@ public sealed class TurnOnAndOffAtIntervals : Component
             TimeOffsets = new float[count];
         }
 
-        totalTimeCycle = TimeOn + TimeOff;
+        _totalTimeCycle = TimeOn + TimeOff;
         if (TimeOn <= 0f && TimeOff <= 0f)
         {
             Log.Error("TurnOnAndOffAtIntervals: timeOn and timeOff can't both be zero. Instead, disable the component! (object: '" + Name + "')");
             return;
         }
 
-        timers = new float[count];
+        _timers = new float[count];
         for (var i = 0; i < count; i++)
         {
-            timers[i] = (StartingState ? 0f : TimeOff) + (UseOffsets ? NonNegativeOffset(TimeOffsets[i]) : 0f);
+            _timers[i] = (StartingState ? 0f : TimeOff) + (UseOffsets ? NonNegativeOffset(TimeOffsets[i]) : 0f);
         }
 
-        previousOffsetSetting = UseOffsets;
-        running = true;
+        _previousOffsetSetting = UseOffsets;
+        _running = true;
         Apply(0f);
         for (var i = 0; i < count; i++)
         {
@@ -68,20 +68,20 @@ public sealed class TurnOnAndOffAtIntervals : Component
 
     protected override void Update()
     {
-        if (!running)
+        if (!_running)
         {
             return;
         }
 
-        if (UseOffsets != previousOffsetSetting)
+        if (UseOffsets != _previousOffsetSetting)
         {
             var sign = UseOffsets ? 1f : -1f;
-            for (var i = 0; i < timers.Length; i++)
+            for (var i = 0; i < _timers.Length; i++)
             {
-                timers[i] += sign * TimeOffsets[i];
+                _timers[i] += sign * TimeOffsets[i];
             }
 
-            previousOffsetSetting = UseOffsets;
+            _previousOffsetSetting = UseOffsets;
         }
 
         Apply(Time.DeltaTime);
@@ -89,19 +89,19 @@ public sealed class TurnOnAndOffAtIntervals : Component
 
     private void Apply(float dt)
     {
-        for (var i = 0; i < timers.Length && i < TargetObjects.Count; i++)
+        for (var i = 0; i < _timers.Length && i < TargetObjects.Count; i++)
         {
             // A true modulo, so a timer pulled below zero by a removed offset still keeps the rhythm.
-            var phase = timers[i] % totalTimeCycle;
+            var phase = _timers[i] % _totalTimeCycle;
             if (phase < 0f)
             {
-                phase += totalTimeCycle;
+                phase += _totalTimeCycle;
             }
 
             var on = phase < TimeOn;
             SetActive(TargetObjects[i], on);
             SetSwap(i, !on);
-            timers[i] += Speed * dt;
+            _timers[i] += Speed * dt;
         }
     }
 
@@ -109,7 +109,7 @@ public sealed class TurnOnAndOffAtIntervals : Component
     {
         while (offset < 0f)
         {
-            offset += totalTimeCycle;
+            offset += _totalTimeCycle;
         }
 
         return offset;

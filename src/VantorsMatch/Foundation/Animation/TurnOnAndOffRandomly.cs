@@ -8,7 +8,7 @@ namespace VantorsMatch.Foundation.Animation;
 /// </summary>
 public sealed class TurnOnAndOffRandomly : Component
 {
-    private float timer;
+    private float _timer;
 
     public List<GameObject> TargetObjects { get; set; } = [];
 
@@ -43,10 +43,10 @@ public sealed class TurnOnAndOffRandomly : Component
 
     protected override void Update()
     {
-        timer += Time.DeltaTime;
-        if (timer > Frequency)
+        _timer += Time.DeltaTime;
+        if (_timer > Frequency)
         {
-            timer = 0f;
+            _timer = 0f;
             for (var i = 0; i < TargetObjects.Count; i++)
             {
                 var target = TargetObjects[i];

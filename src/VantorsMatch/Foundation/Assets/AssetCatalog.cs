@@ -7,8 +7,8 @@ namespace VantorsMatch.Foundation.Assets;
 /// </summary>
 public sealed class AssetCatalog : IDisposable
 {
-    private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
-    private readonly CancellationTokenSource cancellation = new();
+    private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
+    private readonly CancellationTokenSource _cancellation = new();
 
     public AssetCatalog(IReadOnlyList<AssetDefinition> definitions)
     {
@@ -21,26 +21,26 @@ public sealed class AssetCatalog : IDisposable
     public void Register(AssetDefinition definition)
     {
         ArgumentNullException.ThrowIfNull(definition);
-        if (!entries.TryAdd(definition.Key, new Entry(definition)))
+        if (!_entries.TryAdd(definition.Key, new Entry(definition)))
         {
             throw new ArgumentException($"An asset is already registered under the key \"{definition.Key}\".", nameof(definition));
         }
     }
 
-    public bool Contains(string key) => entries.ContainsKey(key);
+    public bool Contains(string key) => _entries.ContainsKey(key);
 
     /// <summary>Whether the key's asset is loaded and kept (referenced or not yet unloaded).</summary>
-    public bool IsLoaded(string key) => entries.TryGetValue(key, out var entry) && entry.Loading is { IsCompletedSuccessfully: true };
+    public bool IsLoaded(string key) => _entries.TryGetValue(key, out var entry) && entry.Loading is { IsCompletedSuccessfully: true };
 
     /// <summary>How many unreleased handles the key has.</summary>
-    public int ReferenceCount(string key) => entries.TryGetValue(key, out var entry) ? entry.References : 0;
+    public int ReferenceCount(string key) => _entries.TryGetValue(key, out var entry) ? entry.References : 0;
 
     /// <summary>A new handle to the key's asset; a key nobody registered gives a failed handle.</summary>
     public AssetLoadHandle<T> Load<T>(object key) where T : class
     {
         ArgumentNullException.ThrowIfNull(key);
         var name = key.ToString() ?? string.Empty;
-        if (!entries.TryGetValue(name, out var entry))
+        if (!_entries.TryGetValue(name, out var entry))
         {
             return new AssetLoadHandle<T>(name, Task.FromException<T>(new KeyNotFoundException($"No asset is registered under the key \"{name}\".")), null);
         }
@@ -65,7 +65,7 @@ public sealed class AssetCatalog : IDisposable
     /// <summary>Lets go of every loaded asset that no handle holds.</summary>
     public Task UnloadUnusedAssetsAsync()
     {
-        foreach (var entry in entries.Values)
+        foreach (var entry in _entries.Values)
         {
             if (entry.References > 0 || entry.Loading is not { IsCompleted: true } loading)
             {
@@ -82,13 +82,13 @@ public sealed class AssetCatalog : IDisposable
 
     public void Dispose()
     {
-        cancellation.Cancel();
-        cancellation.Dispose();
+        _cancellation.Cancel();
+        _cancellation.Dispose();
     }
 
     private async Task<object> LoadAsync(Entry entry)
     {
-        var asset = await entry.Definition.Load(cancellation.Token);
+        var asset = await entry.Definition.Load(_cancellation.Token);
         return asset ?? throw new InvalidOperationException($"Loading the asset \"{entry.Definition.Key}\" gave nothing.");
     }
 

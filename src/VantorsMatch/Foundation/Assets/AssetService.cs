@@ -6,35 +6,35 @@ namespace VantorsMatch.Foundation.Assets;
 /// <summary>One owner's assets by key: each key is loaded once, and the owner releases them all together when it goes.</summary>
 public sealed class AssetService : IAssetService
 {
-    private readonly Dictionary<string, AssetLoadHandle<object>> assetHandles = new(StringComparer.Ordinal);
-    private readonly IAssetProvider assetProvider;
-    private readonly ILogger logger;
+    private readonly Dictionary<string, AssetLoadHandle<object>> _assetHandles = new(StringComparer.Ordinal);
+    private readonly IAssetProvider _assetProvider;
+    private readonly ILogger _logger;
 
     public AssetService(ILoggerFactory loggerFactory, IAssetProvider assetProvider)
     {
-        this.assetProvider = assetProvider;
-        logger = loggerFactory.Create<AssetService>();
+        this._assetProvider = assetProvider;
+        _logger = loggerFactory.Create<AssetService>();
     }
 
     ~AssetService()
     {
-        if (assetHandles.Count > 0)
+        if (_assetHandles.Count > 0)
         {
-            logger.Error("AssetService is being destroyed with " + assetHandles.Count + " assets still to release; call Release first.");
+            _logger.Error("AssetService is being destroyed with " + _assetHandles.Count + " assets still to release; call Release first.");
         }
     }
 
-    public AssetLoadHandle<T> LoadAssetAsync<T>(string key) where T : class => assetProvider.LoadAssetAsync<T>(key);
+    public AssetLoadHandle<T> LoadAssetAsync<T>(string key) where T : class => _assetProvider.LoadAssetAsync<T>(key);
 
-    public void Release<T>(AssetLoadHandle<T> handle) where T : class => assetProvider.Release(handle);
+    public void Release<T>(AssetLoadHandle<T> handle) where T : class => _assetProvider.Release(handle);
 
     public void Release()
     {
-        foreach (var handle in assetHandles.Values)
+        foreach (var handle in _assetHandles.Values)
         {
-            assetProvider.Release(handle);
+            _assetProvider.Release(handle);
         }
-        assetHandles.Clear();
+        _assetHandles.Clear();
     }
 
     public void StartDownload(string key, Action<string, object?> callback)
@@ -44,11 +44,11 @@ public sealed class AssetService : IAssetService
         {
             return;
         }
-        if (!assetHandles.TryGetValue(key, out var handle))
+        if (!_assetHandles.TryGetValue(key, out var handle))
         {
             handle = LoadAssetAsync<object>(key);
-            assetHandles[key] = handle;
-            CallWhenLoadedAsync(handle, callback).Forget(logger.Exception);
+            _assetHandles[key] = handle;
+            CallWhenLoadedAsync(handle, callback).Forget(_logger.Exception);
             return;
         }
         if (!handle.IsDone)
@@ -62,7 +62,7 @@ public sealed class AssetService : IAssetService
         }
         else
         {
-            logger.Warn("Key " + key + " is downloaded, but is null. Should we try again? Or is it just null from the beginning?");
+            _logger.Warn("Key " + key + " is downloaded, but is null. Should we try again? Or is it just null from the beginning?");
         }
     }
 

@@ -4,15 +4,15 @@ namespace VantorsMatch.Foundation.Assets;
 public sealed class KeyedAssetLoader<T> : AssetLoaderBase
     where T : class
 {
-    private readonly IAssetProvider assetProvider;
-    private readonly List<AssetLoadHandle<T>> loadHandles = new();
-    private readonly List<Task<T>> loadTasks = new();
-    private readonly Dictionary<string, T> itemsDictionary = new(StringComparer.Ordinal);
-    private List<T> items = new();
+    private readonly IAssetProvider _assetProvider;
+    private readonly List<AssetLoadHandle<T>> _loadHandles = new();
+    private readonly List<Task<T>> _loadTasks = new();
+    private readonly Dictionary<string, T> _itemsDictionary = new(StringComparer.Ordinal);
+    private List<T> _items = new();
 
     public KeyedAssetLoader(IAssetProvider assetProvider, IEnumerable<string> assetKeys)
     {
-        this.assetProvider = assetProvider;
+        this._assetProvider = assetProvider;
         AssetKeys = new List<string>(assetKeys);
     }
 
@@ -23,7 +23,7 @@ public sealed class KeyedAssetLoader<T> : AssetLoaderBase
     public bool ShouldSortList { get; set; } = true;
 
     /// <summary>The loaded assets: one per key, duplicates included, sorted when asked.</summary>
-    public IReadOnlyList<T> Items => items;
+    public IReadOnlyList<T> Items => _items;
 
     public IReadOnlyList<string> GetAssetKeys() => AssetKeys;
 
@@ -33,14 +33,14 @@ public sealed class KeyedAssetLoader<T> : AssetLoaderBase
         {
             throw new FileLoadException("Already loading assets, make sure LoadItemsAsync is only called once!");
         }
-        loadHandles.Clear();
-        loadTasks.Clear();
-        itemsDictionary.Clear();
+        _loadHandles.Clear();
+        _loadTasks.Clear();
+        _itemsDictionary.Clear();
         IsLoading = true;
         CreateLoadTasks();
         try
         {
-            await Task.WhenAll(loadTasks);
+            await Task.WhenAll(_loadTasks);
         }
         catch (Exception)
         {
@@ -51,23 +51,23 @@ public sealed class KeyedAssetLoader<T> : AssetLoaderBase
     }
 
     public T GetItemByKey(string key) =>
-        itemsDictionary.TryGetValue(key, out var item) ? item : throw new FileNotFoundException("Asset with key " + key + " not found!");
+        _itemsDictionary.TryGetValue(key, out var item) ? item : throw new FileNotFoundException("Asset with key " + key + " not found!");
 
     private void CreateLoadTasks()
     {
         foreach (var key in AssetKeys)
         {
-            loadHandles.Add(assetProvider.LoadAssetAsync<T>(key));
+            _loadHandles.Add(_assetProvider.LoadAssetAsync<T>(key));
         }
-        foreach (var handle in loadHandles)
+        foreach (var handle in _loadHandles)
         {
-            loadTasks.Add(handle.Task);
+            _loadTasks.Add(handle.Task);
         }
     }
 
     private bool IsLoadingSuccessful()
     {
-        foreach (var task in loadTasks)
+        foreach (var task in _loadTasks)
         {
             if (task.IsCanceled || task.IsFaulted)
             {
@@ -79,7 +79,7 @@ public sealed class KeyedAssetLoader<T> : AssetLoaderBase
 
     private void CheckLoadingStatus()
     {
-        items = new List<T>();
+        _items = new List<T>();
         if (!IsLoadingSuccessful())
         {
             throw new FileLoadException(ErrorMessage);
@@ -89,17 +89,17 @@ public sealed class KeyedAssetLoader<T> : AssetLoaderBase
 
     private void LoadingComplete()
     {
-        for (var i = 0; i < loadHandles.Count; i++)
+        for (var i = 0; i < _loadHandles.Count; i++)
         {
-            var item = loadHandles[i].Result!;
-            items.Add(item);
-            itemsDictionary.TryAdd(AssetKeys[i], item);
+            var item = _loadHandles[i].Result!;
+            _items.Add(item);
+            _itemsDictionary.TryAdd(AssetKeys[i], item);
         }
         IsLoaded = true;
         // Assets without a natural order keep the order of their keys.
         if (ShouldSortList && (typeof(IComparable<T>).IsAssignableFrom(typeof(T)) || typeof(IComparable).IsAssignableFrom(typeof(T))))
         {
-            items.Sort();
+            _items.Sort();
         }
         OnLoadCompleted?.Invoke();
     }

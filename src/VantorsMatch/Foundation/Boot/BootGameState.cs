@@ -30,34 +30,34 @@ public sealed class BootGameState : GameState
     public const string BOOT_SCENE_ASSET_KEY = "Scenes/Boot";
     public const string LEVEL_OVERRIDES_TOGGLE = "toggle_levelOverrides";
 
-    private readonly IPlayerIdentityService playerIdentityService;
-    private readonly IPlayerDataService playerDataService;
-    private readonly IUiService uiService;
-    private readonly IGameStateService gameStateService;
-    private readonly IVersionCheckService versionCheckService;
-    private readonly ILocalizationService localizationService;
-    private readonly SceneSelector sceneSelector;
-    private readonly UserEvents userEvents;
-    private readonly IAppsFlyerService appsFlyerService;
-    private readonly IConfigurationService configurationService;
-    private readonly ILevelOverrideService levelOverrideService;
-    private readonly IUserPreferences userPreferences;
-    private readonly IAttHelper attHelper;
-    private readonly IAbTestingService abTestingService;
-    private readonly ITimeLimitedEventService timeLimitedEventService;
-    private readonly SceneLoadingEvents sceneLoadingEvents;
-    private readonly ISystemInfoProvider systemInfoProvider;
-    private readonly IQualityLevelManager qualityLevelManager;
-    private readonly IHelpshiftInitializer helpshiftInitializer;
-    private readonly IHelpshiftSessionHandler helpshiftSessionHandler;
-    private readonly IFeatureAvailabilityService featureAvailabilityService;
-    private readonly PlayerDataSyncService playerDataSyncService;
-    private readonly IDailyMissionGenerator dailyMissionGenerator;
-    private readonly LevelEndPersistenceService levelEndPersistenceService;
-    private readonly ISystemLanguageProvider systemLanguageProvider;
-    private readonly SceneManager sceneManager;
-    private Scene? bootScene;
-    private UiBootScreen? bootScreen;
+    private readonly IPlayerIdentityService _playerIdentityService;
+    private readonly IPlayerDataService _playerDataService;
+    private readonly IUiService _uiService;
+    private readonly IGameStateService _gameStateService;
+    private readonly IVersionCheckService _versionCheckService;
+    private readonly ILocalizationService _localizationService;
+    private readonly SceneSelector _sceneSelector;
+    private readonly UserEvents _userEvents;
+    private readonly IAppsFlyerService _appsFlyerService;
+    private readonly IConfigurationService _configurationService;
+    private readonly ILevelOverrideService _levelOverrideService;
+    private readonly IUserPreferences _userPreferences;
+    private readonly IAttHelper _attHelper;
+    private readonly IAbTestingService _abTestingService;
+    private readonly ITimeLimitedEventService _timeLimitedEventService;
+    private readonly SceneLoadingEvents _sceneLoadingEvents;
+    private readonly ISystemInfoProvider _systemInfoProvider;
+    private readonly IQualityLevelManager _qualityLevelManager;
+    private readonly IHelpshiftInitializer _helpshiftInitializer;
+    private readonly IHelpshiftSessionHandler _helpshiftSessionHandler;
+    private readonly IFeatureAvailabilityService _featureAvailabilityService;
+    private readonly PlayerDataSyncService _playerDataSyncService;
+    private readonly IDailyMissionGenerator _dailyMissionGenerator;
+    private readonly LevelEndPersistenceService _levelEndPersistenceService;
+    private readonly ISystemLanguageProvider _systemLanguageProvider;
+    private readonly SceneManager _sceneManager;
+    private Scene? _bootScene;
+    private UiBootScreen? _bootScreen;
 
     public BootGameState(
         IPlayerIdentityService playerIdentityService,
@@ -87,113 +87,113 @@ public sealed class BootGameState : GameState
         ISystemLanguageProvider systemLanguageProvider,
         SceneManager sceneManager)
     {
-        this.playerIdentityService = playerIdentityService;
-        this.playerDataService = playerDataService;
-        this.uiService = uiService;
-        this.gameStateService = gameStateService;
-        this.versionCheckService = versionCheckService;
-        this.localizationService = localizationService;
-        this.sceneSelector = sceneSelector;
-        this.userEvents = userEvents;
-        this.appsFlyerService = appsFlyerService;
-        this.configurationService = configurationService;
-        this.levelOverrideService = levelOverrideService;
-        this.userPreferences = userPreferences;
-        this.attHelper = attHelper;
-        this.abTestingService = abTestingService;
-        this.timeLimitedEventService = timeLimitedEventService;
-        this.sceneLoadingEvents = sceneLoadingEvents;
-        this.systemInfoProvider = systemInfoProvider;
-        this.qualityLevelManager = qualityLevelManager;
-        this.helpshiftInitializer = helpshiftInitializer;
-        this.helpshiftSessionHandler = helpshiftSessionHandler;
-        this.featureAvailabilityService = featureAvailabilityService;
-        this.playerDataSyncService = playerDataSyncService;
-        this.dailyMissionGenerator = dailyMissionGenerator;
-        this.levelEndPersistenceService = levelEndPersistenceService;
-        this.systemLanguageProvider = systemLanguageProvider;
-        this.sceneManager = sceneManager;
+        this._playerIdentityService = playerIdentityService;
+        this._playerDataService = playerDataService;
+        this._uiService = uiService;
+        this._gameStateService = gameStateService;
+        this._versionCheckService = versionCheckService;
+        this._localizationService = localizationService;
+        this._sceneSelector = sceneSelector;
+        this._userEvents = userEvents;
+        this._appsFlyerService = appsFlyerService;
+        this._configurationService = configurationService;
+        this._levelOverrideService = levelOverrideService;
+        this._userPreferences = userPreferences;
+        this._attHelper = attHelper;
+        this._abTestingService = abTestingService;
+        this._timeLimitedEventService = timeLimitedEventService;
+        this._sceneLoadingEvents = sceneLoadingEvents;
+        this._systemInfoProvider = systemInfoProvider;
+        this._qualityLevelManager = qualityLevelManager;
+        this._helpshiftInitializer = helpshiftInitializer;
+        this._helpshiftSessionHandler = helpshiftSessionHandler;
+        this._featureAvailabilityService = featureAvailabilityService;
+        this._playerDataSyncService = playerDataSyncService;
+        this._dailyMissionGenerator = dailyMissionGenerator;
+        this._levelEndPersistenceService = levelEndPersistenceService;
+        this._systemLanguageProvider = systemLanguageProvider;
+        this._sceneManager = sceneManager;
     }
 
     public override GameStateId GameStateId => GameStateId.Boot;
 
     public override async Task EnterAsync(ParameterCollection parameters, GameStateId previousGameStateId)
     {
-        systemLanguageProvider.SetCulture();
-        sceneLoadingEvents.OnSceneLoadingInitStarted?.Invoke();
-        var loading = sceneManager.LoadSceneAsync(BOOT_SCENE_ASSET_KEY, LoadSceneMode.Additive);
-        await HostTask.WhenAll(loading.Task, uiService.InitializeAsync());
-        bootScene = await loading.Task;
+        _systemLanguageProvider.SetCulture();
+        _sceneLoadingEvents.OnSceneLoadingInitStarted?.Invoke();
+        var loading = _sceneManager.LoadSceneAsync(BOOT_SCENE_ASSET_KEY, LoadSceneMode.Additive);
+        await HostTask.WhenAll(loading.Task, _uiService.InitializeAsync());
+        _bootScene = await loading.Task;
 
         var screen = new UiBootScreenParameters();
-        bootScreen = await uiService.ShowScreenAsync<UiBootScreen>(screen);
-        sceneLoadingEvents.OnSceneLoadingInitCompleted?.Invoke(GameStateId.ToString());
+        _bootScreen = await _uiService.ShowScreenAsync<UiBootScreen>(screen);
+        _sceneLoadingEvents.OnSceneLoadingInitCompleted?.Invoke(GameStateId.ToString());
         screen.UpdateTextAndProgress(Text(LocalizedStringType.AuthenticatingPlayer), 0.1f);
-        screen.SetAppVersion(systemInfoProvider.AppVersion);
+        screen.SetAppVersion(_systemInfoProvider.AppVersion);
 
-        await uiService.ShowDialogAsync<UiGameEndScreen>();
+        await _uiService.ShowDialogAsync<UiGameEndScreen>();
         await AuthenticateAsync(screen);
         await AcceptTermsOnceAsync();
-        await attHelper.RequestAuthorizationTracking();
-        userEvents.OnTermsCompleted?.Invoke();
-        abTestingService.Initialize(true);
+        await _attHelper.RequestAuthorizationTracking();
+        _userEvents.OnTermsCompleted?.Invoke();
+        _abTestingService.Initialize(true);
         screen.UpdateTextAndProgress(Text(LocalizedStringType.AuthenticatingPlayer), 0.2f);
 
         StartInstallAttribution();
         screen.UpdateTextAndProgress(Text(LocalizedStringType.FetchingConfigurations), 0.5f);
-        await versionCheckService.CheckIfUpdateAvailableAsync();
+        await _versionCheckService.CheckIfUpdateAvailableAsync();
         screen.UpdateTextAndProgress(Text(LocalizedStringType.LoadingAssets), 0.8f);
 
-        await playerDataService.SyncPlayerDataAsync();
-        playerDataSyncService.Initialize();
-        if (configurationService.GetValue(LEVEL_OVERRIDES_TOGGLE).AsBoolean())
+        await _playerDataService.SyncPlayerDataAsync();
+        _playerDataSyncService.Initialize();
+        if (_configurationService.GetValue(LEVEL_OVERRIDES_TOGGLE).AsBoolean())
         {
-            await levelOverrideService.GetBackendLevelOverrideAsync();
+            await _levelOverrideService.GetBackendLevelOverrideAsync();
         }
-        timeLimitedEventService.Initialize();
-        dailyMissionGenerator.Initialize();
-        levelEndPersistenceService.Initialize();
+        _timeLimitedEventService.Initialize();
+        _dailyMissionGenerator.Initialize();
+        _levelEndPersistenceService.Initialize();
         screen.UpdateProgress(1f);
 
-        qualityLevelManager.Initialize();
-        if (featureAvailabilityService.IsFeatureAvailable(FeatureType.HelpshiftSupport))
+        _qualityLevelManager.Initialize();
+        if (_featureAvailabilityService.IsFeatureAvailable(FeatureType.HelpshiftSupport))
         {
-            helpshiftInitializer.Initialize();
-            helpshiftSessionHandler.Initialize();
+            _helpshiftInitializer.Initialize();
+            _helpshiftSessionHandler.Initialize();
         }
 
         // Not awaited: Boot is still being entered, so the request is queued and runs when this entry ends.
-        gameStateService.EnqueueGameStateAsync(NextGameStateId(parameters), new ParameterCollection()).Forget();
+        _gameStateService.EnqueueGameStateAsync(NextGameStateId(parameters), new ParameterCollection()).Forget();
     }
 
     public override async Task ExitAsync(GameStateId nextGameStateId)
     {
-        sceneLoadingEvents.OnSceneExitStarted?.Invoke();
-        await uiService.ShowTransitionAsync<UiFadeToBlackTransition>();
+        _sceneLoadingEvents.OnSceneExitStarted?.Invoke();
+        await _uiService.ShowTransitionAsync<UiFadeToBlackTransition>();
         await HostTask.WhenAll(
-            sceneManager.UnloadIfLoadedAsync(bootScene),
-            bootScreen != null ? uiService.HideAndDisposeScreenAsync(bootScreen) : Task.CompletedTask);
-        bootScene = null;
-        bootScreen = null;
+            _sceneManager.UnloadIfLoadedAsync(_bootScene),
+            _bootScreen != null ? _uiService.HideAndDisposeScreenAsync(_bootScreen) : Task.CompletedTask);
+        _bootScene = null;
+        _bootScreen = null;
     }
 
     private async Task AuthenticateAsync(UiBootScreenParameters screen)
     {
-        await playerIdentityService.Initialize();
-        screen.SetPlayerId(playerIdentityService.PlayerId.ToString());
-        if (playerIdentityService.AuthenticationStatus == AuthenticationStatus.UnauthenticatedCachedCredentials)
+        await _playerIdentityService.Initialize();
+        screen.SetPlayerId(_playerIdentityService.PlayerId.ToString());
+        if (_playerIdentityService.AuthenticationStatus == AuthenticationStatus.UnauthenticatedCachedCredentials)
         {
-            await playerIdentityService.RefreshPlayerAsync();
+            await _playerIdentityService.RefreshPlayerAsync();
         }
         else
         {
-            await playerIdentityService.CreatePlayerAsync();
+            await _playerIdentityService.CreatePlayerAsync();
         }
     }
 
     private async Task AcceptTermsOnceAsync()
     {
-        var privacyPolicy = userPreferences.GetPrivacyPolicy();
+        var privacyPolicy = _userPreferences.GetPrivacyPolicy();
         if (privacyPolicy.Accepted)
         {
             return;
@@ -202,14 +202,14 @@ public sealed class BootGameState : GameState
         // itself when it starts; a UI that could not show it closes the call without that, and nothing is stored.
         var presented = false;
         void OnPresented() => presented = true;
-        userEvents.OnTermsPresented += OnPresented;
+        _userEvents.OnTermsPresented += OnPresented;
         try
         {
-            await uiService.ShowDialogAsync<UiTermsPrivacyScreen>();
+            await _uiService.ShowDialogAsync<UiTermsPrivacyScreen>();
         }
         finally
         {
-            userEvents.OnTermsPresented -= OnPresented;
+            _userEvents.OnTermsPresented -= OnPresented;
         }
 
         if (!presented)
@@ -218,19 +218,19 @@ public sealed class BootGameState : GameState
         }
 
         privacyPolicy.Accepted = true;
-        userPreferences.SetPrivacyPolicy(privacyPolicy);
+        _userPreferences.SetPrivacyPolicy(privacyPolicy);
     }
 
     private void StartInstallAttribution()
     {
-        appsFlyerService.Initialize();
-        var attributionId = appsFlyerService.StartSdk();
-        var platform = systemInfoProvider.Platform.ToLowerInvariant();
-        playerDataService.UpdateAppsflyerId(new AppsFlyerIdPlatform(attributionId, platform));
+        _appsFlyerService.Initialize();
+        var attributionId = _appsFlyerService.StartSdk();
+        var platform = _systemInfoProvider.Platform.ToLowerInvariant();
+        _playerDataService.UpdateAppsflyerId(new AppsFlyerIdPlatform(attributionId, platform));
     }
 
     private GameStateId NextGameStateId(ParameterCollection parameters) =>
-        parameters.TryGetParameter<GameStateId>(GAME_STATE_ID_PARAM, out var requested) ? requested : sceneSelector.GetGameStateIdToLoad();
+        parameters.TryGetParameter<GameStateId>(GAME_STATE_ID_PARAM, out var requested) ? requested : _sceneSelector.GetGameStateIdToLoad();
 
-    private string Text(LocalizedStringType key) => localizationService.GetString(LocalizationTableType.LocalizedStrings, key);
+    private string Text(LocalizedStringType key) => _localizationService.GetString(LocalizationTableType.LocalizedStrings, key);
 }

@@ -6,32 +6,32 @@ namespace VantorsMatch.Foundation.Boot;
 /// <summary>Forwards the boot's progress, the app version and the player id from the screen's parameters to its view.</summary>
 public sealed class UiBootScreenPresenter : UiElementPresenter, IStartable, IDisposable
 {
-    private readonly IUiBootScreenView view;
-    private readonly UiBootScreenParameters parameters;
+    private readonly IUiBootScreenView _view;
+    private readonly UiBootScreenParameters _parameters;
 
     public UiBootScreenPresenter(IUiBootScreenView view, UiBootScreenParameters parameters)
     {
-        this.view = view;
-        this.parameters = parameters;
+        this._view = view;
+        this._parameters = parameters;
     }
 
     public void Start()
     {
-        parameters.ProgressUpdated += OnProgressUpdated;
-        parameters.AppVersionUpdated += OnAppVersionUpdated;
-        parameters.PlayerIdUpdated += OnPlayerIdUpdated;
+        _parameters.ProgressUpdated += OnProgressUpdated;
+        _parameters.AppVersionUpdated += OnAppVersionUpdated;
+        _parameters.PlayerIdUpdated += OnPlayerIdUpdated;
     }
 
     public void Dispose()
     {
-        parameters.ProgressUpdated -= OnProgressUpdated;
-        parameters.AppVersionUpdated -= OnAppVersionUpdated;
-        parameters.PlayerIdUpdated -= OnPlayerIdUpdated;
+        _parameters.ProgressUpdated -= OnProgressUpdated;
+        _parameters.AppVersionUpdated -= OnAppVersionUpdated;
+        _parameters.PlayerIdUpdated -= OnPlayerIdUpdated;
     }
 
-    private void OnProgressUpdated(string text, float progress) => view.SetProgressMessage(text, progress);
+    private void OnProgressUpdated(string text, float progress) => _view.SetProgressMessage(text, progress);
 
-    private void OnAppVersionUpdated(string text) => view.SetAppVersion(text);
+    private void OnAppVersionUpdated(string text) => _view.SetAppVersion(text);
 
-    private void OnPlayerIdUpdated(string playerId) => view.SetPlayerId(playerId);
+    private void OnPlayerIdUpdated(string playerId) => _view.SetPlayerId(playerId);
 }

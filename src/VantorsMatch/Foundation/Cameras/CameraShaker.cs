@@ -16,9 +16,9 @@ public sealed class CameraShaker : Component
     public const float BASE_ORTHO_SIZE = 8.533334f;
     public const int NO_SHAKE = -1;
 
-    private Camera? cam;
-    private Vector3 cameraOrigin;
-    private CancellationTokenSource shakeCancellationTokenSource = new();
+    private Camera? _cam;
+    private Vector3 _cameraOrigin;
+    private CancellationTokenSource _shakeCancellationTokenSource = new();
 
     public bool RandomizeX { get; set; }
 
@@ -32,12 +32,12 @@ public sealed class CameraShaker : Component
 
     public void Construct(Camera camera)
     {
-        cam = camera;
-        shakeCancellationTokenSource.Dispose();
-        shakeCancellationTokenSource = new CancellationTokenSource();
+        _cam = camera;
+        _shakeCancellationTokenSource.Dispose();
+        _shakeCancellationTokenSource = new CancellationTokenSource();
     }
 
-    public void SetCameraOrigin() => cameraOrigin = Camera.Transform.LocalPosition;
+    public void SetCameraOrigin() => _cameraOrigin = Camera.Transform.LocalPosition;
 
     public void Shake(ShakeDataSo data, float delay = 0f) =>
         Shake(data.Duration, data.ShakeCurveX, data.ShakeCurveY, data.Intensity, data.Priority, delay);
@@ -63,25 +63,25 @@ public sealed class CameraShaker : Component
 
         PlayingShakePriority = priority;
         CancelShake();
-        RunShakeAsync(duration, curveX, curveY, intensity, delay, shakeCancellationTokenSource.Token).Forget();
+        RunShakeAsync(duration, curveX, curveY, intensity, delay, _shakeCancellationTokenSource.Token).Forget();
     }
 
     public void CancelShake()
     {
-        shakeCancellationTokenSource.Cancel();
-        shakeCancellationTokenSource.Dispose();
-        shakeCancellationTokenSource = new CancellationTokenSource();
+        _shakeCancellationTokenSource.Cancel();
+        _shakeCancellationTokenSource.Dispose();
+        _shakeCancellationTokenSource = new CancellationTokenSource();
     }
 
     public float GetCameraScaleFactor() => Camera.Orthographic ? Camera.OrthographicSize / BASE_ORTHO_SIZE : 1f;
 
     protected override void OnDestroy()
     {
-        shakeCancellationTokenSource.Cancel();
-        shakeCancellationTokenSource.Dispose();
+        _shakeCancellationTokenSource.Cancel();
+        _shakeCancellationTokenSource.Dispose();
     }
 
-    private Camera Camera => cam ?? throw new InvalidOperationException("The camera shaker was given no camera.");
+    private Camera Camera => _cam ?? throw new InvalidOperationException("The camera shaker was given no camera.");
 
     private async Task RunShakeAsync(float duration, KeyframeCurve curveX, KeyframeCurve curveY, float intensity, float delay, CancellationToken shakeToken)
     {
@@ -113,7 +113,7 @@ public sealed class CameraShaker : Component
 
             if (!shakeToken.IsCancellationRequested && !destroyed.IsCancellationRequested)
             {
-                transform.LocalPosition = cameraOrigin;
+                transform.LocalPosition = _cameraOrigin;
                 PlayingShakePriority = NO_SHAKE;
             }
         }

@@ -6,46 +6,46 @@ namespace VantorsMatch.Foundation.Composition;
 /// <summary>A stack of (scene, scope) pairs, newest on top, kept in step with the host's scene loads and unloads.</summary>
 public sealed class ContainerProvider : IContainerProvider, IStartable, IDisposable
 {
-    private readonly SceneManager scenes;
-    private readonly List<(Scene Scene, LifetimeScope Scope)> stack = new();
-    private bool subscribed;
+    private readonly SceneManager _scenes;
+    private readonly List<(Scene Scene, LifetimeScope Scope)> _stack = new();
+    private bool _subscribed;
 
     public ContainerProvider(SceneManager scenes)
     {
-        this.scenes = scenes;
+        this._scenes = scenes;
     }
 
     public IObjectResolver? Container => LifetimeScope?.Container;
 
-    public LifetimeScope? LifetimeScope => stack.Count == 0 ? null : stack[^1].Scope;
+    public LifetimeScope? LifetimeScope => _stack.Count == 0 ? null : _stack[^1].Scope;
 
     public void Start()
     {
-        foreach (var scene in scenes.LoadedScenes)
+        foreach (var scene in _scenes.LoadedScenes)
         {
             Push(scene);
         }
-        scenes.SceneLoaded += OnSceneLoaded;
-        scenes.SceneUnloaded += OnSceneUnloaded;
-        subscribed = true;
+        _scenes.SceneLoaded += OnSceneLoaded;
+        _scenes.SceneUnloaded += OnSceneUnloaded;
+        _subscribed = true;
     }
 
     public void Dispose()
     {
-        if (!subscribed)
+        if (!_subscribed)
         {
             return;
         }
-        subscribed = false;
-        scenes.SceneLoaded -= OnSceneLoaded;
-        scenes.SceneUnloaded -= OnSceneUnloaded;
+        _subscribed = false;
+        _scenes.SceneLoaded -= OnSceneLoaded;
+        _scenes.SceneUnloaded -= OnSceneUnloaded;
     }
 
     private void OnSceneLoaded(Scene scene, LoadSceneMode mode)
     {
         if (mode == LoadSceneMode.Single)
         {
-            stack.Clear();
+            _stack.Clear();
         }
         Push(scene);
     }
@@ -53,9 +53,9 @@ public sealed class ContainerProvider : IContainerProvider, IStartable, IDisposa
     // Only the top is popped: a scene below the top that goes away stays on the stack.
     private void OnSceneUnloaded(Scene scene)
     {
-        if (stack.Count > 0 && stack[^1].Scene == scene)
+        if (_stack.Count > 0 && _stack[^1].Scene == scene)
         {
-            stack.RemoveAt(stack.Count - 1);
+            _stack.RemoveAt(_stack.Count - 1);
         }
     }
 
@@ -66,7 +66,7 @@ public sealed class ContainerProvider : IContainerProvider, IStartable, IDisposa
             var scope = root.GetComponent<LifetimeScope>();
             if (scope != null)
             {
-                stack.Add((scene, scope));
+                _stack.Add((scene, scope));
                 return;
             }
         }

@@ -2,24 +2,24 @@ namespace VantorsMatch.Foundation.Config;
 
 public sealed class ConfigurationService : IConfigurationService
 {
-    private readonly IDefaultConfigProvider defaultConfigProvider;
-    private readonly IOverrideConfigProvider overrideConfigProvider;
+    private readonly IDefaultConfigProvider _defaultConfigProvider;
+    private readonly IOverrideConfigProvider _overrideConfigProvider;
 
     public ConfigurationService(IDefaultConfigProvider defaultConfigProvider, IOverrideConfigProvider overrideConfigProvider)
     {
-        this.defaultConfigProvider = defaultConfigProvider;
-        this.overrideConfigProvider = overrideConfigProvider;
+        this._defaultConfigProvider = defaultConfigProvider;
+        this._overrideConfigProvider = overrideConfigProvider;
     }
 
     public IValue GetValue(string key)
     {
-        if (overrideConfigProvider.HasKey(key))
+        if (_overrideConfigProvider.HasKey(key))
         {
-            return overrideConfigProvider.GetValue(key);
+            return _overrideConfigProvider.GetValue(key);
         }
-        if (defaultConfigProvider.HasKey(key))
+        if (_defaultConfigProvider.HasKey(key))
         {
-            return defaultConfigProvider.GetValue(key);
+            return _defaultConfigProvider.GetValue(key);
         }
         throw new ArgumentException("No config value for the key '" + key + "'");
     }

@@ -3,7 +3,7 @@ namespace VantorsMatch.Foundation.Config;
 /// <summary>The configuration keys and their defaults; the A/B tests add their own keys at run time.</summary>
 public sealed class DefaultConfigProviderImpl : IDefaultConfigProvider
 {
-    private readonly Dictionary<string, object> defaults = new(StringComparer.Ordinal)
+    private readonly Dictionary<string, object> _defaults = new(StringComparer.Ordinal)
     {
         ["remote_service_override"] = false,
         ["remote_service_value"] = false,
@@ -26,15 +26,15 @@ public sealed class DefaultConfigProviderImpl : IDefaultConfigProvider
         ["toggle_ostrelsChallenge"] = false,
     };
 
-    public IReadOnlyDictionary<string, object> GetDefaultConfig() => defaults;
+    public IReadOnlyDictionary<string, object> GetDefaultConfig() => _defaults;
 
     public void AddKey<T>(string name, T value) where T : notnull
     {
         ArgumentNullException.ThrowIfNull(name);
-        defaults.Add(name, value);
+        _defaults.Add(name, value);
     }
 
-    public DefaultValue GetValue(string key) => new(ConfigValueText.Of(defaults[key]));
+    public DefaultValue GetValue(string key) => new(ConfigValueText.Of(_defaults[key]));
 
-    public bool HasKey(string key) => defaults.ContainsKey(key);
+    public bool HasKey(string key) => _defaults.ContainsKey(key);
 }

@@ -12,35 +12,35 @@ public sealed class OverrideConfigProvider : IOverrideConfigProvider, IInitializ
 {
     public const string REMOTE_OVERRIDE_SETTING = "Remote_Override";
 
-    private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
-    private readonly IOverrideConfigLoader overrideConfigLoader;
-    private readonly bool enabled;
-    private readonly ILogger logger;
+    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly IOverrideConfigLoader _overrideConfigLoader;
+    private readonly bool _enabled;
+    private readonly ILogger _logger;
 
     public OverrideConfigProvider(IOverrideConfigLoader overrideConfigLoader, EnvironmentService environmentService, ILoggerFactory loggerFactory)
     {
-        this.overrideConfigLoader = overrideConfigLoader;
-        enabled = environmentService.IsDebuggingFeaturesEnabled;
-        logger = loggerFactory.Create(this);
+        this._overrideConfigLoader = overrideConfigLoader;
+        _enabled = environmentService.IsDebuggingFeaturesEnabled;
+        _logger = loggerFactory.Create(this);
     }
 
     public void Initialize()
     {
-        if (!enabled)
+        if (!_enabled)
         {
             return;
         }
-        foreach (var data in overrideConfigLoader.Load(REMOTE_OVERRIDE_SETTING))
+        foreach (var data in _overrideConfigLoader.Load(REMOTE_OVERRIDE_SETTING))
         {
             SetKeyWithoutSave(data.key, data.value);
         }
     }
 
-    public OverrideValue GetValue(string key) => new(ConfigValueText.Of(values[key]));
+    public OverrideValue GetValue(string key) => new(ConfigValueText.Of(_values[key]));
 
-    public bool HasKey(string key) => enabled && values.ContainsKey(key);
+    public bool HasKey(string key) => _enabled && _values.ContainsKey(key);
 
-    public IReadOnlyDictionary<string, object> GetConfig() => values;
+    public IReadOnlyDictionary<string, object> GetConfig() => _values;
 
     public void SetKey(string key, object value)
     {
@@ -59,18 +59,18 @@ public sealed class OverrideConfigProvider : IOverrideConfigProvider, IInitializ
         {
             throw new ArgumentException($"An override holds a boolean, an integer, a long, a double or a string, not a {value.GetType().Name}.", nameof(value));
         }
-        if (!enabled)
+        if (!_enabled)
         {
-            logger.Warn("Configuration overrides need debugging features; \"" + key + "\" keeps its value.");
+            _logger.Warn("Configuration overrides need debugging features; \"" + key + "\" keeps its value.");
             return false;
         }
-        values[key] = value;
+        _values[key] = value;
         return true;
     }
 
     public void RemoveKey(string key)
     {
-        if (values.Remove(key))
+        if (_values.Remove(key))
         {
             Save();
         }
@@ -78,11 +78,11 @@ public sealed class OverrideConfigProvider : IOverrideConfigProvider, IInitializ
 
     private void Save()
     {
-        var overrides = new List<ConfigOverrideData>(values.Count);
-        foreach (var (key, value) in values)
+        var overrides = new List<ConfigOverrideData>(_values.Count);
+        foreach (var (key, value) in _values)
         {
             overrides.Add(new ConfigOverrideData(key, value.GetType(), value));
         }
-        overrideConfigLoader.Save(REMOTE_OVERRIDE_SETTING, overrides);
+        _overrideConfigLoader.Save(REMOTE_OVERRIDE_SETTING, overrides);
     }
 }

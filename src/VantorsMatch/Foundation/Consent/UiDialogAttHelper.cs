@@ -9,15 +9,15 @@ namespace VantorsMatch.Foundation.Consent;
 /// <summary>Asks through the ads-personalisation dialog, which stores the answer itself; the answer is tracked.</summary>
 public sealed class UiDialogAttHelper : IAttHelper
 {
-    private readonly IUserPreferences userPreferences;
-    private readonly IUiService uiService;
-    private readonly ITracker tracker;
+    private readonly IUserPreferences _userPreferences;
+    private readonly IUiService _uiService;
+    private readonly ITracker _tracker;
 
     public UiDialogAttHelper(IUserPreferences userPreferences, IUiService uiService, ITracker tracker)
     {
-        this.userPreferences = userPreferences;
-        this.uiService = uiService;
-        this.tracker = tracker;
+        this._userPreferences = userPreferences;
+        this._uiService = uiService;
+        this._tracker = tracker;
     }
 
     public async Task RequestAuthorizationTracking()
@@ -26,11 +26,11 @@ public sealed class UiDialogAttHelper : IAttHelper
         {
             return;
         }
-        var accepted = await uiService.ShowDialogAsync<UiAdsPersonalizationDialog, bool>();
-        tracker.Track(new PersonalizedAdsOptIn(accepted));
+        var accepted = await _uiService.ShowDialogAsync<UiAdsPersonalizationDialog, bool>();
+        _tracker.Track(new PersonalizedAdsOptIn(accepted));
     }
 
-    public bool HasAcceptedAtt() => userPreferences.HasAcceptedPersonalizedAds();
+    public bool HasAcceptedAtt() => _userPreferences.HasAcceptedPersonalizedAds();
 
-    public bool HasMadeChoice() => userPreferences.HasMadeChoicePersonalizedAds();
+    public bool HasMadeChoice() => _userPreferences.HasMadeChoicePersonalizedAds();
 }

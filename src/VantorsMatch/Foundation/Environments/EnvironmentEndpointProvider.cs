@@ -28,8 +28,8 @@ public sealed class EnvironmentEndpointProvider
 
     private const string NO_SUCH_ENVIRONMENT = "No such environment :{0}";
 
-    private readonly EnvironmentService environmentService;
-    private readonly EnvironmentEndpoints endpoints;
+    private readonly EnvironmentService _environmentService;
+    private readonly EnvironmentEndpoints _endpoints;
 
     public EnvironmentEndpointProvider(EnvironmentService environmentService, ILoggerFactory loggerFactory)
         : this(environmentService, loggerFactory, EnvironmentEndpoints.Default)
@@ -38,8 +38,8 @@ public sealed class EnvironmentEndpointProvider
 
     public EnvironmentEndpointProvider(EnvironmentService environmentService, ILoggerFactory loggerFactory, EnvironmentEndpoints endpoints)
     {
-        this.environmentService = environmentService;
-        this.endpoints = endpoints;
+        this._environmentService = environmentService;
+        this._endpoints = endpoints;
         var logger = loggerFactory.Create(this);
         logger.Info("AWS base uri: " + GetBaseUri());
         logger.Info("Google api uri: " + GetGoogleClientApiUri());
@@ -47,38 +47,38 @@ public sealed class EnvironmentEndpointProvider
 
     public string GetBaseUri()
     {
-        var environment = environmentService.GetCurrentEnvironment();
+        var environment = _environmentService.GetCurrentEnvironment();
         return RequireSecure(environment switch
         {
-            Environment.DEV => endpoints.BaseUriDev,
-            Environment.STAGE => endpoints.BaseUriStage,
-            Environment.PROD => endpoints.BaseUriProd,
-            Environment.EXPERIMENTAL => endpoints.BaseUriExperimental,
-            Environment.LOCAL => endpoints.BaseUriLocal,
+            Environment.DEV => _endpoints.BaseUriDev,
+            Environment.STAGE => _endpoints.BaseUriStage,
+            Environment.PROD => _endpoints.BaseUriProd,
+            Environment.EXPERIMENTAL => _endpoints.BaseUriExperimental,
+            Environment.LOCAL => _endpoints.BaseUriLocal,
             _ => throw NoSuchEnvironment(environment),
         });
     }
 
     public string GetGoogleClientApiUri()
     {
-        var environment = environmentService.GetCurrentEnvironment();
+        var environment = _environmentService.GetCurrentEnvironment();
         return environment switch
         {
-            Environment.DEV => endpoints.GoogleClientDev,
-            Environment.STAGE => endpoints.GoogleClientStage,
-            Environment.PROD => endpoints.GoogleClientProd,
-            Environment.EXPERIMENTAL or Environment.LOCAL => endpoints.GoogleClientExperimental,
+            Environment.DEV => _endpoints.GoogleClientDev,
+            Environment.STAGE => _endpoints.GoogleClientStage,
+            Environment.PROD => _endpoints.GoogleClientProd,
+            Environment.EXPERIMENTAL or Environment.LOCAL => _endpoints.GoogleClientExperimental,
             _ => throw NoSuchEnvironment(environment),
         };
     }
 
     /// <summary>The identity provider's sign-in page, its token endpoint and the desktop client's secret (never logged).</summary>
     public (string AuthorizationUri, string TokenUri, string ClientSecret) GetIdentityProviderEndpoints() =>
-        (RequireSecure(endpoints.IdentityProviderAuthorizationUri), RequireSecure(endpoints.IdentityProviderTokenUri), endpoints.IdentityProviderClientSecret);
+        (RequireSecure(_endpoints.IdentityProviderAuthorizationUri), RequireSecure(_endpoints.IdentityProviderTokenUri), _endpoints.IdentityProviderClientSecret);
 
     public string GetEngineServicesEnvironment()
     {
-        var environment = environmentService.GetCurrentEnvironment();
+        var environment = _environmentService.GetCurrentEnvironment();
         return environment switch
         {
             Environment.DEV => ENGINE_SERVICES_DEV,
@@ -92,9 +92,9 @@ public sealed class EnvironmentEndpointProvider
     /// <summary>Level overrides live on the PROD and STAGE backends; every other environment uses DEV's.</summary>
     public string GetLevelOverrideUri(Environment environment) => RequireSecure(environment switch
     {
-        Environment.PROD => endpoints.BaseUriProd,
-        Environment.STAGE => endpoints.BaseUriStage,
-        _ => endpoints.BaseUriDev,
+        Environment.PROD => _endpoints.BaseUriProd,
+        Environment.STAGE => _endpoints.BaseUriStage,
+        _ => _endpoints.BaseUriDev,
     });
 
     // Bearer tokens, sign-in codes and the player's save travel to these addresses: plain HTTP only ever to this machine.

@@ -3,20 +3,20 @@ namespace VantorsMatch.Foundation.Environments;
 /// <summary>Which environment the build targets, and whether the debugging features (debug console, dev clock, ...) exist.</summary>
 public sealed class EnvironmentService
 {
-    private static readonly Lazy<EnvironmentService> defaultEnvironmentService =
+    private static readonly Lazy<EnvironmentService> LazyDefault =
         new(() => new EnvironmentService(new DefineBasedEnvironmentProvider()));
 
-    private readonly IEnvironmentProvider environmentProvider;
+    private readonly IEnvironmentProvider _environmentProvider;
 
     private EnvironmentService(IEnvironmentProvider environmentProvider)
     {
-        this.environmentProvider = environmentProvider;
+        this._environmentProvider = environmentProvider;
     }
 
     /// <summary>The one shared service over the build's environment.</summary>
-    public static EnvironmentService DefaultEnvironmentService => defaultEnvironmentService.Value;
+    public static EnvironmentService DefaultEnvironmentService => LazyDefault.Value;
 
-    public bool IsEditor => environmentProvider.IsEditor();
+    public bool IsEditor => _environmentProvider.IsEditor();
 
     public bool IsProduction => GetCurrentEnvironment() == Environment.PROD;
 
@@ -34,5 +34,5 @@ public sealed class EnvironmentService
         return new EnvironmentService(environmentProvider);
     }
 
-    public Environment GetCurrentEnvironment() => environmentProvider.GetCurrentEnvironment();
+    public Environment GetCurrentEnvironment() => _environmentProvider.GetCurrentEnvironment();
 }

@@ -7,13 +7,13 @@ namespace VantorsMatch.Foundation.Features;
 
 public sealed class FeatureAvailabilityService : IFeatureAvailabilityService
 {
-    private readonly IAbTestingService abTestingService;
-    private readonly IConfigurationService configurationService;
-    private readonly IFeatureUnlockLevels featureUnlockLevels;
-    private readonly IPlayerDataService playerDataService;
+    private readonly IAbTestingService _abTestingService;
+    private readonly IConfigurationService _configurationService;
+    private readonly IFeatureUnlockLevels _featureUnlockLevels;
+    private readonly IPlayerDataService _playerDataService;
 
     // Held but not consulted: no feature is gated by a running event yet.
-    private readonly ITimeLimitedEventService timeLimitedEventService;
+    private readonly ITimeLimitedEventService _timeLimitedEventService;
 
     public FeatureAvailabilityService(
         IPlayerDataService playerDataService,
@@ -22,11 +22,11 @@ public sealed class FeatureAvailabilityService : IFeatureAvailabilityService
         IFeatureUnlockLevels featureUnlockLevels,
         IAbTestingService abTestingService)
     {
-        this.playerDataService = playerDataService;
-        this.configurationService = configurationService;
-        this.timeLimitedEventService = timeLimitedEventService;
-        this.featureUnlockLevels = featureUnlockLevels;
-        this.abTestingService = abTestingService;
+        this._playerDataService = playerDataService;
+        this._configurationService = configurationService;
+        this._timeLimitedEventService = timeLimitedEventService;
+        this._featureUnlockLevels = featureUnlockLevels;
+        this._abTestingService = abTestingService;
     }
 
     public bool IsFeatureAvailable(FeatureType feature) => HasPassedUnlockLevelForFeature(feature) && IsFeatureEnabled(feature);
@@ -34,12 +34,12 @@ public sealed class FeatureAvailabilityService : IFeatureAvailabilityService
     public bool IsFeatureEnabled(FeatureType feature) => IsToggledOn(feature) && PassesAbTest(feature);
 
     public bool HasPassedUnlockLevelForFeature(FeatureType feature) =>
-        playerDataService.GetPlayerLevelData().GlobalOrdinalLevel >= featureUnlockLevels.GetUnlockLevelForFeature(feature);
+        _playerDataService.GetPlayerLevelData().GlobalOrdinalLevel >= _featureUnlockLevels.GetUnlockLevelForFeature(feature);
 
     private bool IsToggledOn(FeatureType feature)
     {
         var key = ToggleKey(feature);
-        return key is null || configurationService.GetValue(key).AsBoolean();
+        return key is null || _configurationService.GetValue(key).AsBoolean();
     }
 
     // The gate goes by the case alone; a running test is told of its first use.
@@ -50,10 +50,10 @@ public sealed class FeatureAvailabilityService : IFeatureAvailabilityService
             return true;
         }
 
-        var result = abTestingService.GetTestCase<AbTestCaseAbcd>(AbTestConfigs.EGP_ADS);
+        var result = _abTestingService.GetTestCase<AbTestCaseAbcd>(AbTestConfigs.EGP_ADS);
         if (result.Running)
         {
-            abTestingService.TrackAbTestAsEnabled(AbTestConfigs.EGP_ADS);
+            _abTestingService.TrackAbTestAsEnabled(AbTestConfigs.EGP_ADS);
         }
 
         return result.TestCase != AbTestCaseAbcd.Control;

@@ -20,11 +20,11 @@ public sealed class FeatureUnlockLevels : IFeatureUnlockLevels
 
     public const string ADS_START_LEVEL_KEY = "int_ads_start_level";
 
-    private readonly IConfigurationService configurationService;
+    private readonly IConfigurationService _configurationService;
 
     public FeatureUnlockLevels(IConfigurationService configurationService)
     {
-        this.configurationService = configurationService;
+        this._configurationService = configurationService;
     }
 
     /// <summary>Features without a level of their own unlock at once, at level 0.</summary>
@@ -50,7 +50,7 @@ public sealed class FeatureUnlockLevels : IFeatureUnlockLevels
     // -1 switches the ads off for good: no player level reaches the largest integer.
     private int AdsStartLevel()
     {
-        var level = configurationService.GetValue(ADS_START_LEVEL_KEY).AsLong();
+        var level = _configurationService.GetValue(ADS_START_LEVEL_KEY).AsLong();
         return level == -1 ? int.MaxValue : checked((int)level);
     }
 }

@@ -11,15 +11,15 @@ namespace VantorsMatch.Foundation.GameEvents;
 /// <summary>Republishes won levels, placed buildings and profile changes for whoever listens.</summary>
 public sealed class GameEventService : IGameEventService, IInitializable, IDisposable
 {
-    private readonly ILogger logger;
-    private readonly IPublicBoardEvents publicBoardEvents;
-    private readonly SelectedLevelService selectedLevelService;
+    private readonly ILogger _logger;
+    private readonly IPublicBoardEvents _publicBoardEvents;
+    private readonly SelectedLevelService _selectedLevelService;
 
     public GameEventService(SelectedLevelService selectedLevelService, ILoggerFactory loggerFactory, IPublicBoardEvents publicBoardEvents)
     {
-        this.selectedLevelService = selectedLevelService;
-        this.publicBoardEvents = publicBoardEvents;
-        logger = loggerFactory.Create<GameEventService>();
+        this._selectedLevelService = selectedLevelService;
+        this._publicBoardEvents = publicBoardEvents;
+        _logger = loggerFactory.Create<GameEventService>();
     }
 
     public event Action<LevelClearedEvent>? OnLevelCleared;
@@ -28,13 +28,13 @@ public sealed class GameEventService : IGameEventService, IInitializable, IDispo
 
     public event Action<AvatarData>? OnPlayerProfileUpdated;
 
-    public void Initialize() => publicBoardEvents.OnLevelCompleted += HandleLevelCompleted;
+    public void Initialize() => _publicBoardEvents.OnLevelCompleted += HandleLevelCompleted;
 
-    public void Dispose() => publicBoardEvents.OnLevelCompleted -= HandleLevelCompleted;
+    public void Dispose() => _publicBoardEvents.OnLevelCompleted -= HandleLevelCompleted;
 
     public void BuildingPlaced(string worldName, SubgridData subgridData, CurrencyType currencyType, int amount)
     {
-        logger.Info("Placed building on world " + worldName + " and subgrid id " + subgridData.Id);
+        _logger.Info("Placed building on world " + worldName + " and subgrid id " + subgridData.Id);
         OnBuildingPlaced?.Invoke(new SetPiecePlacedEvent(new HubBuildingData(worldName, subgridData), currencyType, amount));
     }
 
@@ -42,5 +42,5 @@ public sealed class GameEventService : IGameEventService, IInitializable, IDispo
 
     // The board does not know which level number the player picked, so the holder of the selection supplies it.
     private void HandleLevelCompleted(LevelCompletedEventArgs args) =>
-        OnLevelCleared?.Invoke(new LevelClearedEvent(args.Rewards, selectedLevelService.SelectedLevel));
+        OnLevelCleared?.Invoke(new LevelClearedEvent(args.Rewards, _selectedLevelService.SelectedLevel));
 }

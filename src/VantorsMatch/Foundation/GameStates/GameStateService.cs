@@ -17,13 +17,13 @@ public sealed class GameStateService : IGameStateService
     public const string ENTERING_BREADCRUMB = "Entering game state: {0}";
     public const string ENTERED_BREADCRUMB = "Entered game state: {0}";
 
-    private readonly IReadOnlyList<IGameStateFactory> gameStatefactories;
-    private readonly IBreadcrumbService breadcrumbService;
-    private readonly IInputBlockerService inputBlockerService;
-    private readonly AssetCatalog assetCatalog;
-    private readonly ILogger logger;
-    private readonly Queue<(GameStateId Id, ParameterCollection Parameters)> gameStateQueue = new();
-    private IGameState? currentGameState;
+    private readonly IReadOnlyList<IGameStateFactory> _gameStatefactories;
+    private readonly IBreadcrumbService _breadcrumbService;
+    private readonly IInputBlockerService _inputBlockerService;
+    private readonly AssetCatalog _assetCatalog;
+    private readonly ILogger _logger;
+    private readonly Queue<(GameStateId Id, ParameterCollection Parameters)> _gameStateQueue = new();
+    private IGameState? _currentGameState;
 
     public GameStateService(
         IReadOnlyList<IGameStateFactory> gameStatefactories,
@@ -32,11 +32,11 @@ public sealed class GameStateService : IGameStateService
         AssetCatalog assetCatalog,
         ILoggerFactory loggerFactory)
     {
-        this.gameStatefactories = gameStatefactories;
-        this.breadcrumbService = breadcrumbService;
-        this.inputBlockerService = inputBlockerService;
-        this.assetCatalog = assetCatalog;
-        logger = loggerFactory.Create(this);
+        this._gameStatefactories = gameStatefactories;
+        this._breadcrumbService = breadcrumbService;
+        this._inputBlockerService = inputBlockerService;
+        this._assetCatalog = assetCatalog;
+        _logger = loggerFactory.Create(this);
     }
 
     public event GameStateDelegate? GameStateEntering;
@@ -47,7 +47,7 @@ public sealed class GameStateService : IGameStateService
 
     public event GameStateDelegate? GameStateExited;
 
-    public GameStateId CurrentGameStateId => currentGameState?.GameStateId ?? GameStateId.None;
+    public GameStateId CurrentGameStateId => _currentGameState?.GameStateId ?? GameStateId.None;
 
     public GameStateId PreviousGameStateId { get; private set; }
 
@@ -56,19 +56,19 @@ public sealed class GameStateService : IGameStateService
     public async Task EnqueueGameStateAsync(GameStateId gameStateId, ParameterCollection gameStateParameters)
     {
         ArgumentNullException.ThrowIfNull(gameStateParameters);
-        foreach (var queued in gameStateQueue)
+        foreach (var queued in _gameStateQueue)
         {
             if (queued.Id == gameStateId)
             {
                 return;
             }
         }
-        gameStateQueue.Enqueue((gameStateId, gameStateParameters));
-        if (gameStateQueue.Count > 1)
+        _gameStateQueue.Enqueue((gameStateId, gameStateParameters));
+        if (_gameStateQueue.Count > 1)
         {
             return;
         }
-        while (gameStateQueue.TryPeek(out var head))
+        while (_gameStateQueue.TryPeek(out var head))
         {
             try
             {
@@ -77,15 +77,15 @@ public sealed class GameStateService : IGameStateService
             catch (Exception exception)
             {
                 // The block of a switch away from the hub must not outlive the switch that failed.
-                inputBlockerService.RemoveInputBlock(this);
+                _inputBlockerService.RemoveInputBlock(this);
                 if (exception is not OperationCanceledException)
                 {
-                    logger.Error("The switch to the game state " + head.Id + " failed; the next request goes on: " + exception);
+                    _logger.Error("The switch to the game state " + head.Id + " failed; the next request goes on: " + exception);
                 }
             }
             finally
             {
-                gameStateQueue.Dequeue();
+                _gameStateQueue.Dequeue();
             }
         }
     }
@@ -101,38 +101,38 @@ public sealed class GameStateService : IGameStateService
         PreviousGameStateId = previousGameStateId;
         if (previousGameStateId == GameStateId.Hub)
         {
-            inputBlockerService.AddInputBlock(this);
+            _inputBlockerService.AddInputBlock(this);
         }
 
-        if (currentGameState != null)
+        if (_currentGameState != null)
         {
-            var leaving = currentGameState;
+            var leaving = _currentGameState;
             Breadcrumb(EXITING_BREADCRUMB, previousGameStateId);
             GameStateExiting?.Invoke(previousGameStateId);
             await leaving.ExitAsync(gameStateId);
             // Left for good: a failure from here on must not make the next switch exit this state again.
-            currentGameState = null;
+            _currentGameState = null;
             GameStateExited?.Invoke(previousGameStateId);
             Breadcrumb(EXITED_BREADCRUMB, previousGameStateId);
         }
 
-        currentGameState = CreateGameState(gameStateId);
+        _currentGameState = CreateGameState(gameStateId);
 
         GC.Collect();
-        await assetCatalog.UnloadUnusedAssetsAsync();
+        await _assetCatalog.UnloadUnusedAssetsAsync();
         GC.Collect();
 
         Breadcrumb(ENTERING_BREADCRUMB, CurrentGameStateId);
         GameStateEntering?.Invoke(gameStateId);
-        await currentGameState.EnterAsync(parameters, previousGameStateId);
+        await _currentGameState.EnterAsync(parameters, previousGameStateId);
         GameStateEntered?.Invoke(gameStateId);
-        inputBlockerService.RemoveInputBlock(this);
+        _inputBlockerService.RemoveInputBlock(this);
         Breadcrumb(ENTERED_BREADCRUMB, CurrentGameStateId);
     }
 
     private IGameState CreateGameState(GameStateId gameStateId)
     {
-        foreach (var factory in gameStatefactories)
+        foreach (var factory in _gameStatefactories)
         {
             if (factory.TryCreateGameState(gameStateId, out var gameState))
             {
@@ -144,7 +144,7 @@ public sealed class GameStateService : IGameStateService
 
     private bool HasFactoryFor(GameStateId gameStateId)
     {
-        foreach (var factory in gameStatefactories)
+        foreach (var factory in _gameStatefactories)
         {
             if (factory.HandlesGameStateId(gameStateId))
             {
@@ -158,5 +158,5 @@ public sealed class GameStateService : IGameStateService
         new(string.Format(CultureInfo.InvariantCulture, "Invalid {0} '{1}'", "gameStateId", gameStateId), "gameStateId");
 
     private void Breadcrumb(string format, GameStateId gameStateId) =>
-        breadcrumbService.LogBreadcrumb(string.Format(CultureInfo.InvariantCulture, format, gameStateId));
+        _breadcrumbService.LogBreadcrumb(string.Format(CultureInfo.InvariantCulture, format, gameStateId));
 }

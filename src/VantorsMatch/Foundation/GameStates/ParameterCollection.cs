@@ -3,7 +3,7 @@ namespace VantorsMatch.Foundation.GameStates;
 /// <summary>Named, typed parameters for a state's entry: one name can carry values of different types side by side.</summary>
 public sealed class ParameterCollection
 {
-    private readonly Dictionary<(string Name, Type Type), object> parameters = new();
+    private readonly Dictionary<(string Name, Type Type), object> _parameters = new();
 
     public static ParameterCollection Create() => new();
 
@@ -14,16 +14,16 @@ public sealed class ParameterCollection
         {
             throw new ArgumentNullException(nameof(value));
         }
-        parameters[(name, typeof(T))] = value;
+        _parameters[(name, typeof(T))] = value;
     }
 
-    public bool HasParameter<T>(string name) => parameters.ContainsKey((name, typeof(T)));
+    public bool HasParameter<T>(string name) => _parameters.ContainsKey((name, typeof(T)));
 
-    public bool RemoveParameter<T>(string name) => parameters.Remove((name, typeof(T)));
+    public bool RemoveParameter<T>(string name) => _parameters.Remove((name, typeof(T)));
 
     public bool TryGetParameter<T>(string name, out T value)
     {
-        if (parameters.TryGetValue((name, typeof(T)), out var boxed))
+        if (_parameters.TryGetValue((name, typeof(T)), out var boxed))
         {
             value = (T)boxed;
             return true;

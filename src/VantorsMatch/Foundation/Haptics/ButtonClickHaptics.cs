@@ -6,30 +6,30 @@ namespace VantorsMatch.Foundation.Haptics;
 /// <summary>Placed beside a button: every click while enabled is felt as the configured event.</summary>
 public sealed class ButtonClickHaptics : Component
 {
-    private IHaptics? haptics;
-    private Button? button;
+    private IHaptics? _haptics;
+    private Button? _button;
 
     public HapticEvent HapticEvent { get; set; } = HapticEvent.BUTTON;
 
-    public void Construct(IHaptics haptics) => this.haptics = haptics;
+    public void Construct(IHaptics haptics) => this._haptics = haptics;
 
-    protected override void Awake() => button = GetComponent<Button>();
+    protected override void Awake() => _button = GetComponent<Button>();
 
     protected override void OnEnable()
     {
-        if (button != null)
+        if (_button != null)
         {
-            button.Clicked += OnClicked;
+            _button.Clicked += OnClicked;
         }
     }
 
     protected override void OnDisable()
     {
-        if (button != null)
+        if (_button != null)
         {
-            button.Clicked -= OnClicked;
+            _button.Clicked -= OnClicked;
         }
     }
 
-    private void OnClicked() => haptics?.Play(HapticEvent);
+    private void OnClicked() => _haptics?.Play(HapticEvent);
 }

@@ -5,16 +5,16 @@ namespace VantorsMatch.Foundation.Haptics;
 /// <summary>The player's haptics switch.</summary>
 public sealed class HapticsSettingsManager
 {
-    private readonly IUserPreferences userPreferences;
+    private readonly IUserPreferences _userPreferences;
 
-    public HapticsSettingsManager(IUserPreferences userPreferences) => this.userPreferences = userPreferences;
+    public HapticsSettingsManager(IUserPreferences userPreferences) => this._userPreferences = userPreferences;
 
-    public bool GetHapticsOn() => userPreferences.GetHapticsOn();
+    public bool GetHapticsOn() => _userPreferences.GetHapticsOn();
 
     public bool ToggleHaptics()
     {
         var hapticsOn = !GetHapticsOn();
-        userPreferences.SetHapticsOn(hapticsOn);
+        _userPreferences.SetHapticsOn(hapticsOn);
         return hapticsOn;
     }
 }

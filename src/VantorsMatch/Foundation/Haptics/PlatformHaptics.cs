@@ -11,12 +11,12 @@ public sealed class PlatformHaptics : IHaptics, IStartable
 {
     public const string MISSING_CLIP = "Missing haptic clip for event {0}";
 
-    private readonly HapticConfigs configs;
-    private readonly IHapticsCapabilities capabilities;
-    private readonly HapticsSettingsManager settings;
-    private readonly IHapticOutput output;
-    private readonly ILogger logger;
-    private readonly Dictionary<HapticEvent, HapticEventConfig> hapticClipByEvent = [];
+    private readonly HapticConfigs _configs;
+    private readonly IHapticsCapabilities _capabilities;
+    private readonly HapticsSettingsManager _settings;
+    private readonly IHapticOutput _output;
+    private readonly ILogger _logger;
+    private readonly Dictionary<HapticEvent, HapticEventConfig> _hapticClipByEvent = [];
 
     public PlatformHaptics(
         HapticConfigs configs,
@@ -25,16 +25,16 @@ public sealed class PlatformHaptics : IHaptics, IStartable
         IHapticOutput output,
         ILoggerFactory loggerFactory)
     {
-        this.configs = configs;
-        this.capabilities = capabilities;
-        this.settings = settings;
-        this.output = output;
-        logger = loggerFactory.Create<PlatformHaptics>();
+        this._configs = configs;
+        this._capabilities = capabilities;
+        this._settings = settings;
+        this._output = output;
+        _logger = loggerFactory.Create<PlatformHaptics>();
 
         // The first tuning of an event wins, so a duplicate row in the asset cannot silently change it.
         foreach (var config in configs.HapticEventConfigs)
         {
-            hapticClipByEvent.TryAdd(config.HapticEvent, config);
+            _hapticClipByEvent.TryAdd(config.HapticEvent, config);
         }
     }
 
@@ -46,24 +46,24 @@ public sealed class PlatformHaptics : IHaptics, IStartable
 
     public void Play(HapticEvent hapticEvent)
     {
-        if (!settings.GetHapticsOn())
+        if (!_settings.GetHapticsOn())
         {
             return;
         }
 
-        if (hapticEvent == HapticEvent.NONE || !capabilities.SupportsHaptics())
+        if (hapticEvent == HapticEvent.NONE || !_capabilities.SupportsHaptics())
         {
             return;
         }
 
-        if (hapticClipByEvent.TryGetValue(hapticEvent, out var config))
+        if (_hapticClipByEvent.TryGetValue(hapticEvent, out var config))
         {
-            output.Play(config, configs.GetPlatformSpecificOutput());
+            _output.Play(config, _configs.GetPlatformSpecificOutput());
             return;
         }
 
-        logger.Warn(string.Format(System.Globalization.CultureInfo.InvariantCulture, MISSING_CLIP, hapticEvent));
+        _logger.Warn(string.Format(System.Globalization.CultureInfo.InvariantCulture, MISSING_CLIP, hapticEvent));
     }
 
-    public void StopPlaying() => output.Stop();
+    public void StopPlaying() => _output.Stop();
 }

@@ -7,14 +7,14 @@ namespace VantorsMatch.Foundation.HotKeys;
 /// <summary>Polls the keyboard every frame and runs the actions of the bound keys that went down.</summary>
 public sealed class HotKeyHandler : IHotKeyHandler, ITickable
 {
-    private readonly InputSystem input;
-    private readonly Dictionary<KeyboardKey, NamedAction> hotKeys = [];
+    private readonly InputSystem _input;
+    private readonly Dictionary<KeyboardKey, NamedAction> _hotKeys = [];
 
     // The frame's due actions are gathered first, so an action may bind or unbind keys while they run.
-    private readonly List<NamedAction> due = [];
-    private bool enabled = true;
+    private readonly List<NamedAction> _due = [];
+    private bool _enabled = true;
 
-    public HotKeyHandler(InputSystem input) => this.input = input;
+    public HotKeyHandler(InputSystem input) => this._input = input;
 
     public void BindHotKey(Action hotKeyAction, string name, bool cursorAction, params KeyboardKey[] keyCodes)
     {
@@ -23,7 +23,7 @@ public sealed class HotKeyHandler : IHotKeyHandler, ITickable
         var binding = new NamedAction(hotKeyAction, cursorAction, name);
         foreach (var keyCode in keyCodes)
         {
-            if (!hotKeys.TryAdd(keyCode, binding))
+            if (!_hotKeys.TryAdd(keyCode, binding))
             {
                 throw new ArgumentException($"Trying to register action for keycode {keyCode} that was already registered", nameof(keyCodes));
             }
@@ -32,41 +32,41 @@ public sealed class HotKeyHandler : IHotKeyHandler, ITickable
 
     public void UnbindHotKey(KeyboardKey keyCode)
     {
-        if (!hotKeys.Remove(keyCode))
+        if (!_hotKeys.Remove(keyCode))
         {
             throw new ArgumentException($"HotKey {keyCode} was not registered", nameof(keyCode));
         }
     }
 
-    public void DisableHotKeys() => enabled = false;
+    public void DisableHotKeys() => _enabled = false;
 
-    public void EnableHotKeys() => enabled = true;
+    public void EnableHotKeys() => _enabled = true;
 
     public void Tick()
     {
-        if (!enabled || hotKeys.Count == 0)
+        if (!_enabled || _hotKeys.Count == 0)
         {
             return;
         }
 
-        foreach (var (key, binding) in hotKeys)
+        foreach (var (key, binding) in _hotKeys)
         {
-            if (input.WasKeyPressed(key))
+            if (_input.WasKeyPressed(key))
             {
-                due.Add(binding);
+                _due.Add(binding);
             }
         }
 
         try
         {
-            foreach (var binding in due)
+            foreach (var binding in _due)
             {
                 binding.Action();
             }
         }
         finally
         {
-            due.Clear();
+            _due.Clear();
         }
     }
 }

@@ -7,18 +7,18 @@ public sealed class LegalLanguageSuffix : ILegalLanguageSuffixes
 {
     public const string DEFAULT_LEGAL_SUFFIX = "en";
 
-    private readonly List<LegalLanguageSuffixMapping> translatedCountryCodes;
+    private readonly List<LegalLanguageSuffixMapping> _translatedCountryCodes;
 
     public LegalLanguageSuffix(IEnumerable<LegalLanguageSuffixMapping>? translatedCountryCodes = null)
     {
-        this.translatedCountryCodes = translatedCountryCodes?.ToList() ?? new List<LegalLanguageSuffixMapping>();
+        this._translatedCountryCodes = translatedCountryCodes?.ToList() ?? new List<LegalLanguageSuffixMapping>();
     }
 
-    public IReadOnlyList<LegalLanguageSuffixMapping> TranslatedCountryCodes => translatedCountryCodes;
+    public IReadOnlyList<LegalLanguageSuffixMapping> TranslatedCountryCodes => _translatedCountryCodes;
 
     public string GetLegalLanguageSuffix(SystemLanguage systemLanguage)
     {
-        foreach (var mapping in translatedCountryCodes)
+        foreach (var mapping in _translatedCountryCodes)
         {
             if (mapping.SystemLanguage == systemLanguage)
             {

@@ -13,15 +13,15 @@ public sealed class WebpageOpener
     public const string PRIVACY_POLICY_LINK = LEGAL_SITE + "/legal/privacy.html";
     public const string TERMS_OF_SERVICE_LINK = LEGAL_SITE + "/legal/terms.html";
 
-    private readonly LocalizedLegalUrlConverter converter;
-    private readonly IUrlOpener urlOpener;
-    private readonly ILogger logger;
+    private readonly LocalizedLegalUrlConverter _converter;
+    private readonly IUrlOpener _urlOpener;
+    private readonly ILogger _logger;
 
     public WebpageOpener(LocalizedLegalUrlConverter converter, IUrlOpener urlOpener, ILoggerFactory loggerFactory)
     {
-        this.converter = converter;
-        this.urlOpener = urlOpener;
-        logger = loggerFactory.Create<WebpageOpener>();
+        this._converter = converter;
+        this._urlOpener = urlOpener;
+        _logger = loggerFactory.Create<WebpageOpener>();
     }
 
     /// <summary>"PP" or "ToS" (exactly); any other id, and any failure to open, is logged and nothing else happens.</summary>
@@ -35,11 +35,11 @@ public sealed class WebpageOpener
                 TERMS_OF_SERVICE_ID => TERMS_OF_SERVICE_LINK,
                 _ => throw new ArgumentException("Couldn't find link from id"),
             };
-            urlOpener.OpenUrl(converter.GetLocalizedUrl(link));
+            _urlOpener.OpenUrl(_converter.GetLocalizedUrl(link));
         }
         catch (Exception exception)
         {
-            logger.Error(exception.ToString());
+            _logger.Error(exception.ToString());
         }
     }
 }

@@ -12,37 +12,37 @@ public sealed class MenuGameState : GameState
 {
     public const string MENU_SCENE_ASSET_KEY = "Scenes/Menu";
 
-    private readonly IUiService uiService;
-    private readonly SceneLoadingEvents sceneLoadingEvents;
-    private readonly SceneManager sceneManager;
-    private Scene? menuScene;
-    private UiMenuScreen? menuScreen;
+    private readonly IUiService _uiService;
+    private readonly SceneLoadingEvents _sceneLoadingEvents;
+    private readonly SceneManager _sceneManager;
+    private Scene? _menuScene;
+    private UiMenuScreen? _menuScreen;
 
     public MenuGameState(IUiService uiService, SceneLoadingEvents sceneLoadingEvents, SceneManager sceneManager)
     {
-        this.uiService = uiService;
-        this.sceneLoadingEvents = sceneLoadingEvents;
-        this.sceneManager = sceneManager;
+        this._uiService = uiService;
+        this._sceneLoadingEvents = sceneLoadingEvents;
+        this._sceneManager = sceneManager;
     }
 
     public override GameStateId GameStateId => GameStateId.Menu;
 
     public override async Task EnterAsync(ParameterCollection parameters, GameStateId previousGameStateId)
     {
-        sceneLoadingEvents.OnSceneLoadingInitStarted?.Invoke();
-        menuScene = await sceneManager.LoadSceneAsync(MENU_SCENE_ASSET_KEY, LoadSceneMode.Additive);
-        menuScreen = await uiService.ShowScreenAsync<UiMenuScreen>(new UiMenuScreenParameters { HeaderText = "Menu", ShowWelcomeMessage = true });
-        sceneLoadingEvents.OnSceneLoadingInitCompleted?.Invoke(GameStateId.ToString());
+        _sceneLoadingEvents.OnSceneLoadingInitStarted?.Invoke();
+        _menuScene = await _sceneManager.LoadSceneAsync(MENU_SCENE_ASSET_KEY, LoadSceneMode.Additive);
+        _menuScreen = await _uiService.ShowScreenAsync<UiMenuScreen>(new UiMenuScreenParameters { HeaderText = "Menu", ShowWelcomeMessage = true });
+        _sceneLoadingEvents.OnSceneLoadingInitCompleted?.Invoke(GameStateId.ToString());
         // The fade to black that the previous state's exit left goes away once the menu is there.
-        uiService.HideTransitionAsync().Forget();
+        _uiService.HideTransitionAsync().Forget();
     }
 
     public override async Task ExitAsync(GameStateId nextGameStateId)
     {
-        sceneLoadingEvents.OnSceneExitStarted?.Invoke();
-        await uiService.ShowTransitionAsync<UiFadeToBlackTransition>();
-        await HostTask.WhenAll(sceneManager.UnloadIfLoadedAsync(menuScene), menuScreen != null ? uiService.HideAndDisposeScreenAsync(menuScreen) : Task.CompletedTask);
-        menuScene = null;
-        menuScreen = null;
+        _sceneLoadingEvents.OnSceneExitStarted?.Invoke();
+        await _uiService.ShowTransitionAsync<UiFadeToBlackTransition>();
+        await HostTask.WhenAll(_sceneManager.UnloadIfLoadedAsync(_menuScene), _menuScreen != null ? _uiService.HideAndDisposeScreenAsync(_menuScreen) : Task.CompletedTask);
+        _menuScene = null;
+        _menuScreen = null;
     }
 }

@@ -8,24 +8,24 @@ namespace VantorsMatch.Foundation.Menu;
 /// <summary>The menu's play button requests the hub.</summary>
 public sealed class UiMenuScreenPresenter : UiElementPresenter, IStartable, IDisposable
 {
-    private readonly IUiMenuScreenView view;
-    private readonly IGameStateService gameStateService;
+    private readonly IUiMenuScreenView _view;
+    private readonly IGameStateService _gameStateService;
 
     public UiMenuScreenPresenter(IUiMenuScreenView view, IGameStateService gameStateService)
     {
-        this.view = view;
-        this.gameStateService = gameStateService;
+        this._view = view;
+        this._gameStateService = gameStateService;
         view.PlayButtonClicked += OnPlayButtonClicked;
     }
 
-    public void Start() => view.Initialize();
+    public void Start() => _view.Initialize();
 
-    public void Dispose() => view.PlayButtonClicked -= OnPlayButtonClicked;
+    public void Dispose() => _view.PlayButtonClicked -= OnPlayButtonClicked;
 
     public override void OnAfterTransitionIn()
     {
     }
 
     // Not awaited: a second press while the hub is queued is dropped by the state machine.
-    private void OnPlayButtonClicked() => gameStateService.EnqueueGameStateAsync(GameStateId.Hub).Forget();
+    private void OnPlayButtonClicked() => _gameStateService.EnqueueGameStateAsync(GameStateId.Hub).Forget();
 }

@@ -10,7 +10,7 @@ public sealed class UiMenuScreenView : UiElementView, IUiMenuScreenView
 {
     public const string PLAY_TEXT = "Play";
 
-    private bool listening;
+    private bool _listening;
 
     public event Action? PlayButtonClicked;
 
@@ -42,20 +42,20 @@ public sealed class UiMenuScreenView : UiElementView, IUiMenuScreenView
 
     public void Initialize()
     {
-        if (PlayButton == null || listening)
+        if (PlayButton == null || _listening)
         {
             return;
         }
         PlayButton.Clicked += OnPlayButtonClicked;
-        listening = true;
+        _listening = true;
     }
 
     protected override void OnDestroy()
     {
-        if (PlayButton != null && listening)
+        if (PlayButton != null && _listening)
         {
             PlayButton.Clicked -= OnPlayButtonClicked;
-            listening = false;
+            _listening = false;
         }
     }
 

@@ -12,183 +12,183 @@ public sealed class LocalUserPreferences : IUserPreferences, IInitializable
 {
     public const string USER_PREFERENCES_KEY = "UserPreferences";
 
-    private readonly IStorageService storageService;
-    private readonly ILogger logger;
-    private UserPreferenceData data = new();
+    private readonly IStorageService _storageService;
+    private readonly ILogger _logger;
+    private UserPreferenceData _data = new();
 
     public LocalUserPreferences(IStorageService storageService, ILoggerFactory loggerFactory)
     {
-        this.storageService = storageService;
-        logger = loggerFactory.Create<LocalUserPreferences>();
+        this._storageService = storageService;
+        _logger = loggerFactory.Create<LocalUserPreferences>();
     }
 
     public void Initialize()
     {
-        if (!storageService.HasKey(USER_PREFERENCES_KEY))
+        if (!_storageService.HasKey(USER_PREFERENCES_KEY))
         {
-            data = new UserPreferenceData();
+            _data = new UserPreferenceData();
             Save();
             return;
         }
         try
         {
-            data = storageService.Load<UserPreferenceData>(USER_PREFERENCES_KEY);
+            _data = _storageService.Load<UserPreferenceData>(USER_PREFERENCES_KEY);
         }
         catch (Exception exception)
         {
-            logger.Error("The stored preferences could not be read; new preferences are used: " + exception.Message);
-            data = new UserPreferenceData();
+            _logger.Error("The stored preferences could not be read; new preferences are used: " + exception.Message);
+            _data = new UserPreferenceData();
             Save();
         }
     }
 
-    public bool HasAcceptedPersonalizedAds() => data.HasAcceptedPersonalizedAds;
+    public bool HasAcceptedPersonalizedAds() => _data.HasAcceptedPersonalizedAds;
 
-    public bool HasMadeChoicePersonalizedAds() => data.HasMadeChoicePersonalizedAds;
+    public bool HasMadeChoicePersonalizedAds() => _data.HasMadeChoicePersonalizedAds;
 
     public void AcceptedPersonalizedAds()
     {
-        data.HasAcceptedPersonalizedAds = true;
-        data.HasMadeChoicePersonalizedAds = true;
+        _data.HasAcceptedPersonalizedAds = true;
+        _data.HasMadeChoicePersonalizedAds = true;
         Save();
     }
 
     public void DeclinedPersonalizedAds()
     {
-        data.HasAcceptedPersonalizedAds = false;
-        data.HasMadeChoicePersonalizedAds = true;
+        _data.HasAcceptedPersonalizedAds = false;
+        _data.HasMadeChoicePersonalizedAds = true;
         Save();
     }
 
-    public string? GetLastVisitedWorld() => data.LastVisitedWorld;
+    public string? GetLastVisitedWorld() => _data.LastVisitedWorld;
 
     public void SetLastVisitedWorld(string lastVisitedHome)
     {
-        data.LastVisitedWorld = lastVisitedHome;
+        _data.LastVisitedWorld = lastVisitedHome;
         Save();
     }
 
-    public List<string> GetVisitedWorlds() => data.VisitedWorlds;
+    public List<string> GetVisitedWorlds() => _data.VisitedWorlds;
 
     public List<string> SetVisitedWorld(string visitedWorld)
     {
-        if (!data.VisitedWorlds.Contains(visitedWorld, StringComparer.Ordinal))
+        if (!_data.VisitedWorlds.Contains(visitedWorld, StringComparer.Ordinal))
         {
-            data.VisitedWorlds.Add(visitedWorld);
+            _data.VisitedWorlds.Add(visitedWorld);
             Save();
         }
-        return data.VisitedWorlds;
+        return _data.VisitedWorlds;
     }
 
     public void SetVisitedWorlds(List<string> visitedWorlds)
     {
-        data.VisitedWorlds = visitedWorlds;
+        _data.VisitedWorlds = visitedWorlds;
         Save();
     }
 
-    public bool GetIsSignedIn() => data.IsSignedIn;
+    public bool GetIsSignedIn() => _data.IsSignedIn;
 
     public void SetIsSignedIn(bool signedIn)
     {
-        data.IsSignedIn = signedIn;
+        _data.IsSignedIn = signedIn;
         Save();
     }
 
-    public bool GetGameSoundOn() => data.GameSoundOn;
+    public bool GetGameSoundOn() => _data.GameSoundOn;
 
     public void SetGameSoundOn(bool gameSoundOn)
     {
-        data.GameSoundOn = gameSoundOn;
+        _data.GameSoundOn = gameSoundOn;
         Save();
     }
 
-    public bool GetHintsOn() => data.HintsOn;
+    public bool GetHintsOn() => _data.HintsOn;
 
     public void SetHints(bool state)
     {
-        data.HintsOn = state;
+        _data.HintsOn = state;
         Save();
     }
 
-    public bool GetHapticsOn() => data.HapticsOn;
+    public bool GetHapticsOn() => _data.HapticsOn;
 
     public void SetHapticsOn(bool hapticsOn)
     {
-        data.HapticsOn = hapticsOn;
+        _data.HapticsOn = hapticsOn;
         Save();
     }
 
-    public bool GetMusicSoundOn() => data.MusicSoundOn;
+    public bool GetMusicSoundOn() => _data.MusicSoundOn;
 
     public void SetMusicSoundOn(bool musicSoundOn)
     {
-        data.MusicSoundOn = musicSoundOn;
+        _data.MusicSoundOn = musicSoundOn;
         Save();
     }
 
-    public bool GetSkipTutorial() => data.SkipTutorial;
+    public bool GetSkipTutorial() => _data.SkipTutorial;
 
     public void SetSkipTutorial(bool skipTutorial)
     {
-        data.SkipTutorial = skipTutorial;
+        _data.SkipTutorial = skipTutorial;
         Save();
     }
 
-    public PrivacyPolicyData GetPrivacyPolicy() => data.PrivacyPolicyData;
+    public PrivacyPolicyData GetPrivacyPolicy() => _data.PrivacyPolicyData;
 
     public void SetPrivacyPolicy(PrivacyPolicyData privacyPolicyData)
     {
-        data.PrivacyPolicyData = privacyPolicyData;
+        _data.PrivacyPolicyData = privacyPolicyData;
         Save();
     }
 
-    public AppsFlyerData GetAppsFlyerData() => data.AppsFlyerData;
+    public AppsFlyerData GetAppsFlyerData() => _data.AppsFlyerData;
 
     public void SetAppsFlyerData(AppsFlyerData appsFlyerData)
     {
-        data.AppsFlyerData = appsFlyerData;
+        _data.AppsFlyerData = appsFlyerData;
         Save();
     }
 
-    public bool GetDailyMissionAutoOpenStreakUpdated() => data.DailyMissionAutoOpenStreakUpdated;
+    public bool GetDailyMissionAutoOpenStreakUpdated() => _data.DailyMissionAutoOpenStreakUpdated;
 
     public void SetDailyMissionAutoOpenStreakUpdated(bool value)
     {
-        data.DailyMissionAutoOpenStreakUpdated = value;
+        _data.DailyMissionAutoOpenStreakUpdated = value;
         Save();
     }
 
-    public bool GetEoCSentForVersion() => data.EoCSentForVersion;
+    public bool GetEoCSentForVersion() => _data.EoCSentForVersion;
 
     public void SetEoCSentForVersion(bool value)
     {
-        data.EoCSentForVersion = value;
+        _data.EoCSentForVersion = value;
         Save();
     }
 
-    public int GetRateUsCounter() => data.RateUsShowingCounter;
+    public int GetRateUsCounter() => _data.RateUsShowingCounter;
 
     public void IncrementRateUsCounter()
     {
-        data.RateUsShowingCounter++;
+        _data.RateUsShowingCounter++;
         Save();
     }
 
-    public long GetNextTimeRateUsCanBeShown() => data.NextTimeRateUsCanBeShown;
+    public long GetNextTimeRateUsCanBeShown() => _data.NextTimeRateUsCanBeShown;
 
     public void SetNextTimeRateUsCanBeShown(long value)
     {
-        data.NextTimeRateUsCanBeShown = value;
+        _data.NextTimeRateUsCanBeShown = value;
         Save();
     }
 
-    public bool GetShowRateUsDialog() => data.ShowRateUsDialog;
+    public bool GetShowRateUsDialog() => _data.ShowRateUsDialog;
 
     public void SetShowRateUsDialog(bool didRateUs)
     {
-        data.ShowRateUsDialog = didRateUs;
+        _data.ShowRateUsDialog = didRateUs;
         Save();
     }
 
-    internal void Save() => storageService.Save(USER_PREFERENCES_KEY, data);
+    internal void Save() => _storageService.Save(USER_PREFERENCES_KEY, _data);
 }

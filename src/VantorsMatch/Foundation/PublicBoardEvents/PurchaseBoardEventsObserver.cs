@@ -10,13 +10,13 @@ public sealed class PurchaseBoardEventsObserver : IStartable, IDisposable
     public const string EGP_PRODUCT_ID = AppIdentity.APP_IDENTIFIER + ".egp";
     public const string DYNAMIC_EGP_PRODUCT_ID = AppIdentity.APP_IDENTIFIER + ".dynamic_egp";
 
-    private readonly IPublicBoardEvents publicBoardEvents;
-    private readonly ITracker tracker;
+    private readonly IPublicBoardEvents _publicBoardEvents;
+    private readonly ITracker _tracker;
 
     public PurchaseBoardEventsObserver(IPublicBoardEvents publicBoardEvents, ITracker tracker)
     {
-        this.publicBoardEvents = publicBoardEvents;
-        this.tracker = tracker;
+        this._publicBoardEvents = publicBoardEvents;
+        this._tracker = tracker;
         publicBoardEvents.OnEgpExtraMovesPurchased += HandleEgpExtraMovesPurchased;
     }
 
@@ -24,9 +24,9 @@ public sealed class PurchaseBoardEventsObserver : IStartable, IDisposable
     {
     }
 
-    public void Dispose() => publicBoardEvents.OnEgpExtraMovesPurchased -= HandleEgpExtraMovesPurchased;
+    public void Dispose() => _publicBoardEvents.OnEgpExtraMovesPurchased -= HandleEgpExtraMovesPurchased;
 
-    private void HandleEgpExtraMovesPurchased(EgpExtraMovesPurchaseEventArgs args) => tracker.Track(new EgpUsed3(
+    private void HandleEgpExtraMovesPurchased(EgpExtraMovesPurchaseEventArgs args) => _tracker.Track(new EgpUsed3(
         args.GameRoundId,
         args.LevelMetaData.LevelOrdinal,
         args.LevelMetaData.ProgressionId,

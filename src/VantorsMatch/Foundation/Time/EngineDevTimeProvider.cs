@@ -5,9 +5,9 @@ namespace VantorsMatch.Foundation.Time;
 /// <summary>The clock of builds with debugging features: the real clock plus an offset that the debug console moves forward.</summary>
 public sealed class EngineDevTimeProvider : ITimeProvider
 {
-    private readonly HostTime hostTime;
-    private readonly TimeProvider clock;
-    private long offset;
+    private readonly HostTime _hostTime;
+    private readonly TimeProvider _clock;
+    private long _offset;
 
     public EngineDevTimeProvider(HostTime hostTime)
         : this(hostTime, TimeProvider.System)
@@ -16,16 +16,16 @@ public sealed class EngineDevTimeProvider : ITimeProvider
 
     public EngineDevTimeProvider(HostTime hostTime, TimeProvider clock)
     {
-        this.hostTime = hostTime;
-        this.clock = clock;
+        this._hostTime = hostTime;
+        this._clock = clock;
     }
 
-    public float ElapsedTimeSinceAppStart => (float)hostTime.Time + offset;
+    public float ElapsedTimeSinceAppStart => (float)_hostTime.Time + _offset;
 
-    public long UnixTimestampUtc => UnixTime.Now(clock) + offset;
+    public long UnixTimestampUtc => UnixTime.Now(_clock) + _offset;
 
-    public long UnixTimestampUtcFromDate => UnixTime.StartOfToday(clock) + offset;
+    public long UnixTimestampUtcFromDate => UnixTime.StartOfToday(_clock) + _offset;
 
     /// <summary>Whole seconds only: the span is rounded to the nearest second, halves to the even one.</summary>
-    public void Add(TimeSpan span) => offset += (long)MathF.Round((float)span.TotalSeconds, MidpointRounding.ToEven);
+    public void Add(TimeSpan span) => _offset += (long)MathF.Round((float)span.TotalSeconds, MidpointRounding.ToEven);
 }

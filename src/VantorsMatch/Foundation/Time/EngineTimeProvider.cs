@@ -5,8 +5,8 @@ namespace VantorsMatch.Foundation.Time;
 /// <summary>The shipped clock: the system's UTC time and the host's game time; it cannot be moved.</summary>
 public sealed class EngineTimeProvider : ITimeProvider
 {
-    private readonly HostTime hostTime;
-    private readonly TimeProvider clock;
+    private readonly HostTime _hostTime;
+    private readonly TimeProvider _clock;
 
     public EngineTimeProvider(HostTime hostTime)
         : this(hostTime, TimeProvider.System)
@@ -15,15 +15,15 @@ public sealed class EngineTimeProvider : ITimeProvider
 
     public EngineTimeProvider(HostTime hostTime, TimeProvider clock)
     {
-        this.hostTime = hostTime;
-        this.clock = clock;
+        this._hostTime = hostTime;
+        this._clock = clock;
     }
 
-    public float ElapsedTimeSinceAppStart => (float)hostTime.Time;
+    public float ElapsedTimeSinceAppStart => (float)_hostTime.Time;
 
-    public long UnixTimestampUtc => UnixTime.Now(clock);
+    public long UnixTimestampUtc => UnixTime.Now(_clock);
 
-    public long UnixTimestampUtcFromDate => UnixTime.StartOfToday(clock);
+    public long UnixTimestampUtcFromDate => UnixTime.StartOfToday(_clock);
 
     public void Add(TimeSpan span)
     {

@@ -6,9 +6,9 @@ public sealed class MockTimeProvider : ITimeProvider
     /// <summary>2 May 2024, 08:30:45, local time.</summary>
     public static readonly DateTime DEFAULT_START_TIME = new(2024, 5, 2, 8, 30, 45, DateTimeKind.Local);
 
-    private readonly long unixTimestamp;
-    private readonly TimeProvider clock;
-    private long currentOffset;
+    private readonly long _unixTimestamp;
+    private readonly TimeProvider _clock;
+    private long _currentOffset;
 
     public MockTimeProvider()
         : this(DEFAULT_START_TIME)
@@ -23,28 +23,28 @@ public sealed class MockTimeProvider : ITimeProvider
 
     public MockTimeProvider(DateTime startPoint, TimeProvider clock)
     {
-        unixTimestamp = new DateTimeOffset(DateTime.SpecifyKind(startPoint, DateTimeKind.Local)).ToUnixTimeSeconds();
-        this.clock = clock;
+        _unixTimestamp = new DateTimeOffset(DateTime.SpecifyKind(startPoint, DateTimeKind.Local)).ToUnixTimeSeconds();
+        this._clock = clock;
     }
 
     public float ElapsedTimeSinceAppStart { get; set; }
 
-    public long UnixTimestampUtc => unixTimestamp + currentOffset;
+    public long UnixTimestampUtc => _unixTimestamp + _currentOffset;
 
     /// <summary>Today's start by the real date: moving this clock does not move it.</summary>
-    public long UnixTimestampUtcFromDate => UnixTime.StartOfToday(clock);
+    public long UnixTimestampUtcFromDate => UnixTime.StartOfToday(_clock);
 
     public static MockTimeProvider FromStartPoint(DateTime startPoint) => new(startPoint);
 
     public void Add(TimeSpan span)
     {
-        currentOffset += (long)span.TotalSeconds;
+        _currentOffset += (long)span.TotalSeconds;
         ElapsedTimeSinceAppStart += (float)span.TotalSeconds;
     }
 
     public void AddTime(long seconds)
     {
-        currentOffset += seconds;
+        _currentOffset += seconds;
         ElapsedTimeSinceAppStart += seconds;
     }
 }

@@ -12,13 +12,13 @@ public sealed class PeriodicUpdater : IFixedTickable
     public const int NUMBER_OF_UPDATE_SLOTS = 60;
     public const int SPACING = 17;
 
-    private readonly Action?[] actions = new Action?[NUMBER_OF_UPDATE_SLOTS];
-    private readonly ILogger logger;
-    private int currentActionIndex;
+    private readonly Action?[] _actions = new Action?[NUMBER_OF_UPDATE_SLOTS];
+    private readonly ILogger _logger;
+    private int _currentActionIndex;
 
     public PeriodicUpdater(ILoggerFactory loggerFactory)
     {
-        logger = loggerFactory.Create(this);
+        _logger = loggerFactory.Create(this);
     }
 
     /// <summary>Puts the callback into the first free slot of 0, 17, 34, 51, 8, ...; throws when every slot is taken.</summary>
@@ -28,11 +28,11 @@ public sealed class PeriodicUpdater : IFixedTickable
         for (var i = 0; i < NUMBER_OF_UPDATE_SLOTS; i++)
         {
             var slot = i * SPACING % NUMBER_OF_UPDATE_SLOTS;
-            if (actions[slot] != null)
+            if (_actions[slot] != null)
             {
                 continue;
             }
-            actions[slot] = callback;
+            _actions[slot] = callback;
             if (invokeOnAdd)
             {
                 callback();
@@ -47,17 +47,17 @@ public sealed class PeriodicUpdater : IFixedTickable
     {
         for (var slot = 0; slot < NUMBER_OF_UPDATE_SLOTS; slot++)
         {
-            if (Equals(actions[slot], callback))
+            if (Equals(_actions[slot], callback))
             {
-                actions[slot] = null;
+                _actions[slot] = null;
             }
         }
     }
 
     public void FixedTick()
     {
-        var action = actions[currentActionIndex];
-        currentActionIndex = (currentActionIndex + 1) % NUMBER_OF_UPDATE_SLOTS;
+        var action = _actions[_currentActionIndex];
+        _currentActionIndex = (_currentActionIndex + 1) % NUMBER_OF_UPDATE_SLOTS;
         if (action == null)
         {
             return;
@@ -69,7 +69,7 @@ public sealed class PeriodicUpdater : IFixedTickable
         }
         catch (Exception exception)
         {
-            logger.Error("A periodic update failed: " + exception);
+            _logger.Error("A periodic update failed: " + exception);
         }
     }
 }

@@ -7,11 +7,11 @@ public sealed class TimeStringService
 {
     public const string SEPARATOR = "  ";
 
-    private readonly ILocalizationService localizationService;
+    private readonly ILocalizationService _localizationService;
 
     public TimeStringService(ILocalizationService localizationService)
     {
-        this.localizationService = localizationService;
+        this._localizationService = localizationService;
     }
 
     /// <summary>The largest unit of the span, and with <paramref name="twoValues"/> the next one after it.</summary>
@@ -58,5 +58,5 @@ public sealed class TimeStringService
     }
 
     private string Unit(LocalizedStringType key, int value) =>
-        localizationService.GetString(LocalizationTableType.MetaStrings, key, value);
+        _localizationService.GetString(LocalizationTableType.MetaStrings, key, value);
 }

@@ -5,29 +5,29 @@ namespace VantorsMatch.Foundation.Tutorials;
 
 public sealed class TutorialSaveService : ITutorialSaveService
 {
-    private readonly ISyncedStorage<TutorialSaveData> storage;
-    private readonly IFeatureUnlockLevels featureUnlockLevels;
+    private readonly ISyncedStorage<TutorialSaveData> _storage;
+    private readonly IFeatureUnlockLevels _featureUnlockLevels;
 
     public TutorialSaveService(ISyncedStorages syncedStorages, IFeatureUnlockLevels featureUnlockLevels)
     {
-        storage = syncedStorages.TutorialSaveDataStorage;
-        this.featureUnlockLevels = featureUnlockLevels;
+        _storage = syncedStorages.TutorialSaveDataStorage;
+        this._featureUnlockLevels = featureUnlockLevels;
     }
 
     public void Complete(TutorialName tutorial)
     {
-        var record = storage.GetOrDefault();
+        var record = _storage.GetOrDefault();
         record.TutorialFinished[Key(tutorial)] = true;
-        storage.Set(record);
+        _storage.Set(record);
     }
 
     public bool IsCompleted(TutorialName tutorial) =>
-        storage.GetOrDefault().TutorialFinished.TryGetValue(Key(tutorial), out var finished) && finished;
+        _storage.GetOrDefault().TutorialFinished.TryGetValue(Key(tutorial), out var finished) && finished;
 
     public void SetTutorialSaveDataOnGoogleLogin(PlayerData playerData)
     {
-        var record = storage.GetOrDefault();
-        if (featureUnlockLevels.GetUnlockLevelForFeature(FeatureType.DailyMission) < playerData.BackendLevelData.GlobalOrdinalLevel)
+        var record = _storage.GetOrDefault();
+        if (_featureUnlockLevels.GetUnlockLevelForFeature(FeatureType.DailyMission) < playerData.BackendLevelData.GlobalOrdinalLevel)
         {
             record.TutorialFinished.TryAdd(Key(TutorialName.DailyMissions), true);
         }
@@ -37,7 +37,7 @@ public sealed class TutorialSaveService : ITutorialSaveService
             record.TutorialFinished.TryAdd(Key(TutorialName.EnterWorldPlaceBuilding), true);
         }
 
-        storage.Set(record);
+        _storage.Set(record);
     }
 
     private static string Key(TutorialName tutorial) => tutorial.ToString();

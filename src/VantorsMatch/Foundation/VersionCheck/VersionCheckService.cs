@@ -14,13 +14,13 @@ namespace VantorsMatch.Foundation.VersionCheck;
 /// </summary>
 public sealed class VersionCheckService : IVersionCheckService
 {
-    private readonly ILogger logger;
-    private readonly IUiService uiService;
-    private readonly IPlayerIdentityService playerIdentityService;
-    private readonly IBackendConnection backendConnection;
-    private readonly BackendConfiguration backendConfiguration;
-    private readonly IInternetReachabilityService internetReachabilityService;
-    private readonly string appVersion;
+    private readonly ILogger _logger;
+    private readonly IUiService _uiService;
+    private readonly IPlayerIdentityService _playerIdentityService;
+    private readonly IBackendConnection _backendConnection;
+    private readonly BackendConfiguration _backendConfiguration;
+    private readonly IInternetReachabilityService _internetReachabilityService;
+    private readonly string _appVersion;
 
     public VersionCheckService(
         ILoggerFactory loggerFactory,
@@ -31,18 +31,18 @@ public sealed class VersionCheckService : IVersionCheckService
         IInternetReachabilityService internetReachabilityService,
         ApplicationInfo application)
     {
-        logger = loggerFactory.Create<VersionCheckService>();
-        this.uiService = uiService;
-        this.playerIdentityService = playerIdentityService;
-        this.backendConnection = backendConnection;
-        this.backendConfiguration = backendConfiguration;
-        this.internetReachabilityService = internetReachabilityService;
-        appVersion = application.Version;
+        _logger = loggerFactory.Create<VersionCheckService>();
+        this._uiService = uiService;
+        this._playerIdentityService = playerIdentityService;
+        this._backendConnection = backendConnection;
+        this._backendConfiguration = backendConfiguration;
+        this._internetReachabilityService = internetReachabilityService;
+        _appVersion = application.Version;
     }
 
     public async Task CheckIfUpdateAvailableAsync()
     {
-        if (playerIdentityService.AuthenticationStatus != AuthenticationStatus.Authenticated || !internetReachabilityService.IsInternetReachable())
+        if (_playerIdentityService.AuthenticationStatus != AuthenticationStatus.Authenticated || !_internetReachabilityService.IsInternetReachable())
         {
             return;
         }
@@ -53,27 +53,27 @@ public sealed class VersionCheckService : IVersionCheckService
         }
         try
         {
-            logger.Info("Current version: " + appVersion + ", minimum version: " + versions.Minimum);
-            if (IsCurrentVersionLower(appVersion, versions.Minimum))
+            _logger.Info("Current version: " + _appVersion + ", minimum version: " + versions.Minimum);
+            if (IsCurrentVersionLower(_appVersion, versions.Minimum))
             {
                 return;
             }
-            logger.Info("Current version: " + appVersion + ", latest version: " + versions.Latest);
-            if (!IsCurrentVersionLower(appVersion, versions.Latest))
+            _logger.Info("Current version: " + _appVersion + ", latest version: " + versions.Latest);
+            if (!IsCurrentVersionLower(_appVersion, versions.Latest))
             {
                 return;
             }
         }
         catch (FormatException exception)
         {
-            logger.Warn("The app versions cannot be compared; the version check is skipped: " + exception.Message);
+            _logger.Warn("The app versions cannot be compared; the version check is skipped: " + exception.Message);
             return;
         }
-        await uiService.ShowDialogAsync<UiUpdateAvailableDialog>();
+        await _uiService.ShowDialogAsync<UiUpdateAvailableDialog>();
     }
 
     public Task<BackendResult<VersionResponse>> GetLatestAvailableVersionNumber() =>
-        backendConnection.SendAsync<VersionResponse>(HttpMethod.Get, backendConfiguration.GetLowestAllowedVersionUri, CancellationToken.None);
+        _backendConnection.SendAsync<VersionResponse>(HttpMethod.Get, _backendConfiguration.GetLowestAllowedVersionUri, CancellationToken.None);
 
     /// <summary>
     /// Whether <paramref name="currentVersion"/> comes before <paramref name="backendLowestVersionAllowed"/>: dotted

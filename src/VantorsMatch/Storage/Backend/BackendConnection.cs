@@ -17,10 +17,10 @@ public sealed class BackendConnection : IBackendConnection
     public const string UPDATE_REQUIRED = "Update required.";
     public const string SEND_FAILED = "httpClient.SendAsync<TResult> failed : {0} : {1}";
 
-    private readonly IPlayerIdentityService playerIdentityService;
-    private readonly IUiService uiService;
-    private readonly ILogger logger;
-    private readonly IHttpClient httpClient;
+    private readonly IPlayerIdentityService _playerIdentityService;
+    private readonly IUiService _uiService;
+    private readonly ILogger _logger;
+    private readonly IHttpClient _httpClient;
 
     public BackendConnection(
         BackendConfiguration backendConfiguration,
@@ -29,24 +29,24 @@ public sealed class BackendConnection : IBackendConnection
         ILoggerFactory loggerFactory,
         IUiService uiService)
     {
-        this.playerIdentityService = playerIdentityService;
-        this.uiService = uiService;
-        logger = loggerFactory.Create<BackendConnection>();
-        httpClient = httpClientFactory.Create(backendConfiguration.BaseUri);
+        this._playerIdentityService = playerIdentityService;
+        this._uiService = uiService;
+        _logger = loggerFactory.Create<BackendConnection>();
+        _httpClient = httpClientFactory.Create(backendConfiguration.BaseUri);
     }
 
     public async Task<BackendResult> SendAsync(HttpMethod method, string path, CancellationToken cancellationToken, object? payload = null)
     {
         var (response, refused) = await SendWithTokenAsync(
-            logException: true, async () => await httpClient.SendAsync(method, path, cancellationToken, payload));
+            logException: true, async () => await _httpClient.SendAsync(method, path, cancellationToken, payload));
         if (refused != null)
         {
             return refused;
         }
         if (response!.StatusCode == HttpStatusCode.UpgradeRequired)
         {
-            logger.Debug(UPDATE_REQUIRED);
-            await uiService.ShowDialogAsync<UiUpdateRequiredDialog, bool>();
+            _logger.Debug(UPDATE_REQUIRED);
+            await _uiService.ShowDialogAsync<UiUpdateRequiredDialog, bool>();
         }
         if (response.Status != HttpResponseStatus.Success && response.Error?.Exception != null)
         {
@@ -58,7 +58,7 @@ public sealed class BackendConnection : IBackendConnection
     public async Task<BackendResult<T>> SendAsync<T>(HttpMethod method, string path, CancellationToken cancellationToken, object? payload = null)
     {
         var (sent, refused) = await SendWithTokenAsync(
-            logException: false, async () => await httpClient.SendAsync<T>(method, path, cancellationToken, payload));
+            logException: false, async () => await _httpClient.SendAsync<T>(method, path, cancellationToken, payload));
         if (refused != null)
         {
             return new BackendResult<T>(refused.Status, refused.StatusCode, refused.Error, default!);
@@ -66,8 +66,8 @@ public sealed class BackendConnection : IBackendConnection
         var response = (HttpResponse<T>)sent!;
         if (response.StatusCode == HttpStatusCode.UpgradeRequired)
         {
-            logger.Debug(UPDATE_REQUIRED);
-            await uiService.ShowDialogAsync<UiUpdateRequiredDialog, bool>();
+            _logger.Debug(UPDATE_REQUIRED);
+            await _uiService.ShowDialogAsync<UiUpdateRequiredDialog, bool>();
             // The caller's flow ends on the dialog: this request never completes.
             await Task.Delay(Timeout.InfiniteTimeSpan, cancellationToken);
         }
@@ -87,7 +87,7 @@ public sealed class BackendConnection : IBackendConnection
         {
             return (null, refused);
         }
-        httpClient.SetAccessToken(token);
+        _httpClient.SetAccessToken(token);
         return (await send(), null);
     }
 
@@ -97,13 +97,13 @@ public sealed class BackendConnection : IBackendConnection
         string? token;
         try
         {
-            token = await playerIdentityService.GetAccessTokenAsync();
+            token = await _playerIdentityService.GetAccessTokenAsync();
         }
         catch (Exception exception) when (exception is not OperationCanceledException)
         {
             if (logException)
             {
-                logger.Exception(exception);
+                _logger.Exception(exception);
             }
             return (null, BackendResult.CreateError(HttpStatusCode.Unauthorized, exception.Message));
         }
@@ -111,7 +111,7 @@ public sealed class BackendConnection : IBackendConnection
         {
             return (null, BackendResult.CreateError(HttpStatusCode.Unauthorized, NO_VALID_TOKEN));
         }
-        if (playerIdentityService.IsAccessTokenExpired())
+        if (_playerIdentityService.IsAccessTokenExpired())
         {
             return (null, BackendResult.CreateError(HttpStatusCode.Unauthorized, TOKEN_EXPIRED));
         }
@@ -120,7 +120,7 @@ public sealed class BackendConnection : IBackendConnection
 
     private void LogFailure(HttpResponse response)
     {
-        logger.Warn(string.Format(System.Globalization.CultureInfo.InvariantCulture, SEND_FAILED, response.StatusCode, response.Error!.Message));
-        logger.Exception(response.Error.Exception!);
+        _logger.Warn(string.Format(System.Globalization.CultureInfo.InvariantCulture, SEND_FAILED, response.StatusCode, response.Error!.Message));
+        _logger.Exception(response.Error.Exception!);
     }
 }

@@ -18,12 +18,12 @@ public sealed class HttpClient : IHttpClient
 
     private static readonly UTF8Encoding UTF8_WITHOUT_BOM = new(encoderShouldEmitUTF8Identifier: false);
 
-    private readonly string baseUri;
-    private readonly IJsonSerializer jsonSerializer;
-    private readonly IInternetReachabilityService internetReachabilityService;
-    private readonly System.Net.Http.HttpClient transport;
-    private readonly string appVersion;
-    private readonly TimeSpan timeOut;
+    private readonly string _baseUri;
+    private readonly IJsonSerializer _jsonSerializer;
+    private readonly IInternetReachabilityService _internetReachabilityService;
+    private readonly System.Net.Http.HttpClient _transport;
+    private readonly string _appVersion;
+    private readonly TimeSpan _timeOut;
 
     public HttpClient(
         string baseUri,
@@ -33,12 +33,12 @@ public sealed class HttpClient : IHttpClient
         string appVersion,
         TimeSpan timeOut)
     {
-        this.baseUri = baseUri;
-        this.jsonSerializer = jsonSerializer;
-        this.internetReachabilityService = internetReachabilityService;
-        this.transport = transport;
-        this.appVersion = appVersion;
-        this.timeOut = timeOut;
+        this._baseUri = baseUri;
+        this._jsonSerializer = jsonSerializer;
+        this._internetReachabilityService = internetReachabilityService;
+        this._transport = transport;
+        this._appVersion = appVersion;
+        this._timeOut = timeOut;
     }
 
     /// <summary>Read when a request is built, so the token set right before a send is the one it carries.</summary>
@@ -50,7 +50,7 @@ public sealed class HttpClient : IHttpClient
 
     public async Task<HttpResponse> SendAsync(HttpMethod httpMethod, string requestUri, CancellationToken cancellationToken, object? requestContent = null)
     {
-        if (!internetReachabilityService.IsInternetReachable())
+        if (!_internetReachabilityService.IsInternetReachable())
         {
             return HttpResponse.CreateNoInternetConnection();
         }
@@ -66,7 +66,7 @@ public sealed class HttpClient : IHttpClient
 
     public async Task<HttpResponse<T>> SendAsync<T>(HttpMethod httpMethod, string requestUri, CancellationToken cancellationToken, object? requestContent = null)
     {
-        if (!internetReachabilityService.IsInternetReachable())
+        if (!_internetReachabilityService.IsInternetReachable())
         {
             return HttpResponse<T>.CreateNoInternetConnection();
         }
@@ -78,17 +78,17 @@ public sealed class HttpClient : IHttpClient
             OutcomeKind.Failed => HttpResponse<T>.CreateError(outcome.StatusCode, httpMethod, outcome.Failure, outcome.Url, requestContent),
             _ => HttpResponse<T>.CreateSuccess(
                 outcome.StatusCode,
-                string.IsNullOrWhiteSpace(outcome.Body) ? default! : jsonSerializer.Deserialize<T>(outcome.Body)),
+                string.IsNullOrWhiteSpace(outcome.Body) ? default! : _jsonSerializer.Deserialize<T>(outcome.Body)),
         };
     }
 
     private async Task<Outcome> SendInternalAsync(HttpMethod httpMethod, string requestUri, object? requestContent, CancellationToken cancellationToken)
     {
-        var url = baseUri + requestUri;
+        var url = _baseUri + requestUri;
         using var request = new HttpRequestMessage(new System.Net.Http.HttpMethod(httpMethod.ToString().ToUpperInvariant()), url);
         if (requestContent != null)
         {
-            var content = new ByteArrayContent(UTF8_WITHOUT_BOM.GetBytes(jsonSerializer.Serialize(requestContent)));
+            var content = new ByteArrayContent(UTF8_WITHOUT_BOM.GetBytes(_jsonSerializer.Serialize(requestContent)));
             content.Headers.ContentType = new MediaTypeHeaderValue(JSON_MEDIA_TYPE);
             request.Content = content;
         }
@@ -97,13 +97,13 @@ public sealed class HttpClient : IHttpClient
         {
             request.Headers.TryAddWithoutValidation("Authorization", "Bearer " + token);
         }
-        request.Headers.TryAddWithoutValidation(VERSION_HEADER, appVersion);
+        request.Headers.TryAddWithoutValidation(VERSION_HEADER, _appVersion);
 
         using var timeOutSource = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
-        timeOutSource.CancelAfter(timeOut);
+        timeOutSource.CancelAfter(_timeOut);
         try
         {
-            using var response = await transport.SendAsync(request, HttpCompletionOption.ResponseContentRead, timeOutSource.Token);
+            using var response = await _transport.SendAsync(request, HttpCompletionOption.ResponseContentRead, timeOutSource.Token);
             var body = await response.Content.ReadAsStringAsync(timeOutSource.Token);
             if (response.IsSuccessStatusCode)
             {

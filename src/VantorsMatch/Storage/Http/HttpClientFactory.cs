@@ -12,11 +12,11 @@ public sealed class HttpClientFactory : IHttpClientFactory, IDisposable
 {
     public static readonly TimeSpan REQUEST_TIME_OUT = TimeSpan.FromSeconds(10);
 
-    private readonly IJsonSerializer jsonSerializer;
-    private readonly IInternetReachabilityService internetReachabilityService;
-    private readonly string appVersion;
-    private readonly TimeSpan timeOut;
-    private readonly System.Net.Http.HttpClient transport;
+    private readonly IJsonSerializer _jsonSerializer;
+    private readonly IInternetReachabilityService _internetReachabilityService;
+    private readonly string _appVersion;
+    private readonly TimeSpan _timeOut;
+    private readonly System.Net.Http.HttpClient _transport;
 
     public HttpClientFactory(JsonSerializerFactory jsonSerializerFactory, IInternetReachabilityService internetReachabilityService, ApplicationInfo application)
         : this(jsonSerializerFactory, internetReachabilityService, application.Version, REQUEST_TIME_OUT)
@@ -25,15 +25,15 @@ public sealed class HttpClientFactory : IHttpClientFactory, IDisposable
 
     public HttpClientFactory(JsonSerializerFactory jsonSerializerFactory, IInternetReachabilityService internetReachabilityService, string appVersion, TimeSpan timeOut)
     {
-        jsonSerializer = jsonSerializerFactory.IncludeDefaultsCamelCasingSerializer();
-        this.internetReachabilityService = internetReachabilityService;
-        this.appVersion = appVersion;
-        this.timeOut = timeOut;
+        _jsonSerializer = jsonSerializerFactory.IncludeDefaultsCamelCasingSerializer();
+        this._internetReachabilityService = internetReachabilityService;
+        this._appVersion = appVersion;
+        this._timeOut = timeOut;
         // Every request gets its own time-out; the transport's own would end requests alike but report them as cancelled.
-        transport = new System.Net.Http.HttpClient { Timeout = Timeout.InfiniteTimeSpan };
+        _transport = new System.Net.Http.HttpClient { Timeout = Timeout.InfiniteTimeSpan };
     }
 
-    public IHttpClient Create(string baseUri) => new HttpClient(baseUri, jsonSerializer, internetReachabilityService, transport, appVersion, timeOut);
+    public IHttpClient Create(string baseUri) => new HttpClient(baseUri, _jsonSerializer, _internetReachabilityService, _transport, _appVersion, _timeOut);
 
-    public void Dispose() => transport.Dispose();
+    public void Dispose() => _transport.Dispose();
 }

@@ -24,23 +24,23 @@ public sealed class AccountSignInService : IInitializable, IDisposable
 
     private static readonly TimeSpan TOKEN_EXCHANGE_TIME_OUT = TimeSpan.FromSeconds(10);
 
-    private readonly ILogger logger;
-    private readonly IPlayerIdentityService playerIdentityService;
-    private readonly IPlayerDataService playerDataService;
-    private readonly IUserPreferences userPreferences;
-    private readonly IPlatformService platformService;
-    private readonly ITutorialSaveService tutorialSaveService;
-    private readonly ILifeCycleService lifeCycleService;
-    private readonly IInternetReachabilityService internetReachabilityService;
-    private readonly IUrlOpener urlOpener;
-    private readonly IDeepLinkSource deepLinkSource;
-    private readonly AccountSignInSettings settings;
-    private readonly IJsonSerializer jsonSerializer;
-    private readonly System.Net.Http.HttpClient tokenClient = new() { Timeout = TOKEN_EXCHANGE_TIME_OUT };
-    private AccountSignInStatus loginStatus = AccountSignInStatus.NotStarted;
-    private AuthorizationAttempt? attempt;
-    private LoopbackRedirectListener? loopbackListener;
-    private CancellationTokenSource? loopbackWait;
+    private readonly ILogger _logger;
+    private readonly IPlayerIdentityService _playerIdentityService;
+    private readonly IPlayerDataService _playerDataService;
+    private readonly IUserPreferences _userPreferences;
+    private readonly IPlatformService _platformService;
+    private readonly ITutorialSaveService _tutorialSaveService;
+    private readonly ILifeCycleService _lifeCycleService;
+    private readonly IInternetReachabilityService _internetReachabilityService;
+    private readonly IUrlOpener _urlOpener;
+    private readonly IDeepLinkSource _deepLinkSource;
+    private readonly AccountSignInSettings _settings;
+    private readonly IJsonSerializer _jsonSerializer;
+    private readonly System.Net.Http.HttpClient _tokenClient = new() { Timeout = TOKEN_EXCHANGE_TIME_OUT };
+    private AccountSignInStatus _loginStatus = AccountSignInStatus.NotStarted;
+    private AuthorizationAttempt? _attempt;
+    private LoopbackRedirectListener? _loopbackListener;
+    private CancellationTokenSource? _loopbackWait;
 
     public AccountSignInService(
         ILoggerFactory loggerFactory,
@@ -56,39 +56,39 @@ public sealed class AccountSignInService : IInitializable, IDisposable
         IDeepLinkSource deepLinkSource,
         AccountSignInSettings settings)
     {
-        logger = loggerFactory.Create<AccountSignInService>();
-        this.playerIdentityService = playerIdentityService;
-        this.playerDataService = playerDataService;
-        this.userPreferences = userPreferences;
-        this.platformService = platformService;
-        this.tutorialSaveService = tutorialSaveService;
-        this.lifeCycleService = lifeCycleService;
-        this.internetReachabilityService = internetReachabilityService;
-        this.urlOpener = urlOpener;
-        this.deepLinkSource = deepLinkSource;
-        this.settings = settings;
-        jsonSerializer = jsonSerializerFactory.IgnoreAndPopulateDefaultsSerializer();
-        logger.Debug("Setting up google authentication service");
+        _logger = loggerFactory.Create<AccountSignInService>();
+        this._playerIdentityService = playerIdentityService;
+        this._playerDataService = playerDataService;
+        this._userPreferences = userPreferences;
+        this._platformService = platformService;
+        this._tutorialSaveService = tutorialSaveService;
+        this._lifeCycleService = lifeCycleService;
+        this._internetReachabilityService = internetReachabilityService;
+        this._urlOpener = urlOpener;
+        this._deepLinkSource = deepLinkSource;
+        this._settings = settings;
+        _jsonSerializer = jsonSerializerFactory.IgnoreAndPopulateDefaultsSerializer();
+        _logger.Debug("Setting up google authentication service");
     }
 
     public event Action<AccountSignInStatus>? OnLogicStatusUpdated;
 
-    public string ClientId => settings.ClientId;
+    public string ClientId => _settings.ClientId;
 
-    public string RedirectUri => settings.RedirectUri;
+    public string RedirectUri => _settings.RedirectUri;
 
     /// <summary>Each change is logged and raised once; setting the current value does nothing.</summary>
     public AccountSignInStatus LoginStatus
     {
-        get => loginStatus;
+        get => _loginStatus;
         set
         {
-            if (value == loginStatus)
+            if (value == _loginStatus)
             {
                 return;
             }
-            logger.Debug("Status: " + value);
-            loginStatus = value;
+            _logger.Debug("Status: " + value);
+            _loginStatus = value;
             OnLogicStatusUpdated?.Invoke(value);
         }
     }
@@ -102,34 +102,34 @@ public sealed class AccountSignInService : IInitializable, IDisposable
     /// <summary>The last wait of the loopback listener started.</summary>
     internal Task? LoopbackReceive { get; private set; }
 
-    public void Initialize() => lifeCycleService.OnAppToForeground += OnAppToForeground;
+    public void Initialize() => _lifeCycleService.OnAppToForeground += OnAppToForeground;
 
     public void SignIn()
     {
-        logger.Debug("Calling SignIn");
+        _logger.Debug("Calling SignIn");
         GetAuthCode();
     }
 
     public void AbortLogin()
     {
-        logger.Info("Abort authenticate user with google");
+        _logger.Info("Abort authenticate user with google");
         EndAttempt();
         LoginStatus = AccountSignInStatus.Failed;
     }
 
     public void SignOut()
     {
-        logger.Debug("Calling SignIn");
-        userPreferences.SetIsSignedIn(false);
+        _logger.Debug("Calling SignIn");
+        _userPreferences.SetIsSignedIn(false);
     }
 
     /// <summary>A code that came back to the app; it counts only with the state of the sign-in in progress.</summary>
     public void OnAuthorizationCodeReceived(string code, string? state)
     {
-        var current = attempt;
+        var current = _attempt;
         if (current == null || !current.IsAnswerTo(state))
         {
-            logger.Warn(NOT_OURS);
+            _logger.Warn(NOT_OURS);
             return;
         }
         Exchange = ExchangeAuthCodeWithIdToken(code);
@@ -138,18 +138,18 @@ public sealed class AccountSignInService : IInitializable, IDisposable
     /// <summary>Exchanges the code of the sign-in in progress for the id token and goes on to link the account.</summary>
     public async Task ExchangeAuthCodeWithIdToken(string code)
     {
-        var current = attempt;
+        var current = _attempt;
         EndAttempt();
         LoginStatus = AccountSignInStatus.GetAuthCodeDone;
         if (current == null)
         {
-            logger.Warn(NOT_OURS);
+            _logger.Warn(NOT_OURS);
             LoginStatus = AccountSignInStatus.Failed;
             return;
         }
-        if (!internetReachabilityService.IsInternetReachable())
+        if (!_internetReachabilityService.IsInternetReachable())
         {
-            logger.Warn("No internet connection detected during token exchange.");
+            _logger.Warn("No internet connection detected during token exchange.");
             LoginStatus = AccountSignInStatus.NoInternet;
             return;
         }
@@ -161,7 +161,7 @@ public sealed class AccountSignInService : IInitializable, IDisposable
         catch (Exception exception)
         {
             // Nobody awaits the exchange: every failure, the time-out included, ends the sign-in here.
-            logger.Info("Cannot authenticate user with google: " + exception);
+            _logger.Info("Cannot authenticate user with google: " + exception);
             LoginStatus = AccountSignInStatus.Failed;
             return;
         }
@@ -170,44 +170,44 @@ public sealed class AccountSignInService : IInitializable, IDisposable
 
     public void Dispose()
     {
-        lifeCycleService.OnAppToForeground -= OnAppToForeground;
+        _lifeCycleService.OnAppToForeground -= OnAppToForeground;
         EndAttempt();
-        loopbackListener?.Dispose();
-        tokenClient.Dispose();
+        _loopbackListener?.Dispose();
+        _tokenClient.Dispose();
     }
 
     private void GetAuthCode()
     {
-        if (!internetReachabilityService.IsInternetReachable())
+        if (!_internetReachabilityService.IsInternetReachable())
         {
             LoginStatus = AccountSignInStatus.NoInternet;
             return;
         }
         EndAttempt();
-        var useLoopback = !deepLinkSource.SupportsDeepLinks;
+        var useLoopback = !_deepLinkSource.SupportsDeepLinks;
         if (useLoopback && !StartLoopbackListener())
         {
             LoginStatus = AccountSignInStatus.Failed;
             return;
         }
-        var current = new AuthorizationAttempt(useLoopback ? loopbackListener!.RedirectUri : RedirectUri);
+        var current = new AuthorizationAttempt(useLoopback ? _loopbackListener!.RedirectUri : RedirectUri);
         try
         {
-            urlOpener.OpenUrl(current.AuthorizationUrl(settings.AuthorizationUri, ClientId));
+            _urlOpener.OpenUrl(current.AuthorizationUrl(_settings.AuthorizationUri, ClientId));
         }
         catch (Exception exception)
         {
-            logger.Error("Google auth: " + exception.Message);
-            loopbackListener?.Stop();
+            _logger.Error("Google auth: " + exception.Message);
+            _loopbackListener?.Stop();
             LoginStatus = AccountSignInStatus.Failed;
             return;
         }
-        attempt = current;
+        _attempt = current;
         LoginStatus = AccountSignInStatus.Started;
         if (useLoopback)
         {
-            loopbackWait = new CancellationTokenSource();
-            LoopbackReceive = ReceiveFromLoopbackAsync(current, loopbackWait.Token);
+            _loopbackWait = new CancellationTokenSource();
+            LoopbackReceive = ReceiveFromLoopbackAsync(current, _loopbackWait.Token);
         }
     }
 
@@ -215,32 +215,32 @@ public sealed class AccountSignInService : IInitializable, IDisposable
     {
         try
         {
-            loopbackListener ??= new LoopbackRedirectListener(settings.LoopbackPort);
-            if (!loopbackListener.IsListening)
+            _loopbackListener ??= new LoopbackRedirectListener(_settings.LoopbackPort);
+            if (!_loopbackListener.IsListening)
             {
-                loopbackListener.Start();
+                _loopbackListener.Start();
             }
             return true;
         }
         catch (Exception exception) when (exception is System.Net.HttpListenerException or PlatformNotSupportedException)
         {
-            logger.Error("Cannot setup http listener: " + exception.Message);
-            loopbackListener?.Dispose();
-            loopbackListener = null;
+            _logger.Error("Cannot setup http listener: " + exception.Message);
+            _loopbackListener?.Dispose();
+            _loopbackListener = null;
             return false;
         }
     }
 
     private async Task ReceiveFromLoopbackAsync(AuthorizationAttempt current, CancellationToken cancellationToken)
     {
-        var code = await loopbackListener!.ReceiveCodeAsync(current, cancellationToken);
-        if (cancellationToken.IsCancellationRequested || attempt != current)
+        var code = await _loopbackListener!.ReceiveCodeAsync(current, cancellationToken);
+        if (cancellationToken.IsCancellationRequested || _attempt != current)
         {
             return;
         }
         if (code == null)
         {
-            logger.Info("No code received.");
+            _logger.Info("No code received.");
             EndAttempt();
             LoginStatus = AccountSignInStatus.Failed;
             return;
@@ -259,17 +259,17 @@ public sealed class AccountSignInService : IInitializable, IDisposable
             new("grant_type", AUTHORIZATION_CODE),
             new("code_verifier", current.CodeVerifier),
         };
-        if (!string.IsNullOrEmpty(settings.ClientSecret))
+        if (!string.IsNullOrEmpty(_settings.ClientSecret))
         {
-            form.Add(new("client_secret", settings.ClientSecret));
+            form.Add(new("client_secret", _settings.ClientSecret));
         }
         using var content = new FormUrlEncodedContent(form);
-        using var response = await tokenClient.PostAsync(settings.TokenUri, content);
+        using var response = await _tokenClient.PostAsync(_settings.TokenUri, content);
         if (!response.IsSuccessStatusCode)
         {
             throw new HttpRequestException("The token endpoint answered " + (int)response.StatusCode + " " + response.ReasonPhrase + ".", null, response.StatusCode);
         }
-        var reply = jsonSerializer.Deserialize<ProviderIdTokenResponse>(await response.Content.ReadAsStringAsync());
+        var reply = _jsonSerializer.Deserialize<ProviderIdTokenResponse>(await response.Content.ReadAsStringAsync());
         return !string.IsNullOrEmpty(reply.IdToken) ? reply.IdToken : throw new InvalidOperationException("The token reply holds no id token.");
     }
 
@@ -281,22 +281,22 @@ public sealed class AccountSignInService : IInitializable, IDisposable
         BackendResult<AccountValidationResponse> result;
         try
         {
-            logger.Info("Syncing player data before linking account");
-            await playerDataService.SyncPlayerDataAsync();
-            logger.Info("Running AsyncValidateAccount");
-            result = await platformService.ValidatePlatformAccount(payload);
+            _logger.Info("Syncing player data before linking account");
+            await _playerDataService.SyncPlayerDataAsync();
+            _logger.Info("Running AsyncValidateAccount");
+            result = await _platformService.ValidatePlatformAccount(payload);
         }
         catch (Exception exception) when (exception is not OperationCanceledException)
         {
             // Nobody awaits the validation: without this the failure would vanish and the sign-in wait for ever.
-            logger.Exception(exception);
+            _logger.Exception(exception);
             LoginStatus = AccountSignInStatus.Failed;
             return;
         }
         if (result.Status != BackendResultStatus.Success)
         {
             LoginStatus = AccountSignInStatus.Failed;
-            logger.Warn("Failed to get the player from backend");
+            _logger.Warn("Failed to get the player from backend");
             return;
         }
         var reply = result.Value;
@@ -304,7 +304,7 @@ public sealed class AccountSignInService : IInitializable, IDisposable
         {
             // Offline the backend answers success without a reply: nothing was linked.
             LoginStatus = AccountSignInStatus.Failed;
-            logger.Warn("Failed to get the player from backend");
+            _logger.Warn("Failed to get the player from backend");
             return;
         }
         if (!reply.IsNew)
@@ -312,23 +312,23 @@ public sealed class AccountSignInService : IInitializable, IDisposable
             try
             {
                 var serverData = reply.PlayerData ?? throw new InvalidOperationException("The account's player has no save.");
-                tutorialSaveService.SetTutorialSaveDataOnGoogleLogin(serverData);
-                logger.Debug("Checking for conflict in player data: " + JsonConvert.SerializeObject(serverData, Formatting.Indented));
-                playerIdentityService.RefreshPlayer(
+                _tutorialSaveService.SetTutorialSaveDataOnGoogleLogin(serverData);
+                _logger.Debug("Checking for conflict in player data: " + JsonConvert.SerializeObject(serverData, Formatting.Indented));
+                _playerIdentityService.RefreshPlayer(
                     reply.RefreshToken ?? throw new InvalidOperationException("The account's player has no refresh token."),
                     reply.AccessToken ?? throw new InvalidOperationException("The account's player has no access token."));
-                await playerDataService.HandleMergeAsync(serverData);
+                await _playerDataService.HandleMergeAsync(serverData);
             }
             catch (Exception exception) when (exception is not OperationCanceledException)
             {
-                logger.Warn("An error occurred during account validation: " + exception.Message);
+                _logger.Warn("An error occurred during account validation: " + exception.Message);
                 LoginStatus = AccountSignInStatus.Failed;
                 return;
             }
         }
         LoginStatus = AccountSignInStatus.Finished;
-        logger.Info("OnAuthenticationFinished done");
-        userPreferences.SetIsSignedIn(true);
+        _logger.Info("OnAuthenticationFinished done");
+        _userPreferences.SetIsSignedIn(true);
     }
 
     private void OnAppToForeground()
@@ -343,10 +343,10 @@ public sealed class AccountSignInService : IInitializable, IDisposable
     // No answer is taken for an attempt that has ended, and the listener stops listening.
     private void EndAttempt()
     {
-        attempt = null;
-        loopbackWait?.Cancel();
-        loopbackWait?.Dispose();
-        loopbackWait = null;
-        loopbackListener?.Stop();
+        _attempt = null;
+        _loopbackWait?.Cancel();
+        _loopbackWait?.Dispose();
+        _loopbackWait = null;
+        _loopbackListener?.Stop();
     }
 }

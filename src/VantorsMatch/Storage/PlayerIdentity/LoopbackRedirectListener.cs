@@ -15,30 +15,30 @@ public sealed class LoopbackRedirectListener : IDisposable
     // A browser may ask for more than the redirect (a page icon); after this many stray requests the wait ends.
     private const int MAX_REQUESTS = 8;
 
-    private readonly HttpListener listener = new();
+    private readonly HttpListener _listener = new();
 
     public LoopbackRedirectListener(int port)
     {
         RedirectUri = "http://127.0.0.1:" + port + "/";
-        listener.Prefixes.Add(RedirectUri);
+        _listener.Prefixes.Add(RedirectUri);
     }
 
     public string RedirectUri { get; }
 
-    public bool IsListening => listener.IsListening;
+    public bool IsListening => _listener.IsListening;
 
-    public void Start() => listener.Start();
+    public void Start() => _listener.Start();
 
     /// <summary>The code of the answer to the attempt; null when the answer has none (the player declined) or never came.</summary>
     public async Task<string?> ReceiveCodeAsync(AuthorizationAttempt attempt, CancellationToken cancellationToken)
     {
         using var stop = cancellationToken.Register(Stop);
-        for (var request = 0; request < MAX_REQUESTS && listener.IsListening; request++)
+        for (var request = 0; request < MAX_REQUESTS && _listener.IsListening; request++)
         {
             HttpListenerContext context;
             try
             {
-                context = await listener.GetContextAsync();
+                context = await _listener.GetContextAsync();
             }
             catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException or InvalidOperationException)
             {
@@ -60,13 +60,13 @@ public sealed class LoopbackRedirectListener : IDisposable
 
     public void Stop()
     {
-        if (listener.IsListening)
+        if (_listener.IsListening)
         {
-            listener.Stop();
+            _listener.Stop();
         }
     }
 
-    public void Dispose() => listener.Close();
+    public void Dispose() => _listener.Close();
 
     private static void Answer(HttpListenerContext context, HttpStatusCode status, string text)
     {

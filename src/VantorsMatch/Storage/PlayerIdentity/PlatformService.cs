@@ -4,21 +4,21 @@ namespace VantorsMatch.Storage.PlayerIdentity;
 
 public sealed class PlatformService : IPlatformService
 {
-    private readonly IBackendConnection backendConnection;
-    private readonly BackendConfiguration backendConfiguration;
-    private readonly ILogger logger;
+    private readonly IBackendConnection _backendConnection;
+    private readonly BackendConfiguration _backendConfiguration;
+    private readonly ILogger _logger;
 
     public PlatformService(IBackendConnection backendConnection, BackendConfiguration backendConfiguration, ILoggerFactory loggerFactory)
     {
-        this.backendConnection = backendConnection;
-        this.backendConfiguration = backendConfiguration;
-        logger = loggerFactory.Create<PlatformService>();
+        this._backendConnection = backendConnection;
+        this._backendConfiguration = backendConfiguration;
+        _logger = loggerFactory.Create<PlatformService>();
     }
 
     public Task<BackendResult<AccountValidationResponse>> ValidatePlatformAccount(PlatformPayload payload)
     {
-        logger.Debug("Sending request to validate platform account to backend");
-        return backendConnection.SendAsync<AccountValidationResponse>(
-            HttpMethod.Post, backendConfiguration.ValidatePlatformAccountUri, CancellationToken.None, payload);
+        _logger.Debug("Sending request to validate platform account to backend");
+        return _backendConnection.SendAsync<AccountValidationResponse>(
+            HttpMethod.Post, _backendConfiguration.ValidatePlatformAccountUri, CancellationToken.None, payload);
     }
 }

@@ -27,17 +27,17 @@ public sealed class PlayerIdentityService : IPlayerIdentityService
 
     private const long NO_ACCESS_TOKEN = long.MinValue;
 
-    private readonly BackendConfiguration backendConfiguration;
-    private readonly IHttpClient httpClient;
-    private readonly IStorageService storageService;
-    private readonly ITimeProvider timeProvider;
-    private readonly IInternetReachabilityService internetReachabilityService;
-    private readonly IUserPreferences userPreferences;
-    private readonly IUiService uiService;
-    private readonly IJsonSerializer jsonSerializer;
-    private readonly ILogger logger;
-    private string? accessToken;
-    private long accessTokenExpiry = NO_ACCESS_TOKEN;
+    private readonly BackendConfiguration _backendConfiguration;
+    private readonly IHttpClient _httpClient;
+    private readonly IStorageService _storageService;
+    private readonly ITimeProvider _timeProvider;
+    private readonly IInternetReachabilityService _internetReachabilityService;
+    private readonly IUserPreferences _userPreferences;
+    private readonly IUiService _uiService;
+    private readonly IJsonSerializer _jsonSerializer;
+    private readonly ILogger _logger;
+    private string? _accessToken;
+    private long _accessTokenExpiry = NO_ACCESS_TOKEN;
 
     public PlayerIdentityService(
         BackendConfiguration backendConfiguration,
@@ -50,16 +50,16 @@ public sealed class PlayerIdentityService : IPlayerIdentityService
         IUserPreferences userPreferences,
         IUiService uiService)
     {
-        this.backendConfiguration = backendConfiguration;
+        this._backendConfiguration = backendConfiguration;
         // A client of its own: the refresh token set on it for a refresh never reaches other calls.
-        httpClient = httpClientFactory.Create(backendConfiguration.BaseUri);
-        this.storageService = storageService;
-        this.timeProvider = timeProvider;
-        this.internetReachabilityService = internetReachabilityService;
-        this.userPreferences = userPreferences;
-        this.uiService = uiService;
-        jsonSerializer = jsonSerializerFactory.IgnoreAndPopulateDefaultsSerializer();
-        logger = loggerFactory.Create<PlayerIdentityService>();
+        _httpClient = httpClientFactory.Create(backendConfiguration.BaseUri);
+        this._storageService = storageService;
+        this._timeProvider = timeProvider;
+        this._internetReachabilityService = internetReachabilityService;
+        this._userPreferences = userPreferences;
+        this._uiService = uiService;
+        _jsonSerializer = jsonSerializerFactory.IgnoreAndPopulateDefaultsSerializer();
+        _logger = loggerFactory.Create<PlayerIdentityService>();
     }
 
     public event IPlayerIdentityService.PlayerIdentityChanged? OnPlayerIdentityChanged;
@@ -72,12 +72,12 @@ public sealed class PlayerIdentityService : IPlayerIdentityService
 
     public async Task Initialize()
     {
-        if (await storageService.HasKeyAsync(REFRESH_TOKEN_KEY))
+        if (await _storageService.HasKeyAsync(REFRESH_TOKEN_KEY))
         {
-            var refreshToken = await storageService.LoadAsync<string>(REFRESH_TOKEN_KEY);
-            var payload = TokenPayloads.Decode<RefreshTokenPayload>(refreshToken, jsonSerializer);
+            var refreshToken = await _storageService.LoadAsync<string>(REFRESH_TOKEN_KEY);
+            var payload = TokenPayloads.Decode<RefreshTokenPayload>(refreshToken, _jsonSerializer);
             UpdatePlayerIdentity(new PlayerId(payload.PlayerId ?? string.Empty), payload.TrackingId);
-            logger.Debug("Setting playerId from file: " + payload.PlayerId + " and tracking id " + payload.TrackingId);
+            _logger.Debug("Setting playerId from file: " + payload.PlayerId + " and tracking id " + payload.TrackingId);
             AuthenticationStatus = AuthenticationStatus.UnauthenticatedCachedCredentials;
         }
         else
@@ -103,20 +103,20 @@ public sealed class PlayerIdentityService : IPlayerIdentityService
         if (IsAccessTokenInNeedOfRefresh())
         {
             await RefreshPlayerAsync();
-            return AuthenticationStatus == AuthenticationStatus.Authenticated ? accessToken : string.Empty;
+            return AuthenticationStatus == AuthenticationStatus.Authenticated ? _accessToken : string.Empty;
         }
-        return accessToken;
+        return _accessToken;
     }
 
     public async Task<AuthenticationStatus> CreatePlayerAsync()
     {
-        if (!internetReachabilityService.IsInternetReachable())
+        if (!_internetReachabilityService.IsInternetReachable())
         {
             return AuthenticationStatus;
         }
         try
         {
-            var response = await httpClient.SendAsync<PlayerIdentityResponse>(HttpMethod.Post, backendConfiguration.CreatePlayerUri, CancellationToken.None);
+            var response = await _httpClient.SendAsync<PlayerIdentityResponse>(HttpMethod.Post, _backendConfiguration.CreatePlayerUri, CancellationToken.None);
             await StopOnUpdateRequired(response);
             if (response.Status == HttpResponseStatus.Error)
             {
@@ -125,16 +125,16 @@ public sealed class PlayerIdentityService : IPlayerIdentityService
             }
             var reply = ValueOf(response);
             var payload = AdoptAccessToken(reply.AccessToken);
-            logger.Debug("CreatePlayerAsync Setting Ids from server: " + payload.PlayerId + " - " + payload.TrackingId);
+            _logger.Debug("CreatePlayerAsync Setting Ids from server: " + payload.PlayerId + " - " + payload.TrackingId);
             UpdatePlayerIdentity(new PlayerId(payload.PlayerId ?? string.Empty), payload.TrackingId);
-            await storageService.SaveAsync(REFRESH_TOKEN_KEY, reply.RefreshToken);
+            await _storageService.SaveAsync(REFRESH_TOKEN_KEY, reply.RefreshToken);
             AuthenticationStatus = AuthenticationStatus.Authenticated;
-            logger.Info(string.Format(CultureInfo.InvariantCulture, "Created player identity: {0}", PlayerId));
+            _logger.Info(string.Format(CultureInfo.InvariantCulture, "Created player identity: {0}", PlayerId));
             return AuthenticationStatus;
         }
         catch (Exception exception) when (exception is not OperationCanceledException)
         {
-            logger.Error("Failed to create player identity : " + exception.Message);
+            _logger.Error("Failed to create player identity : " + exception.Message);
             ForgetAccessToken();
             AuthenticationStatus = AuthenticationStatus.Unauthenticated;
             return AuthenticationStatus;
@@ -143,26 +143,26 @@ public sealed class PlayerIdentityService : IPlayerIdentityService
 
     public async Task<AuthenticationStatus> RefreshPlayerAsync()
     {
-        if (!await storageService.HasKeyAsync(REFRESH_TOKEN_KEY))
+        if (!await _storageService.HasKeyAsync(REFRESH_TOKEN_KEY))
         {
             throw new InvalidOperationException(REFRESH_TOKEN_MISSING);
         }
-        if (!internetReachabilityService.IsInternetReachable())
+        if (!_internetReachabilityService.IsInternetReachable())
         {
             return IsAccessTokenExpired() ? AuthenticationStatus.UnauthenticatedCachedCredentials : AuthenticationStatus;
         }
         try
         {
-            var refreshToken = await storageService.LoadAsync<string>(REFRESH_TOKEN_KEY);
+            var refreshToken = await _storageService.LoadAsync<string>(REFRESH_TOKEN_KEY);
             HttpResponse<PlayerIdentityResponse> response;
-            httpClient.SetAccessToken(refreshToken);
+            _httpClient.SetAccessToken(refreshToken);
             try
             {
-                response = await httpClient.SendAsync<PlayerIdentityResponse>(HttpMethod.Get, backendConfiguration.RefreshTokensUri, CancellationToken.None);
+                response = await _httpClient.SendAsync<PlayerIdentityResponse>(HttpMethod.Get, _backendConfiguration.RefreshTokensUri, CancellationToken.None);
             }
             finally
             {
-                httpClient.ClearAccessToken();
+                _httpClient.ClearAccessToken();
             }
             await StopOnUpdateRequired(response);
             if (response.Status == HttpResponseStatus.Error)
@@ -170,8 +170,8 @@ public sealed class PlayerIdentityService : IPlayerIdentityService
                 if (response.StatusCode == HttpStatusCode.Gone)
                 {
                     // The player is gone from the backend: start over as a new one.
-                    logger.Warn(string.Format(CultureInfo.InvariantCulture, REFRESH_FAILED, response.StatusCode, response.Error?.Message));
-                    userPreferences.SetIsSignedIn(false);
+                    _logger.Warn(string.Format(CultureInfo.InvariantCulture, REFRESH_FAILED, response.StatusCode, response.Error?.Message));
+                    _userPreferences.SetIsSignedIn(false);
                     return await CreatePlayerAsync() == AuthenticationStatus.Authenticated ? AuthenticationStatus.Authenticated : AuthenticationStatus;
                 }
                 LogRefreshFailure(response);
@@ -179,19 +179,19 @@ public sealed class PlayerIdentityService : IPlayerIdentityService
             }
             var reply = ValueOf(response);
             var payload = AdoptAccessToken(reply.AccessToken);
-            logger.Debug("Setting Ids from server: Player ID " + payload.PlayerId + " and Tracking ID: " + payload.TrackingId);
+            _logger.Debug("Setting Ids from server: Player ID " + payload.PlayerId + " and Tracking ID: " + payload.TrackingId);
             if (string.IsNullOrEmpty(payload.TrackingId))
             {
-                logger.Warn(EMPTY_TRACKING_ID);
+                _logger.Warn(EMPTY_TRACKING_ID);
             }
             UpdatePlayerIdentity(new PlayerId(payload.PlayerId ?? string.Empty), payload.TrackingId);
-            await storageService.SaveAsync(REFRESH_TOKEN_KEY, reply.RefreshToken);
+            await _storageService.SaveAsync(REFRESH_TOKEN_KEY, reply.RefreshToken);
             AuthenticationStatus = AuthenticationStatus.Authenticated;
             return AuthenticationStatus;
         }
         catch (Exception exception) when (exception is not OperationCanceledException)
         {
-            logger.Error("Failed to refresh player identity : " + exception.Message);
+            _logger.Error("Failed to refresh player identity : " + exception.Message);
             ForgetAccessToken();
             AuthenticationStatus = AuthenticationStatus.UnauthenticatedCachedCredentials;
             return AuthenticationStatus;
@@ -214,38 +214,38 @@ public sealed class PlayerIdentityService : IPlayerIdentityService
             {
                 throw new Exception("Failed to decode access token payload", exception);
             }
-            logger.Debug("Setting Ids from refresh: " + payload.PlayerId + " - " + payload.TrackingId);
+            _logger.Debug("Setting Ids from refresh: " + payload.PlayerId + " - " + payload.TrackingId);
             UpdatePlayerIdentity(new PlayerId(payload.PlayerId ?? string.Empty), payload.TrackingId);
-            await storageService.SaveAsync(REFRESH_TOKEN_KEY, refreshToken);
+            await _storageService.SaveAsync(REFRESH_TOKEN_KEY, refreshToken);
         }
         catch (Exception exception)
         {
             // Nobody awaits the adoption: its failure is logged here rather than lost.
-            logger.Exception(exception);
+            _logger.Exception(exception);
         }
     }
 
     public bool IsAccessTokenExpired() =>
-        accessTokenExpiry == NO_ACCESS_TOKEN || timeProvider.UnixTimestampUtc >= accessTokenExpiry;
+        _accessTokenExpiry == NO_ACCESS_TOKEN || _timeProvider.UnixTimestampUtc >= _accessTokenExpiry;
 
     internal bool IsAccessTokenInNeedOfRefresh() =>
-        accessTokenExpiry == NO_ACCESS_TOKEN
-        || timeProvider.UnixTimestampUtc >= accessTokenExpiry - backendConfiguration.TokenExpiryPreRefreshDeltaSeconds;
+        _accessTokenExpiry == NO_ACCESS_TOKEN
+        || _timeProvider.UnixTimestampUtc >= _accessTokenExpiry - _backendConfiguration.TokenExpiryPreRefreshDeltaSeconds;
 
     // The payload is read before anything changes, so a token that cannot be read leaves the old one in place.
     private AccessTokenPayload AdoptAccessToken(string? token)
     {
         var payload = TokenPayloads.Decode<AccessTokenPayload>(
-            token ?? throw new InvalidOperationException("The reply holds no access token."), jsonSerializer);
-        accessToken = token;
-        accessTokenExpiry = payload.Exp;
+            token ?? throw new InvalidOperationException("The reply holds no access token."), _jsonSerializer);
+        _accessToken = token;
+        _accessTokenExpiry = payload.Exp;
         return payload;
     }
 
     private void ForgetAccessToken()
     {
-        accessToken = null;
-        accessTokenExpiry = NO_ACCESS_TOKEN;
+        _accessToken = null;
+        _accessTokenExpiry = NO_ACCESS_TOKEN;
     }
 
     private void UpdatePlayerIdentity(PlayerId newPlayerId, string? newTrackingId)
@@ -268,18 +268,18 @@ public sealed class PlayerIdentityService : IPlayerIdentityService
         {
             return;
         }
-        logger.Debug("Update required.");
-        await uiService.ShowDialogAsync<UiUpdateRequiredDialog, bool>();
+        _logger.Debug("Update required.");
+        await _uiService.ShowDialogAsync<UiUpdateRequiredDialog, bool>();
         // The app is too old for the backend: the flow ends on the dialog.
         await Task.Delay(Timeout.InfiniteTimeSpan);
     }
 
     private void LogRefreshFailure(HttpResponse response)
     {
-        logger.Warn(string.Format(CultureInfo.InvariantCulture, REFRESH_FAILED, response.StatusCode, response.Error?.Message));
+        _logger.Warn(string.Format(CultureInfo.InvariantCulture, REFRESH_FAILED, response.StatusCode, response.Error?.Message));
         if (response.Error?.Exception != null)
         {
-            logger.Exception(response.Error.Exception);
+            _logger.Exception(response.Error.Exception);
         }
     }
 }

@@ -9,40 +9,40 @@ public sealed class ProcessDeepLinkHelper : IInitializable, IDisposable
 {
     public const string NO_LINK = "[none]";
 
-    private readonly AccountSignInService accountSignInService;
-    private readonly IDeepLinkSource deepLinkSource;
-    private readonly ILogger logger;
-    private string deeplinkURL = string.Empty;
+    private readonly AccountSignInService _accountSignInService;
+    private readonly IDeepLinkSource _deepLinkSource;
+    private readonly ILogger _logger;
+    private string _deeplinkURL = string.Empty;
 
     public ProcessDeepLinkHelper(AccountSignInService accountSignInService, IDeepLinkSource deepLinkSource, ILoggerFactory loggerFactory)
     {
-        this.accountSignInService = accountSignInService;
-        this.deepLinkSource = deepLinkSource;
-        logger = loggerFactory.Create<ProcessDeepLinkHelper>();
+        this._accountSignInService = accountSignInService;
+        this._deepLinkSource = deepLinkSource;
+        _logger = loggerFactory.Create<ProcessDeepLinkHelper>();
     }
 
     /// <summary>The last link seen.</summary>
-    public string DeeplinkUrl => deeplinkURL;
+    public string DeeplinkUrl => _deeplinkURL;
 
     public void Initialize()
     {
-        logger.Debug("Setting up ProcessDeepLinkHelper service");
-        deepLinkSource.DeepLinkActivated += OnDeepLinkActivated;
-        if (!string.IsNullOrEmpty(deepLinkSource.AbsoluteUrl))
+        _logger.Debug("Setting up ProcessDeepLinkHelper service");
+        _deepLinkSource.DeepLinkActivated += OnDeepLinkActivated;
+        if (!string.IsNullOrEmpty(_deepLinkSource.AbsoluteUrl))
         {
-            OnDeepLinkActivated(deepLinkSource.AbsoluteUrl);
+            OnDeepLinkActivated(_deepLinkSource.AbsoluteUrl);
         }
         else
         {
-            deeplinkURL = NO_LINK;
+            _deeplinkURL = NO_LINK;
         }
     }
 
     public void OnDeepLinkActivated(string url)
     {
-        logger.Debug("Deep link activated");
-        logger.Debug("DeepLink: " + WithoutQuery(url));
-        deeplinkURL = url;
+        _logger.Debug("Deep link activated");
+        _logger.Debug("DeepLink: " + WithoutQuery(url));
+        _deeplinkURL = url;
         var question = url.IndexOf('?');
         if (question < 0)
         {
@@ -55,17 +55,17 @@ public sealed class ProcessDeepLinkHelper : IInitializable, IDisposable
             query = query[..secondQuestion];
         }
         var typeOfRequest = query.Contains('=') ? query[..query.IndexOf('=')] : query;
-        logger.Info("typeOfRequest:" + typeOfRequest);
+        _logger.Info("typeOfRequest:" + typeOfRequest);
         var parameters = HttpUtility.ParseQueryString(query);
         var code = parameters["code"];
         // The provider may put the state before the code: the link is a sign-in answer when it has a code at all.
         if (string.IsNullOrEmpty(code))
         {
-            logger.Info("Cannot match url to any type");
+            _logger.Info("Cannot match url to any type");
             return;
         }
-        logger.Info("deeplinkURL: " + WithoutQuery(url));
-        accountSignInService.OnAuthorizationCodeReceived(code, parameters["state"]);
+        _logger.Info("deeplinkURL: " + WithoutQuery(url));
+        _accountSignInService.OnAuthorizationCodeReceived(code, parameters["state"]);
     }
 
     // The query holds the sign-in's code: the logs show only where the link points.
@@ -75,5 +75,5 @@ public sealed class ProcessDeepLinkHelper : IInitializable, IDisposable
         return question < 0 ? url : url[..question] + "?[query hidden]";
     }
 
-    public void Dispose() => deepLinkSource.DeepLinkActivated -= OnDeepLinkActivated;
+    public void Dispose() => _deepLinkSource.DeepLinkActivated -= OnDeepLinkActivated;
 }

@@ -8,7 +8,7 @@ namespace VantorsMatch.Storage.SaveMigration;
 /// </summary>
 public abstract class FileActionMigrator : IMigrator
 {
-    private readonly Dictionary<string, IFileAction> actions = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, IFileAction> _actions = new(StringComparer.Ordinal);
 
     protected FileActionMigrator(IFileOperations fileOperations)
     {
@@ -26,7 +26,7 @@ public abstract class FileActionMigrator : IMigrator
     {
     }
 
-    protected void Map(string fileName, IFileAction action) => actions.Add(fileName, action);
+    protected void Map(string fileName, IFileAction action) => _actions.Add(fileName, action);
 
     /// <summary>Runs each source file's action, in the order the folder lists them; <paramref name="skip"/> names files left out.</summary>
     protected void MigrateFiles(string sourceDir, string destinationDir, string? skip = null)
@@ -38,7 +38,7 @@ public abstract class FileActionMigrator : IMigrator
             {
                 continue;
             }
-            actions.GetValueOrDefault(name, KeepAction).Act(file, destinationDir);
+            _actions.GetValueOrDefault(name, KeepAction).Act(file, destinationDir);
         }
     }
 }

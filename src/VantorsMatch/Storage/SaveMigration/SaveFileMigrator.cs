@@ -25,11 +25,11 @@ public sealed class SaveFileMigrator
 
     private const string DEBUG_PINS = "debug_pins";
 
-    private readonly IFileOperations fileOperations;
-    private readonly IJsonSerializer serializer;
-    private readonly SaveFileMigratorMap map;
-    private readonly ILogger logger;
-    private readonly IBreadcrumbService breadcrumbService;
+    private readonly IFileOperations _fileOperations;
+    private readonly IJsonSerializer _serializer;
+    private readonly SaveFileMigratorMap _map;
+    private readonly ILogger _logger;
+    private readonly IBreadcrumbService _breadcrumbService;
 
     public SaveFileMigrator(
         SaveFileMigratorConfig config,
@@ -42,11 +42,11 @@ public sealed class SaveFileMigrator
         BaseDir = config.BaseDir;
         BackupBaseDir = config.BackupBaseDir;
         MetaFilePath = Path.Combine(BaseDir, SAVE_META_FILE);
-        this.fileOperations = fileOperations;
-        serializer = jsonSerializerFactory.IgnoreAndPopulateDefaultsSerializer();
-        this.map = map;
-        logger = loggerFactory.Create<SaveFileMigrator>();
-        this.breadcrumbService = breadcrumbService;
+        this._fileOperations = fileOperations;
+        _serializer = jsonSerializerFactory.IgnoreAndPopulateDefaultsSerializer();
+        this._map = map;
+        _logger = loggerFactory.Create<SaveFileMigrator>();
+        this._breadcrumbService = breadcrumbService;
     }
 
     public string BaseDir { get; }
@@ -72,24 +72,24 @@ public sealed class SaveFileMigrator
         catch (Exception exception)
         {
             // Whatever the folder holds stays there; the game starts on it rather than not at all.
-            logger.Error("The save data migration in ´" + BaseDir + "´ failed: " + exception.Message);
-            logger.Exception(exception);
+            _logger.Error("The save data migration in ´" + BaseDir + "´ failed: " + exception.Message);
+            _logger.Exception(exception);
             return false;
         }
     }
 
     /// <summary>1 when "save-meta.json" does not exist, else the version it holds.</summary>
     public int GetSaveFileVersion() =>
-        fileOperations.FileExists(MetaFilePath) ? serializer.Deserialize<SaveFileMetaData>(fileOperations.ReadAllText(MetaFilePath)).version : 1;
+        _fileOperations.FileExists(MetaFilePath) ? _serializer.Deserialize<SaveFileMetaData>(_fileOperations.ReadAllText(MetaFilePath)).version : 1;
 
     private bool Run(int currentVersion)
     {
         RecoverInterruptedStep();
-        var files = fileOperations.DirectoryExists(BaseDir) ? fileOperations.GetFiles(BaseDir) : [];
+        var files = _fileOperations.DirectoryExists(BaseDir) ? _fileOperations.GetFiles(BaseDir) : [];
         if (files.Count == 0 || HasOnlyDebugPinsFile(files))
         {
-            logger.Info("No data, no migration in " + BaseDir);
-            fileOperations.CreateDirectory(BaseDir);
+            _logger.Info("No data, no migration in " + BaseDir);
+            _fileOperations.CreateDirectory(BaseDir);
             WriteMetaFile(currentVersion);
             return false;
         }
@@ -101,30 +101,30 @@ public sealed class SaveFileMigrator
         }
         catch (Exception exception)
         {
-            logger.Error("The save version in ´" + MetaFilePath + "´ cannot be read; the save files are left as they are: " + exception.Message);
+            _logger.Error("The save version in ´" + MetaFilePath + "´ cannot be read; the save files are left as they are: " + exception.Message);
             return false;
         }
         if (version == currentVersion)
         {
-            logger.Info("No save data migration needed, versions match");
+            _logger.Info("No save data migration needed, versions match");
             return false;
         }
 
         var migrated = false;
         while (version < currentVersion)
         {
-            breadcrumbService.LogBreadcrumb(string.Format(CultureInfo.InvariantCulture, "Migrating save data from {0} to {1}", version, version + 1));
+            _breadcrumbService.LogBreadcrumb(string.Format(CultureInfo.InvariantCulture, "Migrating save data from {0} to {1}", version, version + 1));
             try
             {
                 MigrateStep(version);
             }
             catch (Exception exception)
             {
-                logger.Error(string.Format(
+                _logger.Error(string.Format(
                     CultureInfo.InvariantCulture,
                     "Save data migration from {0} to {1} failed; the save files stay at version {0}: {2}",
                     version, version + 1, exception.Message));
-                logger.Exception(exception);
+                _logger.Exception(exception);
                 RecoverInterruptedStep();
                 return migrated;
             }
@@ -149,45 +149,45 @@ public sealed class SaveFileMigrator
     /// </summary>
     public string BackupSaveFiles(int version)
     {
-        if (!fileOperations.DirectoryExists(BackupBaseDir))
+        if (!_fileOperations.DirectoryExists(BackupBaseDir))
         {
-            fileOperations.CreateDirectory(BackupBaseDir);
+            _fileOperations.CreateDirectory(BackupBaseDir);
         }
         var backup = GetBackupFilePath(string.Empty, version).TrimEnd(Path.DirectorySeparatorChar);
-        for (var attempt = 1; fileOperations.DirectoryExists(backup); attempt++)
+        for (var attempt = 1; _fileOperations.DirectoryExists(backup); attempt++)
         {
             backup = GetBackupFilePath(string.Empty, version).TrimEnd(Path.DirectorySeparatorChar) + "." + attempt.ToString(CultureInfo.InvariantCulture);
         }
 
         // Copied under a temporary name first, so a crash never leaves a half backup under the version's name.
         var partial = backup + PARTIAL_BACKUP_SUFFIX;
-        fileOperations.DeleteDirectory(partial);
-        fileOperations.CreateDirectory(partial);
-        foreach (var file in fileOperations.GetFiles(BaseDir))
+        _fileOperations.DeleteDirectory(partial);
+        _fileOperations.CreateDirectory(partial);
+        foreach (var file in _fileOperations.GetFiles(BaseDir))
         {
-            var name = fileOperations.GetDirectoryAndFilename(file).FileName;
-            fileOperations.WriteAllText(Path.Combine(partial, name), fileOperations.ReadAllText(file));
+            var name = _fileOperations.GetDirectoryAndFilename(file).FileName;
+            _fileOperations.WriteAllText(Path.Combine(partial, name), _fileOperations.ReadAllText(file));
         }
-        fileOperations.MoveDirectory(partial, backup);
+        _fileOperations.MoveDirectory(partial, backup);
         return backup;
     }
 
     private void MigrateStep(int version)
     {
-        var migrator = map.GetMigratorFor(version)
+        var migrator = _map.GetMigratorFor(version)
             ?? throw new ArgumentException("Missing migrator for " + version.ToString(CultureInfo.InvariantCulture));
         var backup = BackupSaveFiles(version);
 
-        fileOperations.DeleteDirectory(StagingDir);
-        fileOperations.CreateDirectory(StagingDir);
+        _fileOperations.DeleteDirectory(StagingDir);
+        _fileOperations.CreateDirectory(StagingDir);
         migrator.Migrate(backup, StagingDir);
         WriteMetaFile(StagingDir, version + 1);
 
         // The only moment without a live folder lies between these two moves; a start after a crash there puts the
         // previous folder back (see RecoverInterruptedStep).
-        fileOperations.MoveDirectory(BaseDir, PreviousDir);
-        fileOperations.MoveDirectory(StagingDir, BaseDir);
-        fileOperations.DeleteDirectory(PreviousDir);
+        _fileOperations.MoveDirectory(BaseDir, PreviousDir);
+        _fileOperations.MoveDirectory(StagingDir, BaseDir);
+        _fileOperations.DeleteDirectory(PreviousDir);
         migrator.Committed();
     }
 
@@ -195,15 +195,15 @@ public sealed class SaveFileMigrator
     // leftover whose files the backup also holds.
     private void RecoverInterruptedStep()
     {
-        if (!fileOperations.DirectoryExists(BaseDir) && fileOperations.DirectoryExists(PreviousDir))
+        if (!_fileOperations.DirectoryExists(BaseDir) && _fileOperations.DirectoryExists(PreviousDir))
         {
-            logger.Warn("A save data migration was interrupted; the save files of the version before it are put back");
-            fileOperations.MoveDirectory(PreviousDir, BaseDir);
+            _logger.Warn("A save data migration was interrupted; the save files of the version before it are put back");
+            _fileOperations.MoveDirectory(PreviousDir, BaseDir);
         }
-        fileOperations.DeleteDirectory(PreviousDir);
-        fileOperations.DeleteDirectory(StagingDir);
+        _fileOperations.DeleteDirectory(PreviousDir);
+        _fileOperations.DeleteDirectory(StagingDir);
     }
 
     private void WriteMetaFile(string directory, int version) =>
-        fileOperations.WriteAllText(Path.Combine(directory, SAVE_META_FILE), serializer.Serialize(new SaveFileMetaData(version)));
+        _fileOperations.WriteAllText(Path.Combine(directory, SAVE_META_FILE), _serializer.Serialize(new SaveFileMetaData(version)));
 }

@@ -5,27 +5,27 @@ namespace VantorsMatch.Ui.Common;
 /// <summary>One action on one button's clicks, added at most once and taken off again; the views' button wiring.</summary>
 public sealed class ButtonListener
 {
-    private Button? button;
-    private Action? action;
+    private Button? _button;
+    private Action? _action;
 
     public void Listen(Button? target, Action onClicked)
     {
-        if (target == null || button != null)
+        if (target == null || _button != null)
         {
             return;
         }
-        button = target;
-        action = onClicked;
+        _button = target;
+        _action = onClicked;
         target.Clicked += onClicked;
     }
 
     public void Stop()
     {
-        if (button != null && action != null)
+        if (_button != null && _action != null)
         {
-            button.Clicked -= action;
+            _button.Clicked -= _action;
         }
-        button = null;
-        action = null;
+        _button = null;
+        _action = null;
     }
 }

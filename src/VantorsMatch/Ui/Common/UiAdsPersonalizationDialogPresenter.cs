@@ -8,33 +8,33 @@ namespace VantorsMatch.Ui.Common;
 /// <summary>Stores the player's answer and closes with it; a link opens its legal page and leaves the question open.</summary>
 public sealed class UiAdsPersonalizationDialogPresenter : UiElementPresenter, IStartable, IDisposable
 {
-    private readonly UiAdsPersonalizationDialog handle;
-    private readonly UiAdsPersonalizationDialogView view;
-    private readonly IUserPreferences userPreferences;
-    private readonly WebpageOpener webpageOpener;
-    private bool answered;
+    private readonly UiAdsPersonalizationDialog _handle;
+    private readonly UiAdsPersonalizationDialogView _view;
+    private readonly IUserPreferences _userPreferences;
+    private readonly WebpageOpener _webpageOpener;
+    private bool _answered;
 
     public UiAdsPersonalizationDialogPresenter(
         UiAdsPersonalizationDialog handle, UiAdsPersonalizationDialogView view, IUserPreferences userPreferences, WebpageOpener webpageOpener)
     {
-        this.handle = handle;
-        this.view = view;
-        this.userPreferences = userPreferences;
-        this.webpageOpener = webpageOpener;
+        this._handle = handle;
+        this._view = view;
+        this._userPreferences = userPreferences;
+        this._webpageOpener = webpageOpener;
     }
 
     public void Start()
     {
-        view.OnAcceptClicked += OnAccept;
-        view.OnDenyClicked += OnDeny;
-        view.OnLinkClicked += webpageOpener.OpenFromLinkId;
+        _view.OnAcceptClicked += OnAccept;
+        _view.OnDenyClicked += OnDeny;
+        _view.OnLinkClicked += _webpageOpener.OpenFromLinkId;
     }
 
     public void Dispose()
     {
-        view.OnAcceptClicked -= OnAccept;
-        view.OnDenyClicked -= OnDeny;
-        view.OnLinkClicked -= webpageOpener.OpenFromLinkId;
+        _view.OnAcceptClicked -= OnAccept;
+        _view.OnDenyClicked -= OnDeny;
+        _view.OnLinkClicked -= _webpageOpener.OpenFromLinkId;
     }
 
     public override bool ShouldShowFxVhsScratches() => false;
@@ -42,23 +42,23 @@ public sealed class UiAdsPersonalizationDialogPresenter : UiElementPresenter, IS
     // Only the first answer counts: a second tap while the dialog fades out must not store a choice other than the result.
     private void OnAccept()
     {
-        if (answered)
+        if (_answered)
         {
             return;
         }
-        answered = true;
-        userPreferences.AcceptedPersonalizedAds();
-        handle.CloseDialog(true);
+        _answered = true;
+        _userPreferences.AcceptedPersonalizedAds();
+        _handle.CloseDialog(true);
     }
 
     private void OnDeny()
     {
-        if (answered)
+        if (_answered)
         {
             return;
         }
-        answered = true;
-        userPreferences.DeclinedPersonalizedAds();
-        handle.CloseDialog(false);
+        _answered = true;
+        _userPreferences.DeclinedPersonalizedAds();
+        _handle.CloseDialog(false);
     }
 }

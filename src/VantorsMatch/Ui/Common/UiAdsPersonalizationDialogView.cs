@@ -9,8 +9,8 @@ namespace VantorsMatch.Ui.Common;
 /// <summary>The drawn consent question: a header, the message with its privacy link, accept and deny.</summary>
 public sealed class UiAdsPersonalizationDialogView : UiElementView, IPointerClickHandler
 {
-    private readonly ButtonListener acceptListener = new();
-    private readonly ButtonListener denyListener = new();
+    private readonly ButtonListener _acceptListener = new();
+    private readonly ButtonListener _denyListener = new();
 
     public event Action? OnAcceptClicked;
 
@@ -46,14 +46,14 @@ public sealed class UiAdsPersonalizationDialogView : UiElementView, IPointerClic
 
     protected override void OnEnable()
     {
-        acceptListener.Listen(AcceptButton, RaiseAcceptClicked);
-        denyListener.Listen(DenyButton, RaiseDenyClicked);
+        _acceptListener.Listen(AcceptButton, RaiseAcceptClicked);
+        _denyListener.Listen(DenyButton, RaiseDenyClicked);
     }
 
     protected override void OnDisable()
     {
-        acceptListener.Stop();
-        denyListener.Stop();
+        _acceptListener.Stop();
+        _denyListener.Stop();
     }
 
     private void RaiseAcceptClicked() => OnAcceptClicked?.Invoke();

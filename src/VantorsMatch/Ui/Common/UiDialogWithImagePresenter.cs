@@ -6,33 +6,33 @@ namespace VantorsMatch.Ui.Common;
 /// <summary>Shows the caller's texts and banner; its button and the area around the card close it alike.</summary>
 public sealed class UiDialogWithImagePresenter : UiElementPresenter, IStartable, IDisposable
 {
-    private readonly UiDialogWithImage handle;
-    private readonly UiDialogWithImageView view;
-    private readonly UiDialogWithImageParameters parameters;
+    private readonly UiDialogWithImage _handle;
+    private readonly UiDialogWithImageView _view;
+    private readonly UiDialogWithImageParameters _parameters;
 
     public UiDialogWithImagePresenter(UiDialogWithImage handle, UiDialogWithImageView view, UiDialogWithImageParameters parameters)
     {
-        this.handle = handle;
-        this.view = view;
-        this.parameters = parameters;
+        this._handle = handle;
+        this._view = view;
+        this._parameters = parameters;
         view.OkButtonClicked += Hide;
         view.CancelButtonClicked += Hide;
     }
 
     public void Start()
     {
-        view.SetHeaderText(parameters.HeaderText);
-        view.SetMessageText(parameters.MessageText);
-        view.SetOkButtonText(parameters.ButtonText);
-        view.SetSprite(parameters.ImageSprite);
-        view.SetSubText(parameters.Subtext);
+        _view.SetHeaderText(_parameters.HeaderText);
+        _view.SetMessageText(_parameters.MessageText);
+        _view.SetOkButtonText(_parameters.ButtonText);
+        _view.SetSprite(_parameters.ImageSprite);
+        _view.SetSubText(_parameters.Subtext);
     }
 
-    public void Hide() => handle.CloseDialog();
+    public void Hide() => _handle.CloseDialog();
 
     public void Dispose()
     {
-        view.OkButtonClicked -= Hide;
-        view.CancelButtonClicked -= Hide;
+        _view.OkButtonClicked -= Hide;
+        _view.CancelButtonClicked -= Hide;
     }
 }

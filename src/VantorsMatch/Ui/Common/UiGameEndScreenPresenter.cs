@@ -6,24 +6,24 @@ namespace VantorsMatch.Ui.Common;
 /// <summary>OK closes the notice.</summary>
 public sealed class UiGameEndScreenPresenter : UiElementPresenter, IStartable, IDisposable
 {
-    private readonly UiGameEndScreen handle;
-    private readonly UiGameEndScreenView view;
+    private readonly UiGameEndScreen _handle;
+    private readonly UiGameEndScreenView _view;
 
     public UiGameEndScreenPresenter(UiGameEndScreen handle, UiGameEndScreenView view)
     {
-        this.handle = handle;
-        this.view = view;
+        this._handle = handle;
+        this._view = view;
     }
 
     public void Start()
     {
-        view.OkButtonClicked += OnOkButtonClicked;
-        view.Initialize();
+        _view.OkButtonClicked += OnOkButtonClicked;
+        _view.Initialize();
     }
 
-    public void Dispose() => view.OkButtonClicked -= OnOkButtonClicked;
+    public void Dispose() => _view.OkButtonClicked -= OnOkButtonClicked;
 
     public override bool ShouldShowFxVhsScratches() => false;
 
-    private void OnOkButtonClicked() => handle.CloseDialog();
+    private void OnOkButtonClicked() => _handle.CloseDialog();
 }

@@ -9,7 +9,7 @@ namespace VantorsMatch.Ui.Common;
 /// <summary>The drawn game-end notice: a header, the notice and one OK button.</summary>
 public sealed class UiGameEndScreenView : UiElementView
 {
-    private readonly ButtonListener okListener = new();
+    private readonly ButtonListener _okListener = new();
 
     public event Action? OkButtonClicked;
 
@@ -34,9 +34,9 @@ public sealed class UiGameEndScreenView : UiElementView
     });
 
     /// <summary>Lets the OK button raise <see cref="OkButtonClicked"/>.</summary>
-    public void Initialize() => okListener.Listen(OkButton, RaiseOkButtonClicked);
+    public void Initialize() => _okListener.Listen(OkButton, RaiseOkButtonClicked);
 
-    protected override void OnDestroy() => okListener.Stop();
+    protected override void OnDestroy() => _okListener.Stop();
 
     private void RaiseOkButtonClicked() => OkButtonClicked?.Invoke();
 }

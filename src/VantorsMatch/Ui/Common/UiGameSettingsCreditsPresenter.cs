@@ -5,21 +5,21 @@ namespace VantorsMatch.Ui.Common;
 /// <summary>Close closes the credits; disposing closes them too, so no caller waits on credits that are gone.</summary>
 public sealed class UiGameSettingsCreditsPresenter : UiElementPresenter, IDisposable
 {
-    private readonly UiCreditsDialog handle;
-    private readonly UiGameSettingsCreditsView view;
+    private readonly UiCreditsDialog _handle;
+    private readonly UiGameSettingsCreditsView _view;
 
     public UiGameSettingsCreditsPresenter(UiCreditsDialog handle, UiGameSettingsCreditsView view)
     {
-        this.handle = handle;
-        this.view = view;
+        this._handle = handle;
+        this._view = view;
         view.OnCloseButtonClicked += OnCloseButtonClicked;
     }
 
     public void Dispose()
     {
-        handle.CloseDialog();
-        view.OnCloseButtonClicked -= OnCloseButtonClicked;
+        _handle.CloseDialog();
+        _view.OnCloseButtonClicked -= OnCloseButtonClicked;
     }
 
-    private void OnCloseButtonClicked() => handle.CloseDialog();
+    private void OnCloseButtonClicked() => _handle.CloseDialog();
 }

@@ -9,7 +9,7 @@ namespace VantorsMatch.Ui.Common;
 /// <summary>The drawn credits: a header, the names and one close button, which raises its event while the view is enabled.</summary>
 public sealed class UiGameSettingsCreditsView : UiElementView
 {
-    private readonly ButtonListener closeListener = new();
+    private readonly ButtonListener _closeListener = new();
 
     public event Action? OnCloseButtonClicked;
 
@@ -27,9 +27,9 @@ public sealed class UiGameSettingsCreditsView : UiElementView
         root.AddComponent<UiGameSettingsCreditsView>(view => view.CloseButton = close);
     });
 
-    protected override void OnEnable() => closeListener.Listen(CloseButton, RaiseCloseButtonClicked);
+    protected override void OnEnable() => _closeListener.Listen(CloseButton, RaiseCloseButtonClicked);
 
-    protected override void OnDisable() => closeListener.Stop();
+    protected override void OnDisable() => _closeListener.Stop();
 
     private void RaiseCloseButtonClicked() => OnCloseButtonClicked?.Invoke();
 }

@@ -11,9 +11,9 @@ namespace VantorsMatch.Ui.Common;
 /// </summary>
 public class UiOkCancelDialogView : UiElementView
 {
-    private readonly ButtonListener okListener = new();
-    private readonly ButtonListener cancelListener = new();
-    private readonly ButtonListener backgroundListener = new();
+    private readonly ButtonListener _okListener = new();
+    private readonly ButtonListener _cancelListener = new();
+    private readonly ButtonListener _backgroundListener = new();
 
     public event Action? OkButtonClicked;
 
@@ -89,16 +89,16 @@ public class UiOkCancelDialogView : UiElementView
 
     protected override void Start()
     {
-        okListener.Listen(OkButton, RaiseOkButtonClicked);
-        cancelListener.Listen(CancelButton, RaiseCancelButtonClicked);
-        backgroundListener.Listen(BackgroundCancelButton, RaiseCancelButtonClicked);
+        _okListener.Listen(OkButton, RaiseOkButtonClicked);
+        _cancelListener.Listen(CancelButton, RaiseCancelButtonClicked);
+        _backgroundListener.Listen(BackgroundCancelButton, RaiseCancelButtonClicked);
     }
 
     protected override void OnDestroy()
     {
-        okListener.Stop();
-        cancelListener.Stop();
-        backgroundListener.Stop();
+        _okListener.Stop();
+        _cancelListener.Stop();
+        _backgroundListener.Stop();
     }
 
     private static void SetText(Label? label, string text)

@@ -8,36 +8,36 @@ namespace VantorsMatch.Ui.Common;
 /// <summary>Announces the terms as shown when it starts; links open the legal pages, OK closes the notice.</summary>
 public sealed class UiTermsPrivacyScreenPresenter : UiElementPresenter, IStartable, IDisposable
 {
-    private readonly UiTermsPrivacyScreen handle;
-    private readonly UserEvents userEvents;
-    private readonly WebpageOpener webpageOpener;
-    private readonly UiTermsPrivacyScreenView view;
+    private readonly UiTermsPrivacyScreen _handle;
+    private readonly UserEvents _userEvents;
+    private readonly WebpageOpener _webpageOpener;
+    private readonly UiTermsPrivacyScreenView _view;
 
     public UiTermsPrivacyScreenPresenter(UiTermsPrivacyScreen handle, UserEvents userEvents, WebpageOpener webpageOpener, UiTermsPrivacyScreenView view)
     {
-        this.handle = handle;
-        this.userEvents = userEvents;
-        this.webpageOpener = webpageOpener;
-        this.view = view;
+        this._handle = handle;
+        this._userEvents = userEvents;
+        this._webpageOpener = webpageOpener;
+        this._view = view;
     }
 
     public void Start()
     {
-        view.OkButtonClicked += OnOkButtonClicked;
-        view.OnLinkClicked += OnLinkClicked;
-        view.Initialize();
-        userEvents.OnTermsPresented?.Invoke();
+        _view.OkButtonClicked += OnOkButtonClicked;
+        _view.OnLinkClicked += OnLinkClicked;
+        _view.Initialize();
+        _userEvents.OnTermsPresented?.Invoke();
     }
 
     public void Dispose()
     {
-        view.OkButtonClicked -= OnOkButtonClicked;
-        view.OnLinkClicked -= OnLinkClicked;
+        _view.OkButtonClicked -= OnOkButtonClicked;
+        _view.OnLinkClicked -= OnLinkClicked;
     }
 
     public override bool ShouldShowFxVhsScratches() => false;
 
-    public void OnOkButtonClicked() => handle.CloseDialog();
+    public void OnOkButtonClicked() => _handle.CloseDialog();
 
-    public void OnLinkClicked(string linkId) => webpageOpener.OpenFromLinkId(linkId);
+    public void OnLinkClicked(string linkId) => _webpageOpener.OpenFromLinkId(linkId);
 }

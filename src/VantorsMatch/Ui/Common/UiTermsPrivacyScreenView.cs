@@ -9,7 +9,7 @@ namespace VantorsMatch.Ui.Common;
 /// <summary>The drawn terms notice: a header, the message with its two links and one OK button.</summary>
 public sealed class UiTermsPrivacyScreenView : UiElementView, IPointerClickHandler
 {
-    private readonly ButtonListener okListener = new();
+    private readonly ButtonListener _okListener = new();
 
     public event Action? OkButtonClicked;
 
@@ -34,11 +34,11 @@ public sealed class UiTermsPrivacyScreenView : UiElementView, IPointerClickHandl
         });
     });
 
-    public void Initialize() => okListener.Listen(OkButton, RaiseOkButtonClicked);
+    public void Initialize() => _okListener.Listen(OkButton, RaiseOkButtonClicked);
 
     public void OnPointerClick(PointerEventData eventData) => TextLinkClickHandler.RaiseOnLink(eventData, MessageText, OnLinkClicked);
 
-    protected override void OnDestroy() => okListener.Stop();
+    protected override void OnDestroy() => _okListener.Stop();
 
     private void RaiseOkButtonClicked() => OkButtonClicked?.Invoke();
 }

@@ -12,37 +12,37 @@ namespace VantorsMatch.Ui.Framework;
 public abstract class UiAssetElementFactory<T>
     where T : UiElement
 {
-    private readonly IContainerProvider containerProvider;
-    private readonly IAssetProvider assetProvider;
+    private readonly IContainerProvider _containerProvider;
+    private readonly IAssetProvider _assetProvider;
 
     protected UiAssetElementFactory(IContainerProvider containerProvider, IAssetProvider assetProvider)
     {
-        this.containerProvider = containerProvider;
-        this.assetProvider = assetProvider;
+        this._containerProvider = containerProvider;
+        this._assetProvider = assetProvider;
     }
 
     protected async Task CreateElementAsync(IUiElementHandle handle, Transform parent, IReadOnlyList<object>? dependencies)
     {
         var key = GetAssetKey(handle);
-        var load = assetProvider.LoadAssetAsync<GameObjectTemplate>(key);
+        var load = _assetProvider.LoadAssetAsync<GameObjectTemplate>(key);
         GameObject instance;
         try
         {
             var template = await load.Task;
-            var container = containerProvider.Container
+            var container = _containerProvider.Container
                 ?? throw new InvalidOperationException("There is no scene container to instantiate \"" + key + "\" with.");
             instance = container.Instantiate(template, parent);
         }
         catch
         {
             // Nothing holds the load when no instance came of it.
-            assetProvider.Release(load);
+            _assetProvider.Release(load);
             throw;
         }
-        instance.AddComponent<UiAssetInstance>().Initialize(assetProvider, load);
+        instance.AddComponent<UiAssetInstance>().Initialize(_assetProvider, load);
         try
         {
-            var scope = containerProvider.LifetimeScope
+            var scope = _containerProvider.LifetimeScope
                 ?? throw new InvalidOperationException("There is no scene scope to bind \"" + key + "\" in.");
             handle.InitializeLifetimeScope(scope, instance, dependencies);
         }

@@ -6,21 +6,21 @@ namespace VantorsMatch.Ui.Framework;
 /// <summary>Keeps the template of an element instance loaded for as long as the instance lives.</summary>
 public sealed class UiAssetInstance : Component
 {
-    private IAssetProvider? assetProvider;
-    private AssetLoadHandle<GameObjectTemplate>? assetHandle;
+    private IAssetProvider? _assetProvider;
+    private AssetLoadHandle<GameObjectTemplate>? _assetHandle;
 
     public void Initialize(IAssetProvider provider, AssetLoadHandle<GameObjectTemplate> handle)
     {
-        assetProvider = provider;
-        assetHandle = handle;
+        _assetProvider = provider;
+        _assetHandle = handle;
     }
 
     protected override void OnDestroy()
     {
-        if (assetProvider != null && assetHandle is { IsValid: true })
+        if (_assetProvider != null && _assetHandle is { IsValid: true })
         {
-            assetProvider.Release(assetHandle);
+            _assetProvider.Release(_assetHandle);
         }
-        assetHandle = null;
+        _assetHandle = null;
     }
 }

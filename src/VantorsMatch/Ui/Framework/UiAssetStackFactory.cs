@@ -11,21 +11,21 @@ public sealed class UiAssetStackFactory : IUiStackFactory
     public const string UI_STACK_ASSET_KEY = "UI/UIStack";
     public const string UI_STACK_NAME = "UIStack";
 
-    private readonly IAssetProvider assetProvider;
-    private readonly IObjectResolver resolver;
-    private readonly SceneManager sceneManager;
+    private readonly IAssetProvider _assetProvider;
+    private readonly IObjectResolver _resolver;
+    private readonly SceneManager _sceneManager;
 
     public UiAssetStackFactory(IAssetProvider assetProvider, IObjectResolver resolver, SceneManager sceneManager)
     {
-        this.assetProvider = assetProvider;
-        this.resolver = resolver;
-        this.sceneManager = sceneManager;
+        this._assetProvider = assetProvider;
+        this._resolver = resolver;
+        this._sceneManager = sceneManager;
     }
 
     public async Task<IUiStack> CreateAsync()
     {
-        var template = await assetProvider.LoadAssetAsync<GameObjectTemplate>(UI_STACK_ASSET_KEY).Task;
-        var instance = resolver.Instantiate(template, sceneManager.PersistentScene);
+        var template = await _assetProvider.LoadAssetAsync<GameObjectTemplate>(UI_STACK_ASSET_KEY).Task;
+        var instance = _resolver.Instantiate(template, _sceneManager.PersistentScene);
         instance.Name = UI_STACK_NAME;
         var stack = instance.GetComponent<UiStack>();
         if (stack == null)
@@ -34,7 +34,7 @@ public sealed class UiAssetStackFactory : IUiStackFactory
             throw new InvalidOperationException("The asset \"" + UI_STACK_ASSET_KEY + "\" has no " + nameof(UiStack) + " component.");
         }
         // A scene may name the UI camera; without one the canvas is drawn over the screen.
-        stack.InitCamera(resolver.TryResolve<UiCamera>(out var uiCamera) ? uiCamera.UICamera : null);
+        stack.InitCamera(_resolver.TryResolve<UiCamera>(out var uiCamera) ? uiCamera.UICamera : null);
         return stack;
     }
 }

@@ -6,11 +6,11 @@ namespace VantorsMatch.Ui.Framework;
 /// <summary>Names the camera that renders the UI canvas; without one set it takes the camera on its own object.</summary>
 public sealed class UiCamera : Component
 {
-    private Camera? cam;
+    private Camera? _cam;
 
     public Camera? UICamera
     {
-        get => cam ??= GameObject.GetComponent<Camera>();
-        set => cam = value;
+        get => _cam ??= GameObject.GetComponent<Camera>();
+        set => _cam = value;
     }
 }

@@ -3,7 +3,7 @@ namespace VantorsMatch.Ui.Framework;
 /// <summary>A dialog with a result: the caller's wait ends with it (the type's default when it closes without one).</summary>
 public abstract class UiDialogHandle<TResult> : UiElementHandle, IUiDialogHandle<TResult>
 {
-    private TResult dialogResult = default!;
+    private TResult _dialogResult = default!;
 
     public TaskCompletionSource<TResult> TaskCompletionSource { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
@@ -15,11 +15,11 @@ public abstract class UiDialogHandle<TResult> : UiElementHandle, IUiDialogHandle
 
     public void CloseDialog(TResult result)
     {
-        dialogResult = result;
+        _dialogResult = result;
         TaskCompletionSource.TrySetResult(result);
     }
 
-    public void CloseDialog() => TaskCompletionSource.TrySetResult(dialogResult);
+    public void CloseDialog() => TaskCompletionSource.TrySetResult(_dialogResult);
 
     // The element goes first, then its scope with the presenter.
     public override void Dispose()

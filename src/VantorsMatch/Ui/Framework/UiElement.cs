@@ -9,9 +9,9 @@ namespace VantorsMatch.Ui.Framework;
 /// </summary>
 public abstract class UiElement : Component, IUiElement
 {
-    private bool initialized;
-    private IUiTransitionController? transitionController;
-    private CanvasGroup? canvasGroup;
+    private bool _initialized;
+    private IUiTransitionController? _transitionController;
+    private CanvasGroup? _canvasGroup;
 
     /// <summary>The group that carries the element's alpha and input.</summary>
     protected CanvasGroup? CanvasGroup
@@ -19,7 +19,7 @@ public abstract class UiElement : Component, IUiElement
         get
         {
             Initialize();
-            return canvasGroup;
+            return _canvasGroup;
         }
     }
 
@@ -34,20 +34,20 @@ public abstract class UiElement : Component, IUiElement
     public virtual Task ShowAsync()
     {
         Initialize();
-        return transitionController?.TransitionInAsync() ?? Task.CompletedTask;
+        return _transitionController?.TransitionInAsync() ?? Task.CompletedTask;
     }
 
     public virtual Task HideAsync()
     {
         Initialize();
-        return transitionController?.TransitionOutAsync() ?? Task.CompletedTask;
+        return _transitionController?.TransitionOutAsync() ?? Task.CompletedTask;
     }
 
     /// <summary>Fails when the element's object has no canvas group; binding calls it so the caller sees the fault.</summary>
     internal void Validate()
     {
         Initialize();
-        if (canvasGroup == null)
+        if (_canvasGroup == null)
         {
             throw new InvalidOperationException("The CanvasGroup component was not found for " + GetType().Name + " on `" + GameObject.Name + "`.");
         }
@@ -57,17 +57,17 @@ public abstract class UiElement : Component, IUiElement
 
     private void Initialize()
     {
-        if (initialized)
+        if (_initialized)
         {
             return;
         }
-        initialized = true;
-        canvasGroup = GameObject.GetComponent<CanvasGroup>();
+        _initialized = true;
+        _canvasGroup = GameObject.GetComponent<CanvasGroup>();
         foreach (var component in GameObject.Components)
         {
             if (component is IUiTransitionController controller)
             {
-                transitionController = controller;
+                _transitionController = controller;
                 break;
             }
         }

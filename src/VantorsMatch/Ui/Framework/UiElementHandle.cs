@@ -12,13 +12,13 @@ public abstract class UiElementHandle : IUiElementHandle
 {
     private static readonly MethodInfo REGISTER_INSTANCE = typeof(ContainerBuilder).GetMethod(nameof(ContainerBuilder.RegisterInstance))!;
 
-    private LifetimeScope? lifetimeScope;
+    private LifetimeScope? _lifetimeScope;
 
     /// <summary>The key under which the element's template is loaded: the handle class's own <see cref="AssetKeyAttribute"/>.</summary>
     public virtual string AssetKey => GetAssetKey(GetType());
 
     /// <summary>The element's child scope, once bound.</summary>
-    protected LifetimeScope? LifetimeScope => lifetimeScope;
+    protected LifetimeScope? LifetimeScope => _lifetimeScope;
 
     public static string GetAssetKey(Type handleType)
     {
@@ -32,11 +32,11 @@ public abstract class UiElementHandle : IUiElementHandle
     {
         ArgumentNullException.ThrowIfNull(parent);
         ArgumentNullException.ThrowIfNull(elementRoot);
-        if (lifetimeScope != null)
+        if (_lifetimeScope != null)
         {
             throw new InvalidOperationException("The handle " + GetType().Name + " is bound already; a handle serves one element.");
         }
-        lifetimeScope = parent.CreateChild(
+        _lifetimeScope = parent.CreateChild(
             builder =>
             {
                 Register(builder, this);
@@ -48,8 +48,8 @@ public abstract class UiElementHandle : IUiElementHandle
 
     public virtual void Dispose()
     {
-        lifetimeScope?.Dispose();
-        lifetimeScope = null;
+        _lifetimeScope?.Dispose();
+        _lifetimeScope = null;
     }
 
     /// <summary>Registers the element's own pieces in its scope.</summary>

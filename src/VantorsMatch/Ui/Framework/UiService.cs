@@ -24,22 +24,22 @@ public sealed class UiService : IUiService, IDisposable
     public const int SCREENS_ON_TOP_ORDER = 3000;
     public const int TRANSITIONS_ORDER = 4000;
 
-    private readonly List<IUiScreenHandle> screenHandles = new();
-    private readonly List<IUiScreenHandle> screenOnTopHandles = new();
-    private readonly List<IUiDialogHandle> dialogHandles = new();
-    private readonly HashSet<Type> openDialogTypes = new();
-    private readonly UiSorter uiSorter = new();
-    private readonly IUiStackFactory uiStackFactory;
-    private readonly IUiScreenFactory uiScreenFactory;
-    private readonly IUiDialogFactory uiDialogFactory;
-    private readonly IUiTransitionFactory uiTransitionFactory;
-    private readonly IBreadcrumbService breadcrumbService;
-    private readonly SceneLoadingEvents sceneLoadingEvents;
-    private readonly IUiStyles uiStyles;
-    private readonly IInputBlockerService inputBlockerService;
-    private IUiTransitionHandle? transitionHandle;
-    private bool isTransitioning;
-    private IUiStack? uiStack;
+    private readonly List<IUiScreenHandle> _screenHandles = new();
+    private readonly List<IUiScreenHandle> _screenOnTopHandles = new();
+    private readonly List<IUiDialogHandle> _dialogHandles = new();
+    private readonly HashSet<Type> _openDialogTypes = new();
+    private readonly UiSorter _uiSorter = new();
+    private readonly IUiStackFactory _uiStackFactory;
+    private readonly IUiScreenFactory _uiScreenFactory;
+    private readonly IUiDialogFactory _uiDialogFactory;
+    private readonly IUiTransitionFactory _uiTransitionFactory;
+    private readonly IBreadcrumbService _breadcrumbService;
+    private readonly SceneLoadingEvents _sceneLoadingEvents;
+    private readonly IUiStyles _uiStyles;
+    private readonly IInputBlockerService _inputBlockerService;
+    private IUiTransitionHandle? _transitionHandle;
+    private bool _isTransitioning;
+    private IUiStack? _uiStack;
 
     public UiService(
         IUiStackFactory uiStackFactory,
@@ -51,14 +51,14 @@ public sealed class UiService : IUiService, IDisposable
         IUiStyles uiStyles,
         IInputBlockerService inputBlockerService)
     {
-        this.uiStackFactory = uiStackFactory;
-        this.uiScreenFactory = uiScreenFactory;
-        this.uiDialogFactory = uiDialogFactory;
-        this.uiTransitionFactory = uiTransitionFactory;
-        this.breadcrumbService = breadcrumbService;
-        this.sceneLoadingEvents = sceneLoadingEvents;
-        this.uiStyles = uiStyles;
-        this.inputBlockerService = inputBlockerService;
+        this._uiStackFactory = uiStackFactory;
+        this._uiScreenFactory = uiScreenFactory;
+        this._uiDialogFactory = uiDialogFactory;
+        this._uiTransitionFactory = uiTransitionFactory;
+        this._breadcrumbService = breadcrumbService;
+        this._sceneLoadingEvents = sceneLoadingEvents;
+        this._uiStyles = uiStyles;
+        this._inputBlockerService = inputBlockerService;
         sceneLoadingEvents.OnSceneExitStarted += SceneExitStarted;
         sceneLoadingEvents.OnSceneLoadingInitStarted += SceneInitStarted;
     }
@@ -90,15 +90,15 @@ public sealed class UiService : IUiService, IDisposable
     public float CanvasScale => Stack.CanvasScale;
 
     /// <summary>The stack; null before <see cref="InitializeAsync"/>.</summary>
-    public IUiStack? UiStack => uiStack;
+    public IUiStack? UiStack => _uiStack;
 
-    private IUiStack Stack => uiStack ?? throw new InvalidOperationException("The UI is not initialised.");
+    private IUiStack Stack => _uiStack ?? throw new InvalidOperationException("The UI is not initialised.");
 
     public async Task InitializeAsync()
     {
-        uiStyles.OnCurrentStyleChanged -= OnCurrentUiStyleChanged;
-        uiStyles.OnCurrentStyleChanged += OnCurrentUiStyleChanged;
-        uiStack = await uiStackFactory.CreateAsync();
+        _uiStyles.OnCurrentStyleChanged -= OnCurrentUiStyleChanged;
+        _uiStyles.OnCurrentStyleChanged += OnCurrentUiStyleChanged;
+        _uiStack = await _uiStackFactory.CreateAsync();
     }
 
     public Task<T?> ShowScreenAsync<T>(params object[] parameters)
@@ -112,8 +112,8 @@ public sealed class UiService : IUiService, IDisposable
     public async Task HideAndDisposeScreenAsync(IUiScreenHandle screen)
     {
         ArgumentNullException.ThrowIfNull(screen);
-        breadcrumbService.LogBreadcrumb("Hide and dispose screen: " + screen.GetType().Name);
-        if (!screenHandles.Remove(screen) && !screenOnTopHandles.Remove(screen))
+        _breadcrumbService.LogBreadcrumb("Hide and dispose screen: " + screen.GetType().Name);
+        if (!_screenHandles.Remove(screen) && !_screenOnTopHandles.Remove(screen))
         {
             return;
         }
@@ -133,7 +133,7 @@ public sealed class UiService : IUiService, IDisposable
     public void DisposeScreen(IUiScreenHandle screen)
     {
         ArgumentNullException.ThrowIfNull(screen);
-        if (screenHandles.Remove(screen) || screenOnTopHandles.Remove(screen))
+        if (_screenHandles.Remove(screen) || _screenOnTopHandles.Remove(screen))
         {
             screen.Dispose();
         }
@@ -142,7 +142,7 @@ public sealed class UiService : IUiService, IDisposable
     public bool TryGetScreen<T>([NotNullWhen(true)] out T? screen)
         where T : class, IUiScreenHandle
     {
-        foreach (var handle in screenHandles)
+        foreach (var handle in _screenHandles)
         {
             if (handle is T found)
             {
@@ -156,7 +156,7 @@ public sealed class UiService : IUiService, IDisposable
 
     public bool IsScreenOpen<T>()
         where T : IUiScreenHandle =>
-        Contains<T, IUiScreenHandle>(screenHandles) || Contains<T, IUiScreenHandle>(screenOnTopHandles);
+        Contains<T, IUiScreenHandle>(_screenHandles) || Contains<T, IUiScreenHandle>(_screenOnTopHandles);
 
     public Task WaitUntilScreenOpen<T>(CancellationToken cancellationToken)
         where T : IUiScreenHandle =>
@@ -164,13 +164,13 @@ public sealed class UiService : IUiService, IDisposable
 
     public bool TryGetCurrentDialog([NotNullWhen(true)] out IUiDialogHandle? dialog)
     {
-        dialog = dialogHandles.Count > 0 ? dialogHandles[^1] : null;
+        dialog = _dialogHandles.Count > 0 ? _dialogHandles[^1] : null;
         return dialog != null;
     }
 
     public bool IsDialogOpen<T>()
         where T : IUiDialogHandle =>
-        Contains<T, IUiDialogHandle>(dialogHandles);
+        Contains<T, IUiDialogHandle>(_dialogHandles);
 
     public Task WaitUntilDialogOpen<T>(CancellationToken cancellationToken)
         where T : IUiDialogHandle =>
@@ -187,24 +187,24 @@ public sealed class UiService : IUiService, IDisposable
     public async Task ShowTransitionAsync<T>()
         where T : class, IUiTransitionHandle, new()
     {
-        if (transitionHandle != null)
+        if (_transitionHandle != null)
         {
-            throw new InvalidOperationException("Concurrent UITransitions is not supported. A UITransition with type " + transitionHandle.GetType().Name + " is currently active.");
+            throw new InvalidOperationException("Concurrent UITransitions is not supported. A UITransition with type " + _transitionHandle.GetType().Name + " is currently active.");
         }
-        var handle = await uiTransitionFactory.CreateTransitionAsync<T>(Stack);
-        transitionHandle = handle;
+        var handle = await _uiTransitionFactory.CreateTransitionAsync<T>(Stack);
+        _transitionHandle = handle;
         await handle.Transition.ShowAsync();
     }
 
     public async Task HideTransitionAsync()
     {
-        if (transitionHandle == null)
+        if (_transitionHandle == null)
         {
             return;
         }
-        await transitionHandle.Transition.HideAsync();
-        transitionHandle?.Dispose();
-        transitionHandle = null;
+        await _transitionHandle.Transition.HideAsync();
+        _transitionHandle?.Dispose();
+        _transitionHandle = null;
     }
 
     public RectTransform FindElementForTutorial(string name)
@@ -218,24 +218,24 @@ public sealed class UiService : IUiService, IDisposable
 
     public void Dispose()
     {
-        sceneLoadingEvents.OnSceneExitStarted -= SceneExitStarted;
-        sceneLoadingEvents.OnSceneLoadingInitStarted -= SceneInitStarted;
-        uiStyles.OnCurrentStyleChanged -= OnCurrentUiStyleChanged;
+        _sceneLoadingEvents.OnSceneExitStarted -= SceneExitStarted;
+        _sceneLoadingEvents.OnSceneLoadingInitStarted -= SceneInitStarted;
+        _uiStyles.OnCurrentStyleChanged -= OnCurrentUiStyleChanged;
     }
 
     private async Task<T?> InternalShowScreenOnAsync<T>(bool onTop, object[] parameters)
         where T : class, IUiScreenHandle, new()
     {
-        if (isTransitioning)
+        if (_isTransitioning)
         {
             return null;
         }
-        breadcrumbService.LogBreadcrumb("Show screen: " + typeof(T).Name);
+        _breadcrumbService.LogBreadcrumb("Show screen: " + typeof(T).Name);
         var stack = Stack;
-        var handle = await uiScreenFactory.CreateScreenAsync<T>(stack, onTop ? stack.ScreenOnTopRoot : stack.ScreenRoot, parameters);
-        var list = onTop ? screenOnTopHandles : screenHandles;
+        var handle = await _uiScreenFactory.CreateScreenAsync<T>(stack, onTop ? stack.ScreenOnTopRoot : stack.ScreenRoot, parameters);
+        var list = onTop ? _screenOnTopHandles : _screenHandles;
         var n = list.Count;
-        handle.View.SetUiStyle(uiStyles.Current);
+        handle.View.SetUiStyle(_uiStyles.Current);
         if (stack.Camera != null)
         {
             handle.View.SetDepth(n * DEPTH_PER_ELEMENT);
@@ -252,7 +252,7 @@ public sealed class UiService : IUiService, IDisposable
 
     private async Task HideScreenAsync(IUiScreenHandle screen)
     {
-        breadcrumbService.LogBreadcrumb("Hide screen: " + screen.GetType().Name);
+        _breadcrumbService.LogBreadcrumb("Hide screen: " + screen.GetType().Name);
         if (!IsListed(screen))
         {
             return;
@@ -265,7 +265,7 @@ public sealed class UiService : IUiService, IDisposable
 
     private async Task ShowScreenAsync(IUiScreenHandle screen)
     {
-        breadcrumbService.LogBreadcrumb("Show screen: " + screen.GetType().Name);
+        _breadcrumbService.LogBreadcrumb("Show screen: " + screen.GetType().Name);
         if (!IsListed(screen))
         {
             return;
@@ -279,24 +279,24 @@ public sealed class UiService : IUiService, IDisposable
     private async Task<TResult> ShowDialogInternalAsync<T, TResult>(object[] parameters)
         where T : class, IUiDialogHandle<TResult>, new()
     {
-        if (isTransitioning || !openDialogTypes.Add(typeof(T)))
+        if (_isTransitioning || !_openDialogTypes.Add(typeof(T)))
         {
             return default!;
         }
-        inputBlockerService.AddInputBlock(this);
+        _inputBlockerService.AddInputBlock(this);
         var blocking = true;
-        breadcrumbService.LogBreadcrumb(string.Format(CultureInfo.InvariantCulture, "ShowDialog {0}", typeof(T).Name));
+        _breadcrumbService.LogBreadcrumb(string.Format(CultureInfo.InvariantCulture, "ShowDialog {0}", typeof(T).Name));
         T? handle = null;
         TResult result;
         try
         {
             OnPreDialogOpened?.Invoke();
             var stack = Stack;
-            handle = await uiDialogFactory.CreateDialogAsync<T, TResult>(stack, parameters);
+            handle = await _uiDialogFactory.CreateDialogAsync<T, TResult>(stack, parameters);
             handle.View.Hide();
-            handle.View.SetUiStyle(uiStyles.Current);
-            dialogHandles.Add(handle);
-            var n = dialogHandles.Count;
+            handle.View.SetUiStyle(_uiStyles.Current);
+            _dialogHandles.Add(handle);
+            var n = _dialogHandles.Count;
             var tintOrder = BACKGROUND_TINT_DEFAULT_ORDER;
             var tintZ = 0f;
             if (stack.Camera != null)
@@ -316,7 +316,7 @@ public sealed class UiService : IUiService, IDisposable
             {
                 await handle.Dialog.ShowAsync();
             }
-            inputBlockerService.RemoveInputBlock(this);
+            _inputBlockerService.RemoveInputBlock(this);
             blocking = false;
             handle.Dialog.EnableInput();
             handle.Presenter.OnAfterTransitionIn();
@@ -340,47 +340,47 @@ public sealed class UiService : IUiService, IDisposable
             // A dialog that failed to open, show or hide must not keep the input blocked, its type taken or its place listed.
             if (blocking)
             {
-                inputBlockerService.RemoveInputBlock(this);
+                _inputBlockerService.RemoveInputBlock(this);
             }
-            openDialogTypes.Remove(typeof(T));
+            _openDialogTypes.Remove(typeof(T));
             if (handle != null)
             {
-                dialogHandles.Remove(handle);
+                _dialogHandles.Remove(handle);
                 handle.Dispose();
             }
-            if (uiStack != null)
+            if (_uiStack != null)
             {
                 SortDialogs(out var order, out var z);
-                uiStack.SetDialogBackgroundTintSorting(order, z);
+                _uiStack.SetDialogBackgroundTintSorting(order, z);
             }
             throw;
         }
-        dialogHandles.Remove(handle);
-        openDialogTypes.Remove(typeof(T));
+        _dialogHandles.Remove(handle);
+        _openDialogTypes.Remove(typeof(T));
         SortDialogs(out var backgroundTintOrder, out var backgroundTintZ);
         Stack.SetDialogBackgroundTintSorting(backgroundTintOrder, backgroundTintZ);
         handle.Presenter.OnAfterTransitionOut();
         handle.Dispose();
         DialogClosed?.Invoke(handle);
-        breadcrumbService.LogBreadcrumb(string.Format(CultureInfo.InvariantCulture, "CloseDialog {0} with result {1}", typeof(T).Name, result));
+        _breadcrumbService.LogBreadcrumb(string.Format(CultureInfo.InvariantCulture, "CloseDialog {0} with result {1}", typeof(T).Name, result));
         return result;
     }
 
     // The tint comes with the first dialog and stays while more open over it.
     private Task ShowDialogBackgroundTintAsync(bool enableVhsEffect) =>
-        dialogHandles.Count == 1 ? Stack.ShowDialogBackgroundTintAsync(enableVhsEffect) : Task.CompletedTask;
+        _dialogHandles.Count == 1 ? Stack.ShowDialogBackgroundTintAsync(enableVhsEffect) : Task.CompletedTask;
 
     // The tint leaves with the last dialog, which is still listed while it hides.
     private Task UpdateDialogBackgroundTintAsync() =>
-        dialogHandles.Count == 1 ? Stack.HideDialogBackgroundTintAsync() : Task.CompletedTask;
+        _dialogHandles.Count == 1 ? Stack.HideDialogBackgroundTintAsync() : Task.CompletedTask;
 
     private void Sort()
     {
         var stack = Stack;
-        uiSorter.Sort(stack.ScreenRoot.Transform, SCREENS_ORDER);
-        uiSorter.Sort(stack.Dimmer.Transform, DIMMER_ORDER);
-        uiSorter.Sort(stack.ScreenOnTopRoot.Transform, SCREENS_ON_TOP_ORDER);
-        uiSorter.Sort(stack.TransitionRoot.Transform, TRANSITIONS_ORDER);
+        _uiSorter.Sort(stack.ScreenRoot.Transform, SCREENS_ORDER);
+        _uiSorter.Sort(stack.Dimmer.Transform, DIMMER_ORDER);
+        _uiSorter.Sort(stack.ScreenOnTopRoot.Transform, SCREENS_ON_TOP_ORDER);
+        _uiSorter.Sort(stack.TransitionRoot.Transform, TRANSITIONS_ORDER);
     }
 
     // The tint takes the order just below the newest dialog that asks for it.
@@ -389,7 +389,7 @@ public sealed class UiService : IUiService, IDisposable
         backgroundTintOrder = BACKGROUND_TINT_DEFAULT_ORDER;
         backgroundTintZ = 0f;
         var order = BACKGROUND_TINT_DEFAULT_ORDER;
-        foreach (var dialog in dialogHandles)
+        foreach (var dialog in _dialogHandles)
         {
             var viewRoot = dialog.View.GetViewRoot();
             if (dialog.Presenter.ShouldShowBackgroundTint())
@@ -398,21 +398,21 @@ public sealed class UiService : IUiService, IDisposable
                 backgroundTintZ = viewRoot.LocalPosition.Z + 1f;
                 order++;
             }
-            order = uiSorter.Sort(viewRoot, order);
+            order = _uiSorter.Sort(viewRoot, order);
         }
     }
 
     private void OnCurrentUiStyleChanged(UiStyle style)
     {
-        foreach (var screen in screenHandles)
+        foreach (var screen in _screenHandles)
         {
             screen.View.SetUiStyle(style);
         }
-        foreach (var screen in screenOnTopHandles)
+        foreach (var screen in _screenOnTopHandles)
         {
             screen.View.SetUiStyle(style);
         }
-        foreach (var dialog in dialogHandles)
+        foreach (var dialog in _dialogHandles)
         {
             dialog.View.SetUiStyle(style);
         }
@@ -420,9 +420,9 @@ public sealed class UiService : IUiService, IDisposable
 
     private Task ForAllScreens(Func<IUiScreenHandle, Task> action)
     {
-        var snapshot = new List<IUiScreenHandle>(screenHandles.Count + screenOnTopHandles.Count);
-        snapshot.AddRange(screenHandles);
-        snapshot.AddRange(screenOnTopHandles);
+        var snapshot = new List<IUiScreenHandle>(_screenHandles.Count + _screenOnTopHandles.Count);
+        snapshot.AddRange(_screenHandles);
+        snapshot.AddRange(_screenOnTopHandles);
         var tasks = new Task[snapshot.Count];
         for (var i = 0; i < snapshot.Count; i++)
         {
@@ -431,7 +431,7 @@ public sealed class UiService : IUiService, IDisposable
         return UiTasks.WhenAll(tasks);
     }
 
-    private bool IsListed(IUiScreenHandle screen) => screenHandles.Contains(screen) || screenOnTopHandles.Contains(screen);
+    private bool IsListed(IUiScreenHandle screen) => _screenHandles.Contains(screen) || _screenOnTopHandles.Contains(screen);
 
     private static bool Contains<T, THandle>(List<THandle> handles)
     {
@@ -462,7 +462,7 @@ public sealed class UiService : IUiService, IDisposable
         return null;
     }
 
-    private void SceneExitStarted() => isTransitioning = true;
+    private void SceneExitStarted() => _isTransitioning = true;
 
-    private void SceneInitStarted() => isTransitioning = false;
+    private void SceneInitStarted() => _isTransitioning = false;
 }

@@ -15,8 +15,8 @@ public sealed class UiStack : Component, IUiStack
     public const int TINT_SHOW_TWEEN_ID = 9201;
     public const int TINT_HIDE_TWEEN_ID = 9202;
 
-    private Canvas? dialogBackgroundTintCanvas;
-    private Tween? backgroundTintTween;
+    private Canvas? _dialogBackgroundTintCanvas;
+    private Tween? _backgroundTintTween;
 
     public Canvas Canvas { get; set; } = null!;
 
@@ -109,12 +109,12 @@ public sealed class UiStack : Component, IUiStack
 
     public void SetDialogBackgroundTintSorting(int sortOrder, float z)
     {
-        if (dialogBackgroundTintCanvas == null)
+        if (_dialogBackgroundTintCanvas == null)
         {
             return;
         }
-        dialogBackgroundTintCanvas.OverrideSorting = true;
-        dialogBackgroundTintCanvas.SortingOrder = sortOrder;
+        _dialogBackgroundTintCanvas.OverrideSorting = true;
+        _dialogBackgroundTintCanvas.SortingOrder = sortOrder;
         var transform = DialogBackgroundTint.Transform;
         var position = transform.LocalPosition;
         transform.LocalPosition = position with { Z = z };
@@ -130,7 +130,7 @@ public sealed class UiStack : Component, IUiStack
 
     public Task HideDialogBackgroundTintAsync() => FadeTint(0f, TINT_HIDE_TWEEN_ID, shown: false);
 
-    protected override void Awake() => dialogBackgroundTintCanvas = DialogBackgroundTint?.GameObject.GetComponent<Canvas>();
+    protected override void Awake() => _dialogBackgroundTintCanvas = DialogBackgroundTint?.GameObject.GetComponent<Canvas>();
 
     protected override void OnDestroy() => StopTintFade();
 
@@ -147,16 +147,16 @@ public sealed class UiStack : Component, IUiStack
         {
             fade.OnComplete(() => tint.GameObject.SetActive(false));
         }
-        backgroundTintTween = fade;
+        _backgroundTintTween = fade;
         return fade.ToTask();
     }
 
     private void StopTintFade()
     {
-        if (backgroundTintTween is { IsActive: true })
+        if (_backgroundTintTween is { IsActive: true })
         {
-            backgroundTintTween.Kill();
+            _backgroundTintTween.Kill();
         }
-        backgroundTintTween = null;
+        _backgroundTintTween = null;
     }
 }

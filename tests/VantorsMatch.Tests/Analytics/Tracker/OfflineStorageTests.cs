@@ -11,16 +11,16 @@ public sealed class OfflineStorageTests : IDisposable
     private static readonly StorageMetadata First = new("1.0", 1, null);
     private static readonly StorageMetadata Second = new("1.0", 2, null);
 
-    private readonly TemporaryFolder folder = new();
-    private readonly RecordingHostLog output = new();
-    private readonly StoredSettings settings;
+    private readonly TemporaryFolder _folder = new();
+    private readonly RecordingHostLog _output = new();
+    private readonly StoredSettings _settings;
 
     public OfflineStorageTests()
     {
-        settings = new StoredSettings(Path.Combine(folder.Path, StoredSettings.FILE_NAME), output);
+        _settings = new StoredSettings(Path.Combine(_folder.Path, StoredSettings.FILE_NAME), _output);
     }
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void ALowerCapDropsTheOldestEventsOfTheFirstSessionsAndAHigherOneNothing()
@@ -40,7 +40,7 @@ public sealed class OfflineStorageTests : IDisposable
 
         storage.AdjustStorageSize(size);
         Assert.False(storage.StoredSessions.ContainsKey(First));
-        Assert.Contains(output.Lines, l => l.StartsWith("[WARN] Dropped a stored event of type b because its size of " + size + " bytes", StringComparison.Ordinal));
+        Assert.Contains(_output.Lines, l => l.StartsWith("[WARN] Dropped a stored event of type b because its size of " + size + " bytes", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -76,14 +76,14 @@ public sealed class OfflineStorageTests : IDisposable
         Assert.Equal(At, loaded[First][0].TriggeredAt);
         var outdated = Assert.IsType<OutdatedTrackedEvent>(loaded[First][1].TrackedEvent);
         Assert.Equal("{\"value\":1}", JsonExtensions.ToCompactJson(outdated.WriteEvent));
-        Assert.Equal(2, settings.GetInt(OfflineStorage.StoredSettingsKeyCount));
+        Assert.Equal(2, _settings.GetInt(OfflineStorage.StoredSettingsKeyCount));
     }
 
     [Fact]
     public void ABrokenEventIsSkippedAndTheEventsAfterItAreStillRead()
     {
-        settings.SetInt(OfflineStorage.StoredSettingsKeyCount, 1);
-        settings.SetString("tracking_event_storage3",
+        _settings.SetInt(OfflineStorage.StoredSettingsKeyCount, 1);
+        _settings.SetString("tracking_event_storage3",
             "[{\"app_version\":\"1.0\",\"session_id\":\"\",\"event_count\":3},[" +
             "{\"name\":\"ab_test_assigned4\",\"triggered_at\":1,\"event_info\":{\"ab_test_name\":\"x\"}}," +
             "{\"name\":5,\"triggered_at\":1,\"event_info\":{}}," +
@@ -93,8 +93,8 @@ public sealed class OfflineStorageTests : IDisposable
 
         var events = Assert.Single(loaded, s => s.Key == new StorageMetadata("1.0", null, null)).Value;
         Assert.Equal(new AbTestDefaultValueAssigned2("t"), Assert.Single(events).TrackedEvent);
-        Assert.Contains(output.Lines, l => l == "[WARN] Error reading offline storage event ab_test_assigned4 These fields were not set by the processor ab_test_version ab_test_case ");
-        Assert.Contains(output.Lines, l => l == "[WARN] Error reading offline storage event 1 name field should be a string but is a Integer. Aborting");
+        Assert.Contains(_output.Lines, l => l == "[WARN] Error reading offline storage event ab_test_assigned4 These fields were not set by the processor ab_test_version ab_test_case ");
+        Assert.Contains(_output.Lines, l => l == "[WARN] Error reading offline storage event 1 name field should be a string but is a Integer. Aborting");
     }
 
     [Theory]
@@ -103,10 +103,10 @@ public sealed class OfflineStorageTests : IDisposable
     [InlineData("tracking_event_storage3", "[{\"app_version\":1}]")]
     public void NothingUsableStoredLoadsEmpty(string? key, string? text)
     {
-        settings.SetInt(OfflineStorage.StoredSettingsKeyCount, 1);
+        _settings.SetInt(OfflineStorage.StoredSettingsKeyCount, 1);
         if (key is not null)
         {
-            settings.SetString(key, text!);
+            _settings.SetString(key, text!);
         }
 
         Assert.Empty(NewStorage().LoadOfflineEvents(EventDefinitionInfo.DeserializationTypes));
@@ -115,18 +115,18 @@ public sealed class OfflineStorageTests : IDisposable
     [Fact]
     public void AFirstFormatArrayLoadsAsOneSessionOfAnUnknownVersion()
     {
-        settings.SetInt(OfflineStorage.StoredSettingsKeyCount, 1);
-        settings.SetString("tracking_event_storage", "[{\"name\":\"ab_test_default_value_assigned2\",\"triggered_at\":5,\"event_info\":{\"test_name\":\"t\"}}]");
+        _settings.SetInt(OfflineStorage.StoredSettingsKeyCount, 1);
+        _settings.SetString("tracking_event_storage", "[{\"name\":\"ab_test_default_value_assigned2\",\"triggered_at\":5,\"event_info\":{\"test_name\":\"t\"}}]");
 
         var loaded = NewStorage().LoadOfflineEvents(EventDefinitionInfo.DeserializationTypes);
 
         Assert.Single(Assert.Single(loaded, s => s.Key == new StorageMetadata("unknown", null, null)).Value);
         NewStorage().ClearOfflineStorage();
-        Assert.False(settings.HasKey("tracking_event_storage"));
-        Assert.True(settings.HasKey(OfflineStorage.StoredSettingsKeyCount));
+        Assert.False(_settings.HasKey("tracking_event_storage"));
+        Assert.True(_settings.HasKey(OfflineStorage.StoredSettingsKeyCount));
     }
 
-    private OfflineStorage NewStorage(int cap = OfflineStorage.DefaultStorageSize) => new(settings, new MultiLevelLog(output), TrackerLogLevel.DEBUG, cap);
+    private OfflineStorage NewStorage(int cap = OfflineStorage.DefaultStorageSize) => new(_settings, new MultiLevelLog(_output), TrackerLogLevel.DEBUG, cap);
 
     private static ReceivedEvent Event(string name) => new(new TestEvent(name), At);
 }

@@ -5,10 +5,10 @@ namespace VantorsMatch.Tests.Analytics.Tracker;
 
 public sealed class RequestWrapperTests : IDisposable
 {
-    private readonly LoopbackCollector collector = new();
-    private readonly RecordingHostLog output = new();
+    private readonly LoopbackCollector _collector = new();
+    private readonly RecordingHostLog _output = new();
 
-    public void Dispose() => collector.Dispose();
+    public void Dispose() => _collector.Dispose();
 
     [Fact]
     public async Task ABatchIsPostedAsUtf8JsonWithTheThreeHeaders()
@@ -17,15 +17,15 @@ public sealed class RequestWrapperTests : IDisposable
 
         Assert.True(await wrapper.SendRequest("{\"events\":[\"é\"]}", CancellationToken.None));
 
-        var request = Assert.Single(collector.Requests);
+        var request = Assert.Single(_collector.Requests);
         Assert.Equal(("POST", "/events"), (request.Method, request.Path));
         Assert.Equal("the-key", request.Headers["X-Api-Key"]);
         Assert.Equal("1000", request.Headers["X-Analytics-Id"]);
         Assert.Equal(TLFSDK.Version, request.Headers["X-Sdk-Version"]);
         Assert.Equal("application/json; charset=utf-8", request.ContentType);
         Assert.Equal("{\"events\":[\"é\"]}", request.Body);
-        Assert.Equal("Tracking update completed", output.Lines[^1]);
-        Assert.DoesNotContain(output.Lines, l => l.Contains("the-key", StringComparison.Ordinal));
+        Assert.Equal("Tracking update completed", _output.Lines[^1]);
+        Assert.DoesNotContain(_output.Lines, l => l.Contains("the-key", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -34,11 +34,11 @@ public sealed class RequestWrapperTests : IDisposable
     [InlineData(500, false)]
     public async Task OnlyA2xxStatusCountsAsAccepted(int status, bool accepted)
     {
-        collector.Answer(status, "refused: bad batch");
+        _collector.Answer(status, "refused: bad batch");
 
         Assert.Equal(accepted, await NewWrapper().SendRequest("{}", CancellationToken.None));
 
-        Assert.Equal(!accepted, output.Lines.Contains("[WARN] Tracking message was sent unsuccessfully. Error code: " + status + " Content:refused: bad batch"));
+        Assert.Equal(!accepted, _output.Lines.Contains("[WARN] Tracking message was sent unsuccessfully. Error code: " + status + " Content:refused: bad batch"));
     }
 
     [Fact]
@@ -48,20 +48,20 @@ public sealed class RequestWrapperTests : IDisposable
         cancelled.Cancel();
 
         Assert.False(await NewWrapper().SendRequest("{}", cancelled.Token));
-        Assert.Contains(output.Lines, l => l.StartsWith("[WARN] Exception thrown while sending tracking update: ", StringComparison.Ordinal));
+        Assert.Contains(_output.Lines, l => l.StartsWith("[WARN] Exception thrown while sending tracking update: ", StringComparison.Ordinal));
 
-        var closed = new RequestWrapper("http://127.0.0.1:1/events", "k", 1000, TrackerLogLevel.DEBUG, new MultiLevelLog(output));
+        var closed = new RequestWrapper("http://127.0.0.1:1/events", "k", 1000, TrackerLogLevel.DEBUG, new MultiLevelLog(_output));
         Assert.False(await closed.SendRequest("{}", CancellationToken.None));
     }
 
     [Fact]
     public async Task ARedirectIsNotFollowedSoTheKeyStaysWithTheCollector()
     {
-        collector.Answer(307, string.Empty, collector.BaseUrl + "elsewhere");
+        _collector.Answer(307, string.Empty, _collector.BaseUrl + "elsewhere");
 
         Assert.False(await NewWrapper().SendRequest("{}", CancellationToken.None));
 
-        Assert.Equal("/events", Assert.Single(collector.Requests).Path);
+        Assert.Equal("/events", Assert.Single(_collector.Requests).Path);
     }
 
     [Fact]
@@ -74,5 +74,5 @@ public sealed class RequestWrapperTests : IDisposable
     }
 
     private RequestWrapper NewWrapper() =>
-        new(new TrackedSessionRuntimeConfig(collector.BaseUrl, "the-key").URL, "the-key", 1000, TrackerLogLevel.DEBUG, new MultiLevelLog(output));
+        new(new TrackedSessionRuntimeConfig(_collector.BaseUrl, "the-key").URL, "the-key", 1000, TrackerLogLevel.DEBUG, new MultiLevelLog(_output));
 }

@@ -5,10 +5,10 @@ namespace VantorsMatch.Tests.Analytics.Tracker;
 
 public sealed class RuntimeConfigManagerTests : IDisposable
 {
-    private readonly TemporaryFolder folder = new();
-    private readonly RecordingHostLog output = new();
+    private readonly TemporaryFolder _folder = new();
+    private readonly RecordingHostLog _output = new();
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => _folder.Dispose();
 
     [Theory]
     [InlineData("https://collector.test", "https://collector.test/events")]
@@ -52,8 +52,8 @@ public sealed class RuntimeConfigManagerTests : IDisposable
 
         Assert.Equal(5, config.ResendMaximumAttempts);
         Assert.Empty(config.EventThrottlingRates);
-        Assert.Equal(1, output.Lines.Count(l => l == "[WARN] Unknown config found"));
-        Assert.Equal(2, output.Lines.Count(l => l.StartsWith("[ERROR] Failed to parse parameters {", StringComparison.Ordinal)));
+        Assert.Equal(1, _output.Lines.Count(l => l == "[WARN] Unknown config found"));
+        Assert.Equal(2, _output.Lines.Count(l => l.StartsWith("[ERROR] Failed to parse parameters {", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -80,8 +80,8 @@ public sealed class RuntimeConfigManagerTests : IDisposable
 
         Assert.Equal("/config?lastConfigUpdate=2024-05-01T10%3A00%3A00Z", collector.Requests[1].Path);
         Assert.Null(handed);
-        Assert.Contains("Config is up to date", output.Lines);
-        Assert.DoesNotContain(output.Lines, l => l.Contains("secret-key", StringComparison.Ordinal));
+        Assert.Contains("Config is up to date", _output.Lines);
+        Assert.DoesNotContain(_output.Lines, l => l.Contains("secret-key", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -97,8 +97,8 @@ public sealed class RuntimeConfigManagerTests : IDisposable
         await NewManager().GetRuntimeConfigAsync(collector.BaseUrl, "k", TrackerLogLevel.DEBUG, 1000, _ => called = true);
 
         Assert.False(called);
-        Assert.Contains(output.Lines, l => l.StartsWith(line, StringComparison.Ordinal));
-        Assert.False(File.Exists(Path.Combine(folder.Path, "TLF", FileSystemConfigStore.LastUpdatedFilename)));
+        Assert.Contains(_output.Lines, l => l.StartsWith(line, StringComparison.Ordinal));
+        Assert.False(File.Exists(Path.Combine(_folder.Path, "TLF", FileSystemConfigStore.LastUpdatedFilename)));
     }
 
     [Fact]
@@ -106,26 +106,26 @@ public sealed class RuntimeConfigManagerTests : IDisposable
     {
         using var collector = new LoopbackCollector();
         collector.Answer(204);
-        Directory.CreateDirectory(Path.Combine(folder.Path, "TLF"));
-        File.WriteAllText(Path.Combine(folder.Path, "TLF", FileSystemConfigStore.LastUpdatedFilename), "stamp");
+        Directory.CreateDirectory(Path.Combine(_folder.Path, "TLF"));
+        File.WriteAllText(Path.Combine(_folder.Path, "TLF", FileSystemConfigStore.LastUpdatedFilename), "stamp");
 
         await NewManager().GetRuntimeConfigAsync(collector.BaseUrl, "k", TrackerLogLevel.DEBUG, 1000, null);
         Assert.Equal("/config?lastConfigUpdate=", collector.Requests[0].Path);
 
-        File.WriteAllText(Path.Combine(folder.Path, "TLF", FileSystemConfigStore.ConfigFilename), "{broken");
+        File.WriteAllText(Path.Combine(_folder.Path, "TLF", FileSystemConfigStore.ConfigFilename), "{broken");
         Assert.Equal(5, NewManager().GetRuntimeConfig(collector.BaseUrl, "k", TrackerLogLevel.DEBUG).ResendMaximumAttempts);
     }
 
     private RuntimeConfigManager NewManager()
     {
-        var log = new MultiLevelLog(output);
-        return new RuntimeConfigManager(new FileSystemConfigStore(folder.Path, log, TrackerLogLevel.DEBUG), log, "1.0");
+        var log = new MultiLevelLog(_output);
+        return new RuntimeConfigManager(new FileSystemConfigStore(_folder.Path, log, TrackerLogLevel.DEBUG), log, "1.0");
     }
 
     private TrackedSessionRuntimeConfig Apply(params string[] elements)
     {
-        var log = new MultiLevelLog(output);
-        var store = new FileSystemConfigStore(folder.Path, log, TrackerLogLevel.DEBUG);
+        var log = new MultiLevelLog(_output);
+        var store = new FileSystemConfigStore(_folder.Path, log, TrackerLogLevel.DEBUG);
         store.SaveConfigs(Newtonsoft.Json.JsonConvert.DeserializeObject<ConfigResponse>("{\"updatedAt\":\"t\",\"configs\":[" + string.Join(',', elements) + "]}")!);
         return new RuntimeConfigManager(store, log, "1.0").GetRuntimeConfig("https://collector.test", "k", TrackerLogLevel.DEBUG);
     }

@@ -8,23 +8,23 @@ namespace VantorsMatch.Tests.Analytics.Tracker;
 /// <summary>A session on the real clock: its timer ticks on a pool thread and posts to a collector on this machine.</summary>
 public sealed class TrackedSessionDeliveryTests : IDisposable
 {
-    private readonly TemporaryFolder folder = new();
-    private readonly LoopbackCollector collector = new();
-    private readonly RecordingHostLog output = new();
+    private readonly TemporaryFolder _folder = new();
+    private readonly LoopbackCollector _collector = new();
+    private readonly RecordingHostLog _output = new();
 
     public void Dispose()
     {
-        collector.Dispose();
-        folder.Dispose();
+        _collector.Dispose();
+        _folder.Dispose();
     }
 
     [Fact]
     public async Task ATimerTickDeliversTheStoredBatchAndClearsItOnceAccepted()
     {
-        var log = new MultiLevelLog(output);
-        var store = new ObservedDataStore(new FileSystemDataStore(folder.Path, log, TrackerLogLevel.DEBUG));
-        collector.Answer(500, "busy");
-        var config = new TrackedSessionRuntimeConfig(collector.BaseUrl, "key");
+        var log = new MultiLevelLog(_output);
+        var store = new ObservedDataStore(new FileSystemDataStore(_folder.Path, log, TrackerLogLevel.DEBUG));
+        _collector.Answer(500, "busy");
+        var config = new TrackedSessionRuntimeConfig(_collector.BaseUrl, "key");
         config.UpdateQueueTiming(20);
         config.UpdateRetryConfiguration(10, 3, 3);
         using var session = new TrackedSession(config, EventDefinitionInfo.AnalyticsId, new UniversalParameters("1.0", "dev", SourceId.GooglePlay, null, 42), store, 0,
@@ -33,8 +33,8 @@ public sealed class TrackedSessionDeliveryTests : IDisposable
         session.TrackEvent(new AbTestAssigned4("egp_ads", 1, 2), DateTimeOffset.FromUnixTimeMilliseconds(1700000000000));
         await store.Cleared.WaitUntil(() => store.ClearedBatches == 1);
 
-        var delivered = collector.Requests[^1];
-        Assert.Equal(2, collector.Requests.Count);
+        var delivered = _collector.Requests[^1];
+        Assert.Equal(2, _collector.Requests.Count);
         Assert.Equal(
             "{\"app_version\":\"1.0\",\"device_id\":\"dev\",\"source_id\":2,\"session_id\":42,\"events\":[{\"name\":\"ab_test_assigned4\",\"triggered_at\":1700000000000,"
             + "\"event_info\":{\"ab_test_name\":\"egp_ads\",\"ab_test_version\":1,\"ab_test_case\":2}}]}",

@@ -13,19 +13,19 @@ public sealed class TrackedSessionTests : IDisposable
     private static readonly DateTimeOffset Start = DateTimeOffset.FromUnixTimeMilliseconds(1700000000000);
     private static readonly TimeSpan Period = TimeSpan.FromMilliseconds(30000);
 
-    private readonly TemporaryFolder folder = new();
-    private readonly RecordingHostLog output = new();
-    private readonly ManualTimeProvider time = new(Start);
-    private readonly ScriptedRequestHandler handler = new();
-    private readonly FileSystemDataStore store;
-    private IRequestHandler? newHandler;
+    private readonly TemporaryFolder _folder = new();
+    private readonly RecordingHostLog _output = new();
+    private readonly ManualTimeProvider _time = new(Start);
+    private readonly ScriptedRequestHandler _handler = new();
+    private readonly FileSystemDataStore _store;
+    private IRequestHandler? _newHandler;
 
     public TrackedSessionTests()
     {
-        store = new FileSystemDataStore(folder.Path, new MultiLevelLog(output), TrackerLogLevel.DEBUG);
+        _store = new FileSystemDataStore(_folder.Path, new MultiLevelLog(_output), TrackerLogLevel.DEBUG);
     }
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => _folder.Dispose();
 
     [Theory]
     [InlineData(1f, 20)]
@@ -47,7 +47,7 @@ public sealed class TrackedSessionTests : IDisposable
         }
 
         Assert.Equal(kept, CountStored());
-        Assert.Equal(20 - kept, output.Lines.Count(l => l == "Event of type e skipped due to throttling"));
+        Assert.Equal(20 - kept, _output.Lines.Count(l => l == "Event of type e skipped due to throttling"));
     }
 
     [Fact]
@@ -57,64 +57,64 @@ public sealed class TrackedSessionTests : IDisposable
         session.TrackEvent(new TestEvent("a"), Start);
         session.TrackEvent(new TestEvent("b"), Start);
 
-        time.Advance(Period);
+        _time.Advance(Period);
 
-        var body = Assert.Single(handler.Bodies);
+        var body = Assert.Single(_handler.Bodies);
         Assert.StartsWith("{\"app_version\":\"1.0\",\"device_id\":\"dev\",\"source_id\":2,\"user_id\":\"user\",\"session_id\":1000,\"events\":[{\"name\":\"a\"", body, StringComparison.Ordinal);
         Assert.Contains("}, {\"name\":\"b\"", body, StringComparison.Ordinal);
-        Assert.Empty(store.GetAllBatches());
+        Assert.Empty(_store.GetAllBatches());
         Assert.Empty(session.BatchesInTransit);
         Assert.Equal(2, session.SessionMetaData.BatchId);
 
-        time.Advance(Period);
-        Assert.Single(handler.Bodies);
+        _time.Advance(Period);
+        Assert.Single(_handler.Bodies);
         Assert.Equal(2, session.SessionMetaData.BatchId);
     }
 
     [Fact]
     public void ABatchThatNeverGetsThroughIsTriedFiveTimesWithDoublingWaitsAndThenLeftForTheNextSession()
     {
-        handler.Default = false;
+        _handler.Default = false;
         using var session = NewSession();
         session.TrackEvent(new TestEvent("a"), Start);
-        time.Advance(Period);
+        _time.Advance(Period);
 
         foreach (var wait in new[] { 1000, 2000, 4000, 8000, 16000 })
         {
-            Assert.Contains(time.GetUtcNow().AddMilliseconds(wait), time.DueTimes);
-            time.Advance(TimeSpan.FromMilliseconds(wait));
+            Assert.Contains(_time.GetUtcNow().AddMilliseconds(wait), _time.DueTimes);
+            _time.Advance(TimeSpan.FromMilliseconds(wait));
         }
 
-        Assert.Equal(5, handler.Bodies.Count);
+        Assert.Equal(5, _handler.Bodies.Count);
         Assert.Equal(1, session.ConsecutiveFailedBatches);
         Assert.Contains(new StorageMetadata("1.0", 1000, 1), session.BatchesInTransit);
-        Assert.Single(store.GetAllBatches());
+        Assert.Single(_store.GetAllBatches());
 
-        time.Advance(Period * 3);
-        Assert.Equal(5, handler.Bodies.Count);
+        _time.Advance(Period * 3);
+        Assert.Equal(5, _handler.Bodies.Count);
     }
 
     [Fact]
     public void ARunOfFailedBatchesHaltsTheTimerButRecordsAreStillStored()
     {
-        handler.Default = false;
+        _handler.Default = false;
         using var session = NewSession(config => config.UpdateRetryConfiguration(10, 1, 2));
 
         session.TrackEvent(new TestEvent("a"), Start);
-        time.Advance(Period + TimeSpan.FromMilliseconds(10));
+        _time.Advance(Period + TimeSpan.FromMilliseconds(10));
         Assert.True(session.IsTimerRunning);
         session.TrackEvent(new TestEvent("b"), Start);
-        time.Advance(Period + TimeSpan.FromMilliseconds(10));
+        _time.Advance(Period + TimeSpan.FromMilliseconds(10));
 
         Assert.False(session.IsTimerRunning);
-        Assert.Contains("Halting periodic check for batches.", output.Lines);
+        Assert.Contains("Halting periodic check for batches.", _output.Lines);
         session.TrackEvent(new TestEvent("c"), Start);
         Assert.Equal(3, CountStored());
 
-        handler.Default = true;
+        _handler.Default = true;
         using var next = NewSession(sessionId: 2000);
-        time.Advance(Period);
-        Assert.Empty(store.GetAllBatches());
+        _time.Advance(Period);
+        Assert.Empty(_store.GetAllBatches());
     }
 
     [Fact]
@@ -122,79 +122,79 @@ public sealed class TrackedSessionTests : IDisposable
     {
         using var session = NewSession();
         session.TrackEvent(new TestEvent("a"), Start);
-        time.Advance(TimeSpan.FromSeconds(10));
+        _time.Advance(TimeSpan.FromSeconds(10));
 
         session.TrackEvent(new TestEvent("tos_presented", flush: true), Start);
 
-        var body = Assert.Single(handler.Bodies);
+        var body = Assert.Single(_handler.Bodies);
         Assert.Contains("\"name\":\"a\"", body, StringComparison.Ordinal);
         Assert.Contains("\"name\":\"tos_presented\"", body, StringComparison.Ordinal);
-        Assert.Empty(store.GetAllBatches());
-        Assert.Equal([time.GetUtcNow() + Period], time.DueTimes);
+        Assert.Empty(_store.GetAllBatches());
+        Assert.Equal([_time.GetUtcNow() + Period], _time.DueTimes);
     }
 
     [Fact]
     public void AStoredBatchOfAnEarlierSessionGoesWithThatSessionsIdAndTheCurrentEnvelope()
     {
-        store.AddEvent(new ReceivedEvent(new TestEvent("old"), Start), new StorageMetadata("0.9", 555, 3));
+        _store.AddEvent(new ReceivedEvent(new TestEvent("old"), Start), new StorageMetadata("0.9", 555, 3));
         using var session = NewSession();
         session.SetUserId("new-user");
 
-        time.Advance(Period);
+        _time.Advance(Period);
 
         Assert.StartsWith("{\"app_version\":\"1.0\",\"device_id\":\"dev\",\"source_id\":2,\"user_id\":\"new-user\",\"session_id\":555,\"events\":[{\"name\":\"old\"",
-            Assert.Single(handler.Bodies), StringComparison.Ordinal);
+            Assert.Single(_handler.Bodies), StringComparison.Ordinal);
         Assert.Equal(1, session.SessionMetaData.BatchId);
     }
 
     [Fact]
     public void DisposingDuringAWaitEndsTheSendAndLeavesTheBatchForTheNextSession()
     {
-        handler.Default = false;
+        _handler.Default = false;
         var session = NewSession();
         session.TrackEvent(new TestEvent("a"), Start);
-        time.Advance(Period);
+        _time.Advance(Period);
 
         session.Dispose();
 
-        Assert.Empty(time.DueTimes);
+        Assert.Empty(_time.DueTimes);
         Assert.Equal(0, session.ConsecutiveFailedBatches);
-        Assert.Single(store.GetAllBatches());
-        handler.Default = true;
+        Assert.Single(_store.GetAllBatches());
+        _handler.Default = true;
         using var next = NewSession(sessionId: 2000);
-        time.Advance(Period);
-        Assert.Equal(2, handler.Bodies.Count);
-        Assert.Empty(store.GetAllBatches());
+        _time.Advance(Period);
+        Assert.Equal(2, _handler.Bodies.Count);
+        Assert.Empty(_store.GetAllBatches());
     }
 
     [Fact]
     public void ANewConfigurationServesRunningSendsAndRestartsTheTimerOnlyForANewPeriod()
     {
-        handler.Default = false;
+        _handler.Default = false;
         using var session = NewSession();
         session.TrackEvent(new TestEvent("a"), Start);
-        time.Advance(Period);
-        var due = time.DueTimes;
+        _time.Advance(Period);
+        var due = _time.DueTimes;
 
         var replacement = new ScriptedRequestHandler();
-        newHandler = replacement;
+        _newHandler = replacement;
         session.UpdateConfig(new TrackedSessionRuntimeConfig("https://collector.test", "k"));
-        Assert.Equal(due, time.DueTimes);
+        Assert.Equal(due, _time.DueTimes);
 
-        time.Advance(TimeSpan.FromMilliseconds(1000));
+        _time.Advance(TimeSpan.FromMilliseconds(1000));
         Assert.Single(replacement.Bodies);
-        Assert.Empty(store.GetAllBatches());
+        Assert.Empty(_store.GetAllBatches());
 
         var slower = new TrackedSessionRuntimeConfig("https://collector.test", "k");
         slower.UpdateQueueTiming(60000);
         session.UpdateConfig(slower);
-        Assert.Equal([time.GetUtcNow() + TimeSpan.FromMinutes(1)], time.DueTimes);
+        Assert.Equal([_time.GetUtcNow() + TimeSpan.FromMinutes(1)], _time.DueTimes);
     }
 
     [Fact]
     public void ARecordStoredWhileAPassReadsTheStoreTravelsWithItsBatchInsteadOfBeingClearedUnsent()
     {
-        var observed = new ObservedDataStore(store);
+        var observed = new ObservedDataStore(_store);
         using var session = NewSession(dataStore: observed);
         session.TrackEvent(new TestEvent("a"), Start);
         observed.AfterGetAllBatches = () =>
@@ -203,10 +203,10 @@ public sealed class TrackedSessionTests : IDisposable
             session.TrackEvent(new TestEvent("meanwhile"), Start);
         };
 
-        time.Advance(Period);
+        _time.Advance(Period);
 
-        Assert.Contains("\"name\":\"meanwhile\"", Assert.Single(handler.Bodies), StringComparison.Ordinal);
-        Assert.Empty(store.GetAllBatches());
+        Assert.Contains("\"name\":\"meanwhile\"", Assert.Single(_handler.Bodies), StringComparison.Ordinal);
+        Assert.Empty(_store.GetAllBatches());
     }
 
     [Fact]
@@ -214,15 +214,15 @@ public sealed class TrackedSessionTests : IDisposable
     {
         using var session = NewSession();
         session.TrackEvent(new TestEvent("a"), Start);
-        var broken = Path.Combine(folder.Path, "TLF", "1.0", "1000", "7");
+        var broken = Path.Combine(_folder.Path, "TLF", "1.0", "1000", "7");
         Directory.CreateDirectory(broken);
         File.WriteAllText(Path.Combine(broken, "0"), "{\"name\":\"x\", garbage");
 
-        time.Advance(Period);
+        _time.Advance(Period);
 
-        Assert.Contains("\"name\":\"a\"", Assert.Single(handler.Bodies), StringComparison.Ordinal);
-        Assert.Contains(output.Lines, l => l.StartsWith("[WARN] Skipping the stored batch [1.0,1000,7]", StringComparison.Ordinal));
-        Assert.Single(store.GetAllBatches());
+        Assert.Contains("\"name\":\"a\"", Assert.Single(_handler.Bodies), StringComparison.Ordinal);
+        Assert.Contains(_output.Lines, l => l.StartsWith("[WARN] Skipping the stored batch [1.0,1000,7]", StringComparison.Ordinal));
+        Assert.Single(_store.GetAllBatches());
     }
 
     private TrackedSession NewSession(Action<TrackedSessionRuntimeConfig>? configure = null, long sessionId = 1000, ITLFDataStore? dataStore = null)
@@ -231,13 +231,13 @@ public sealed class TrackedSessionTests : IDisposable
         SynchronizationContext.SetSynchronizationContext(null);
         var config = new TrackedSessionRuntimeConfig("https://collector.test", "k");
         configure?.Invoke(config);
-        var services = new TrackerServices(time, new MultiLevelLog(output))
+        var services = new TrackerServices(_time, new MultiLevelLog(_output))
         {
-            NewRequestHandler = (_, _) => newHandler ?? handler,
+            NewRequestHandler = (_, _) => _newHandler ?? _handler,
             NewRandom = static () => new Random(7),
         };
-        return new TrackedSession(config, 1000, new UniversalParameters("1.0", "dev", SourceId.GooglePlay, "user", sessionId), dataStore ?? store, 1, services);
+        return new TrackedSession(config, 1000, new UniversalParameters("1.0", "dev", SourceId.GooglePlay, "user", sessionId), dataStore ?? _store, 1, services);
     }
 
-    private int CountStored() => store.GetAllBatches().Sum(b => b.Value.Split("{\"name\"").Length - 1);
+    private int CountStored() => _store.GetAllBatches().Sum(b => b.Value.Split("{\"name\"").Length - 1);
 }

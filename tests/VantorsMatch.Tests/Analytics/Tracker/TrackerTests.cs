@@ -11,24 +11,24 @@ public sealed class TrackerTests : IDisposable
     private static readonly DateTimeOffset Start = DateTimeOffset.FromUnixTimeMilliseconds(1700000000000);
 
     // Refused at once: the configuration fetch that each session starts ends in a logged error.
-    private const string Collector = "http://127.0.0.1:1/";
+    private const string COLLECTOR = "http://127.0.0.1:1/";
 
-    private readonly TemporaryFolder folder = new();
-    private readonly RecordingHostLog output = new();
-    private readonly ManualTimeProvider time = new(Start);
-    private readonly ScriptedRequestHandler handler = new();
-    private readonly FakeTrackerHost host;
-    private readonly FileSystemDataStore store;
-    private readonly List<(string Name, string Member)> trackedEvents = new();
+    private readonly TemporaryFolder _folder = new();
+    private readonly RecordingHostLog _output = new();
+    private readonly ManualTimeProvider _time = new(Start);
+    private readonly ScriptedRequestHandler _handler = new();
+    private readonly FakeTrackerHost _host;
+    private readonly FileSystemDataStore _store;
+    private readonly List<(string Name, string Member)> _trackedEvents = new();
 
     public TrackerTests()
     {
         SynchronizationContext.SetSynchronizationContext(null);
-        host = new FakeTrackerHost(folder.Path);
-        store = new FileSystemDataStore(folder.Path, new MultiLevelLog(output), TrackerLogLevel.DEBUG);
+        _host = new FakeTrackerHost(_folder.Path);
+        _store = new FileSystemDataStore(_folder.Path, new MultiLevelLog(_output), TrackerLogLevel.DEBUG);
     }
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => _folder.Dispose();
 
     [Theory]
     [InlineData(30 * 60 * 1000, false)]
@@ -50,7 +50,7 @@ public sealed class TrackerTests : IDisposable
         var tracker = Started();
 
         Assert.Equal(new StorageMetadata("1.0", Start.ToUnixTimeMilliseconds(), 0), tracker.CurrentTrackedSession!.SessionMetaData);
-        var error = Assert.Throws<InvalidOperationException>(() => tracker.StartTrackedSession(Collector, "k", 1000, Parameters()));
+        var error = Assert.Throws<InvalidOperationException>(() => tracker.StartTrackedSession(COLLECTOR, "k", 1000, Parameters()));
         Assert.Equal("There is already a session running, only one session should be running concurrently", error.Message);
     }
 
@@ -58,14 +58,14 @@ public sealed class TrackerTests : IDisposable
     public void UnreadableSessionFilesStartAFreshSessionAndKeepTheStoredBatches()
     {
         StoreSession(1234, Start, latestBatch: 6);
-        File.WriteAllText(Path.Combine(folder.Path, "TLF", FileSystemDataStore.sessionLastUpdateFilename), "not a time");
-        store.AddEvent(new ReceivedEvent(new TestEvent("kept"), Start), new StorageMetadata("1.0", 1234, 6));
+        File.WriteAllText(Path.Combine(_folder.Path, "TLF", FileSystemDataStore.sessionLastUpdateFilename), "not a time");
+        _store.AddEvent(new ReceivedEvent(new TestEvent("kept"), Start), new StorageMetadata("1.0", 1234, 6));
 
         var tracker = Started();
 
         Assert.Equal(Start.ToUnixTimeMilliseconds(), tracker.CurrentTrackedSession!.SessionMetaData.SessionId);
-        Assert.Contains(output.Lines, l => l.StartsWith("[WARN] The stored session could not be read, starting a new one: ", StringComparison.Ordinal));
-        Assert.Contains(store.GetAllBatches(), b => b.Key == new StorageMetadata("1.0", 1234, 6));
+        Assert.Contains(_output.Lines, l => l.StartsWith("[WARN] The stored session could not be read, starting a new one: ", StringComparison.Ordinal));
+        Assert.Contains(_store.GetAllBatches(), b => b.Key == new StorageMetadata("1.0", 1234, 6));
     }
 
     [Fact]
@@ -77,12 +77,12 @@ public sealed class TrackerTests : IDisposable
         tracker.Track(new TestEvent("early"), formerUpdate.AddMinutes(30), "m1", "f", 1);
         tracker.Track(new TestEvent("late"), formerUpdate.AddMinutes(30).AddMilliseconds(1), "m2", "f", 2);
 
-        tracker.StartTrackedSession(Collector, "k", 1000, Parameters());
+        tracker.StartTrackedSession(COLLECTOR, "k", 1000, Parameters());
 
-        var batches = store.GetAllBatches().ToDictionary(b => b.Key, b => b.Value);
+        var batches = _store.GetAllBatches().ToDictionary(b => b.Key, b => b.Value);
         Assert.Contains("\"name\":\"early\"", batches[new StorageMetadata("1.0", 555, 0)], StringComparison.Ordinal);
         Assert.Contains("\"name\":\"late\"", batches[new StorageMetadata("1.0", Start.ToUnixTimeMilliseconds(), 1)], StringComparison.Ordinal);
-        Assert.Equal([("early", "m1"), ("late", "m2")], trackedEvents);
+        Assert.Equal([("early", "m1"), ("late", "m2")], _trackedEvents);
         Assert.Equal(0, tracker.HeldRecordCount);
     }
 
@@ -93,25 +93,25 @@ public sealed class TrackerTests : IDisposable
         var tracker = Started(lifecycle);
         var sessionId = tracker.CurrentTrackedSession!.SessionMetaData.SessionId;
 
-        host.Focus(false);
+        _host.Focus(false);
         Assert.Null(tracker.CurrentTrackedSession);
         Assert.Equal(0, tracker.HeldRecordCount);
 
-        time.Advance(TimeSpan.FromMinutes(5));
-        host.Focus(true);
+        _time.Advance(TimeSpan.FromMinutes(5));
+        _host.Focus(true);
 
         Assert.Equal(new StorageMetadata("1.0", sessionId, 1), tracker.CurrentTrackedSession!.SessionMetaData);
-        Assert.Equal(["focus_lost", "focus_gained"], trackedEvents.Select(e => e.Name));
-        Assert.All(trackedEvents, e => Assert.Equal("TrackLifecycleEvent", e.Member));
+        Assert.Equal(["focus_lost", "focus_gained"], _trackedEvents.Select(e => e.Name));
+        Assert.All(_trackedEvents, e => Assert.Equal("TrackLifecycleEvent", e.Member));
 
-        host.Quit();
+        _host.Quit();
         Assert.Null(tracker.CurrentTrackedSession);
-        Assert.Equal("app_closed", trackedEvents[^1].Name);
+        Assert.Equal("app_closed", _trackedEvents[^1].Name);
 
         // Without a session the record waits for the next one.
-        host.Focus(false);
+        _host.Focus(false);
         Assert.Equal(1, tracker.HeldRecordCount);
-        Assert.Equal(3, trackedEvents.Count);
+        Assert.Equal(3, _trackedEvents.Count);
     }
 
     [Fact]
@@ -119,27 +119,27 @@ public sealed class TrackerTests : IDisposable
     {
         var tracker = Started();
         tracker.SetUserId("first");
-        host.Focus(false);
+        _host.Focus(false);
 
         tracker.SetUserId("between");
-        host.Focus(true);
+        _host.Focus(true);
         tracker.Track(new TestEvent("tos_presented", flush: true));
 
-        Assert.Contains("[WARN] Call to set user id on a tracked session made while there is no session active", output.Lines);
-        Assert.Contains("\"user_id\":\"first\"", handler.Bodies[^1], StringComparison.Ordinal);
+        Assert.Contains("[WARN] Call to set user id on a tracked session made while there is no session active", _output.Lines);
+        Assert.Contains("\"user_id\":\"first\"", _handler.Bodies[^1], StringComparison.Ordinal);
     }
 
     [Fact]
     public void TheTrackedEventIsRaisedAlsoForARecordThatThrottlingDropped()
     {
-        new FileSystemConfigStore(folder.Path, new MultiLevelLog(output), TrackerLogLevel.DEBUG).SaveConfigs(Newtonsoft.Json.JsonConvert.DeserializeObject<ConfigResponse>(
+        new FileSystemConfigStore(_folder.Path, new MultiLevelLog(_output), TrackerLogLevel.DEBUG).SaveConfigs(Newtonsoft.Json.JsonConvert.DeserializeObject<ConfigResponse>(
             "{\"updatedAt\":\"t\",\"configs\":[{\"type\":\"EVENT_THROTTLING\",\"parameters\":{\"eventName\":\"e\",\"throttlingRates\":[{\"appVersion\":\"default\",\"rate\":0}]}}]}")!);
         var tracker = Started();
 
         tracker.Track(new TestEvent("e"));
 
-        Assert.Equal("e", Assert.Single(trackedEvents).Name);
-        Assert.Empty(store.GetAllBatches());
+        Assert.Equal("e", Assert.Single(_trackedEvents).Name);
+        Assert.Empty(_store.GetAllBatches());
     }
 
     [Fact]
@@ -158,17 +158,17 @@ public sealed class TrackerTests : IDisposable
 
     private TrackerCore NewTracker()
     {
-        var services = new TrackerServices(time, new MultiLevelLog(output)) { NewRequestHandler = (_, _) => handler };
-        var tracker = new TrackerCore(host, services);
-        tracker.ForceDataStore(store);
-        tracker.OnTrackedEvent += (record, member, _, _) => trackedEvents.Add((record.GetEventName(), member));
+        var services = new TrackerServices(_time, new MultiLevelLog(_output)) { NewRequestHandler = (_, _) => _handler };
+        var tracker = new TrackerCore(_host, services);
+        tracker.ForceDataStore(_store);
+        tracker.OnTrackedEvent += (record, member, _, _) => _trackedEvents.Add((record.GetEventName(), member));
         return tracker;
     }
 
     private TrackerCore Started(ILifecycleEventProvider? lifecycle = null)
     {
         var tracker = NewTracker();
-        tracker.StartTrackedSession(Collector, "k", 1000, Parameters(), lifecycle);
+        tracker.StartTrackedSession(COLLECTOR, "k", 1000, Parameters(), lifecycle);
         return tracker;
     }
 
@@ -176,9 +176,9 @@ public sealed class TrackerTests : IDisposable
 
     private void StoreSession(long id, DateTimeOffset lastUpdated, int latestBatch)
     {
-        store.SetSessionIdentifier(id);
-        store.SetSessionLastUpdated(lastUpdated);
-        store.SetSessionLatestBatchId(latestBatch);
+        _store.SetSessionIdentifier(id);
+        _store.SetSessionLastUpdated(lastUpdated);
+        _store.SetSessionLatestBatchId(latestBatch);
     }
 
     private sealed class LifecycleRecords : ILifecycleEventProvider

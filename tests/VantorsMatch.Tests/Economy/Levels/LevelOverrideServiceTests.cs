@@ -13,16 +13,16 @@ public sealed class LevelOverrideServiceTests
 {
     private const int SHIPPED_MOVES = 20;
 
-    private readonly RecordingLoggerFactory logs = new();
-    private readonly FakeBackend backend = new();
-    private readonly LevelOverridesToggle toggle = new();
-    private readonly LevelFiles levelFiles = new();
-    private readonly LevelOverrideService service;
+    private readonly RecordingLoggerFactory _logs = new();
+    private readonly FakeBackend _backend = new();
+    private readonly LevelOverridesToggle _toggle = new();
+    private readonly LevelFiles _levelFiles = new();
+    private readonly LevelOverrideService _service;
 
     public LevelOverrideServiceTests()
     {
-        levelFiles.Texts[(1, 57)] = LevelFilesFixture.LevelText(SHIPPED_MOVES, 1, 57);
-        service = new LevelOverrideService(new BackendConfiguration(), backend, toggle, new JsonSerializerFactory(logs), logs, levelFiles);
+        _levelFiles.Texts[(1, 57)] = LevelFilesFixture.LevelText(SHIPPED_MOVES, 1, 57);
+        _service = new LevelOverrideService(new BackendConfiguration(), _backend, _toggle, new JsonSerializerFactory(_logs), _logs, _levelFiles);
     }
 
     private static LevelOverride Override(int moves, string? testVersion, int levelOrdinal = 57) => new()
@@ -36,21 +36,21 @@ public sealed class LevelOverrideServiceTests
 
     private async Task FetchAsync(params LevelOverride[] overrides)
     {
-        backend.Answers[typeof(LevelOverrideResponse)] =
+        _backend.Answers[typeof(LevelOverrideResponse)] =
             BackendResult.CreateSuccess(HttpStatusCode.OK, new LevelOverrideResponse { LevelOverride = overrides });
-        await service.GetBackendLevelOverrideAsync();
+        await _service.GetBackendLevelOverrideAsync();
     }
 
-    private async Task<int?> MovesOfLevel57() => (await service.GetLevelDataAsync(1, 57, CancellationToken.None))?.Moves;
+    private async Task<int?> MovesOfLevel57() => (await _service.GetLevelDataAsync(1, 57, CancellationToken.None))?.Moves;
 
     [Fact]
     public async Task TheOverridesAreAskedOfTheDefaultVersionAndIgnoredWhileSwitchedOff()
     {
         await FetchAsync(Override(33, null));
 
-        Assert.Equal((HttpMethod.Get, "/level-override/default"), Assert.Single(backend.Requests));
+        Assert.Equal((HttpMethod.Get, "/level-override/default"), Assert.Single(_backend.Requests));
         Assert.Equal(SHIPPED_MOVES, await MovesOfLevel57());
-        toggle.On = true;
+        _toggle.On = true;
         Assert.Equal(33, await MovesOfLevel57());
     }
 
@@ -60,8 +60,8 @@ public sealed class LevelOverrideServiceTests
     [InlineData("ab_y_1", SHIPPED_MOVES)]
     public async Task AnOverrideAppliesOnlyToPlayersOfItsAbFolder(string playersFolder, int moves)
     {
-        toggle.On = true;
-        levelFiles.AbFolder = playersFolder;
+        _toggle.On = true;
+        _levelFiles.AbFolder = playersFolder;
         await FetchAsync(Override(40, "", levelOrdinal: 58), Override(32, "ab_x_1"), Override(31, null), Override(35, ""));
 
         Assert.Equal(moves, await MovesOfLevel57());
@@ -74,49 +74,49 @@ public sealed class LevelOverrideServiceTests
     [InlineData("{\"GridSize\":{\"x\":500,\"y\":500}}")]
     public async Task AnOverrideThatIsNotAValidLevelGivesWayToTheFileWithAWarning(string overrideText)
     {
-        toggle.On = true;
+        _toggle.On = true;
         var broken = Override(33, null);
         broken.LevelData = overrideText;
         await FetchAsync(broken);
 
         Assert.Equal(SHIPPED_MOVES, await MovesOfLevel57());
-        Assert.Contains(logs.Lines, line => line.StartsWith("[WARN] LevelOverrideReader: Level override override-33 of level 57", StringComparison.Ordinal));
+        Assert.Contains(_logs.Lines, line => line.StartsWith("[WARN] LevelOverrideReader: Level override override-33 of level 57", StringComparison.Ordinal));
     }
 
     [Fact]
     public async Task AFailedFetchEmptiesTheListAnEarlierFetchFilled()
     {
-        toggle.On = true;
+        _toggle.On = true;
         await FetchAsync(Override(33, null));
-        backend.Answers[typeof(LevelOverrideResponse)] = BackendResult.CreateError<LevelOverrideResponse>(HttpStatusCode.InternalServerError, "down");
+        _backend.Answers[typeof(LevelOverrideResponse)] = BackendResult.CreateError<LevelOverrideResponse>(HttpStatusCode.InternalServerError, "down");
 
-        var result = await service.GetBackendLevelOverrideAsync();
+        var result = await _service.GetBackendLevelOverrideAsync();
 
         Assert.False(result.IsSuccess);
         Assert.Equal(SHIPPED_MOVES, await MovesOfLevel57());
-        Assert.Contains("[WARN] LevelOverrideService: Failed to get level overrides from backend", logs.Lines);
+        Assert.Contains("[WARN] LevelOverrideService: Failed to get level overrides from backend", _logs.Lines);
     }
 
     [Fact]
     public async Task ASuccessWithoutAnOverrideListLeavesTheListEmpty()
     {
-        toggle.On = true;
+        _toggle.On = true;
         await FetchAsync(Override(33, null));
-        backend.Answers[typeof(LevelOverrideResponse)] = BackendResult.CreateSuccess<LevelOverrideResponse>(HttpStatusCode.OK, null!);
+        _backend.Answers[typeof(LevelOverrideResponse)] = BackendResult.CreateSuccess<LevelOverrideResponse>(HttpStatusCode.OK, null!);
 
-        await service.GetBackendLevelOverrideAsync();
+        await _service.GetBackendLevelOverrideAsync();
 
         Assert.Equal(SHIPPED_MOVES, await MovesOfLevel57());
-        Assert.Empty(logs.Lines);
+        Assert.Empty(_logs.Lines);
     }
 
     [Fact]
     public async Task AnEmptyLevelFileGivesNoLevelAndOneWarning()
     {
-        levelFiles.Texts[(1, 57)] = string.Empty;
+        _levelFiles.Texts[(1, 57)] = string.Empty;
 
-        Assert.Null(await service.GetLevelDataAsync(1, 57, CancellationToken.None));
-        Assert.Equal(["[WARN] LevelOverrideService: No data available for level 57"], logs.Lines);
+        Assert.Null(await _service.GetLevelDataAsync(1, 57, CancellationToken.None));
+        Assert.Equal(["[WARN] LevelOverrideService: No data available for level 57"], _logs.Lines);
     }
 
     [Theory]
@@ -125,9 +125,9 @@ public sealed class LevelOverrideServiceTests
     [InlineData("[1, 2]")]
     public async Task ALevelFileThatIsNotALevelFailsNamingTheLevel(string text)
     {
-        levelFiles.Texts[(1, 57)] = text;
+        _levelFiles.Texts[(1, 57)] = text;
 
-        var error = await Assert.ThrowsAsync<LevelDataException>(() => service.GetLevelDataAsync(1, 57, CancellationToken.None));
+        var error = await Assert.ThrowsAsync<LevelDataException>(() => _service.GetLevelDataAsync(1, 57, CancellationToken.None));
 
         Assert.StartsWith("The file of level 57 of progression 1 is not a level: ", error.Message);
         Assert.NotNull(error.InnerException);

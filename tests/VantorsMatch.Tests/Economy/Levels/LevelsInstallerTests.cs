@@ -11,14 +11,14 @@ namespace VantorsMatch.Tests.Economy.Levels;
 
 public sealed class LevelsInstallerTests : IDisposable
 {
-    private readonly LevelFilesFixture files = new();
+    private readonly LevelFilesFixture _files = new();
 
-    public void Dispose() => files.Dispose();
+    public void Dispose() => _files.Dispose();
 
     [Fact]
     public async Task TheInstalledLevelSourceReadsTheLevelsOfTheShippedDataFolder()
     {
-        files.WriteShipped(1, 57, LevelFilesFixture.LevelText(23, 1, 57));
+        _files.WriteShipped(1, 57, LevelFilesFixture.LevelText(23, 1, 57));
         using var harness = new RootScopeHarness(
             builder =>
             {
@@ -30,7 +30,7 @@ public sealed class LevelsInstallerTests : IDisposable
                 builder.RegisterInstance<IPlayerDataService>(new PlayerAtLevel());
                 builder.RegisterInstance<IGameStateService>(new ScriptedGameStateService());
             },
-            options: new HeadlessHostOptions { ShippedDataPath = files.BasePath });
+            options: new HeadlessHostOptions { ShippedDataPath = _files.BasePath });
 
         var level = await harness.Resolve<ILevelOverrideService>().GetLevelDataAsync(1, 57, CancellationToken.None);
 

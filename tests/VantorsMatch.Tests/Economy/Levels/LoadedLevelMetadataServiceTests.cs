@@ -7,42 +7,42 @@ namespace VantorsMatch.Tests.Economy.Levels;
 
 public sealed class LoadedLevelMetadataServiceTests
 {
-    private readonly LevelEvents levelEvents = new();
-    private readonly PublicBoardEventPropagator boardEvents = new();
-    private readonly LoadedLevelMetadataService service;
+    private readonly LevelEvents _levelEvents = new();
+    private readonly PublicBoardEventPropagator _boardEvents = new();
+    private readonly LoadedLevelMetadataService _service;
 
     public LoadedLevelMetadataServiceTests()
     {
-        service = new LoadedLevelMetadataService(levelEvents, boardEvents);
+        _service = new LoadedLevelMetadataService(_levelEvents, _boardEvents);
     }
 
     [Fact]
     public void TheLoadedLevelIsKeptUntilUnloadedWhileTheRoundIdOutlivesIt()
     {
         var level = new LevelMetaData { ProgressionId = 1, LevelOrdinal = 57, Version = 3, MappingId = 1 };
-        Assert.False(service.HasLoadedLevel());
-        Assert.Equal(0, service.GetGameRoundId());
+        Assert.False(_service.HasLoadedLevel());
+        Assert.Equal(0, _service.GetGameRoundId());
 
-        boardEvents.LevelLoaded(level);
-        levelEvents.OnGameRoundIdSet!(4711);
-        Assert.True(service.HasLoadedLevel());
-        Assert.Equal(level, service.GetMetaData());
+        _boardEvents.LevelLoaded(level);
+        _levelEvents.OnGameRoundIdSet!(4711);
+        Assert.True(_service.HasLoadedLevel());
+        Assert.Equal(level, _service.GetMetaData());
 
-        levelEvents.OnLevelUnloaded!();
-        Assert.False(service.HasLoadedLevel());
-        Assert.Null(service.GetMetaData());
-        Assert.Equal(4711, service.GetGameRoundId());
+        _levelEvents.OnLevelUnloaded!();
+        Assert.False(_service.HasLoadedLevel());
+        Assert.Null(_service.GetMetaData());
+        Assert.Equal(4711, _service.GetGameRoundId());
     }
 
     [Fact]
     public void ADisposedServiceHearsNoMore()
     {
-        service.Dispose();
+        _service.Dispose();
 
-        boardEvents.LevelLoaded(new LevelMetaData { ProgressionId = 1, LevelOrdinal = 2 });
+        _boardEvents.LevelLoaded(new LevelMetaData { ProgressionId = 1, LevelOrdinal = 2 });
 
-        Assert.False(service.HasLoadedLevel());
-        Assert.Null(levelEvents.OnGameRoundIdSet);
-        Assert.Null(levelEvents.OnLevelUnloaded);
+        Assert.False(_service.HasLoadedLevel());
+        Assert.Null(_levelEvents.OnGameRoundIdSet);
+        Assert.Null(_levelEvents.OnLevelUnloaded);
     }
 }

@@ -5,17 +5,17 @@ namespace VantorsMatch.Tests.Economy.Levels;
 
 public sealed class RuntimeLevelLoadServiceTests : IDisposable
 {
-    private readonly LevelFilesFixture files = new();
-    private readonly RecordingLoggerFactory logs = new();
-    private readonly AbFolders folders = new();
-    private readonly CountingLoadService service;
+    private readonly LevelFilesFixture _files = new();
+    private readonly RecordingLoggerFactory _logs = new();
+    private readonly AbFolders _folders = new();
+    private readonly CountingLoadService _service;
 
     public RuntimeLevelLoadServiceTests()
     {
-        service = new CountingLoadService(files.BasePath, folders, logs);
+        _service = new CountingLoadService(_files.BasePath, _folders, _logs);
     }
 
-    public void Dispose() => files.Dispose();
+    public void Dispose() => _files.Dispose();
 
     [Fact]
     public void PathsAreBuiltFromTheProgressionTheWorldAndTheOrdinal()
@@ -32,13 +32,13 @@ public sealed class RuntimeLevelLoadServiceTests : IDisposable
     [Fact]
     public async Task WithoutAbFoldersNoFileIsLookedForAndTheShippedFileIsRead()
     {
-        files.WriteShipped(1, 57, "shipped");
+        _files.WriteShipped(1, 57, "shipped");
 
-        var lookup = await service.CheckIfAbTestFileExists(1, 57, CancellationToken.None);
+        var lookup = await _service.CheckIfAbTestFileExists(1, 57, CancellationToken.None);
 
         Assert.Equal(AbTestLevelLookupResult.NotFound, lookup);
-        Assert.Equal(0, service.ExistenceChecks);
-        Assert.Equal("shipped", await service.GetJsonLevelDataAsync(1, 57, CancellationToken.None));
+        Assert.Equal(0, _service.ExistenceChecks);
+        Assert.Equal("shipped", await _service.GetJsonLevelDataAsync(1, 57, CancellationToken.None));
     }
 
     [Theory]
@@ -48,26 +48,26 @@ public sealed class RuntimeLevelLoadServiceTests : IDisposable
     [InlineData(false, false, "")]
     public async Task TheLastAbFolderHoldingTheLevelWins(bool inFirst, bool inSecond, string winner)
     {
-        folders.Names.AddRange(["ab_a_1", "ab_b_2"]);
-        files.WriteShipped(1, 57, "shipped");
+        _folders.Names.AddRange(["ab_a_1", "ab_b_2"]);
+        _files.WriteShipped(1, 57, "shipped");
         if (inFirst)
         {
-            files.WriteAbCopy("ab_a_1", 1, 57, "copy a");
+            _files.WriteAbCopy("ab_a_1", 1, 57, "copy a");
         }
         if (inSecond)
         {
-            files.WriteAbCopy("ab_b_2", 1, 57, "copy b");
+            _files.WriteAbCopy("ab_b_2", 1, 57, "copy b");
         }
 
-        var lookup = await service.CheckIfAbTestFileExists(1, 57, CancellationToken.None);
-        var text = await service.GetJsonLevelDataAsync(1, 57, CancellationToken.None);
+        var lookup = await _service.CheckIfAbTestFileExists(1, 57, CancellationToken.None);
+        var text = await _service.GetJsonLevelDataAsync(1, 57, CancellationToken.None);
 
         Assert.Equal(winner, lookup.AbTestFolderName);
         Assert.Equal(winner != "", lookup.Found);
         Assert.Equal(winner switch { "ab_a_1" => "copy a", "ab_b_2" => "copy b", _ => "shipped" }, text);
         if (lookup.Found)
         {
-            Assert.Equal(RuntimeLevelLoadService.GetAbTestFolderPath(files.BasePath, 1, 57, winner, 3), lookup.FullPath);
+            Assert.Equal(RuntimeLevelLoadService.GetAbTestFolderPath(_files.BasePath, 1, 57, winner, 3), lookup.FullPath);
         }
     }
 
@@ -75,49 +75,49 @@ public sealed class RuntimeLevelLoadServiceTests : IDisposable
     public async Task AFolderNameThatIsNotOfTheFormIsNeverJoinedIntoAPath()
     {
         // A level copy that a name climbing out of the A/B folders would reach.
-        LevelFilesFixture.Write(Path.Join(files.BasePath, "LiveLevelData", "Progression_1", "World_3", "Level_57.json"), "reached");
-        folders.Names.Add(Path.Join("..", ".."));
+        LevelFilesFixture.Write(Path.Join(_files.BasePath, "LiveLevelData", "Progression_1", "World_3", "Level_57.json"), "reached");
+        _folders.Names.Add(Path.Join("..", ".."));
 
-        var lookup = await service.CheckIfAbTestFileExists(1, 57, CancellationToken.None);
+        var lookup = await _service.CheckIfAbTestFileExists(1, 57, CancellationToken.None);
 
         Assert.False(lookup.Found);
-        Assert.Equal(0, service.ExistenceChecks);
-        Assert.Contains(logs.Lines, line => line.StartsWith("[WARN]", StringComparison.Ordinal) && line.Contains("is not of the form", StringComparison.Ordinal));
+        Assert.Equal(0, _service.ExistenceChecks);
+        Assert.Contains(_logs.Lines, line => line.StartsWith("[WARN]", StringComparison.Ordinal) && line.Contains("is not of the form", StringComparison.Ordinal));
     }
 
     [Fact]
     public async Task AMissingFileGivesEmptyTextAndAWarningNamingIt()
     {
-        var text = await service.GetJsonLevelDataAsync(1, 57, CancellationToken.None);
+        var text = await _service.GetJsonLevelDataAsync(1, 57, CancellationToken.None);
 
         Assert.Equal(string.Empty, text);
-        var warning = Assert.Single(logs.Lines);
-        Assert.StartsWith("[WARN] RuntimeLevelLoader: Level file " + RuntimeLevelLoadService.GetLevelDataPath(files.BasePath, 1, 57), warning);
+        var warning = Assert.Single(_logs.Lines);
+        Assert.StartsWith("[WARN] RuntimeLevelLoader: Level file " + RuntimeLevelLoadService.GetLevelDataPath(_files.BasePath, 1, 57), warning);
     }
 
     [Fact]
     public async Task ALevelTheCatalogueLacksFailsBeforeAnyFileIsTouched()
     {
-        folders.Names.Add("ab_a_1");
+        _folders.Names.Add("ab_a_1");
 
-        await Assert.ThrowsAsync<ArgumentException>(() => service.GetJsonLevelDataAsync(1, 556, CancellationToken.None));
-        await Assert.ThrowsAsync<ArgumentException>(() => service.CheckIfAbTestFileExists(7, 1, CancellationToken.None));
-        Assert.Equal(0, service.ExistenceChecks);
+        await Assert.ThrowsAsync<ArgumentException>(() => _service.GetJsonLevelDataAsync(1, 556, CancellationToken.None));
+        await Assert.ThrowsAsync<ArgumentException>(() => _service.CheckIfAbTestFileExists(7, 1, CancellationToken.None));
+        Assert.Equal(0, _service.ExistenceChecks);
     }
 
     [Fact]
     public async Task ACancelledRequestEndsAsCancelledNotAsAMissingLevel()
     {
-        folders.Names.AddRange(["ab_a_1", "ab_b_2"]);
-        files.WriteShipped(1, 57, "shipped");
+        _folders.Names.AddRange(["ab_a_1", "ab_b_2"]);
+        _files.WriteShipped(1, 57, "shipped");
         using var cancelled = new CancellationTokenSource();
         cancelled.Cancel();
 
-        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => service.CheckIfAbTestFileExists(1, 57, cancelled.Token));
-        Assert.Equal(1, service.ExistenceChecks);
-        folders.Names.Clear();
-        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => service.GetJsonLevelDataAsync(1, 57, cancelled.Token));
-        Assert.Empty(logs.Lines);
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => _service.CheckIfAbTestFileExists(1, 57, cancelled.Token));
+        Assert.Equal(1, _service.ExistenceChecks);
+        _folders.Names.Clear();
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => _service.GetJsonLevelDataAsync(1, 57, cancelled.Token));
+        Assert.Empty(_logs.Lines);
     }
 
     private sealed class AbFolders : ILevelAbTestingService

@@ -13,27 +13,27 @@ namespace VantorsMatch.Tests.Economy.Levels;
 
 public sealed class SharedLevelDataServiceTests
 {
-    private readonly ScriptedGameStateService states = new();
-    private readonly PlayerAtLevel player = new() { GlobalOrdinalLevel = 57 };
-    private readonly CountingLevels levels = new();
-    private readonly RecordingLoggerFactory logs = new();
-    private readonly SharedLevelDataService service;
+    private readonly ScriptedGameStateService _states = new();
+    private readonly PlayerAtLevel _player = new() { GlobalOrdinalLevel = 57 };
+    private readonly CountingLevels _levels = new();
+    private readonly RecordingLoggerFactory _logs = new();
+    private readonly SharedLevelDataService _service;
 
     public SharedLevelDataServiceTests()
     {
-        service = new SharedLevelDataService(player, states, levels, logs);
-        service.Start();
+        _service = new SharedLevelDataService(_player, _states, _levels, _logs);
+        _service.Start();
     }
 
     [Fact]
     public async Task EnteringTheHubReadsThePlayersLevelAheadOnce()
     {
-        states.Enter(GameStateId.Hub);
-        var warmed = service.GetCachedLoadedLevelData(57, 1);
+        _states.Enter(GameStateId.Hub);
+        var warmed = _service.GetCachedLoadedLevelData(57, 1);
 
-        var asked = await service.GetLoadedLevelDataAsync(57, 1, CancellationToken.None);
+        var asked = await _service.GetLoadedLevelDataAsync(57, 1, CancellationToken.None);
 
-        Assert.Equal([(1, 57)], levels.Loads);
+        Assert.Equal([(1, 57)], _levels.Loads);
         Assert.Same(warmed, asked);
         Assert.Equal(SwitcherLevelDifficulty.Hard, asked.Difficulty);
         Assert.Equal([new LevelObjectiveData(TileArchetypeType.ColorTile, 2, 57)], asked.LevelObjectives);
@@ -45,49 +45,49 @@ public sealed class SharedLevelDataServiceTests
     [InlineData(GameStateId.Menu, 57)]
     public void NothingIsReadAheadBeyondTheContentOrOutsideTheHub(GameStateId entered, int playerLevel)
     {
-        player.GlobalOrdinalLevel = playerLevel;
+        _player.GlobalOrdinalLevel = playerLevel;
 
-        states.Enter(entered);
+        _states.Enter(entered);
 
-        Assert.Empty(levels.Loads);
+        Assert.Empty(_levels.Loads);
     }
 
     [Fact]
     public async Task AnotherLevelReplacesTheOneCachedEntryAndAMissingOneKeepsIt()
     {
-        await service.GetLoadedLevelDataAsync(57, 1, CancellationToken.None);
-        var challenge = await service.GetLoadedLevelDataAsync(57, 9000, CancellationToken.None);
+        await _service.GetLoadedLevelDataAsync(57, 1, CancellationToken.None);
+        var challenge = await _service.GetLoadedLevelDataAsync(57, 9000, CancellationToken.None);
 
-        Assert.Null(service.GetCachedLoadedLevelData(57, 1));
-        Assert.Same(challenge, service.GetCachedLoadedLevelData(57, 9000));
-        levels.Missing = true;
-        var error = await Assert.ThrowsAsync<LevelDataException>(() => service.GetLoadedLevelDataAsync(3, 1, CancellationToken.None));
+        Assert.Null(_service.GetCachedLoadedLevelData(57, 1));
+        Assert.Same(challenge, _service.GetCachedLoadedLevelData(57, 9000));
+        _levels.Missing = true;
+        var error = await Assert.ThrowsAsync<LevelDataException>(() => _service.GetLoadedLevelDataAsync(3, 1, CancellationToken.None));
         Assert.Equal("No data available for level 3 of progression 1", error.Message);
-        Assert.Same(challenge, service.GetCachedLoadedLevelData(57, 9000));
+        Assert.Same(challenge, _service.GetCachedLoadedLevelData(57, 9000));
     }
 
     [Fact]
     public async Task TheMetadataIsReadAnewEveryTime()
     {
-        var first = await service.GetLevelMetaDataAsync(12, 1, CancellationToken.None);
-        var second = await service.GetLevelMetaDataAsync(12, 1, CancellationToken.None);
+        var first = await _service.GetLevelMetaDataAsync(12, 1, CancellationToken.None);
+        var second = await _service.GetLevelMetaDataAsync(12, 1, CancellationToken.None);
 
         Assert.Equal(12, first?.LevelOrdinal);
         Assert.Equal(first, second);
-        Assert.Equal(2, levels.Loads.Count);
-        Assert.Null(service.GetCachedLoadedLevelData(12, 1));
+        Assert.Equal(2, _levels.Loads.Count);
+        Assert.Null(_service.GetCachedLoadedLevelData(12, 1));
     }
 
     [Fact]
     public void AFailedReadAheadIsLoggedAndAStoppedServiceNoLongerReadsAhead()
     {
-        levels.Missing = true;
-        states.Enter(GameStateId.Hub);
-        Assert.Contains("[WARN] " + typeof(SharedLevelDataService).FullName + ": Level 57 could not be read ahead: No data available for level 57 of progression 1", logs.Lines);
+        _levels.Missing = true;
+        _states.Enter(GameStateId.Hub);
+        Assert.Contains("[WARN] " + typeof(SharedLevelDataService).FullName + ": Level 57 could not be read ahead: No data available for level 57 of progression 1", _logs.Lines);
 
-        service.Dispose();
+        _service.Dispose();
 
-        Assert.False(states.HasEnteredSubscribers);
+        Assert.False(_states.HasEnteredSubscribers);
     }
 
     private sealed class CountingLevels : ILevelOverrideService

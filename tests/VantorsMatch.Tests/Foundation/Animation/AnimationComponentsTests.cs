@@ -10,16 +10,16 @@ namespace VantorsMatch.Tests.Foundation.Animation;
 
 public sealed class AnimationComponentsTests : IDisposable
 {
-    private readonly HeadlessGameHost host = new();
-    private readonly Scene scene;
+    private readonly HeadlessGameHost _host = new();
+    private readonly Scene _scene;
 
-    public AnimationComponentsTests() => scene = host.Scenes.CreateScene("Hub");
+    public AnimationComponentsTests() => _scene = _host.Scenes.CreateScene("Hub");
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     private List<GameObject> Objects(int count, bool active = true)
     {
-        var objects = Enumerable.Range(0, count).Select(i => scene.CreateGameObject("Object" + i)).ToList();
+        var objects = Enumerable.Range(0, count).Select(i => _scene.CreateGameObject("Object" + i)).ToList();
         objects.ForEach(o => o.SetActive(active));
         return objects;
     }
@@ -34,9 +34,9 @@ public sealed class AnimationComponentsTests : IDisposable
     public void TheTogglerShowsTheObjectItsScaleChannelNames(float scaleX, float scaleY, bool x, bool y, bool[] expected)
     {
         var objects = Objects(3);
-        var controller = scene.CreateGameObject("Controller").Transform;
+        var controller = _scene.CreateGameObject("Controller").Transform;
         controller.LocalScale = new Vector3(scaleX, scaleY, 1);
-        scene.CreateGameObject("Toggler").AddComponent<AnimationObjectToggler>(t =>
+        _scene.CreateGameObject("Toggler").AddComponent<AnimationObjectToggler>(t =>
         {
             t.ObjectList = objects;
             t.Controller = controller;
@@ -44,7 +44,7 @@ public sealed class AnimationComponentsTests : IDisposable
             t.Y = y;
         });
 
-        host.RunFrame(1 / 60.0);
+        _host.RunFrame(1 / 60.0);
 
         Assert.Equal(expected, States(objects));
     }
@@ -52,24 +52,24 @@ public sealed class AnimationComponentsTests : IDisposable
     [Fact]
     public void AMoveStartsAtItsOffsetAndWrapsAroundTheLoop()
     {
-        var mover = scene.CreateGameObject("Cloud").AddComponent<QuorvaleMoveOverTime>(m =>
+        var mover = _scene.CreateGameObject("Cloud").AddComponent<QuorvaleMoveOverTime>(m =>
         {
             m.StartLocalPosition = Vector3.Zero;
             m.EndLocalPosition = new Vector3(8, 0, 0);
             m.Offset = 0.25f;
         });
 
-        host.RunFrame(0.25);
+        _host.RunFrame(0.25);
         Assert.Equal(4f, mover.Transform.LocalPosition.X, 3);
 
-        host.RunFrames(3, 0.25);
+        _host.RunFrames(3, 0.25);
         Assert.Equal(2f, mover.Transform.LocalPosition.X, 3);
     }
 
     [Fact]
     public void ARotationAnimatorAtDoubleStrengthReachesTheEndHalfWayAndHoldsIt()
     {
-        var animator = scene.CreateGameObject("Flag").AddComponent<QuorvaleRotationAnimator>(a =>
+        var animator = _scene.CreateGameObject("Flag").AddComponent<QuorvaleRotationAnimator>(a =>
         {
             a.StartRot = Vector3.Zero;
             a.EndRot = new Vector3(0, 0, 90);
@@ -77,29 +77,29 @@ public sealed class AnimationComponentsTests : IDisposable
         });
         var end = HostMath.Euler(0, 0, 90);
 
-        host.RunFrame(0.25);
+        _host.RunFrame(0.25);
         Assert.NotEqual(end, animator.Transform.LocalRotation);
 
-        host.RunFrame(0.25);
+        _host.RunFrame(0.25);
         Assert.Equal(1f, MathF.Abs(Quaternion.Dot(end, animator.Transform.LocalRotation)), 4);
-        host.RunFrame(0.25);
+        _host.RunFrame(0.25);
         Assert.Equal(1f, MathF.Abs(Quaternion.Dot(end, animator.Transform.LocalRotation)), 4);
 
-        host.RunFrame(0.375);
+        _host.RunFrame(0.375);
         Assert.True(MathF.Abs(Quaternion.Dot(end, animator.Transform.LocalRotation)) < 0.999f);
     }
 
     [Fact]
     public void ASecondPunchWhileOneRunsDoesNotRestartItAndTheScaleComesBack()
     {
-        var punch = scene.CreateGameObject("Icon").AddComponent<PunchObjectAnimation>();
-        var runner = TweenRunner.Of(host.Loop);
-        host.RunFrame(1 / 60.0);
+        var punch = _scene.CreateGameObject("Icon").AddComponent<PunchObjectAnimation>();
+        var runner = TweenRunner.Of(_host.Loop);
+        _host.RunFrame(1 / 60.0);
 
         punch.DoAnimation();
-        host.RunFrames(3, 1 / 60.0);
+        _host.RunFrames(3, 1 / 60.0);
         punch.Play();
-        host.RunFrames(5, 1 / 60.0);
+        _host.RunFrames(5, 1 / 60.0);
 
         Assert.False(runner.IsActive(PunchObjectAnimation.PUNCH_TWEEN_ID));
         Assert.Equal(Vector3.One, punch.Transform.LocalScale);
@@ -111,19 +111,19 @@ public sealed class AnimationComponentsTests : IDisposable
     [Fact]
     public void APopEndsAtRestAndIgnoresARequestWhileItRuns()
     {
-        var pop = scene.CreateGameObject("Building").AddComponent<ScaleAndRotationAnimation>(p =>
+        var pop = _scene.CreateGameObject("Building").AddComponent<ScaleAndRotationAnimation>(p =>
         {
             p.ZAxis = new RotationAxis(10, 20);
             p.Random = new Random(7);
         });
-        var runner = TweenRunner.Of(host.Loop);
-        host.RunFrame(1 / 60.0);
+        var runner = TweenRunner.Of(_host.Loop);
+        _host.RunFrame(1 / 60.0);
 
         pop.StartAnimation(0.5f);
-        host.RunFrames(10, 1 / 60.0);
+        _host.RunFrames(10, 1 / 60.0);
         Assert.NotEqual(Quaternion.Identity, pop.Transform.Rotation);
         pop.StartAnimation(0.5f);
-        host.RunFrames(30, 1 / 60.0);
+        _host.RunFrames(30, 1 / 60.0);
 
         Assert.False(runner.IsActive(ScaleAndRotationAnimation.ROTATION_TWEEN_ID));
         Assert.Equal(Vector3.One, pop.Transform.LocalScale);
@@ -135,7 +135,7 @@ public sealed class AnimationComponentsTests : IDisposable
     {
         var targets = Objects(2);
         var swaps = Objects(1);
-        scene.CreateGameObject("Lights").AddComponent<TurnOnAndOffAtIntervals>(t =>
+        _scene.CreateGameObject("Lights").AddComponent<TurnOnAndOffAtIntervals>(t =>
         {
             t.TargetObjects = targets;
             t.SwapObjects = [swaps[0], null];
@@ -143,11 +143,11 @@ public sealed class AnimationComponentsTests : IDisposable
 
         for (var frame = 0; frame < 4; frame++)
         {
-            host.RunFrame(0.25);
+            _host.RunFrame(0.25);
             Assert.Equal([false, false, true], States(targets.Concat(swaps)));
         }
 
-        host.RunFrame(0.25);
+        _host.RunFrame(0.25);
         Assert.Equal([true, true, false], States(targets.Concat(swaps)));
     }
 
@@ -155,17 +155,17 @@ public sealed class AnimationComponentsTests : IDisposable
     public void IntervalsWithBothTimesZeroReportTheMistakeAndTouchNothing()
     {
         var targets = Objects(1);
-        scene.CreateGameObject("Broken").AddComponent<TurnOnAndOffAtIntervals>(t =>
+        _scene.CreateGameObject("Broken").AddComponent<TurnOnAndOffAtIntervals>(t =>
         {
             t.TargetObjects = targets;
             t.TimeOn = 0;
             t.TimeOff = 0;
         });
 
-        host.RunFrames(3, 0.25);
+        _host.RunFrames(3, 0.25);
 
         Assert.True(targets[0].ActiveSelf);
-        Assert.Contains(host.LogLines, line => line.Line.Contains(
+        Assert.Contains(_host.LogLines, line => line.Line.Contains(
             "TurnOnAndOffAtIntervals: timeOn and timeOff can't both be zero. Instead, disable the component! (object: 'Broken')",
             StringComparison.Ordinal));
     }
@@ -175,7 +175,7 @@ public sealed class AnimationComponentsTests : IDisposable
     {
         var targets = Objects(2);
         var swaps = Objects(1);
-        scene.CreateGameObject("Sparkles").AddComponent<TurnOnAndOffRandomly>(t =>
+        _scene.CreateGameObject("Sparkles").AddComponent<TurnOnAndOffRandomly>(t =>
         {
             t.TargetObjects = targets;
             t.SwapObjects = [swaps[0]];
@@ -184,13 +184,13 @@ public sealed class AnimationComponentsTests : IDisposable
             t.ProbabilityBiases = [1f, 0f];
         });
 
-        host.RunFrame(0.5);
+        _host.RunFrame(0.5);
         Assert.Equal([false, false, true], States(targets.Concat(swaps)));
 
         // An inactive object with a full positive bias always comes on; once on, that bias no longer moves it.
-        host.RunFrames(2, 0.75);
+        _host.RunFrames(2, 0.75);
         Assert.Equal([true, false, false], States(targets.Concat(swaps)));
-        host.RunFrames(4, 0.75);
+        _host.RunFrames(4, 0.75);
         Assert.Equal([true, false, false], States(targets.Concat(swaps)));
     }
 }

@@ -6,108 +6,108 @@ namespace VantorsMatch.Tests.Foundation.Assets;
 
 public sealed class AssetServiceTests : IDisposable
 {
-    private readonly HeadlessGameHost host = new();
-    private readonly RecordingLoggerFactory loggers = new();
-    private readonly TaskCompletionSource<object> slowLoad = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    private readonly Sprite ready = new("ready");
-    private readonly AssetCatalog catalog;
-    private readonly AssetService service;
-    private readonly List<(string Key, object? Asset)> callbacks = new();
-    private int slowLoads;
+    private readonly HeadlessGameHost _host = new();
+    private readonly RecordingLoggerFactory _loggers = new();
+    private readonly TaskCompletionSource<object> _slowLoad = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly Sprite _ready = new("ready");
+    private readonly AssetCatalog _catalog;
+    private readonly AssetService _service;
+    private readonly List<(string Key, object? Asset)> _callbacks = new();
+    private int _slowLoads;
 
     public AssetServiceTests()
     {
-        catalog = new AssetCatalog(new[]
+        _catalog = new AssetCatalog(new[]
         {
             new AssetDefinition("slow", _ =>
             {
-                slowLoads++;
-                return slowLoad.Task;
+                _slowLoads++;
+                return _slowLoad.Task;
             }),
-            AssetDefinition.Of("ready", () => ready),
+            AssetDefinition.Of("ready", () => _ready),
         });
-        service = new AssetService(loggers, new AssetProvider(catalog));
+        _service = new AssetService(_loggers, new AssetProvider(_catalog));
     }
 
     public void Dispose()
     {
-        service.Release();
-        host.Dispose();
+        _service.Release();
+        _host.Dispose();
     }
 
     [Fact]
     public void TwoRequestsBeforeTheLoadEndsMakeOneLoadAndOnlyTheFirstCallbackRuns()
     {
         var asset = new Sprite("slow");
-        host.Invoke(() =>
+        _host.Invoke(() =>
         {
-            service.StartDownload("slow", (key, loaded) => callbacks.Add(("first " + key, loaded)));
-            service.StartDownload("slow", (key, loaded) => callbacks.Add(("second " + key, loaded)));
+            _service.StartDownload("slow", (key, loaded) => _callbacks.Add(("first " + key, loaded)));
+            _service.StartDownload("slow", (key, loaded) => _callbacks.Add(("second " + key, loaded)));
         });
-        slowLoad.SetResult(asset);
-        host.RunFrame();
+        _slowLoad.SetResult(asset);
+        _host.RunFrame();
 
-        Assert.Equal(1, slowLoads);
-        Assert.Equal(1, catalog.ReferenceCount("slow"));
-        Assert.Equal(new[] { ("first slow", (object?)asset) }, callbacks);
+        Assert.Equal(1, _slowLoads);
+        Assert.Equal(1, _catalog.ReferenceCount("slow"));
+        Assert.Equal(new[] { ("first slow", (object?)asset) }, _callbacks);
     }
 
     [Fact]
     public void ALoadedKeyCallsBackAtOnceWithItsAsset()
     {
-        service.StartDownload("ready", (key, asset) => callbacks.Add((key, asset)));
-        service.StartDownload("ready", (key, asset) => callbacks.Add((key, asset)));
+        _service.StartDownload("ready", (key, asset) => _callbacks.Add((key, asset)));
+        _service.StartDownload("ready", (key, asset) => _callbacks.Add((key, asset)));
 
-        Assert.Equal(new[] { ("ready", (object?)ready), ("ready", ready) }, callbacks);
-        Assert.Equal(1, catalog.ReferenceCount("ready"));
+        Assert.Equal(new[] { ("ready", (object?)_ready), ("ready", _ready) }, _callbacks);
+        Assert.Equal(1, _catalog.ReferenceCount("ready"));
     }
 
     [Fact]
     public void AMissingKeyCallsBackWithNothingAndThenWarns()
     {
-        var handle = service.LoadAssetAsync<Sprite>("absent");
-        service.StartDownload("absent", (key, asset) => callbacks.Add((key, asset)));
-        service.StartDownload("absent", (key, asset) => callbacks.Add((key, asset)));
-        service.StartDownload("", (key, asset) => callbacks.Add((key, asset)));
+        var handle = _service.LoadAssetAsync<Sprite>("absent");
+        _service.StartDownload("absent", (key, asset) => _callbacks.Add((key, asset)));
+        _service.StartDownload("absent", (key, asset) => _callbacks.Add((key, asset)));
+        _service.StartDownload("", (key, asset) => _callbacks.Add((key, asset)));
 
         Assert.Equal(AssetLoadStatus.Failed, handle.Status);
         Assert.Equal("No asset is registered under the key \"absent\".", handle.OperationException!.Message);
-        Assert.Equal(new[] { ("absent", (object?)null) }, callbacks);
-        Assert.Contains("[WARN] AssetService: Key absent is downloaded, but is null. Should we try again? Or is it just null from the beginning?", loggers.Lines);
+        Assert.Equal(new[] { ("absent", (object?)null) }, _callbacks);
+        Assert.Contains("[WARN] AssetService: Key absent is downloaded, but is null. Should we try again? Or is it just null from the beginning?", _loggers.Lines);
     }
 
     [Fact]
     public void ReleasedAssetsAreUnloadedBetweenStatesAndLoadAgainWhenAsked()
     {
         var disposals = 0;
-        catalog.Register(AssetDefinition.Of("texture", () => new Texture(() => disposals++)));
-        service.StartDownload("texture", (_, _) => { });
-        var other = service.LoadAssetAsync<Texture>("texture");
+        _catalog.Register(AssetDefinition.Of("texture", () => new Texture(() => disposals++)));
+        _service.StartDownload("texture", (_, _) => { });
+        var other = _service.LoadAssetAsync<Texture>("texture");
 
-        service.Release();
-        catalog.UnloadUnusedAssetsAsync();
+        _service.Release();
+        _catalog.UnloadUnusedAssetsAsync();
         Assert.Equal(0, disposals);
-        Assert.True(catalog.IsLoaded("texture"));
+        Assert.True(_catalog.IsLoaded("texture"));
 
-        service.Release(other);
-        service.Release(other);
-        catalog.UnloadUnusedAssetsAsync();
+        _service.Release(other);
+        _service.Release(other);
+        _catalog.UnloadUnusedAssetsAsync();
         Assert.Equal(1, disposals);
-        Assert.False(catalog.IsLoaded("texture"));
+        Assert.False(_catalog.IsLoaded("texture"));
 
-        var again = service.LoadAssetAsync<Texture>("texture");
+        var again = _service.LoadAssetAsync<Texture>("texture");
         Assert.Equal(AssetLoadStatus.Succeeded, again.Status);
-        service.Release(again);
+        _service.Release(again);
     }
 
     [Fact]
     public void AnAssetOfAnotherTypeFailsItsHandle()
     {
-        var handle = service.LoadAssetAsync<Texture>("ready");
+        var handle = _service.LoadAssetAsync<Texture>("ready");
 
         Assert.Equal(AssetLoadStatus.Failed, handle.Status);
         Assert.IsType<InvalidCastException>(handle.OperationException);
-        service.Release(handle);
+        _service.Release(handle);
     }
 
     private sealed record Sprite(string Name);

@@ -4,7 +4,7 @@ namespace VantorsMatch.Tests.Foundation.Assets;
 
 public sealed class KeyedAssetLoaderTests
 {
-    private readonly AssetProvider provider = new(new AssetCatalog(new[]
+    private readonly AssetProvider _provider = new(new AssetCatalog(new[]
     {
         AssetDefinition.Of("a", () => "alpha"),
         AssetDefinition.Of("b", () => "beta"),
@@ -17,7 +17,7 @@ public sealed class KeyedAssetLoaderTests
     [InlineData(false, new[] { "beta", "alpha", "beta", "aardvark" })]
     public async Task KeysLoadTogetherAndTheFirstOfDuplicateKeysWins(bool sort, string[] expected)
     {
-        var loader = new KeyedAssetLoader<string>(provider, new[] { "b", "a", "b", "z" }) { ShouldSortList = sort };
+        var loader = new KeyedAssetLoader<string>(_provider, new[] { "b", "a", "b", "z" }) { ShouldSortList = sort };
         var completed = 0;
         loader.OnLoadCompleted = () => completed++;
 
@@ -34,7 +34,7 @@ public sealed class KeyedAssetLoaderTests
     [Fact]
     public async Task NoKeysCompleteAtOnce()
     {
-        var loader = new KeyedAssetLoader<string>(provider, Array.Empty<string>());
+        var loader = new KeyedAssetLoader<string>(_provider, Array.Empty<string>());
         var completed = false;
         loader.OnLoadCompleted = () => completed = true;
 
@@ -50,7 +50,7 @@ public sealed class KeyedAssetLoaderTests
     [Fact]
     public async Task ALoaderLoadsOnlyOnce()
     {
-        var loader = new KeyedAssetLoader<string>(provider, new[] { "a" });
+        var loader = new KeyedAssetLoader<string>(_provider, new[] { "a" });
         await loader.LoadItemsAsync();
 
         var error = await Assert.ThrowsAsync<FileLoadException>(loader.LoadItemsAsync);
@@ -60,7 +60,7 @@ public sealed class KeyedAssetLoaderTests
     [Fact]
     public async Task AFailedKeyFailsTheLoadWithTheLoadersMessage()
     {
-        var loader = new KeyedAssetLoader<string>(provider, new[] { "a", "broken", "missing" });
+        var loader = new KeyedAssetLoader<string>(_provider, new[] { "a", "broken", "missing" });
 
         var error = await Assert.ThrowsAsync<FileLoadException>(loader.LoadItemsAsync);
 

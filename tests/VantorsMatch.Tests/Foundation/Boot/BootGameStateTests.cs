@@ -27,42 +27,42 @@ namespace VantorsMatch.Tests.Foundation.Boot;
 
 public sealed class BootGameStateTests : IDisposable
 {
-    private readonly List<string> journal = new();
-    private readonly BootFakes fakes;
-    private readonly FakePlayerIdentity identity;
-    private readonly RecordingUiService ui;
-    private readonly LocalUserPreferences preferences;
-    private RootScopeHarness harness = null!;
-    private bool termsScreenStarts = true;
+    private readonly List<string> _journal = new();
+    private readonly BootFakes _fakes;
+    private readonly FakePlayerIdentity _identity;
+    private readonly RecordingUiService _ui;
+    private readonly LocalUserPreferences _preferences;
+    private RootScopeHarness _harness = null!;
+    private bool _termsScreenStarts = true;
 
     public BootGameStateTests()
     {
-        fakes = new BootFakes(journal);
-        identity = new FakePlayerIdentity(journal) { AuthenticationStatus = AuthenticationStatus.Unauthenticated };
-        ui = new RecordingUiService(journal) { ScreenShown = Listen };
-        preferences = new LocalUserPreferences(FileStorageService.StorageServiceForTesting("/data"), new SharedModel.Tests.TestSupport.RecordingLoggerFactory());
-        preferences.Initialize();
+        _fakes = new BootFakes(_journal);
+        _identity = new FakePlayerIdentity(_journal) { AuthenticationStatus = AuthenticationStatus.Unauthenticated };
+        _ui = new RecordingUiService(_journal) { ScreenShown = Listen };
+        _preferences = new LocalUserPreferences(FileStorageService.StorageServiceForTesting("/data"), new SharedModel.Tests.TestSupport.RecordingLoggerFactory());
+        _preferences.Initialize();
     }
 
-    public void Dispose() => harness?.Dispose();
+    public void Dispose() => _harness?.Dispose();
 
-    private IGameStateService States => harness.Resolve<IGameStateService>();
+    private IGameStateService States => _harness.Resolve<IGameStateService>();
 
     // Without the initializer nothing boots by itself, so a test can ask for the boot with its own parameters.
     private void Start(bool bootByItself = true)
     {
-        harness = new RootScopeHarness(builder => Install(builder, bootByItself), options: new Host.Loop.HeadlessHostOptions { Version = "1.2.3" });
-        harness.Host.Scenes.Register(BootGameState.BOOT_SCENE_ASSET_KEY, scene => scene.CreateGameObject("BootScene"));
-        harness.Host.Scenes.Register("Scenes/Menu", scene => scene.CreateGameObject("MenuScene"));
-        var events = harness.Resolve<SceneLoadingEvents>();
-        events.OnSceneLoadingInitStarted = () => journal.Add("scene loading started");
-        events.OnSceneLoadingInitCompleted = scene => journal.Add("scene loading completed " + scene);
-        events.OnSceneExitStarted = () => journal.Add("scene exit started");
-        var userEvents = harness.Resolve<UserEvents>();
-        userEvents.OnTermsCompleted = () => journal.Add("terms completed");
-        ui.DialogShown = dialog =>
+        _harness = new RootScopeHarness(builder => Install(builder, bootByItself), options: new Host.Loop.HeadlessHostOptions { Version = "1.2.3" });
+        _harness.Host.Scenes.Register(BootGameState.BOOT_SCENE_ASSET_KEY, scene => scene.CreateGameObject("BootScene"));
+        _harness.Host.Scenes.Register("Scenes/Menu", scene => scene.CreateGameObject("MenuScene"));
+        var events = _harness.Resolve<SceneLoadingEvents>();
+        events.OnSceneLoadingInitStarted = () => _journal.Add("scene loading started");
+        events.OnSceneLoadingInitCompleted = scene => _journal.Add("scene loading completed " + scene);
+        events.OnSceneExitStarted = () => _journal.Add("scene exit started");
+        var userEvents = _harness.Resolve<UserEvents>();
+        userEvents.OnTermsCompleted = () => _journal.Add("terms completed");
+        _ui.DialogShown = dialog =>
         {
-            if (dialog == typeof(UiTermsPrivacyScreen) && termsScreenStarts)
+            if (dialog == typeof(UiTermsPrivacyScreen) && _termsScreenStarts)
             {
                 userEvents.OnTermsPresented?.Invoke();
             }
@@ -85,20 +85,20 @@ public sealed class BootGameStateTests : IDisposable
             builder.RegisterGameState<VantorsMatch.Foundation.Menu.MenuGameState>(GameStateId.Menu);
         }
         builder.RegisterGameState<Arrival>(GameStateId.Hub);
-        builder.RegisterInstance(journal);
+        builder.RegisterInstance(_journal);
         SystemInfoInstaller.Configure(builder);
         LocalizationInstaller.Configure(builder);
         AnalyticsEventsInstaller.Configure(builder);
         AttInstaller.Configure(builder);
         builder.RegisterInstance<ITracker>(new RecordingTracker());
-        builder.RegisterInstance<IUserPreferences>(preferences);
-        builder.RegisterInstance<IUiService>(ui);
-        builder.RegisterInstance<IPlayerIdentityService>(identity);
-        builder.RegisterInstance(fakes).As<IPlayerDataService, IVersionCheckService, IAppsFlyerService>();
-        builder.RegisterInstance(fakes).As<ILevelOverrideService, IAbTestingService, ITimeLimitedEventService>();
-        builder.RegisterInstance(fakes).As<IDailyMissionGenerator, IQualityLevelManager, IHelpshiftInitializer>();
-        builder.RegisterInstance(fakes).As<IHelpshiftSessionHandler, IFeatureAvailabilityService, ISystemLanguageProvider>();
-        builder.RegisterInstance(fakes).As<IConfigurationService>();
+        builder.RegisterInstance<IUserPreferences>(_preferences);
+        builder.RegisterInstance<IUiService>(_ui);
+        builder.RegisterInstance<IPlayerIdentityService>(_identity);
+        builder.RegisterInstance(_fakes).As<IPlayerDataService, IVersionCheckService, IAppsFlyerService>();
+        builder.RegisterInstance(_fakes).As<ILevelOverrideService, IAbTestingService, ITimeLimitedEventService>();
+        builder.RegisterInstance(_fakes).As<IDailyMissionGenerator, IQualityLevelManager, IHelpshiftInitializer>();
+        builder.RegisterInstance(_fakes).As<IHelpshiftSessionHandler, IFeatureAvailabilityService, ISystemLanguageProvider>();
+        builder.RegisterInstance(_fakes).As<IConfigurationService>();
         builder.Register<SceneSelector>(Lifetime.Singleton);
         builder.Register<PlayerDataSyncService>(Lifetime.Singleton);
         builder.RegisterInstance<VantorsMatch.Foundation.GameEvents.IGameEventService>(new VantorsMatch.Foundation.GameEvents.GameEventService(
@@ -110,15 +110,15 @@ public sealed class BootGameStateTests : IDisposable
     {
         if (parameters is [UiBootScreenParameters boot])
         {
-            boot.ProgressUpdated += (text, progress) => journal.Add($"progress {text} {progress:0.0}");
-            boot.AppVersionUpdated += version => journal.Add("version " + version);
-            boot.PlayerIdUpdated += id => journal.Add("player id " + id);
+            boot.ProgressUpdated += (text, progress) => _journal.Add($"progress {text} {progress:0.0}");
+            boot.AppVersionUpdated += version => _journal.Add("version " + version);
+            boot.PlayerIdUpdated += id => _journal.Add("player id " + id);
         }
     }
 
     private void RunUntilIn(GameStateId state)
     {
-        harness.Host.RunUntil(() => States.CurrentGameStateId == state && journal[^1] is "hide transition" or "entered hub", 600);
+        _harness.Host.RunUntil(() => States.CurrentGameStateId == state && _journal[^1] is "hide transition" or "entered hub", 600);
     }
 
     [Fact]
@@ -136,49 +136,49 @@ public sealed class BootGameStateTests : IDisposable
             "dialog UiTermsPrivacyScreen", "closed UiTermsPrivacyScreen",
             "dialog UiAdsPersonalizationDialog", "closed UiAdsPersonalizationDialog",
             "terms completed", "ab tests True", "progress Signing in… 0.2",
-            "attribution initialize", "attribution start", "attribution id att-1 " + harness.Resolve<ISystemInfoProvider>().Platform.ToLowerInvariant(),
+            "attribution initialize", "attribution start", "attribution id att-1 " + _harness.Resolve<ISystemInfoProvider>().Platform.ToLowerInvariant(),
             "progress Fetching settings… 0.5", "version check", "progress Loading… 0.8",
             "sync", "time-limited events", "daily missions", "progress Loading… 1.0",
             "quality level", "support initialize", "support session",
             "scene exit started", "show transition UiFadeToBlackTransition", "hide screen UiBootScreen",
             "scene loading started", "show screen UiMenuScreen", "scene loading completed Menu", "hide transition",
-        ], journal);
-        Assert.True(preferences.GetPrivacyPolicy().Accepted);
-        Assert.Null(harness.Host.Scenes.GetSceneByName(BootGameState.BOOT_SCENE_ASSET_KEY));
-        Assert.NotNull(harness.Host.Scenes.GetSceneByName("Scenes/Menu"));
+        ], _journal);
+        Assert.True(_preferences.GetPrivacyPolicy().Accepted);
+        Assert.Null(_harness.Host.Scenes.GetSceneByName(BootGameState.BOOT_SCENE_ASSET_KEY));
+        Assert.NotNull(_harness.Host.Scenes.GetSceneByName("Scenes/Menu"));
     }
 
     [Fact]
     public void TermsThatWereNeverPresentedAreNotRecordedAsAccepted()
     {
-        termsScreenStarts = false;
+        _termsScreenStarts = false;
         Start();
 
         RunUntilIn(GameStateId.Menu);
 
-        Assert.Contains("closed UiTermsPrivacyScreen", journal);
-        Assert.False(preferences.GetPrivacyPolicy().Accepted);
+        Assert.Contains("closed UiTermsPrivacyScreen", _journal);
+        Assert.False(_preferences.GetPrivacyPolicy().Accepted);
     }
 
     [Fact]
     public void AReturningPlayerSeesTheNoticeButNotTheTermsAndHisCachedIdBeforeTheRefresh()
     {
-        var privacy = preferences.GetPrivacyPolicy();
+        var privacy = _preferences.GetPrivacyPolicy();
         privacy.Accepted = true;
-        preferences.SetPrivacyPolicy(privacy);
-        preferences.AcceptedPersonalizedAds();
-        identity.AuthenticationStatus = AuthenticationStatus.UnauthenticatedCachedCredentials;
-        identity.PlayerId = new PlayerId("p-7");
+        _preferences.SetPrivacyPolicy(privacy);
+        _preferences.AcceptedPersonalizedAds();
+        _identity.AuthenticationStatus = AuthenticationStatus.UnauthenticatedCachedCredentials;
+        _identity.PlayerId = new PlayerId("p-7");
         Start();
 
         RunUntilIn(GameStateId.Menu);
 
-        Assert.Contains("dialog UiGameEndScreen", journal);
-        Assert.DoesNotContain("dialog UiTermsPrivacyScreen", journal);
-        Assert.DoesNotContain("dialog UiAdsPersonalizationDialog", journal);
-        var id = journal.IndexOf("player id p-7");
-        Assert.True(id >= 0 && id < journal.IndexOf("refresh player"));
-        Assert.DoesNotContain("create player", journal);
+        Assert.Contains("dialog UiGameEndScreen", _journal);
+        Assert.DoesNotContain("dialog UiTermsPrivacyScreen", _journal);
+        Assert.DoesNotContain("dialog UiAdsPersonalizationDialog", _journal);
+        var id = _journal.IndexOf("player id p-7");
+        Assert.True(id >= 0 && id < _journal.IndexOf("refresh player"));
+        Assert.DoesNotContain("create player", _journal);
     }
 
     [Theory]
@@ -186,15 +186,15 @@ public sealed class BootGameStateTests : IDisposable
     [InlineData(true, false)]
     public void TheLevelOverridesAndTheSupportChatStartOnlyWhenSwitchedOn(bool levelOverrides, bool support)
     {
-        fakes.LevelOverridesOn = levelOverrides;
-        fakes.SupportAvailable = support;
+        _fakes.LevelOverridesOn = levelOverrides;
+        _fakes.SupportAvailable = support;
         Start();
 
         RunUntilIn(GameStateId.Menu);
 
-        Assert.Equal(levelOverrides ? journal.IndexOf("sync") + 1 : -1, journal.IndexOf("level overrides"));
-        Assert.Equal(support, journal.Contains("support initialize"));
-        Assert.Equal(support, journal.Contains("support session"));
+        Assert.Equal(levelOverrides ? _journal.IndexOf("sync") + 1 : -1, _journal.IndexOf("level overrides"));
+        Assert.Equal(support, _journal.Contains("support initialize"));
+        Assert.Equal(support, _journal.Contains("support session"));
     }
 
     [Fact]
@@ -203,26 +203,26 @@ public sealed class BootGameStateTests : IDisposable
         Start(bootByItself: false);
         var parameters = new ParameterCollection();
         parameters.SetParameter(BootGameState.GAME_STATE_ID_PARAM, GameStateId.Hub);
-        harness.Host.RunFrame();
-        harness.Host.Invoke(() => States.EnqueueGameStateAsync(GameStateId.Boot, parameters));
+        _harness.Host.RunFrame();
+        _harness.Host.Invoke(() => States.EnqueueGameStateAsync(GameStateId.Boot, parameters));
 
         RunUntilIn(GameStateId.Hub);
 
-        Assert.Equal("entered hub", journal[^1]);
-        Assert.DoesNotContain("show screen UiMenuScreen", journal);
+        Assert.Equal("entered hub", _journal[^1]);
+        Assert.DoesNotContain("show screen UiMenuScreen", _journal);
     }
 
     [Fact]
     public void AFailingStepEndsTheBootWhereItFailedAndIsLogged()
     {
         Start();
-        fakes.VersionCheckFailure = new InvalidOperationException("the version check broke");
+        _fakes.VersionCheckFailure = new InvalidOperationException("the version check broke");
 
-        harness.Host.RunUntil(() => harness.Lines.Any(line => line.StartsWith("[ERROR]", StringComparison.Ordinal)), 600);
-        harness.Host.RunFrames(5);
+        _harness.Host.RunUntil(() => _harness.Lines.Any(line => line.StartsWith("[ERROR]", StringComparison.Ordinal)), 600);
+        _harness.Host.RunFrames(5);
 
-        Assert.DoesNotContain(journal, line => line.StartsWith("progress Loading", StringComparison.Ordinal));
-        Assert.Contains(harness.Lines, line => line.Contains("The switch to the game state Boot failed", StringComparison.Ordinal) && line.Contains("the version check broke", StringComparison.Ordinal));
+        Assert.DoesNotContain(_journal, line => line.StartsWith("progress Loading", StringComparison.Ordinal));
+        Assert.Contains(_harness.Lines, line => line.Contains("The switch to the game state Boot failed", StringComparison.Ordinal) && line.Contains("the version check broke", StringComparison.Ordinal));
         Assert.NotEqual(GameStateId.Menu, States.CurrentGameStateId);
     }
 

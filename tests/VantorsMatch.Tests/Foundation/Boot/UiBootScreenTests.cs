@@ -5,51 +5,51 @@ namespace VantorsMatch.Tests.Foundation.Boot;
 
 public sealed class UiBootScreenTests : IDisposable
 {
-    private readonly ScreenHost screen = new();
-    private readonly UiBootScreenParameters parameters = new();
-    private readonly UiBootScreenView view;
-    private readonly UiBootScreenPresenter presenter;
+    private readonly ScreenHost _screen = new();
+    private readonly UiBootScreenParameters _parameters = new();
+    private readonly UiBootScreenView _view;
+    private readonly UiBootScreenPresenter _presenter;
 
     public UiBootScreenTests()
     {
-        view = screen.Place<UiBootScreenView>(UiBootScreenView.CreateTemplate());
-        presenter = new UiBootScreenPresenter(view, parameters);
+        _view = _screen.Place<UiBootScreenView>(UiBootScreenView.CreateTemplate());
+        _presenter = new UiBootScreenPresenter(_view, _parameters);
     }
 
-    public void Dispose() => screen.Dispose();
+    public void Dispose() => _screen.Dispose();
 
     [Fact]
     public void UpdatesBeforeTheStartReachNobodyAndOnlyTheLastValuesAreKept()
     {
-        parameters.UpdateTextAndProgress("Signing in…", 0.1f);
-        parameters.SetAppVersion("1.2.3");
-        presenter.Start();
+        _parameters.UpdateTextAndProgress("Signing in…", 0.1f);
+        _parameters.SetAppVersion("1.2.3");
+        _presenter.Start();
 
-        Assert.False(view.ProgressBar!.ActiveSelf);
-        Assert.Equal(string.Empty, view.AppVersionText!.Text);
-        Assert.Equal(("Signing in…", 0.1f), (parameters.CurrentText, parameters.CurrentProgress));
+        Assert.False(_view.ProgressBar!.ActiveSelf);
+        Assert.Equal(string.Empty, _view.AppVersionText!.Text);
+        Assert.Equal(("Signing in…", 0.1f), (_parameters.CurrentText, _parameters.CurrentProgress));
     }
 
     [Fact]
     public void TheBarShowsWithTheFirstMessageKeepsItsTextAndGlidesToEachGoal()
     {
-        presenter.Start();
-        parameters.UpdateTextAndProgress("Loading…", 0.8f);
-        parameters.UpdateProgress(1f);
+        _presenter.Start();
+        _parameters.UpdateTextAndProgress("Loading…", 0.8f);
+        _parameters.UpdateProgress(1f);
 
-        Assert.True(view.ProgressBar!.ActiveSelf);
-        Assert.Equal("Loading…", view.ProgressText!.Text);
-        Assert.Equal(1f, view.ProgressGoal);
+        Assert.True(_view.ProgressBar!.ActiveSelf);
+        Assert.Equal("Loading…", _view.ProgressText!.Text);
+        Assert.Equal(1f, _view.ProgressGoal);
         var shown = new List<float>();
         for (var frame = 0; frame < 90; frame++)
         {
-            screen.Host.RunFrame();
-            shown.Add(view.ShownProgress);
+            _screen.Host.RunFrame();
+            shown.Add(_view.ShownProgress);
         }
         Assert.True(shown[0] is > 0f and < 0.5f, "The bar jumped to " + shown[0]);
         Assert.Equal(shown.Order(), shown);
         Assert.Equal(1f, shown[^1]);
-        Assert.Equal(1f, view.ProgressFill!.AnchorMax.X);
+        Assert.Equal(1f, _view.ProgressFill!.AnchorMax.X);
     }
 
     [Theory]
@@ -58,22 +58,22 @@ public sealed class UiBootScreenTests : IDisposable
     [InlineData("p-2", "ID: p-2")]
     public void AnEmptyPlayerIdLeavesTheShownIdAsItWas(string? next, string shown)
     {
-        presenter.Start();
-        parameters.SetPlayerId("first");
-        parameters.SetPlayerId(next!);
-        parameters.SetAppVersion("1.2.3");
+        _presenter.Start();
+        _parameters.SetPlayerId("first");
+        _parameters.SetPlayerId(next!);
+        _parameters.SetAppVersion("1.2.3");
 
-        Assert.Equal(shown, view.PlayerIdText!.Text);
-        Assert.Equal("1.2.3", view.AppVersionText!.Text);
+        Assert.Equal(shown, _view.PlayerIdText!.Text);
+        Assert.Equal("1.2.3", _view.AppVersionText!.Text);
     }
 
     [Fact]
     public void ADisposedPresenterNoLongerListens()
     {
-        presenter.Start();
-        presenter.Dispose();
-        parameters.UpdateTextAndProgress("Loading…", 0.5f);
+        _presenter.Start();
+        _presenter.Dispose();
+        _parameters.UpdateTextAndProgress("Loading…", 0.5f);
 
-        Assert.False(view.ProgressBar!.ActiveSelf);
+        Assert.False(_view.ProgressBar!.ActiveSelf);
     }
 }

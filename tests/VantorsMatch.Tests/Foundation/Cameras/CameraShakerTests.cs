@@ -11,51 +11,51 @@ public sealed class CameraShakerTests : IDisposable
     private const double FRAME = 1 / 60.0;
     private static readonly Vector3 Rest = new(0, 0, -10);
 
-    private readonly HeadlessGameHost host = new();
-    private readonly Camera camera;
-    private readonly CameraShaker shaker;
+    private readonly HeadlessGameHost _host = new();
+    private readonly Camera _camera;
+    private readonly CameraShaker _shaker;
 
     public CameraShakerTests()
     {
-        var scene = host.Scenes.CreateScene("Board");
-        camera = scene.CreateGameObject("BoardCamera").AddComponent<Camera>();
-        camera.Transform.LocalPosition = Rest;
-        shaker = scene.CreateGameObject("CameraShaker").AddComponent<CameraShaker>();
-        shaker.Construct(camera);
-        shaker.SetCameraOrigin();
-        host.RunFrame(FRAME);
+        var scene = _host.Scenes.CreateScene("Board");
+        _camera = scene.CreateGameObject("BoardCamera").AddComponent<Camera>();
+        _camera.Transform.LocalPosition = Rest;
+        _shaker = scene.CreateGameObject("CameraShaker").AddComponent<CameraShaker>();
+        _shaker.Construct(_camera);
+        _shaker.SetCameraOrigin();
+        _host.RunFrame(FRAME);
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     private static KeyframeCurve Constant(float value) => KeyframeCurve.Linear(0, value, 1, value);
 
     private void Shake(float duration, float x, float intensity, int priority) =>
-        host.Invoke(() => shaker.Shake(duration, Constant(x), Constant(0), intensity, priority));
+        _host.Invoke(() => _shaker.Shake(duration, Constant(x), Constant(0), intensity, priority));
 
     [Fact]
     public void ALowerPriorityIsIgnoredAnEqualOneTakesOverFromWhereTheCameraIsAndTheLastReturnsItToRest()
     {
         Shake(1f, x: 1, intensity: 1, priority: 3);
-        host.RunFrames(3, FRAME);
-        Assert.Equal(Rest + Vector3.UnitX, camera.Transform.LocalPosition);
+        _host.RunFrames(3, FRAME);
+        Assert.Equal(Rest + Vector3.UnitX, _camera.Transform.LocalPosition);
 
         Shake(1f, x: 5, intensity: 1, priority: 2);
-        host.RunFrames(3, FRAME);
-        Assert.Equal(Rest + Vector3.UnitX, camera.Transform.LocalPosition);
+        _host.RunFrames(3, FRAME);
+        Assert.Equal(Rest + Vector3.UnitX, _camera.Transform.LocalPosition);
 
         Shake(0.5f, x: 2, intensity: 1, priority: 3);
-        host.RunFrames(3, FRAME);
-        Assert.Equal(Rest + new Vector3(3, 0, 0), camera.Transform.LocalPosition);
-        Assert.Equal(3, shaker.PlayingShakePriority);
+        _host.RunFrames(3, FRAME);
+        Assert.Equal(Rest + new Vector3(3, 0, 0), _camera.Transform.LocalPosition);
+        Assert.Equal(3, _shaker.PlayingShakePriority);
 
-        host.RunFrames(40, FRAME);
-        Assert.Equal(Rest, camera.Transform.LocalPosition);
-        Assert.Equal(CameraShaker.NO_SHAKE, shaker.PlayingShakePriority);
+        _host.RunFrames(40, FRAME);
+        Assert.Equal(Rest, _camera.Transform.LocalPosition);
+        Assert.Equal(CameraShaker.NO_SHAKE, _shaker.PlayingShakePriority);
 
         // The replaced shake's time is up by now too: it must not have moved the camera again.
-        host.RunFrames(60, FRAME);
-        Assert.Equal(Rest, camera.Transform.LocalPosition);
+        _host.RunFrames(60, FRAME);
+        Assert.Equal(Rest, _camera.Transform.LocalPosition);
     }
 
     [Theory]
@@ -64,13 +64,13 @@ public sealed class CameraShakerTests : IDisposable
     [InlineData(false, 17.066668f, 1f)]
     public void OffsetsGrowWithTheOrthographicSize(bool orthographic, float size, float factor)
     {
-        camera.Orthographic = orthographic;
-        camera.OrthographicSize = size;
+        _camera.Orthographic = orthographic;
+        _camera.OrthographicSize = size;
 
-        host.Invoke(() => shaker.Shake(1f, Constant(0.5f), Constant(-0.25f), 3f, 1));
-        host.RunFrame(FRAME);
+        _host.Invoke(() => _shaker.Shake(1f, Constant(0.5f), Constant(-0.25f), 3f, 1));
+        _host.RunFrame(FRAME);
 
-        var offset = camera.Transform.LocalPosition - Rest;
+        var offset = _camera.Transform.LocalPosition - Rest;
         Assert.Equal(1.5f * factor, offset.X, 4);
         Assert.Equal(-0.75f * factor, offset.Y, 4);
     }
@@ -91,26 +91,26 @@ public sealed class CameraShakerTests : IDisposable
             IncreasedIntensity = 4f,
         };
 
-        host.Invoke(() => shaker.Shake(data, itemCount));
-        host.RunFrame(FRAME);
-        Assert.Equal(offset, camera.Transform.LocalPosition.X - Rest.X, 4);
+        _host.Invoke(() => _shaker.Shake(data, itemCount));
+        _host.RunFrame(FRAME);
+        Assert.Equal(offset, _camera.Transform.LocalPosition.X - Rest.X, 4);
 
-        host.RunFrames(90, FRAME);
-        Assert.Equal(stillShakingAfterOneAndAHalfSeconds, camera.Transform.LocalPosition != Rest);
+        _host.RunFrames(90, FRAME);
+        Assert.Equal(stillShakingAfterOneAndAHalfSeconds, _camera.Transform.LocalPosition != Rest);
     }
 
     [Fact]
     public void ADelayedShakeWaitsAndACancelledOneStaysWhereItStopped()
     {
-        host.Invoke(() => shaker.Shake(1f, Constant(1), Constant(0), 1f, 1, delay: 0.5f));
-        host.RunFrames(20, FRAME);
-        Assert.Equal(Rest, camera.Transform.LocalPosition);
+        _host.Invoke(() => _shaker.Shake(1f, Constant(1), Constant(0), 1f, 1, delay: 0.5f));
+        _host.RunFrames(20, FRAME);
+        Assert.Equal(Rest, _camera.Transform.LocalPosition);
 
-        host.RunFrames(20, FRAME);
-        Assert.Equal(Rest + Vector3.UnitX, camera.Transform.LocalPosition);
+        _host.RunFrames(20, FRAME);
+        Assert.Equal(Rest + Vector3.UnitX, _camera.Transform.LocalPosition);
 
-        shaker.CancelShake();
-        host.RunFrames(90, FRAME);
-        Assert.Equal(Rest + Vector3.UnitX, camera.Transform.LocalPosition);
+        _shaker.CancelShake();
+        _host.RunFrames(90, FRAME);
+        Assert.Equal(Rest + Vector3.UnitX, _camera.Transform.LocalPosition);
     }
 }

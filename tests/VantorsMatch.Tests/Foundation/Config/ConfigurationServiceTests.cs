@@ -11,17 +11,17 @@ namespace VantorsMatch.Tests.Foundation.Config;
 
 public sealed class ConfigurationServiceTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "vm-config-" + Guid.NewGuid().ToString("N"));
-    private readonly RecordingLoggerFactory loggers = new();
-    private readonly StoredSettings settings;
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "vm-config-" + Guid.NewGuid().ToString("N"));
+    private readonly RecordingLoggerFactory _loggers = new();
+    private readonly StoredSettings _settings;
 
     public ConfigurationServiceTests()
     {
-        Directory.CreateDirectory(folder);
-        settings = NewSettings();
+        Directory.CreateDirectory(_folder);
+        _settings = NewSettings();
     }
 
-    public void Dispose() => Directory.Delete(folder, true);
+    public void Dispose() => Directory.Delete(_folder, true);
 
     [Theory]
     [InlineData("remote_service_override", "False")]
@@ -158,7 +158,7 @@ public sealed class ConfigurationServiceTests : IDisposable
     [Fact]
     public void StoredOverridesAreReadThroughTheClosedSetOfValueTypes()
     {
-        settings.SetString(OverrideConfigProvider.REMOTE_OVERRIDE_SETTING, """
+        _settings.SetString(OverrideConfigProvider.REMOTE_OVERRIDE_SETTING, """
             [
               {"key":"a","type":"System.Boolean, System.Private.CoreLib, Version=10.0.0.0, Culture=neutral, PublicKeyToken=7cec85d7bea7798e","value":true},
               {"key":"b","type":"System.Int32","value":7},
@@ -171,25 +171,25 @@ public sealed class ConfigurationServiceTests : IDisposable
             ]
             """);
 
-        var config = Overrides(Environment.DEV, settings).GetConfig();
+        var config = Overrides(Environment.DEV, _settings).GetConfig();
 
         Assert.Equal(
             new (string, object)[] { ("a", true), ("b", 7), ("c", 9000000000L), ("d", 0.25), ("e", "text") },
             config.OrderBy(pair => pair.Key, StringComparer.Ordinal).Select(pair => (pair.Key, pair.Value)));
-        Assert.Equal(3, loggers.Lines.Count(line => line.StartsWith("[WARN]", StringComparison.Ordinal) && line.Contains("Skipped")));
+        Assert.Equal(3, _loggers.Lines.Count(line => line.StartsWith("[WARN]", StringComparison.Ordinal) && line.Contains("Skipped")));
     }
 
     [Fact]
     public void BrokenStoredOverridesLeaveTheDefaultsInForceAndTheSettingUntouched()
     {
         const string broken = "[{\"key\":\"a\",";
-        settings.SetString(OverrideConfigProvider.REMOTE_OVERRIDE_SETTING, broken);
+        _settings.SetString(OverrideConfigProvider.REMOTE_OVERRIDE_SETTING, broken);
 
-        var overrides = Overrides(Environment.DEV, settings);
+        var overrides = Overrides(Environment.DEV, _settings);
 
         Assert.Empty(overrides.GetConfig());
-        Assert.Equal(broken, settings.GetString(OverrideConfigProvider.REMOTE_OVERRIDE_SETTING));
-        Assert.Contains(loggers.Lines, line => line.StartsWith("[WARN]", StringComparison.Ordinal) && line.Contains("Remote_Override"));
+        Assert.Equal(broken, _settings.GetString(OverrideConfigProvider.REMOTE_OVERRIDE_SETTING));
+        Assert.Contains(_loggers.Lines, line => line.StartsWith("[WARN]", StringComparison.Ordinal) && line.Contains("Remote_Override"));
     }
 
     [Fact]
@@ -200,11 +200,11 @@ public sealed class ConfigurationServiceTests : IDisposable
 
     private OverrideConfigProvider Overrides(Environment environment, IStoredSettings? stored = null, bool isEditor = false)
     {
-        var loader = new StoredSettingsConfigLoader(stored ?? settings, new JsonSerializerFactory(loggers), loggers);
-        var provider = new OverrideConfigProvider(loader, FixedEnvironmentProvider.Service(environment, isEditor), loggers);
+        var loader = new StoredSettingsConfigLoader(stored ?? _settings, new JsonSerializerFactory(_loggers), _loggers);
+        var provider = new OverrideConfigProvider(loader, FixedEnvironmentProvider.Service(environment, isEditor), _loggers);
         provider.Initialize();
         return provider;
     }
 
-    private StoredSettings NewSettings() => new(Path.Combine(folder, StoredSettings.FILE_NAME), new HostLog(null));
+    private StoredSettings NewSettings() => new(Path.Combine(_folder, StoredSettings.FILE_NAME), new HostLog(null));
 }

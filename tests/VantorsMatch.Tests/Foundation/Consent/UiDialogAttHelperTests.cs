@@ -11,17 +11,17 @@ namespace VantorsMatch.Tests.Foundation.Consent;
 
 public sealed class UiDialogAttHelperTests
 {
-    private readonly RecordingUiService ui = new();
-    private readonly RecordingTracker tracker = new();
-    private readonly LocalUserPreferences preferences;
-    private readonly UiDialogAttHelper helper;
+    private readonly RecordingUiService _ui = new();
+    private readonly RecordingTracker _tracker = new();
+    private readonly LocalUserPreferences _preferences;
+    private readonly UiDialogAttHelper _helper;
 
     public UiDialogAttHelperTests()
     {
         var loggers = new RecordingLoggerFactory();
-        preferences = new LocalUserPreferences(FileStorageService.StorageServiceForTesting("/data"), loggers);
-        preferences.Initialize();
-        helper = new UiDialogAttHelper(preferences, ui, tracker);
+        _preferences = new LocalUserPreferences(FileStorageService.StorageServiceForTesting("/data"), loggers);
+        _preferences.Initialize();
+        _helper = new UiDialogAttHelper(_preferences, _ui, _tracker);
     }
 
     [Theory]
@@ -29,37 +29,37 @@ public sealed class UiDialogAttHelperTests
     [InlineData(false)]
     public void TheAnswerIsStoredByTheDialogTrackedAndNeverAskedAgain(bool accepts)
     {
-        ui.DialogResults[typeof(UiAdsPersonalizationDialog)] = () =>
+        _ui.DialogResults[typeof(UiAdsPersonalizationDialog)] = () =>
         {
             if (accepts)
             {
-                preferences.AcceptedPersonalizedAds();
+                _preferences.AcceptedPersonalizedAds();
             }
             else
             {
-                preferences.DeclinedPersonalizedAds();
+                _preferences.DeclinedPersonalizedAds();
             }
             return accepts;
         };
 
-        Assert.True(helper.RequestAuthorizationTracking().IsCompletedSuccessfully);
-        Assert.True(helper.RequestAuthorizationTracking().IsCompletedSuccessfully);
+        Assert.True(_helper.RequestAuthorizationTracking().IsCompletedSuccessfully);
+        Assert.True(_helper.RequestAuthorizationTracking().IsCompletedSuccessfully);
 
-        Assert.Equal(1, ui.Journal.Count(line => line == "dialog UiAdsPersonalizationDialog"));
-        Assert.Equal([new PersonalizedAdsOptIn(accepts)], tracker.Tracked);
-        Assert.True(helper.HasMadeChoice());
-        Assert.Equal(accepts, helper.HasAcceptedAtt());
+        Assert.Equal(1, _ui.Journal.Count(line => line == "dialog UiAdsPersonalizationDialog"));
+        Assert.Equal([new PersonalizedAdsOptIn(accepts)], _tracker.Tracked);
+        Assert.True(_helper.HasMadeChoice());
+        Assert.Equal(accepts, _helper.HasAcceptedAtt());
     }
 
     [Fact]
     public void AStoredChoiceShowsAndTracksNothing()
     {
-        preferences.DeclinedPersonalizedAds();
+        _preferences.DeclinedPersonalizedAds();
 
-        Assert.True(helper.RequestAuthorizationTracking().IsCompletedSuccessfully);
+        Assert.True(_helper.RequestAuthorizationTracking().IsCompletedSuccessfully);
 
-        Assert.Empty(ui.Journal);
-        Assert.Empty(tracker.Tracked);
+        Assert.Empty(_ui.Journal);
+        Assert.Empty(_tracker.Tracked);
     }
 
     [Fact]

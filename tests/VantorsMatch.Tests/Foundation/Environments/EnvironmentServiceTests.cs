@@ -7,7 +7,7 @@ namespace VantorsMatch.Tests.Foundation.Environments;
 
 public sealed class EnvironmentServiceTests
 {
-    private readonly RecordingLoggerFactory loggers = new();
+    private readonly RecordingLoggerFactory _loggers = new();
 
     [Theory]
     [InlineData(Environment.DEV, false, false, false, true, true, EnvironmentEndpointProvider.AWS_BASE_URI_DEV, "development")]
@@ -20,13 +20,13 @@ public sealed class EnvironmentServiceTests
         Environment environment, bool isEditor, bool production, bool stage, bool development, bool debugging, string baseUri, string services)
     {
         var service = FixedEnvironmentProvider.Service(environment, isEditor);
-        var endpoints = new EnvironmentEndpointProvider(service, loggers);
+        var endpoints = new EnvironmentEndpointProvider(service, _loggers);
 
         Assert.Equal((production, stage, development, debugging), (service.IsProduction, service.IsStage, service.IsDevelopment, service.IsDebuggingFeaturesEnabled));
         Assert.Equal(baseUri, endpoints.GetBaseUri());
         Assert.Equal(services, endpoints.GetEngineServicesEnvironment());
         Assert.Equal(new[] { "AWS base uri: " + baseUri, "Google api uri: " + endpoints.GetGoogleClientApiUri() },
-            loggers.Lines.Select(line => line[(line.IndexOf(": ", StringComparison.Ordinal) + 2)..]));
+            _loggers.Lines.Select(line => line[(line.IndexOf(": ", StringComparison.Ordinal) + 2)..]));
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public sealed class EnvironmentServiceTests
     [InlineData(Environment.LOCAL, EnvironmentEndpointProvider.AWS_BASE_URI_DEV)]
     public void LevelOverridesComeFromProdStageOrDev(Environment environment, string expected)
     {
-        var endpoints = new EnvironmentEndpointProvider(FixedEnvironmentProvider.Service(Environment.PROD), loggers);
+        var endpoints = new EnvironmentEndpointProvider(FixedEnvironmentProvider.Service(Environment.PROD), _loggers);
 
         Assert.Equal(expected, endpoints.GetLevelOverrideUri(environment));
     }
@@ -57,7 +57,7 @@ public sealed class EnvironmentServiceTests
     {
         var service = FixedEnvironmentProvider.Service((Environment)9);
 
-        var error = Assert.Throws<ArgumentOutOfRangeException>(() => new EnvironmentEndpointProvider(service, loggers));
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() => new EnvironmentEndpointProvider(service, _loggers));
         Assert.Equal("No such environment :9", error.ParamName);
     }
 
@@ -73,7 +73,7 @@ public sealed class EnvironmentServiceTests
     public void PlainHttpIsAcceptedOnlyForALoopbackHost(Environment environment, string address, bool accepted)
     {
         var endpoints = new EnvironmentEndpoints { BaseUriLocal = address, BaseUriProd = environment == Environment.PROD ? address : EnvironmentEndpoints.Default.BaseUriProd };
-        EnvironmentEndpointProvider Create() => new(FixedEnvironmentProvider.Service(environment), loggers, endpoints);
+        EnvironmentEndpointProvider Create() => new(FixedEnvironmentProvider.Service(environment), _loggers, endpoints);
 
         if (accepted)
         {

@@ -6,9 +6,9 @@ namespace VantorsMatch.Tests.Foundation.Features;
 
 public class FeatureAvailabilityServiceTests
 {
-    private readonly AbTestingFixture ab = new AbTestingFixture().Started();
+    private readonly AbTestingFixture _ab = new AbTestingFixture().Started();
 
-    public FeatureAvailabilityServiceTests() => ab.Tracker.Tracked.Clear();
+    public FeatureAvailabilityServiceTests() => _ab.Tracker.Tracked.Clear();
 
     [Theory]
     [InlineData(FeatureType.BoosterHammer, 8)]
@@ -34,12 +34,12 @@ public class FeatureAvailabilityServiceTests
     [InlineData(FeatureType.RateUs, 0)]
     public void EachFeatureUnlocksAtItsLevel(FeatureType feature, int unlockLevel)
     {
-        Assert.Equal(unlockLevel, new FeatureUnlockLevels(ab.Configuration).GetUnlockLevelForFeature(feature));
+        Assert.Equal(unlockLevel, new FeatureUnlockLevels(_ab.Configuration).GetUnlockLevelForFeature(feature));
 
-        ab.Player.GlobalOrdinalLevel = unlockLevel - 1;
-        Assert.False(ab.Gate.HasPassedUnlockLevelForFeature(feature));
-        ab.Player.GlobalOrdinalLevel = unlockLevel;
-        Assert.True(ab.Gate.HasPassedUnlockLevelForFeature(feature));
+        _ab.Player.GlobalOrdinalLevel = unlockLevel - 1;
+        Assert.False(_ab.Gate.HasPassedUnlockLevelForFeature(feature));
+        _ab.Player.GlobalOrdinalLevel = unlockLevel;
+        Assert.True(_ab.Gate.HasPassedUnlockLevelForFeature(feature));
     }
 
     [Theory]
@@ -54,57 +54,57 @@ public class FeatureAvailabilityServiceTests
     [InlineData(FeatureType.BoosterBomb, true)]
     public void TheShippedDefaultsSwitchFeaturesAsConfigured(FeatureType feature, bool enabled)
     {
-        ab.Player.GlobalOrdinalLevel = 1000;
+        _ab.Player.GlobalOrdinalLevel = 1000;
 
-        Assert.Equal(enabled, ab.Gate.IsFeatureEnabled(feature));
-        Assert.Equal(enabled, ab.Gate.IsFeatureAvailable(feature));
-        Assert.Empty(ab.Tracker.Tracked);
+        Assert.Equal(enabled, _ab.Gate.IsFeatureEnabled(feature));
+        Assert.Equal(enabled, _ab.Gate.IsFeatureAvailable(feature));
+        Assert.Empty(_ab.Tracker.Tracked);
     }
 
     [Fact]
     public void AToggleOverrideSwitchesAFeatureOffAtAnyLevel()
     {
-        Assert.True(ab.Gate.IsFeatureAvailable(FeatureType.HelpshiftSupport));
+        Assert.True(_ab.Gate.IsFeatureAvailable(FeatureType.HelpshiftSupport));
 
-        ab.Overrides.SetKey("toggle_helpshift", false);
+        _ab.Overrides.SetKey("toggle_helpshift", false);
 
-        Assert.False(ab.Gate.IsFeatureAvailable(FeatureType.HelpshiftSupport));
+        Assert.False(_ab.Gate.IsFeatureAvailable(FeatureType.HelpshiftSupport));
     }
 
     [Fact]
     public void AnAdsStartLevelOfMinusOneKeepsTheAdsLockedForever()
     {
-        ab.Overrides.SetKey("int_ads_start_level", -1);
-        ab.Player.GlobalOrdinalLevel = int.MaxValue - 1;
+        _ab.Overrides.SetKey("int_ads_start_level", -1);
+        _ab.Player.GlobalOrdinalLevel = int.MaxValue - 1;
 
-        Assert.Equal(int.MaxValue, new FeatureUnlockLevels(ab.Configuration).GetUnlockLevelForFeature(FeatureType.EgpAds));
-        Assert.False(ab.Gate.HasPassedUnlockLevelForFeature(FeatureType.EgpAds));
+        Assert.Equal(int.MaxValue, new FeatureUnlockLevels(_ab.Configuration).GetUnlockLevelForFeature(FeatureType.EgpAds));
+        Assert.False(_ab.Gate.HasPassedUnlockLevelForFeature(FeatureType.EgpAds));
     }
 
     [Fact]
     public void TheAdsFollowTheirTestCaseAndReportItsFirstUseOnlyOnceTheLevelIsReached()
     {
-        ab.Overrides.SetKey("ab_egp_ads_running", true);
-        ab.Overrides.SetKey("ab_egp_ads_case", 2);
-        ab.Service.UpdateValues(force: true);
-        ab.Player.GlobalOrdinalLevel = 99;
+        _ab.Overrides.SetKey("ab_egp_ads_running", true);
+        _ab.Overrides.SetKey("ab_egp_ads_case", 2);
+        _ab.Service.UpdateValues(force: true);
+        _ab.Player.GlobalOrdinalLevel = 99;
 
-        Assert.False(ab.Gate.IsFeatureAvailable(FeatureType.EgpAds));
-        Assert.Empty(ab.Tracker.Tracked);
+        Assert.False(_ab.Gate.IsFeatureAvailable(FeatureType.EgpAds));
+        Assert.Empty(_ab.Tracker.Tracked);
 
-        Assert.True(ab.Gate.IsFeatureEnabled(FeatureType.EgpAds));
-        ab.Player.GlobalOrdinalLevel = 100;
-        Assert.True(ab.Gate.IsFeatureAvailable(FeatureType.EgpAds));
-        Assert.Equal([new AbTestEnabled4("egp_ads", 0, 2)], ab.Tracker.Tracked);
+        Assert.True(_ab.Gate.IsFeatureEnabled(FeatureType.EgpAds));
+        _ab.Player.GlobalOrdinalLevel = 100;
+        Assert.True(_ab.Gate.IsFeatureAvailable(FeatureType.EgpAds));
+        Assert.Equal([new AbTestEnabled4("egp_ads", 0, 2)], _ab.Tracker.Tracked);
     }
 
     [Fact]
     public void ACaseOtherThanControlOpensTheAdsEvenWhenTheTestDoesNotRun()
     {
-        ab.Overrides.SetKey("ab_egp_ads_case", 3);
-        ab.Service.UpdateValues(force: true);
+        _ab.Overrides.SetKey("ab_egp_ads_case", 3);
+        _ab.Service.UpdateValues(force: true);
 
-        Assert.True(ab.Gate.IsFeatureEnabled(FeatureType.EgpAds));
-        Assert.Empty(ab.Tracker.Tracked);
+        Assert.True(_ab.Gate.IsFeatureEnabled(FeatureType.EgpAds));
+        Assert.Empty(_ab.Tracker.Tracked);
     }
 }

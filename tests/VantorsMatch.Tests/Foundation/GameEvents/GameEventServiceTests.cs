@@ -12,27 +12,27 @@ namespace VantorsMatch.Tests.Foundation.GameEvents;
 
 public class GameEventServiceTests
 {
-    private readonly PublicBoardEventPropagator board = new();
-    private readonly SelectedLevelService selectedLevel = new();
-    private readonly RecordingLoggerFactory loggers = new();
-    private readonly GameEventService service;
+    private readonly PublicBoardEventPropagator _board = new();
+    private readonly SelectedLevelService _selectedLevel = new();
+    private readonly RecordingLoggerFactory _loggers = new();
+    private readonly GameEventService _service;
 
     public GameEventServiceTests()
     {
-        service = new GameEventService(selectedLevel, loggers, board);
-        service.Initialize();
+        _service = new GameEventService(_selectedLevel, _loggers, _board);
+        _service.Initialize();
     }
 
     [Fact]
     public void AWonLevelIsClearedWithTheBoardsRewardsAndTheLevelSelectedAtTheWin()
     {
         var cleared = new List<LevelClearedEvent>();
-        service.OnLevelCleared += cleared.Add;
+        _service.OnLevelCleared += cleared.Add;
         IReadOnlyList<IReward> rewards = [new CurrencyReward(CurrencyType.Scrap, 25)];
 
-        selectedLevel.SelectedLevel = 14;
+        _selectedLevel.SelectedLevel = 14;
         WinLevel(ordinal: 99, rewards);
-        selectedLevel.SelectedLevel = 15;
+        _selectedLevel.SelectedLevel = 15;
 
         var level = Assert.Single(cleared);
         Assert.Equal(14, level.LevelId);
@@ -43,9 +43,9 @@ public class GameEventServiceTests
     public void AfterDisposalAWonLevelIsNoLongerRepublished()
     {
         var cleared = 0;
-        service.OnLevelCleared += _ => cleared++;
+        _service.OnLevelCleared += _ => cleared++;
 
-        service.Dispose();
+        _service.Dispose();
         WinLevel(ordinal: 3, []);
 
         Assert.Equal(0, cleared);
@@ -54,17 +54,17 @@ public class GameEventServiceTests
     [Fact]
     public void APlacedBuildingIsLoggedEvenUnheardAndRaisedWithWhereItStands()
     {
-        service.BuildingPlaced("western", new SubgridData("plot-2", "saloon"), CurrencyType.Gold, 300);
+        _service.BuildingPlaced("western", new SubgridData("plot-2", "saloon"), CurrencyType.Gold, 300);
         var heard = new List<SetPiecePlacedEvent>();
-        service.OnBuildingPlaced += heard.Add;
-        service.BuildingPlaced("western", new SubgridData("plot-3", "well"), CurrencyType.Scrap, 120);
+        _service.OnBuildingPlaced += heard.Add;
+        _service.BuildingPlaced("western", new SubgridData("plot-3", "well"), CurrencyType.Scrap, 120);
 
         Assert.Equal(
             [
                 "[INFO] GameEventService: Placed building on world western and subgrid id plot-2",
                 "[INFO] GameEventService: Placed building on world western and subgrid id plot-3",
             ],
-            loggers.Lines);
+            _loggers.Lines);
         Assert.Equal(new SetPiecePlacedEvent(new HubBuildingData("western", new SubgridData("plot-3", "well")), CurrencyType.Scrap, 120), Assert.Single(heard));
     }
 
@@ -73,14 +73,14 @@ public class GameEventServiceTests
     {
         var avatar = new AvatarData(4, "avatar_04");
         AvatarData? heard = null;
-        service.OnPlayerProfileUpdated += a => heard = a;
+        _service.OnPlayerProfileUpdated += a => heard = a;
 
-        service.PlayerProfileUpdated(avatar);
+        _service.PlayerProfileUpdated(avatar);
 
         Assert.Same(avatar, heard);
     }
 
-    private void WinLevel(int ordinal, IReadOnlyList<IReward> rewards) => board.LevelCompleted(
+    private void WinLevel(int ordinal, IReadOnlyList<IReward> rewards) => _board.LevelCompleted(
         new LevelMetaData { ProgressionId = 1, LevelOrdinal = ordinal },
         3,
         rewards,

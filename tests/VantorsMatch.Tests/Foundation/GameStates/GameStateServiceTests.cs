@@ -9,13 +9,13 @@ namespace VantorsMatch.Tests.Foundation.GameStates;
 
 public sealed class GameStateServiceTests : IDisposable
 {
-    private readonly StateScript script = new();
-    private readonly RootScopeHarness harness;
-    private readonly IGameStateService service;
+    private readonly StateScript _script = new();
+    private readonly RootScopeHarness _harness;
+    private readonly IGameStateService _service;
 
     public GameStateServiceTests()
     {
-        harness = new RootScopeHarness(builder =>
+        _harness = new RootScopeHarness(builder =>
         {
             ContainerInstaller.Configure(builder);
             BreadcrumbInstaller.Configure(builder);
@@ -23,45 +23,45 @@ public sealed class GameStateServiceTests : IDisposable
             // The service and its initializer without the real Boot and Menu states, which the scripted ones replace.
             builder.Register<IGameStateService, GameStateService>(Lifetime.Singleton);
             builder.RegisterEntryPoint<GameStateInitializer>();
-            builder.RegisterInstance(script);
+            builder.RegisterInstance(_script);
             builder.RegisterGameState<BootState>(GameStateId.Boot);
             builder.RegisterGameState<SwitcherState>(GameStateId.Switcher);
             builder.RegisterGameState<HubState>(GameStateId.Hub);
         });
-        service = harness.Resolve<IGameStateService>();
-        service.GameStateExiting += id => script.Journal.Add("exiting " + id);
-        service.GameStateExited += id => script.Journal.Add("exited " + id);
-        service.GameStateEntering += id => script.Journal.Add("entering " + id);
-        service.GameStateEntered += id => script.Journal.Add("entered " + id);
+        _service = _harness.Resolve<IGameStateService>();
+        _service.GameStateExiting += id => _script.Journal.Add("exiting " + id);
+        _service.GameStateExited += id => _script.Journal.Add("exited " + id);
+        _service.GameStateEntering += id => _script.Journal.Add("entering " + id);
+        _service.GameStateEntered += id => _script.Journal.Add("entered " + id);
     }
 
-    public void Dispose() => harness.Dispose();
+    public void Dispose() => _harness.Dispose();
 
     [Fact]
     public void QueuedSwitchesRunInOrderWithTheirEventsAndBreadcrumbs()
     {
         Task? fromBoot = null;
-        script.OnEnter[GameStateId.Boot] = _ =>
+        _script.OnEnter[GameStateId.Boot] = _ =>
         {
             // Asked from inside an entry: queued behind it, served once the entry is over.
-            fromBoot = service.EnqueueGameStateAsync(GameStateId.Switcher);
-            script.OnEnter.Remove(GameStateId.Boot);
+            fromBoot = _service.EnqueueGameStateAsync(GameStateId.Switcher);
+            _script.OnEnter.Remove(GameStateId.Boot);
             return Task.CompletedTask;
         };
         var hubGate = Gate(GameStateId.Hub);
 
-        harness.Host.RunUntil(() => service.CurrentGameStateId == GameStateId.Switcher);
+        _harness.Host.RunUntil(() => _service.CurrentGameStateId == GameStateId.Switcher);
         Assert.True(fromBoot!.IsCompleted);
-        Assert.Equal(GameStateId.Boot, service.PreviousGameStateId);
-        harness.Host.Invoke(() =>
+        Assert.Equal(GameStateId.Boot, _service.PreviousGameStateId);
+        _harness.Host.Invoke(() =>
         {
-            service.EnqueueGameStateAsync(GameStateId.Hub);
-            service.EnqueueGameStateAsync(GameStateId.Boot);
+            _service.EnqueueGameStateAsync(GameStateId.Hub);
+            _service.EnqueueGameStateAsync(GameStateId.Boot);
         });
-        harness.Host.RunFrames(3);
-        Assert.Equal(GameStateId.Hub, service.CurrentGameStateId);
+        _harness.Host.RunFrames(3);
+        Assert.Equal(GameStateId.Hub, _service.CurrentGameStateId);
         hubGate.SetResult();
-        harness.Host.RunUntil(() => service.CurrentGameStateId == GameStateId.Boot && script.Journal[^1] == "entered Boot");
+        _harness.Host.RunUntil(() => _service.CurrentGameStateId == GameStateId.Boot && _script.Journal[^1] == "entered Boot");
 
         Assert.Equal(new[]
         {
@@ -69,13 +69,13 @@ public sealed class GameStateServiceTests : IDisposable
             "exiting Boot", "exit Boot before Switcher", "exited Boot", "entering Switcher", "enter Switcher after Boot", "entered Switcher",
             "exiting Switcher", "exit Switcher before Hub", "exited Switcher", "entering Hub", "enter Hub after Switcher", "entered Hub",
             "exiting Hub", "exit Hub before Boot (blocked)", "exited Hub", "entering Boot", "enter Boot after Hub (blocked)", "entered Boot",
-        }, script.Journal);
+        }, _script.Journal);
         Assert.Equal(new[]
         {
             "Entering game state: Boot", "Entered game state: Boot",
             "Exiting game state: Boot", "Exited game state: Boot", "Entering game state: Switcher", "Entered game state: Switcher",
-        }, harness.Lines.Where(l => l.StartsWith("[INFO] Breadcrumb: ")).Select(l => l["[INFO] Breadcrumb: ".Length..]).Take(6));
-        Assert.False(harness.InputBlocker.InputIsBlocked());
+        }, _harness.Lines.Where(l => l.StartsWith("[INFO] Breadcrumb: ")).Select(l => l["[INFO] Breadcrumb: ".Length..]).Take(6));
+        Assert.False(_harness.InputBlocker.InputIsBlocked());
     }
 
     [Fact]
@@ -83,32 +83,32 @@ public sealed class GameStateServiceTests : IDisposable
     {
         var received = new List<int>();
         var hubGate = Gate(GameStateId.Hub);
-        script.OnEnter[GameStateId.Hub] = async parameters =>
+        _script.OnEnter[GameStateId.Hub] = async parameters =>
         {
             received.Add(parameters.GetParameter<int>("n"));
             await hubGate.Task;
         };
-        harness.Host.RunUntil(() => service.CurrentGameStateId == GameStateId.Boot);
+        _harness.Host.RunUntil(() => _service.CurrentGameStateId == GameStateId.Boot);
 
         Task first = null!, second = null!, third = null!;
-        harness.Host.Invoke(() =>
+        _harness.Host.Invoke(() =>
         {
-            first = service.EnqueueGameStateAsync(GameStateId.Hub, With(1));
-            second = service.EnqueueGameStateAsync(GameStateId.Hub, With(2));
-            third = service.EnqueueGameStateAsync(GameStateId.Switcher);
+            first = _service.EnqueueGameStateAsync(GameStateId.Hub, With(1));
+            second = _service.EnqueueGameStateAsync(GameStateId.Hub, With(2));
+            third = _service.EnqueueGameStateAsync(GameStateId.Switcher);
         });
-        harness.Host.RunFrames(2);
-        harness.Host.Invoke(() => Assert.True(service.EnqueueGameStateAsync(GameStateId.Switcher).IsCompleted));
+        _harness.Host.RunFrames(2);
+        _harness.Host.Invoke(() => Assert.True(_service.EnqueueGameStateAsync(GameStateId.Switcher).IsCompleted));
         Assert.True(second.IsCompleted);
         Assert.True(third.IsCompleted);
         Assert.False(first.IsCompleted);
 
         hubGate.SetResult();
-        harness.Host.RunUntil(() => first.IsCompleted);
+        _harness.Host.RunUntil(() => first.IsCompleted);
 
         Assert.Equal(new[] { 1 }, received);
-        Assert.Equal(1, script.Journal.Count(line => line.StartsWith("enter Switcher", StringComparison.Ordinal)));
-        Assert.Equal(GameStateId.Switcher, service.CurrentGameStateId);
+        Assert.Equal(1, _script.Journal.Count(line => line.StartsWith("enter Switcher", StringComparison.Ordinal)));
+        Assert.Equal(GameStateId.Switcher, _service.CurrentGameStateId);
     }
 
     public enum Failure
@@ -124,18 +124,18 @@ public sealed class GameStateServiceTests : IDisposable
     [InlineData(Failure.ExitThrows, "the hub is broken")]
     public void AFailedSwitchIsLoggedLeavesTheQueueLiftsTheBlockAndTheNextRequestRuns(Failure failure, string message)
     {
-        harness.Host.RunUntil(() => service.CurrentGameStateId == GameStateId.Boot);
-        harness.Host.Invoke(() => service.EnqueueGameStateAsync(GameStateId.Hub));
-        harness.Host.RunUntil(() => service.CurrentGameStateId == GameStateId.Hub);
+        _harness.Host.RunUntil(() => _service.CurrentGameStateId == GameStateId.Boot);
+        _harness.Host.Invoke(() => _service.EnqueueGameStateAsync(GameStateId.Hub));
+        _harness.Host.RunUntil(() => _service.CurrentGameStateId == GameStateId.Hub);
         var failing = failure == Failure.NoFactory ? GameStateId.Menu : GameStateId.Switcher;
         var exitFailed = false;
         if (failure == Failure.EntryThrows)
         {
-            script.OnEnter[GameStateId.Switcher] = _ => throw new InvalidOperationException(message);
+            _script.OnEnter[GameStateId.Switcher] = _ => throw new InvalidOperationException(message);
         }
         if (failure == Failure.ExitThrows)
         {
-            script.OnExit[GameStateId.Hub] = () =>
+            _script.OnExit[GameStateId.Hub] = () =>
             {
                 if (exitFailed)
                 {
@@ -147,22 +147,22 @@ public sealed class GameStateServiceTests : IDisposable
         }
 
         Task drain = null!;
-        harness.Host.Invoke(() =>
+        _harness.Host.Invoke(() =>
         {
-            drain = service.EnqueueGameStateAsync(failing);
-            service.EnqueueGameStateAsync(GameStateId.Boot);
+            drain = _service.EnqueueGameStateAsync(failing);
+            _service.EnqueueGameStateAsync(GameStateId.Boot);
         });
-        harness.Host.RunUntil(() => drain.IsCompleted);
+        _harness.Host.RunUntil(() => drain.IsCompleted);
 
         Assert.True(drain.IsCompletedSuccessfully);
-        Assert.Equal(GameStateId.Boot, service.CurrentGameStateId);
-        Assert.Equal("entered Boot", script.Journal[^1]);
-        Assert.False(harness.InputBlocker.InputIsBlocked());
-        var error = Assert.Single(harness.Lines, line => line.StartsWith("[ERROR]", StringComparison.Ordinal));
+        Assert.Equal(GameStateId.Boot, _service.CurrentGameStateId);
+        Assert.Equal("entered Boot", _script.Journal[^1]);
+        Assert.False(_harness.InputBlocker.InputIsBlocked());
+        var error = Assert.Single(_harness.Lines, line => line.StartsWith("[ERROR]", StringComparison.Ordinal));
         Assert.Contains("The switch to the game state " + failing + " failed", error);
         Assert.Contains(message, error);
         // A state that no factory makes is refused before the current one is left.
-        Assert.Equal(failure != Failure.NoFactory, script.Journal.Any(line => line.StartsWith("exit Hub before " + failing, StringComparison.Ordinal)));
+        Assert.Equal(failure != Failure.NoFactory, _script.Journal.Any(line => line.StartsWith("exit Hub before " + failing, StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -192,7 +192,7 @@ public sealed class GameStateServiceTests : IDisposable
     private TaskCompletionSource Gate(GameStateId id)
     {
         var gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        script.OnEnter[id] = _ => gate.Task;
+        _script.OnEnter[id] = _ => gate.Task;
         return gate;
     }
 }

@@ -10,20 +10,20 @@ namespace VantorsMatch.Tests.Foundation.Haptics;
 
 public sealed class PlatformHapticsTests
 {
-    private readonly RecordingLoggerFactory loggers = new();
-    private readonly LocalUserPreferences preferences;
-    private readonly HapticsSettingsManager settings;
-    private readonly RecordingOutput output = new();
+    private readonly RecordingLoggerFactory _loggers = new();
+    private readonly LocalUserPreferences _preferences;
+    private readonly HapticsSettingsManager _settings;
+    private readonly RecordingOutput _output = new();
 
     public PlatformHapticsTests()
     {
         var files = new InMemoryFileOperations();
         files.CreateDirectory("/data");
-        var storage = new FileStorageService(new JsonSerializerFactory(loggers), loggers, files, "/data");
+        var storage = new FileStorageService(new JsonSerializerFactory(_loggers), _loggers, files, "/data");
         files.CreateDirectory(storage.StorageFolder);
-        preferences = new LocalUserPreferences(storage, loggers);
-        preferences.Initialize();
-        settings = new HapticsSettingsManager(preferences);
+        _preferences = new LocalUserPreferences(storage, _loggers);
+        _preferences.Initialize();
+        _settings = new HapticsSettingsManager(_preferences);
     }
 
     private static readonly HapticConfigs Tuning = new()
@@ -34,9 +34,9 @@ public sealed class PlatformHapticsTests
     };
 
     private PlatformHaptics Haptics(bool deviceVibrates) =>
-        new(Tuning, new Capabilities(deviceVibrates), settings, output, loggers);
+        new(Tuning, new Capabilities(deviceVibrates), _settings, _output, _loggers);
 
-    private IEnumerable<string> Warnings => loggers.Lines.Where(line => line.Contains("Missing haptic clip", StringComparison.Ordinal));
+    private IEnumerable<string> Warnings => _loggers.Lines.Where(line => line.Contains("Missing haptic clip", StringComparison.Ordinal));
 
     [Fact]
     public void ATunedEventIsFeltWithItsTuningAndAnUntunedOneIsReported()
@@ -47,7 +47,7 @@ public sealed class PlatformHapticsTests
         haptics.Play(HapticEvent.BUTTON);
         haptics.Play(HapticEvent.NONE);
 
-        var (config, level) = Assert.Single(output.Played);
+        var (config, level) = Assert.Single(_output.Played);
         Assert.Equal((HapticEvent.MATCH, 0.4f, 0.2f, 0.8f), (config.HapticEvent, config.Amplitude, config.FrequencyShift, level));
         Assert.Contains("Missing haptic clip for event BUTTON", Assert.Single(Warnings), StringComparison.Ordinal);
     }
@@ -57,7 +57,7 @@ public sealed class PlatformHapticsTests
     [InlineData(true, false)]
     public void NothingIsFeltOrLoggedWithTheSwitchOffOrOnADeviceWithoutHaptics(bool switchOn, bool deviceVibrates)
     {
-        preferences.SetHapticsOn(switchOn);
+        _preferences.SetHapticsOn(switchOn);
         var haptics = Haptics(deviceVibrates);
 
         foreach (var hapticEvent in Enum.GetValues<HapticEvent>())
@@ -65,7 +65,7 @@ public sealed class PlatformHapticsTests
             haptics.Play(hapticEvent);
         }
 
-        Assert.Empty(output.Played);
+        Assert.Empty(_output.Played);
         Assert.Empty(Warnings);
     }
 
@@ -75,19 +75,19 @@ public sealed class PlatformHapticsTests
         var capabilities = new HapticCapabilities();
         Assert.False(capabilities.SupportsHaptics() || capabilities.SupportsBasicHaptics() || capabilities.SupportsHapticClips());
 
-        new PlatformHaptics(Tuning, capabilities, settings, output, loggers).Play(HapticEvent.MATCH);
-        Assert.Empty(output.Played);
+        new PlatformHaptics(Tuning, capabilities, _settings, _output, _loggers).Play(HapticEvent.MATCH);
+        Assert.Empty(_output.Played);
     }
 
     [Fact]
     public void TogglingTwiceAnswersTheNewValueEachTimeAndEndsWhereItStarted()
     {
-        Assert.True(settings.GetHapticsOn());
+        Assert.True(_settings.GetHapticsOn());
 
-        Assert.False(settings.ToggleHaptics());
-        Assert.False(preferences.GetHapticsOn());
-        Assert.True(settings.ToggleHaptics());
-        Assert.True(preferences.GetHapticsOn());
+        Assert.False(_settings.ToggleHaptics());
+        Assert.False(_preferences.GetHapticsOn());
+        Assert.True(_settings.ToggleHaptics());
+        Assert.True(_preferences.GetHapticsOn());
     }
 
     [Fact]

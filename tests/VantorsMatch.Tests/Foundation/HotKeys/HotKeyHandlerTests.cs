@@ -8,19 +8,19 @@ namespace VantorsMatch.Tests.Foundation.HotKeys;
 
 public sealed class HotKeyHandlerTests : IDisposable
 {
-    private readonly RootScopeHarness harness = new(
+    private readonly RootScopeHarness _harness = new(
         builder => HotKeysInstaller.Configure(builder, FixedEnvironmentProvider.Service(Environment.DEV)),
         FixedEnvironmentProvider.Service(Environment.DEV));
 
-    private readonly List<string> calls = [];
+    private readonly List<string> _calls = [];
 
-    public HotKeyHandlerTests() => harness.Host.RunFrame(1 / 60.0);
+    public HotKeyHandlerTests() => _harness.Host.RunFrame(1 / 60.0);
 
-    public void Dispose() => harness.Dispose();
+    public void Dispose() => _harness.Dispose();
 
-    private IHotKeyHandler Handler => harness.Resolve<IHotKeyHandler>();
+    private IHotKeyHandler Handler => _harness.Resolve<IHotKeyHandler>();
 
-    private SimulatedInput Keys => InputSystem.Of(harness.Host.Loop).Simulated;
+    private SimulatedInput Keys => InputSystem.Of(_harness.Host.Loop).Simulated;
 
     private void Press(params KeyboardKey[] keys)
     {
@@ -29,66 +29,66 @@ public sealed class HotKeyHandlerTests : IDisposable
             Keys.PressKey(key);
         }
 
-        harness.Host.RunFrame(1 / 60.0);
+        _harness.Host.RunFrame(1 / 60.0);
         foreach (var key in keys)
         {
             Keys.ReleaseKey(key);
         }
 
-        harness.Host.RunFrame(1 / 60.0);
+        _harness.Host.RunFrame(1 / 60.0);
     }
 
     [Fact]
     public void ABoundKeyRunsItsActionOncePerPressAndTwoKeysOfOneBindingRunItTwice()
     {
-        Handler.BindHotKey(() => calls.Add("unlock"), "Unlock stage 1", false, KeyboardKey.A, KeyboardKey.B);
+        Handler.BindHotKey(() => _calls.Add("unlock"), "Unlock stage 1", false, KeyboardKey.A, KeyboardKey.B);
 
         Press(KeyboardKey.A);
-        Assert.Equal(["unlock"], calls);
+        Assert.Equal(["unlock"], _calls);
 
         Press(KeyboardKey.A, KeyboardKey.B);
-        Assert.Equal(3, calls.Count);
+        Assert.Equal(3, _calls.Count);
 
         Press(KeyboardKey.C);
-        Assert.Equal(3, calls.Count);
+        Assert.Equal(3, _calls.Count);
     }
 
     [Fact]
     public void RebindingAKeyFailsAndLeavesTheEarlierBindingsInPlace()
     {
-        Handler.BindHotKey(() => calls.Add("first"), "first", false, KeyboardKey.A, KeyboardKey.B);
+        Handler.BindHotKey(() => _calls.Add("first"), "first", false, KeyboardKey.A, KeyboardKey.B);
 
-        var error = Assert.Throws<ArgumentException>(() => Handler.BindHotKey(() => calls.Add("second"), "second", false, KeyboardKey.C, KeyboardKey.B));
+        var error = Assert.Throws<ArgumentException>(() => Handler.BindHotKey(() => _calls.Add("second"), "second", false, KeyboardKey.C, KeyboardKey.B));
         Assert.StartsWith("Trying to register action for keycode B that was already registered", error.Message, StringComparison.Ordinal);
 
         Press(KeyboardKey.A, KeyboardKey.B, KeyboardKey.C);
-        Assert.Equal(["first", "first", "second"], calls);
+        Assert.Equal(["first", "first", "second"], _calls);
     }
 
     [Fact]
     public void UnbindingAKeyTwiceFailsTheSecondTime()
     {
-        Handler.BindHotKey(() => calls.Add("x"), "x", false, KeyboardKey.A);
+        Handler.BindHotKey(() => _calls.Add("x"), "x", false, KeyboardKey.A);
         Handler.UnbindHotKey(KeyboardKey.A);
 
         var error = Assert.Throws<ArgumentException>(() => Handler.UnbindHotKey(KeyboardKey.A));
         Assert.StartsWith("HotKey A was not registered", error.Message, StringComparison.Ordinal);
         Press(KeyboardKey.A);
-        Assert.Empty(calls);
+        Assert.Empty(_calls);
     }
 
     [Fact]
     public void DisablingSilencesTheKeysWithoutForgettingThem()
     {
-        Handler.BindHotKey(() => calls.Add("x"), "x", false, KeyboardKey.A);
+        Handler.BindHotKey(() => _calls.Add("x"), "x", false, KeyboardKey.A);
 
         Handler.DisableHotKeys();
         Press(KeyboardKey.A);
-        Assert.Empty(calls);
+        Assert.Empty(_calls);
 
         Handler.EnableHotKeys();
         Press(KeyboardKey.A);
-        Assert.Single(calls);
+        Assert.Single(_calls);
     }
 
     [Fact]
@@ -97,9 +97,9 @@ public sealed class HotKeyHandlerTests : IDisposable
         Handler.BindHotKey(
             () =>
             {
-                calls.Add("once");
+                _calls.Add("once");
                 Handler.UnbindHotKey(KeyboardKey.A);
-                Handler.BindHotKey(() => calls.Add("next"), "next", false, KeyboardKey.B);
+                Handler.BindHotKey(() => _calls.Add("next"), "next", false, KeyboardKey.B);
             },
             "once",
             false,
@@ -108,8 +108,8 @@ public sealed class HotKeyHandlerTests : IDisposable
         Press(KeyboardKey.A);
         Press(KeyboardKey.A, KeyboardKey.B);
 
-        Assert.Equal(["once", "next"], calls);
-        Assert.DoesNotContain(harness.Lines, line => line.Contains("[ERROR]", StringComparison.Ordinal));
+        Assert.Equal(["once", "next"], _calls);
+        Assert.DoesNotContain(_harness.Lines, line => line.Contains("[ERROR]", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -121,10 +121,10 @@ public sealed class HotKeyHandlerTests : IDisposable
         var handler = shipped.Resolve<IHotKeyHandler>();
 
         Assert.IsType<NopHotKeyHandler>(handler);
-        handler.BindHotKey(() => calls.Add("x"), "x", false, KeyboardKey.A, KeyboardKey.A);
+        handler.BindHotKey(() => _calls.Add("x"), "x", false, KeyboardKey.A, KeyboardKey.A);
         handler.UnbindHotKey(KeyboardKey.Z);
         InputSystem.Of(shipped.Host.Loop).Simulated.PressKey(KeyboardKey.A);
         shipped.Host.RunFrame(1 / 60.0);
-        Assert.Empty(calls);
+        Assert.Empty(_calls);
     }
 }

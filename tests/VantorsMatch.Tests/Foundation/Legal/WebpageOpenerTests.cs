@@ -6,11 +6,11 @@ namespace VantorsMatch.Tests.Foundation.Legal;
 
 public sealed class WebpageOpenerTests
 {
-    private readonly RecordingLoggerFactory loggers = new();
-    private readonly Browser browser = new();
+    private readonly RecordingLoggerFactory _loggers = new();
+    private readonly Browser _browser = new();
 
     private WebpageOpener Opener(SystemLanguage language, params LegalLanguageSuffixMapping[] mappings) =>
-        new(new LocalizedLegalUrlConverter(new LegalLanguageSuffix(mappings), new Language(language), loggers), browser, loggers);
+        new(new LocalizedLegalUrlConverter(new LegalLanguageSuffix(mappings), new Language(language), _loggers), _browser, _loggers);
 
     [Theory]
     [InlineData("PP", SystemLanguage.English, "https://www.vantorsmatch.invalid/legal/privacy-en.html")]
@@ -22,8 +22,8 @@ public sealed class WebpageOpenerTests
         Opener(language, new LegalLanguageSuffixMapping(SystemLanguage.German, "de"), new LegalLanguageSuffixMapping(SystemLanguage.German, "at"))
             .OpenFromLinkId(linkId);
 
-        Assert.Equal([url], browser.Opened);
-        Assert.Empty(loggers.Errors);
+        Assert.Equal([url], _browser.Opened);
+        Assert.Empty(_loggers.Errors);
     }
 
     [Fact]
@@ -32,12 +32,12 @@ public sealed class WebpageOpenerTests
         var opener = Opener(SystemLanguage.English);
 
         opener.OpenFromLinkId("pp");
-        browser.Fails = true;
+        _browser.Fails = true;
         opener.OpenFromLinkId("ToS");
 
-        Assert.Empty(browser.Opened);
+        Assert.Empty(_browser.Opened);
         Assert.Collection(
-            loggers.Errors,
+            _loggers.Errors,
             line => Assert.Contains("Couldn't find link from id", line),
             line => Assert.Contains("no browser", line));
     }

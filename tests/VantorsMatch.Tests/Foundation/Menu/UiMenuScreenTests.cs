@@ -6,40 +6,40 @@ namespace VantorsMatch.Tests.Foundation.Menu;
 
 public sealed class UiMenuScreenTests : IDisposable
 {
-    private readonly ScreenHost screen = new();
-    private readonly RecordingStates states = new();
-    private readonly UiMenuScreenView view;
-    private readonly UiMenuScreenPresenter presenter;
+    private readonly ScreenHost _screen = new();
+    private readonly RecordingStates _states = new();
+    private readonly UiMenuScreenView _view;
+    private readonly UiMenuScreenPresenter _presenter;
 
     public UiMenuScreenTests()
     {
-        view = screen.Place<UiMenuScreenView>(UiMenuScreenView.CreateTemplate());
-        presenter = new UiMenuScreenPresenter(view, states);
+        _view = _screen.Place<UiMenuScreenView>(UiMenuScreenView.CreateTemplate());
+        _presenter = new UiMenuScreenPresenter(_view, _states);
     }
 
-    public void Dispose() => screen.Dispose();
+    public void Dispose() => _screen.Dispose();
 
     [Fact]
     public void ThePlayButtonAsksForTheHubOnlyOnceTheScreenHasStarted()
     {
-        screen.Tap(view.PlayButton!.RectTransform);
-        Assert.Empty(states.Requests);
+        _screen.Tap(_view.PlayButton!.RectTransform);
+        Assert.Empty(_states.Requests);
 
-        presenter.Start();
-        screen.Tap(view.PlayButton.RectTransform);
-        screen.Tap(view.PlayButton.RectTransform);
+        _presenter.Start();
+        _screen.Tap(_view.PlayButton.RectTransform);
+        _screen.Tap(_view.PlayButton.RectTransform);
 
-        Assert.Equal([GameStateId.Hub, GameStateId.Hub], states.Requests);
+        Assert.Equal([GameStateId.Hub, GameStateId.Hub], _states.Requests);
     }
 
     [Fact]
     public void ADisposedPresenterNoLongerHearsTheButton()
     {
-        presenter.Start();
-        presenter.Dispose();
-        screen.Tap(view.PlayButton!.RectTransform);
+        _presenter.Start();
+        _presenter.Dispose();
+        _screen.Tap(_view.PlayButton!.RectTransform);
 
-        Assert.Empty(states.Requests);
+        Assert.Empty(_states.Requests);
     }
 
     private sealed class RecordingStates : IGameStateService

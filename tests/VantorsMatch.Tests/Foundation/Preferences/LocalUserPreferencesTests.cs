@@ -9,27 +9,27 @@ public sealed class LocalUserPreferencesTests
 {
     private const string FOLDER = "/data";
 
-    private readonly InMemoryFileOperations files = new();
-    private readonly RecordingLoggerFactory loggers = new();
-    private readonly FileStorageService storage;
-    private readonly LocalUserPreferences preferences;
+    private readonly InMemoryFileOperations _files = new();
+    private readonly RecordingLoggerFactory _loggers = new();
+    private readonly FileStorageService _storage;
+    private readonly LocalUserPreferences _preferences;
 
     public LocalUserPreferencesTests()
     {
-        files.CreateDirectory(FOLDER);
-        storage = new FileStorageService(new JsonSerializerFactory(loggers), loggers, files, FOLDER);
-        files.CreateDirectory(storage.StorageFolder);
-        preferences = new LocalUserPreferences(storage, loggers);
+        _files.CreateDirectory(FOLDER);
+        _storage = new FileStorageService(new JsonSerializerFactory(_loggers), _loggers, _files, FOLDER);
+        _files.CreateDirectory(_storage.StorageFolder);
+        _preferences = new LocalUserPreferences(_storage, _loggers);
     }
 
-    private string RecordPath => storage.GetFilePath(LocalUserPreferences.USER_PREFERENCES_KEY);
+    private string RecordPath => _storage.GetFilePath(LocalUserPreferences.USER_PREFERENCES_KEY);
 
-    private int Writes => loggers.Lines.Count(line => line.Contains("Saving file: UserPreferences", StringComparison.Ordinal));
+    private int Writes => _loggers.Lines.Count(line => line.Contains("Saving file: UserPreferences", StringComparison.Ordinal));
 
     [Fact]
     public void AFirstStartStoresTheDefaultsInTheirOrderWithoutTheUnsetWorld()
     {
-        preferences.Initialize();
+        _preferences.Initialize();
 
         Assert.Equal(
             "{\"HasAcceptedPersonalizedAds\":false,\"HasMadeChoicePersonalizedAds\":false,\"VisitedWorlds\":[],\"IsInBuildMode\":true,"
@@ -39,79 +39,79 @@ public sealed class LocalUserPreferencesTests
             + "\"AppsFlyerData\":{\"FirstStartTimeStamp\":0,\"SentUserReturnEvent\":false,\"RetentionEventsSentForDays\":[],"
             + "\"NumberOfBuildingsPlaced\":0,\"NumberOfPremiumBuildingsPlaced\":0},"
             + "\"RateUsShowingCounter\":0,\"NextTimeRateUsCanBeShown\":0,\"ShowRateUsDialog\":true}",
-            files.ReadAllText(RecordPath));
+            _files.ReadAllText(RecordPath));
     }
 
     [Fact]
     public void AnOlderRecordKeepsTheDefaultsOfTheFieldsItLacks()
     {
-        files.WriteAllText(RecordPath, "{\"GameSoundOn\":false,\"VisitedWorlds\":[\"western\"]}");
+        _files.WriteAllText(RecordPath, "{\"GameSoundOn\":false,\"VisitedWorlds\":[\"western\"]}");
 
-        preferences.Initialize();
+        _preferences.Initialize();
 
-        Assert.False(preferences.GetGameSoundOn());
-        Assert.True(preferences.GetHintsOn());
-        Assert.True(preferences.GetShowRateUsDialog());
-        Assert.Equal(["western"], preferences.GetVisitedWorlds());
+        Assert.False(_preferences.GetGameSoundOn());
+        Assert.True(_preferences.GetHintsOn());
+        Assert.True(_preferences.GetShowRateUsDialog());
+        Assert.Equal(["western"], _preferences.GetVisitedWorlds());
         Assert.Equal(0, Writes);
     }
 
     [Fact]
     public void AnUnreadableRecordIsReplacedByANewOneAndTheOldTextIsKept()
     {
-        files.WriteAllText(RecordPath, "{\"GameSoundOn\": nope");
+        _files.WriteAllText(RecordPath, "{\"GameSoundOn\": nope");
 
-        preferences.Initialize();
+        _preferences.Initialize();
 
-        Assert.True(preferences.GetGameSoundOn());
-        Assert.Contains(loggers.Errors, line => line.Contains("The stored preferences could not be read; new preferences are used", StringComparison.Ordinal));
-        Assert.Equal("{\"GameSoundOn\": nope", files.ReadAllText(RecordPath + FileStorageService.CORRUPT_SUFFIX));
-        Assert.True(storage.Load<UserPreferenceData>(LocalUserPreferences.USER_PREFERENCES_KEY).GameSoundOn);
+        Assert.True(_preferences.GetGameSoundOn());
+        Assert.Contains(_loggers.Errors, line => line.Contains("The stored preferences could not be read; new preferences are used", StringComparison.Ordinal));
+        Assert.Equal("{\"GameSoundOn\": nope", _files.ReadAllText(RecordPath + FileStorageService.CORRUPT_SUFFIX));
+        Assert.True(_storage.Load<UserPreferenceData>(LocalUserPreferences.USER_PREFERENCES_KEY).GameSoundOn);
     }
 
     [Fact]
     public void TheConsentOperationsSetBothFieldsAndEverySetterStoresTheWholeRecord()
     {
-        preferences.Initialize();
+        _preferences.Initialize();
 
-        preferences.AcceptedPersonalizedAds();
-        preferences.DeclinedPersonalizedAds();
-        preferences.IncrementRateUsCounter();
-        preferences.IncrementRateUsCounter();
-        preferences.SetHapticsOn(false);
+        _preferences.AcceptedPersonalizedAds();
+        _preferences.DeclinedPersonalizedAds();
+        _preferences.IncrementRateUsCounter();
+        _preferences.IncrementRateUsCounter();
+        _preferences.SetHapticsOn(false);
 
-        Assert.False(preferences.HasAcceptedPersonalizedAds());
-        Assert.True(preferences.HasMadeChoicePersonalizedAds());
-        Assert.Equal(2, preferences.GetRateUsCounter());
+        Assert.False(_preferences.HasAcceptedPersonalizedAds());
+        Assert.True(_preferences.HasMadeChoicePersonalizedAds());
+        Assert.Equal(2, _preferences.GetRateUsCounter());
         Assert.Equal(1 + 5, Writes);
-        var stored = storage.Load<UserPreferenceData>(LocalUserPreferences.USER_PREFERENCES_KEY);
+        var stored = _storage.Load<UserPreferenceData>(LocalUserPreferences.USER_PREFERENCES_KEY);
         Assert.Equal((false, true, 2, false), (stored.HasAcceptedPersonalizedAds, stored.HasMadeChoicePersonalizedAds, stored.RateUsShowingCounter, stored.HapticsOn));
     }
 
     [Fact]
     public void AVisitedWorldIsAddedOnceAndOnlyANewOneIsStored()
     {
-        preferences.Initialize();
+        _preferences.Initialize();
 
-        var first = preferences.SetVisitedWorld("western");
-        var again = preferences.SetVisitedWorld("western");
-        preferences.SetVisitedWorld("Western");
+        var first = _preferences.SetVisitedWorld("western");
+        var again = _preferences.SetVisitedWorld("western");
+        _preferences.SetVisitedWorld("Western");
 
         Assert.Same(first, again);
-        Assert.Equal(["western", "Western"], preferences.GetVisitedWorlds());
+        Assert.Equal(["western", "Western"], _preferences.GetVisitedWorlds());
         Assert.Equal(1 + 2, Writes);
     }
 
     [Fact]
     public void ANestedRecordChangedInPlaceIsStoredWhenItIsPassedBack()
     {
-        preferences.Initialize();
-        var privacy = preferences.GetPrivacyPolicy();
+        _preferences.Initialize();
+        var privacy = _preferences.GetPrivacyPolicy();
 
         privacy.Accepted = true;
-        Assert.False(storage.Load<UserPreferenceData>(LocalUserPreferences.USER_PREFERENCES_KEY).PrivacyPolicyData.Accepted);
-        preferences.SetPrivacyPolicy(privacy);
+        Assert.False(_storage.Load<UserPreferenceData>(LocalUserPreferences.USER_PREFERENCES_KEY).PrivacyPolicyData.Accepted);
+        _preferences.SetPrivacyPolicy(privacy);
 
-        Assert.True(storage.Load<UserPreferenceData>(LocalUserPreferences.USER_PREFERENCES_KEY).PrivacyPolicyData.Accepted);
+        Assert.True(_storage.Load<UserPreferenceData>(LocalUserPreferences.USER_PREFERENCES_KEY).PrivacyPolicyData.Accepted);
     }
 }

@@ -11,8 +11,8 @@ public class PurchaseBoardEventsObserverTests
 {
     private static readonly LevelMetaData Level = new() { ProgressionId = 1, LevelOrdinal = 42, Version = 7 };
 
-    private readonly PublicBoardEventPropagator board = new();
-    private readonly RecordingTracker tracker = new();
+    private readonly PublicBoardEventPropagator _board = new();
+    private readonly RecordingTracker _tracker = new();
 
     [Theory]
     [InlineData(0, "com.vantors.match.egp")]
@@ -20,20 +20,20 @@ public class PurchaseBoardEventsObserverTests
     [InlineData(-1, "com.vantors.match.dynamic_egp")]
     public void EveryPurchaseIsTrackedWithTheProductOfItsOffer(int dynamicTier, string productId)
     {
-        using var observer = new PurchaseBoardEventsObserver(board, tracker);
+        using var observer = new PurchaseBoardEventsObserver(_board, _tracker);
 
-        board.EgpExtraMovesPurchased(3, new EgpReward(900, 5, null), CurrencyType.Gold, Level, 1714638645L, dynamicTier);
+        _board.EgpExtraMovesPurchased(3, new EgpReward(900, 5, null), CurrencyType.Gold, Level, 1714638645L, dynamicTier);
 
-        Assert.Equal([new EgpUsed3(1714638645L, 42, 1, 7, productId, 3, dynamicTier)], tracker.Tracked);
+        Assert.Equal([new EgpUsed3(1714638645L, 42, 1, 7, productId, 3, dynamicTier)], _tracker.Tracked);
     }
 
     [Fact]
     public void AfterDisposalPurchasesAreNoLongerTracked()
     {
-        new PurchaseBoardEventsObserver(board, tracker).Dispose();
+        new PurchaseBoardEventsObserver(_board, _tracker).Dispose();
 
-        board.EgpExtraMovesPurchased(1, new EgpReward(900, 5, null), CurrencyType.Gold, Level, 1L, 0);
+        _board.EgpExtraMovesPurchased(1, new EgpReward(900, 5, null), CurrencyType.Gold, Level, 1L, 0);
 
-        Assert.Empty(tracker.Tracked);
+        Assert.Empty(_tracker.Tracked);
     }
 }

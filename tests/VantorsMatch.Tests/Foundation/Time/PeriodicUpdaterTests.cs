@@ -6,39 +6,39 @@ namespace VantorsMatch.Tests.Foundation.Time;
 
 public sealed class PeriodicUpdaterTests
 {
-    private readonly RecordingLoggerFactory loggers = new();
-    private readonly PeriodicUpdater updater;
-    private readonly List<(string Name, int Step)> calls = new();
-    private int step;
+    private readonly RecordingLoggerFactory _loggers = new();
+    private readonly PeriodicUpdater _updater;
+    private readonly List<(string Name, int Step)> _calls = new();
+    private int _step;
 
     public PeriodicUpdaterTests()
     {
-        updater = new PeriodicUpdater(loggers);
+        _updater = new PeriodicUpdater(_loggers);
     }
 
     [Fact]
     public void CallbacksRunOnceEverySixtyStepsFromSlotsSpreadSeventeenApart()
     {
-        updater.Add(Callback("a"), false);
+        _updater.Add(Callback("a"), false);
         var b = Callback("b");
-        updater.Add(b, false);
-        updater.Add(Callback("c"), false);
+        _updater.Add(b, false);
+        _updater.Add(Callback("c"), false);
         Step(60);
-        updater.Remove(b);
-        updater.Add(Callback("d"), false);
+        _updater.Remove(b);
+        _updater.Add(Callback("d"), false);
         Step(61);
 
-        Assert.Equal(new[] { ("a", 1), ("b", 18), ("c", 35), ("a", 61), ("d", 78), ("c", 95), ("a", 121) }, calls);
+        Assert.Equal(new[] { ("a", 1), ("b", 18), ("c", 35), ("a", 61), ("d", 78), ("c", 95), ("a", 121) }, _calls);
     }
 
     [Fact]
     public void InvokeOnAddCallsAtOnceAndAgainAtTheSlot()
     {
         Step(5);
-        updater.Add(Callback("a"), true);
+        _updater.Add(Callback("a"), true);
         Step(60);
 
-        Assert.Equal(new[] { ("a", 5), ("a", 61) }, calls);
+        Assert.Equal(new[] { ("a", 5), ("a", 61) }, _calls);
     }
 
     [Fact]
@@ -46,26 +46,26 @@ public sealed class PeriodicUpdaterTests
     {
         for (var i = 0; i < PeriodicUpdater.NUMBER_OF_UPDATE_SLOTS; i++)
         {
-            updater.Add(Callback("slot " + i), false);
+            _updater.Add(Callback("slot " + i), false);
         }
         var called = false;
 
-        var error = Assert.Throws<IndexOutOfRangeException>(() => updater.Add(() => called = true, true));
+        var error = Assert.Throws<IndexOutOfRangeException>(() => _updater.Add(() => called = true, true));
         Assert.Equal("All slots are used", error.Message);
         Step(60);
         Assert.False(called);
-        Assert.Equal(60, calls.Count);
+        Assert.Equal(60, _calls.Count);
     }
 
     [Fact]
     public void ACallbackThatThrowsIsLoggedAndTheRingGoesOn()
     {
-        updater.Add(() => throw new InvalidOperationException("timer broke"), false);
-        updater.Add(Callback("b"), false);
+        _updater.Add(() => throw new InvalidOperationException("timer broke"), false);
+        _updater.Add(Callback("b"), false);
         Step(120);
 
-        Assert.Equal(new[] { ("b", 18), ("b", 78) }, calls);
-        Assert.Equal(2, loggers.Errors.Count(line => line.Contains("timer broke")));
+        Assert.Equal(new[] { ("b", 18), ("b", 78) }, _calls);
+        Assert.Equal(2, _loggers.Errors.Count(line => line.Contains("timer broke")));
     }
 
     [Fact]
@@ -81,14 +81,14 @@ public sealed class PeriodicUpdaterTests
         Assert.Equal(2, count);
     }
 
-    private Action Callback(string name) => () => calls.Add((name, step));
+    private Action Callback(string name) => () => _calls.Add((name, _step));
 
     private void Step(int steps)
     {
         for (var i = 0; i < steps; i++)
         {
-            step++;
-            updater.FixedTick();
+            _step++;
+            _updater.FixedTick();
         }
     }
 }

@@ -11,12 +11,12 @@ public sealed class TimeProviderTests
     private const long NOW = 1714638645;
     private const long TODAY = 1714608000;
 
-    private readonly ManualClock clock = new(DateTimeOffset.FromUnixTimeSeconds(NOW));
+    private readonly ManualClock _clock = new(DateTimeOffset.FromUnixTimeSeconds(NOW));
 
     [Fact]
     public void TheShippedClockIsTheSystemClockAndCannotBeMoved()
     {
-        var time = new EngineTimeProvider(new HostTime(), clock);
+        var time = new EngineTimeProvider(new HostTime(), _clock);
         time.Add(TimeSpan.FromHours(5));
 
         Assert.Equal(NOW, time.UnixTimestampUtc);
@@ -26,7 +26,7 @@ public sealed class TimeProviderTests
     [Fact]
     public void TheDevelopmentClockMovesByWholeSecondsRoundedHalfToEven()
     {
-        var time = new EngineDevTimeProvider(new HostTime(), clock);
+        var time = new EngineDevTimeProvider(new HostTime(), _clock);
         time.Add(TimeSpan.FromSeconds(1.5));
         Assert.Equal(NOW + 2, time.UnixTimestampUtc);
 

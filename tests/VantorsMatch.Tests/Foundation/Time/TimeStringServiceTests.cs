@@ -7,13 +7,13 @@ namespace VantorsMatch.Tests.Foundation.Time;
 
 public sealed class TimeStringServiceTests
 {
-    private readonly TimeStringService service;
+    private readonly TimeStringService _service;
 
     public TimeStringServiceTests()
     {
         var loggers = new RecordingLoggerFactory();
         var tables = new LocalizationTables(Path.Combine(AppContext.BaseDirectory, "Content", LocalizationTables.FOLDER_NAME), new JsonSerializerFactory(loggers), loggers);
-        service = new TimeStringService(new LocalizationService(tables, loggers));
+        _service = new TimeStringService(new LocalizationService(tables, loggers));
     }
 
     [Theory]
@@ -26,12 +26,12 @@ public sealed class TimeStringServiceTests
     [InlineData(0, 0, 0, 0, true, "0s")]
     [InlineData(0, 0, -1, -30, true, "0s")]
     public void DurationsShowTheirLargestUnits(int days, int hours, int minutes, int seconds, bool twoValues, string expected) =>
-        Assert.Equal(expected, service.GetTimeAsLocalizedStringEventFormat(new TimeSpan(days, hours, minutes, seconds), twoValues));
+        Assert.Equal(expected, _service.GetTimeAsLocalizedStringEventFormat(new TimeSpan(days, hours, minutes, seconds), twoValues));
 
     [Fact]
     public void LessThanASecondShowsHoursMinutesAndSeconds() =>
-        Assert.Equal("0h  0m  0s", service.GetTimeAsLocalizedStringEventFormat(TimeSpan.FromMilliseconds(400), false));
+        Assert.Equal("0h  0m  0s", _service.GetTimeAsLocalizedStringEventFormat(TimeSpan.FromMilliseconds(400), false));
 
     [Fact]
-    public void TheLivesTimerShowsTwoUnits() => Assert.Equal("1h  2m", service.GetTimeAsStringLivesFormat(3725));
+    public void TheLivesTimerShowsTwoUnits() => Assert.Equal("1h  2m", _service.GetTimeAsStringLivesFormat(3725));
 }

@@ -9,7 +9,7 @@ namespace VantorsMatch.Tests.Foundation.Tutorials;
 
 public class TutorialSaveServiceTests
 {
-    private readonly InMemorySyncedStorages storages = new();
+    private readonly InMemorySyncedStorages _storages = new();
 
     [Fact]
     public void NothingIsCompletedInAFreshSaveAndCompletingTwiceKeepsOneMark()
@@ -22,8 +22,8 @@ public class TutorialSaveServiceTests
 
         Assert.True(service.IsCompleted(TutorialName.SkyTrials));
         Assert.False(service.IsCompleted(TutorialName.OstrelsChallenge));
-        Assert.Equal(new Dictionary<string, bool> { ["SkyTrials"] = true }, storages.Tutorials.Stored!.TutorialFinished);
-        Assert.Equal(2, storages.Tutorials.SetCount);
+        Assert.Equal(new Dictionary<string, bool> { ["SkyTrials"] = true }, _storages.Tutorials.Stored!.TutorialFinished);
+        Assert.Equal(2, _storages.Tutorials.SetCount);
     }
 
     [Theory]
@@ -39,7 +39,7 @@ public class TutorialSaveServiceTests
         service.SetTutorialSaveDataOnGoogleLogin(Account(globalLevel, buildings));
 
         var expected = marked.Split(',', StringSplitOptions.RemoveEmptyEntries).ToDictionary(key => key, _ => true);
-        Assert.Equal(expected, storages.Tutorials.Stored!.TutorialFinished);
+        Assert.Equal(expected, _storages.Tutorials.Stored!.TutorialFinished);
     }
 
     [Fact]
@@ -48,13 +48,13 @@ public class TutorialSaveServiceTests
         var record = new TutorialSaveData();
         record.TutorialFinished["DailyMissions"] = false;
         record.TutorialFinished["MetaPlayButtonClick"] = true;
-        storages.Tutorials.Set(record);
+        _storages.Tutorials.Set(record);
 
         Service(dailyMissionUnlockLevel: 5).SetTutorialSaveDataOnGoogleLogin(Account(globalLevel: 40, buildings: 3));
 
         Assert.Equal(
             new Dictionary<string, bool> { ["DailyMissions"] = false, ["MetaPlayButtonClick"] = true, ["EnterWorldPlaceBuilding"] = true },
-            storages.Tutorials.Stored!.TutorialFinished);
+            _storages.Tutorials.Stored!.TutorialFinished);
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public class TutorialSaveServiceTests
         Assert.Equal(record.TutorialFinished, read.TutorialFinished);
     }
 
-    private TutorialSaveService Service(int dailyMissionUnlockLevel) => new(storages, new MissionsUnlockAt(dailyMissionUnlockLevel));
+    private TutorialSaveService Service(int dailyMissionUnlockLevel) => new(_storages, new MissionsUnlockAt(dailyMissionUnlockLevel));
 
     private static PlayerData Account(int globalLevel, int buildings)
     {

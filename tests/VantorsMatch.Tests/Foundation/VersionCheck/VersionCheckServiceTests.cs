@@ -13,19 +13,19 @@ public sealed class VersionCheckServiceTests
 {
     private const string CONTEXT = "[INFO] VersionCheckService: ";
 
-    private readonly RecordingLoggerFactory loggers = new();
-    private readonly RecordingUiService ui = new();
-    private readonly FakePlayerIdentity identity = new();
-    private readonly FakeBackend backend = new();
-    private readonly FixedReachability reachability = new();
+    private readonly RecordingLoggerFactory _loggers = new();
+    private readonly RecordingUiService _ui = new();
+    private readonly FakePlayerIdentity _identity = new();
+    private readonly FakeBackend _backend = new();
+    private readonly FixedReachability _reachability = new();
 
     private VersionCheckService Service(string appVersion) =>
-        new(loggers, ui, identity, backend, new BackendConfiguration(), reachability, new ApplicationInfo("/data", "/content", appVersion));
+        new(_loggers, _ui, _identity, _backend, new BackendConfiguration(), _reachability, new ApplicationInfo("/data", "/content", appVersion));
 
     private void Answer(string? minimum, string? latest) =>
-        backend.Answers[typeof(VersionResponse)] = BackendResult.CreateSuccess(HttpStatusCode.OK, new VersionResponse { Minimum = minimum, Latest = latest });
+        _backend.Answers[typeof(VersionResponse)] = BackendResult.CreateSuccess(HttpStatusCode.OK, new VersionResponse { Minimum = minimum, Latest = latest });
 
-    private bool DialogShown => ui.Journal.Contains("dialog " + nameof(UiUpdateAvailableDialog));
+    private bool DialogShown => _ui.Journal.Contains("dialog " + nameof(UiUpdateAvailableDialog));
 
     [Theory]
     [InlineData("2.0.0", false, 1)]
@@ -41,8 +41,8 @@ public sealed class VersionCheckServiceTests
 
         Assert.Equal(offered, DialogShown);
         var expected = new[] { "Current version: " + app + ", minimum version: 2.1.0", "Current version: " + app + ", latest version: 2.3.0" };
-        Assert.Equal(expected.Take(lines).Select(line => CONTEXT + line), loggers.Lines);
-        Assert.Equal([(HttpMethod.Get, "/allowed-version-number")], backend.Requests);
+        Assert.Equal(expected.Take(lines).Select(line => CONTEXT + line), _loggers.Lines);
+        Assert.Equal([(HttpMethod.Get, "/allowed-version-number")], _backend.Requests);
     }
 
     [Fact]
@@ -50,7 +50,7 @@ public sealed class VersionCheckServiceTests
     {
         Answer("2.1.0", "2.3.0");
         var gate = new TaskCompletionSource();
-        ui.DialogGates[typeof(UiUpdateAvailableDialog)] = gate;
+        _ui.DialogGates[typeof(UiUpdateAvailableDialog)] = gate;
 
         var check = Service("2.1.0").CheckIfUpdateAvailableAsync();
         Assert.False(check.IsCompleted);
@@ -65,13 +65,13 @@ public sealed class VersionCheckServiceTests
     [InlineData(AuthenticationStatus.Authenticated, false)]
     public void APlayerWhoIsNotSignedInOrOfflineIsNotChecked(AuthenticationStatus status, bool online)
     {
-        identity.AuthenticationStatus = status;
-        reachability.Reachable = online;
+        _identity.AuthenticationStatus = status;
+        _reachability.Reachable = online;
         Answer("1.0.0", "9.0.0");
 
         Assert.True(Service("1.0.0").CheckIfUpdateAvailableAsync().IsCompletedSuccessfully);
 
-        Assert.Empty(backend.Requests);
+        Assert.Empty(_backend.Requests);
         Assert.False(DialogShown);
     }
 
@@ -80,8 +80,8 @@ public sealed class VersionCheckServiceTests
     {
         Assert.True(Service("1.0.0").CheckIfUpdateAvailableAsync().IsCompletedSuccessfully);
 
-        Assert.Single(backend.Requests);
-        Assert.Empty(loggers.Lines);
+        Assert.Single(_backend.Requests);
+        Assert.Empty(_loggers.Lines);
         Assert.False(DialogShown);
     }
 
@@ -98,17 +98,17 @@ public sealed class VersionCheckServiceTests
 
         Assert.True(check.IsCompletedSuccessfully);
         Assert.False(DialogShown);
-        Assert.Contains(loggers.Lines, line => line.StartsWith("[WARN] VersionCheckService: The app versions cannot be compared", StringComparison.Ordinal));
+        Assert.Contains(_loggers.Lines, line => line.StartsWith("[WARN] VersionCheckService: The app versions cannot be compared", StringComparison.Ordinal));
     }
 
     [Fact]
     public void ASuccessWithoutAnAnswerEndsTheCheckQuietly()
     {
-        backend.Answers[typeof(VersionResponse)] = BackendResult.CreateSuccess<VersionResponse>(HttpStatusCode.Continue, null!);
+        _backend.Answers[typeof(VersionResponse)] = BackendResult.CreateSuccess<VersionResponse>(HttpStatusCode.Continue, null!);
 
         Assert.True(Service("1.0.0").CheckIfUpdateAvailableAsync().IsCompletedSuccessfully);
 
-        Assert.Empty(loggers.Lines);
+        Assert.Empty(_loggers.Lines);
         Assert.False(DialogShown);
     }
 

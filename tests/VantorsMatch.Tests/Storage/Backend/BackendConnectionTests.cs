@@ -10,31 +10,31 @@ namespace VantorsMatch.Tests.Storage.Backend;
 
 public sealed class BackendConnectionTests : IDisposable
 {
-    private readonly BackendFixture backend = new();
+    private readonly BackendFixture _backend = new();
 
-    private BackendConnection Connection => backend.Connection;
+    private BackendConnection Connection => _backend.Connection;
 
-    public void Dispose() => backend.Dispose();
+    public void Dispose() => _backend.Dispose();
 
     private async Task SignedIn()
     {
-        await backend.Identity.Initialize();
-        await backend.Identity.CreatePlayerAsync();
-        backend.Server.Requests.Clear();
+        await _backend.Identity.Initialize();
+        await _backend.Identity.CreatePlayerAsync();
+        _backend.Server.Requests.Clear();
     }
 
     [Fact]
     public async Task AnAuthenticatedSendCarriesTheAccessTokenAndConvertsTheReply()
     {
         await SignedIn();
-        var token = await backend.Identity.GetAccessTokenAsync();
-        backend.Answers["/player/sync"] = _ => LoopbackServer.Json(HttpStatusCode.OK, "{\"latest\":\"2.0.0\"}");
+        var token = await _backend.Identity.GetAccessTokenAsync();
+        _backend.Answers["/player/sync"] = _ => LoopbackServer.Json(HttpStatusCode.OK, "{\"latest\":\"2.0.0\"}");
 
         var result = await Connection.SendAsync<VersionReply>(HttpMethod.Post, "/player/sync", CancellationToken.None, new VersionReply { Latest = "1.0.0" });
 
         Assert.Equal((BackendResultStatus.Success, HttpStatusCode.OK, "2.0.0"), (result.Status, result.StatusCode, result.Value.Latest));
         Assert.Equal(string.Empty, result.Error!.Message);
-        var request = Assert.Single(backend.Server.Requests);
+        var request = Assert.Single(_backend.Server.Requests);
         Assert.Equal("Bearer " + token, request.Headers["Authorization"]);
         Assert.Equal("{\"latest\":\"1.0.0\"}", request.Body);
     }
@@ -42,12 +42,12 @@ public sealed class BackendConnectionTests : IDisposable
     [Fact]
     public async Task ThePlayerIsCreatedOnTheFirstSendWhenThereIsNone()
     {
-        await backend.Identity.Initialize();
+        await _backend.Identity.Initialize();
 
         var result = await Connection.SendAsync(HttpMethod.Get, "/allowed-version-number", CancellationToken.None);
 
         Assert.Equal(HttpStatusCode.NotFound, result.StatusCode);
-        Assert.Equal(["/player", "/allowed-version-number"], backend.PathsRequested);
+        Assert.Equal(["/player", "/allowed-version-number"], _backend.PathsRequested);
     }
 
     [Theory]
@@ -60,14 +60,14 @@ public sealed class BackendConnectionTests : IDisposable
         {
             if (status == AuthenticationStatus.UnauthenticatedCachedCredentials)
             {
-                backend.StoreRefreshToken("player-1", "tracking-1");
-                backend.Answers["/player/tokens"] = _ => LoopbackServer.Json(HttpStatusCode.InternalServerError, string.Empty);
+                _backend.StoreRefreshToken("player-1", "tracking-1");
+                _backend.Answers["/player/tokens"] = _ => LoopbackServer.Json(HttpStatusCode.InternalServerError, string.Empty);
             }
             else
             {
-                backend.Reachability.Reachable = false;
+                _backend.Reachability.Reachable = false;
             }
-            await backend.Identity.Initialize();
+            await _backend.Identity.Initialize();
         }
 
         var typed = await Connection.SendAsync<VersionReply>(HttpMethod.Get, "/player/sync", CancellationToken.None);
@@ -77,7 +77,7 @@ public sealed class BackendConnectionTests : IDisposable
         {
             Assert.Equal((BackendResultStatus.Error, HttpStatusCode.Unauthorized, message), (result.Status, result.StatusCode, result.Error!.Message));
         }
-        Assert.DoesNotContain("/player/sync", backend.PathsRequested);
+        Assert.DoesNotContain("/player/sync", _backend.PathsRequested);
     }
 
     [Fact]
@@ -85,25 +85,25 @@ public sealed class BackendConnectionTests : IDisposable
     {
         await SignedIn();
         // The refresh answers with a token that has run out already.
-        backend.TokenLifetimeSeconds = -1;
-        backend.Clock.UnixTimestampUtc += 3600;
+        _backend.TokenLifetimeSeconds = -1;
+        _backend.Clock.UnixTimestampUtc += 3600;
 
         var result = await Connection.SendAsync(HttpMethod.Get, "/player/sync", CancellationToken.None);
 
         Assert.Equal((HttpStatusCode.Unauthorized, BackendConnection.TOKEN_EXPIRED), (result.StatusCode, result.Error!.Message));
-        Assert.Equal(["/player/tokens"], backend.PathsRequested);
+        Assert.Equal(["/player/tokens"], _backend.PathsRequested);
     }
 
     [Fact]
     public async Task A401IsTheAnswerAndNothingIsSentAgain()
     {
         await SignedIn();
-        backend.Answers["/player/sync"] = _ => LoopbackServer.Json(HttpStatusCode.Unauthorized, string.Empty);
+        _backend.Answers["/player/sync"] = _ => LoopbackServer.Json(HttpStatusCode.Unauthorized, string.Empty);
 
         var result = await Connection.SendAsync(HttpMethod.Post, "/player/sync", CancellationToken.None);
 
         Assert.Equal((BackendResultStatus.Error, HttpStatusCode.Unauthorized), (result.Status, result.StatusCode));
-        Assert.Equal(["/player/sync"], backend.PathsRequested);
+        Assert.Equal(["/player/sync"], _backend.PathsRequested);
     }
 
     [Theory]
@@ -113,13 +113,13 @@ public sealed class BackendConnectionTests : IDisposable
     public async Task FailuresKeepTheirStatusNumberAndOnlyErrorsAreLogged(HttpStatusCode code, int status, bool warned)
     {
         await SignedIn();
-        backend.Answers["/player/sync"] = _ => LoopbackServer.Json(code, string.Empty);
+        _backend.Answers["/player/sync"] = _ => LoopbackServer.Json(code, string.Empty);
 
         var result = await Connection.SendAsync<VersionReply>(HttpMethod.Post, "/player/sync", CancellationToken.None);
 
         Assert.Equal(((BackendResultStatus)status, code), (result.Status, result.StatusCode));
         Assert.NotEmpty(result.Error!.Message);
-        Assert.Equal(warned, backend.Warnings.Any(line => line.Contains("httpClient.SendAsync<TResult> failed : " + code + " : ", StringComparison.Ordinal)));
+        Assert.Equal(warned, _backend.Warnings.Any(line => line.Contains("httpClient.SendAsync<TResult> failed : " + code + " : ", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -141,11 +141,11 @@ public sealed class BackendConnectionTests : IDisposable
     public async Task UpgradeRequiredShowsTheDialogAndATypedSendNeverCompletes()
     {
         await SignedIn();
-        backend.Answers["/player/sync"] = _ => LoopbackServer.Json(HttpStatusCode.UpgradeRequired, string.Empty);
+        _backend.Answers["/player/sync"] = _ => LoopbackServer.Json(HttpStatusCode.UpgradeRequired, string.Empty);
         using var cancellation = new CancellationTokenSource();
         var shown = 0;
         var secondDialog = new TaskCompletionSource();
-        backend.Ui.DialogShown = dialog =>
+        _backend.Ui.DialogShown = dialog =>
         {
             Assert.Equal(typeof(UiUpdateRequiredDialog), dialog);
             if (++shown == 2)

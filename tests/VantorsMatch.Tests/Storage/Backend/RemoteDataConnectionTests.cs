@@ -9,32 +9,32 @@ namespace VantorsMatch.Tests.Storage.Backend;
 
 public sealed class RemoteDataConnectionTests
 {
-    private readonly FakeBackend backend = new();
-    private readonly RecordingLoggerFactory logs = new();
+    private readonly FakeBackend _backend = new();
+    private readonly RecordingLoggerFactory _logs = new();
 
     [Fact]
     public async Task TheValueIsFetchedFromItsPathAndAFailureThrowsWithTheResultsMessage()
     {
-        var remote = new RemoteDataConnection<string>(backend, logs, "/player/value");
-        backend.Answers[typeof(string)] = BackendResult.CreateSuccess(HttpStatusCode.OK, "stored");
+        var remote = new RemoteDataConnection<string>(_backend, _logs, "/player/value");
+        _backend.Answers[typeof(string)] = BackendResult.CreateSuccess(HttpStatusCode.OK, "stored");
         Assert.Equal("stored", await remote.GetFromRemoteAsync());
 
         var cause = new InvalidOperationException("cause");
-        backend.Answers[typeof(string)] = BackendResult.CreateError<string>(HttpStatusCode.BadGateway, "bad gateway", cause);
+        _backend.Answers[typeof(string)] = BackendResult.CreateError<string>(HttpStatusCode.BadGateway, "bad gateway", cause);
         var failure = await Assert.ThrowsAsync<Exception>(remote.GetFromRemoteAsync);
 
         Assert.Equal(("bad gateway", cause), (failure.Message, failure.InnerException));
-        Assert.Equal([(HttpMethod.Get, "/player/value"), (HttpMethod.Get, "/player/value")], backend.Requests);
+        Assert.Equal([(HttpMethod.Get, "/player/value"), (HttpMethod.Get, "/player/value")], _backend.Requests);
     }
 
     [Fact]
     public void SettingAValuePostsItWithoutWaiting()
     {
-        var remote = new RemoteDataConnection<string>(backend, logs, "/player/value");
+        var remote = new RemoteDataConnection<string>(_backend, _logs, "/player/value");
 
         remote.SetAtRemoteAsync("new");
 
-        Assert.Equal([(HttpMethod.Post, "/player/value")], backend.Requests);
-        Assert.Contains(logs.Lines, line => line.EndsWith("Setting remote value to new => Error", StringComparison.Ordinal));
+        Assert.Equal([(HttpMethod.Post, "/player/value")], _backend.Requests);
+        Assert.Contains(_logs.Lines, line => line.EndsWith("Setting remote value to new => Error", StringComparison.Ordinal));
     }
 }

@@ -10,22 +10,22 @@ namespace VantorsMatch.Tests.Storage.Http;
 
 public sealed class HttpClientTests : IDisposable
 {
-    private readonly RecordingLoggerFactory logs = new();
-    private readonly FixedReachability reachability = new();
-    private readonly HttpClientFactory factory;
-    private Func<LoopbackServer.RecordedRequest, LoopbackServer.Answer?> answer = _ => LoopbackServer.Json(HttpStatusCode.OK, string.Empty);
-    private readonly LoopbackServer server;
+    private readonly RecordingLoggerFactory _logs = new();
+    private readonly FixedReachability _reachability = new();
+    private readonly HttpClientFactory _factory;
+    private Func<LoopbackServer.RecordedRequest, LoopbackServer.Answer?> _answer = _ => LoopbackServer.Json(HttpStatusCode.OK, string.Empty);
+    private readonly LoopbackServer _server;
 
     public HttpClientTests()
     {
-        factory = new HttpClientFactory(new JsonSerializerFactory(logs), reachability, "1.2.3", TimeSpan.FromSeconds(10));
-        server = new LoopbackServer(request => answer(request));
+        _factory = new HttpClientFactory(new JsonSerializerFactory(_logs), _reachability, "1.2.3", TimeSpan.FromSeconds(10));
+        _server = new LoopbackServer(request => _answer(request));
     }
 
     public void Dispose()
     {
-        server.Dispose();
-        factory.Dispose();
+        _server.Dispose();
+        _factory.Dispose();
     }
 
     [Theory]
@@ -38,9 +38,9 @@ public sealed class HttpClientTests : IDisposable
     [InlineData(HttpStatusCode.InternalServerError, HttpResponseStatus.Error)]
     public async Task EachAnswerIsClassifiedWithItsCode(HttpStatusCode code, HttpResponseStatus status)
     {
-        answer = _ => LoopbackServer.Json(code, string.Empty);
+        _answer = _ => LoopbackServer.Json(code, string.Empty);
 
-        var response = await factory.Create(server.BaseUri).SendAsync<Reply>(HttpMethod.Get, "/player/tokens", CancellationToken.None);
+        var response = await _factory.Create(_server.BaseUri).SendAsync<Reply>(HttpMethod.Get, "/player/tokens", CancellationToken.None);
 
         Assert.Equal(status, response.Status);
         Assert.Equal(code, response.StatusCode);
@@ -53,7 +53,7 @@ public sealed class HttpClientTests : IDisposable
         if (status == HttpResponseStatus.Error)
         {
             Assert.StartsWith("Exception: ", response.Error!.Message);
-            Assert.Contains(" ,RequestUri: " + server.BaseUri + "/player/tokens", response.Error.Message);
+            Assert.Contains(" ,RequestUri: " + _server.BaseUri + "/player/tokens", response.Error.Message);
             Assert.EndsWith(" ,HttpMethod: Get", response.Error.Message);
             Assert.NotNull(response.Error.Exception);
         }
@@ -62,8 +62,8 @@ public sealed class HttpClientTests : IDisposable
     [Fact]
     public async Task ASuccessfulReplyIsReadInCamelCaseAndTheRequestCarriesItsHeadersAndBody()
     {
-        answer = _ => LoopbackServer.Json(HttpStatusCode.OK, "{\"accessToken\":\"a\",\"count\":3}");
-        var client = factory.Create(server.BaseUri);
+        _answer = _ => LoopbackServer.Json(HttpStatusCode.OK, "{\"accessToken\":\"a\",\"count\":3}");
+        var client = _factory.Create(_server.BaseUri);
         client.SetAccessToken("token-1");
 
         var response = await client.SendAsync<Reply>(HttpMethod.Post, "/player/sync", CancellationToken.None, new Reply { AccessToken = "x", Count = 0 });
@@ -72,7 +72,7 @@ public sealed class HttpClientTests : IDisposable
         Assert.Equal(HttpStatusCode.OK, response.StatusCode);
         Assert.Equal("a", response.Value.AccessToken);
         Assert.Equal(3, response.Value.Count);
-        var request = Assert.Single(server.Requests);
+        var request = Assert.Single(_server.Requests);
         Assert.Equal("POST", request.Method);
         Assert.Equal("/player/sync", request.PathAndQuery);
         Assert.Equal("{\"accessToken\":\"x\",\"count\":0}", request.Body);
@@ -86,14 +86,14 @@ public sealed class HttpClientTests : IDisposable
     [InlineData("")]
     public async Task WithoutContentOrTokenNeitherBodyNorTheirHeadersAreSent(string? token)
     {
-        var client = factory.Create(server.BaseUri);
+        var client = _factory.Create(_server.BaseUri);
         client.SetAccessToken("earlier");
         client.SetAccessToken(token);
 
         var response = await client.SendAsync(HttpMethod.Delete, "/data-protection/erasure", CancellationToken.None);
 
         Assert.Equal(HttpResponseStatus.Success, response.Status);
-        var request = Assert.Single(server.Requests);
+        var request = Assert.Single(_server.Requests);
         Assert.Equal("DELETE", request.Method);
         Assert.Empty(request.Body);
         Assert.False(request.Headers.ContainsKey("Content-Type"));
@@ -104,10 +104,10 @@ public sealed class HttpClientTests : IDisposable
     [Fact]
     public async Task OfflineNothingIsSentAndTheAnswerIsSuccessWithCode100()
     {
-        reachability.Reachable = false;
+        _reachability.Reachable = false;
 
-        var typed = await factory.Create(server.BaseUri).SendAsync<Reply>(HttpMethod.Get, "/player/sync", CancellationToken.None);
-        var untyped = await factory.Create(server.BaseUri).SendAsync(HttpMethod.Get, "/player/sync", CancellationToken.None);
+        var typed = await _factory.Create(_server.BaseUri).SendAsync<Reply>(HttpMethod.Get, "/player/sync", CancellationToken.None);
+        var untyped = await _factory.Create(_server.BaseUri).SendAsync(HttpMethod.Get, "/player/sync", CancellationToken.None);
 
         foreach (var response in new HttpResponse[] { typed, untyped })
         {
@@ -116,16 +116,16 @@ public sealed class HttpClientTests : IDisposable
             Assert.Null(response.Error);
         }
         Assert.Null(typed.Value);
-        Assert.Empty(server.Requests);
+        Assert.Empty(_server.Requests);
     }
 
     [Fact]
     public async Task AnUnansweredRequestTimesOut()
     {
-        answer = _ => null;
-        using var impatient = new HttpClientFactory(new JsonSerializerFactory(logs), reachability, "1.2.3", TimeSpan.FromMilliseconds(200));
+        _answer = _ => null;
+        using var impatient = new HttpClientFactory(new JsonSerializerFactory(_logs), _reachability, "1.2.3", TimeSpan.FromMilliseconds(200));
 
-        var response = await impatient.Create(server.BaseUri).SendAsync<Reply>(HttpMethod.Get, "/player/tokens", CancellationToken.None);
+        var response = await impatient.Create(_server.BaseUri).SendAsync<Reply>(HttpMethod.Get, "/player/tokens", CancellationToken.None);
 
         Assert.Equal(HttpResponseStatus.TimedOut, response.Status);
         Assert.Equal(HttpStatusCode.RequestTimeout, response.StatusCode);
@@ -135,9 +135,9 @@ public sealed class HttpClientTests : IDisposable
     [Fact]
     public async Task TheCallersCancellationIsNotATimeOut()
     {
-        answer = _ => null;
+        _answer = _ => null;
         using var cancellation = new CancellationTokenSource();
-        var send = factory.Create(server.BaseUri).SendAsync(HttpMethod.Get, "/player/tokens", cancellation.Token);
+        var send = _factory.Create(_server.BaseUri).SendAsync(HttpMethod.Get, "/player/tokens", cancellation.Token);
         cancellation.CancelAfter(50);
 
         await Assert.ThrowsAnyAsync<OperationCanceledException>(() => send);
@@ -146,11 +146,11 @@ public sealed class HttpClientTests : IDisposable
     [Fact]
     public async Task AMalformedReplyIsLoggedAndThrown()
     {
-        answer = _ => LoopbackServer.Json(HttpStatusCode.OK, "{\"accessToken\":");
+        _answer = _ => LoopbackServer.Json(HttpStatusCode.OK, "{\"accessToken\":");
 
         await Assert.ThrowsAnyAsync<JsonException>(() =>
-            factory.Create(server.BaseUri).SendAsync<Reply>(HttpMethod.Get, "/player/sync", CancellationToken.None));
-        Assert.Single(logs.Errors);
+            _factory.Create(_server.BaseUri).SendAsync<Reply>(HttpMethod.Get, "/player/sync", CancellationToken.None));
+        Assert.Single(_logs.Errors);
     }
 
     [Fact]
@@ -158,7 +158,7 @@ public sealed class HttpClientTests : IDisposable
     {
         var closedPort = LoopbackServer.FreePort();
 
-        var response = await factory.Create("http://127.0.0.1:" + closedPort).SendAsync(HttpMethod.Post, "/player", CancellationToken.None);
+        var response = await _factory.Create("http://127.0.0.1:" + closedPort).SendAsync(HttpMethod.Post, "/player", CancellationToken.None);
 
         Assert.Equal(HttpResponseStatus.Error, response.Status);
         Assert.Equal((HttpStatusCode)0, response.StatusCode);

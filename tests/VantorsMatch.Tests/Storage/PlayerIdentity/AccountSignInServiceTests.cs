@@ -20,61 +20,61 @@ public sealed class AccountSignInServiceTests : IDisposable
     private const string ID_TOKEN = "id-token-never-logged";
     private const string CLIENT_SECRET = "SECRET-never-logged";
 
-    private readonly RecordingLoggerFactory logs = new();
-    private readonly List<string> journal = new();
-    private readonly FixedReachability reachability = new();
-    private readonly Browser browser = new();
-    private readonly LinkSource links = new();
-    private readonly Lifecycle lifecycle = new();
-    private readonly Platform platform = new();
-    private readonly LoopbackServer provider;
-    private readonly LocalUserPreferences preferences;
-    private readonly List<AccountSignInStatus> statuses = new();
-    private Func<LoopbackServer.RecordedRequest, LoopbackServer.Answer> tokenAnswer =
+    private readonly RecordingLoggerFactory _logs = new();
+    private readonly List<string> _journal = new();
+    private readonly FixedReachability _reachability = new();
+    private readonly Browser _browser = new();
+    private readonly LinkSource _links = new();
+    private readonly Lifecycle _lifecycle = new();
+    private readonly Platform _platform = new();
+    private readonly LoopbackServer _provider;
+    private readonly LocalUserPreferences _preferences;
+    private readonly List<AccountSignInStatus> _statuses = new();
+    private Func<LoopbackServer.RecordedRequest, LoopbackServer.Answer> _tokenAnswer =
         _ => LoopbackServer.Json(HttpStatusCode.OK, "{\"id_token\":\"" + ID_TOKEN + "\",\"access_token\":\"ignored\"}");
-    private AccountSignInService? service;
-    private ProcessDeepLinkHelper? helper;
+    private AccountSignInService? _service;
+    private ProcessDeepLinkHelper? _helper;
 
     public AccountSignInServiceTests()
     {
-        provider = new LoopbackServer(request => tokenAnswer(request));
-        var storage = new FileStorageService(new JsonSerializerFactory(logs), logs, new InMemoryFileOperations(), new ApplicationInfo("/d", "/s", "1"));
-        preferences = new LocalUserPreferences(storage, logs);
-        preferences.Initialize();
+        _provider = new LoopbackServer(request => _tokenAnswer(request));
+        var storage = new FileStorageService(new JsonSerializerFactory(_logs), _logs, new InMemoryFileOperations(), new ApplicationInfo("/d", "/s", "1"));
+        _preferences = new LocalUserPreferences(storage, _logs);
+        _preferences.Initialize();
     }
 
     private FakePlayerIdentity Identity { get; } = new();
 
-    private AccountSignInService Service => service ?? Start();
+    private AccountSignInService Service => _service ?? Start();
 
     public void Dispose()
     {
-        helper?.Dispose();
-        service?.Dispose();
-        provider.Dispose();
+        _helper?.Dispose();
+        _service?.Dispose();
+        _provider.Dispose();
     }
 
     private AccountSignInService Start()
     {
-        var settings = new AccountSignInSettings("client-1", "https://accounts.example.test/auth", provider.BaseUri + "/token", CLIENT_SECRET)
+        var settings = new AccountSignInSettings("client-1", "https://accounts.example.test/auth", _provider.BaseUri + "/token", CLIENT_SECRET)
         {
             LoopbackPort = LoopbackServer.FreePort(),
         };
-        service = new AccountSignInService(
-            logs, Identity, new Merging(journal), new JsonSerializerFactory(logs), preferences, platform, new Tutorials(journal),
-            lifecycle, reachability, browser, links, settings);
-        service.Initialize();
-        service.OnLogicStatusUpdated += statuses.Add;
-        helper = new ProcessDeepLinkHelper(service, links, logs);
-        helper.Initialize();
-        return service;
+        _service = new AccountSignInService(
+            _logs, Identity, new Merging(_journal), new JsonSerializerFactory(_logs), _preferences, _platform, new Tutorials(_journal),
+            _lifecycle, _reachability, _browser, _links, settings);
+        _service.Initialize();
+        _service.OnLogicStatusUpdated += _statuses.Add;
+        _helper = new ProcessDeepLinkHelper(_service, _links, _logs);
+        _helper.Initialize();
+        return _service;
     }
 
     private string Link(string query) => AccountSignInSettings.REDIRECT_URI + "?" + query;
 
     private async Task AnswerThroughDeepLink(string query)
     {
-        links.Raise(Link(query));
+        _links.Raise(Link(query));
         await (Service.Exchange ?? Task.CompletedTask);
         await (Service.Validation ?? Task.CompletedTask);
     }
@@ -82,69 +82,69 @@ public sealed class AccountSignInServiceTests : IDisposable
     [Fact]
     public void SigningInOpensTheProviderPageWithTheStateAndTheProofKeyChallenge()
     {
-        links.Supported = true;
+        _links.Supported = true;
         Service.SignIn();
 
-        var opened = new Uri(Assert.Single(browser.Opened));
+        var opened = new Uri(Assert.Single(_browser.Opened));
         var query = HttpUtility.ParseQueryString(opened.Query);
         Assert.Equal("https://accounts.example.test/auth", opened.GetLeftPart(UriPartial.Path));
         Assert.Equal(("client-1", AccountSignInSettings.REDIRECT_URI, "email", "true", "code", "S256"),
             (query["client_id"], query["redirect_uri"], query["scope"], query["include_granted_scopes"], query["response_type"], query["code_challenge_method"]));
         Assert.True(query["state"]!.Length >= 32);
         Assert.True(query["code_challenge"]!.Length >= 43);
-        Assert.Equal([AccountSignInStatus.Started], statuses);
+        Assert.Equal([AccountSignInStatus.Started], _statuses);
     }
 
     [Fact]
     public void OfflineOrWithoutABrowserTheSignInEndsAtOnce()
     {
-        reachability.Reachable = false;
+        _reachability.Reachable = false;
         Service.SignIn();
-        reachability.Reachable = true;
-        browser.Fails = true;
+        _reachability.Reachable = true;
+        _browser.Fails = true;
         Service.SignIn();
 
-        Assert.Equal([AccountSignInStatus.NoInternet, AccountSignInStatus.Failed], statuses);
-        Assert.Contains(logs.Errors, line => line.Contains("Google auth: no browser", StringComparison.Ordinal));
+        Assert.Equal([AccountSignInStatus.NoInternet, AccountSignInStatus.Failed], _statuses);
+        Assert.Contains(_logs.Errors, line => line.Contains("Google auth: no browser", StringComparison.Ordinal));
     }
 
     [Fact]
     public void SettingTheStatusItHasNeitherLogsNorRaises()
     {
         Service.LoginStatus = AccountSignInStatus.Failed;
-        var lines = logs.Lines.Count;
+        var lines = _logs.Lines.Count;
 
         Service.LoginStatus = AccountSignInStatus.Failed;
 
-        Assert.Equal([AccountSignInStatus.Failed], statuses);
-        Assert.Equal(lines, logs.Lines.Count);
+        Assert.Equal([AccountSignInStatus.Failed], _statuses);
+        Assert.Equal(lines, _logs.Lines.Count);
     }
 
     [Fact]
     public async Task ANewAccountLinkFinishesWithoutTakingAnotherIdentity()
     {
-        links.Supported = true;
+        _links.Supported = true;
         Service.SignIn();
 
-        await AnswerThroughDeepLink("state=" + browser.State + "&code=ABC&scope=email");
+        await AnswerThroughDeepLink("state=" + _browser.State + "&code=ABC&scope=email");
 
-        var exchange = HttpUtility.ParseQueryString(Assert.Single(provider.Requests).Body);
+        var exchange = HttpUtility.ParseQueryString(Assert.Single(_provider.Requests).Body);
         Assert.Equal(("ABC", "client-1", AccountSignInSettings.REDIRECT_URI, "authorization_code", CLIENT_SECRET),
             (exchange["code"], exchange["client_id"], exchange["redirect_uri"], exchange["grant_type"], exchange["client_secret"]));
-        Assert.Equal(browser.Challenge, Base64Url(SHA256.HashData(Encoding.ASCII.GetBytes(exchange["code_verifier"]!))));
-        Assert.Equal(new PlatformPayload(AccountType.Google, ID_TOKEN, "client-1"), Assert.Single(platform.Payloads));
-        Assert.Equal([AccountSignInStatus.Started, AccountSignInStatus.GetAuthCodeDone, AccountSignInStatus.Finished], statuses);
-        Assert.Equal(["sync"], journal);
+        Assert.Equal(_browser.Challenge, Base64Url(SHA256.HashData(Encoding.ASCII.GetBytes(exchange["code_verifier"]!))));
+        Assert.Equal(new PlatformPayload(AccountType.Google, ID_TOKEN, "client-1"), Assert.Single(_platform.Payloads));
+        Assert.Equal([AccountSignInStatus.Started, AccountSignInStatus.GetAuthCodeDone, AccountSignInStatus.Finished], _statuses);
+        Assert.Equal(["sync"], _journal);
         Assert.DoesNotContain("refresh player from tokens", Identity.Journal);
-        Assert.True(preferences.GetIsSignedIn());
-        Assert.DoesNotContain(logs.Lines, line => line.Contains(ID_TOKEN, StringComparison.Ordinal) || line.Contains(CLIENT_SECRET, StringComparison.Ordinal) || line.Contains("ABC", StringComparison.Ordinal));
+        Assert.True(_preferences.GetIsSignedIn());
+        Assert.DoesNotContain(_logs.Lines, line => line.Contains(ID_TOKEN, StringComparison.Ordinal) || line.Contains(CLIENT_SECRET, StringComparison.Ordinal) || line.Contains("ABC", StringComparison.Ordinal));
     }
 
     [Fact]
     public async Task AnExistingAccountTakesTheDeviceOverAndMergesItsSave()
     {
-        links.Supported = true;
-        platform.Answer = BackendResult.CreateSuccess(HttpStatusCode.OK, new AccountValidationResponse
+        _links.Supported = true;
+        _platform.Answer = BackendResult.CreateSuccess(HttpStatusCode.OK, new AccountValidationResponse
         {
             IsNew = false,
             PlayerData = new PlayerData(),
@@ -153,9 +153,9 @@ public sealed class AccountSignInServiceTests : IDisposable
         });
         Service.SignIn();
 
-        await AnswerThroughDeepLink("state=" + browser.State + "&code=ABC");
+        await AnswerThroughDeepLink("state=" + _browser.State + "&code=ABC");
 
-        Assert.Equal(["sync", "tutorials", "merge"], journal);
+        Assert.Equal(["sync", "tutorials", "merge"], _journal);
         Assert.Contains("refresh player from tokens", Identity.Journal);
         Assert.Equal(AccountSignInStatus.Finished, Service.LoginStatus);
     }
@@ -165,19 +165,19 @@ public sealed class AccountSignInServiceTests : IDisposable
     [InlineData(HttpStatusCode.OK, true, "Failed to get the player from backend")]
     public async Task ARefusedCodeOrARefusedLinkFails(HttpStatusCode providerCode, bool backendRefuses, string logged)
     {
-        links.Supported = true;
-        tokenAnswer = _ => LoopbackServer.Json(providerCode, providerCode == HttpStatusCode.OK ? "{\"id_token\":\"" + ID_TOKEN + "\"}" : "{\"error\":\"invalid_grant\"}");
+        _links.Supported = true;
+        _tokenAnswer = _ => LoopbackServer.Json(providerCode, providerCode == HttpStatusCode.OK ? "{\"id_token\":\"" + ID_TOKEN + "\"}" : "{\"error\":\"invalid_grant\"}");
         if (backendRefuses)
         {
-            platform.Answer = BackendResult.CreateError<AccountValidationResponse>(HttpStatusCode.Forbidden, "no");
+            _platform.Answer = BackendResult.CreateError<AccountValidationResponse>(HttpStatusCode.Forbidden, "no");
         }
         Service.SignIn();
 
-        await AnswerThroughDeepLink("state=" + browser.State + "&code=ABC");
+        await AnswerThroughDeepLink("state=" + _browser.State + "&code=ABC");
 
         Assert.Equal(AccountSignInStatus.Failed, Service.LoginStatus);
-        Assert.Contains(logs.Lines, line => line.Contains(logged, StringComparison.Ordinal));
-        Assert.False(preferences.GetIsSignedIn());
+        Assert.Contains(_logs.Lines, line => line.Contains(logged, StringComparison.Ordinal));
+        Assert.False(_preferences.GetIsSignedIn());
     }
 
     [Theory]
@@ -185,14 +185,14 @@ public sealed class AccountSignInServiceTests : IDisposable
     [InlineData("code=ABC")]
     public async Task AnAnswerWithoutTheSignInsStateIsIgnored(string query)
     {
-        links.Supported = true;
+        _links.Supported = true;
         Service.SignIn();
 
         await AnswerThroughDeepLink(query);
 
         Assert.Equal(AccountSignInStatus.Started, Service.LoginStatus);
-        Assert.Empty(provider.Requests);
-        Assert.Contains(logs.Lines, line => line.EndsWith(AccountSignInService.NOT_OURS, StringComparison.Ordinal));
+        Assert.Empty(_provider.Requests);
+        Assert.Contains(_logs.Lines, line => line.EndsWith(AccountSignInService.NOT_OURS, StringComparison.Ordinal));
     }
 
     [Theory]
@@ -200,38 +200,38 @@ public sealed class AccountSignInServiceTests : IDisposable
     [InlineData("vantors:/authentication?state=x", true)]
     public void LinksThatAreNoSignInAnswerChangeNothing(string url, bool unmatchedLogged)
     {
-        links.Supported = true;
+        _links.Supported = true;
         Service.SignIn();
 
-        helper!.OnDeepLinkActivated(url);
+        _helper!.OnDeepLinkActivated(url);
 
-        Assert.Equal(url, helper.DeeplinkUrl);
+        Assert.Equal(url, _helper.DeeplinkUrl);
         Assert.Equal(AccountSignInStatus.Started, Service.LoginStatus);
-        Assert.Equal(unmatchedLogged, logs.Lines.Any(line => line.EndsWith("Cannot match url to any type", StringComparison.Ordinal)));
+        Assert.Equal(unmatchedLogged, _logs.Lines.Any(line => line.EndsWith("Cannot match url to any type", StringComparison.Ordinal)));
     }
 
     [Fact]
     public void TheLinkTheAppWasStartedThroughIsReadAtStart()
     {
-        links.Supported = true;
-        links.AbsoluteUrl = Link("state=s&code=LAUNCH");
+        _links.Supported = true;
+        _links.AbsoluteUrl = Link("state=s&code=LAUNCH");
 
         Start();
 
-        Assert.Equal(links.AbsoluteUrl, helper!.DeeplinkUrl);
-        Assert.Contains(logs.Lines, line => line.EndsWith(AccountSignInService.NOT_OURS, StringComparison.Ordinal));
+        Assert.Equal(_links.AbsoluteUrl, _helper!.DeeplinkUrl);
+        Assert.Contains(_logs.Lines, line => line.EndsWith(AccountSignInService.NOT_OURS, StringComparison.Ordinal));
     }
 
     [Fact]
     public void ReturningToTheAppOrAbortingEndsASignInThatHasNotComeBack()
     {
-        links.Supported = true;
+        _links.Supported = true;
         Service.SignIn();
-        lifecycle.Foreground();
+        _lifecycle.Foreground();
         Service.AbortLogin();
 
-        Assert.Equal([AccountSignInStatus.Started, AccountSignInStatus.Failed], statuses);
-        Assert.Contains(logs.Lines, line => line.EndsWith("Abort authenticate user with google", StringComparison.Ordinal));
+        Assert.Equal([AccountSignInStatus.Started, AccountSignInStatus.Failed], _statuses);
+        Assert.Contains(_logs.Lines, line => line.EndsWith("Abort authenticate user with google", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -239,18 +239,18 @@ public sealed class AccountSignInServiceTests : IDisposable
     {
         Start();
         Service.SignIn();
-        var redirect = HttpUtility.ParseQueryString(new Uri(browser.Opened[0]).Query)["redirect_uri"]!;
+        var redirect = HttpUtility.ParseQueryString(new Uri(_browser.Opened[0]).Query)["redirect_uri"]!;
         Assert.StartsWith("http://127.0.0.1:", redirect);
         using var client = new HttpClient();
 
         var stray = await client.GetAsync(redirect + "?state=forged&code=EVIL");
-        var answer = await client.GetAsync(redirect + "?state=" + browser.State + "&code=GOOD&scope=email");
+        var answer = await client.GetAsync(redirect + "?state=" + _browser.State + "&code=GOOD&scope=email");
         await Service.LoopbackReceive!;
         await (Service.Validation ?? Task.CompletedTask);
 
         Assert.Equal(HttpStatusCode.NotFound, stray.StatusCode);
         Assert.Equal(LoopbackRedirectListener.PAGE_CAN_BE_CLOSED, await answer.Content.ReadAsStringAsync());
-        var exchange = HttpUtility.ParseQueryString(Assert.Single(provider.Requests).Body);
+        var exchange = HttpUtility.ParseQueryString(Assert.Single(_provider.Requests).Body);
         Assert.Equal(("GOOD", redirect), (exchange["code"], exchange["redirect_uri"]));
         Assert.Equal(AccountSignInStatus.Finished, Service.LoginStatus);
         await Assert.ThrowsAsync<HttpRequestException>(() => client.GetAsync(redirect));
@@ -261,14 +261,14 @@ public sealed class AccountSignInServiceTests : IDisposable
     {
         Start();
         Service.SignIn();
-        var redirect = HttpUtility.ParseQueryString(new Uri(browser.Opened[0]).Query)["redirect_uri"]!;
+        var redirect = HttpUtility.ParseQueryString(new Uri(_browser.Opened[0]).Query)["redirect_uri"]!;
         using var client = new HttpClient();
 
-        await client.GetAsync(redirect + "?state=" + browser.State + "&error=access_denied");
+        await client.GetAsync(redirect + "?state=" + _browser.State + "&error=access_denied");
         await Service.LoopbackReceive!;
 
         Assert.Equal(AccountSignInStatus.Failed, Service.LoginStatus);
-        Assert.Empty(provider.Requests);
+        Assert.Empty(_provider.Requests);
     }
 
     private static string Base64Url(byte[] bytes) => Convert.ToBase64String(bytes).TrimEnd('=').Replace('+', '-').Replace('/', '_');

@@ -9,17 +9,17 @@ namespace VantorsMatch.Tests.Storage.PlayerIdentity;
 
 public sealed class PlayerIdentityServiceTests : IDisposable
 {
-    private readonly BackendFixture backend = new();
-    private readonly List<(PlayerId From, PlayerId To, string? FromTracking, string? ToTracking)> changes = new();
+    private readonly BackendFixture _backend = new();
+    private readonly List<(PlayerId From, PlayerId To, string? FromTracking, string? ToTracking)> _changes = new();
 
     public PlayerIdentityServiceTests()
     {
-        backend.Identity.OnPlayerIdentityChanged += (from, to, fromTracking, toTracking) => changes.Add((from, to, fromTracking, toTracking));
+        _backend.Identity.OnPlayerIdentityChanged += (from, to, fromTracking, toTracking) => _changes.Add((from, to, fromTracking, toTracking));
     }
 
-    private PlayerIdentityService Identity => backend.Identity;
+    private PlayerIdentityService Identity => _backend.Identity;
 
-    public void Dispose() => backend.Dispose();
+    public void Dispose() => _backend.Dispose();
 
     [Fact]
     public async Task AFreshInstallCreatesThePlayerStoresTheRefreshTokenAndTakesTheIdsFromTheAccessToken()
@@ -31,19 +31,19 @@ public sealed class PlayerIdentityServiceTests : IDisposable
 
         Assert.Equal(new PlayerId("player-1"), Identity.PlayerId);
         Assert.Equal("tracking-1", Identity.TrackingId);
-        Assert.Equal([(new PlayerId(), new PlayerId("player-1"), string.Empty, "tracking-1")], changes.Select(c => (c.From, c.To, c.FromTracking, c.ToTracking)));
-        Assert.True(backend.Storage.HasKey(PlayerIdentityService.REFRESH_TOKEN_KEY));
+        Assert.Equal([(new PlayerId(), new PlayerId("player-1"), string.Empty, "tracking-1")], _changes.Select(c => (c.From, c.To, c.FromTracking, c.ToTracking)));
+        Assert.True(_backend.Storage.HasKey(PlayerIdentityService.REFRESH_TOKEN_KEY));
         Assert.False(Identity.IsAccessTokenExpired());
-        var request = Assert.Single(backend.Server.Requests);
+        var request = Assert.Single(_backend.Server.Requests);
         Assert.Equal(("POST", "/player"), (request.Method, request.PathAndQuery));
-        Assert.DoesNotContain(backend.Logs.Lines, line => line.Contains(backend.Storage.Load<string>(PlayerIdentityService.REFRESH_TOKEN_KEY), StringComparison.Ordinal));
+        Assert.DoesNotContain(_backend.Logs.Lines, line => line.Contains(_backend.Storage.Load<string>(PlayerIdentityService.REFRESH_TOKEN_KEY), StringComparison.Ordinal));
     }
 
     [Fact]
     public async Task AStoredRefreshTokenGivesTheIdsAtStartAndTheRefreshSendsItAsBearer()
     {
-        backend.StoreRefreshToken("player-7", "tracking-7");
-        var stored = backend.Storage.Load<string>(PlayerIdentityService.REFRESH_TOKEN_KEY);
+        _backend.StoreRefreshToken("player-7", "tracking-7");
+        var stored = _backend.Storage.Load<string>(PlayerIdentityService.REFRESH_TOKEN_KEY);
 
         await Identity.Initialize();
         Assert.Equal(AuthenticationStatus.UnauthenticatedCachedCredentials, Identity.AuthenticationStatus);
@@ -51,10 +51,10 @@ public sealed class PlayerIdentityServiceTests : IDisposable
 
         Assert.Equal(AuthenticationStatus.Authenticated, await Identity.RefreshPlayerAsync());
 
-        var request = Assert.Single(backend.Server.Requests);
+        var request = Assert.Single(_backend.Server.Requests);
         Assert.Equal(("GET", "/player/tokens", "Bearer " + stored), (request.Method, request.PathAndQuery, request.Headers["Authorization"]));
         Assert.Equal(new PlayerId("player-1"), Identity.PlayerId);
-        Assert.NotEqual(stored, backend.Storage.Load<string>(PlayerIdentityService.REFRESH_TOKEN_KEY));
+        Assert.NotEqual(stored, _backend.Storage.Load<string>(PlayerIdentityService.REFRESH_TOKEN_KEY));
     }
 
     [Theory]
@@ -85,51 +85,51 @@ public sealed class PlayerIdentityServiceTests : IDisposable
     [InlineData(61, false)]
     public async Task AnAccessTokenIsRefreshedInItsLastMinute(long secondsLeft, bool refreshes)
     {
-        backend.StoreRefreshToken("player-1", "tracking-1");
+        _backend.StoreRefreshToken("player-1", "tracking-1");
         await Identity.Initialize();
         await Identity.RefreshPlayerAsync();
         var first = await Identity.GetAccessTokenAsync();
-        backend.Clock.UnixTimestampUtc = BackendFixture.NOW + backend.TokenLifetimeSeconds - secondsLeft;
+        _backend.Clock.UnixTimestampUtc = BackendFixture.NOW + _backend.TokenLifetimeSeconds - secondsLeft;
 
         var token = await Identity.GetAccessTokenAsync();
 
         Assert.Equal(refreshes, token != first);
-        Assert.Equal(refreshes ? 2 : 1, backend.Server.Requests.Count);
+        Assert.Equal(refreshes ? 2 : 1, _backend.Server.Requests.Count);
     }
 
     [Fact]
     public async Task ARefreshAnsweredGoneForgetsTheSignInAndStartsANewPlayer()
     {
-        backend.StoreRefreshToken("player-old", "tracking-old");
-        backend.Preferences.SetIsSignedIn(true);
-        backend.Answers["/player/tokens"] = _ => LoopbackServer.Json(HttpStatusCode.Gone, string.Empty);
+        _backend.StoreRefreshToken("player-old", "tracking-old");
+        _backend.Preferences.SetIsSignedIn(true);
+        _backend.Answers["/player/tokens"] = _ => LoopbackServer.Json(HttpStatusCode.Gone, string.Empty);
         await Identity.Initialize();
 
         Assert.Equal(AuthenticationStatus.Authenticated, await Identity.RefreshPlayerAsync());
 
-        Assert.Contains(backend.Warnings, line => line.Contains("Failed to refresh player identity : Gone : ", StringComparison.Ordinal));
-        Assert.False(backend.Preferences.GetIsSignedIn());
-        Assert.Equal(["/player/tokens", "/player"], backend.PathsRequested);
+        Assert.Contains(_backend.Warnings, line => line.Contains("Failed to refresh player identity : Gone : ", StringComparison.Ordinal));
+        Assert.False(_backend.Preferences.GetIsSignedIn());
+        Assert.Equal(["/player/tokens", "/player"], _backend.PathsRequested);
         Assert.Equal(new PlayerId("player-1"), Identity.PlayerId);
     }
 
     [Fact]
     public async Task OfflineTheRefreshSendsNothingAndLeavesTheStatus()
     {
-        backend.StoreRefreshToken("player-1", "tracking-1");
+        _backend.StoreRefreshToken("player-1", "tracking-1");
         await Identity.Initialize();
-        backend.Reachability.Reachable = false;
+        _backend.Reachability.Reachable = false;
 
         Assert.Equal(AuthenticationStatus.UnauthenticatedCachedCredentials, await Identity.RefreshPlayerAsync());
         Assert.Equal(AuthenticationStatus.UnauthenticatedCachedCredentials, Identity.AuthenticationStatus);
-        Assert.Empty(backend.Server.Requests);
+        Assert.Empty(_backend.Server.Requests);
     }
 
     [Fact]
     public async Task OfflineWithoutCredentialsNoTokenCanBeHad()
     {
         await Identity.Initialize();
-        backend.Reachability.Reachable = false;
+        _backend.Reachability.Reachable = false;
 
         var failure = await Assert.ThrowsAsync<InvalidOperationException>(Identity.GetAccessTokenAsync);
 
@@ -140,13 +140,13 @@ public sealed class PlayerIdentityServiceTests : IDisposable
     [Fact]
     public async Task AnEmptyTrackingIdIsWarnedAboutAndStillApplied()
     {
-        backend.StoreRefreshToken("player-1", "tracking-1");
-        backend.Answers["/player/tokens"] = _ => backend.IssueTokens("player-2", null);
+        _backend.StoreRefreshToken("player-1", "tracking-1");
+        _backend.Answers["/player/tokens"] = _ => _backend.IssueTokens("player-2", null);
         await Identity.Initialize();
 
         Assert.Equal(AuthenticationStatus.Authenticated, await Identity.RefreshPlayerAsync());
 
-        Assert.Contains(backend.Warnings, line => line.EndsWith(PlayerIdentityService.EMPTY_TRACKING_ID, StringComparison.Ordinal));
+        Assert.Contains(_backend.Warnings, line => line.EndsWith(PlayerIdentityService.EMPTY_TRACKING_ID, StringComparison.Ordinal));
         Assert.Equal((new PlayerId("player-2"), string.Empty), (Identity.PlayerId, Identity.TrackingId));
     }
 
@@ -156,17 +156,17 @@ public sealed class PlayerIdentityServiceTests : IDisposable
     [InlineData(HttpStatusCode.OK, AuthenticationStatus.UnauthenticatedCachedCredentials, true)]
     public async Task AFailedRefreshKeepsTheStoredCredentials(HttpStatusCode code, AuthenticationStatus status, bool loggedAsError)
     {
-        backend.StoreRefreshToken("player-1", "tracking-1");
-        var stored = backend.Storage.Load<string>(PlayerIdentityService.REFRESH_TOKEN_KEY);
+        _backend.StoreRefreshToken("player-1", "tracking-1");
+        var stored = _backend.Storage.Load<string>(PlayerIdentityService.REFRESH_TOKEN_KEY);
         // An OK without a readable token is as broken as no answer.
-        backend.Answers["/player/tokens"] = _ => LoopbackServer.Json(code, code == HttpStatusCode.OK ? "{\"accessToken\":\"not-a-token\"}" : string.Empty);
+        _backend.Answers["/player/tokens"] = _ => LoopbackServer.Json(code, code == HttpStatusCode.OK ? "{\"accessToken\":\"not-a-token\"}" : string.Empty);
         await Identity.Initialize();
 
         Assert.Equal(status, await Identity.RefreshPlayerAsync());
 
-        Assert.Equal(stored, backend.Storage.Load<string>(PlayerIdentityService.REFRESH_TOKEN_KEY));
+        Assert.Equal(stored, _backend.Storage.Load<string>(PlayerIdentityService.REFRESH_TOKEN_KEY));
         Assert.True(Identity.IsAccessTokenExpired());
-        Assert.Equal(loggedAsError, backend.Logs.Errors.Any(line => line.Contains("Failed to refresh player identity : ", StringComparison.Ordinal)));
+        Assert.Equal(loggedAsError, _backend.Logs.Errors.Any(line => line.Contains("Failed to refresh player identity : ", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -191,7 +191,7 @@ public sealed class PlayerIdentityServiceTests : IDisposable
         await Identity.AdoptTokensAsync(refresh, TestTokens.Create("player-9", "tracking-9", BackendFixture.NOW + 900));
 
         Assert.Equal(new PlayerId("player-9"), Identity.PlayerId);
-        Assert.Equal(refresh, backend.Storage.Load<string>(PlayerIdentityService.REFRESH_TOKEN_KEY));
+        Assert.Equal(refresh, _backend.Storage.Load<string>(PlayerIdentityService.REFRESH_TOKEN_KEY));
         Assert.False(Identity.IsAccessTokenExpired());
         Assert.Equal(AuthenticationStatus.Unauthenticated, Identity.AuthenticationStatus);
     }
@@ -203,8 +203,8 @@ public sealed class PlayerIdentityServiceTests : IDisposable
 
         await Identity.AdoptTokensAsync("refresh", "not-a-token");
 
-        Assert.Contains(backend.Logs.Errors, line => line.Contains("Failed to decode access token payload", StringComparison.Ordinal));
+        Assert.Contains(_backend.Logs.Errors, line => line.Contains("Failed to decode access token payload", StringComparison.Ordinal));
         Assert.Equal(new PlayerId(), Identity.PlayerId);
-        Assert.False(backend.Storage.HasKey(PlayerIdentityService.REFRESH_TOKEN_KEY));
+        Assert.False(_backend.Storage.HasKey(PlayerIdentityService.REFRESH_TOKEN_KEY));
     }
 }

@@ -9,9 +9,9 @@ public sealed class SaveFileMigratorTests : IDisposable
 {
     private const string META_6 = "{\"version\":6}";
 
-    private readonly SaveFolder folder = new();
+    private readonly SaveFolder _folder = new();
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => _folder.Dispose();
 
     // A version 1 save with something for every step to convert.
     private static readonly (string, string)[] VERSION_1 =
@@ -32,31 +32,31 @@ public sealed class SaveFileMigratorTests : IDisposable
     [Fact]
     public void AVersion1SaveBecomesVersion6WithABackupOfEveryVersionLeft()
     {
-        folder.WithSave(null, VERSION_1);
-        folder.Settings.SetInt("PrivacyPolicyTermsOfService", 1);
-        folder.Settings.SetInt("SKIP_TUTORIAL_STORED_SETTING", 1);
+        _folder.WithSave(null, VERSION_1);
+        _folder.Settings.SetInt("PrivacyPolicyTermsOfService", 1);
+        _folder.Settings.SetInt("SKIP_TUTORIAL_STORED_SETTING", 1);
 
-        Assert.True(folder.Run());
+        Assert.True(_folder.Run());
 
         Assert.Equal(
             new[] { "BackendBuildingData.json", "BackendLevelData.json", "DailyMissionsData.json", "InventoryData.json",
                 "SkyTrialsData.json", "Unrelated.json", "UserPreferences.json", "WalletData.json", "save-meta.json" },
-            folder.FileNames());
-        Assert.Equal(META_6, folder.Read("save-meta.json"));
+            _folder.FileNames());
+        Assert.Equal(META_6, _folder.Read("save-meta.json"));
         for (var version = 1; version <= 5; version++)
         {
-            Assert.True(Directory.Exists(folder.BackupDir(version.ToString())));
+            Assert.True(Directory.Exists(_folder.BackupDir(version.ToString())));
         }
-        Assert.Contains("player_data.json", folder.FileNames(folder.BackupDir("1")));
-        Assert.DoesNotContain("VantorsQuestData.json", folder.FileNames(folder.BackupDir("5")));
+        Assert.Contains("player_data.json", _folder.FileNames(_folder.BackupDir("1")));
+        Assert.DoesNotContain("VantorsQuestData.json", _folder.FileNames(_folder.BackupDir("5")));
         Assert.Equal(
             ["Migrating save data from 1 to 2", "Migrating save data from 2 to 3", "Migrating save data from 3 to 4",
                 "Migrating save data from 4 to 5", "Migrating save data from 5 to 6"],
-            folder.Breadcrumbs);
-        Assert.False(Directory.Exists(folder.BaseDir + SaveFileMigrator.STAGING_SUFFIX));
+            _folder.Breadcrumbs);
+        Assert.False(Directory.Exists(_folder.BaseDir + SaveFileMigrator.STAGING_SUFFIX));
 
         // What the game reads afterwards.
-        var storage = folder.Storage();
+        var storage = _folder.Storage();
         var wallet = storage.Load<WalletData>("WalletData");
         Assert.Equal((12, 40, "gold_1"), (wallet.Gold, wallet.Scrap, Assert.Single(wallet.PreviousPurchaseIds)));
         var inventory = storage.Load<InventoryData>("InventoryData");
@@ -65,14 +65,14 @@ public sealed class SaveFileMigratorTests : IDisposable
         Assert.Equal((301, 4), (level.GlobalOrdinalLevel, level.ConsecutiveWins));
         var preferences = storage.Load<UserPreferenceData>("UserPreferences");
         Assert.Equal((false, false, false, true, true), (preferences.GameSoundOn, preferences.MusicSoundOn, preferences.HintsOn, preferences.SkipTutorial, preferences.PrivacyPolicyData.Accepted));
-        Assert.Contains("SwitcherCreateAnySpecialMission", folder.Read("DailyMissionsData.json"));
+        Assert.Contains("SwitcherCreateAnySpecialMission", _folder.Read("DailyMissionsData.json"));
         var world = Assert.Single(storage.Load<BackendBuildingData>("BackendBuildingData").WorldDataList);
         Assert.Equal(("a", 2, new SubgridData("s1", "p1")), (world.WorldName, world.StageLevel, Assert.Single(world.SubgridDataList)));
         var skyTrials = storage.Load<SkyTrialsData>("SkyTrialsData");
         Assert.Equal((LevelResult.Win, 3, 2, 100, 7, false), (skyTrials.LastSkyTrialsLevelResult.LevelResult, skyTrials.LastSkyTrialsLevelResult.PlayersLost, skyTrials.Progress, skyTrials.PlayersLeft, skyTrials.Goal, skyTrials.StartSeen));
-        Assert.Equal("{\"kept\":1}", folder.Read("Unrelated.json"));
-        Assert.False(folder.Settings.HasKey("PrivacyPolicyTermsOfService"));
-        Assert.False(folder.Settings.HasKey("SKIP_TUTORIAL_STORED_SETTING"));
+        Assert.Equal("{\"kept\":1}", _folder.Read("Unrelated.json"));
+        Assert.False(_folder.Settings.HasKey("PrivacyPolicyTermsOfService"));
+        Assert.False(_folder.Settings.HasKey("SKIP_TUTORIAL_STORED_SETTING"));
     }
 
     [Fact]
@@ -91,16 +91,16 @@ public sealed class SaveFileMigratorTests : IDisposable
     [Fact]
     public void AFreshInstallAndAFolderWithOnlyDebugPinsGetTheCurrentVersionAndNoBackup()
     {
-        Assert.False(folder.Run());
-        Assert.Equal(["save-meta.json"], folder.FileNames());
-        Assert.Equal(META_6, folder.Read("save-meta.json"));
+        Assert.False(_folder.Run());
+        Assert.Equal(["save-meta.json"], _folder.FileNames());
+        Assert.Equal(META_6, _folder.Read("save-meta.json"));
 
         using var pinsOnly = new SaveFolder();
         pinsOnly.WithSave(null, ("debug_pins.json", "[]"));
         Assert.False(pinsOnly.Run());
         Assert.Equal(META_6, pinsOnly.Read("save-meta.json"));
         Assert.Contains(pinsOnly.Loggers.Lines, line => line.Contains("No data, no migration in " + pinsOnly.BaseDir));
-        Assert.False(Directory.Exists(folder.Config.BackupBaseDir) || Directory.Exists(pinsOnly.Config.BackupBaseDir));
+        Assert.False(Directory.Exists(_folder.Config.BackupBaseDir) || Directory.Exists(pinsOnly.Config.BackupBaseDir));
     }
 
     [Theory]
@@ -108,118 +108,118 @@ public sealed class SaveFileMigratorTests : IDisposable
     [InlineData(7, true)]
     public void ACurrentOrNewerSaveIsLeftUntouched(int version, bool expected)
     {
-        folder.WithSave(version, ("WalletData.json", "{\"Gold\":1}"), ("VantorsQuestData.json", "{}"));
+        _folder.WithSave(version, ("WalletData.json", "{\"Gold\":1}"), ("VantorsQuestData.json", "{}"));
 
-        Assert.Equal(expected, folder.Run());
+        Assert.Equal(expected, _folder.Run());
 
-        Assert.Equal("{\"version\":" + version + "}", folder.Read("save-meta.json"));
-        Assert.Equal("{\"Gold\":1}", folder.Read("WalletData.json"));
-        Assert.True(folder.Has("VantorsQuestData.json"));
-        Assert.False(Directory.Exists(folder.Config.BackupBaseDir));
-        Assert.Empty(folder.Breadcrumbs);
+        Assert.Equal("{\"version\":" + version + "}", _folder.Read("save-meta.json"));
+        Assert.Equal("{\"Gold\":1}", _folder.Read("WalletData.json"));
+        Assert.True(_folder.Has("VantorsQuestData.json"));
+        Assert.False(Directory.Exists(_folder.Config.BackupBaseDir));
+        Assert.Empty(_folder.Breadcrumbs);
     }
 
     [Fact]
     public void AVersion4SaveRunsTheLastTwoStepsOnly()
     {
-        folder.WithSave(4, ("BackendLevelData.json", "{\"GlobalOrdinalLevel\":120}"));
+        _folder.WithSave(4, ("BackendLevelData.json", "{\"GlobalOrdinalLevel\":120}"));
 
-        Assert.True(folder.Run());
+        Assert.True(_folder.Run());
 
-        Assert.Equal(["4", "5"], new DirectoryInfo(folder.Config.BackupBaseDir).GetDirectories().Select(d => d.Name).Order());
-        Assert.Equal("{\"GlobalOrdinalLevel\":120}", folder.Read("BackendLevelData.json"));
+        Assert.Equal(["4", "5"], new DirectoryInfo(_folder.Config.BackupBaseDir).GetDirectories().Select(d => d.Name).Order());
+        Assert.Equal("{\"GlobalOrdinalLevel\":120}", _folder.Read("BackendLevelData.json"));
     }
 
     [Fact]
     public void ACorruptFileStopsTheMigrationWithTheLastVersionsFilesInPlace()
     {
-        folder.WithSave(3, ("BackendLevelData.json", "{\"GlobalOrdinalLevel\":200}"), ("BackendHomeData.json", "{\"HomeCubeDataList\":[{"));
+        _folder.WithSave(3, ("BackendLevelData.json", "{\"GlobalOrdinalLevel\":200}"), ("BackendHomeData.json", "{\"HomeCubeDataList\":[{"));
 
-        Assert.False(folder.Run());
+        Assert.False(_folder.Run());
 
-        Assert.Equal("{\"version\":3}", folder.Read("save-meta.json"));
-        Assert.Equal(["BackendHomeData.json", "BackendLevelData.json", "save-meta.json"], folder.FileNames());
-        Assert.Equal("{\"HomeCubeDataList\":[{", folder.Read("BackendHomeData.json"));
-        Assert.Contains(folder.Loggers.Errors, line => line.Contains("Save data migration from 3 to 4 failed; the save files stay at version 3"));
-        Assert.False(Directory.Exists(folder.BaseDir + SaveFileMigrator.STAGING_SUFFIX));
+        Assert.Equal("{\"version\":3}", _folder.Read("save-meta.json"));
+        Assert.Equal(["BackendHomeData.json", "BackendLevelData.json", "save-meta.json"], _folder.FileNames());
+        Assert.Equal("{\"HomeCubeDataList\":[{", _folder.Read("BackendHomeData.json"));
+        Assert.Contains(_folder.Loggers.Errors, line => line.Contains("Save data migration from 3 to 4 failed; the save files stay at version 3"));
+        Assert.False(Directory.Exists(_folder.BaseDir + SaveFileMigrator.STAGING_SUFFIX));
 
         // Once the file is mended, the next start goes on from version 3; the first attempt's backup is kept.
-        folder.Write("BackendHomeData.json", "{\"HomeCubeDataList\":[]}");
-        Assert.True(folder.Run());
-        Assert.Equal(META_6, folder.Read("save-meta.json"));
-        Assert.True(Directory.Exists(folder.BackupDir("3")) && Directory.Exists(folder.BackupDir("3.1")));
+        _folder.Write("BackendHomeData.json", "{\"HomeCubeDataList\":[]}");
+        Assert.True(_folder.Run());
+        Assert.Equal(META_6, _folder.Read("save-meta.json"));
+        Assert.True(Directory.Exists(_folder.BackupDir("3")) && Directory.Exists(_folder.BackupDir("3.1")));
     }
 
     [Fact]
     public void AnUnreadableVersionLeavesTheFilesAsTheyAre()
     {
-        folder.WithSave(null, ("save-meta.json", "{\"version\":"), ("WalletData.json", "{}"));
+        _folder.WithSave(null, ("save-meta.json", "{\"version\":"), ("WalletData.json", "{}"));
 
-        Assert.False(folder.Run());
+        Assert.False(_folder.Run());
 
-        Assert.Equal("{\"version\":", folder.Read("save-meta.json"));
-        Assert.False(Directory.Exists(folder.Config.BackupBaseDir));
-        Assert.NotEmpty(folder.Loggers.Errors);
+        Assert.Equal("{\"version\":", _folder.Read("save-meta.json"));
+        Assert.False(Directory.Exists(_folder.Config.BackupBaseDir));
+        Assert.NotEmpty(_folder.Loggers.Errors);
     }
 
     [Fact]
     public void AVersionWithoutAStepIsLoggedAndLeftAlone()
     {
-        folder.WithSave(0, ("WalletData.json", "{}"));
+        _folder.WithSave(0, ("WalletData.json", "{}"));
 
-        Assert.False(folder.Run());
+        Assert.False(_folder.Run());
 
-        Assert.Contains(folder.Loggers.Errors, line => line.Contains("Missing migrator for 0"));
-        Assert.Equal("{\"version\":0}", folder.Read("save-meta.json"));
+        Assert.Contains(_folder.Loggers.Errors, line => line.Contains("Missing migrator for 0"));
+        Assert.Equal("{\"version\":0}", _folder.Read("save-meta.json"));
     }
 
     [Fact]
     public void ACrashInsideAStepKeepsTheVersionReachedAndItsFiles()
     {
-        folder.WithSave(null, VERSION_1);
-        var staging = folder.BaseDir + SaveFileMigrator.STAGING_SUFFIX;
+        _folder.WithSave(null, VERSION_1);
+        var staging = _folder.BaseDir + SaveFileMigrator.STAGING_SUFFIX;
         var preferencesWrites = 0;
         var crashes = new FailingFileOperations(
-            folder.FileOperations,
+            _folder.FileOperations,
             (operation, path) => operation == "WriteAllText" && path.StartsWith(staging) && path.EndsWith("UserPreferences.json") && ++preferencesWrites == 2);
 
-        Assert.True(folder.Run(crashes));
+        Assert.True(_folder.Run(crashes));
 
         // Step 1 to 2 went through; step 2 to 3 did not, and its files are the ones of version 2.
-        Assert.Equal("{\"version\":2}", folder.Read("save-meta.json"));
-        Assert.True(folder.Has("WalletData.json") && folder.Has("GameSoundOn.json") && !folder.Has("player_data.json"));
-        Assert.Equal(VERSION_1.First(f => f.Item1 == "UserPreferences.json").Item2, folder.Read("UserPreferences.json"));
+        Assert.Equal("{\"version\":2}", _folder.Read("save-meta.json"));
+        Assert.True(_folder.Has("WalletData.json") && _folder.Has("GameSoundOn.json") && !_folder.Has("player_data.json"));
+        Assert.Equal(VERSION_1.First(f => f.Item1 == "UserPreferences.json").Item2, _folder.Read("UserPreferences.json"));
 
-        Assert.True(folder.Run());
-        Assert.Equal(META_6, folder.Read("save-meta.json"));
-        Assert.False(folder.Storage().Load<UserPreferenceData>("UserPreferences").GameSoundOn);
+        Assert.True(_folder.Run());
+        Assert.Equal(META_6, _folder.Read("save-meta.json"));
+        Assert.False(_folder.Storage().Load<UserPreferenceData>("UserPreferences").GameSoundOn);
     }
 
     [Fact]
     public void ACrashWhileTheNewFolderReplacesTheOldPutsTheOldOneBack()
     {
-        folder.WithSave(4, ("BackendLevelData.json", "{\"GlobalOrdinalLevel\":350}"));
-        var staging = folder.BaseDir + SaveFileMigrator.STAGING_SUFFIX;
-        var crashes = new FailingFileOperations(folder.FileOperations, (operation, path) => operation == "MoveDirectory" && path.StartsWith(staging));
+        _folder.WithSave(4, ("BackendLevelData.json", "{\"GlobalOrdinalLevel\":350}"));
+        var staging = _folder.BaseDir + SaveFileMigrator.STAGING_SUFFIX;
+        var crashes = new FailingFileOperations(_folder.FileOperations, (operation, path) => operation == "MoveDirectory" && path.StartsWith(staging));
 
-        Assert.False(folder.Run(crashes));
-        Assert.Equal("{\"version\":4}", folder.Read("save-meta.json"));
-        Assert.Equal("{\"GlobalOrdinalLevel\":350}", folder.Read("BackendLevelData.json"));
+        Assert.False(_folder.Run(crashes));
+        Assert.Equal("{\"version\":4}", _folder.Read("save-meta.json"));
+        Assert.Equal("{\"GlobalOrdinalLevel\":350}", _folder.Read("BackendLevelData.json"));
 
-        Assert.True(folder.Run());
-        Assert.Equal(META_6, folder.Read("save-meta.json"));
-        Assert.Equal("{\"GlobalOrdinalLevel\":301}", folder.Read("BackendLevelData.json"));
-        Assert.False(Directory.Exists(folder.BaseDir + SaveFileMigrator.PREVIOUS_SUFFIX));
+        Assert.True(_folder.Run());
+        Assert.Equal(META_6, _folder.Read("save-meta.json"));
+        Assert.Equal("{\"GlobalOrdinalLevel\":301}", _folder.Read("BackendLevelData.json"));
+        Assert.False(Directory.Exists(_folder.BaseDir + SaveFileMigrator.PREVIOUS_SUFFIX));
     }
 
     [Fact]
     public void OldStoredSettingsAreRemovedOnlyOnceTheirStepSucceeded()
     {
-        folder.WithSave(2, ("UserPreferences.json", "{}"), ("MusicOn.json", "not a bool"));
-        folder.Settings.SetInt("TermsTrackCompleted", 1);
+        _folder.WithSave(2, ("UserPreferences.json", "{}"), ("MusicOn.json", "not a bool"));
+        _folder.Settings.SetInt("TermsTrackCompleted", 1);
 
-        Assert.False(folder.Run());
+        Assert.False(_folder.Run());
 
-        Assert.Equal(1, folder.Settings.GetInt("TermsTrackCompleted"));
+        Assert.Equal(1, _folder.Settings.GetInt("TermsTrackCompleted"));
     }
 }

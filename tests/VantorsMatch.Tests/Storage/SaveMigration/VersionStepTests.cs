@@ -14,29 +14,29 @@ namespace VantorsMatch.Tests.Storage.SaveMigration;
 /// <summary>Each step alone, from a folder of the old shape into an empty one.</summary>
 public sealed class VersionStepTests : IDisposable
 {
-    private readonly SaveFolder folder = new();
-    private readonly JsonSerializerFactory json;
-    private readonly IJsonSerializer reader;
+    private readonly SaveFolder _folder = new();
+    private readonly JsonSerializerFactory _json;
+    private readonly IJsonSerializer _reader;
 
     public VersionStepTests()
     {
-        json = new JsonSerializerFactory(folder.Loggers);
-        reader = json.IncludeDefaultsSerializer();
+        _json = new JsonSerializerFactory(_folder.Loggers);
+        _reader = _json.IncludeDefaultsSerializer();
         Directory.CreateDirectory(Source);
         Directory.CreateDirectory(Destination);
     }
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => _folder.Dispose();
 
-    private string Source => Path.Combine(folder.Root, "old");
+    private string Source => Path.Combine(_folder.Root, "old");
 
-    private string Destination => Path.Combine(folder.Root, "new");
+    private string Destination => Path.Combine(_folder.Root, "new");
 
     private void Old(string name, string text) => File.WriteAllText(Path.Combine(Source, name), text);
 
     private string New(string name) => File.ReadAllText(Path.Combine(Destination, name));
 
-    private T NewRecord<T>(string name) => reader.Deserialize<T>(New(name));
+    private T NewRecord<T>(string name) => _reader.Deserialize<T>(New(name));
 
     private string[] NewFiles() => Directory.GetFiles(Destination).Select(Path.GetFileName).OfType<string>().Order(StringComparer.Ordinal).ToArray();
 
@@ -53,7 +53,7 @@ public sealed class VersionStepTests : IDisposable
         Old("MetaPlayButtonClick.json", "1");
         Old("Other.json", "{}");
 
-        Migrate(new VersionMigratorFrom1To2(folder.FileOperations, json));
+        Migrate(new VersionMigratorFrom1To2(_folder.FileOperations, _json));
 
         // No wallet in the old file: no wallet file, so the game starts from a new wallet rather than from null.
         Assert.Equal(["BackendLevelData.json", "InventoryData.json", "Other.json"], NewFiles());
@@ -71,7 +71,7 @@ public sealed class VersionStepTests : IDisposable
     {
         Old("BackendLevelData.json", "{\"ConsecutiveWins\":0,\"GlobalOrdinalLevel\":" + level + "}");
 
-        Migrate(new VersionMigratorFrom4To5(folder.FileOperations, json));
+        Migrate(new VersionMigratorFrom4To5(_folder.FileOperations, _json));
 
         Assert.Equal("{\"GlobalOrdinalLevel\":" + expected + "}", New("BackendLevelData.json"));
     }
@@ -85,7 +85,7 @@ public sealed class VersionStepTests : IDisposable
             + "{\"WorldDataList\":[" + World("c", 3) + "," + World("d", 0) + "]}]}");
         Old("daily_missions.json", "{\"x\":1}");
 
-        Migrate(new VersionMigratorFrom3To4(folder.FileOperations, json));
+        Migrate(new VersionMigratorFrom3To4(_folder.FileOperations, _json));
 
         Assert.Equal(["BackendBuildingData.json", "DailyMissionsData.json"], NewFiles());
         Assert.Equal("{\"x\":1}", New("DailyMissionsData.json"));
@@ -106,15 +106,15 @@ public sealed class VersionStepTests : IDisposable
         Old("SKIP_TUTORIAL_STORED_SETTING.json", "1");
         Old("daily_mission_auto_open_completed.json", "true");
         Old("daily_mission_auto_open_streak_updated.json", "true");
-        folder.Settings.SetInt("PrivacyPolicyTermsOfService", 1);
-        folder.Settings.SetInt("TermsPresentTrackCompleted", 2);
-        folder.Settings.SetInt("TermsTrackCompleted", 1);
-        folder.Settings.SetInt("AttributionService.firstStartTimestamp", 1_700_000_000);
-        folder.Settings.SetInt("AttributionService.sentUserReturnEvent", 1);
-        folder.Settings.SetInt("SKIP_TUTORIAL_PLAYER_PREFS", 1);
-        folder.Settings.SetInt("Unrelated", 5);
+        _folder.Settings.SetInt("PrivacyPolicyTermsOfService", 1);
+        _folder.Settings.SetInt("TermsPresentTrackCompleted", 2);
+        _folder.Settings.SetInt("TermsTrackCompleted", 1);
+        _folder.Settings.SetInt("AttributionService.firstStartTimestamp", 1_700_000_000);
+        _folder.Settings.SetInt("AttributionService.sentUserReturnEvent", 1);
+        _folder.Settings.SetInt("SKIP_TUTORIAL_PLAYER_PREFS", 1);
+        _folder.Settings.SetInt("Unrelated", 5);
 
-        Migrate(new VersionMigratorFrom2To3(folder.FileOperations, json, folder.Settings));
+        Migrate(new VersionMigratorFrom2To3(_folder.FileOperations, _json, _folder.Settings));
 
         Assert.Equal(["UserPreferences.json", "daily_missions.json"], NewFiles());
         Assert.Equal("[\"SwitcherCreateSpecialMission\",\"SwitcherCreateSpecificSpecialX\",\"SwitcherCreateAnySpecial\"]", New("daily_missions.json"));
@@ -122,8 +122,8 @@ public sealed class VersionStepTests : IDisposable
         Assert.Equal((false, true, false, true), (preferences.GameSoundOn, preferences.MusicSoundOn, preferences.HintsOn, preferences.SkipTutorial));
         Assert.Equal((true, false, true), (preferences.PrivacyPolicyData.Accepted, preferences.PrivacyPolicyData.TermsPresented, preferences.PrivacyPolicyData.TermsCompleted));
         Assert.Equal((1_700_000_000, true), (preferences.AppsFlyerData.FirstStartTimeStamp, preferences.AppsFlyerData.SentUserReturnEvent));
-        Assert.False(folder.Settings.HasKey("AttributionService.firstStartTimestamp") || folder.Settings.HasKey("SKIP_TUTORIAL_PLAYER_PREFS"));
-        Assert.Equal(5, folder.Settings.GetInt("Unrelated"));
+        Assert.False(_folder.Settings.HasKey("AttributionService.firstStartTimestamp") || _folder.Settings.HasKey("SKIP_TUTORIAL_PLAYER_PREFS"));
+        Assert.Equal(5, _folder.Settings.GetInt("Unrelated"));
     }
 
     [Fact]
@@ -131,7 +131,7 @@ public sealed class VersionStepTests : IDisposable
     {
         Old("MusicOn.json", "false");
 
-        Migrate(new VersionMigratorFrom2To3(folder.FileOperations, json, folder.Settings));
+        Migrate(new VersionMigratorFrom2To3(_folder.FileOperations, _json, _folder.Settings));
 
         var preferences = NewRecord<UserPreferenceData>("UserPreferences.json");
         Assert.Equal((true, false, true), (preferences.GameSoundOn, preferences.MusicSoundOn, preferences.HintsOn));
@@ -144,7 +144,7 @@ public sealed class VersionStepTests : IDisposable
     {
         Old("VantorsQuestData.json", old);
 
-        Migrate(new VersionMigratorFrom5To6(folder.FileOperations, json));
+        Migrate(new VersionMigratorFrom5To6(_folder.FileOperations, _json));
 
         Assert.Equal(["SkyTrialsData.json"], NewFiles());
         Assert.False(File.Exists(Path.Combine(Source, "VantorsQuestData.json")));

@@ -9,31 +9,31 @@ public sealed class CommonDialogsTests : IDisposable
     private const string PRIVACY_PAGE = "https://www.vantorsmatch.invalid/legal/privacy-en.html";
     private const string TERMS_PAGE = "https://www.vantorsmatch.invalid/legal/terms-en.html";
 
-    private readonly DialogFixture dialogs = new();
+    private readonly DialogFixture _dialogs = new();
 
-    public void Dispose() => dialogs.Dispose();
+    public void Dispose() => _dialogs.Dispose();
 
     [Fact]
     public async Task TheTermsAnnounceThemselvesOnceTheirLinksOpenTheLegalPagesAndOnlyOkClosesThem()
     {
         var presented = 0;
-        dialogs.Events.OnTermsPresented = () => presented++;
+        _dialogs.Events.OnTermsPresented = () => presented++;
 
-        var shown = dialogs.Show<UiTermsPrivacyScreen>();
+        var shown = _dialogs.Show<UiTermsPrivacyScreen>();
         Assert.Equal(1, presented);
-        Assert.Contains("Terms of Service", dialogs.Part<Label>("Message").Text);
+        Assert.Contains("Terms of Service", _dialogs.Part<Label>("Message").Text);
 
-        dialogs.TapLink(null);
-        dialogs.TapLink(WebpageOpener.PRIVACY_POLICY_ID);
-        dialogs.TapLink(WebpageOpener.TERMS_OF_SERVICE_ID);
-        Assert.Equal([PRIVACY_PAGE, TERMS_PAGE], dialogs.Browser.Opened);
+        _dialogs.TapLink(null);
+        _dialogs.TapLink(WebpageOpener.PRIVACY_POLICY_ID);
+        _dialogs.TapLink(WebpageOpener.TERMS_OF_SERVICE_ID);
+        Assert.Equal([PRIVACY_PAGE, TERMS_PAGE], _dialogs.Browser.Opened);
         Assert.False(shown.IsCompleted);
 
-        dialogs.TapOn("OkButton");
-        dialogs.RunUntil(() => shown.IsCompleted);
+        _dialogs.TapOn("OkButton");
+        _dialogs.RunUntil(() => shown.IsCompleted);
         Assert.False(await shown);
         Assert.Equal(1, presented);
-        Assert.False(dialogs.Ui.Ui.IsDialogOpen<UiTermsPrivacyScreen>());
+        Assert.False(_dialogs.Ui.Ui.IsDialogOpen<UiTermsPrivacyScreen>());
     }
 
     [Theory]
@@ -41,34 +41,34 @@ public sealed class CommonDialogsTests : IDisposable
     [InlineData("DenyButton", false)]
     public async Task TheConsentDialogStoresTheAnswerAndClosesWithIt(string button, bool accepted)
     {
-        var shown = dialogs.Show<UiAdsPersonalizationDialog>();
+        var shown = _dialogs.Show<UiAdsPersonalizationDialog>();
 
-        dialogs.TapLink(null);
-        dialogs.TapLink(WebpageOpener.PRIVACY_POLICY_ID);
-        Assert.Equal([PRIVACY_PAGE], dialogs.Browser.Opened);
+        _dialogs.TapLink(null);
+        _dialogs.TapLink(WebpageOpener.PRIVACY_POLICY_ID);
+        Assert.Equal([PRIVACY_PAGE], _dialogs.Browser.Opened);
         Assert.False(shown.IsCompleted);
-        Assert.False(dialogs.Preferences.HasMadeChoicePersonalizedAds());
+        Assert.False(_dialogs.Preferences.HasMadeChoicePersonalizedAds());
 
-        dialogs.TapOn(button);
-        dialogs.RunUntil(() => shown.IsCompleted);
+        _dialogs.TapOn(button);
+        _dialogs.RunUntil(() => shown.IsCompleted);
         Assert.Equal(accepted, await shown);
-        Assert.True(dialogs.Preferences.HasMadeChoicePersonalizedAds());
-        Assert.Equal(accepted, dialogs.Preferences.HasAcceptedPersonalizedAds());
+        Assert.True(_dialogs.Preferences.HasMadeChoicePersonalizedAds());
+        Assert.Equal(accepted, _dialogs.Preferences.HasAcceptedPersonalizedAds());
     }
 
     [Fact]
     public async Task TheConsentDialogKeepsTheFirstAnswerWhenASecondTapFollowsIt()
     {
-        var shown = dialogs.Show<UiAdsPersonalizationDialog>();
-        var accept = dialogs.Part<Button>("AcceptButton");
-        var deny = dialogs.Part<Button>("DenyButton");
+        var shown = _dialogs.Show<UiAdsPersonalizationDialog>();
+        var accept = _dialogs.Part<Button>("AcceptButton");
+        var deny = _dialogs.Part<Button>("DenyButton");
 
         accept.OnPointerClick(null!);
         deny.OnPointerClick(null!);
-        dialogs.RunUntil(() => shown.IsCompleted);
+        _dialogs.RunUntil(() => shown.IsCompleted);
 
         Assert.True(await shown);
-        Assert.True(dialogs.Preferences.HasAcceptedPersonalizedAds());
+        Assert.True(_dialogs.Preferences.HasAcceptedPersonalizedAds());
     }
 
     [Theory]
@@ -76,26 +76,26 @@ public sealed class CommonDialogsTests : IDisposable
     [InlineData(nameof(UiCreditsDialog), "CloseButton")]
     public async Task TheNoticeAndTheCreditsCloseOnTheirButtonWithoutAResult(string dialog, string button)
     {
-        var shown = dialog == nameof(UiGameEndScreen) ? dialogs.Show<UiGameEndScreen>() : dialogs.Show<UiCreditsDialog>();
-        Assert.NotEqual(string.Empty, dialogs.Part<Label>("Message").Text);
+        var shown = dialog == nameof(UiGameEndScreen) ? _dialogs.Show<UiGameEndScreen>() : _dialogs.Show<UiCreditsDialog>();
+        Assert.NotEqual(string.Empty, _dialogs.Part<Label>("Message").Text);
 
-        dialogs.TapOn(button);
-        dialogs.RunUntil(() => shown.IsCompleted);
+        _dialogs.TapOn(button);
+        _dialogs.RunUntil(() => shown.IsCompleted);
 
         Assert.False(await shown);
-        Assert.False(dialogs.Ui.Ui.TryGetCurrentDialog(out _));
+        Assert.False(_dialogs.Ui.Ui.TryGetCurrentDialog(out _));
     }
 
     [Fact]
     public async Task ClosingTheCreditsTwiceIsHarmless()
     {
-        var shown = dialogs.Show<UiCreditsDialog>();
-        dialogs.Ui.Ui.TryGetCurrentDialog(out var dialog);
+        var shown = _dialogs.Show<UiCreditsDialog>();
+        _dialogs.Ui.Ui.TryGetCurrentDialog(out var dialog);
         var credits = (UiCreditsDialog)dialog!;
 
         credits.CloseDialog();
         credits.CloseDialog(true);
-        dialogs.RunUntil(() => shown.IsCompleted);
+        _dialogs.RunUntil(() => shown.IsCompleted);
 
         Assert.False(await shown);
     }
@@ -112,25 +112,25 @@ public sealed class CommonDialogsTests : IDisposable
     [MemberData(nameof(OkCancelTaps))]
     public async Task TheOkCancelDialogAnswersTrueForOkAndFalseForEitherWayOfCancelling(string cancelText, string tap, bool result)
     {
-        var shown = dialogs.Show<UiOkCancelDialog>(new UiOkCancelDialogParameters
+        var shown = _dialogs.Show<UiOkCancelDialog>(new UiOkCancelDialogParameters
         {
             HeaderText = "Leave?",
             MessageText = "Your moves are lost.",
             CancelButtonText = cancelText,
         });
-        Assert.Equal("OK", dialogs.Part("OkButton").GetComponentInChildren<Label>()!.Text);
-        Assert.Equal(cancelText.Length > 0, dialogs.Part("CancelButton").ActiveSelf);
-        Assert.Equal("Leave?", dialogs.Part<Label>("Header").Text);
+        Assert.Equal("OK", _dialogs.Part("OkButton").GetComponentInChildren<Label>()!.Text);
+        Assert.Equal(cancelText.Length > 0, _dialogs.Part("CancelButton").ActiveSelf);
+        Assert.Equal("Leave?", _dialogs.Part<Label>("Header").Text);
 
         if (tap == "Background")
         {
-            dialogs.TapAroundTheCard();
+            _dialogs.TapAroundTheCard();
         }
         else
         {
-            dialogs.TapOn(tap);
+            _dialogs.TapOn(tap);
         }
-        dialogs.RunUntil(() => shown.IsCompleted);
+        _dialogs.RunUntil(() => shown.IsCompleted);
 
         Assert.Equal(result, await shown);
     }
@@ -140,19 +140,19 @@ public sealed class CommonDialogsTests : IDisposable
     [InlineData("Check your connection.", true)]
     public async Task TheDialogWithImageShowsItsSubtextOnlyWhenGivenAndEndsWithFalse(string subtext, bool subtextShown)
     {
-        var shown = dialogs.Show<UiDialogWithImage>(new UiDialogWithImageParameters
+        var shown = _dialogs.Show<UiDialogWithImage>(new UiDialogWithImageParameters
         {
             HeaderText = "No connection",
             MessageText = "The purchase needs the internet.",
             Subtext = subtext,
             ButtonText = "Got it",
         });
-        Assert.Equal(subtextShown, dialogs.Part("SubText").ActiveSelf);
-        Assert.False(dialogs.Part("Banner").ActiveSelf);
-        Assert.Equal("Got it", dialogs.Part("OkButton").GetComponentInChildren<Label>()!.Text);
+        Assert.Equal(subtextShown, _dialogs.Part("SubText").ActiveSelf);
+        Assert.False(_dialogs.Part("Banner").ActiveSelf);
+        Assert.Equal("Got it", _dialogs.Part("OkButton").GetComponentInChildren<Label>()!.Text);
 
-        dialogs.TapOn("OkButton");
-        dialogs.RunUntil(() => shown.IsCompleted);
+        _dialogs.TapOn("OkButton");
+        _dialogs.RunUntil(() => shown.IsCompleted);
 
         Assert.False(await shown);
     }

@@ -37,16 +37,16 @@ public sealed class TestView : UiElementView
 
 public class TestPresenter : UiElementPresenter, IDisposable
 {
-    private readonly ElementJournal journal;
-    private readonly string name;
+    private readonly ElementJournal _journal;
+    private readonly string _name;
 
     public TestPresenter(ElementJournal journal, IUiElementHandle handle, TestView view, IUiElementView elementView)
     {
-        this.journal = journal;
+        this._journal = journal;
         Handle = handle;
         View = view;
         ElementView = elementView;
-        name = handle.GetType().Name;
+        _name = handle.GetType().Name;
     }
 
     public IUiElementHandle Handle { get; }
@@ -57,24 +57,24 @@ public class TestPresenter : UiElementPresenter, IDisposable
 
     public override async Task OnBeforeTransitionIn()
     {
-        journal.Add(name + " before in");
-        if (journal.FailingTransitionIn == Handle.GetType())
+        _journal.Add(_name + " before in");
+        if (_journal.FailingTransitionIn == Handle.GetType())
         {
-            throw new InvalidOperationException("broken " + name);
+            throw new InvalidOperationException("broken " + _name);
         }
-        if (journal.TransitionInGate is { } gate)
+        if (_journal.TransitionInGate is { } gate)
         {
             await gate.Task;
         }
     }
 
-    public override void OnAfterTransitionIn() => journal.Add(name + " after in");
+    public override void OnAfterTransitionIn() => _journal.Add(_name + " after in");
 
-    public override void OnBeforeTransitionOut() => journal.Add(name + " before out");
+    public override void OnBeforeTransitionOut() => _journal.Add(_name + " before out");
 
-    public override void OnAfterTransitionOut() => journal.Add(name + " after out");
+    public override void OnAfterTransitionOut() => _journal.Add(_name + " after out");
 
-    public void Dispose() => journal.Add(name + " disposed, element " + (View.GameObject.IsDestroyed ? "gone" : "there"));
+    public void Dispose() => _journal.Add(_name + " disposed, element " + (View.GameObject.IsDestroyed ? "gone" : "there"));
 }
 
 public sealed class NoTintPresenter : TestPresenter

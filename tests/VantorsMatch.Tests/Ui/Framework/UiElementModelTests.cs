@@ -8,9 +8,9 @@ namespace VantorsMatch.Tests.Ui.Framework;
 
 public sealed class UiElementModelTests : IDisposable
 {
-    private readonly UiFixture ui = new();
+    private readonly UiFixture _ui = new();
 
-    public void Dispose() => ui.Dispose();
+    public void Dispose() => _ui.Dispose();
 
     [Theory]
     [InlineData(typeof(UiMenuScreen), "UI/UIMenuScreen")]
@@ -29,15 +29,15 @@ public sealed class UiElementModelTests : IDisposable
     [Fact]
     public void ThePresenterReceivesTheHandleTheViewAndEachParameterUnderItsTypeAndInterfaces()
     {
-        var screen = ui.Await(() => ui.Resolve<IUiScreenFactory>().CreateScreenAsync<ParameterScreen>(ui.Stack, [new TestParameters("a"), "text"]));
+        var screen = _ui.Await(() => _ui.Resolve<IUiScreenFactory>().CreateScreenAsync<ParameterScreen>(_ui.Stack, [new TestParameters("a"), "text"]));
 
         var presenter = Assert.IsType<ParameterPresenter>(screen.Presenter);
         Assert.Equal(new TestParameters("a"), presenter.Parameters);
         Assert.Same(presenter.Parameters, presenter.AsInterface);
         Assert.Equal("text", presenter.Text);
-        Assert.Same(ui.Stack.ScreenRoot.Transform, ((TestView)screen.View).Transform.Parent);
+        Assert.Same(_ui.Stack.ScreenRoot.Transform, ((TestView)screen.View).Transform.Parent);
 
-        var plain = ui.Await(() => ui.Resolve<IUiScreenFactory>().CreateScreenAsync<ScreenA>(ui.Stack, null));
+        var plain = _ui.Await(() => _ui.Resolve<IUiScreenFactory>().CreateScreenAsync<ScreenA>(_ui.Stack, null));
         var test = Assert.IsType<TestPresenter>(plain.Presenter);
         Assert.Same(plain, test.Handle);
         Assert.Same(plain.View, test.View);
@@ -52,36 +52,36 @@ public sealed class UiElementModelTests : IDisposable
     public void AnElementThatCannotBeBoundFailsTheCallerAndLeavesNothingLoadedOrPlaced(Type handle, string message)
     {
         var create = typeof(UiElementModelTests).GetMethod(nameof(Create), System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.MakeGenericMethod(handle);
-        var task = ui.Start(() => (Task)create.Invoke(this, null)!);
-        ui.RunUntil(() => task.IsCompleted);
+        var task = _ui.Start(() => (Task)create.Invoke(this, null)!);
+        _ui.RunUntil(() => task.IsCompleted);
 
         Assert.Equal(message, task.Exception!.GetBaseException().Message);
-        ui.Host.RunFrame();
-        Assert.Equal(0, ui.Stack.ScreenRoot.Transform.ChildCount);
-        Assert.Equal(0, ui.Catalog.ReferenceCount(UiElementHandle.GetAssetKey(handle)));
+        _ui.Host.RunFrame();
+        Assert.Equal(0, _ui.Stack.ScreenRoot.Transform.ChildCount);
+        Assert.Equal(0, _ui.Catalog.ReferenceCount(UiElementHandle.GetAssetKey(handle)));
     }
 
     [Fact]
     public void DisposingAHandleDestroysTheElementFirstThenItsScopeAndGivesItsLoadBackOnce()
     {
-        var factory = ui.Resolve<IUiScreenFactory>();
-        var first = ui.Await(() => factory.CreateScreenAsync<ScreenA>(ui.Stack, null));
-        var second = ui.Await(() => factory.CreateScreenAsync<ScreenA>(ui.Stack, null));
-        Assert.Equal(2, ui.Catalog.ReferenceCount("Test/ScreenA"));
+        var factory = _ui.Resolve<IUiScreenFactory>();
+        var first = _ui.Await(() => factory.CreateScreenAsync<ScreenA>(_ui.Stack, null));
+        var second = _ui.Await(() => factory.CreateScreenAsync<ScreenA>(_ui.Stack, null));
+        Assert.Equal(2, _ui.Catalog.ReferenceCount("Test/ScreenA"));
 
         first.Dispose();
         first.Dispose();
 
-        Assert.Equal(["ScreenA disposed, element gone"], ui.Journal.Lines);
-        Assert.Equal(1, ui.Catalog.ReferenceCount("Test/ScreenA"));
+        Assert.Equal(["ScreenA disposed, element gone"], _ui.Journal.Lines);
+        Assert.Equal(1, _ui.Catalog.ReferenceCount("Test/ScreenA"));
         second.Dispose();
-        Assert.Equal(0, ui.Catalog.ReferenceCount("Test/ScreenA"));
+        Assert.Equal(0, _ui.Catalog.ReferenceCount("Test/ScreenA"));
     }
 
     [Fact]
     public void AViewHidesToScaleZeroShowsBackToOneAndTakesItsDepthInZ()
     {
-        var screen = ui.Await(() => ui.Resolve<IUiScreenFactory>().CreateScreenAsync<ScreenA>(ui.Stack, null));
+        var screen = _ui.Await(() => _ui.Resolve<IUiScreenFactory>().CreateScreenAsync<ScreenA>(_ui.Stack, null));
         var view = (TestView)screen.View;
         view.Transform.LocalPosition = new Vector3(10, 20, 0);
         view.Transform.LocalScale = new Vector3(2, 2, 2);
@@ -128,15 +128,15 @@ public sealed class UiElementModelTests : IDisposable
     [Fact]
     public void ADialogWithoutTransitionControllerIsShowingAndShownInOneGo()
     {
-        var dialog = ui.Await(() => ui.Resolve<IUiDialogFactory>().CreateDialogAsync<DialogA, int>(ui.Stack, null));
+        var dialog = _ui.Await(() => _ui.Resolve<IUiDialogFactory>().CreateDialogAsync<DialogA, int>(_ui.Stack, null));
         var moments = new List<string>();
         dialog.Dialog.OnShowing += () => moments.Add("showing " + Time());
         dialog.Dialog.OnShown += () => moments.Add("shown " + Time());
         dialog.Dialog.OnHiding += () => moments.Add("hiding");
         dialog.Dialog.OnHidden += () => moments.Add("hidden");
 
-        var show = ui.Host.Invoke(dialog.Dialog.ShowAsync);
-        var hide = ui.Host.Invoke(dialog.Dialog.HideAsync);
+        var show = _ui.Host.Invoke(dialog.Dialog.ShowAsync);
+        var hide = _ui.Host.Invoke(dialog.Dialog.HideAsync);
 
         Assert.True(show.IsCompleted && hide.IsCompleted);
         Assert.Equal(["showing " + Time(), "shown " + Time(), "hiding", "hidden"], moments);
@@ -145,7 +145,7 @@ public sealed class UiElementModelTests : IDisposable
     [Fact]
     public void InputGoesOffAndOnThroughTheCanvasGroupAndLeavesItsAlpha()
     {
-        var screen = ui.Await(() => ui.Resolve<IUiScreenFactory>().CreateScreenAsync<ScreenA>(ui.Stack, null));
+        var screen = _ui.Await(() => _ui.Resolve<IUiScreenFactory>().CreateScreenAsync<ScreenA>(_ui.Stack, null));
         var group = ((TestView)screen.View).GameObject.GetComponent<Host.Ui.CanvasGroup>()!;
         group.Alpha = 0.4f;
 
@@ -157,9 +157,9 @@ public sealed class UiElementModelTests : IDisposable
         Assert.Equal(0.4f, group.Alpha);
     }
 
-    private long Time() => ui.Host.Loop.Time.FrameCount;
+    private long Time() => _ui.Host.Loop.Time.FrameCount;
 
-    private Task Create<T>() where T : class, IUiScreenHandle, new() => ui.Resolve<IUiScreenFactory>().CreateScreenAsync<T>(ui.Stack, null);
+    private Task Create<T>() where T : class, IUiScreenHandle, new() => _ui.Resolve<IUiScreenFactory>().CreateScreenAsync<T>(_ui.Stack, null);
 
     private sealed class UnkeyedScreen : UiScreenHandle<TestView, TestPresenter>;
 }

@@ -18,13 +18,13 @@ namespace VantorsMatch.Tests.Ui.Framework;
 /// <summary>A headless root scope with the UI service, its stack made, and the test elements loadable by key.</summary>
 internal sealed class UiFixture : IDisposable
 {
-    private readonly RootScopeHarness harness;
+    private readonly RootScopeHarness _harness;
 
     /// <param name="withCamera">Whether a UI camera renders the stack (depths and sorting are applied only then).</param>
     /// <param name="tintCanvas">Whether the stack's dialog tint carries a canvas of its own (so it can be sorted between dialogs).</param>
     public UiFixture(bool withCamera = false, Action<ContainerBuilder>? install = null, bool tintCanvas = false)
     {
-        harness = new RootScopeHarness(builder =>
+        _harness = new RootScopeHarness(builder =>
         {
             AssetInstaller.Configure(builder);
             builder.RegisterInstance(AssetDefinition.Of(UiAssetStackFactory.UI_STACK_ASSET_KEY, () => StackTemplate(tintCanvas)));
@@ -49,11 +49,11 @@ internal sealed class UiFixture : IDisposable
             install?.Invoke(builder);
         });
         Host.RunFrame();
-        Ui = harness.Resolve<UiService>();
+        Ui = _harness.Resolve<UiService>();
         Await(Ui.InitializeAsync);
     }
 
-    public HeadlessGameHost Host => harness.Host;
+    public HeadlessGameHost Host => _harness.Host;
 
     public RecordingBreadcrumbs Breadcrumbs { get; } = new();
 
@@ -65,13 +65,13 @@ internal sealed class UiFixture : IDisposable
 
     public IUiStack Stack => Ui.UiStack!;
 
-    public AssetCatalog Catalog => harness.Resolve<AssetCatalog>();
+    public AssetCatalog Catalog => _harness.Resolve<AssetCatalog>();
 
-    public InputBlockerService InputBlocker => harness.InputBlocker;
+    public InputBlockerService InputBlocker => _harness.InputBlocker;
 
-    public IUiStyles Styles => harness.Resolve<IUiStyles>();
+    public IUiStyles Styles => _harness.Resolve<IUiStyles>();
 
-    public T Resolve<T>() where T : notnull => harness.Resolve<T>();
+    public T Resolve<T>() where T : notnull => _harness.Resolve<T>();
 
     /// <summary>Starts the call on the main loop; the task moves on as frames run.</summary>
     public Task<T> Start<T>(Func<Task<T>> call) => Host.Invoke(call);
@@ -94,7 +94,7 @@ internal sealed class UiFixture : IDisposable
 
     public void RunUntil(Func<bool> condition) => Host.RunUntil(condition, 600);
 
-    public void Dispose() => harness.Dispose();
+    public void Dispose() => _harness.Dispose();
 
     private static GameObjectTemplate StackTemplate(bool tintCanvas)
     {

@@ -6,44 +6,44 @@ namespace VantorsMatch.Tests.Ui.Framework;
 
 public sealed class UiServiceDialogTests : IDisposable
 {
-    private UiFixture ui = new(withCamera: true);
+    private UiFixture _ui = new(withCamera: true);
 
-    public void Dispose() => ui.Dispose();
+    public void Dispose() => _ui.Dispose();
 
-    private GameObject Tint => ui.Stack.DialogRoot.Transform.Parent!.Find("DialogBackgroundTint")!.GameObject;
+    private GameObject Tint => _ui.Stack.DialogRoot.Transform.Parent!.Find("DialogBackgroundTint")!.GameObject;
 
     [Fact]
     public async Task ADialogOpensWithInputBlockedGivesItsResultOnlyOnceGoneAndIsMarkedThroughout()
     {
         var events = new List<string>();
-        ui.Ui.OnPreDialogOpened += () => events.Add("pre-open");
-        ui.Ui.DialogOpened += dialog => events.Add("opened " + dialog.GetType().Name);
-        ui.Ui.DialogClosed += dialog => events.Add("closed " + dialog.GetType().Name);
-        ui.Journal.TransitionInGate = new TaskCompletionSource();
+        _ui.Ui.OnPreDialogOpened += () => events.Add("pre-open");
+        _ui.Ui.DialogOpened += dialog => events.Add("opened " + dialog.GetType().Name);
+        _ui.Ui.DialogClosed += dialog => events.Add("closed " + dialog.GetType().Name);
+        _ui.Journal.TransitionInGate = new TaskCompletionSource();
 
-        var show = ui.Start(() => ui.Ui.ShowDialogAsync<DialogA, int>());
-        ui.RunUntil(() => ui.Journal.Lines.Count > 0);
-        Assert.True(ui.InputBlocker.InputIsBlocked());
-        Assert.True(ui.Ui.TryGetCurrentDialog(out var current));
-        var second = ui.Start(() => ui.Ui.ShowDialogAsync<DialogA, int>());
+        var show = _ui.Start(() => _ui.Ui.ShowDialogAsync<DialogA, int>());
+        _ui.RunUntil(() => _ui.Journal.Lines.Count > 0);
+        Assert.True(_ui.InputBlocker.InputIsBlocked());
+        Assert.True(_ui.Ui.TryGetCurrentDialog(out var current));
+        var second = _ui.Start(() => _ui.Ui.ShowDialogAsync<DialogA, int>());
         Assert.True(second.IsCompletedSuccessfully);
         Assert.Equal(0, await second);
 
-        ui.Journal.TransitionInGate.SetResult();
-        ui.RunUntil(() => events.Count == 2);
-        Assert.False(ui.InputBlocker.InputIsBlocked());
-        var open = ui.Start(() => ui.Ui.WaitUntilDialogOpen<DialogA>(CancellationToken.None));
-        ui.Host.RunFrame();
+        _ui.Journal.TransitionInGate.SetResult();
+        _ui.RunUntil(() => events.Count == 2);
+        Assert.False(_ui.InputBlocker.InputIsBlocked());
+        var open = _ui.Start(() => _ui.Ui.WaitUntilDialogOpen<DialogA>(CancellationToken.None));
+        _ui.Host.RunFrame();
         Assert.True(open.IsCompletedSuccessfully);
         ((DialogA)current!).CloseDialog(7);
-        ui.RunUntil(() => show.IsCompleted);
+        _ui.RunUntil(() => show.IsCompleted);
 
         Assert.Equal(7, await show);
         Assert.Equal(["pre-open", "opened DialogA", "closed DialogA"], events);
-        Assert.Equal(["DialogA before in", "DialogA after in", "DialogA before out", "DialogA after out", "DialogA disposed, element gone"], ui.Journal.Lines);
-        Assert.Equal(["ShowDialog DialogA", "CloseDialog DialogA with result 7"], ui.Breadcrumbs.Lines);
-        Assert.False(ui.Ui.TryGetCurrentDialog(out _));
-        Assert.Equal(0, ui.Catalog.ReferenceCount("Test/DialogA"));
+        Assert.Equal(["DialogA before in", "DialogA after in", "DialogA before out", "DialogA after out", "DialogA disposed, element gone"], _ui.Journal.Lines);
+        Assert.Equal(["ShowDialog DialogA", "CloseDialog DialogA with result 7"], _ui.Breadcrumbs.Lines);
+        Assert.False(_ui.Ui.TryGetCurrentDialog(out _));
+        Assert.Equal(0, _ui.Catalog.ReferenceCount("Test/DialogA"));
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public sealed class UiServiceDialogTests : IDisposable
         var a = Open<DialogA, int>();
         Assert.True(Tint.ActiveSelf);
         var b = Open<DialogB, bool>();
-        ui.RunUntil(() => ui.Resolve<Host.Tweening.TweenRunner>().ActiveCount == 0);
+        _ui.RunUntil(() => _ui.Resolve<Host.Tweening.TweenRunner>().ActiveCount == 0);
         Assert.Equal(0.5f, Tint.GetComponent<Image>()!.Color.A / 255f, 2);
         Assert.Equal((-200f, -400f), (Depth(a.Handle), Depth(b.Handle)));
 
@@ -68,7 +68,7 @@ public sealed class UiServiceDialogTests : IDisposable
     {
         Open<DialogC, bool>();
         Open<DialogA, int>();
-        ui.Host.RunFrames(30);
+        _ui.Host.RunFrames(30);
 
         Assert.False(Tint.ActiveSelf);
     }
@@ -81,33 +81,33 @@ public sealed class UiServiceDialogTests : IDisposable
 
         Close(a, handle => ((DialogA)handle).CloseDialog());
 
-        Assert.True(ui.Ui.TryGetCurrentDialog(out var current));
+        Assert.True(_ui.Ui.TryGetCurrentDialog(out var current));
         Assert.Same(b.Handle, current);
-        Assert.False(ui.Ui.IsDialogOpen<DialogA>());
+        Assert.False(_ui.Ui.IsDialogOpen<DialogA>());
         Assert.True(Tint.ActiveSelf);
     }
 
     [Fact]
     public void ADialogThatFailsToOpenReachesTheCallerAndLeavesNothingBlockedOrTaken()
     {
-        ui.Journal.FailingTransitionIn = typeof(DialogA);
-        var failed = ui.Start(() => ui.Ui.ShowDialogAsync<DialogA, int>());
-        ui.RunUntil(() => failed.IsCompleted);
+        _ui.Journal.FailingTransitionIn = typeof(DialogA);
+        var failed = _ui.Start(() => _ui.Ui.ShowDialogAsync<DialogA, int>());
+        _ui.RunUntil(() => failed.IsCompleted);
 
         Assert.Equal("broken DialogA", failed.Exception!.GetBaseException().Message);
-        Assert.False(ui.InputBlocker.InputIsBlocked());
-        Assert.False(ui.Ui.TryGetCurrentDialog(out _));
-        ui.Host.RunFrame();
-        Assert.Equal(0, ui.Stack.DialogRoot.Transform.ChildCount);
-        ui.Journal.FailingTransitionIn = null;
+        Assert.False(_ui.InputBlocker.InputIsBlocked());
+        Assert.False(_ui.Ui.TryGetCurrentDialog(out _));
+        _ui.Host.RunFrame();
+        Assert.Equal(0, _ui.Stack.DialogRoot.Transform.ChildCount);
+        _ui.Journal.FailingTransitionIn = null;
         Assert.IsType<DialogA>(Open<DialogA, int>().Handle);
     }
 
     [Fact]
     public void TheTintIsSortedJustBelowTheNewestDialogThatAsksForIt()
     {
-        ui.Dispose();
-        ui = new UiFixture(withCamera: true, tintCanvas: true);
+        _ui.Dispose();
+        _ui = new UiFixture(withCamera: true, tintCanvas: true);
         var c = Open<DialogC, bool>();
         var a = Open<DialogA, int>();
         var d = Open<DialogD, bool>();
@@ -123,16 +123,16 @@ public sealed class UiServiceDialogTests : IDisposable
 
     private (IUiDialogHandle Handle, Task Closed) Open<T, TResult>() where T : class, IUiDialogHandle<TResult>, new()
     {
-        var closed = ui.Start(() => ui.Ui.ShowDialogAsync<T, TResult>());
-        ui.RunUntil(() => ui.Journal.Lines.Contains(typeof(T).Name + " after in"));
-        ui.Ui.TryGetCurrentDialog(out var handle);
+        var closed = _ui.Start(() => _ui.Ui.ShowDialogAsync<T, TResult>());
+        _ui.RunUntil(() => _ui.Journal.Lines.Contains(typeof(T).Name + " after in"));
+        _ui.Ui.TryGetCurrentDialog(out var handle);
         return (handle!, closed);
     }
 
     private void Close((IUiDialogHandle Handle, Task Closed) dialog, Action<IUiDialogHandle> close)
     {
         close(dialog.Handle);
-        ui.RunUntil(() => dialog.Closed.IsCompleted);
+        _ui.RunUntil(() => dialog.Closed.IsCompleted);
         Assert.True(dialog.Closed.IsCompletedSuccessfully);
     }
 

@@ -7,14 +7,14 @@ namespace VantorsMatch.Tests.Ui.Framework;
 
 public sealed class UiSorterTests : IDisposable
 {
-    private readonly HeadlessGameHost host = new();
+    private readonly HeadlessGameHost _host = new();
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void CanvasesAreNumberedDepthFirstAndNodesWithoutOneTakeNoOrder()
     {
-        var root = host.Scenes.CreateScene("Ui").CreateGameObject("Root");
+        var root = _host.Scenes.CreateScene("Ui").CreateGameObject("Root");
         var plain = root.CreateChild("Plain");
         var first = plain.CreateChild("First");
         first.AddComponent<Canvas>();
@@ -22,7 +22,7 @@ public sealed class UiSorterTests : IDisposable
         inner.AddComponent<Canvas>();
         var later = root.CreateChild("Later");
         later.AddComponent<Canvas>();
-        var bare = host.Scenes.CreateScene("Bare").CreateGameObject("Bare");
+        var bare = _host.Scenes.CreateScene("Bare").CreateGameObject("Bare");
         bare.CreateChild("Child").CreateChild("Grandchild");
 
         var sorter = new UiSorter();

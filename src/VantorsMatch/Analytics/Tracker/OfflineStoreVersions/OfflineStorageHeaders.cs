@@ -11,45 +11,45 @@ namespace VantorsMatch.Analytics.Tracker.OfflineStoreVersions;
 /// </summary>
 internal sealed class OfflineStorageHeaders
 {
-    private readonly IStoredSettings settings;
-    private readonly MultiLevelLog log;
-    private readonly string key;
-    private readonly bool withSessionId;
+    private readonly IStoredSettings _settings;
+    private readonly MultiLevelLog _log;
+    private readonly string _key;
+    private readonly bool _withSessionId;
 
     public OfflineStorageHeaders(IStoredSettings settings, MultiLevelLog log, string key, bool withSessionId)
     {
-        this.settings = settings;
-        this.log = log;
-        this.key = key;
-        this.withSessionId = withSessionId;
+        this._settings = settings;
+        this._log = log;
+        this._key = key;
+        this._withSessionId = withSessionId;
     }
 
-    private int Count => settings.GetInt(OfflineStorage.StoredSettingsKeyCount);
+    private int Count => _settings.GetInt(OfflineStorage.StoredSettingsKeyCount);
 
     public bool UsedForThisBlob(string text)
     {
         try
         {
             using var reader = JsonExtensions.NewReader(text);
-            JsonExtensions.ReadStartArray(reader, key);
-            if (!settings.HasKey(OfflineStorage.StoredSettingsKeyCount) || Count <= 0)
+            JsonExtensions.ReadStartArray(reader, _key);
+            if (!_settings.HasKey(OfflineStorage.StoredSettingsKeyCount) || Count <= 0)
             {
-                JsonExtensions.ReadEndArray(reader, key);
+                JsonExtensions.ReadEndArray(reader, _key);
                 return true;
             }
 
-            JsonExtensions.ReadStartObject(reader, key);
-            JsonExtensions.ReadPropertyName(reader, key);
-            JsonExtensions.ReadObject(reader, JsonToken.String, key);
-            if (withSessionId)
+            JsonExtensions.ReadStartObject(reader, _key);
+            JsonExtensions.ReadPropertyName(reader, _key);
+            JsonExtensions.ReadObject(reader, JsonToken.String, _key);
+            if (_withSessionId)
             {
-                JsonExtensions.ReadPropertyName(reader, key);
-                JsonExtensions.ReadObject(reader, JsonToken.String, key);
+                JsonExtensions.ReadPropertyName(reader, _key);
+                JsonExtensions.ReadObject(reader, JsonToken.String, _key);
             }
 
-            JsonExtensions.ReadPropertyName(reader, key);
-            JsonExtensions.ReadInt(reader, key);
-            JsonExtensions.ReadEndObject(reader, key);
+            JsonExtensions.ReadPropertyName(reader, _key);
+            JsonExtensions.ReadInt(reader, _key);
+            JsonExtensions.ReadEndObject(reader, _key);
             return true;
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException or OverflowException)
@@ -62,27 +62,27 @@ internal sealed class OfflineStorageHeaders
     {
         var sessions = new OrderedDictionary<StorageMetadata, List<ReceivedEvent>>();
         using var reader = JsonExtensions.NewReader(text);
-        JsonExtensions.ReadStartArray(reader, key);
+        JsonExtensions.ReadStartArray(reader, _key);
         var count = Count;
         for (var i = 0; i < count; i++)
         {
-            JsonExtensions.ReadStartObject(reader, key);
-            JsonExtensions.ReadPropertyName(reader, key);
-            var appVersion = (string)JsonExtensions.ReadObject(reader, JsonToken.String, key)!;
+            JsonExtensions.ReadStartObject(reader, _key);
+            JsonExtensions.ReadPropertyName(reader, _key);
+            var appVersion = (string)JsonExtensions.ReadObject(reader, JsonToken.String, _key)!;
             long? sessionId = null;
-            if (withSessionId)
+            if (_withSessionId)
             {
-                JsonExtensions.ReadPropertyName(reader, key);
-                var sessionText = (string)JsonExtensions.ReadObject(reader, JsonToken.String, key)!;
+                JsonExtensions.ReadPropertyName(reader, _key);
+                var sessionText = (string)JsonExtensions.ReadObject(reader, JsonToken.String, _key)!;
                 sessionId = sessionText.Length == 0 ? OfflineStorage.UnknownSessionId : long.Parse(sessionText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
             }
 
-            JsonExtensions.ReadPropertyName(reader, key);
-            var eventCount = JsonExtensions.ReadInt(reader, key);
-            JsonExtensions.ReadEndObject(reader, key);
-            var version = withSessionId ? "Version3" : "Version2";
-            log.Log(string.Format(CultureInfo.InvariantCulture, "{0} attempting to load {1} for the session [{2}:{3}]", version, eventCount, appVersion, sessionId), TrackerLogLevel.DEBUG, logLevel);
-            var events = OfflineStorageV1.ReadArray(reader, types, eventCount, logLevel, log);
+            JsonExtensions.ReadPropertyName(reader, _key);
+            var eventCount = JsonExtensions.ReadInt(reader, _key);
+            JsonExtensions.ReadEndObject(reader, _key);
+            var version = _withSessionId ? "Version3" : "Version2";
+            _log.Log(string.Format(CultureInfo.InvariantCulture, "{0} attempting to load {1} for the session [{2}:{3}]", version, eventCount, appVersion, sessionId), TrackerLogLevel.DEBUG, logLevel);
+            var events = OfflineStorageV1.ReadArray(reader, types, eventCount, logLevel, _log);
 
             // A session stored twice means the text is not what this storage wrote: the whole version is passed over.
             sessions.Add(new StorageMetadata(appVersion, sessionId, null), events);

@@ -10,13 +10,13 @@ public sealed class OfflineStorageV1 : IOfflineStorageVersion
 {
     public const string Key = "tracking_event_storage";
 
-    private readonly IStoredSettings settings;
-    private readonly MultiLevelLog log;
+    private readonly IStoredSettings _settings;
+    private readonly MultiLevelLog _log;
 
     public OfflineStorageV1(IStoredSettings settings, MultiLevelLog log)
     {
-        this.settings = settings;
-        this.log = log;
+        this._settings = settings;
+        this._log = log;
     }
 
     public string StoredSettingsKey() => Key;
@@ -32,7 +32,7 @@ public sealed class OfflineStorageV1 : IOfflineStorageVersion
             }
 
             return reader.TokenType == JsonToken.EndArray
-                || (reader.TokenType == JsonToken.StartObject && JsonExtensions.VerifyPropertyName(reader, JsonExtensions.NAME, 0, TrackerLogLevel.NONE, log));
+                || (reader.TokenType == JsonToken.StartObject && JsonExtensions.VerifyPropertyName(reader, JsonExtensions.NAME, 0, TrackerLogLevel.NONE, _log));
         }
         catch (JsonException)
         {
@@ -43,7 +43,7 @@ public sealed class OfflineStorageV1 : IOfflineStorageVersion
     public OrderedDictionary<StorageMetadata, List<ReceivedEvent>> GetStoredEvents(string text, IReadOnlyDictionary<string, Func<ITrackedEvent>> types, TrackerLogLevel logLevel)
     {
         using var reader = JsonExtensions.NewReader(text);
-        var events = ReadArray(reader, types, settings.GetInt(OfflineStorage.StoredSettingsKeyCount), logLevel, log);
+        var events = ReadArray(reader, types, _settings.GetInt(OfflineStorage.StoredSettingsKeyCount), logLevel, _log);
         return new OrderedDictionary<StorageMetadata, List<ReceivedEvent>> { { new StorageMetadata(OfflineStorage.UnknownAppVersion, OfflineStorage.UnknownSessionId, null), events } };
     }
 

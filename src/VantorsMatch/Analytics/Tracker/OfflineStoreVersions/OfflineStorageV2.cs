@@ -8,17 +8,17 @@ public sealed class OfflineStorageV2 : IOfflineStorageVersion
 {
     public const string Key = "tracking_event_storage2";
 
-    private readonly OfflineStorageHeaders headers;
+    private readonly OfflineStorageHeaders _headers;
 
     public OfflineStorageV2(IStoredSettings settings, MultiLevelLog log)
     {
-        headers = new OfflineStorageHeaders(settings, log, Key, withSessionId: false);
+        _headers = new OfflineStorageHeaders(settings, log, Key, withSessionId: false);
     }
 
     public string StoredSettingsKey() => Key;
 
-    public bool UsedForThisBlob(string text) => headers.UsedForThisBlob(text);
+    public bool UsedForThisBlob(string text) => _headers.UsedForThisBlob(text);
 
     public OrderedDictionary<StorageMetadata, List<ReceivedEvent>> GetStoredEvents(string text, IReadOnlyDictionary<string, Func<ITrackedEvent>> types, TrackerLogLevel logLevel) =>
-        headers.GetStoredEvents(text, types, logLevel);
+        _headers.GetStoredEvents(text, types, logLevel);
 }

@@ -20,26 +20,26 @@ public sealed class FileSystemDataStore : ITLFDataStore
     public const string separator = ", ";
     public const string SpaceError = "Cannot request required space larger than max data store size";
 
-    private static readonly Encoding ascii = Encoding.ASCII;
+    private static readonly Encoding Ascii = Encoding.ASCII;
 
-    private static readonly EnumerationOptions batchFolderEnumerationOptions = new()
+    private static readonly EnumerationOptions BatchFolderEnumerationOptions = new()
     {
         RecurseSubdirectories = true,
         IgnoreInaccessible = true,
         ReturnSpecialDirectories = false,
     };
 
-    private readonly MultiLevelLog log;
-    private readonly TrackerLogLevel logLevel;
-    private long totalDataStoreSize;
-    private long maxDataStoreSize;
+    private readonly MultiLevelLog _log;
+    private readonly TrackerLogLevel _logLevel;
+    private long _totalDataStoreSize;
+    private long _maxDataStoreSize;
 
     public FileSystemDataStore(string persistentDataPath, MultiLevelLog log, TrackerLogLevel logLevel, long maxDataStoreSize = DefaultMaxDataStoreSize)
     {
         BasePath = Path.Combine(persistentDataPath, TLFSDK.DataPath);
-        this.log = log;
-        this.logLevel = logLevel;
-        this.maxDataStoreSize = maxDataStoreSize;
+        this._log = log;
+        this._logLevel = logLevel;
+        this._maxDataStoreSize = maxDataStoreSize;
         Directory.CreateDirectory(BasePath);
         Recount();
     }
@@ -47,9 +47,9 @@ public sealed class FileSystemDataStore : ITLFDataStore
     public string BasePath { get; }
 
     /// <summary>The bytes of every file under the store's folder.</summary>
-    public long TotalDataStoreSize => Interlocked.Read(ref totalDataStoreSize);
+    public long TotalDataStoreSize => Interlocked.Read(ref _totalDataStoreSize);
 
-    public long MaxDataStoreSize => Interlocked.Read(ref maxDataStoreSize);
+    public long MaxDataStoreSize => Interlocked.Read(ref _maxDataStoreSize);
 
     public bool HasSessionInfo() => File.Exists(SessionFile(sessionIdFilename));
 
@@ -90,7 +90,7 @@ public sealed class FileSystemDataStore : ITLFDataStore
 
     public void SetDataStoreSize(long newSize)
     {
-        if (Interlocked.Exchange(ref maxDataStoreSize, newSize) != newSize)
+        if (Interlocked.Exchange(ref _maxDataStoreSize, newSize) != newSize)
         {
             FreeStorageSpace(0);
         }
@@ -101,7 +101,7 @@ public sealed class FileSystemDataStore : ITLFDataStore
         var folder = BatchFolder(batchIdentifier, create: true)
             ?? throw new ArgumentException("A stored event needs a session id.", nameof(batchIdentifier));
         var text = JsonExtensions.ToCompactJson(writer => JsonExtensions.WriteStoredEvent(writer, receivedEvent));
-        FreeStorageSpace(ascii.GetByteCount(text));
+        FreeStorageSpace(Ascii.GetByteCount(text));
 
         // The next number after the highest one, so a gap left by a deletion never makes a new event overwrite one.
         var files = EventFiles(folder);
@@ -136,7 +136,7 @@ public sealed class FileSystemDataStore : ITLFDataStore
         var recount = false;
         try
         {
-            Interlocked.Add(ref totalDataStoreSize, -SizeOfFolder(folder));
+            Interlocked.Add(ref _totalDataStoreSize, -SizeOfFolder(folder));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -249,7 +249,7 @@ public sealed class FileSystemDataStore : ITLFDataStore
                     var size = SizeOfFolder(batchFolder);
                     Directory.Delete(batchFolder, true);
                     free += size;
-                    Interlocked.Add(ref totalDataStoreSize, -size);
+                    Interlocked.Add(ref _totalDataStoreSize, -size);
                 }
             }
         }
@@ -299,13 +299,13 @@ public sealed class FileSystemDataStore : ITLFDataStore
 
         if (files.Count == 1)
         {
-            return File.ReadAllText(files[0].Path, ascii);
+            return File.ReadAllText(files[0].Path, Ascii);
         }
 
         var texts = new string[files.Count];
         for (var i = 0; i < files.Count; i++)
         {
-            texts[i] = File.ReadAllText(files[i].Path, ascii);
+            texts[i] = File.ReadAllText(files[i].Path, Ascii);
         }
 
         var joined = string.Join(separator, texts);
@@ -317,7 +317,7 @@ public sealed class FileSystemDataStore : ITLFDataStore
             {
                 var length = new FileInfo(file.Path).Length;
                 File.Delete(file.Path);
-                Interlocked.Add(ref totalDataStoreSize, -length);
+                Interlocked.Add(ref _totalDataStoreSize, -length);
             }
         }
 
@@ -360,7 +360,7 @@ public sealed class FileSystemDataStore : ITLFDataStore
             return true;
         }
 
-        log.Log("Skipping the stored folder " + folder + ": its name is not a session or batch id", TrackerLogLevel.WARNING, logLevel);
+        _log.Log("Skipping the stored folder " + folder + ": its name is not a session or batch id", TrackerLogLevel.WARNING, _logLevel);
         return false;
     }
 
@@ -369,7 +369,7 @@ public sealed class FileSystemDataStore : ITLFDataStore
     private long ReadSessionNumber(string name)
     {
         var path = SessionFile(name);
-        var content = File.ReadAllText(path, ascii).Trim();
+        var content = File.ReadAllText(path, Ascii).Trim();
         if (content.Length == 0)
         {
             throw new ApplicationException("Null info stored at " + path + ".");
@@ -381,9 +381,9 @@ public sealed class FileSystemDataStore : ITLFDataStore
     /// <summary>Writes the whole content to a temporary file, renames it into place and moves the running total by the growth.</summary>
     private void WriteFile(string path, string content)
     {
-        var bytes = ascii.GetBytes(content);
+        var bytes = Ascii.GetBytes(content);
         var old = TrackerFiles.WriteWhole(path, bytes);
-        Interlocked.Add(ref totalDataStoreSize, bytes.Length - old);
+        Interlocked.Add(ref _totalDataStoreSize, bytes.Length - old);
     }
 
     private static bool DeleteIfEmpty(string folder)
@@ -407,7 +407,7 @@ public sealed class FileSystemDataStore : ITLFDataStore
     private static long SizeOfFolder(string folder)
     {
         long size = 0;
-        foreach (var file in Directory.EnumerateFiles(folder, "*", batchFolderEnumerationOptions))
+        foreach (var file in Directory.EnumerateFiles(folder, "*", BatchFolderEnumerationOptions))
         {
             size += new FileInfo(file).Length;
         }
@@ -415,5 +415,5 @@ public sealed class FileSystemDataStore : ITLFDataStore
         return size;
     }
 
-    private void Recount() => Interlocked.Exchange(ref totalDataStoreSize, SizeOfFolder(BasePath));
+    private void Recount() => Interlocked.Exchange(ref _totalDataStoreSize, SizeOfFolder(BasePath));
 }

@@ -7,16 +7,16 @@ namespace VantorsMatch.Foundation.Infrastructure.Input;
 /// <summary>Answers the board's pointer queries from the host's touches; a second finger makes every single-touch query false.</summary>
 public sealed class EngineInput : IVantorsInput
 {
-    private readonly InputSystem input;
-    private readonly UiSystem ui;
+    private readonly InputSystem _input;
+    private readonly UiSystem _ui;
 
     public EngineInput(InputSystem input, UiSystem ui)
     {
-        this.input = input;
-        this.ui = ui;
+        this._input = input;
+        this._ui = ui;
     }
 
-    public Vector3 MousePosition => new(input.PointerPosition, 0f);
+    public Vector3 MousePosition => new(_input.PointerPosition, 0f);
 
     public bool GetLeftMouseButtonDown() => SingleTouchIn(PointerPhase.Began, PointerPhase.Began);
 
@@ -26,10 +26,10 @@ public sealed class EngineInput : IVantorsInput
 
     public bool PointerIsOverUi()
     {
-        var touches = input.Touches;
+        var touches = _input.Touches;
         for (var i = 0; i < touches.Count; i++)
         {
-            if (ui.IsPointerOverUi(touches[i].FingerId))
+            if (_ui.IsPointerOverUi(touches[i].FingerId))
             {
                 return true;
             }
@@ -40,23 +40,23 @@ public sealed class EngineInput : IVantorsInput
 
     public bool PressedDownOnUi()
     {
-        if (input.TouchCount == 0)
+        if (_input.TouchCount == 0)
         {
             return false;
         }
 
-        var first = input.GetTouch(0);
-        return first.Phase == PointerPhase.Began && ui.IsPointerOverUi(first.FingerId);
+        var first = _input.GetTouch(0);
+        return first.Phase == PointerPhase.Began && _ui.IsPointerOverUi(first.FingerId);
     }
 
     private bool SingleTouchIn(PointerPhase phase, PointerPhase orPhase)
     {
-        if (input.TouchCount != 1)
+        if (_input.TouchCount != 1)
         {
             return false;
         }
 
-        var phaseNow = input.GetTouch(0).Phase;
+        var phaseNow = _input.GetTouch(0).Phase;
         return phaseNow == phase || phaseNow == orPhase;
     }
 }

@@ -8,30 +8,30 @@ namespace VantorsMatch.Foundation.Infrastructure.Input;
 /// </summary>
 public sealed class InputBlockerService : Component, IInputBlockerService
 {
-    private readonly List<object> owners = new();
-    private GameObject? blockingImage;
-    private bool forceAllow;
+    private readonly List<object> _owners = new();
+    private GameObject? _blockingImage;
+    private bool _forceAllow;
 
     /// <summary>The object shown while input is blocked; none until the UI provides it.</summary>
     public GameObject? BlockingImage
     {
-        get => blockingImage;
+        get => _blockingImage;
         set
         {
-            blockingImage = value;
+            _blockingImage = value;
             Refresh();
         }
     }
 
     /// <summary>Whether any owner holds a block (force-allow aside).</summary>
-    public bool InputIsBlocked() => owners.Count > 0;
+    public bool InputIsBlocked() => _owners.Count > 0;
 
     public void AddInputBlock(object owner)
     {
         ArgumentNullException.ThrowIfNull(owner);
-        if (!owners.Contains(owner))
+        if (!_owners.Contains(owner))
         {
-            owners.Add(owner);
+            _owners.Add(owner);
         }
         Refresh();
     }
@@ -39,34 +39,34 @@ public sealed class InputBlockerService : Component, IInputBlockerService
     public void RemoveInputBlock(object owner)
     {
         ArgumentNullException.ThrowIfNull(owner);
-        owners.Remove(owner);
+        _owners.Remove(owner);
         Refresh();
     }
 
     public void RemoveAllInputBlocks()
     {
-        owners.Clear();
+        _owners.Clear();
         Refresh();
     }
 
     /// <summary>Lets input through whatever the owners say, until <see cref="ResetForceAllowInput"/>.</summary>
     public void ForceAllowInput()
     {
-        forceAllow = true;
+        _forceAllow = true;
         Refresh();
     }
 
     public void ResetForceAllowInput()
     {
-        forceAllow = false;
+        _forceAllow = false;
         Refresh();
     }
 
     private void Refresh()
     {
-        if (blockingImage is { IsDestroyed: false })
+        if (_blockingImage is { IsDestroyed: false })
         {
-            blockingImage.SetActive(!forceAllow && owners.Count > 0);
+            _blockingImage.SetActive(!_forceAllow && _owners.Count > 0);
         }
     }
 }

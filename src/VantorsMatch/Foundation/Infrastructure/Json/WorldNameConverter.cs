@@ -6,7 +6,7 @@ namespace VantorsMatch.Foundation.Infrastructure.Json;
 /// <summary>Writes a <see cref="WorldName"/> as its name; reads null or an empty text as <see cref="WorldName.None"/>.</summary>
 public sealed class WorldNameConverter : JsonConverter<WorldName>
 {
-    private readonly StringEnumConverter names = new();
+    private readonly StringEnumConverter _names = new();
 
     public override WorldName ReadJson(JsonReader reader, Type objectType, WorldName existingValue, bool hasExistingValue, JsonSerializer serializer)
     {
@@ -14,9 +14,9 @@ public sealed class WorldNameConverter : JsonConverter<WorldName>
         {
             return WorldName.None;
         }
-        return (WorldName)names.ReadJson(reader, typeof(WorldName), existingValue, serializer)!;
+        return (WorldName)_names.ReadJson(reader, typeof(WorldName), existingValue, serializer)!;
     }
 
     public override void WriteJson(JsonWriter writer, WorldName value, JsonSerializer serializer) =>
-        names.WriteJson(writer, value, serializer);
+        _names.WriteJson(writer, value, serializer);
 }

@@ -10,15 +10,15 @@ namespace VantorsMatch.Foundation.Infrastructure.Localization;
 /// </summary>
 public sealed class LocalizationService : ILocalizationService
 {
-    private readonly LocalizationTables tables;
-    private readonly ILogger logger;
-    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
-    private readonly List<string> localeChain = new();
+    private readonly LocalizationTables _tables;
+    private readonly ILogger _logger;
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private readonly List<string> _localeChain = new();
 
     public LocalizationService(LocalizationTables tables, ILoggerFactory loggerFactory)
     {
-        this.tables = tables;
-        logger = loggerFactory.Create(this);
+        this._tables = tables;
+        _logger = loggerFactory.Create(this);
     }
 
     public string GetString(LocalizationTableType table, LocalizedStringType key, params object[] arguments) =>
@@ -34,7 +34,7 @@ public sealed class LocalizationService : ILocalizationService
         var culture = CultureInfo.CurrentUICulture;
         foreach (var locale in LocaleChain(culture))
         {
-            if (tables.TryGetText(locale, table, key, out var text))
+            if (_tables.TryGetText(locale, table, key, out var text))
             {
                 return Format(text, table, key, arguments, culture);
             }
@@ -50,7 +50,7 @@ public sealed class LocalizationService : ILocalizationService
         var id = data.KeyId.ToString(CultureInfo.InvariantCulture);
         foreach (var locale in LocaleChain(culture))
         {
-            if (tables.TryGetText(locale, data.CollectionTableName, data.KeyId, out var text))
+            if (_tables.TryGetText(locale, data.CollectionTableName, data.KeyId, out var text))
             {
                 return Format(text, data.CollectionTableName, id, arguments, culture);
             }
@@ -61,17 +61,17 @@ public sealed class LocalizationService : ILocalizationService
 
     private List<string> LocaleChain(CultureInfo culture)
     {
-        localeChain.Clear();
+        _localeChain.Clear();
         for (var current = culture; !string.IsNullOrEmpty(current.Name); current = current.Parent)
         {
-            localeChain.Add(current.Name);
+            _localeChain.Add(current.Name);
         }
-        var fallback = tables.FallbackLocale;
-        if (!localeChain.Contains(fallback, StringComparer.OrdinalIgnoreCase))
+        var fallback = _tables.FallbackLocale;
+        if (!_localeChain.Contains(fallback, StringComparer.OrdinalIgnoreCase))
         {
-            localeChain.Add(fallback);
+            _localeChain.Add(fallback);
         }
-        return localeChain;
+        return _localeChain;
     }
 
     private string Format(string text, string table, string key, object[] arguments, CultureInfo culture)
@@ -87,9 +87,9 @@ public sealed class LocalizationService : ILocalizationService
         catch (FormatException exception)
         {
             // A broken text in the tables shows as it stands rather than breaking the screen that asked for it.
-            if (reported.Add("format:" + table + "/" + key))
+            if (_reported.Add("format:" + table + "/" + key))
             {
-                logger.Error("The text of \"" + key + "\" in the table \"" + table + "\" does not take its arguments: " + exception.Message);
+                _logger.Error("The text of \"" + key + "\" in the table \"" + table + "\" does not take its arguments: " + exception.Message);
             }
             return text;
         }
@@ -97,9 +97,9 @@ public sealed class LocalizationService : ILocalizationService
 
     private void ReportMissing(string table, string key)
     {
-        if (reported.Add(table + "/" + key))
+        if (_reported.Add(table + "/" + key))
         {
-            logger.Warn("No text for \"" + key + "\" in the table \"" + table + "\"; the key is shown.");
+            _logger.Warn("No text for \"" + key + "\" in the table \"" + table + "\"; the key is shown.");
         }
     }
 }

@@ -14,21 +14,21 @@ public sealed class LocalizationTables
     public const string SETTINGS_FILE_NAME = "localization.json";
     public const string DEFAULT_FALLBACK_LOCALE = "en";
 
-    private readonly string folder;
-    private readonly IJsonSerializer serializer;
-    private readonly ILogger logger;
-    private readonly Dictionary<string, Dictionary<string, StringTable>?> locales = new(StringComparer.OrdinalIgnoreCase);
-    private Dictionary<string, string>? localeFolders;
-    private string? fallbackLocale;
+    private readonly string _folder;
+    private readonly IJsonSerializer _serializer;
+    private readonly ILogger _logger;
+    private readonly Dictionary<string, Dictionary<string, StringTable>?> _locales = new(StringComparer.OrdinalIgnoreCase);
+    private Dictionary<string, string>? _localeFolders;
+    private string? _fallbackLocale;
 
     public LocalizationTables(string folder, JsonSerializerFactory jsonSerializerFactory, ILoggerFactory loggerFactory)
     {
-        this.folder = folder;
-        serializer = jsonSerializerFactory.IncludeDefaultsSerializer();
-        logger = loggerFactory.Create(this);
+        this._folder = folder;
+        _serializer = jsonSerializerFactory.IncludeDefaultsSerializer();
+        _logger = loggerFactory.Create(this);
     }
 
-    public string FallbackLocale => fallbackLocale ??= ReadFallbackLocale();
+    public string FallbackLocale => _fallbackLocale ??= ReadFallbackLocale();
 
     /// <summary>The locales that have a folder of tables (such as en).</summary>
     public IReadOnlyCollection<string> AvailableLocales => LocaleFolders().Keys;
@@ -48,31 +48,31 @@ public sealed class LocalizationTables
     private bool TryGetTable(string locale, string table, out StringTable strings)
     {
         strings = null!;
-        if (!locales.TryGetValue(locale, out var tables))
+        if (!_locales.TryGetValue(locale, out var tables))
         {
             tables = LoadLocale(locale);
-            locales[locale] = tables;
+            _locales[locale] = tables;
         }
         return tables != null && tables.TryGetValue(table, out strings!);
     }
 
     private Dictionary<string, string> LocaleFolders()
     {
-        if (localeFolders != null)
+        if (_localeFolders != null)
         {
-            return localeFolders;
+            return _localeFolders;
         }
-        localeFolders = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
-        if (!Directory.Exists(folder))
+        _localeFolders = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        if (!Directory.Exists(_folder))
         {
-            logger.Warn("No string tables at \"" + folder + "\"; texts show their keys.");
-            return localeFolders;
+            _logger.Warn("No string tables at \"" + _folder + "\"; texts show their keys.");
+            return _localeFolders;
         }
-        foreach (var directory in Directory.GetDirectories(folder))
+        foreach (var directory in Directory.GetDirectories(_folder))
         {
-            localeFolders[Path.GetFileName(directory)] = directory;
+            _localeFolders[Path.GetFileName(directory)] = directory;
         }
-        return localeFolders;
+        return _localeFolders;
     }
 
     private Dictionary<string, StringTable>? LoadLocale(string locale)
@@ -98,11 +98,11 @@ public sealed class LocalizationTables
         StringTableFile file;
         try
         {
-            file = serializer.Deserialize<StringTableFile>(File.ReadAllText(path));
+            file = _serializer.Deserialize<StringTableFile>(File.ReadAllText(path));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or Newtonsoft.Json.JsonException)
         {
-            logger.Error("The string table \"" + path + "\" could not be read and is left out: " + exception.Message);
+            _logger.Error("The string table \"" + path + "\" could not be read and is left out: " + exception.Message);
             return null;
         }
         var table = new StringTable();
@@ -110,12 +110,12 @@ public sealed class LocalizationTables
         {
             if (entry?.Key == null || entry.Text == null)
             {
-                logger.Warn("An entry without key or text in \"" + path + "\" is left out.");
+                _logger.Warn("An entry without key or text in \"" + path + "\" is left out.");
                 continue;
             }
             if (!table.Add(entry.Key, entry.Id, entry.Text))
             {
-                logger.Warn("The string table \"" + path + "\" has \"" + entry.Key + "\" or its id twice; the first one is used.");
+                _logger.Warn("The string table \"" + path + "\" has \"" + entry.Key + "\" or its id twice; the first one is used.");
             }
         }
         return table;
@@ -123,19 +123,19 @@ public sealed class LocalizationTables
 
     private string ReadFallbackLocale()
     {
-        var path = Path.Combine(folder, SETTINGS_FILE_NAME);
+        var path = Path.Combine(_folder, SETTINGS_FILE_NAME);
         if (!File.Exists(path))
         {
             return DEFAULT_FALLBACK_LOCALE;
         }
         try
         {
-            var settings = serializer.Deserialize<LocalizationSettingsFile>(File.ReadAllText(path));
+            var settings = _serializer.Deserialize<LocalizationSettingsFile>(File.ReadAllText(path));
             return string.IsNullOrWhiteSpace(settings.FallbackLocale) ? DEFAULT_FALLBACK_LOCALE : settings.FallbackLocale;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or Newtonsoft.Json.JsonException)
         {
-            logger.Error("The localization settings \"" + path + "\" could not be read; the fallback locale is \"" + DEFAULT_FALLBACK_LOCALE + "\": " + exception.Message);
+            _logger.Error("The localization settings \"" + path + "\" could not be read; the fallback locale is \"" + DEFAULT_FALLBACK_LOCALE + "\": " + exception.Message);
             return DEFAULT_FALLBACK_LOCALE;
         }
     }

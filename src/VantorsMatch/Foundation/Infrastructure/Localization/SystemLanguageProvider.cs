@@ -7,9 +7,9 @@ public sealed class SystemLanguageProvider : ISystemLanguageProvider
 {
     public const string FALLBACK_CULTURE = "en-US";
 
-    private readonly LocalizationTables tables;
-    private readonly SystemLanguage systemLanguage;
-    private readonly Action<CultureInfo> applyCulture;
+    private readonly LocalizationTables _tables;
+    private readonly SystemLanguage _systemLanguage;
+    private readonly Action<CultureInfo> _applyCulture;
 
     public SystemLanguageProvider(LocalizationTables tables)
         : this(tables, CultureInfo.CurrentUICulture, ApplyToEveryThread)
@@ -19,24 +19,24 @@ public sealed class SystemLanguageProvider : ISystemLanguageProvider
     /// <summary>With the device culture given, and what is done with the fallback culture (tests keep the process's own).</summary>
     internal SystemLanguageProvider(LocalizationTables tables, CultureInfo systemCulture, Action<CultureInfo> applyCulture)
     {
-        this.tables = tables;
-        this.applyCulture = applyCulture;
-        systemLanguage = LanguageOf(systemCulture);
+        this._tables = tables;
+        this._applyCulture = applyCulture;
+        _systemLanguage = LanguageOf(systemCulture);
     }
 
-    public SystemLanguage GetSystemLanguage() => systemLanguage;
+    public SystemLanguage GetSystemLanguage() => _systemLanguage;
 
     public void SetCulture()
     {
-        var letters = systemLanguage.ToString()[..2];
-        foreach (var locale in tables.AvailableLocales)
+        var letters = _systemLanguage.ToString()[..2];
+        foreach (var locale in _tables.AvailableLocales)
         {
             if (CultureOf(locale) is { } culture && string.Equals(culture.TwoLetterISOLanguageName, letters, StringComparison.OrdinalIgnoreCase))
             {
                 return;
             }
         }
-        applyCulture(CultureInfo.GetCultureInfo(FALLBACK_CULTURE));
+        _applyCulture(CultureInfo.GetCultureInfo(FALLBACK_CULTURE));
     }
 
     private static void ApplyToEveryThread(CultureInfo culture)

@@ -10,12 +10,12 @@ namespace VantorsMatch.Foundation.Infrastructure.Logging;
 /// </summary>
 public sealed class EngineLogger : Logger
 {
-    private readonly IHostLog? hostLog;
+    private readonly IHostLog? _hostLog;
 
     public EngineLogger(string context, IHostLog? hostLog = null)
         : base(context)
     {
-        this.hostLog = hostLog;
+        this._hostLog = hostLog;
     }
 
     public override void Warn(string message) => Write(HostLogLevel.Warning, ConstructLogLine(WARN, message));
@@ -63,5 +63,5 @@ public sealed class EngineLogger : Logger
         }
     }
 
-    private IHostLog? HostConsole() => hostLog ?? MainThreadSynchronizationContext.Current?.Log;
+    private IHostLog? HostConsole() => _hostLog ?? MainThreadSynchronizationContext.Current?.Log;
 }

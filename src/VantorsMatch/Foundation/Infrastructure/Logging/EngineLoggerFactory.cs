@@ -8,7 +8,7 @@ public sealed class EngineLoggerFactory : ILoggerFactory
 {
     public const string UNKNOWN_CONTEXT = "Unknown";
 
-    private readonly IHostLog? hostLog;
+    private readonly IHostLog? _hostLog;
 
     /// <summary>Loggers that write to the console of the main loop they are called on.</summary>
     public EngineLoggerFactory()
@@ -18,12 +18,12 @@ public sealed class EngineLoggerFactory : ILoggerFactory
     /// <summary>Loggers that always write to <paramref name="hostLog"/>.</summary>
     public EngineLoggerFactory(IHostLog hostLog)
     {
-        this.hostLog = hostLog;
+        this._hostLog = hostLog;
     }
 
     public static ILogger CreateLogger<T>() => new EngineLoggerFactory().Create<T>();
 
-    public ILogger Create(string contextName) => new EngineLogger(contextName, hostLog);
+    public ILogger Create(string contextName) => new EngineLogger(contextName, _hostLog);
 
     /// <summary>The context is the full name of the object's type, or "Unknown" without an object.</summary>
     public ILogger Create(object? context) => Create(context?.GetType().FullName ?? UNKNOWN_CONTEXT);

@@ -7,15 +7,15 @@ public sealed class DebugInternetReachabilityService : IInternetReachabilityServ
 {
     public const string STORAGE_KEY = "debug_internet_reachability";
 
-    private readonly INetworkStatus networkStatus;
-    private readonly IStorageService storageService;
-    private Behaviour behaviour;
+    private readonly INetworkStatus _networkStatus;
+    private readonly IStorageService _storageService;
+    private Behaviour _behaviour;
 
     public DebugInternetReachabilityService(INetworkStatus networkStatus, IStorageService storageService)
     {
-        this.networkStatus = networkStatus;
-        this.storageService = storageService;
-        behaviour = storageService.Load(STORAGE_KEY, Behaviour.Default);
+        this._networkStatus = networkStatus;
+        this._storageService = storageService;
+        _behaviour = storageService.Load(STORAGE_KEY, Behaviour.Default);
     }
 
     public enum Behaviour
@@ -24,11 +24,11 @@ public sealed class DebugInternetReachabilityService : IInternetReachabilityServ
         NotReachable = 1,
     }
 
-    public bool IsInternetReachable() => behaviour == Behaviour.Default && networkStatus.IsNetworkAvailable;
+    public bool IsInternetReachable() => _behaviour == Behaviour.Default && _networkStatus.IsNetworkAvailable;
 
     public void SetBehaviour(Behaviour newBehaviour)
     {
-        behaviour = newBehaviour;
-        storageService.Save(STORAGE_KEY, newBehaviour);
+        _behaviour = newBehaviour;
+        _storageService.Save(STORAGE_KEY, newBehaviour);
     }
 }

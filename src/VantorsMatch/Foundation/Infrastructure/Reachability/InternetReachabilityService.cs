@@ -2,12 +2,12 @@ namespace VantorsMatch.Foundation.Infrastructure.Reachability;
 
 public sealed class InternetReachabilityService : IInternetReachabilityService
 {
-    private readonly INetworkStatus networkStatus;
+    private readonly INetworkStatus _networkStatus;
 
     public InternetReachabilityService(INetworkStatus networkStatus)
     {
-        this.networkStatus = networkStatus;
+        this._networkStatus = networkStatus;
     }
 
-    public bool IsInternetReachable() => networkStatus.IsNetworkAvailable;
+    public bool IsInternetReachable() => _networkStatus.IsNetworkAvailable;
 }

@@ -3,13 +3,13 @@ namespace VantorsMatch.Storage.SaveMigration.FileActions;
 /// <summary>Copies the file to the destination under its own name.</summary>
 public sealed class KeepAction : IFileAction
 {
-    private readonly IFileOperations fileOperations;
+    private readonly IFileOperations _fileOperations;
 
     public KeepAction(IFileOperations fileOperations)
     {
-        this.fileOperations = fileOperations;
+        this._fileOperations = fileOperations;
     }
 
     public void Act(string filePath, string destinationDir) =>
-        FileCopy.Copy(fileOperations, filePath, destinationDir, fileOperations.GetDirectoryAndFilename(filePath).FileName);
+        FileCopy.Copy(_fileOperations, filePath, destinationDir, _fileOperations.GetDirectoryAndFilename(filePath).FileName);
 }

@@ -11,12 +11,12 @@ namespace VantorsMatch.Ui.Common.Brand;
 /// </summary>
 public sealed class BrandLogo : Graphic
 {
-    private float reveal = TileArt.TILES.Length;
+    private float _reveal = TileArt.TILES.Length;
 
     public float Reveal
     {
-        get => reveal;
-        set => reveal = Math.Clamp(value, 0f, TileArt.TILES.Length);
+        get => _reveal;
+        set => _reveal = Math.Clamp(value, 0f, TileArt.TILES.Length);
     }
 
     /// <summary>Whether the tiles bob gently (the menu's logo does).</summary>
@@ -32,7 +32,7 @@ public sealed class BrandLogo : Graphic
         var time = (float)Time.UnscaledTime;
         for (var i = 0; i < count; i++)
         {
-            var shown = Math.Clamp(reveal - i, 0f, 1f);
+            var shown = Math.Clamp(_reveal - i, 0f, 1f);
             if (shown <= 0f)
             {
                 continue;

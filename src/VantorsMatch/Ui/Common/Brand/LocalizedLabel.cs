@@ -7,19 +7,19 @@ namespace VantorsMatch.Ui.Common.Brand;
 /// <summary>A label whose text is an entry of the string tables, looked up in the player's language as it wakes.</summary>
 public sealed class LocalizedLabel : Component
 {
-    private ILocalizationService? localization;
+    private ILocalizationService? _localization;
 
     public LocalizedStringType Key { get; set; }
 
     public LocalizationTableType Table { get; set; } = LocalizationTableType.LocalizedStrings;
 
-    public void Construct(ILocalizationService localizationService) => localization = localizationService;
+    public void Construct(ILocalizationService localizationService) => _localization = localizationService;
 
     protected override void Awake()
     {
-        if (localization != null && GetComponent<Label>() is { } label)
+        if (_localization != null && GetComponent<Label>() is { } label)
         {
-            label.Text = localization.GetString(Table, Key);
+            label.Text = _localization.GetString(Table, Key);
         }
     }
 }

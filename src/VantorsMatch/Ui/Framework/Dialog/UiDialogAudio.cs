@@ -5,9 +5,9 @@ namespace VantorsMatch.Ui.Framework.Dialog;
 /// <summary>Plays a sound group at each of the four moments of its dialog's show and hide that has one switched on.</summary>
 public sealed class UiDialogAudio : Component
 {
-    private IUiSoundPlayer? soundPlayer;
-    private UiDialog? uiDialog;
-    private bool subscribed;
+    private IUiSoundPlayer? _soundPlayer;
+    private UiDialog? _uiDialog;
+    private bool _subscribed;
 
     public bool PlayShowingSound { get; set; }
 
@@ -25,34 +25,34 @@ public sealed class UiDialogAudio : Component
 
     public string HiddenAudioGroup { get; set; } = string.Empty;
 
-    public void Construct(IUiSoundPlayer player) => soundPlayer = player;
+    public void Construct(IUiSoundPlayer player) => _soundPlayer = player;
 
-    protected override void Awake() => uiDialog = GameObject.GetComponent<UiDialog>();
+    protected override void Awake() => _uiDialog = GameObject.GetComponent<UiDialog>();
 
     protected override void OnEnable()
     {
-        if (uiDialog == null || subscribed)
+        if (_uiDialog == null || _subscribed)
         {
             return;
         }
-        uiDialog.OnShowing += OnShowing;
-        uiDialog.OnShown += OnShown;
-        uiDialog.OnHiding += OnHiding;
-        uiDialog.OnHidden += OnHidden;
-        subscribed = true;
+        _uiDialog.OnShowing += OnShowing;
+        _uiDialog.OnShown += OnShown;
+        _uiDialog.OnHiding += OnHiding;
+        _uiDialog.OnHidden += OnHidden;
+        _subscribed = true;
     }
 
     protected override void OnDisable()
     {
-        if (uiDialog == null || !subscribed)
+        if (_uiDialog == null || !_subscribed)
         {
             return;
         }
-        uiDialog.OnShowing -= OnShowing;
-        uiDialog.OnShown -= OnShown;
-        uiDialog.OnHiding -= OnHiding;
-        uiDialog.OnHidden -= OnHidden;
-        subscribed = false;
+        _uiDialog.OnShowing -= OnShowing;
+        _uiDialog.OnShown -= OnShown;
+        _uiDialog.OnHiding -= OnHiding;
+        _uiDialog.OnHidden -= OnHidden;
+        _subscribed = false;
     }
 
     private void OnShowing() => Play(PlayShowingSound, ShowingAudioGroup);
@@ -67,7 +67,7 @@ public sealed class UiDialogAudio : Component
     {
         if (on)
         {
-            soundPlayer?.PlaySoundGroup(soundGroup, 1f, 0f, 0f);
+            _soundPlayer?.PlaySoundGroup(soundGroup, 1f, 0f, 0f);
         }
     }
 }

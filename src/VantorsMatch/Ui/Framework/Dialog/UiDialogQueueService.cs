@@ -8,13 +8,13 @@ namespace VantorsMatch.Ui.Framework.Dialog;
 /// </summary>
 public sealed class UiDialogQueueService
 {
-    private readonly IUiService uiService;
-    private int queueIndex;
-    private int shownIndex;
+    private readonly IUiService _uiService;
+    private int _queueIndex;
+    private int _shownIndex;
 
     public UiDialogQueueService(IUiService uiService)
     {
-        this.uiService = uiService;
+        this._uiService = uiService;
     }
 
     public async Task EnqueueDialog<TDialogHandle>(params object[] parameters)
@@ -25,19 +25,19 @@ public sealed class UiDialogQueueService
     public async Task<TResult> EnqueueDialog<TDialogHandle, TResult>(params object[] parameters)
         where TDialogHandle : class, IUiDialogHandle<TResult>, new()
     {
-        var ticket = queueIndex++;
-        if (shownIndex != ticket)
+        var ticket = _queueIndex++;
+        if (_shownIndex != ticket)
         {
-            await HostTask.WaitUntil(() => shownIndex == ticket);
+            await HostTask.WaitUntil(() => _shownIndex == ticket);
         }
         try
         {
-            return await uiService.ShowDialogAsync<TDialogHandle, TResult>(parameters);
+            return await _uiService.ShowDialogAsync<TDialogHandle, TResult>(parameters);
         }
         finally
         {
             // A dialog whose show failed must not hold back every later ticket.
-            shownIndex++;
+            _shownIndex++;
         }
     }
 }

@@ -3,64 +3,64 @@ namespace VantorsMatch.Ui.Framework.Queue;
 /// <summary>The queue's entries, ascending by priority and, among equal priorities, oldest first.</summary>
 public sealed class QueueController
 {
-    private readonly List<QueueDto> queueList = new();
-    private QueueDto? currentQueue;
+    private readonly List<QueueDto> _queueList = new();
+    private QueueDto? _currentQueue;
 
     public event Action? OnNewQueue;
 
-    public int QueueCount => queueList.Count;
+    public int QueueCount => _queueList.Count;
 
     /// <summary>The priority of the entry whose turn is being started; none at other times.</summary>
-    public int? CurrentQueuePriority => currentQueue?.Priority;
+    public int? CurrentQueuePriority => _currentQueue?.Priority;
 
-    public bool IsQueueEmpty => queueList.Count == 0;
+    public bool IsQueueEmpty => _queueList.Count == 0;
 
     public void Queue(int priority, out TaskCompletionSource started, out TaskCompletionSource ended)
     {
         started = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         ended = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var entry = new QueueDto(priority, started, ended);
-        var index = queueList.FindIndex(queued => queued.Priority > priority);
+        var index = _queueList.FindIndex(queued => queued.Priority > priority);
         if (index < 0)
         {
-            queueList.Add(entry);
+            _queueList.Add(entry);
         }
         else
         {
-            queueList.Insert(index, entry);
+            _queueList.Insert(index, entry);
         }
         OnNewQueue?.Invoke();
     }
 
     public void ClearQueue()
     {
-        queueList.Clear();
-        currentQueue = null;
+        _queueList.Clear();
+        _currentQueue = null;
     }
 
     public void Dequeue()
     {
-        if (queueList.Count == 0)
+        if (_queueList.Count == 0)
         {
             return;
         }
-        var index = currentQueue is { } current ? queueList.IndexOf(current) : -1;
-        queueList.RemoveAt(index >= 0 ? index : queueList.Count - 1);
-        currentQueue = null;
+        var index = _currentQueue is { } current ? _queueList.IndexOf(current) : -1;
+        _queueList.RemoveAt(index >= 0 ? index : _queueList.Count - 1);
+        _currentQueue = null;
     }
 
     /// <summary>The last entry: the highest priority and, among equal ones, the one queued last.</summary>
     public bool TryGetNextQueue(out TaskCompletionSource? started, out TaskCompletionSource? ended)
     {
-        if (queueList.Count == 0)
+        if (_queueList.Count == 0)
         {
-            currentQueue = null;
+            _currentQueue = null;
             started = null;
             ended = null;
             return false;
         }
-        var next = queueList[^1];
-        currentQueue = next;
+        var next = _queueList[^1];
+        _currentQueue = next;
         started = next.StartedCompletionSource;
         ended = next.EndedCompletionSource;
         return true;

@@ -10,48 +10,48 @@ namespace VantorsMatch.Ui.Framework.Queue;
 /// </summary>
 public sealed class QueueService : IQueueService, IStartable, IDisposable
 {
-    private readonly CancellationTokenSource cancellationTokenSource = new();
-    private readonly int initialQueueDelayInMs = 50;
-    private readonly int initialSceneInputBlockInMs = 300;
-    private readonly IInputBlockerService inputBlockerService;
-    private readonly QueueController queueController = new();
-    private bool isActive = true;
+    private readonly CancellationTokenSource _cancellationTokenSource = new();
+    private readonly int _initialQueueDelayInMs = 50;
+    private readonly int _initialSceneInputBlockInMs = 300;
+    private readonly IInputBlockerService _inputBlockerService;
+    private readonly QueueController _queueController = new();
+    private bool _isActive = true;
 
     public QueueService(IInputBlockerService inputBlockerService)
     {
-        this.inputBlockerService = inputBlockerService;
-        queueController.OnNewQueue += ProcessQueues;
+        this._inputBlockerService = inputBlockerService;
+        _queueController.OnNewQueue += ProcessQueues;
     }
 
     public bool IsProcessingQueues { get; private set; }
 
-    public int QueueCount => queueController.QueueCount;
+    public int QueueCount => _queueController.QueueCount;
 
     public void Start()
     {
-        inputBlockerService.AddInputBlock(this);
+        _inputBlockerService.AddInputBlock(this);
         LiftStartBlockAsync().Forget();
     }
 
-    public void SetQueueProcessingActive(bool active) => isActive = active;
+    public void SetQueueProcessingActive(bool active) => _isActive = active;
 
-    public void ResetQueue() => isActive = false;
+    public void ResetQueue() => _isActive = false;
 
     public async Task<TaskCompletionSource> Queue(int priority)
     {
-        queueController.Queue(priority, out var started, out var ended);
+        _queueController.Queue(priority, out var started, out var ended);
         // Nothing cancels the service's token, so the turn's own start is awaited as it is (on the main loop).
         await started.Task;
         return ended;
     }
 
     // Waits of the runner and of callers are left as they are: a popup still on screen ends its own turn.
-    public void Dispose() => queueController.OnNewQueue -= ProcessQueues;
+    public void Dispose() => _queueController.OnNewQueue -= ProcessQueues;
 
     private async Task LiftStartBlockAsync()
     {
-        await HostTask.Delay(initialSceneInputBlockInMs / 1000.0);
-        inputBlockerService.RemoveInputBlock(this);
+        await HostTask.Delay(_initialSceneInputBlockInMs / 1000.0);
+        _inputBlockerService.RemoveInputBlock(this);
     }
 
     private void ProcessQueues() => ProcessQueuesAsync().Forget();
@@ -63,19 +63,19 @@ public sealed class QueueService : IQueueService, IStartable, IDisposable
             return;
         }
         IsProcessingQueues = true;
-        var token = cancellationTokenSource.Token;
+        var token = _cancellationTokenSource.Token;
         try
         {
-            while (!queueController.IsQueueEmpty)
+            while (!_queueController.IsQueueEmpty)
             {
-                await HostTask.WaitUntil(() => isActive, token);
-                inputBlockerService.AddInputBlock(this);
-                await HostTask.Delay(initialQueueDelayInMs / 1000.0, token);
-                inputBlockerService.RemoveInputBlock(this);
+                await HostTask.WaitUntil(() => _isActive, token);
+                _inputBlockerService.AddInputBlock(this);
+                await HostTask.Delay(_initialQueueDelayInMs / 1000.0, token);
+                _inputBlockerService.RemoveInputBlock(this);
                 // Chosen after the pause, so entries queued during it compete.
-                queueController.TryGetNextQueue(out var started, out var ended);
+                _queueController.TryGetNextQueue(out var started, out var ended);
                 started?.TrySetResult();
-                queueController.Dequeue();
+                _queueController.Dequeue();
                 if (ended != null)
                 {
                     await ended.Task;

@@ -4,22 +4,22 @@ namespace VantorsMatch.Ui.Framework.Styles;
 
 public sealed class UiStyles : IUiStyles
 {
-    private UiStyle current = new(SwitcherLevelDifficulty.Regular, false);
+    private UiStyle _current = new(SwitcherLevelDifficulty.Regular, false);
 
     public event Action<UiStyle>? OnCurrentStyleChanged;
 
     /// <summary>Setting an equal style changes nothing and raises nothing.</summary>
     public UiStyle Current
     {
-        get => current;
+        get => _current;
         set
         {
             ArgumentNullException.ThrowIfNull(value);
-            if (value == current)
+            if (value == _current)
             {
                 return;
             }
-            current = value;
+            _current = value;
             OnCurrentStyleChanged?.Invoke(value);
         }
     }

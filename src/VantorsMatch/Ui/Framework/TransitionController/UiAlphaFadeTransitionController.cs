@@ -9,7 +9,7 @@ public sealed class UiAlphaFadeTransitionController : UiTransitionController
     public const int FADE_IN_TWEEN_ID = 9301;
     public const int FADE_OUT_TWEEN_ID = 9302;
 
-    private CanvasGroup? canvasGroup;
+    private CanvasGroup? _canvasGroup;
 
     public float TransitionInDurationSeconds { get; set; } = 0.5f;
 
@@ -21,11 +21,11 @@ public sealed class UiAlphaFadeTransitionController : UiTransitionController
 
     protected override void Awake()
     {
-        canvasGroup = GameObject.GetComponent<CanvasGroup>()
+        _canvasGroup = GameObject.GetComponent<CanvasGroup>()
             ?? throw new InvalidOperationException("The CanvasGroup component was not found on `" + GameObject.Name + "`. Required for UiAlphaFadeTransitionController.");
-        canvasGroup.Alpha = 0f;
+        _canvasGroup.Alpha = 0f;
     }
 
     private Task Fade(float alpha, float duration, int id) =>
-        canvasGroup!.FadeTo(alpha, duration).WithId(id).ToTask(DestroyCancellationToken);
+        _canvasGroup!.FadeTo(alpha, duration).WithId(id).ToTask(DestroyCancellationToken);
 }

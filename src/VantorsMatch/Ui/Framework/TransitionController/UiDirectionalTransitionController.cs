@@ -13,10 +13,10 @@ public sealed class UiDirectionalTransitionController : UiTransitionController
     public const int SLIDE_IN_TWEEN_ID = 9601;
     public const int SLIDE_OUT_TWEEN_ID = 9602;
 
-    private IUiService? uiService;
-    private bool initialized;
-    private Vector2 inPosition;
-    private Vector2 outPosition;
+    private IUiService? _uiService;
+    private bool _initialized;
+    private Vector2 _inPosition;
+    private Vector2 _outPosition;
 
     public UiTransitionDirection TransitionInDirection { get; set; } = UiTransitionDirection.Down;
 
@@ -30,18 +30,18 @@ public sealed class UiDirectionalTransitionController : UiTransitionController
 
     public float TransitionOutDurationSeconds { get; set; } = 0.3f;
 
-    public void Construct(IUiService service) => uiService = service;
+    public void Construct(IUiService service) => _uiService = service;
 
     public override Task TransitionInAsync()
     {
         InitializeAnchorPositions();
-        return Slide(inPosition, TransitionInDurationSeconds, TransitionInCurve, SLIDE_IN_TWEEN_ID);
+        return Slide(_inPosition, TransitionInDurationSeconds, TransitionInCurve, SLIDE_IN_TWEEN_ID);
     }
 
     public override Task TransitionOutAsync()
     {
         InitializeAnchorPositions();
-        return Slide(outPosition, TransitionOutDurationSeconds, TransitionOutCurve, SLIDE_OUT_TWEEN_ID);
+        return Slide(_outPosition, TransitionOutDurationSeconds, TransitionOutCurve, SLIDE_OUT_TWEEN_ID);
     }
 
     protected override void Start() => InitializeAnchorPositions();
@@ -49,17 +49,17 @@ public sealed class UiDirectionalTransitionController : UiTransitionController
     // A show may come before the first frame of the element; the positions are taken by whichever comes first.
     private void InitializeAnchorPositions()
     {
-        if (initialized)
+        if (_initialized)
         {
             return;
         }
-        initialized = true;
-        var service = uiService ?? throw new InvalidOperationException(nameof(UiDirectionalTransitionController) + " on `" + GameObject.Name + "` was not injected.");
+        _initialized = true;
+        var service = _uiService ?? throw new InvalidOperationException(nameof(UiDirectionalTransitionController) + " on `" + GameObject.Name + "` was not injected.");
         var rect = RectTransform.Of(GameObject);
-        inPosition = rect.AnchoredPosition;
-        outPosition = inPosition + Offset(TransitionOutDirection, service.CanvasWidth, service.CanvasHeight);
+        _inPosition = rect.AnchoredPosition;
+        _outPosition = _inPosition + Offset(TransitionOutDirection, service.CanvasWidth, service.CanvasHeight);
         // The element waits on the side it moves away from.
-        rect.AnchoredPosition = inPosition - Offset(TransitionInDirection, service.CanvasWidth, service.CanvasHeight);
+        rect.AnchoredPosition = _inPosition - Offset(TransitionInDirection, service.CanvasWidth, service.CanvasHeight);
     }
 
     private Task Slide(Vector2 to, float duration, Ease ease, int id) =>

@@ -11,11 +11,11 @@ namespace VantorsMatch.Ui.Framework.TransitionController;
 /// </summary>
 public sealed class UiElementAnimator : Component
 {
-    private float startTime;
-    private float endTime;
-    private bool backwards;
-    private bool initialized;
-    private Vector2[] startPositions = [];
+    private float _startTime;
+    private float _endTime;
+    private bool _backwards;
+    private bool _initialized;
+    private Vector2[] _startPositions = [];
 
     public float AnimMagnitude { get; set; } = 100f;
 
@@ -34,32 +34,32 @@ public sealed class UiElementAnimator : Component
     /// <summary>The elements' resting places, taken once.</summary>
     public void InitializeStartPositions()
     {
-        if (initialized)
+        if (_initialized)
         {
             return;
         }
-        initialized = true;
-        startPositions = ReadPositions(ElementTriggerOrder);
+        _initialized = true;
+        _startPositions = ReadPositions(ElementTriggerOrder);
     }
 
     public async Task PlayTransition(bool playBackwards, CancellationToken cancellationToken)
     {
         InitializeStartPositions();
-        var t = startTime = (float)Time.Time;
-        backwards = playBackwards;
-        var interval = backwards ? AnimIntervalBackwards : AnimInterval;
-        endTime = startTime + AnimInitialDelay + AnimLength;
+        var t = _startTime = (float)Time.Time;
+        _backwards = playBackwards;
+        var interval = _backwards ? AnimIntervalBackwards : AnimInterval;
+        _endTime = _startTime + AnimInitialDelay + AnimLength;
         foreach (var element in ElementTriggerOrder)
         {
             if (!element.SkipIntervalDelay)
             {
-                endTime += interval;
+                _endTime += interval;
             }
         }
-        while (t <= endTime)
+        while (t <= _endTime)
         {
             t += Time.DeltaTime;
-            UpdatePositions(AnimInitialDelay + AnimLength - (t - startTime));
+            UpdatePositions(AnimInitialDelay + AnimLength - (t - _startTime));
             await HostTask.NextFrame(cancellationToken);
         }
     }
@@ -67,18 +67,18 @@ public sealed class UiElementAnimator : Component
     public void UpdatePositions(float u)
     {
         var k = 0;
-        for (var i = 0; i < ElementTriggerOrder.Length && i < startPositions.Length; i++)
+        for (var i = 0; i < ElementTriggerOrder.Length && i < _startPositions.Length; i++)
         {
             var element = ElementTriggerOrder[i];
             if (!element.SkipIntervalDelay)
             {
                 k++;
             }
-            var p = backwards
+            var p = _backwards
                 ? 1f - (AnimIntervalBackwards * k + u) / AnimLength
                 : (AnimInterval * k + u) / AnimLength;
             var v = AnimationCurve.Evaluate(p);
-            element.RectTransform.AnchoredPosition = startPositions[i] + v * AnimMagnitude * element.ComeInDirection;
+            element.RectTransform.AnchoredPosition = _startPositions[i] + v * AnimMagnitude * element.ComeInDirection;
         }
     }
 
@@ -87,7 +87,7 @@ public sealed class UiElementAnimator : Component
     /// <summary>The current anchored position of each element, in order; nothing is stored.</summary>
     public Vector2[] GetStartPositions(AnimationElement[] elements) => ReadPositions(elements);
 
-    public void SetStartPositions(Vector2[] positions) => startPositions = positions ?? throw new ArgumentNullException(nameof(positions));
+    public void SetStartPositions(Vector2[] positions) => _startPositions = positions ?? throw new ArgumentNullException(nameof(positions));
 
     private static Vector2[] ReadPositions(AnimationElement[] elements)
     {

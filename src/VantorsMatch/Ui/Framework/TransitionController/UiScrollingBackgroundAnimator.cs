@@ -8,9 +8,9 @@ namespace VantorsMatch.Ui.Framework.TransitionController;
 /// <summary>Slides the background strips in from both sides (odd ones from one side, even ones from the other), or out.</summary>
 public sealed class UiScrollingBackgroundAnimator : Component
 {
-    private float startTime;
-    private float endTime;
-    private bool backwards;
+    private float _startTime;
+    private float _endTime;
+    private bool _backwards;
 
     public float AnimLength { get; set; } = 1f;
 
@@ -26,21 +26,21 @@ public sealed class UiScrollingBackgroundAnimator : Component
 
     public async Task PlayTransition(bool playBackwards, CancellationToken cancellationToken)
     {
-        var t = startTime = (float)Time.Time;
-        backwards = playBackwards;
-        var delay = backwards ? AnimInitialDelayBackwards : AnimInitialDelay;
-        endTime = startTime + AnimLength + delay;
-        while (t <= endTime)
+        var t = _startTime = (float)Time.Time;
+        _backwards = playBackwards;
+        var delay = _backwards ? AnimInitialDelayBackwards : AnimInitialDelay;
+        _endTime = _startTime + AnimLength + delay;
+        while (t <= _endTime)
         {
             t += Time.DeltaTime;
-            UpdatePositions(AnimLength - (t - startTime) + delay);
+            UpdatePositions(AnimLength - (t - _startTime) + delay);
             await HostTask.NextFrame(cancellationToken);
         }
     }
 
     public void UpdatePositions(float u)
     {
-        var v = AnimationCurve.Evaluate(backwards ? 1f - u / AnimLength : u / AnimLength);
+        var v = AnimationCurve.Evaluate(_backwards ? 1f - u / AnimLength : u / AnimLength);
         foreach (var strip in EvenTransforms)
         {
             strip.LocalPosition = new Vector3(-v, 0f, 0f);

@@ -9,16 +9,16 @@ public sealed class FileSystemDataStoreTests : IDisposable
 {
     private static readonly DateTimeOffset At = DateTimeOffset.FromUnixTimeMilliseconds(1700000000000);
 
-    private readonly TemporaryFolder folder = new();
-    private readonly RecordingHostLog output = new();
+    private readonly TemporaryFolder _folder = new();
+    private readonly RecordingHostLog _output = new();
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void ANewStoreMakesItsFolderAndCountsTheFilesAlreadyThere()
     {
         var store = NewStore();
-        Assert.True(Directory.Exists(Path.Combine(folder.Path, "TLF")));
+        Assert.True(Directory.Exists(Path.Combine(_folder.Path, "TLF")));
         Assert.Equal(0, store.TotalDataStoreSize);
 
         store.AddEvent(Event("a"), Batch(1, 1));
@@ -38,7 +38,7 @@ public sealed class FileSystemDataStoreTests : IDisposable
             store.AddEvent(Event(name), batch);
         }
 
-        var batchFolder = Path.Combine(folder.Path, "TLF", "1.0", "5", "2");
+        var batchFolder = Path.Combine(_folder.Path, "TLF", "1.0", "5", "2");
         Assert.Equal(["0", "1", "2"], Files(batchFolder));
 
         var content = store.GetBatchContent(batch);
@@ -56,10 +56,10 @@ public sealed class FileSystemDataStoreTests : IDisposable
         var store = NewStore();
 
         Assert.Equal(string.Empty, store.GetBatchContent(Batch(9, 9)));
-        Assert.Empty(Directory.GetDirectories(Path.Combine(folder.Path, "TLF")));
+        Assert.Empty(Directory.GetDirectories(Path.Combine(_folder.Path, "TLF")));
 
         store.AddEvent(Event("a"), new StorageMetadata("1.0", 9, null));
-        Assert.True(File.Exists(Path.Combine(folder.Path, "TLF", "1.0", "9", "0", "0")));
+        Assert.True(File.Exists(Path.Combine(_folder.Path, "TLF", "1.0", "9", "0", "0")));
         Assert.Equal(Stored("a"), store.GetBatchContent(Batch(9, 0)));
     }
 
@@ -119,10 +119,10 @@ public sealed class FileSystemDataStoreTests : IDisposable
         store.AddEvent(Event("a"), Batch(1, 2));
 
         store.ClearBatchContent(Batch(1, 1));
-        Assert.True(Directory.Exists(Path.Combine(folder.Path, "TLF", "1.0", "1")));
+        Assert.True(Directory.Exists(Path.Combine(_folder.Path, "TLF", "1.0", "1")));
 
         store.ClearBatchContent(Batch(1, 2));
-        Assert.False(Directory.Exists(Path.Combine(folder.Path, "TLF", "1.0")));
+        Assert.False(Directory.Exists(Path.Combine(_folder.Path, "TLF", "1.0")));
         Assert.Equal(0, store.TotalDataStoreSize);
     }
 
@@ -131,14 +131,14 @@ public sealed class FileSystemDataStoreTests : IDisposable
     {
         var store = NewStore();
         store.AddEvent(Event("a"), Batch(1, 1));
-        Directory.CreateDirectory(Path.Combine(folder.Path, "TLF", "1.0", "junk", "0"));
-        Directory.CreateDirectory(Path.Combine(folder.Path, "TLF", "1.0", "1", "x"));
-        File.WriteAllText(Path.Combine(folder.Path, "TLF", "1.0", "1", "1", "0.abc.tmp"), "half");
+        Directory.CreateDirectory(Path.Combine(_folder.Path, "TLF", "1.0", "junk", "0"));
+        Directory.CreateDirectory(Path.Combine(_folder.Path, "TLF", "1.0", "1", "x"));
+        File.WriteAllText(Path.Combine(_folder.Path, "TLF", "1.0", "1", "1", "0.abc.tmp"), "half");
 
         var batches = store.GetAllBatches();
 
         Assert.Equal([new KeyValuePair<StorageMetadata, string>(Batch(1, 1), Stored("a"))], batches);
-        Assert.Equal(2, output.Lines.Count(l => l.StartsWith("[WARN] Skipping the stored folder", StringComparison.Ordinal)));
+        Assert.Equal(2, _output.Lines.Count(l => l.StartsWith("[WARN] Skipping the stored folder", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -159,7 +159,7 @@ public sealed class FileSystemDataStoreTests : IDisposable
         Assert.Equal(At, reopened.GetSessionLastUpdated());
         Assert.Equal(4, reopened.GetSessionLatestBatchId());
 
-        File.WriteAllText(Path.Combine(folder.Path, "TLF", "sessionid"), "  ");
+        File.WriteAllText(Path.Combine(_folder.Path, "TLF", "sessionid"), "  ");
         Assert.StartsWith("Null info stored at ", Assert.Throws<ApplicationException>(() => reopened.GetSessionIdentifier()).Message, StringComparison.Ordinal);
 
         reopened.ClearAllSessionInfo();
@@ -168,7 +168,7 @@ public sealed class FileSystemDataStoreTests : IDisposable
     }
 
     private FileSystemDataStore NewStore(long cap = FileSystemDataStore.DefaultMaxDataStoreSize) =>
-        new(folder.Path, new MultiLevelLog(output), TrackerLogLevel.DEBUG, cap);
+        new(_folder.Path, new MultiLevelLog(_output), TrackerLogLevel.DEBUG, cap);
 
     private static StorageMetadata Batch(long session, int batch) => new("1.0", session, batch);
 
@@ -178,5 +178,5 @@ public sealed class FileSystemDataStoreTests : IDisposable
 
     private static string[] Files(string path) => Directory.GetFiles(path).Select(Path.GetFileName).Order().ToArray()!;
 
-    private long FilesSize() => Directory.GetFiles(Path.Combine(folder.Path, "TLF"), "*", SearchOption.AllDirectories).Sum(f => new FileInfo(f).Length);
+    private long FilesSize() => Directory.GetFiles(Path.Combine(_folder.Path, "TLF"), "*", SearchOption.AllDirectories).Sum(f => new FileInfo(f).Length);
 }

@@ -12,40 +12,40 @@ public sealed class EngineInputTests : IDisposable
     private static readonly Vector2 OnBoard = new(540, 400);
     private static readonly Vector2 OnPanel = new(540, 1500);
 
-    private readonly HeadlessGameHost host = new();
-    private readonly EngineInput input;
+    private readonly HeadlessGameHost _host = new();
+    private readonly EngineInput _input;
 
     public EngineInputTests()
     {
-        var canvas = host.Scenes.CreateScene("Ui").CreateGameObject("UIStack").AddComponent<Canvas>();
+        var canvas = _host.Scenes.CreateScene("Ui").CreateGameObject("UIStack").AddComponent<Canvas>();
         var panel = canvas.RectTransform.CreateChild("Panel");
         panel.AnchorMin = new Vector2(0, 0.5f);
         panel.AnchorMax = Vector2.One;
         panel.SizeDelta = Vector2.Zero;
         panel.GameObject.AddComponent<Image>();
-        input = new EngineInput(InputSystem.Of(host.Loop), UiSystem.Of(host.Loop));
-        host.RunFrame(1 / 60.0);
+        _input = new EngineInput(InputSystem.Of(_host.Loop), UiSystem.Of(_host.Loop));
+        _host.RunFrame(1 / 60.0);
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
-    private SimulatedInput Fingers => InputSystem.Of(host.Loop).Simulated;
+    private SimulatedInput Fingers => InputSystem.Of(_host.Loop).Simulated;
 
-    private (bool Down, bool Held, bool Up) Buttons() => (input.GetLeftMouseButtonDown(), input.GetLeftMouseButton(), input.GetLeftMouseButtonUp());
+    private (bool Down, bool Held, bool Up) Buttons() => (_input.GetLeftMouseButtonDown(), _input.GetLeftMouseButton(), _input.GetLeftMouseButtonUp());
 
     [Fact]
     public void OneFingerGoesDownIsHeldAndComesUp()
     {
         Fingers.Press(OnBoard);
-        host.RunFrame(1 / 60.0);
+        _host.RunFrame(1 / 60.0);
         Assert.Equal((true, false, false), Buttons());
-        Assert.Equal(new Vector3(OnBoard, 0), input.MousePosition);
+        Assert.Equal(new Vector3(OnBoard, 0), _input.MousePosition);
 
-        host.RunFrame(1 / 60.0);
+        _host.RunFrame(1 / 60.0);
         Assert.Equal((false, true, false), Buttons());
 
         Fingers.Release();
-        host.RunFrame(1 / 60.0);
+        _host.RunFrame(1 / 60.0);
         Assert.Equal((false, false, true), Buttons());
     }
 
@@ -53,39 +53,39 @@ public sealed class EngineInputTests : IDisposable
     public void ASecondFingerMakesEverySingleTouchQueryFalse()
     {
         Fingers.Press(OnBoard);
-        host.RunFrame(1 / 60.0);
+        _host.RunFrame(1 / 60.0);
         Fingers.Press(OnBoard + new Vector2(100, 0), fingerId: 1);
-        host.RunFrame(1 / 60.0);
+        _host.RunFrame(1 / 60.0);
 
         Assert.Equal((false, false, false), Buttons());
         Fingers.Press(OnBoard, fingerId: 2);
-        host.RunFrame(1 / 60.0);
-        Assert.False(input.GetLeftMouseButtonDown());
+        _host.RunFrame(1 / 60.0);
+        Assert.False(_input.GetLeftMouseButtonDown());
     }
 
     [Fact]
     public void ATouchDraggedFromTheBoardOverUiIsOverUiButWasNotPressedOnIt()
     {
         Fingers.Press(OnBoard);
-        host.RunFrame(1 / 60.0);
-        Assert.False(input.PointerIsOverUi());
-        Assert.False(input.PressedDownOnUi());
+        _host.RunFrame(1 / 60.0);
+        Assert.False(_input.PointerIsOverUi());
+        Assert.False(_input.PressedDownOnUi());
 
         Fingers.Move(OnPanel);
-        host.RunFrame(1 / 60.0);
-        Assert.True(input.PointerIsOverUi());
-        Assert.False(input.PressedDownOnUi());
+        _host.RunFrame(1 / 60.0);
+        Assert.True(_input.PointerIsOverUi());
+        Assert.False(_input.PressedDownOnUi());
     }
 
     [Fact]
     public void ATouchThatBeginsOnUiWasPressedOnItOnlyInItsFirstFrame()
     {
         Fingers.Press(OnPanel);
-        host.RunFrame(1 / 60.0);
-        Assert.True(input.PressedDownOnUi());
+        _host.RunFrame(1 / 60.0);
+        Assert.True(_input.PressedDownOnUi());
 
-        host.RunFrame(1 / 60.0);
-        Assert.False(input.PressedDownOnUi());
-        Assert.True(input.PointerIsOverUi());
+        _host.RunFrame(1 / 60.0);
+        Assert.False(_input.PressedDownOnUi());
+        Assert.True(_input.PointerIsOverUi());
     }
 }

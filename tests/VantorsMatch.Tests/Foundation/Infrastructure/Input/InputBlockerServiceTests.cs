@@ -6,54 +6,54 @@ namespace VantorsMatch.Tests.Foundation.Infrastructure.Input;
 
 public sealed class InputBlockerServiceTests : IDisposable
 {
-    private readonly HeadlessGameHost host = new();
-    private readonly InputBlockerService blocker;
-    private readonly GameObject image;
+    private readonly HeadlessGameHost _host = new();
+    private readonly InputBlockerService _blocker;
+    private readonly GameObject _image;
 
     public InputBlockerServiceTests()
     {
-        var scene = host.Scenes.CreateScene("Root");
-        image = scene.CreateGameObject("InputBlockerImage");
-        blocker = scene.CreateGameObject("InputBlocker").AddComponent<InputBlockerService>(b => b.BlockingImage = image);
+        var scene = _host.Scenes.CreateScene("Root");
+        _image = scene.CreateGameObject("InputBlockerImage");
+        _blocker = scene.CreateGameObject("InputBlocker").AddComponent<InputBlockerService>(b => b.BlockingImage = _image);
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void OneOwnerCountsOnceAndEveryOwnerMustLetGo()
     {
         var hub = new object();
         var dialog = new object();
-        Assert.False(image.ActiveSelf);
+        Assert.False(_image.ActiveSelf);
 
-        blocker.AddInputBlock(hub);
-        blocker.AddInputBlock(hub);
-        blocker.AddInputBlock(dialog);
-        blocker.RemoveInputBlock(hub);
-        Assert.True(blocker.InputIsBlocked());
-        Assert.True(image.ActiveSelf);
+        _blocker.AddInputBlock(hub);
+        _blocker.AddInputBlock(hub);
+        _blocker.AddInputBlock(dialog);
+        _blocker.RemoveInputBlock(hub);
+        Assert.True(_blocker.InputIsBlocked());
+        Assert.True(_image.ActiveSelf);
 
-        blocker.RemoveInputBlock(dialog);
-        blocker.RemoveInputBlock(new object());
-        Assert.False(blocker.InputIsBlocked());
-        Assert.False(image.ActiveSelf);
+        _blocker.RemoveInputBlock(dialog);
+        _blocker.RemoveInputBlock(new object());
+        Assert.False(_blocker.InputIsBlocked());
+        Assert.False(_image.ActiveSelf);
 
-        blocker.AddInputBlock(hub);
-        blocker.AddInputBlock(dialog);
-        blocker.RemoveAllInputBlocks();
-        Assert.False(blocker.InputIsBlocked());
+        _blocker.AddInputBlock(hub);
+        _blocker.AddInputBlock(dialog);
+        _blocker.RemoveAllInputBlocks();
+        Assert.False(_blocker.InputIsBlocked());
     }
 
     [Fact]
     public void ForceAllowHidesTheImageButKeepsTheOwners()
     {
-        blocker.ForceAllowInput();
-        blocker.AddInputBlock(this);
+        _blocker.ForceAllowInput();
+        _blocker.AddInputBlock(this);
 
-        Assert.True(blocker.InputIsBlocked());
-        Assert.False(image.ActiveSelf);
+        Assert.True(_blocker.InputIsBlocked());
+        Assert.False(_image.ActiveSelf);
 
-        blocker.ResetForceAllowInput();
-        Assert.True(image.ActiveSelf);
+        _blocker.ResetForceAllowInput();
+        Assert.True(_image.ActiveSelf);
     }
 }

@@ -8,9 +8,9 @@ namespace VantorsMatch.Tests.Foundation.Infrastructure.Localization;
 
 public sealed class LocalizationServiceTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "vm-strings-" + Guid.NewGuid().ToString("N"));
-    private readonly RecordingLoggerFactory loggers = new();
-    private readonly CultureInfo culture = CultureInfo.CurrentUICulture;
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "vm-strings-" + Guid.NewGuid().ToString("N"));
+    private readonly RecordingLoggerFactory _loggers = new();
+    private readonly CultureInfo _culture = CultureInfo.CurrentUICulture;
 
     public LocalizationServiceTests()
     {
@@ -30,8 +30,8 @@ public sealed class LocalizationServiceTests : IDisposable
 
     public void Dispose()
     {
-        CultureInfo.CurrentUICulture = culture;
-        Directory.Delete(folder, true);
+        CultureInfo.CurrentUICulture = _culture;
+        Directory.Delete(_folder, true);
     }
 
     [Theory]
@@ -60,7 +60,7 @@ public sealed class LocalizationServiceTests : IDisposable
         Assert.Equal("99", service.GetString(new LocalizedStringData("Worlds", 99)));
         Assert.Equal("Greeting", service.GetString("../en/MetaStrings", "Greeting"));
 
-        Assert.Single(loggers.Lines, line => line.StartsWith("[WARN]", StringComparison.Ordinal) && line.Contains("\"Hours_short\""));
+        Assert.Single(_loggers.Lines, line => line.StartsWith("[WARN]", StringComparison.Ordinal) && line.Contains("\"Hours_short\""));
     }
 
     [Fact]
@@ -71,8 +71,8 @@ public sealed class LocalizationServiceTests : IDisposable
 
         Assert.Equal("{1} and {0", service.GetString("MetaStrings", "Broken", 1, 2));
         Assert.Equal("3 T.", service.GetString("MetaStrings", "Days_short", 3));
-        Assert.Contains(loggers.Errors, line => line.Contains("Broken.json"));
-        Assert.Contains(loggers.Errors, line => line.Contains("\"Broken\""));
+        Assert.Contains(_loggers.Errors, line => line.Contains("Broken.json"));
+        Assert.Contains(_loggers.Errors, line => line.Contains("\"Broken\""));
     }
 
     [Fact]
@@ -87,15 +87,15 @@ public sealed class LocalizationServiceTests : IDisposable
         }
         Assert.Equal("Level 12", service.GetString(LocalizationTableType.LocalizedStrings, LocalizedStringType.LevelText, 12));
         // A missing entry or a text that does not take its argument would have left a line.
-        Assert.Empty(loggers.Lines);
+        Assert.Empty(_loggers.Lines);
     }
 
     private LocalizationService Service(string? root = null) =>
-        new(new LocalizationTables(root ?? folder, new JsonSerializerFactory(loggers), loggers), loggers);
+        new(new LocalizationTables(root ?? _folder, new JsonSerializerFactory(_loggers), _loggers), _loggers);
 
     private void Write(string relative, string text)
     {
-        var path = Path.Combine(folder, relative);
+        var path = Path.Combine(_folder, relative);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, text);
     }

@@ -7,25 +7,25 @@ namespace VantorsMatch.Tests.Foundation.Infrastructure.Localization;
 
 public sealed class SystemLanguageProviderTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "vm-locales-" + Guid.NewGuid().ToString("N"));
-    private readonly RecordingLoggerFactory loggers = new();
-    private readonly List<CultureInfo> applied = new();
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "vm-locales-" + Guid.NewGuid().ToString("N"));
+    private readonly RecordingLoggerFactory _loggers = new();
+    private readonly List<CultureInfo> _applied = new();
 
     public SystemLanguageProviderTests()
     {
-        Directory.CreateDirectory(folder);
+        Directory.CreateDirectory(_folder);
     }
 
-    public void Dispose() => Directory.Delete(folder, true);
+    public void Dispose() => Directory.Delete(_folder, true);
 
     private SystemLanguageProvider Provider(string systemCulture, params string[] locales)
     {
         foreach (var locale in locales)
         {
-            Directory.CreateDirectory(Path.Combine(folder, locale));
+            Directory.CreateDirectory(Path.Combine(_folder, locale));
         }
-        var tables = new LocalizationTables(folder, new JsonSerializerFactory(loggers), loggers);
-        return new SystemLanguageProvider(tables, CultureInfo.GetCultureInfo(systemCulture), applied.Add);
+        var tables = new LocalizationTables(_folder, new JsonSerializerFactory(_loggers), _loggers);
+        return new SystemLanguageProvider(tables, CultureInfo.GetCultureInfo(systemCulture), _applied.Add);
     }
 
     [Theory]
@@ -52,6 +52,6 @@ public sealed class SystemLanguageProviderTests : IDisposable
     {
         Provider(culture, locales).SetCulture();
 
-        Assert.Equal(fallsBack ? ["en-US"] : Array.Empty<string>(), applied.Select(c => c.Name));
+        Assert.Equal(fallsBack ? ["en-US"] : Array.Empty<string>(), _applied.Select(c => c.Name));
     }
 }

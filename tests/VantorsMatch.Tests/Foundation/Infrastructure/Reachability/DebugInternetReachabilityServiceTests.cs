@@ -7,21 +7,21 @@ namespace VantorsMatch.Tests.Foundation.Infrastructure.Reachability;
 
 public sealed class DebugInternetReachabilityServiceTests
 {
-    private readonly FileStorageService storage = FileStorageService.StorageServiceForTesting("/data");
-    private readonly Network network = new();
+    private readonly FileStorageService _storage = FileStorageService.StorageServiceForTesting("/data");
+    private readonly Network _network = new();
 
     [Fact]
     public void TheStoredSwitchCanTakeTheNetworkAwayAndIsKept()
     {
-        var service = new DebugInternetReachabilityService(network, storage);
-        Assert.True(storage.HasKey(DebugInternetReachabilityService.STORAGE_KEY));
+        var service = new DebugInternetReachabilityService(_network, _storage);
+        Assert.True(_storage.HasKey(DebugInternetReachabilityService.STORAGE_KEY));
         Assert.True(service.IsInternetReachable());
 
         service.SetBehaviour(DebugInternetReachabilityService.Behaviour.NotReachable);
 
         Assert.False(service.IsInternetReachable());
-        Assert.False(new DebugInternetReachabilityService(network, storage).IsInternetReachable());
-        network.IsNetworkAvailable = false;
+        Assert.False(new DebugInternetReachabilityService(_network, _storage).IsInternetReachable());
+        _network.IsNetworkAvailable = false;
         service.SetBehaviour(DebugInternetReachabilityService.Behaviour.Default);
         Assert.False(service.IsInternetReachable());
     }
@@ -34,7 +34,7 @@ public sealed class DebugInternetReachabilityServiceTests
         using var harness = new RootScopeHarness(builder =>
         {
             ReachabilityInstaller.Configure(builder);
-            builder.RegisterInstance<IStorageService>(storage);
+            builder.RegisterInstance<IStorageService>(_storage);
         }, FixedEnvironmentProvider.Service(environment));
 
         Assert.IsType(expected, harness.Resolve<IInternetReachabilityService>());

@@ -8,36 +8,36 @@ namespace VantorsMatch.Tests.Ui.Framework.Dialog;
 
 public sealed class UiDialogQueueServiceTests : IDisposable
 {
-    private readonly RecordingSounds sounds = new();
-    private readonly UiFixture ui;
-    private readonly UiDialogQueueService queue;
+    private readonly RecordingSounds _sounds = new();
+    private readonly UiFixture _ui;
+    private readonly UiDialogQueueService _queue;
 
     public UiDialogQueueServiceTests()
     {
-        ui = new UiFixture(install: builder => builder.RegisterInstance<IUiSoundPlayer>(sounds));
-        queue = new UiDialogQueueService(ui.Ui);
+        _ui = new UiFixture(install: builder => builder.RegisterInstance<IUiSoundPlayer>(_sounds));
+        _queue = new UiDialogQueueService(_ui.Ui);
     }
 
-    public void Dispose() => ui.Dispose();
+    public void Dispose() => _ui.Dispose();
 
     [Fact]
     public async Task QueuedDialogsShowOneAfterAnotherInCallOrderWhateverTheirTypes()
     {
-        var first = ui.Start(() => queue.EnqueueDialog<DialogA, int>());
-        var second = ui.Start(() => queue.EnqueueDialog<DialogB>());
-        var third = ui.Start(() => queue.EnqueueDialog<DialogA, int>());
-        ui.RunUntil(() => ui.Ui.IsDialogOpen<DialogA>());
-        ui.Host.RunFrames(5);
-        Assert.False(ui.Ui.IsDialogOpen<DialogB>());
+        var first = _ui.Start(() => _queue.EnqueueDialog<DialogA, int>());
+        var second = _ui.Start(() => _queue.EnqueueDialog<DialogB>());
+        var third = _ui.Start(() => _queue.EnqueueDialog<DialogA, int>());
+        _ui.RunUntil(() => _ui.Ui.IsDialogOpen<DialogA>());
+        _ui.Host.RunFrames(5);
+        Assert.False(_ui.Ui.IsDialogOpen<DialogB>());
 
         CloseCurrent(4);
-        ui.RunUntil(() => ui.Ui.IsDialogOpen<DialogB>());
-        Assert.Contains("DialogA disposed, element gone", ui.Journal.Lines);
-        Assert.False(ui.Ui.IsDialogOpen<DialogA>());
+        _ui.RunUntil(() => _ui.Ui.IsDialogOpen<DialogB>());
+        Assert.Contains("DialogA disposed, element gone", _ui.Journal.Lines);
+        Assert.False(_ui.Ui.IsDialogOpen<DialogA>());
         CloseCurrent(true);
-        ui.RunUntil(() => ui.Ui.IsDialogOpen<DialogA>());
+        _ui.RunUntil(() => _ui.Ui.IsDialogOpen<DialogA>());
         CloseCurrent(6);
-        ui.RunUntil(() => third.IsCompleted);
+        _ui.RunUntil(() => third.IsCompleted);
 
         Assert.Equal((4, 6), (await first, await third));
         Assert.True(second.IsCompletedSuccessfully);
@@ -46,12 +46,12 @@ public sealed class UiDialogQueueServiceTests : IDisposable
     [Fact]
     public async Task AQueuedDialogOfATypeAlreadyOpenIsRefusedAndTheNextTicketGoesOn()
     {
-        var direct = ui.Start(() => ui.Ui.ShowDialogAsync<DialogA, int>());
-        ui.RunUntil(() => ui.Ui.IsDialogOpen<DialogA>());
+        var direct = _ui.Start(() => _ui.Ui.ShowDialogAsync<DialogA, int>());
+        _ui.RunUntil(() => _ui.Ui.IsDialogOpen<DialogA>());
 
-        var refused = ui.Start(() => queue.EnqueueDialog<DialogA, int>());
-        var next = ui.Start(() => queue.EnqueueDialog<DialogB>());
-        ui.RunUntil(() => refused.IsCompleted && ui.Ui.IsDialogOpen<DialogB>());
+        var refused = _ui.Start(() => _queue.EnqueueDialog<DialogA, int>());
+        var next = _ui.Start(() => _queue.EnqueueDialog<DialogB>());
+        _ui.RunUntil(() => refused.IsCompleted && _ui.Ui.IsDialogOpen<DialogB>());
 
         Assert.Equal(0, await refused);
         Assert.False(next.IsCompleted);
@@ -61,11 +61,11 @@ public sealed class UiDialogQueueServiceTests : IDisposable
     [Fact]
     public void ADialogThatFailsToShowReachesItsCallerAndLetsTheNextTicketGo()
     {
-        ui.Journal.FailingTransitionIn = typeof(DialogA);
-        var failed = ui.Start(() => queue.EnqueueDialog<DialogA, int>());
-        var next = ui.Start(() => queue.EnqueueDialog<DialogB>());
+        _ui.Journal.FailingTransitionIn = typeof(DialogA);
+        var failed = _ui.Start(() => _queue.EnqueueDialog<DialogA, int>());
+        var next = _ui.Start(() => _queue.EnqueueDialog<DialogB>());
 
-        ui.RunUntil(() => failed.IsCompleted && ui.Ui.IsDialogOpen<DialogB>());
+        _ui.RunUntil(() => failed.IsCompleted && _ui.Ui.IsDialogOpen<DialogB>());
 
         Assert.True(failed.IsFaulted);
         Assert.False(next.IsCompleted);
@@ -74,14 +74,14 @@ public sealed class UiDialogQueueServiceTests : IDisposable
     [Fact]
     public void ADialogsSoundsPlayAtTheMomentsSwitchedOn()
     {
-        var shown = ui.Start(() => ui.Ui.ShowDialogAsync<SoundDialog>());
-        ui.RunUntil(() => ui.Journal.Lines.Contains("SoundDialog after in"));
-        Assert.Equal(["DialogShown"], sounds.Played);
+        var shown = _ui.Start(() => _ui.Ui.ShowDialogAsync<SoundDialog>());
+        _ui.RunUntil(() => _ui.Journal.Lines.Contains("SoundDialog after in"));
+        Assert.Equal(["DialogShown"], _sounds.Played);
 
         CloseCurrent(true);
-        ui.RunUntil(() => shown.IsCompleted);
+        _ui.RunUntil(() => shown.IsCompleted);
 
-        Assert.Equal(["DialogShown", "DialogHidden"], sounds.Played);
+        Assert.Equal(["DialogShown", "DialogHidden"], _sounds.Played);
     }
 
     [Theory]
@@ -109,7 +109,7 @@ public sealed class UiDialogQueueServiceTests : IDisposable
 
     private void CloseCurrent<TResult>(TResult result)
     {
-        Assert.True(ui.Ui.TryGetCurrentDialog(out var dialog));
+        Assert.True(_ui.Ui.TryGetCurrentDialog(out var dialog));
         ((IUiDialogHandle<TResult>)dialog).CloseDialog(result);
     }
 

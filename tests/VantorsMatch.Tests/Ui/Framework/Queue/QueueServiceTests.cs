@@ -5,19 +5,19 @@ namespace VantorsMatch.Tests.Ui.Framework.Queue;
 
 public sealed class QueueServiceTests : IDisposable
 {
-    private readonly RootScopeHarness harness = new(_ => { });
-    private readonly QueueService queue;
-    private readonly List<string> turns = new();
+    private readonly RootScopeHarness _harness = new(_ => { });
+    private readonly QueueService _queue;
+    private readonly List<string> _turns = new();
 
     public QueueServiceTests()
     {
-        queue = new QueueService(harness.InputBlocker);
+        _queue = new QueueService(_harness.InputBlocker);
     }
 
     public void Dispose()
     {
-        queue.Dispose();
-        harness.Dispose();
+        _queue.Dispose();
+        _harness.Dispose();
     }
 
     [Theory]
@@ -28,10 +28,10 @@ public sealed class QueueServiceTests : IDisposable
     {
         var popups = priorities.Select((priority, index) => Popup(priority + "#" + index, priority)).ToList();
 
-        harness.Host.RunUntil(() => popups.All(popup => popup.IsCompleted), 600);
+        _harness.Host.RunUntil(() => popups.All(popup => popup.IsCompleted), 600);
 
-        Assert.Equal(order, turns);
-        harness.Host.RunUntil(() => !queue.IsProcessingQueues, 2);
+        Assert.Equal(order, _turns);
+        _harness.Host.RunUntil(() => !_queue.IsProcessingQueues, 2);
     }
 
     [Fact]
@@ -39,39 +39,39 @@ public sealed class QueueServiceTests : IDisposable
     {
         var low = Queue(0);
         var high = Queue(130);
-        Assert.True(harness.InputBlocker.InputIsBlocked());
-        var frames = harness.Host.RunUntil(() => high.IsCompleted, 60);
+        Assert.True(_harness.InputBlocker.InputIsBlocked());
+        var frames = _harness.Host.RunUntil(() => high.IsCompleted, 60);
 
         Assert.InRange(frames, 3, 5);
-        Assert.False(harness.InputBlocker.InputIsBlocked());
-        Assert.Equal(1, queue.QueueCount);
-        harness.Host.RunFrames(30);
+        Assert.False(_harness.InputBlocker.InputIsBlocked());
+        Assert.Equal(1, _queue.QueueCount);
+        _harness.Host.RunFrames(30);
         Assert.False(low.IsCompleted);
-        Assert.True(queue.IsProcessingQueues);
+        Assert.True(_queue.IsProcessingQueues);
 
         (await high).TrySetResult();
-        harness.Host.RunFrame();
-        Assert.True(harness.InputBlocker.InputIsBlocked());
-        frames = harness.Host.RunUntil(() => low.IsCompleted, 60);
+        _harness.Host.RunFrame();
+        Assert.True(_harness.InputBlocker.InputIsBlocked());
+        frames = _harness.Host.RunUntil(() => low.IsCompleted, 60);
         Assert.InRange(frames, 2, 5);
-        Assert.Equal(0, queue.QueueCount);
+        Assert.Equal(0, _queue.QueueCount);
     }
 
     [Fact]
     public async Task AResetQueueLetsTheRunningPopupEndAndHoldsTheNextUntilSwitchedOnAgain()
     {
         var first = Queue(10);
-        harness.Host.RunUntil(() => first.IsCompleted, 60);
+        _harness.Host.RunUntil(() => first.IsCompleted, 60);
         var second = Queue(10);
 
-        queue.ResetQueue();
+        _queue.ResetQueue();
         (await first).TrySetResult();
-        harness.Host.RunFrames(60);
+        _harness.Host.RunFrames(60);
         Assert.False(second.IsCompleted);
-        Assert.Equal(1, queue.QueueCount);
+        Assert.Equal(1, _queue.QueueCount);
 
-        queue.SetQueueProcessingActive(true);
-        harness.Host.RunUntil(() => second.IsCompleted, 60);
+        _queue.SetQueueProcessingActive(true);
+        _harness.Host.RunUntil(() => second.IsCompleted, 60);
     }
 
     [Fact]
@@ -79,29 +79,29 @@ public sealed class QueueServiceTests : IDisposable
     {
         var older = Popup("older", 5);
         var current = Queue(50);
-        harness.Host.RunUntil(() => current.IsCompleted, 60);
+        _harness.Host.RunUntil(() => current.IsCompleted, 60);
         var nested = Popup("nested", 90);
 
         (await current).TrySetResult();
-        harness.Host.RunUntil(() => older.IsCompleted, 600);
+        _harness.Host.RunUntil(() => older.IsCompleted, 600);
 
-        Assert.Equal(["nested", "older"], turns);
+        Assert.Equal(["nested", "older"], _turns);
     }
 
     [Fact]
     public void TheHubStartsWith300MsWithoutInputUnlessATurnsPauseLiftsItEarlier()
     {
-        harness.Host.Invoke(queue.Start);
-        Assert.True(harness.InputBlocker.InputIsBlocked());
-        var frames = harness.Host.RunUntil(() => !harness.InputBlocker.InputIsBlocked(), 60);
+        _harness.Host.Invoke(_queue.Start);
+        Assert.True(_harness.InputBlocker.InputIsBlocked());
+        var frames = _harness.Host.RunUntil(() => !_harness.InputBlocker.InputIsBlocked(), 60);
         Assert.InRange(frames, 17, 20);
 
-        var restarted = new QueueService(harness.InputBlocker);
-        harness.Host.Invoke(restarted.Start);
-        var turn = harness.Host.Invoke(() => restarted.Queue(1));
-        frames = harness.Host.RunUntil(() => !harness.InputBlocker.InputIsBlocked(), 60);
+        var restarted = new QueueService(_harness.InputBlocker);
+        _harness.Host.Invoke(restarted.Start);
+        var turn = _harness.Host.Invoke(() => restarted.Queue(1));
+        frames = _harness.Host.RunUntil(() => !_harness.InputBlocker.InputIsBlocked(), 60);
         Assert.InRange(frames, 2, 5);
-        harness.Host.RunUntil(() => turn.IsCompleted, 60);
+        _harness.Host.RunUntil(() => turn.IsCompleted, 60);
         restarted.Dispose();
     }
 
@@ -125,13 +125,13 @@ public sealed class QueueServiceTests : IDisposable
         Assert.False(controller.TryGetNextQueue(out _, out _));
     }
 
-    private Task<TaskCompletionSource> Queue(int priority) => harness.Host.Invoke(() => queue.Queue(priority));
+    private Task<TaskCompletionSource> Queue(int priority) => _harness.Host.Invoke(() => _queue.Queue(priority));
 
     // A popup that records its turn and ends it at once.
-    private Task Popup(string name, int priority) => harness.Host.Invoke(async () =>
+    private Task Popup(string name, int priority) => _harness.Host.Invoke(async () =>
     {
-        var end = await queue.Queue(priority);
-        turns.Add(name);
+        var end = await _queue.Queue(priority);
+        _turns.Add(name);
         end.TrySetResult();
     });
 }

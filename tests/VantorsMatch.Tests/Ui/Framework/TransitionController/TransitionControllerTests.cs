@@ -7,9 +7,9 @@ namespace VantorsMatch.Tests.Ui.Framework.TransitionController;
 
 public sealed class TransitionControllerTests : IDisposable
 {
-    private readonly UiFixture ui = new();
+    private readonly UiFixture _ui = new();
 
-    public void Dispose() => ui.Dispose();
+    public void Dispose() => _ui.Dispose();
 
     [Theory]
     [InlineData(UiTransitionDirection.Down, UiTransitionDirection.Up, 0f, 0f, 0f, 1920f, 0f, 1920f)]
@@ -25,8 +25,8 @@ public sealed class TransitionControllerTests : IDisposable
             c.TransitionInDirection = inDirection;
             c.TransitionOutDirection = outDirection;
         });
-        slide.Construct(ui.Ui);
-        ui.Host.RunFrame();
+        slide.Construct(_ui.Ui);
+        _ui.Host.RunFrame();
         Assert.Equal(new Vector2(startX, startY), rect.AnchoredPosition);
 
         var frames = Play(slide.TransitionInAsync);
@@ -44,9 +44,9 @@ public sealed class TransitionControllerTests : IDisposable
         var target = rect.CreateChild("Target").Transform;
         var scale = rect.GameObject.AddComponent<UiScaleTransitionController>(c => { c.Target = target; c.CanvasGroup = group; });
 
-        var rise = ui.Start(scale.TransitionInAsync);
+        var rise = _ui.Start(scale.TransitionInAsync);
         Assert.Equal(-200f, target.LocalPosition.Y);
-        var frames = ui.Host.RunUntil(() => rise.IsCompleted, 120);
+        var frames = _ui.Host.RunUntil(() => rise.IsCompleted, 120);
         Assert.InRange(frames, 24, 26);
         Assert.Equal(Vector3.Zero, target.LocalPosition);
         Assert.InRange(Play(scale.TransitionOutAsync), 12, 14);
@@ -77,11 +77,11 @@ public sealed class TransitionControllerTests : IDisposable
         rect.GameObject.AddComponent<CanvasGroup>();
         var fade = rect.GameObject.AddComponent<UiAlphaFadeTransitionController>();
         var slide = rect.GameObject.AddComponent<UiDirectionalTransitionController>();
-        slide.Construct(ui.Ui);
+        slide.Construct(_ui.Ui);
         var composite = rect.GameObject.AddComponent<CompositeTransitionController>(c => c.Controllers = [fade, slide]);
         var empty = rect.GameObject.AddComponent<CompositeTransitionController>();
 
-        Assert.True(ui.Start(empty.TransitionInAsync).IsCompletedSuccessfully);
+        Assert.True(_ui.Start(empty.TransitionInAsync).IsCompletedSuccessfully);
         Assert.InRange(Play(composite.TransitionInAsync), 30, 32);
     }
 
@@ -89,7 +89,7 @@ public sealed class TransitionControllerTests : IDisposable
     public void AnAlphaFadeNeedsACanvasGroupAndStartsInvisible()
     {
         Element("Bare").GameObject.AddComponent<UiAlphaFadeTransitionController>();
-        Assert.Contains(ui.Host.LogLines, line => line.Line.Contains("The CanvasGroup component was not found on `Bare`. Required for UiAlphaFadeTransitionController.", StringComparison.Ordinal));
+        Assert.Contains(_ui.Host.LogLines, line => line.Line.Contains("The CanvasGroup component was not found on `Bare`. Required for UiAlphaFadeTransitionController.", StringComparison.Ordinal));
 
         var rect = Element("Fade");
         var group = rect.GameObject.AddComponent<CanvasGroup>();
@@ -104,24 +104,24 @@ public sealed class TransitionControllerTests : IDisposable
         rect.GameObject.AddComponent<CanvasGroup>();
         var fade = rect.GameObject.AddComponent<UiAlphaFadeTransitionController>();
         var slide = rect.GameObject.AddComponent<UiDirectionalTransitionController>();
-        slide.Construct(ui.Ui);
+        slide.Construct(_ui.Ui);
         var animator = rect.GameObject.AddComponent<UiElementAnimator>(a => a.ElementTriggerOrder = [new AnimationElement(rect.CreateChild("Item"), Vector2.UnitX, false)]);
         var animated = rect.GameObject.AddComponent<UiAnimatedTransitionController>(c => c.Transition = animator);
-        var playing = new[] { ui.Start(fade.TransitionInAsync), ui.Start(slide.TransitionInAsync), ui.Start(animated.TransitionInAsync) };
-        ui.Host.RunFrames(3);
+        var playing = new[] { _ui.Start(fade.TransitionInAsync), _ui.Start(slide.TransitionInAsync), _ui.Start(animated.TransitionInAsync) };
+        _ui.Host.RunFrames(3);
 
         rect.GameObject.Destroy();
-        ui.Host.RunFrames(2);
+        _ui.Host.RunFrames(2);
 
         Assert.All(playing, task => Assert.True(task.IsCompleted));
     }
 
-    private RectTransform Element(string name) => ui.Stack.ScreenRoot.CreateChild(name);
+    private RectTransform Element(string name) => _ui.Stack.ScreenRoot.CreateChild(name);
 
     private int Play(Func<Task> transition)
     {
-        var task = ui.Start(transition);
-        var frames = ui.Host.RunUntil(() => task.IsCompleted, 600);
+        var task = _ui.Start(transition);
+        var frames = _ui.Host.RunUntil(() => task.IsCompleted, 600);
         Assert.True(task.IsCompletedSuccessfully);
         return frames;
     }

@@ -7,14 +7,14 @@ namespace VantorsMatch.Tests.Ui.Framework.TransitionController;
 
 public sealed class UiElementAnimatorTests : IDisposable
 {
-    private readonly UiFixture ui = new();
+    private readonly UiFixture _ui = new();
 
-    public void Dispose() => ui.Dispose();
+    public void Dispose() => _ui.Dispose();
 
     [Fact]
     public void ElementsFlyInOneIntervalApartAndOnesThatSkipTheIntervalMoveWithThePrevious()
     {
-        var root = ui.Stack.ScreenRoot.CreateChild("Animated");
+        var root = _ui.Stack.ScreenRoot.CreateChild("Animated");
         var items = new[] { Item(root, "A", 0f), Item(root, "B", 300f), Item(root, "C", 600f) };
         var animator = root.GameObject.AddComponent<UiElementAnimator>(a => a.ElementTriggerOrder =
         [
@@ -25,12 +25,12 @@ public sealed class UiElementAnimatorTests : IDisposable
         var animated = root.GameObject.AddComponent<UiAnimatedTransitionController>(c => c.Transition = animator);
         var path = new List<(float Time, Vector2 A, Vector2 B, Vector2 C)>();
 
-        var playing = ui.Start(animated.TransitionInAsync);
-        var start = ui.Host.Loop.Time.Time;
+        var playing = _ui.Start(animated.TransitionInAsync);
+        var start = _ui.Host.Loop.Time.Time;
         while (!playing.IsCompleted)
         {
-            ui.Host.RunFrame();
-            path.Add(((float)(ui.Host.Loop.Time.Time - start), items[0].AnchoredPosition, items[1].AnchoredPosition, items[2].AnchoredPosition));
+            _ui.Host.RunFrame();
+            path.Add(((float)(_ui.Host.Loop.Time.Time - start), items[0].AnchoredPosition, items[1].AnchoredPosition, items[2].AnchoredPosition));
         }
 
         Assert.InRange(path[^1].Time, 2.2f, 2.25f);
@@ -44,7 +44,7 @@ public sealed class UiElementAnimatorTests : IDisposable
         Assert.True(late.C.X is > 500f and < 600f, "The third is not moving at 1.75 s");
         Assert.Equal(new Vector2(600, 0), path[^1].C);
 
-        ui.Await(animated.TransitionOutAsync);
+        _ui.Await(animated.TransitionOutAsync);
         Assert.Equal((new Vector2(100, 0), new Vector2(300, 100), new Vector2(500, 0)), (items[0].AnchoredPosition, items[1].AnchoredPosition, items[2].AnchoredPosition));
         Assert.Equal([new Vector2(100, 0), new Vector2(300, 100), new Vector2(500, 0)], animator.GetStartPositions(animator.ElementTriggerOrder));
     }
@@ -54,18 +54,18 @@ public sealed class UiElementAnimatorTests : IDisposable
     [InlineData(true, 0.4f, 0f, 1.5f, 1f)]
     public void BackgroundStripsSlideInWithinTheFirstSecondAndOutAfterHalfASecond(bool backwards, float at, float between, float length, float end)
     {
-        var root = ui.Stack.ScreenRoot.CreateChild("Background");
+        var root = _ui.Stack.ScreenRoot.CreateChild("Background");
         var odd = root.CreateChild("Odd").Transform;
         var even = root.CreateChild("Even").Transform;
         var background = root.GameObject.AddComponent<UiScrollingBackgroundAnimator>(b => { b.OddTransforms = [odd]; b.EvenTransforms = [even]; });
         var samples = new List<(float Time, float Odd, float Even)>();
 
-        var playing = ui.Start(() => background.PlayTransition(backwards, CancellationToken.None));
-        var start = ui.Host.Loop.Time.Time;
+        var playing = _ui.Start(() => background.PlayTransition(backwards, CancellationToken.None));
+        var start = _ui.Host.Loop.Time.Time;
         while (!playing.IsCompleted)
         {
-            ui.Host.RunFrame();
-            samples.Add(((float)(ui.Host.Loop.Time.Time - start), odd.LocalPosition.X, even.LocalPosition.X));
+            _ui.Host.RunFrame();
+            samples.Add(((float)(_ui.Host.Loop.Time.Time - start), odd.LocalPosition.X, even.LocalPosition.X));
         }
 
         var first = samples.First(s => s.Time >= at);

@@ -14,20 +14,20 @@ public sealed class DailyMissionsDataV2Action : IFileAction
         ("SwitcherActivateAnySpecial", "SwitcherCreateAnySpecial"),
     ];
 
-    private readonly IFileOperations fileOperations;
+    private readonly IFileOperations _fileOperations;
 
     public DailyMissionsDataV2Action(IFileOperations fileOperations)
     {
-        this.fileOperations = fileOperations;
+        this._fileOperations = fileOperations;
     }
 
     public void Act(string filePath, string destinationDir)
     {
-        var text = fileOperations.ReadAllText(filePath);
+        var text = _fileOperations.ReadAllText(filePath);
         foreach (var (oldName, newName) in RENAMES)
         {
             text = text.Replace(oldName, newName, StringComparison.Ordinal);
         }
-        fileOperations.WriteAllText(Path.Combine(destinationDir, DAILY_MISSIONS_FILE), text);
+        _fileOperations.WriteAllText(Path.Combine(destinationDir, DAILY_MISSIONS_FILE), text);
     }
 }

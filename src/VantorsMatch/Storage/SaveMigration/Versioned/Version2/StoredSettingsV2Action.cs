@@ -26,12 +26,12 @@ public sealed class StoredSettingsV2Action : JsonFileAction
         TERMS_PRESENT_TRACK_COMPLETED, TERMS_TRACK_COMPLETED, FIRST_START_TIMESTAMP, SENT_USER_RETURN_EVENT,
     ];
 
-    private readonly IStoredSettings storedSettings;
+    private readonly IStoredSettings _storedSettings;
 
     public StoredSettingsV2Action(IFileOperations fileOperations, JsonSerializerFactory jsonSerializerFactory, IStoredSettings storedSettings)
         : base(fileOperations, jsonSerializerFactory.IncludeDefaultsSerializer())
     {
-        this.storedSettings = storedSettings;
+        this._storedSettings = storedSettings;
     }
 
     /// <summary>Fills the preferences file of <paramref name="destinationDir"/> (the path is not used).</summary>
@@ -46,7 +46,7 @@ public sealed class StoredSettingsV2Action : JsonFileAction
         };
         preferences.AppsFlyerData = new AppsFlyerData
         {
-            FirstStartTimeStamp = storedSettings.GetInt(FIRST_START_TIMESTAMP),
+            FirstStartTimeStamp = _storedSettings.GetInt(FIRST_START_TIMESTAMP),
             SentUserReturnEvent = IsSet(SENT_USER_RETURN_EVENT),
         };
         preferences.SkipTutorial = IsSet(SKIP_TUTORIAL_STORED_SETTING) || IsSet(ITutorial.SKIP_TUTORIAL_PLAYER_PREFS);
@@ -57,10 +57,10 @@ public sealed class StoredSettingsV2Action : JsonFileAction
     {
         foreach (var key in OLD_SETTINGS)
         {
-            storedSettings.DeleteKey(key);
+            _storedSettings.DeleteKey(key);
         }
-        storedSettings.Save();
+        _storedSettings.Save();
     }
 
-    private bool IsSet(string key) => storedSettings.GetInt(key) == 1;
+    private bool IsSet(string key) => _storedSettings.GetInt(key) == 1;
 }

@@ -13,14 +13,14 @@ public sealed class VersionMigratorFrom2To3 : FileActionMigrator
 {
     public const string USER_PREFERENCES_FILE = LocalUserPreferences.USER_PREFERENCES_KEY + FileStorageService.FILE_EXTENSION;
 
-    private readonly IJsonSerializer serializer;
-    private readonly StoredSettingsV2Action storedSettingsAction;
+    private readonly IJsonSerializer _serializer;
+    private readonly StoredSettingsV2Action _storedSettingsAction;
 
     public VersionMigratorFrom2To3(IFileOperations fileOperations, JsonSerializerFactory jsonSerializerFactory, IStoredSettings storedSettings)
         : base(fileOperations)
     {
-        serializer = jsonSerializerFactory.IncludeDefaultsSerializer();
-        storedSettingsAction = new StoredSettingsV2Action(fileOperations, jsonSerializerFactory, storedSettings);
+        _serializer = jsonSerializerFactory.IncludeDefaultsSerializer();
+        _storedSettingsAction = new StoredSettingsV2Action(fileOperations, jsonSerializerFactory, storedSettings);
         Map("GameSoundOn.json", new GameSoundOnDataV2Action(fileOperations, jsonSerializerFactory));
         Map("MusicOn.json", new MusicOnDataV2Action(fileOperations, jsonSerializerFactory));
         Map(DailyMissionsDataV2Action.DAILY_MISSIONS_FILE, new DailyMissionsDataV2Action(fileOperations));
@@ -41,11 +41,11 @@ public sealed class VersionMigratorFrom2To3 : FileActionMigrator
         }
         else
         {
-            FileOperations.WriteAllText(Path.Combine(destinationDir, USER_PREFERENCES_FILE), serializer.Serialize(new UserPreferenceData()));
+            FileOperations.WriteAllText(Path.Combine(destinationDir, USER_PREFERENCES_FILE), _serializer.Serialize(new UserPreferenceData()));
         }
         MigrateFiles(sourceDir, destinationDir, skip: USER_PREFERENCES_FILE);
-        storedSettingsAction.Act(destinationDir, destinationDir);
+        _storedSettingsAction.Act(destinationDir, destinationDir);
     }
 
-    public override void Committed() => storedSettingsAction.DeleteOldSettings();
+    public override void Committed() => _storedSettingsAction.DeleteOldSettings();
 }

@@ -40,8 +40,8 @@ public class SmallEffectsFrameBenchmark
         }
 
         _hotKeys = new HotKeyHandler(InputSystem.Of(_host.Loop));
-        _hotKeys.BindHotKey(() => _heard++, "Unlock stage 1", false, KeyboardKey.One, KeyboardKey.Two);
-        _hotKeys.BindHotKey(() => _heard++, "Toggle bot autoplay", false, KeyboardKey.B);
+        _hotKeys.BindHotKey(() => _heard++, "Unlock stage 1", false, Key.One, Key.Two);
+        _hotKeys.BindHotKey(() => _heard++, "Toggle bot autoplay", false, Key.B);
         _host.RunFrames(10, 1.0 / 60);
     }
 
@@ -51,7 +51,7 @@ public class SmallEffectsFrameBenchmark
     [Benchmark]
     public int Frame()
     {
-        InputSystem.Of(_host.Loop).Simulated.PressKey(KeyboardKey.B);
+        InputSystem.Of(_host.Loop).Simulated.PressKey(Key.B);
         _host.RunFrame(1.0 / 60);
         _hotKeys.Tick();
         return _heard;

@@ -4,6 +4,7 @@ using Host.Loop;
 using Host.Tweening;
 using Host.Ui;
 using Raylib_cs;
+using Color = Host.Drawing.Color;
 using Image = Host.Ui.Image;
 
 namespace VantorsMatch.Benchmarks.Host;

@@ -6,6 +6,7 @@ using Host.Loop;
 using Host.Objects;
 using Host.Ui;
 using Raylib_cs;
+using Color = Host.Drawing.Color;
 using Image = Host.Ui.Image;
 
 namespace VantorsMatch.Benchmarks.Host;

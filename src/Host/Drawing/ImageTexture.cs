@@ -29,12 +29,12 @@ public sealed class ImageTexture : Texture
     public override int Height => _image.Height;
 
     /// <summary>A texture of one colour, the size given.</summary>
-    public static ImageTexture Solid(int width, int height, Color color) => new(Raylib.GenImageColor(width, height, color));
+    public static ImageTexture Solid(int width, int height, Color color) => new(Raylib.GenImageColor(width, height, color.ToRaylib()));
 
     /// <summary>A texture drawn by code: a transparent image of the size given, handed to <paramref name="paint"/>.</summary>
     public static ImageTexture Paint(int width, int height, PaintImage paint, TextureFilter filter = TextureFilter.Bilinear)
     {
-        var image = Raylib.GenImageColor(width, height, new Color(0, 0, 0, 0));
+        var image = Raylib.GenImageColor(width, height, Color.Blank.ToRaylib());
         try
         {
             paint(ref image);
@@ -48,7 +48,7 @@ public sealed class ImageTexture : Texture
     }
 
     /// <summary>The colour of one pixel of the CPU image (row 0 at the top).</summary>
-    public Color GetPixel(int x, int y) => Raylib.GetImageColor(_image, x, y);
+    public Color GetPixel(int x, int y) => Raylib.GetImageColor(_image, x, y).FromRaylib();
 
     internal override uint Bind(GpuContext context)
     {

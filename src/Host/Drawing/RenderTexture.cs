@@ -68,7 +68,7 @@ public sealed class RenderTexture : Texture
         {
             throw new InvalidOperationException("Clear is only possible between BeginDrawing and the end of its scope.");
         }
-        Raylib.ClearBackground(color);
+        Raylib.ClearBackground(color.ToRaylib());
     }
 
     internal static bool IsDrawingAny => _drawing != null;

@@ -6,7 +6,7 @@ namespace Host.Drawing;
 /// <summary>The common part of sprite and shape renderers: a colour, a space, an order, registered while enabled.</summary>
 public abstract class Renderer2D : Component, IDrawable
 {
-    public Raylib_cs.Color Color { get; set; } = Raylib_cs.Color.White;
+    public Color Color { get; set; } = Color.White;
 
     public DrawSpace Space { get; set; }
 

@@ -133,7 +133,7 @@ public sealed class SceneRenderer : IFrameDrawer
             {
                 if (camera.ClearFlags == CameraClearFlags.SolidColor)
                 {
-                    Raylib.ClearBackground(camera.BackgroundColor);
+                    Raylib.ClearBackground(camera.BackgroundColor.ToRaylib());
                 }
                 Render(camera, context);
             }

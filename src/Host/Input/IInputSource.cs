@@ -15,7 +15,7 @@ public interface IInputSource
     float ReadWheel();
 
     /// <summary>Adds the keys that went down since the last frame to <paramref name="keys"/>.</summary>
-    void ReadPressedKeys(List<KeyboardKey> keys);
+    void ReadPressedKeys(List<Key> keys);
 
-    bool IsKeyDown(KeyboardKey key);
+    bool IsKeyDown(Key key);
 }

@@ -23,7 +23,7 @@ public sealed class InputSystem : IInputPoller
     private readonly List<Touch> _touches = new();
     private readonly Dictionary<int, Touch> _previous = new();
     private readonly List<int> _stale = new();
-    private readonly List<KeyboardKey> _pressedKeys = new();
+    private readonly List<Key> _pressedKeys = new();
 
     public InputSystem(IInputSource? source = null)
     {
@@ -51,7 +51,7 @@ public sealed class InputSystem : IInputPoller
     public float PinchScale => 1f + WheelDelta * PINCH_PER_NOTCH;
 
     /// <summary>Keys that went down this frame, in order.</summary>
-    public IReadOnlyList<KeyboardKey> KeysPressedThisFrame => _pressedKeys;
+    public IReadOnlyList<Key> KeysPressedThisFrame => _pressedKeys;
 
     /// <summary>The input of a loop, made (and hooked into the loop) the first time it is asked for.</summary>
     public static InputSystem Of(MainLoop loop)
@@ -85,9 +85,9 @@ public sealed class InputSystem : IInputPoller
         return false;
     }
 
-    public bool IsKeyDown(KeyboardKey key) => Source.IsKeyDown(key);
+    public bool IsKeyDown(Key key) => Source.IsKeyDown(key);
 
-    public bool WasKeyPressed(KeyboardKey key)
+    public bool WasKeyPressed(Key key)
     {
         foreach (var pressed in _pressedKeys)
         {

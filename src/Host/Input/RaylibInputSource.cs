@@ -25,7 +25,7 @@ public sealed class RaylibInputSource : IInputSource
 
     public float ReadWheel() => Raylib.IsWindowReady() ? Raylib.GetMouseWheelMove() : 0f;
 
-    public void ReadPressedKeys(List<KeyboardKey> keys)
+    public void ReadPressedKeys(List<Key> keys)
     {
         if (!Raylib.IsWindowReady())
         {
@@ -33,9 +33,9 @@ public sealed class RaylibInputSource : IInputSource
         }
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
-            keys.Add((KeyboardKey)key);
+            keys.Add((Key)key);
         }
     }
 
-    public bool IsKeyDown(KeyboardKey key) => Raylib.IsWindowReady() && Raylib.IsKeyDown(key);
+    public bool IsKeyDown(Key key) => Raylib.IsWindowReady() && Raylib.IsKeyDown((KeyboardKey)(int)key);
 }

@@ -11,8 +11,8 @@ namespace Host.Input;
 public sealed class SimulatedInput : IInputSource
 {
     private readonly List<Finger> _fingers = new();
-    private readonly List<KeyboardKey> _pressed = new();
-    private readonly HashSet<KeyboardKey> _held = new();
+    private readonly List<Key> _pressed = new();
+    private readonly HashSet<Key> _held = new();
     private float _wheel;
 
     public void Press(Vector2 position, int fingerId = 0)
@@ -51,13 +51,13 @@ public sealed class SimulatedInput : IInputSource
     /// <summary>Wheel notches for the next frame (up is positive).</summary>
     public void Scroll(float notches) => _wheel += notches;
 
-    public void PressKey(KeyboardKey key)
+    public void PressKey(Key key)
     {
         _pressed.Add(key);
         _held.Add(key);
     }
 
-    public void ReleaseKey(KeyboardKey key) => _held.Remove(key);
+    public void ReleaseKey(Key key) => _held.Remove(key);
 
     public void Update()
     {
@@ -82,13 +82,13 @@ public sealed class SimulatedInput : IInputSource
         return wheel;
     }
 
-    public void ReadPressedKeys(List<KeyboardKey> keys)
+    public void ReadPressedKeys(List<Key> keys)
     {
         keys.AddRange(_pressed);
         _pressed.Clear();
     }
 
-    public bool IsKeyDown(KeyboardKey key) => _held.Contains(key);
+    public bool IsKeyDown(Key key) => _held.Contains(key);
 
     private int Find(int fingerId)
     {

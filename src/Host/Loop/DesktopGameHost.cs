@@ -1,5 +1,7 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Host.Drawing;
+using Color = Host.Drawing.Color;
 
 namespace Host.Loop;
 
@@ -101,7 +103,7 @@ public sealed class DesktopGameHost : GameHost
         Raylib.BeginDrawing();
         try
         {
-            Raylib.ClearBackground(ClearColor);
+            Raylib.ClearBackground(ClearColor.ToRaylib());
             Loop.RunFrame(delta, draw: true);
         }
         finally

@@ -2,6 +2,7 @@ using System.Numerics;
 using Host.Objects;
 using Host.Ui;
 using Raylib_cs;
+using Color = Host.Drawing.Color;
 
 namespace Host.Tweening;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Raylib_cs;
+using Color = Host.Drawing.Color;
 
 namespace Host.Tweening;
 

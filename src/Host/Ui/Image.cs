@@ -115,7 +115,7 @@ public sealed class Image : Graphic, ILayoutElement
         list.AddSprite(in matrix, rect, Sprite, color);
     }
 
-    private void PopulateFilled(DrawList list, in Matrix4x4 matrix, Rect rect, Raylib_cs.Color color)
+    private void PopulateFilled(DrawList list, in Matrix4x4 matrix, Rect rect, Color color)
     {
         if (_fillAmount <= 0f)
         {

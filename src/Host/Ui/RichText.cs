@@ -1,5 +1,6 @@
 using System.Globalization;
 using Raylib_cs;
+using Color = Host.Drawing.Color;
 
 namespace Host.Ui;
 

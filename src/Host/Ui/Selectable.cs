@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Color = Host.Drawing.Color;
 
 namespace Host.Ui;
 

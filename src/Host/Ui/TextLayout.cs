@@ -164,7 +164,7 @@ internal sealed class TextLayout
     }
 
     /// <summary>A character placed on its line: pen x, advance, size, style, link and line index.</summary>
-    internal readonly record struct PlacedGlyph(int Codepoint, float X, float Advance, float Size, Raylib_cs.Color? Color, int Link, int Line);
+    internal readonly record struct PlacedGlyph(int Codepoint, float X, float Advance, float Size, Color? Color, int Link, int Line);
 
     /// <summary>A line: its glyphs, width without trailing spaces, height (its largest size) and top.</summary>
     internal readonly record struct Line(int Start, int Count, float Width, float Height, float Top);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Host.Drawing;
 using Raylib_cs;
+using Color = Host.Drawing.Color;
 
 namespace Host.Ui;
 

@@ -64,17 +64,17 @@ public class InputSystemTests : IDisposable
     public void TheWheelIsAPinchAndKeysCountOnTheirFrame()
     {
         Device.Scroll(2f);
-        Device.PressKey(KeyboardKey.F1);
+        Device.PressKey(Key.F1);
         _host.RunFrame();
         Assert.Equal(1.2f, _input.PinchScale, 5);
-        Assert.True(_input.WasKeyPressed(KeyboardKey.F1));
-        Assert.True(_input.IsKeyDown(KeyboardKey.F1));
+        Assert.True(_input.WasKeyPressed(Key.F1));
+        Assert.True(_input.IsKeyDown(Key.F1));
 
-        Device.ReleaseKey(KeyboardKey.F1);
+        Device.ReleaseKey(Key.F1);
         _host.RunFrame();
         Assert.Equal(1f, _input.PinchScale);
-        Assert.False(_input.WasKeyPressed(KeyboardKey.F1));
-        Assert.False(_input.IsKeyDown(KeyboardKey.F1));
+        Assert.False(_input.WasKeyPressed(Key.F1));
+        Assert.False(_input.IsKeyDown(Key.F1));
     }
 
     private void Frame(List<string> phases)

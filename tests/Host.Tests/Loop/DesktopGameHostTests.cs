@@ -1,5 +1,7 @@
+using Host.Drawing;
 using Host.Loop;
 using Raylib_cs;
+using Color = Host.Drawing.Color;
 using TestSupport;
 
 namespace Host.Tests.Loop;
@@ -54,9 +56,9 @@ public class DesktopGameHostTests
 
         public void Draw(HostTime time)
         {
-            Raylib.ClearBackground(new Color(24, 20, 48, 255));
-            Raylib.DrawRectangle(20, 40, 100, 60, Color.Gold);
-            Raylib.DrawCircle(90, 200, 40, Color.SkyBlue);
+            Raylib.ClearBackground(new Color(24, 20, 48, 255).ToRaylib());
+            Raylib.DrawRectangle(20, 40, 100, 60, Color.Gold.ToRaylib());
+            Raylib.DrawCircle(90, 200, 40, Color.SkyBlue.ToRaylib());
             if (time.FrameCount != _captureAtFrame)
             {
                 return;

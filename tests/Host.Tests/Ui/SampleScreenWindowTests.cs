@@ -5,6 +5,7 @@ using Host.Objects;
 using Host.Scenes;
 using Host.Ui;
 using Raylib_cs;
+using Color = Host.Drawing.Color;
 using TestSupport;
 using Image = Host.Ui.Image;
 using RaylibImage = Raylib_cs.Image;
@@ -146,8 +147,8 @@ public class SampleScreenWindowTests
 
         var texture = ImageTexture.Paint(64, 64, (ref RaylibImage image) =>
         {
-            Raylib.ImageDrawRectangle(ref image, 0, 0, 32, 64, ORANGE);
-            Raylib.ImageDrawRectangle(ref image, 32, 0, 32, 64, BLUE);
+            Raylib.ImageDrawRectangle(ref image, 0, 0, 32, 64, ORANGE.ToRaylib());
+            Raylib.ImageDrawRectangle(ref image, 32, 0, 32, 64, BLUE.ToRaylib());
         }, TextureFilter.Point);
         UiTestHost.Box(panel, "Picture", new Rect(60, 60, 200, 200)).Sprite = new Sprite(texture, "halves");
 
@@ -221,7 +222,7 @@ public class SampleScreenWindowTests
                 {
                     for (var x = 0; x < image.Width; x++)
                     {
-                        colors[y * image.Width + x] = Raylib.GetImageColor(image, x, y);
+                        colors[y * image.Width + x] = Raylib.GetImageColor(image, x, y).FromRaylib();
                     }
                 }
                 Pixels = new Pixels(image.Width, image.Height, colors);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Host.Drawing;
 using Host.Ui;
 using Raylib_cs;
+using Color = Host.Drawing.Color;
 using Image = Host.Ui.Image;
 
 namespace Host.Tests.Ui;

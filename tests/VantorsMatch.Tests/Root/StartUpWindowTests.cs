@@ -4,6 +4,7 @@ using Host.Objects;
 using Host.Tweening;
 using Host.Ui;
 using Raylib_cs;
+using Color = Host.Drawing.Color;
 using TestSupport;
 using VantorsMatch.Foundation.Boot;
 using VantorsMatch.Foundation.GameStates;
@@ -183,7 +184,8 @@ public sealed class StartUpWindowTests
             {
                 for (var x = 0; x < image.Width; x++)
                 {
-                    var c = Raylib.GetImageColor(image, x, y);
+                    var rc = Raylib.GetImageColor(image, x, y);
+                    var c = new Color(rc.R, rc.G, rc.B, rc.A);
                     _pixels[x, y] = c;
                     colours.Add(c.R << 16 | c.G << 8 | c.B);
                 }

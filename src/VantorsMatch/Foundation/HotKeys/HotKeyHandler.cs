@@ -1,6 +1,5 @@
 using Host.Container;
 using Host.Input;
-using Raylib_cs;
 
 namespace VantorsMatch.Foundation.HotKeys;
 
@@ -8,7 +7,7 @@ namespace VantorsMatch.Foundation.HotKeys;
 public sealed class HotKeyHandler : IHotKeyHandler, ITickable
 {
     private readonly InputSystem _input;
-    private readonly Dictionary<KeyboardKey, NamedAction> _hotKeys = [];
+    private readonly Dictionary<Key, NamedAction> _hotKeys = [];
 
     // The frame's due actions are gathered first, so an action may bind or unbind keys while they run.
     private readonly List<NamedAction> _due = [];
@@ -16,7 +15,7 @@ public sealed class HotKeyHandler : IHotKeyHandler, ITickable
 
     public HotKeyHandler(InputSystem input) => this._input = input;
 
-    public void BindHotKey(Action hotKeyAction, string name, bool cursorAction, params KeyboardKey[] keyCodes)
+    public void BindHotKey(Action hotKeyAction, string name, bool cursorAction, params Key[] keyCodes)
     {
         ArgumentNullException.ThrowIfNull(hotKeyAction);
         ArgumentNullException.ThrowIfNull(keyCodes);
@@ -30,7 +29,7 @@ public sealed class HotKeyHandler : IHotKeyHandler, ITickable
         }
     }
 
-    public void UnbindHotKey(KeyboardKey keyCode)
+    public void UnbindHotKey(Key keyCode)
     {
         if (!_hotKeys.Remove(keyCode))
         {

@@ -1,13 +1,13 @@
-using Raylib_cs;
+using Host.Input;
 
 namespace VantorsMatch.Foundation.HotKeys;
 
 /// <summary>Keyboard shortcuts for test builds; production builds get a handler that ignores every call.</summary>
 public interface IHotKeyHandler
 {
-    void BindHotKey(Action hotKeyAction, string name, bool cursorAction, params KeyboardKey[] keyCodes);
+    void BindHotKey(Action hotKeyAction, string name, bool cursorAction, params Key[] keyCodes);
 
-    void UnbindHotKey(KeyboardKey keyCode);
+    void UnbindHotKey(Key keyCode);
 
     void DisableHotKeys();
 

@@ -1,3 +1,4 @@
+using Host.Drawing;
 using Host.Objects;
 using Host.Ui;
 using VantorsMatch.Ui.Framework;
@@ -16,7 +17,7 @@ public sealed class UiFadeToBlackTransition : UiTransitionHandle
     {
         RectTransform.Of(root).StretchToParent();
         root.AddComponent<CanvasGroup>();
-        root.AddComponent<Image>().Color = Raylib_cs.Color.Black;
+        root.AddComponent<Image>().Color = Color.Black;
         root.AddComponent<UiAlphaFadeTransitionController>(fade =>
         {
             fade.TransitionInDurationSeconds = FADE_SECONDS;

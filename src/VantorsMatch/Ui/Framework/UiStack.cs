@@ -2,7 +2,6 @@ using Host.Drawing;
 using Host.Objects;
 using Host.Tweening;
 using Host.Ui;
-using Color = Raylib_cs.Color;
 
 namespace VantorsMatch.Ui.Framework;
 

@@ -22,7 +22,7 @@ public sealed class HotKeyHandlerTests : IDisposable
 
     private SimulatedInput Keys => InputSystem.Of(_harness.Host.Loop).Simulated;
 
-    private void Press(params KeyboardKey[] keys)
+    private void Press(params Key[] keys)
     {
         foreach (var key in keys)
         {
@@ -41,53 +41,53 @@ public sealed class HotKeyHandlerTests : IDisposable
     [Fact]
     public void ABoundKeyRunsItsActionOncePerPressAndTwoKeysOfOneBindingRunItTwice()
     {
-        Handler.BindHotKey(() => _calls.Add("unlock"), "Unlock stage 1", false, KeyboardKey.A, KeyboardKey.B);
+        Handler.BindHotKey(() => _calls.Add("unlock"), "Unlock stage 1", false, Key.A, Key.B);
 
-        Press(KeyboardKey.A);
+        Press(Key.A);
         Assert.Equal(["unlock"], _calls);
 
-        Press(KeyboardKey.A, KeyboardKey.B);
+        Press(Key.A, Key.B);
         Assert.Equal(3, _calls.Count);
 
-        Press(KeyboardKey.C);
+        Press(Key.C);
         Assert.Equal(3, _calls.Count);
     }
 
     [Fact]
     public void RebindingAKeyFailsAndLeavesTheEarlierBindingsInPlace()
     {
-        Handler.BindHotKey(() => _calls.Add("first"), "first", false, KeyboardKey.A, KeyboardKey.B);
+        Handler.BindHotKey(() => _calls.Add("first"), "first", false, Key.A, Key.B);
 
-        var error = Assert.Throws<ArgumentException>(() => Handler.BindHotKey(() => _calls.Add("second"), "second", false, KeyboardKey.C, KeyboardKey.B));
+        var error = Assert.Throws<ArgumentException>(() => Handler.BindHotKey(() => _calls.Add("second"), "second", false, Key.C, Key.B));
         Assert.StartsWith("Trying to register action for keycode B that was already registered", error.Message, StringComparison.Ordinal);
 
-        Press(KeyboardKey.A, KeyboardKey.B, KeyboardKey.C);
+        Press(Key.A, Key.B, Key.C);
         Assert.Equal(["first", "first", "second"], _calls);
     }
 
     [Fact]
     public void UnbindingAKeyTwiceFailsTheSecondTime()
     {
-        Handler.BindHotKey(() => _calls.Add("x"), "x", false, KeyboardKey.A);
-        Handler.UnbindHotKey(KeyboardKey.A);
+        Handler.BindHotKey(() => _calls.Add("x"), "x", false, Key.A);
+        Handler.UnbindHotKey(Key.A);
 
-        var error = Assert.Throws<ArgumentException>(() => Handler.UnbindHotKey(KeyboardKey.A));
+        var error = Assert.Throws<ArgumentException>(() => Handler.UnbindHotKey(Key.A));
         Assert.StartsWith("HotKey A was not registered", error.Message, StringComparison.Ordinal);
-        Press(KeyboardKey.A);
+        Press(Key.A);
         Assert.Empty(_calls);
     }
 
     [Fact]
     public void DisablingSilencesTheKeysWithoutForgettingThem()
     {
-        Handler.BindHotKey(() => _calls.Add("x"), "x", false, KeyboardKey.A);
+        Handler.BindHotKey(() => _calls.Add("x"), "x", false, Key.A);
 
         Handler.DisableHotKeys();
-        Press(KeyboardKey.A);
+        Press(Key.A);
         Assert.Empty(_calls);
 
         Handler.EnableHotKeys();
-        Press(KeyboardKey.A);
+        Press(Key.A);
         Assert.Single(_calls);
     }
 
@@ -98,15 +98,15 @@ public sealed class HotKeyHandlerTests : IDisposable
             () =>
             {
                 _calls.Add("once");
-                Handler.UnbindHotKey(KeyboardKey.A);
-                Handler.BindHotKey(() => _calls.Add("next"), "next", false, KeyboardKey.B);
+                Handler.UnbindHotKey(Key.A);
+                Handler.BindHotKey(() => _calls.Add("next"), "next", false, Key.B);
             },
             "once",
             false,
-            KeyboardKey.A);
+            Key.A);
 
-        Press(KeyboardKey.A);
-        Press(KeyboardKey.A, KeyboardKey.B);
+        Press(Key.A);
+        Press(Key.A, Key.B);
 
         Assert.Equal(["once", "next"], _calls);
         Assert.DoesNotContain(_harness.Lines, line => line.Contains("[ERROR]", StringComparison.Ordinal));
@@ -121,9 +121,9 @@ public sealed class HotKeyHandlerTests : IDisposable
         var handler = shipped.Resolve<IHotKeyHandler>();
 
         Assert.IsType<NopHotKeyHandler>(handler);
-        handler.BindHotKey(() => _calls.Add("x"), "x", false, KeyboardKey.A, KeyboardKey.A);
-        handler.UnbindHotKey(KeyboardKey.Z);
-        InputSystem.Of(shipped.Host.Loop).Simulated.PressKey(KeyboardKey.A);
+        handler.BindHotKey(() => _calls.Add("x"), "x", false, Key.A, Key.A);
+        handler.UnbindHotKey(Key.Z);
+        InputSystem.Of(shipped.Host.Loop).Simulated.PressKey(Key.A);
         shipped.Host.RunFrame(1 / 60.0);
         Assert.Empty(_calls);
     }

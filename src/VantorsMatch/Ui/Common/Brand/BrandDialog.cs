@@ -1,9 +1,9 @@
+using Host.Drawing;
 using System.Numerics;
 using Host.Objects;
 using Host.Ui;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Ui.Framework;
-using Color = Raylib_cs.Color;
 
 namespace VantorsMatch.Ui.Common.Brand;
 

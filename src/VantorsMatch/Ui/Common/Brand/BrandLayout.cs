@@ -1,6 +1,6 @@
 using System.Numerics;
+using Host.Drawing;
 using Host.Ui;
-using Color = Raylib_cs.Color;
 
 namespace VantorsMatch.Ui.Common.Brand;
 

@@ -1,4 +1,4 @@
-using Raylib_cs;
+using Host.Drawing;
 
 namespace VantorsMatch.Ui.Common.Brand;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Host.Drawing;
-using Raylib_cs;
 
 namespace VantorsMatch.Ui.Common.Brand;
 

@@ -73,6 +73,9 @@ public abstract class Renderer : Component
 
     internal MaterialPropertyBlock? Block => _block is { IsEmpty: false } ? _block : null;
 
+    /// <summary>The renderer's own block, for animation curves that write into it.</summary>
+    internal MaterialPropertyBlock WritableBlock => _block ??= new MaterialPropertyBlock();
+
     internal Material? GetMaterial(int index) => index < _materials.Length ? _materials[index] : _materials[^1];
 
     /// <summary>Takes a copy of the block's values (null clears them); they win over the materials'.</summary>

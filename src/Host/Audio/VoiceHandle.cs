@@ -80,11 +80,12 @@ public readonly struct VoiceHandle : IEquatable<VoiceHandle>
 
     public Transform? Follow => Live?.Follow;
 
+    /// <summary>Ends the sound at once; its finished callbacks run before this returns.</summary>
     public void Stop()
     {
         if (Live is { } voice)
         {
-            voice.FadeTo(0f, 0f, stop: true);
+            voice.Group.System.StopVoice(voice);
         }
     }
 

@@ -105,6 +105,8 @@ public sealed class RenderTexture : Texture
         }
         _gpu = HasDepth ? Raylib.LoadRenderTexture(Width, Height) : LoadWithoutDepth(Width, Height);
         Raylib.SetTextureFilter(_gpu.Texture, TextureFilter.Bilinear);
+        // Blurs and other passes read past the edges: they see the edge, not the other side.
+        Raylib.SetTextureWrap(_gpu.Texture, TextureWrap.Clamp);
         _context = context;
         context.Track(this);
     }

@@ -174,7 +174,8 @@ uniform float _BlurAmount;
 out vec4 finalColor;
 void main()
 {
-    vec2 o = _MainTex_TexelSize.xy * max(_BlurAmount, 0.5);
+    // Each step reaches one texel further per unit of blur amount, so a few steps soften a lot at low resolution.
+    vec2 o = _MainTex_TexelSize.xy * (0.5 + max(_BlurAmount, 0.0));
     vec4 sum = texture(_MainTex, fragTexCoord) * 0.25;
     sum += texture(_MainTex, fragTexCoord + vec2(o.x, 0.0)) * 0.125;
     sum += texture(_MainTex, fragTexCoord - vec2(o.x, 0.0)) * 0.125;

@@ -142,6 +142,9 @@ public sealed class ParticleSystem : Renderer
 
     public override Bounds WorldBounds => _bounds;
 
+    /// <summary>The quads built for the last camera.</summary>
+    internal DynamicGeometry Geometry => _geometry;
+
     internal override bool HasContent => base.HasContent && ParticleCount > 0;
 
     /// <summary>A shared alpha-blended particle material.</summary>

@@ -415,7 +415,8 @@ public sealed class RenderPipeline : ICameraRenderer
         }
     }
 
-    // A canvas drawn by a camera lies on its plane, behind what stands nearer; it is flat, in the target's pixels.
+    // A canvas drawn by a camera is flat, in the target's pixels, and lies at the back of the depth range: what the
+    // camera drew with depth (opaque meshes of the "UI" layer in front of it) stays in front of it.
     private void DrawCanvas(DrawList list, RenderView view, GpuContext context)
     {
         if (list.CommandCount == 0)
@@ -429,6 +430,8 @@ public sealed class RenderPipeline : ICameraRenderer
         Rlgl.Ortho(0, view.Width, view.Height, 0, -1, 1);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
         try
         {
             DrawListRenderer.Submit(list, context, flat: true);
@@ -440,6 +443,8 @@ public sealed class RenderPipeline : ICameraRenderer
             Rlgl.PopMatrix();
             Rlgl.MatrixMode(MatrixMode.ModelView);
             Rlgl.LoadIdentity();
+            Rlgl.DisableDepthTest();
+            Rlgl.EnableDepthMask();
             _drawer.Forget();
         }
     }
@@ -473,6 +478,8 @@ public sealed class RenderPipeline : ICameraRenderer
             _scopeOpen = true;
             _bound = target;
         }
+        // Switching targets flushes Raylib's batch, which unbinds the program and resets some state.
+        _drawer.Forget();
     }
 
     private void Unbind()
@@ -481,6 +488,7 @@ public sealed class RenderPipeline : ICameraRenderer
         {
             _scope.Dispose();
             _scopeOpen = false;
+            _drawer.Forget();
         }
         _bound = null;
     }

@@ -39,17 +39,29 @@ public sealed class PathTween : Tween
 
     public int Resolution { get; }
 
-    /// <summary>The length of the path in world units, once the tween has started.</summary>
-    public float PathLength => _distances.Length > 0 ? _distances[^1] : 0f;
+    /// <summary>The length of the path in world units (from where the position stands now, before the tween starts).</summary>
+    public float PathLength
+    {
+        get
+        {
+            EnsureBuilt();
+            return _distances[^1];
+        }
+    }
 
     /// <summary>The point at a share (0 to 1) of the path's length.</summary>
     public Vector3 PointAt(float share)
+    {
+        EnsureBuilt();
+        return Locate(share);
+    }
+
+    private void EnsureBuilt()
     {
         if (_samples.Length == 0)
         {
             Build(_getter());
         }
-        return Locate(share);
     }
 
     private protected override void Startup() => Build(_getter());
@@ -100,7 +112,7 @@ public sealed class PathTween : Tween
 
     private Vector3 Locate(float share)
     {
-        var total = PathLength;
+        var total = _distances[^1];
         if (_samples.Length == 1 || total <= 0f)
         {
             return _samples[^1];

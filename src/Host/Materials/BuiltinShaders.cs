@@ -29,9 +29,18 @@ in vec2 vertexTexCoord;
 in vec3 vertexNormal;
 in vec4 vertexColor;
 in vec2 vertexTexCoord2;
+uniform mat4 matView;
+#ifdef INSTANCING
+in mat4 instanceTransform;
+uniform mat4 matViewProjection;
+#define MODEL instanceTransform
+#define MVP (matViewProjection * instanceTransform)
+#else
 uniform mat4 mvp;
 uniform mat4 matModel;
-uniform mat4 matView;
+#define MODEL matModel
+#define MVP mvp
+#endif
 out vec2 fragTexCoord;
 out vec2 fragTexCoord2;
 out vec4 fragColor;
@@ -39,13 +48,13 @@ out vec3 fragNormal;
 out float fragDepth;
 void main()
 {
-    vec4 world = matModel * vec4(vertexPosition, 1.0);
+    vec4 world = MODEL * vec4(vertexPosition, 1.0);
     fragTexCoord = vertexTexCoord;
     fragTexCoord2 = vertexTexCoord2;
     fragColor = vertexColor;
-    fragNormal = mat3(matModel) * vertexNormal;
+    fragNormal = mat3(MODEL) * vertexNormal;
     fragDepth = (matView * world).z;
-    gl_Position = mvp * vec4(vertexPosition, 1.0);
+    gl_Position = MVP * vec4(vertexPosition, 1.0);
 }";
 
     private const string FOG = @"

@@ -91,6 +91,10 @@ public sealed class Shader
                     made++;
                 }
             }
+            if (pass.SupportsInstancing && ShaderProgram.Get(pass, ShaderProgram.INSTANCING_BIT, out var instanced) != null && instanced)
+            {
+                made++;
+            }
         }
         return made;
     }

@@ -6,6 +6,9 @@ namespace Host.Materials;
 /// <summary>One compiled variant of a pass in the current window, with the locations of its uniforms.</summary>
 internal sealed class ShaderProgram
 {
+    /// <summary>The variant bit of the instanced form (keywords use the low 16 bits).</summary>
+    public const int INSTANCING_BIT = 1 << 30;
+
     private static readonly HashSet<ShaderPass> Reported = new();
 
     private ShaderProgram(GpuContext context, Raylib_cs.Shader shader, ShaderPass pass)
@@ -16,10 +19,12 @@ internal sealed class ShaderProgram
         Model = Raylib.GetShaderLocation(shader, "matModel");
         View = Raylib.GetShaderLocation(shader, "matView");
         Projection = Raylib.GetShaderLocation(shader, "matProjection");
+        ViewProjection = Raylib.GetShaderLocation(shader, "matViewProjection");
+        InstanceTransform = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         var uniforms = new List<(ShaderUniform, int)>();
         foreach (var uniform in pass.Uniforms)
         {
-            if (uniform.Name is "mvp" or "matModel" or "matView" or "matProjection")
+            if (uniform.Name is "mvp" or "matModel" or "matView" or "matProjection" or "matViewProjection")
             {
                 continue;
             }
@@ -47,6 +52,11 @@ internal sealed class ShaderProgram
     public int View { get; }
 
     public int Projection { get; }
+
+    public int ViewProjection { get; }
+
+    /// <summary>The first of the four attribute locations of the instance matrix; -1 in plain variants.</summary>
+    public int InstanceTransform { get; }
 
     public (ShaderUniform Uniform, int Location)[] Uniforms { get; }
 
@@ -94,6 +104,10 @@ internal sealed class ShaderProgram
             {
                 defines.Append("#define ").Append(pass.Keywords[i]).Append('\n');
             }
+        }
+        if ((keywordMask & INSTANCING_BIT) != 0)
+        {
+            defines.Append("#define ").Append(ShaderPass.INSTANCING_DEFINE).Append('\n');
         }
         var prefix = defines.ToString();
         var shader = Raylib.LoadShaderFromMemory(prefix + pass.VertexSource, prefix + pass.FragmentSource);

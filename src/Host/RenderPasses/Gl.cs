@@ -53,6 +53,16 @@ internal static unsafe class Gl
         }
     }
 
+    /// <summary>The same, <paramref name="instances"/> times (the instance attributes step once per instance).</summary>
+    public static void DrawTrianglesInstanced(int firstIndex, int indexCount, int instances)
+    {
+        var draw = (delegate* unmanaged<uint, int, uint, void*, int, void>)Function("glad_glDrawElementsInstanced");
+        if (draw != null && indexCount > 0 && instances > 0)
+        {
+            draw(TRIANGLES, indexCount, UNSIGNED_INT, (void*)(firstIndex * (long)sizeof(uint)), instances);
+        }
+    }
+
     /// <summary>Copies the colour of the bound read framebuffer into the bound draw framebuffer.</summary>
     public static void BlitColor(int width, int height)
     {

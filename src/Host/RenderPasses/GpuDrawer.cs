@@ -17,6 +17,9 @@ namespace Host.RenderPasses;
 /// </summary>
 internal sealed unsafe class GpuDrawer
 {
+    private const int FLOAT = 0x1406;
+    private const int MATRIX_SIZE = 64;
+
     private static readonly int Time = ShaderProperty.ToId("_Time");
 
     private readonly ShaderGlobals _globals;
@@ -31,6 +34,9 @@ internal sealed unsafe class GpuDrawer
     private RenderView? _boundView;
     private ShaderPass? _statePass;
     private bool _stateKnown;
+    private uint _instanceBuffer;
+    private int _instanceCapacity;
+    private GpuContext? _instanceContext;
 
     public GpuDrawer(ShaderGlobals globals, IHostLog log)
     {
@@ -74,6 +80,68 @@ internal sealed unsafe class GpuDrawer
         Rlgl.SetCullFace(1);
         Rlgl.EnableBackfaceCulling();
         Forget();
+    }
+
+    /// <summary>Whether renderers of this material can be drawn many at a time.</summary>
+    public static bool CanInstance(Material material) => material.Shader.Passes[0].SupportsInstancing;
+
+    /// <summary>Sends the model matrices of this phase's instanced draws, once, before they are drawn.</summary>
+    public void UploadInstances(ReadOnlySpan<Matrix4x4> models)
+    {
+        if (models.IsEmpty)
+        {
+            return;
+        }
+        if (_instanceContext != _context || _instanceCapacity < models.Length)
+        {
+            ReleaseInstances();
+            _instanceCapacity = Math.Max(256, models.Length * 2);
+            var empty = new Matrix4x4[_instanceCapacity];
+            fixed (Matrix4x4* data = empty)
+            {
+                _instanceBuffer = Rlgl.LoadVertexBuffer(data, _instanceCapacity * MATRIX_SIZE, true);
+            }
+            _instanceContext = _context;
+        }
+        fixed (Matrix4x4* data = models)
+        {
+            Rlgl.UpdateVertexBuffer(_instanceBuffer, data, models.Length * MATRIX_SIZE, 0);
+        }
+    }
+
+    /// <summary>
+    /// Draws one mesh <paramref name="count"/> times with the model matrices uploaded from <paramref name="first"/> on:
+    /// one call for what would otherwise be as many draws as objects.
+    /// </summary>
+    public void DrawMeshInstanced(Mesh mesh, int subMesh, Material material, int first, int count, RenderView view)
+    {
+        var (start, indices) = mesh.SubMeshRange(subMesh);
+        var identity = Matrix4x4.Identity;
+        if (indices == 0 || count == 0 || !Prepare(material, 0, null, null, in identity, view, instanced: true) || _program!.InstanceTransform < 0)
+        {
+            return;
+        }
+        var gpu = MeshGpu.Bind(mesh, _context);
+        if (!gpu.Enable())
+        {
+            return;
+        }
+        Rlgl.EnableVertexBuffer(_instanceBuffer);
+        var location = (uint)_program.InstanceTransform;
+        for (var column = 0; column < 4; column++)
+        {
+            Rlgl.SetVertexAttribute(location + (uint)column, 4, FLOAT, false, MATRIX_SIZE, first * MATRIX_SIZE + column * 16);
+            Rlgl.EnableVertexAttribute(location + (uint)column);
+            Rlgl.SetVertexAttributeDivisor(location + (uint)column, 1);
+        }
+        Gl.DrawTrianglesInstanced(start, indices, count);
+        // The mesh's vertex array is drawn plainly too: the instance attributes leave it again.
+        for (var column = 0; column < 4; column++)
+        {
+            Rlgl.SetVertexAttributeDivisor(location + (uint)column, 0);
+            Rlgl.DisableVertexAttribute(location + (uint)column);
+        }
+        DrawCalls++;
     }
 
     public void DrawMesh(Mesh mesh, int subMesh, Material material, MaterialPropertyBlock? block, in Matrix4x4 model, RenderView view)
@@ -123,9 +191,25 @@ internal sealed unsafe class GpuDrawer
         }
     }
 
-    public void ReleaseGpu() => _fullScreen.Release();
+    public void ReleaseGpu()
+    {
+        _fullScreen.Release();
+        ReleaseInstances();
+    }
 
-    private bool Prepare(Material material, int passIndex, MaterialPropertyBlock? block, ShaderValues? overrides, in Matrix4x4 model, RenderView view)
+    private void ReleaseInstances()
+    {
+        if (_instanceBuffer != 0 && _instanceContext is { IsDisposed: false } && _instanceContext == GpuContext.Current)
+        {
+            Rlgl.UnloadVertexBuffer(_instanceBuffer);
+        }
+        _instanceBuffer = 0;
+        _instanceCapacity = 0;
+        _instanceContext = null;
+    }
+
+    private bool Prepare(Material material, int passIndex, MaterialPropertyBlock? block, ShaderValues? overrides, in Matrix4x4 model, RenderView view,
+        bool instanced = false)
     {
         var passes = material.Shader.Passes;
         if (passIndex < 0 || passIndex >= passes.Count)
@@ -133,7 +217,8 @@ internal sealed unsafe class GpuDrawer
             return false;
         }
         var pass = passes[passIndex];
-        var program = ShaderProgram.Get(pass, material.KeywordMask(pass, _globals), out _, _log);
+        var mask = material.KeywordMask(pass, _globals) | (instanced ? ShaderProgram.INSTANCING_BIT : 0);
+        var program = ShaderProgram.Get(pass, mask, out _, _log);
         if (program == null)
         {
             return false;
@@ -170,7 +255,15 @@ internal sealed unsafe class GpuDrawer
             {
                 Rlgl.SetUniformMatrix(program.Projection, Matrix4x4.Transpose(view.Projection));
             }
+            if (program.ViewProjection >= 0)
+            {
+                Rlgl.SetUniformMatrix(program.ViewProjection, Matrix4x4.Transpose(view.ViewProjection));
+            }
             _boundView = view;
+        }
+        if (instanced)
+        {
+            return true;
         }
         if (program.Mvp >= 0)
         {

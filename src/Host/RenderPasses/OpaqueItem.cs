@@ -2,21 +2,38 @@ using System.Runtime.CompilerServices;
 
 namespace Host.RenderPasses;
 
-/// <summary>One opaque renderer of a camera's frame, sorted so that draws sharing a material follow each other.</summary>
+/// <summary>One opaque renderer of a camera's frame, sorted so that draws sharing a material and a mesh follow each other.</summary>
 internal struct OpaqueItem
 {
     public Renderer Renderer;
     public int Queue;
     public int MaterialKey;
+    public int MeshKey;
     public float Depth;
 
-    public static OpaqueItem For(Renderer renderer, float depth) => new()
+    /// <summary>The mesh when the renderer can be drawn with others of its mesh and material in one instanced call.</summary>
+    public Meshes.Mesh? InstanceMesh;
+
+    public static OpaqueItem For(Renderer renderer, float depth)
     {
-        Renderer = renderer,
-        Queue = renderer.Queue,
-        MaterialKey = renderer.SharedMaterial == null ? 0 : RuntimeHelpers.GetHashCode(renderer.SharedMaterial),
-        Depth = depth,
-    };
+        var material = renderer.SharedMaterial;
+        var mesh = renderer is Meshes.MeshRenderer { Filter.SharedMesh: { SubMeshCount: 1 } shared } && renderer.MaterialCount == 1
+            && renderer.Block == null && material != null && GpuDrawer.CanInstance(material)
+            ? shared
+            : null;
+        return new OpaqueItem
+        {
+            Renderer = renderer,
+            Queue = renderer.Queue,
+            MaterialKey = material == null ? 0 : RuntimeHelpers.GetHashCode(material),
+            MeshKey = mesh == null ? 0 : RuntimeHelpers.GetHashCode(mesh),
+            Depth = depth,
+            InstanceMesh = mesh,
+        };
+    }
+
+    public readonly bool SharesInstancesWith(in OpaqueItem other) =>
+        InstanceMesh != null && InstanceMesh == other.InstanceMesh && Renderer.SharedMaterial == other.Renderer.SharedMaterial;
 
     public static int Compare(OpaqueItem a, OpaqueItem b)
     {
@@ -27,6 +44,10 @@ internal struct OpaqueItem
         if (a.MaterialKey != b.MaterialKey)
         {
             return a.MaterialKey.CompareTo(b.MaterialKey);
+        }
+        if (a.MeshKey != b.MeshKey)
+        {
+            return a.MeshKey.CompareTo(b.MeshKey);
         }
         // Nearest first, so that the depth test spares the pixels behind.
         return a.Depth.CompareTo(b.Depth);

@@ -24,6 +24,9 @@ public sealed class RenderPipeline : ICameraRenderer
     private const uint READ_FRAMEBUFFER = 0x8CA8;
     private const uint DRAW_FRAMEBUFFER = 0x8CA9;
 
+    /// <summary>Renderers of one mesh and material that are drawn as one instanced call from this many on.</summary>
+    private const int MIN_INSTANCES = 4;
+
     private static readonly ConditionalWeakTable<MainLoop, RenderPipeline> Pipelines = new();
 
     private readonly MainLoop _loop;
@@ -40,6 +43,8 @@ public sealed class RenderPipeline : ICameraRenderer
     private readonly List<DrawList> _canvasLists = new();
     private readonly List<float> _canvasDepths = new();
     private readonly List<int> _canvasOrders = new();
+    private readonly List<Matrix4x4> _instanceModels = new();
+    private readonly List<(int First, int End, int Model)> _instanceRuns = new();
     private readonly DrawList _list = new();
     private readonly RenderPassQueue _queue = new();
     private readonly RenderPassContext _context;
@@ -150,12 +155,13 @@ public sealed class RenderPipeline : ICameraRenderer
         _queue.Clear();
         if (intermediate)
         {
-            foreach (var feature in data.Features)
+            var features = data.Features;
+            for (var i = 0; i < features.Count; i++)
             {
-                if (feature.IsActive)
+                if (features[i].IsActive)
                 {
-                    feature.EnsureCreated();
-                    feature.AddRenderPasses(_queue, _context);
+                    features[i].EnsureCreated();
+                    features[i].AddRenderPasses(_queue, _context);
                 }
             }
         }
@@ -246,9 +252,11 @@ public sealed class RenderPipeline : ICameraRenderer
 
     private static bool HasActiveFeature(RendererData data)
     {
-        foreach (var feature in data.Features)
+        // By index: the features are a read-only list, whose enumerator would be a new object every frame.
+        var features = data.Features;
+        for (var i = 0; i < features.Count; i++)
         {
-            if (feature.IsActive)
+            if (features[i].IsActive)
             {
                 return true;
             }
@@ -324,9 +332,41 @@ public sealed class RenderPipeline : ICameraRenderer
     private void DrawOpaque(List<OpaqueItem> items, RenderView view)
     {
         items.Sort(_opaqueOrder);
-        foreach (var item in items)
+        // Runs of one mesh and one material without a property block become one instanced draw each: the model
+        // matrices of all of them go to the GPU at once, before any is drawn.
+        _instanceModels.Clear();
+        _instanceRuns.Clear();
+        for (var i = 0; i < items.Count;)
         {
-            item.Renderer.Render(_drawer, view);
+            var end = i + 1;
+            while (end < items.Count && items[i].SharesInstancesWith(items[end]))
+            {
+                end++;
+            }
+            if (end - i >= MIN_INSTANCES)
+            {
+                _instanceRuns.Add((i, end, _instanceModels.Count));
+                for (var k = i; k < end; k++)
+                {
+                    _instanceModels.Add(items[k].Renderer.Transform.LocalToWorldMatrix);
+                }
+            }
+            i = end;
+        }
+        _drawer.UploadInstances(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_instanceModels));
+        var run = 0;
+        for (var i = 0; i < items.Count;)
+        {
+            if (run < _instanceRuns.Count && _instanceRuns[run].First == i)
+            {
+                var (first, end, model) = _instanceRuns[run++];
+                var item = items[first];
+                _drawer.DrawMeshInstanced(item.InstanceMesh!, 0, item.Renderer.SharedMaterial!, model, end - first, view);
+                i = end;
+                continue;
+            }
+            items[i].Renderer.Render(_drawer, view);
+            i++;
         }
     }
 

@@ -4,8 +4,8 @@ using SharedModel.Json;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Time;
-using VantorsMatch.Storage;
 using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.Http;
 using VantorsMatch.Storage.PlayerIdentity;
 

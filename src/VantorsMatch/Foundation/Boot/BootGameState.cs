@@ -14,7 +14,9 @@ using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Support;
 using VantorsMatch.Foundation.VersionCheck;
 using VantorsMatch.LiveEvents;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.PlayerIdentity;
+using VantorsMatch.Storage.Synced;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Framework;
 

@@ -1,8 +1,10 @@
 using System.Net;
 using SharedModel.Logging;
 using VantorsMatch.Storage.Http;
+using VantorsMatch.Storage.PlayerIdentity;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Framework;
+using HttpMethod = VantorsMatch.Storage.Http.HttpMethod;
 
 namespace VantorsMatch.Storage.Backend;
 

@@ -5,9 +5,12 @@ using SharedModel.Logging;
 using VantorsMatch.Foundation.Infrastructure.Reachability;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Time;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.Http;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Framework;
+using HttpMethod = VantorsMatch.Storage.Http.HttpMethod;
 
 namespace VantorsMatch.Storage.PlayerIdentity;
 

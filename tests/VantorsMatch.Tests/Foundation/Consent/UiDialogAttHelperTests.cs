@@ -3,7 +3,7 @@ using SharedModel.Tests.TestSupport;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Foundation.Consent;
 using VantorsMatch.Foundation.Preferences;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Files;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common;
 

@@ -1,10 +1,10 @@
 using System.Net;
-using VantorsMatch.Storage;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Http;
+using VantorsMatch.Storage.PlayerIdentity;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common;
-using HttpMethod = VantorsMatch.Storage.HttpMethod;
+using HttpMethod = VantorsMatch.Storage.Http.HttpMethod;
 
 namespace VantorsMatch.Tests.Storage.Backend;
 

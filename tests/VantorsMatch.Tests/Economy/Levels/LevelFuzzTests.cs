@@ -13,6 +13,7 @@ using Switcher.Engine.Objectives;
 using Switcher.Engine.Replays;
 using Switcher.Engine.Rewards;
 using Switcher.Engine.Tiles;
+using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Economy.Levels;
 
@@ -166,25 +167,10 @@ public sealed class LevelFuzzTests
 
     private static List<(string Name, string Text)> ShippedLevelTexts()
     {
-        string root = Path.Combine(ContentFolder(), "LiveLevelData");
+        string root = Path.Combine(ContentFolder.Path(), "LiveLevelData");
         return Directory.EnumerateFiles(root, "*.json", SearchOption.AllDirectories)
             .Order(StringComparer.Ordinal)
             .Select(path => (Path.GetRelativePath(root, path), File.ReadAllText(path)))
             .ToList();
-    }
-
-    /// <summary>The game's data folder in the repository, else the build output's copy.</summary>
-    private static string ContentFolder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            string candidate = Path.Combine(dir.FullName, "src", "VantorsMatch", "Content");
-            if (File.Exists(Path.Combine(dir.FullName, "VantorsMatch.sln")) && Directory.Exists(candidate))
-            {
-                return candidate;
-            }
-        }
-
-        return Path.Combine(AppContext.BaseDirectory, "Content");
     }
 }

@@ -143,6 +143,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.Register<IRandomProvider, XorShiftRandomProvider>(Lifetime.Singleton);
         SoundGroupInstaller.Configure(builder);
         builder.Register<IVersionCheckService, VersionCheckService>(Lifetime.Singleton);
+        builder.Register<IUpdateRequiredHandler, UpdateRequiredDialogService>(Lifetime.Singleton);
         FeatureGatesInstaller.Configure(builder);
         builder.RegisterInstance(unbuilt).As<LiveEvents.ITimeLimitedEventService>();
         EventHubsInstaller.Configure(builder);

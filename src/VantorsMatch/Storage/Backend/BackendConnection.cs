@@ -2,15 +2,14 @@ using System.Net;
 using SharedModel.Logging;
 using VantorsMatch.Storage.Http;
 using VantorsMatch.Storage.PlayerIdentity;
-using VantorsMatch.Ui.Common;
-using VantorsMatch.Ui.Framework;
 using HttpMethod = VantorsMatch.Storage.Http.HttpMethod;
 
 namespace VantorsMatch.Storage.Backend;
 
 /// <summary>
 /// The authenticated door to the game backend: a valid access token from the player identity, one request through
-/// this connection's own client, the update-required dialog on a 426, failures logged and returned. Never retries.
+/// this connection's own client, a 426 handed to the app's update-required handler, failures logged and returned.
+/// Never retries.
 /// </summary>
 public sealed class BackendConnection : IBackendConnection
 {
@@ -20,7 +19,7 @@ public sealed class BackendConnection : IBackendConnection
     public const string SEND_FAILED = "httpClient.SendAsync<TResult> failed : {0} : {1}";
 
     private readonly IPlayerIdentityService _playerIdentityService;
-    private readonly IUiService _uiService;
+    private readonly IUpdateRequiredHandler _updateRequiredHandler;
     private readonly ILogger _logger;
     private readonly IHttpClient _httpClient;
 
@@ -29,10 +28,10 @@ public sealed class BackendConnection : IBackendConnection
         IPlayerIdentityService playerIdentityService,
         IHttpClientFactory httpClientFactory,
         ILoggerFactory loggerFactory,
-        IUiService uiService)
+        IUpdateRequiredHandler updateRequiredHandler)
     {
         this._playerIdentityService = playerIdentityService;
-        this._uiService = uiService;
+        _updateRequiredHandler = updateRequiredHandler;
         _logger = loggerFactory.Create<BackendConnection>();
         _httpClient = httpClientFactory.Create(backendConfiguration.BaseUri);
     }
@@ -48,7 +47,7 @@ public sealed class BackendConnection : IBackendConnection
         if (response!.StatusCode == HttpStatusCode.UpgradeRequired)
         {
             _logger.Debug(UPDATE_REQUIRED);
-            await _uiService.ShowDialogAsync<UiUpdateRequiredDialog, bool>();
+            await _updateRequiredHandler.OnUpdateRequiredAsync(cancellationToken);
         }
         if (response.Status != HttpResponseStatus.Success && response.Error?.Exception != null)
         {
@@ -69,9 +68,8 @@ public sealed class BackendConnection : IBackendConnection
         if (response.StatusCode == HttpStatusCode.UpgradeRequired)
         {
             _logger.Debug(UPDATE_REQUIRED);
-            await _uiService.ShowDialogAsync<UiUpdateRequiredDialog, bool>();
-            // The caller's flow ends on the dialog: this request never completes.
-            await Task.Delay(Timeout.InfiniteTimeSpan, cancellationToken);
+            // The caller's flow stops while the update-required dialog is on screen, and ends with the 426 after it.
+            await _updateRequiredHandler.OnUpdateRequiredAsync(cancellationToken);
         }
         if (response.Status == HttpResponseStatus.Error && response.Error?.Exception != null)
         {

@@ -128,7 +128,7 @@ public sealed class RootLifetimeScopeTests : IDisposable
             [
                 "Entering game state: Boot", "Show screen: UiBootScreen",
                 "ShowDialog UiGameEndScreen", "CloseDialog UiGameEndScreen with result False",
-                "ShowDialog UiTermsPrivacyScreen", "CloseDialog UiTermsPrivacyScreen with result False",
+                "ShowDialog UiTermsPrivacyScreen", "CloseDialog UiTermsPrivacyScreen with result True",
                 "ShowDialog UiAdsPersonalizationDialog", "CloseDialog UiAdsPersonalizationDialog with result True",
                 "Entered game state: Boot", "Exiting game state: Boot", "Hide and dispose screen: UiBootScreen", "Exited game state: Boot",
                 "Entering game state: Menu", "Show screen: UiMenuScreen", "Entered game state: Menu",

@@ -11,6 +11,7 @@ namespace Host.Loop;
 /// </summary>
 public sealed class DesktopGameHost : GameHost
 {
+    // Static because the native window library holds one window per process, whatever the number of hosts.
     private static int _windowsOpen;
 
     private readonly DesktopHostOptions _options;

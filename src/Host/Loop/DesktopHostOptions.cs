@@ -22,5 +22,7 @@ public sealed class DesktopHostOptions
 
     public string? Version { get; init; }
 
+#pragma warning disable RS0030 // The host's console log writes to standard output on the desktop.
     public TextWriter? LogOutput { get; init; } = Console.Out;
+#pragma warning restore RS0030
 }

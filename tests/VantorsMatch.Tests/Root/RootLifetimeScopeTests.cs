@@ -196,6 +196,32 @@ public sealed class RootLifetimeScopeTests : IDisposable
         Assert.DoesNotContain(_host.LogLines, line => line.Level == HostLogLevel.Error);
     }
 
+    [Fact]
+    public void ABackendThatCannotBeReachedIsOneWarningLinePerFailureWithItsReasonAndNoStackTrace()
+    {
+        var backend = new ScriptedHttpClientFactory { Unreachable = "Name or service not known (backend.vantorsmatch.invalid:443)" };
+        Register(install: builder =>
+        {
+            builder.RegisterInstance<IInternetReachabilityService>(new FixedReachability { Reachable = true });
+            builder.RegisterInstance<IHttpClientFactory>(backend);
+        });
+        _host.Scenes.LoadSceneAsync(GameScenes.BOOT);
+        _host.RunUntil(() => _root is { IsBuilt: true }, 600);
+        AnswerDialogs();
+
+        _host.RunUntil(() => States.CurrentGameStateId == GameStateId.Menu, 1200);
+
+        var complaints = _host.LogLines.Where(line => line.Level != HostLogLevel.Info).ToList();
+        Assert.NotEmpty(complaints);
+        Assert.All(complaints, line =>
+        {
+            Assert.Equal(HostLogLevel.Warning, line.Level);
+            Assert.DoesNotContain('\n', line.Line);
+        });
+        Assert.Contains(complaints, line => line.Line.Contains("Failed to refresh player identity : 0 : Exception: Name or service not known", StringComparison.Ordinal));
+        Assert.Contains(complaints, line => line.Line.Contains("Failed to get the player from backend: Unauthorized", StringComparison.Ordinal));
+    }
+
     // Presses the button that lets the boot go on in each dialog, as the player would; returns the dialogs answered.
     private List<string> AnswerDialogs()
     {

@@ -16,6 +16,9 @@ public sealed class ScriptedHttpClientFactory : IHttpClientFactory
 
     public List<string> Paths { get; } = new();
 
+    /// <summary>When set, no request gets an answer: each fails as a name that does not resolve does, with this message.</summary>
+    public string? Unreachable { get; init; }
+
     public IHttpClient Create(string baseUri) => new Client(this);
 
     private sealed class Client(ScriptedHttpClientFactory script) : IHttpClient
@@ -34,6 +37,10 @@ public sealed class ScriptedHttpClientFactory : IHttpClientFactory
         public Task<HttpResponse<T>> SendAsync<T>(HttpMethod httpMethod, string requestUri, CancellationToken cancellationToken, object? requestContent = null)
         {
             script.Paths.Add(requestUri);
+            if (script.Unreachable != null)
+            {
+                return Task.FromResult(HttpResponse<T>.CreateError(0, httpMethod, new HttpRequestException(script.Unreachable), requestUri, requestContent));
+            }
             if (script.Values.TryGetValue(requestUri, out var value) && value is T typed)
             {
                 return Task.FromResult(HttpResponse<T>.CreateSuccess(HttpStatusCode.OK, typed));

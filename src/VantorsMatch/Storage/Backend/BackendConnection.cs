@@ -17,6 +17,7 @@ public sealed class BackendConnection : IBackendConnection
     public const string TOKEN_EXPIRED = "Token has expired";
     public const string UPDATE_REQUIRED = "Update required.";
     public const string SEND_FAILED = "httpClient.SendAsync<TResult> failed : {0} : {1}";
+    public const string NOT_SENT = "Nothing was sent to the backend: ";
 
     private readonly IPlayerIdentityService _playerIdentityService;
     private readonly IUpdateRequiredHandler _updateRequiredHandler;
@@ -101,7 +102,12 @@ public sealed class BackendConnection : IBackendConnection
         }
         catch (Exception exception) when (exception is not OperationCanceledException)
         {
-            if (logException)
+            // A player the backend could not create (no network, say) is an everyday failure: one line, no trace.
+            if (logException && exception.Message == PlayerIdentityService.NOT_AUTHENTICATED)
+            {
+                _logger.Warn(NOT_SENT + exception.Message);
+            }
+            else if (logException)
             {
                 _logger.Exception(exception);
             }
@@ -121,6 +127,9 @@ public sealed class BackendConnection : IBackendConnection
     private void LogFailure(HttpResponse response)
     {
         _logger.Warn(string.Format(System.Globalization.CultureInfo.InvariantCulture, SEND_FAILED, response.StatusCode, response.Error!.Message));
-        _logger.Exception(response.Error.Exception!);
+        if (response.Error.IsFault)
+        {
+            _logger.Exception(response.Error.Exception!);
+        }
     }
 }

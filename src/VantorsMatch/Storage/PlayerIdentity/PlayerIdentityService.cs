@@ -278,9 +278,9 @@ public sealed class PlayerIdentityService : IPlayerIdentityService
     private void LogRefreshFailure(HttpResponse response)
     {
         _logger.Warn(string.Format(CultureInfo.InvariantCulture, REFRESH_FAILED, response.StatusCode, response.Error?.Message));
-        if (response.Error?.Exception != null)
+        if (response.Error is { IsFault: true, Exception: { } fault })
         {
-            _logger.Exception(response.Error.Exception);
+            _logger.Exception(fault);
         }
     }
 }

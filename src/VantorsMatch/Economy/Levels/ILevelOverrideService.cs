@@ -1,5 +1,5 @@
 using Switcher.Engine.Levels;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Backend;
 
 namespace VantorsMatch.Economy.Levels;
 

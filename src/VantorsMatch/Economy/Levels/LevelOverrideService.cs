@@ -3,8 +3,9 @@ using SharedModel.Json;
 using SharedModel.Logging;
 using Switcher.Engine.Levels;
 using VantorsMatch.Foundation.Config;
-using VantorsMatch.Storage;
-using HttpMethod = VantorsMatch.Storage.HttpMethod;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Http;
+using HttpMethod = VantorsMatch.Storage.Http.HttpMethod;
 
 namespace VantorsMatch.Economy.Levels;
 

@@ -6,7 +6,7 @@ using SharedModel.Logging;
 using Switcher.Engine.Levels;
 using Switcher.Engine.Objectives;
 using VantorsMatch.Foundation.GameStates;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Player;
 
 namespace VantorsMatch.Economy.Levels;
 

@@ -3,9 +3,10 @@ using SharedModel.Json;
 using SharedModel.Tests.TestSupport;
 using Switcher.Engine.Levels;
 using VantorsMatch.Economy.Levels;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Http;
 using VantorsMatch.Tests.TestSupport;
-using HttpMethod = VantorsMatch.Storage.HttpMethod;
+using HttpMethod = VantorsMatch.Storage.Http.HttpMethod;
 
 namespace VantorsMatch.Tests.Economy.Levels;
 

@@ -6,7 +6,7 @@ using Switcher.Engine.Objectives;
 using Switcher.Engine.Tiles;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.GameStates;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Backend;
 using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Economy.Levels;

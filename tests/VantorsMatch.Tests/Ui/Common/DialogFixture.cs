@@ -9,7 +9,7 @@ using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Legal;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Root;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Files;
 using VantorsMatch.Tests.Ui.Framework;
 using VantorsMatch.Ui.Framework;
 

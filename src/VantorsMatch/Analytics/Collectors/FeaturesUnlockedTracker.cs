@@ -7,7 +7,7 @@ using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.Infrastructure.LifeCycle;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Foundation.Time;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Player;
 
 namespace VantorsMatch.Analytics.Collectors;
 

@@ -1,6 +1,6 @@
 using SharedModel.Levels;
 using SharedModel.Logging;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Player;
 
 namespace VantorsMatch.Analytics.Collectors;
 

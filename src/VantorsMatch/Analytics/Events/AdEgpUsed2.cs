@@ -95,25 +95,9 @@ public sealed record AdEgpUsed2 : GeneratedRecord
 
     public double LifetimeRevenue { get; private set; }
 
-    public string? AbTest
-    {
-        get => _abTest;
-        set
-        {
-            _abTest = value;
-            UpdateMessageSize();
-        }
-    }
+    public string? AbTest { get => _abTest; set => Resize(ref _abTest, value); }
 
-    public string? SegmentName
-    {
-        get => _segmentName;
-        set
-        {
-            _segmentName = value;
-            UpdateMessageSize();
-        }
-    }
+    public string? SegmentName { get => _segmentName; set => Resize(ref _segmentName, value); }
 
     private protected override IRecordSchema Schema => Members;
 

@@ -43,15 +43,7 @@ public sealed record ChallengePlayerProgression : ChallengeEventRecord
     public bool ChallengeEnded { get; private set; }
 
     /// <summary>The stages won after the change, 1 to 3; left unset when none is won.</summary>
-    public int? ChallengeStage
-    {
-        get => _challengeStage;
-        set
-        {
-            _challengeStage = value;
-            UpdateMessageSize();
-        }
-    }
+    public int? ChallengeStage { get => _challengeStage; set => Resize(ref _challengeStage, value); }
 
     private protected override IRecordSchema Schema => Members;
 

@@ -21,26 +21,10 @@ public sealed record DialogueSkipped : GeneratedRecord
         UpdateMessageSize();
     }
 
-    public int? WorldIndex
-    {
-        get => _worldIndex;
-        set
-        {
-            _worldIndex = value;
-            UpdateMessageSize();
-        }
-    }
+    public int? WorldIndex { get => _worldIndex; set => Resize(ref _worldIndex, value); }
 
     /// <summary>The id of the skipped conversation.</summary>
-    public string? DialogueStep
-    {
-        get => _dialogueStep;
-        set
-        {
-            _dialogueStep = value;
-            UpdateMessageSize();
-        }
-    }
+    public string? DialogueStep { get => _dialogueStep; set => Resize(ref _dialogueStep, value); }
 
     private protected override IRecordSchema Schema => Members;
 

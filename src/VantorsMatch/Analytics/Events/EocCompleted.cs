@@ -32,25 +32,9 @@ public sealed record EocCompleted : GeneratedRecord
     /// <summary>The local player's rank; 0 when it is not known.</summary>
     public int TournamentRank { get; private set; }
 
-    public string? TournamentId
-    {
-        get => _tournamentId;
-        set
-        {
-            _tournamentId = value;
-            UpdateMessageSize();
-        }
-    }
+    public string? TournamentId { get => _tournamentId; set => Resize(ref _tournamentId, value); }
 
-    public int? TournamentProgressionId
-    {
-        get => _tournamentProgressionId;
-        set
-        {
-            _tournamentProgressionId = value;
-            UpdateMessageSize();
-        }
-    }
+    public int? TournamentProgressionId { get => _tournamentProgressionId; set => Resize(ref _tournamentProgressionId, value); }
 
     private protected override IRecordSchema Schema => Members;
 

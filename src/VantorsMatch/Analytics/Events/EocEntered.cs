@@ -22,25 +22,9 @@ public sealed record EocEntered : GeneratedRecord
     }
 
     /// <summary>The tournament's GUID as text.</summary>
-    public string? TournamentId
-    {
-        get => _tournamentId;
-        set
-        {
-            _tournamentId = value;
-            UpdateMessageSize();
-        }
-    }
+    public string? TournamentId { get => _tournamentId; set => Resize(ref _tournamentId, value); }
 
-    public int? TournamentProgressionId
-    {
-        get => _tournamentProgressionId;
-        set
-        {
-            _tournamentProgressionId = value;
-            UpdateMessageSize();
-        }
-    }
+    public int? TournamentProgressionId { get => _tournamentProgressionId; set => Resize(ref _tournamentProgressionId, value); }
 
     private protected override IRecordSchema Schema => Members;
 

@@ -32,25 +32,9 @@ public sealed record EocRoundCompleted : GeneratedRecord
     /// <summary>The rounds cleared in this tournament, this one included.</summary>
     public int TournamentRound { get; private set; }
 
-    public string? TournamentId
-    {
-        get => _tournamentId;
-        set
-        {
-            _tournamentId = value;
-            UpdateMessageSize();
-        }
-    }
+    public string? TournamentId { get => _tournamentId; set => Resize(ref _tournamentId, value); }
 
-    public int? TournamentProgressionId
-    {
-        get => _tournamentProgressionId;
-        set
-        {
-            _tournamentProgressionId = value;
-            UpdateMessageSize();
-        }
-    }
+    public int? TournamentProgressionId { get => _tournamentProgressionId; set => Resize(ref _tournamentProgressionId, value); }
 
     private protected override IRecordSchema Schema => Members;
 

@@ -39,4 +39,11 @@ public abstract record GeneratedRecord : ITrackedEvent
         value ?? throw new ArgumentNullException(parameterName, parameterName + " is not nullable");
 
     protected void UpdateMessageSize() => _messageSizeInBytes = JsonExtensions.GetSizeInBytes(this);
+
+    /// <summary>The setter of an optional member: the size follows every change.</summary>
+    protected void Resize<T>(ref T member, T value)
+    {
+        member = value;
+        UpdateMessageSize();
+    }
 }

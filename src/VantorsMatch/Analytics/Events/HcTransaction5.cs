@@ -60,15 +60,7 @@ public sealed record HcTransaction5 : GeneratedRecord
     public int ProgressionId { get; private set; }
 
     /// <summary>The level attempt's id; only with the board's level context.</summary>
-    public long? GameRoundId
-    {
-        get => _gameRoundId;
-        set
-        {
-            _gameRoundId = value;
-            UpdateMessageSize();
-        }
-    }
+    public long? GameRoundId { get => _gameRoundId; set => Resize(ref _gameRoundId, value); }
 
     private protected override IRecordSchema Schema => Members;
 

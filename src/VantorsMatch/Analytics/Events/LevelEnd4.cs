@@ -158,15 +158,7 @@ public sealed record LevelEnd4 : GeneratedRecord
     public string Objective { get; private set; } = null!;
 
     /// <summary>The scrap balance when the record was built; written between the objective and the specials, taken last by the constructor.</summary>
-    public int? ScLeft
-    {
-        get => _scLeft;
-        set
-        {
-            _scLeft = value;
-            UpdateMessageSize();
-        }
-    }
+    public int? ScLeft { get => _scLeft; set => Resize(ref _scLeft, value); }
 
     public int TotalNumberOfSpecialsCreated { get; private set; }
 

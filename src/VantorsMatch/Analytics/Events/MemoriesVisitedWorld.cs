@@ -17,15 +17,7 @@ public sealed record MemoriesVisitedWorld : GeneratedRecord
         UpdateMessageSize();
     }
 
-    public string? WorldId
-    {
-        get => _worldId;
-        set
-        {
-            _worldId = value;
-            UpdateMessageSize();
-        }
-    }
+    public string? WorldId { get => _worldId; set => Resize(ref _worldId, value); }
 
     private protected override IRecordSchema Schema => Members;
 

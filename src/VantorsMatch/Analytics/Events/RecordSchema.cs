@@ -26,43 +26,43 @@ internal sealed class RecordSchema<TRecord> : IRecordSchema
         where TDerived : TRecord => new(_members);
 
     public RecordSchema<TRecord> Int(string key, Func<TRecord, int> get, Action<TRecord, int> set) =>
-        Add(key, JsonToken.Integer, false, get, set, static (w, v) => w.WriteValue(v), static f => f.GetIntValue());
+        With(new RecordMember<TRecord, int>(key, JsonToken.Integer, false, get, set, static (w, v) => w.WriteValue(v), static f => f.GetIntValue()));
 
     public RecordSchema<TRecord> OptionalInt(string key, Func<TRecord, int?> get, Action<TRecord, int?> set) =>
-        Add(key, JsonToken.Integer, true, get, set, static (w, v) => w.WriteValue(v), static f => f.GetIntValue());
+        With(new RecordMember<TRecord, int?>(key, JsonToken.Integer, true, get, set, static (w, v) => w.WriteValue(v), static f => f.GetIntValue()));
 
     public RecordSchema<TRecord> Long(string key, Func<TRecord, long> get, Action<TRecord, long> set) =>
-        Add(key, JsonToken.Integer, false, get, set, static (w, v) => w.WriteValue(v), static f => f.GetLongValue());
+        With(new RecordMember<TRecord, long>(key, JsonToken.Integer, false, get, set, static (w, v) => w.WriteValue(v), static f => f.GetLongValue()));
 
     public RecordSchema<TRecord> OptionalLong(string key, Func<TRecord, long?> get, Action<TRecord, long?> set) =>
-        Add(key, JsonToken.Integer, true, get, set, static (w, v) => w.WriteValue(v), static f => f.GetLongValue());
+        With(new RecordMember<TRecord, long?>(key, JsonToken.Integer, true, get, set, static (w, v) => w.WriteValue(v), static f => f.GetLongValue()));
 
     /// <summary>A 32-bit float, written in the shortest text that reads back as the same 32-bit value.</summary>
     public RecordSchema<TRecord> Float(string key, Func<TRecord, float> get, Action<TRecord, float> set) =>
-        Add(key, JsonToken.Float, false, get, set, static (w, v) => w.WriteValue(v), static f => f.GetFloatValue());
+        With(new RecordMember<TRecord, float>(key, JsonToken.Float, false, get, set, static (w, v) => w.WriteValue(v), static f => f.GetFloatValue()));
 
     public RecordSchema<TRecord> Double(string key, Func<TRecord, double> get, Action<TRecord, double> set) =>
-        Add(key, JsonToken.Float, false, get, set, static (w, v) => w.WriteValue(v), static f => f.GetDoubleValue());
+        With(new RecordMember<TRecord, double>(key, JsonToken.Float, false, get, set, static (w, v) => w.WriteValue(v), static f => f.GetDoubleValue()));
 
     public RecordSchema<TRecord> Bool(string key, Func<TRecord, bool> get, Action<TRecord, bool> set) =>
-        Add(key, JsonToken.Boolean, false, get, set, static (w, v) => w.WriteValue(v), static f => f.GetBooleanValue());
+        With(new RecordMember<TRecord, bool>(key, JsonToken.Boolean, false, get, set, static (w, v) => w.WriteValue(v), static f => f.GetBooleanValue()));
 
     public RecordSchema<TRecord> OptionalBool(string key, Func<TRecord, bool?> get, Action<TRecord, bool?> set) =>
-        Add(key, JsonToken.Boolean, true, get, set, static (w, v) => w.WriteValue(v), static f => f.GetBooleanValue());
+        With(new RecordMember<TRecord, bool?>(key, JsonToken.Boolean, true, get, set, static (w, v) => w.WriteValue(v), static f => f.GetBooleanValue()));
 
     /// <summary>A required text; only an empty record that was never read holds null, which is written as null.</summary>
     public RecordSchema<TRecord> String(string key, Func<TRecord, string> get, Action<TRecord, string> set) =>
-        Add(key, JsonToken.String, false, get, set, static (w, v) => w.WriteValue(v), static f => f.GetStringValue());
+        With(new RecordMember<TRecord, string>(key, JsonToken.String, false, get, set, static (w, v) => w.WriteValue(v), static f => f.GetStringValue()));
 
     public RecordSchema<TRecord> OptionalString(string key, Func<TRecord, string?> get, Action<TRecord, string?> set) =>
-        Add(key, JsonToken.String, true, get, set, static (w, v) => w.WriteValue(v), static f => f.GetStringValue());
+        With(new RecordMember<TRecord, string?>(key, JsonToken.String, true, get, set, static (w, v) => w.WriteValue(v), static f => f.GetStringValue()));
 
     /// <summary>
     /// An optional text that carries a JSON object. It travels as a JSON string; reading must hand it to the
     /// member's own setter, which checks it.
     /// </summary>
     public RecordSchema<TRecord> JsonText(string key, Func<TRecord, string?> get, Action<TRecord, string?> validatingSet) =>
-        Add(key, JsonToken.String, true, get, validatingSet, static (w, v) => w.WriteValue(v), static f => f.GetJsonValue());
+        With(new RecordMember<TRecord, string?>(key, JsonToken.String, true, get, validatingSet, static (w, v) => w.WriteValue(v), static f => f.GetJsonValue()));
 
     /// <summary>An enumeration member: its integer value is written and read, named or not.</summary>
     public RecordSchema<TRecord> Enum<TEnum>(string key, Func<TRecord, TEnum> get, Action<TRecord, TEnum> set)
@@ -73,7 +73,7 @@ internal sealed class RecordSchema<TRecord> : IRecordSchema
             throw new ArgumentException("Analytics enumerations are 32-bit: " + typeof(TEnum).Name, nameof(TEnum));
         }
 
-        return Add(key, JsonToken.Integer, false, get, set, static (w, v) => w.WriteValue(ToInt(v)), static f => FromInt<TEnum>(f.GetIntValue()));
+        return With(new RecordMember<TRecord, TEnum>(key, JsonToken.Integer, false, get, set, static (w, v) => w.WriteValue(ToInt(v)), static f => FromInt<TEnum>(f.GetIntValue())));
     }
 
     public void WriteMembers(GeneratedRecord record, JsonWriter writer)
@@ -112,16 +112,9 @@ internal sealed class RecordSchema<TRecord> : IRecordSchema
     private static TEnum FromInt<TEnum>(int value)
         where TEnum : struct, Enum => Unsafe.As<int, TEnum>(ref value);
 
-    private RecordSchema<TRecord> Add<TValue>(
-        string key,
-        JsonToken kind,
-        bool isOptional,
-        Func<TRecord, TValue> get,
-        Action<TRecord, TValue> set,
-        Action<JsonWriter, TValue> write,
-        Func<JsonFieldData, TValue> read)
+    private RecordSchema<TRecord> With(IRecordMember<TRecord> member)
     {
-        _members.Add(new RecordMember<TRecord, TValue>(key, kind, isOptional, get, set, write, read));
+        _members.Add(member);
         return this;
     }
 }

@@ -28,26 +28,10 @@ public sealed record ShopClosed : GeneratedRecord
     }
 
     /// <summary>JSON text listing the active panel containers in panel order, then the close button.</summary>
-    public string? UiImpressions
-    {
-        get => _uiImpressions;
-        set
-        {
-            _uiImpressions = ValidateJsonFormat(nameof(UiImpressions), value);
-            UpdateMessageSize();
-        }
-    }
+    public string? UiImpressions { get => _uiImpressions; set => Resize(ref _uiImpressions, ValidateJsonFormat(nameof(UiImpressions), value)); }
 
     /// <summary>JSON text listing the product ids of the active panels in panel order.</summary>
-    public string? PurchaseImpression
-    {
-        get => _purchaseImpression;
-        set
-        {
-            _purchaseImpression = ValidateJsonFormat(nameof(PurchaseImpression), value);
-            UpdateMessageSize();
-        }
-    }
+    public string? PurchaseImpression { get => _purchaseImpression; set => Resize(ref _purchaseImpression, ValidateJsonFormat(nameof(PurchaseImpression), value)); }
 
     /// <summary>
     /// A list as the impression members carry it: the writer's form with type names for arrays, an object with

@@ -42,45 +42,13 @@ public sealed record SkytrialOpen2 : GeneratedRecord
     {
     }
 
-    public string? SkytrialName
-    {
-        get => _skytrialName;
-        set
-        {
-            _skytrialName = value;
-            UpdateMessageSize();
-        }
-    }
+    public string? SkytrialName { get => _skytrialName; set => Resize(ref _skytrialName, value); }
 
-    public int? TimeLeftInMinutes
-    {
-        get => _timeLeftInMinutes;
-        set
-        {
-            _timeLeftInMinutes = value;
-            UpdateMessageSize();
-        }
-    }
+    public int? TimeLeftInMinutes { get => _timeLeftInMinutes; set => Resize(ref _timeLeftInMinutes, value); }
 
-    public int? LevelOrdinal
-    {
-        get => _levelOrdinal;
-        set
-        {
-            _levelOrdinal = value;
-            UpdateMessageSize();
-        }
-    }
+    public int? LevelOrdinal { get => _levelOrdinal; set => Resize(ref _levelOrdinal, value); }
 
-    public int? ProgressionId
-    {
-        get => _progressionId;
-        set
-        {
-            _progressionId = value;
-            UpdateMessageSize();
-        }
-    }
+    public int? ProgressionId { get => _progressionId; set => Resize(ref _progressionId, value); }
 
     public EventEntryPoint EntryPoint { get; private set; }
 

@@ -67,98 +67,26 @@ public sealed record SkytrialPlayerProgression : GeneratedRecord
     {
     }
 
-    public string? SkytrialName
-    {
-        get => _skytrialName;
-        set
-        {
-            _skytrialName = value;
-            UpdateMessageSize();
-        }
-    }
+    public string? SkytrialName { get => _skytrialName; set => Resize(ref _skytrialName, value); }
 
-    public long? SkytrialStartTimestamp
-    {
-        get => _skytrialStartTimestamp;
-        set
-        {
-            _skytrialStartTimestamp = value;
-            UpdateMessageSize();
-        }
-    }
+    public long? SkytrialStartTimestamp { get => _skytrialStartTimestamp; set => Resize(ref _skytrialStartTimestamp, value); }
 
-    public int? TimeLeftInMinutes
-    {
-        get => _timeLeftInMinutes;
-        set
-        {
-            _timeLeftInMinutes = value;
-            UpdateMessageSize();
-        }
-    }
+    public int? TimeLeftInMinutes { get => _timeLeftInMinutes; set => Resize(ref _timeLeftInMinutes, value); }
 
-    public int? LevelOrdinal
-    {
-        get => _levelOrdinal;
-        set
-        {
-            _levelOrdinal = value;
-            UpdateMessageSize();
-        }
-    }
+    public int? LevelOrdinal { get => _levelOrdinal; set => Resize(ref _levelOrdinal, value); }
 
-    public int? ProgressionId
-    {
-        get => _progressionId;
-        set
-        {
-            _progressionId = value;
-            UpdateMessageSize();
-        }
-    }
+    public int? ProgressionId { get => _progressionId; set => Resize(ref _progressionId, value); }
 
-    public long? GameRoundId
-    {
-        get => _gameRoundId;
-        set
-        {
-            _gameRoundId = value;
-            UpdateMessageSize();
-        }
-    }
+    public long? GameRoundId { get => _gameRoundId; set => Resize(ref _gameRoundId, value); }
 
-    public int? SkytrialStage
-    {
-        get => _skytrialStage;
-        set
-        {
-            _skytrialStage = value;
-            UpdateMessageSize();
-        }
-    }
+    public int? SkytrialStage { get => _skytrialStage; set => Resize(ref _skytrialStage, value); }
 
     public ProgressionStatus ProgressionStatus { get; private set; }
 
-    public bool? EventEnded
-    {
-        get => _eventEnded;
-        set
-        {
-            _eventEnded = value;
-            UpdateMessageSize();
-        }
-    }
+    public bool? EventEnded { get => _eventEnded; set => Resize(ref _eventEnded, value); }
 
     /// <summary>Set only after the level that reaches the goal.</summary>
-    public int? Reward
-    {
-        get => _reward;
-        set
-        {
-            _reward = value;
-            UpdateMessageSize();
-        }
-    }
+    public int? Reward { get => _reward; set => Resize(ref _reward, value); }
 
     private protected override IRecordSchema Schema => Members;
 

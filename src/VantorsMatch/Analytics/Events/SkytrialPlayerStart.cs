@@ -43,65 +43,17 @@ public sealed record SkytrialPlayerStart : GeneratedRecord
         UpdateMessageSize();
     }
 
-    public string? SkytrialName
-    {
-        get => _skytrialName;
-        set
-        {
-            _skytrialName = value;
-            UpdateMessageSize();
-        }
-    }
+    public string? SkytrialName { get => _skytrialName; set => Resize(ref _skytrialName, value); }
 
-    public long? SkytrialStartTimestamp
-    {
-        get => _skytrialStartTimestamp;
-        set
-        {
-            _skytrialStartTimestamp = value;
-            UpdateMessageSize();
-        }
-    }
+    public long? SkytrialStartTimestamp { get => _skytrialStartTimestamp; set => Resize(ref _skytrialStartTimestamp, value); }
 
-    public int? TimeLeftInMinutes
-    {
-        get => _timeLeftInMinutes;
-        set
-        {
-            _timeLeftInMinutes = value;
-            UpdateMessageSize();
-        }
-    }
+    public int? TimeLeftInMinutes { get => _timeLeftInMinutes; set => Resize(ref _timeLeftInMinutes, value); }
 
-    public int? LevelOrdinal
-    {
-        get => _levelOrdinal;
-        set
-        {
-            _levelOrdinal = value;
-            UpdateMessageSize();
-        }
-    }
+    public int? LevelOrdinal { get => _levelOrdinal; set => Resize(ref _levelOrdinal, value); }
 
-    public int? ProgressionId
-    {
-        get => _progressionId;
-        set
-        {
-            _progressionId = value;
-            UpdateMessageSize();
-        }
-    }
+    public int? ProgressionId { get => _progressionId; set => Resize(ref _progressionId, value); }
 
-    public bool? IsTutorial
-    {
-        get => _isTutorial;
-        set
-        {
-            _isTutorial = value;
-            UpdateMessageSize();
-        }
-    }
+    public bool? IsTutorial { get => _isTutorial; set => Resize(ref _isTutorial, value); }
 
     private protected override IRecordSchema Schema => Members;
 

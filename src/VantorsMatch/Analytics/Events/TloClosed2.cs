@@ -49,15 +49,7 @@ public sealed record TloClosed2 : GeneratedRecord
 
     public int LevelOrdinal { get; private set; }
 
-    public int? ProgressionId
-    {
-        get => _progressionId;
-        set
-        {
-            _progressionId = value;
-            UpdateMessageSize();
-        }
-    }
+    public int? ProgressionId { get => _progressionId; set => Resize(ref _progressionId, value); }
 
     private protected override IRecordSchema Schema => Members;
 

@@ -3,6 +3,7 @@ using Host.Scenes;
 using SharedModel.Logging;
 using SharedModel.Randomness;
 using VantorsMatch.Analytics.Breadcrumbs;
+using VantorsMatch.Analytics.Collectors;
 using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.AbTesting;
@@ -119,6 +120,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         BackendServiceInstaller.Configure(builder, Environment);
         PlayerIdentityServiceInstaller.Configure(builder);
         AnalyticsEventsInstaller.Configure(builder);
+        AnalyticsCollectorInstaller.Configure(builder);
 
         LevelsInstaller.Configure(builder);
         AttInstaller.Configure(builder);
@@ -158,6 +160,8 @@ public sealed class RootLifetimeScope : LifetimeScope
         AbTestingInstaller.Configure(builder);
         TutorialSaveInstaller.Configure(builder);
         TrackerInstaller.Configure(builder);
+        builder.RegisterEntryPoint<DevicePerformanceCollector>().AsSelf();
+        builder.RegisterEntryPoint<FeaturesUnlockedTracker>().AsSelf();
 
         builder.RegisterInstance(unbuilt).As<LiveEvents.IDailyMissionGenerator>();
         builder.RegisterInstance(unbuilt).As<Ui.Common.IQualityLevelManager>();

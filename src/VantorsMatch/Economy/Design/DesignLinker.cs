@@ -85,7 +85,8 @@ internal sealed class DesignLinker
     public void LinkDailyMissionRewards(DailyMissionsRewardSo rewards)
     {
         var check = new DesignCheck(DesignFiles.DAILY_MISSIONS_REWARD);
-        check.Each("reward set", rewards.DailyMissionRewards, set => LinkRewards(check, "rewards", set.Rewards));
+        check.Each("reward set", rewards.DailyMissionRewards, set => LinkRewards(check, "rewards", set.Rewards),
+            set => set.Name ?? set.RewardType.ToString());
     }
 
     public void LinkDailyMissions(DailyMissionsConfig config, DailyMissionsRewardSo rewards)

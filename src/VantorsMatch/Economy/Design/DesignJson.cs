@@ -31,7 +31,13 @@ internal static class DesignJson
         ["DestroyMatchable"] = typeof(SwitcherDestroyMatchableMissionData),
     };
 
-    public static JsonSerializer CreateSerializer()
+    // One set of settings for the process: its contract resolver learns each record type once and keeps it, which
+    // is most of the cost of a load; a serializer made over it is cheap.
+    private static readonly JsonSerializerSettings Settings = BuildSettings();
+
+    public static JsonSerializer CreateSerializer() => JsonSerializer.Create(Settings);
+
+    private static JsonSerializerSettings BuildSettings()
     {
         var settings = new SettingsBuilder().WithDefaultHandling(DefaultValueHandling.Include).Build();
         settings.MissingMemberHandling = MissingMemberHandling.Error;
@@ -39,6 +45,6 @@ internal static class DesignJson
         settings.Converters.Add(new StringEnumConverter { AllowIntegerValues = false });
         settings.Converters.Add(new KindJsonConverter<RewardData>(RewardKinds));
         settings.Converters.Add(new KindJsonConverter<MissionData>(MissionKinds));
-        return JsonSerializer.Create(settings);
+        return settings;
     }
 }

@@ -6,7 +6,6 @@ using SharedModel.Switcher;
 using SharedModel.Tests.TestSupport;
 using SharedModel.Worlds;
 using VantorsMatch.Economy.Design;
-using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Economy.Design.Rewards;
 using VantorsMatch.Economy.Design.WorldEconomy;
 using VantorsMatch.Economy.Levels;

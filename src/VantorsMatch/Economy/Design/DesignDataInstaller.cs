@@ -1,5 +1,4 @@
 using Host.Container;
-using SharedModel.Worlds;
 using VantorsMatch.Economy.Design.Elements;
 using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Economy.Design.Tournaments;

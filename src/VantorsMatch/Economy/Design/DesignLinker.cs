@@ -1,6 +1,5 @@
 using SharedModel.Rewards;
 using VantorsMatch.Economy.Design.Elements;
-using VantorsMatch.Economy.Design.Events;
 using VantorsMatch.Economy.Design.Missions;
 using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Economy.Design.Rewards;
@@ -25,35 +24,23 @@ internal sealed class DesignLinker
         _strings = strings;
     }
 
+    /// <summary>Records the JSON form requires are there already; lists may hold a null, and reward lists may be null.</summary>
     public void LinkProgression(GameProgressionDataSo data)
     {
         var check = new DesignCheck(DesignFiles.GAME_PROGRESSION_DATA);
-        check.At("economySettings", data.EconomySettings, settings =>
-        {
-            check.At("pricing", settings.Pricing, _ => { });
-            check.At("scoring", settings.Scoring, _ => { });
-        });
-
-        // Every piece is known before any reward names one, wherever in the file the two stand.
-        var worldIds = new HashSet<string>(StringComparer.Ordinal);
+        // Every piece is known before any reward names one, wherever in the file the two stand. Two worlds of one id
+        // are left to the world model's index, which refuses them when the loader builds it.
         check.Each("progression", data.Progressions, progression =>
             check.Each("world", progression.Worlds, world =>
-            {
-                if (!worldIds.Add(world.Id))
-                {
-                    throw check.Error($"two worlds have the id \"{world.Id}\"");
-                }
                 check.Each("unlockable set piece", world.UnlockableSetPieces, unlockable =>
-                    check.At("setPiece", unlockable.SetPiece, piece => AddSetPiece(check, piece)));
-            }, world => world.Id));
+                    check.At("setPiece", unlockable.SetPiece, piece => AddSetPiece(check, piece))),
+                world => world.Id));
         check.Each("set piece", data.SetPieces, piece => AddSetPiece(check, piece), piece => piece.Id);
 
         check.Each("progression", data.Progressions, progression =>
             check.Each("world", progression.Worlds, world =>
             {
                 check.At("nameLocalizedString", world.NameLocalizedString, reference => LinkString(check, reference));
-                check.At("visualElements", world.VisualElements, _ => { });
-                check.At("worldCameraBound", world.WorldCameraBound, _ => { });
                 check.Each("unlockable set piece", world.UnlockableSetPieces, unlockable =>
                     check.At("setPiece", unlockable.SetPiece, piece => LinkSetPiece(check, piece)), unlockable => unlockable.SetPiece.Id);
                 check.At("stageUnlocks", world.StageUnlocks, stages =>
@@ -101,7 +88,7 @@ internal sealed class DesignLinker
                 {
                     throw check.Error($"two missions are named \"{mission.Name}\"");
                 }
-                if (mission.PossibleValues.Count == 0)
+                if (mission.PossibleValues is not { Count: > 0 })
                 {
                     throw check.Error("possibleValues holds no value");
                 }
@@ -112,8 +99,9 @@ internal sealed class DesignLinker
             }, mission => mission.Name);
             check.Each("mission", pool.Missions, mission =>
             {
-                var excluded = new List<MissionData>(mission.ExclusiveWithNames.Count);
-                foreach (var name in mission.ExclusiveWithNames)
+                var names = mission.ExclusiveWithNames ?? [];
+                var excluded = new List<MissionData>(names.Count);
+                foreach (var name in names)
                 {
                     excluded.Add(byName.GetValueOrDefault(name) ?? throw check.Error($"exclusiveWith names the unknown mission \"{name}\""));
                 }
@@ -130,7 +118,7 @@ internal sealed class DesignLinker
             entry => entry.Placement.ToString(System.Globalization.CultureInfo.InvariantCulture));
         check.Each("late joiners' placement", tournament.LateJoinersRewardsList, entry => LinkRewards(check, "rewards", entry.Rewards),
             entry => entry.Placement.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        check.Each("level reward", tournament.LevelRewardsList, entry => check.At("reward", entry.Reward, _ => { }),
+        check.Each("level reward", tournament.LevelRewardsList, _ => { },
             entry => entry.LevelDifficulty.ToString());
     }
 
@@ -174,7 +162,6 @@ internal sealed class DesignLinker
 
     private void LinkSetPiece(DesignCheck check, SetPieceSo piece)
     {
-        check.At("price", piece.PriceData, _ => { });
         LinkRewards(check, "rewardsData", piece.RewardsData);
     }
 

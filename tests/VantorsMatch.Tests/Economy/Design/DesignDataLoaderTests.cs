@@ -68,7 +68,7 @@ public sealed class DesignDataLoaderTests : IDisposable
         },
         {
             PROGRESSION, json => Token(json, "progressions[0].worlds[3]")["id"] = "city",
-            ["two worlds have the id \"city\""]
+            ["Two worlds have the id \"city\""]
         },
         {
             PROGRESSION, json => Token(json, "progressions[0].worlds[0].nameLocalizedString")["entry"] = "WorldName_atlantis",

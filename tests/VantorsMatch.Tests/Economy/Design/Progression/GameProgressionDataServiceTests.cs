@@ -1,9 +1,7 @@
 using SharedModel.Levels;
-using SharedModel.Rewards;
 using SharedModel.Worlds;
 using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Economy.Design.Rewards;
-using VantorsMatch.Economy.Levels;
 using static VantorsMatch.Tests.Economy.Design.Progression.DesignSamples;
 
 namespace VantorsMatch.Tests.Economy.Design.Progression;

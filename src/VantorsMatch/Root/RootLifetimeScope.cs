@@ -56,7 +56,7 @@ public sealed class RootLifetimeScope : LifetimeScope
     private ILoggerFactory? _loggerFactory;
 
     /// <summary>The environment the build targets; a test may set another before the scope wakes.</summary>
-    public EnvironmentService Environment { get; set; } = EnvironmentService.DefaultEnvironmentService;
+    public EnvironmentService Environment { get; set; } = EnvironmentService.ForThisBuild();
 
     public EngineLifeCycleService? LifecycleComponent { get; set; }
 
@@ -81,8 +81,8 @@ public sealed class RootLifetimeScope : LifetimeScope
             GameObject.Scene.Manager.LoadSceneAsync(DEBUGGER_SCENE, LoadSceneMode.Additive);
         }
 
-        LoggerInstaller.Configure(builder);
-        _loggerFactory = LogManager.LoggerFactory;
+        _loggerFactory = new EngineLoggerFactory(Log);
+        new LoggerInstaller { LoggerFactory = _loggerFactory }.Install(builder);
         BreadcrumbInstaller.Configure(builder);
         if (LifecycleComponent != null)
         {
@@ -147,6 +147,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.Register<IRandomProvider, XorShiftRandomProvider>(Lifetime.Singleton);
         SoundGroupInstaller.Configure(builder);
         builder.Register<IVersionCheckService, VersionCheckService>(Lifetime.Singleton);
+        builder.Register<IUpdateRequiredHandler, UpdateRequiredDialogService>(Lifetime.Singleton);
         FeatureGatesInstaller.Configure(builder);
         builder.RegisterInstance(unbuilt).As<LiveEvents.ITimeLimitedEventService>();
         EventHubsInstaller.Configure(builder);

@@ -26,6 +26,16 @@ public sealed class RewardDataTests
     public void Each_kind_reads_as_its_text_form(RewardData reward, string text) => Assert.Equal(text, reward.ToString());
 
     [Fact]
+    public void Saving_a_definition_labels_it_with_its_text_form()
+    {
+        var reward = new BoosterRewardData(BoosterType.Bomb, 3) { Name = "old label" };
+
+        Newtonsoft.Json.JsonConvert.SerializeObject(reward);
+
+        Assert.Equal("Bomb - 3", reward.Name);
+    }
+
+    [Fact]
     public void Each_kind_builds_its_own_reward_record()
     {
         var rewards = new RewardsData

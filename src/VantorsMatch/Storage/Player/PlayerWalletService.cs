@@ -1,3 +1,4 @@
+using SharedModel.Logging;
 using SharedModel.Rewards;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Foundation.Time;
@@ -10,11 +11,13 @@ public sealed class PlayerWalletService : IPlayerWalletService
 {
     private readonly ISyncedStorage<WalletData> _walletStorage;
     private readonly ITimeProvider _timeProvider;
+    private readonly ILogger _logger;
 
-    public PlayerWalletService(ISyncedStorages syncedStorages, ITimeProvider timeProvider)
+    public PlayerWalletService(ISyncedStorages syncedStorages, ITimeProvider timeProvider, ILoggerFactory loggerFactory)
     {
         _walletStorage = syncedStorages.WalletDataStorage;
         this._timeProvider = timeProvider;
+        _logger = loggerFactory.Create<WalletData>();
     }
 
     public event Action<Wallet>? OnWalletUpdated;
@@ -31,16 +34,16 @@ public sealed class PlayerWalletService : IPlayerWalletService
     };
 
     public void Withdraw(int amount, CurrencyType currencyType, GoldTransactionId transactionId) =>
-        Apply(wallet => wallet.RemoveCurrency(currencyType, amount));
+        Apply(wallet => wallet.RemoveCurrency(currencyType, amount, _logger));
 
     public void Withdraw(int amount, CurrencyType currencyType, GoldTransactionId transactionId, int progressionId, int levelOrdinal, long gameRoundId) =>
-        Apply(wallet => wallet.RemoveCurrency(currencyType, amount));
+        Apply(wallet => wallet.RemoveCurrency(currencyType, amount, _logger));
 
     public void Deposit(int amount, CurrencyType currencyType, GoldTransactionId transactionId) =>
-        Apply(wallet => wallet.AddCurrency(currencyType, amount));
+        Apply(wallet => wallet.AddCurrency(currencyType, amount, _logger));
 
     public void Deposit(int amount, CurrencyType currencyType, GoldTransactionId transactionId, int progressionId, int levelOrdinal, long gameRoundId) =>
-        Apply(wallet => wallet.AddCurrency(currencyType, amount));
+        Apply(wallet => wallet.AddCurrency(currencyType, amount, _logger));
 
     public bool HasPurchasedProductBefore(string productId) => _walletStorage.GetOrDefault().PreviousPurchaseIds.Contains(productId);
 

@@ -16,7 +16,7 @@ public sealed class PlayerWalletServiceTests
     public PlayerWalletServiceTests()
     {
         _storages = _save.NewStorages();
-        _wallet = new PlayerWalletService(_storages, _save.Clock);
+        _wallet = new PlayerWalletService(_storages, _save.Clock, _save.Logs);
         _wallet.OnWalletUpdated += _updates.Add;
     }
 

@@ -6,6 +6,8 @@ namespace VantorsMatch.Tests.Storage.Synced;
 
 public sealed class ProgressRecordsTests
 {
+    private static readonly SharedModel.Logging.ILogger Logger = new SharedModel.Tests.TestSupport.RecordingLoggerFactory().Create("records");
+
     [Theory]
     [InlineData(BoosterType.Hammer, -5, 0)]
     [InlineData(BoosterType.Hammer, 2, 5)]
@@ -15,7 +17,7 @@ public sealed class ProgressRecordsTests
     {
         var inventory = new InventoryData();
 
-        inventory.AddBooster(booster, amount);
+        inventory.AddBooster(booster, amount, Logger);
 
         Assert.Equal(hammers, inventory.Hammer);
         Assert.Equal(3, inventory.Bomb);
@@ -30,7 +32,7 @@ public sealed class ProgressRecordsTests
     {
         var wallet = new WalletData(4, 3);
 
-        wallet.RemoveCurrency(currency, amount);
+        wallet.RemoveCurrency(currency, amount, Logger);
 
         Assert.Equal(new Wallet(gold, scrap), wallet.AsImmutable());
     }

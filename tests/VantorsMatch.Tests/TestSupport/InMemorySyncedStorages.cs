@@ -1,7 +1,8 @@
-using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Tutorials;
-using VantorsMatch.Storage;
+using VantorsMatch.LiveEvents.SkyTrials;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Tests.TestSupport;
 

@@ -1,4 +1,6 @@
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Tests.TestSupport;
 

@@ -1,7 +1,9 @@
 using Host.Loop;
 using SharedModel.Json;
 using SharedModel.Tests.TestSupport;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Files;
+using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Tests.TestSupport;
 

@@ -3,7 +3,7 @@ using SharedModel.Logging;
 using SharedModel.Rewards;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.PublicBoardEvents;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Synced;
 using VantorsMatch.Ui.Common;
 
 namespace VantorsMatch.Foundation.GameEvents;

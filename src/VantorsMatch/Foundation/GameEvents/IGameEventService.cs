@@ -1,5 +1,5 @@
 using SharedModel.Rewards;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Synced;
 using VantorsMatch.Ui.Common;
 
 namespace VantorsMatch.Foundation.GameEvents;

@@ -1,6 +1,8 @@
 using Host.Container;
 using SharedModel.Logging;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Files;
+using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Foundation.Preferences;
 

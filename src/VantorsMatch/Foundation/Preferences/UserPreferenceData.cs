@@ -1,4 +1,5 @@
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Foundation.Preferences;
 

@@ -7,6 +7,9 @@ using VantorsMatch.Foundation.Infrastructure.Reachability;
 using VantorsMatch.Foundation.Legal;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Tutorials;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Storage.PlayerIdentity;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using SharedModel.Json;
 using SharedModel.Logging;
 using VantorsMatch.Analytics.Breadcrumbs;
+using VantorsMatch.Storage.Files;
 
 namespace VantorsMatch.Storage.SaveMigration;
 

@@ -8,7 +8,9 @@ using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Support;
 using VantorsMatch.Foundation.VersionCheck;
 using VantorsMatch.LiveEvents;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.Synced;
 using VantorsMatch.Ui.Common;
 
 namespace VantorsMatch.Tests.Foundation.Boot;

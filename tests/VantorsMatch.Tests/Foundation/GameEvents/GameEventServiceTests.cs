@@ -5,7 +5,7 @@ using SharedModel.Tests.TestSupport;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.GameEvents;
 using VantorsMatch.Foundation.PublicBoardEvents;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Synced;
 using VantorsMatch.Ui.Common;
 
 namespace VantorsMatch.Tests.Foundation.GameEvents;

@@ -1,7 +1,8 @@
 using SharedModel.Json;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Foundation.Preferences;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Files;
+using VantorsMatch.Storage.Player;
 
 namespace VantorsMatch.Tests.Foundation.Preferences;
 

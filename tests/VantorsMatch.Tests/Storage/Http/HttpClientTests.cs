@@ -4,7 +4,7 @@ using SharedModel.Json;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Storage.Http;
 using VantorsMatch.Tests.TestSupport;
-using HttpMethod = VantorsMatch.Storage.HttpMethod;
+using HttpMethod = VantorsMatch.Storage.Http.HttpMethod;
 
 namespace VantorsMatch.Tests.Storage.Http;
 

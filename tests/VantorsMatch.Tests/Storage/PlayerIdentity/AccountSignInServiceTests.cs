@@ -9,8 +9,11 @@ using VantorsMatch.Foundation.Infrastructure.LifeCycle;
 using VantorsMatch.Foundation.Legal;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Tutorials;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Files;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.PlayerIdentity;
+using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Storage.PlayerIdentity;

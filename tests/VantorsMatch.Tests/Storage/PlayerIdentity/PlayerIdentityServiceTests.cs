@@ -1,7 +1,6 @@
 using System.Net;
 using SharedModel.Json;
 using SharedModel.Tests.TestSupport;
-using VantorsMatch.Storage;
 using VantorsMatch.Storage.PlayerIdentity;
 using VantorsMatch.Tests.TestSupport;
 

@@ -1,7 +1,10 @@
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.LiveEvents.SkyTrials;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Files;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.SaveMigration;
+using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Tests.Storage.SaveMigration;
 

@@ -3,7 +3,7 @@ using Host.Settings;
 using SharedModel.Json;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Analytics.Breadcrumbs;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.SaveMigration;
 
 namespace VantorsMatch.Tests.Storage.SaveMigration;

@@ -10,7 +10,7 @@ using VantorsMatch.Foundation.Legal;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Sound;
 using VantorsMatch.Root;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Files;
 using VantorsMatch.Tests.Ui.Framework;
 using VantorsMatch.Ui.Framework;
 

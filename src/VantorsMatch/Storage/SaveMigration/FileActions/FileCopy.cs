@@ -1,3 +1,5 @@
+using VantorsMatch.Storage.Files;
+
 namespace VantorsMatch.Storage.SaveMigration.FileActions;
 
 /// <summary>Copies through the file operations, so the copy is written whole like every other save file.</summary>

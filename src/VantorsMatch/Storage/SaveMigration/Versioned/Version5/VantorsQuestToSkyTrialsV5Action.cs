@@ -1,5 +1,6 @@
 using SharedModel.Json;
 using VantorsMatch.LiveEvents.SkyTrials;
+using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.SaveMigration.FileActions;
 
 namespace VantorsMatch.Storage.SaveMigration.Versioned.Version5;

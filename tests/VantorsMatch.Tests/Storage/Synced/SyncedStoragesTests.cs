@@ -1,0 +1,91 @@
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Http;
+using VantorsMatch.Storage.Synced;
+using VantorsMatch.Tests.TestSupport;
+using HttpMethod = VantorsMatch.Storage.Http.HttpMethod;
+
+namespace VantorsMatch.Tests.Storage.Synced;
+
+public sealed class SyncedStoragesTests
+{
+    private readonly SyncedSaveFixture _save = new();
+
+    [Fact]
+    public void AFreshInstallWritesEveryPartsDefaultButNoTimestampsUntilAPartIsSaved()
+    {
+        var storages = _save.NewStorages();
+        foreach (var key in new[] { "BackendLevelData", "WalletData", "InventoryData", "BackendBuildingData", "PlayerProfileData", "AbTestSaveData", "TutorialSaveData", "SkyTrialsData" })
+        {
+            Assert.True(_save.Files.FileExists(_save.PathOf(key)), key);
+        }
+        Assert.False(_save.Files.FileExists(_save.PathOf(SyncedStorages.SYNCED_STORAGE_META_FILE)));
+        Assert.Equal((0L, 0L), (storages.GetSaveTimestamp(), storages.GetLatestServerSyncTimestamp()));
+        Assert.Equal(SyncedStorages.STARTING_GOLD, storages.WalletDataStorage.GetOrDefault().Gold);
+        Assert.Equal("forest", Assert.Single(storages.BackendBuildingDataStorage.GetOrDefault().WorldDataList).WorldName);
+
+        storages.SetTimestamps(5, 4);
+        storages.WalletDataStorage.Set(new WalletData(3));
+        Assert.Equal(SyncedSaveFixture.NOW, storages.GetSaveTimestamp());
+        Assert.Equal(
+            "{\"LocalSaveTimestamp\":" + SyncedSaveFixture.NOW + ",\"LatestServerSyncTimestamp\":4}",
+            _save.Files.ReadAllText(_save.PathOf(SyncedStorages.SYNCED_STORAGE_META_FILE)));
+    }
+
+    [Fact]
+    public void TheSaveAndItsTimestampsOutliveTheRun()
+    {
+        var first = _save.NewStorages();
+        first.BackendLevelDataStorage.Update(level => level.SetLevelOrdinal(12));
+        first.InventoryDataStorage.Update(inventory => inventory.AddHammer(4));
+
+        var next = _save.NewStorages();
+        Assert.Equal(12, next.BackendLevelDataStorage.GetOrDefault().GlobalOrdinalLevel);
+        Assert.Equal(7, next.InventoryDataStorage.GetOrDefault().Hammer);
+        Assert.Equal(SyncedSaveFixture.NOW, next.GetSaveTimestamp());
+    }
+
+    [Fact]
+    public async Task AMergeStoresTheMergedPartsAndSendsOnlyWhatTheBackendLacks()
+    {
+        var storages = _save.NewStorages();
+        storages.WalletDataStorage.Set(new WalletData(50, 10) { PreviousPurchaseIds = ["a"] });
+        storages.PlayerProfileDataStorage.Set(new PlayerProfileData("me", 1));
+        _save.AnswerUpdate(900);
+        var backend = new PlayerData
+        {
+            WalletData = new WalletData(80, 5) { PreviousPurchaseIds = ["b", "a"] },
+            PlayerProfileData = new PlayerProfileData("me", 1),
+            DeviceIdHashed = "device",
+        };
+
+        Assert.Equal(900, await storages.MergeWithDataAndSyncWithServer(backend));
+
+        var wallet = storages.WalletDataStorage.GetOrDefault();
+        Assert.Equal((80, 10, "a,b"), (wallet.Gold, wallet.Scrap, string.Join(",", wallet.PreviousPurchaseIds)));
+        var request = Assert.IsType<UpdatePlayerDataRequest>(Assert.Single(_save.Backend.Payloads));
+        Assert.Same(wallet, request.Wallet);
+        Assert.Null(request.PlayerProfileData);
+        Assert.Null(request.LevelData);
+        Assert.Equal("device", request.DeviceIdHashed);
+        Assert.Equal((HttpMethod.Post, "/player/update"), Assert.Single(_save.Backend.Requests));
+    }
+
+    [Fact]
+    public async Task AnUploadSendsEveryPartAndAFailedOneAnswersNoTimestamp()
+    {
+        var storages = _save.NewStorages();
+        Assert.Equal(0, await storages.UpdateServerDataWithLocal());
+        var request = Assert.IsType<UpdatePlayerDataRequest>(Assert.Single(_save.Backend.Payloads));
+        Assert.All(
+            new object?[] { request.Wallet, request.LevelData, request.Inventory, request.HomeData, request.PlayerProfileData, request.AbTestSaveData, request.TutorialSaveData, request.SkyTrialsData },
+            Assert.NotNull);
+    }
+
+    [Fact]
+    public void AnUpdateCarryingOnlyTheWalletSendsOnlyTheWallet()
+    {
+        var body = new SharedModel.Json.JsonSerializerFactory(_save.Logs).IncludeDefaultsCamelCasingSerializer()
+            .Serialize(new UpdatePlayerDataRequest { Wallet = new WalletData(5, 2) });
+        Assert.Equal("{\"wallet\":{\"gold\":5,\"scrap\":2,\"previousPurchaseTimestamp\":0,\"previousPurchaseIds\":[]}}", body);
+    }
+}

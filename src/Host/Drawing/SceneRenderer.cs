@@ -174,28 +174,7 @@ public sealed class SceneRenderer : IFrameDrawer
         {
             return;
         }
-        // As Raylib's own 3D mode does: the projection is pushed, the model-view replaced, and both restored after.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        // Raylib takes matrices that act on column vectors; System.Numerics ones act on row vectors.
-        Rlgl.MultMatrixf(Matrix4x4.Transpose(camera.ProjectionMatrix));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Matrix4x4.Transpose(camera.WorldToCameraMatrix));
-        try
-        {
-            DrawListRenderer.Submit(_list, context, flat: false);
-        }
-        finally
-        {
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.MatrixMode(MatrixMode.Projection);
-            Rlgl.PopMatrix();
-            Rlgl.MatrixMode(MatrixMode.ModelView);
-            Rlgl.LoadIdentity();
-        }
+        ViewSubmission.Submit(_list, context, camera.WorldToCameraMatrix, camera.ProjectionMatrix, flat: false);
     }
 
     private void DrawScreenSpace(GpuContext context)

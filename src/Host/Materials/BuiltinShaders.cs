@@ -71,7 +71,7 @@ vec3 applyFog(vec3 rgb) { return rgb; }
 #endif
 ";
 
-    private const string LIT_FRAGMENT = @"
+    private const string MESH_FRAGMENT_INPUTS = @"
 in vec2 fragTexCoord;
 in vec2 fragTexCoord2;
 in vec4 fragColor;
@@ -79,6 +79,9 @@ in vec3 fragNormal;
 in float fragDepth;
 uniform sampler2D _MainTex;
 uniform vec4 _Color;
+";
+
+    private const string LIT_FRAGMENT = MESH_FRAGMENT_INPUTS + @"
 uniform vec4 _MainLightPosition;
 uniform vec4 _MainLightColor;
 uniform vec4 _SecondaryLightPosition;
@@ -115,14 +118,7 @@ void main()
     finalColor = vec4(applyFog(rgb), base.a);
 }";
 
-    private const string UNLIT_FRAGMENT = @"
-in vec2 fragTexCoord;
-in vec2 fragTexCoord2;
-in vec4 fragColor;
-in vec3 fragNormal;
-in float fragDepth;
-uniform sampler2D _MainTex;
-uniform vec4 _Color;
+    private const string UNLIT_FRAGMENT = MESH_FRAGMENT_INPUTS + @"
 out vec4 finalColor;
 " + FOG + @"
 void main()

@@ -9,7 +9,7 @@ namespace Host.Materials;
 /// </summary>
 public sealed class Material : ShaderValues
 {
-    private readonly HashSet<string> _keywords = new(StringComparer.Ordinal);
+    private readonly KeywordSet _keywords = new();
     private Shader _shader;
     private int _renderQueue = -1;
 
@@ -60,27 +60,14 @@ public sealed class Material : ShaderValues
         set => SetTexture(ShaderProperty.MainTexture, value);
     }
 
-    public IReadOnlyCollection<string> Keywords => _keywords;
+    public IReadOnlyCollection<string> Keywords => _keywords.All;
 
     /// <summary>Grows whenever a keyword is switched.</summary>
-    public int KeywordVersion { get; private set; }
+    public int KeywordVersion => _keywords.Version;
 
-    public void EnableKeyword(string keyword)
-    {
-        ArgumentException.ThrowIfNullOrEmpty(keyword);
-        if (_keywords.Add(keyword))
-        {
-            KeywordVersion++;
-        }
-    }
+    public void EnableKeyword(string keyword) => _keywords.Enable(keyword);
 
-    public void DisableKeyword(string keyword)
-    {
-        if (_keywords.Remove(keyword))
-        {
-            KeywordVersion++;
-        }
-    }
+    public void DisableKeyword(string keyword) => _keywords.Disable(keyword);
 
     public void SetKeyword(string keyword, bool enabled)
     {
@@ -102,12 +89,7 @@ public sealed class Material : ShaderValues
         ArgumentNullException.ThrowIfNull(other);
         ClearValues();
         CopyValuesFrom(other);
-        _keywords.Clear();
-        foreach (var keyword in other._keywords)
-        {
-            _keywords.Add(keyword);
-        }
-        KeywordVersion++;
+        _keywords.CopyFrom(other._keywords);
     }
 
     /// <summary>Bit i set when keyword i of the pass is on here or globally.</summary>

@@ -6,29 +6,16 @@ namespace Host.Materials;
 /// </summary>
 public sealed class ShaderGlobals : ShaderValues
 {
-    private readonly HashSet<string> _keywords = new(StringComparer.Ordinal);
+    private readonly KeywordSet _keywords = new();
 
-    public IReadOnlyCollection<string> Keywords => _keywords;
+    public IReadOnlyCollection<string> Keywords => _keywords.All;
 
     /// <summary>Grows whenever a keyword is switched.</summary>
-    public int KeywordVersion { get; private set; }
+    public int KeywordVersion => _keywords.Version;
 
-    public void EnableKeyword(string keyword)
-    {
-        ArgumentException.ThrowIfNullOrEmpty(keyword);
-        if (_keywords.Add(keyword))
-        {
-            KeywordVersion++;
-        }
-    }
+    public void EnableKeyword(string keyword) => _keywords.Enable(keyword);
 
-    public void DisableKeyword(string keyword)
-    {
-        if (_keywords.Remove(keyword))
-        {
-            KeywordVersion++;
-        }
-    }
+    public void DisableKeyword(string keyword) => _keywords.Disable(keyword);
 
     public bool IsKeywordEnabled(string keyword) => _keywords.Contains(keyword);
 }

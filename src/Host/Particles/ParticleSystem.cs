@@ -13,14 +13,13 @@ namespace Host.Particles;
 /// in local or world space. It simulates in its object's frame callback on scaled time (headless too) and draws as
 /// camera-facing quads in one draw. Playing and stopping can take the child systems along.
 /// </summary>
-public sealed class ParticleSystem : Renderer
+public sealed class ParticleSystem : GeometryRenderer
 {
     public const float GRAVITY = 9.81f;
 
     private static int _nextSeed = 1;
     private static Material? _defaultMaterial;
 
-    private readonly DynamicGeometry _geometry = new();
     private readonly List<ParticleSystem> _family = new();
     private Particle[] _particles = new Particle[64];
     private int[] _burstCycles = [];
@@ -142,8 +141,6 @@ public sealed class ParticleSystem : Renderer
 
     public override Bounds WorldBounds => _bounds;
 
-    /// <summary>The quads built for the last camera.</summary>
-    internal DynamicGeometry Geometry => _geometry;
 
     internal override bool HasContent => base.HasContent && ParticleCount > 0;
 
@@ -222,21 +219,11 @@ public sealed class ParticleSystem : Renderer
 
     protected override void Update() => Simulate(Time.DeltaTime);
 
-    internal override void Render(GpuDrawer drawer, RenderView view)
+    /// <summary>The camera-facing quads of the living particles.</summary>
+    internal override void BuildGeometry(RenderView view)
     {
-        var material = SharedMaterial;
-        if (material == null || ParticleCount == 0)
-        {
-            return;
-        }
-        BuildGeometry(view);
-        drawer.DrawGeometry(_geometry, material, Block, view);
-    }
-
-    /// <summary>The camera-facing quads of the living particles, as the renderer draws them.</summary>
-    internal void BuildGeometry(RenderView view)
-    {
-        _geometry.Clear();
+        var geometry = Geometry;
+        geometry.Clear();
         var local = SimulationSpace == ParticleSimulationSpace.Local;
         var toWorld = local ? Transform.LocalToWorldMatrix : Matrix4x4.Identity;
         var scale = local ? Transform.LossyScale : Vector3.One;
@@ -262,7 +249,7 @@ public sealed class ParticleSystem : Renderer
                 var sin = MathF.Sin(angle);
                 (r, u) = (r * cos + u * sin, u * cos - r * sin);
             }
-            _geometry.AddQuad(center - r - u, center - r + u, center + r + u, center + r - u, color);
+            geometry.AddQuad(center - r - u, center - r + u, center + r + u, center + r - u, color);
         }
     }
 

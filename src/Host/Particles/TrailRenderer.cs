@@ -12,9 +12,8 @@ namespace Host.Particles;
 /// points older than <see cref="Lifetime"/> seconds fall off, and the ribbon faces the camera, its width and colour read
 /// along its length (0 at the object, 1 at the tail).
 /// </summary>
-public sealed class TrailRenderer : Renderer
+public sealed class TrailRenderer : GeometryRenderer
 {
-    private readonly DynamicGeometry _geometry = new();
     private Vector3[] _points = new Vector3[32];
     private float[] _times = new float[32];
     private int _first;
@@ -84,20 +83,12 @@ public sealed class TrailRenderer : Renderer
 
     protected override void Update() => Advance(Time.DeltaTime);
 
-    internal override void Render(GpuDrawer drawer, RenderView view)
+    /// <summary>The ribbon, turned to face the view's eye.</summary>
+    internal override void BuildGeometry(RenderView view)
     {
-        var material = SharedMaterial;
-        if (material == null || _count == 0)
-        {
-            return;
-        }
-        BuildGeometry(view.Position);
-        drawer.DrawGeometry(_geometry, material, Block, view);
-    }
-
-    internal void BuildGeometry(Vector3 eye)
-    {
-        _geometry.Clear();
+        var geometry = Geometry;
+        geometry.Clear();
+        var eye = view.Position;
         // The head is the object's own place, so the ribbon never lags behind it.
         var total = _count + 1;
         if (total < 2)
@@ -118,12 +109,12 @@ public sealed class TrailRenderer : Renderer
             var t = i / (float)(total - 1);
             var width = WidthMultiplier * (WidthCurve?.Evaluate(t) ?? 1f) * 0.5f;
             var color = Colors?.Evaluate(t) ?? Color.White;
-            var left = _geometry.AddVertex(new DynamicVertex(point - side * width, new Vector2(t, 0f), color));
-            _geometry.AddVertex(new DynamicVertex(point + side * width, new Vector2(t, 1f), color));
+            var left = geometry.AddVertex(new DynamicVertex(point - side * width, new Vector2(t, 0f), color));
+            geometry.AddVertex(new DynamicVertex(point + side * width, new Vector2(t, 1f), color));
             if (previousLeft >= 0)
             {
-                _geometry.AddTriangle(previousLeft, left, left + 1);
-                _geometry.AddTriangle(previousLeft, left + 1, previousLeft + 1);
+                geometry.AddTriangle(previousLeft, left, left + 1);
+                geometry.AddTriangle(previousLeft, left + 1, previousLeft + 1);
             }
             previousLeft = left;
         }

@@ -420,69 +420,29 @@ public sealed class RenderPipeline : ICameraRenderer
             : view.Height / (2f * MathF.Tan(camera.FieldOfView * HostMath.DEG_TO_RAD * 0.5f) * 10f);
     }
 
-    // The 2D batcher draws under its own matrices: the camera's are put on its stack and taken off again after.
-    private void Flush2D(RenderView view, GpuContext context)
-    {
-        if (_list.CommandCount == 0)
-        {
-            return;
-        }
-        _drawer.End();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Matrix4x4.Transpose(view.Projection));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Matrix4x4.Transpose(view.View));
-        // Sprites and shapes hide behind opaque meshes but write no depth of their own.
-        Rlgl.EnableDepthTest();
-        Rlgl.DisableDepthMask();
-        try
-        {
-            DrawListRenderer.Submit(_list, context, flat: false);
-        }
-        finally
-        {
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.MatrixMode(MatrixMode.Projection);
-            Rlgl.PopMatrix();
-            Rlgl.MatrixMode(MatrixMode.ModelView);
-            Rlgl.LoadIdentity();
-            Rlgl.DisableDepthTest();
-            Rlgl.EnableDepthMask();
-            _drawer.Forget();
-        }
-    }
+    // Sprites and shapes hide behind opaque meshes but write no depth of their own.
+    private void Flush2D(RenderView view, GpuContext context) => Submit2D(_list, view.View, view.Projection, flat: false, context);
 
     // A canvas drawn by a camera is flat, in the target's pixels, and lies at the back of the depth range: what the
     // camera drew with depth (opaque meshes of the "UI" layer in front of it) stays in front of it.
-    private void DrawCanvas(DrawList list, RenderView view, GpuContext context)
+    private void DrawCanvas(DrawList list, RenderView view, GpuContext context) =>
+        Submit2D(list, Matrix4x4.Identity, ViewSubmission.ScreenProjection(view.Width, view.Height), flat: true, context);
+
+    private void Submit2D(DrawList list, in Matrix4x4 view, in Matrix4x4 projection, bool flat, GpuContext context)
     {
         if (list.CommandCount == 0)
         {
             return;
         }
         _drawer.End();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, view.Width, view.Height, 0, -1, 1);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
         Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
         try
         {
-            DrawListRenderer.Submit(list, context, flat: true);
+            ViewSubmission.Submit(list, context, in view, in projection, flat);
         }
         finally
         {
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.MatrixMode(MatrixMode.Projection);
-            Rlgl.PopMatrix();
-            Rlgl.MatrixMode(MatrixMode.ModelView);
-            Rlgl.LoadIdentity();
             Rlgl.DisableDepthTest();
             Rlgl.EnableDepthMask();
             _drawer.Forget();

@@ -135,6 +135,8 @@ public sealed unsafe class DynamicGeometry
         Rlgl.EnableVertexAttribute(1);
         Rlgl.SetVertexAttribute(3, 4, UNSIGNED_BYTE, true, stride, 20);
         Rlgl.EnableVertexAttribute(3);
+        Rlgl.SetVertexAttribute(5, 2, FLOAT, false, stride, 24);
+        Rlgl.EnableVertexAttribute(5);
         fixed (int* data = _indices)
         {
             _ebo = Rlgl.LoadVertexBufferElement(data, _indexCapacity * sizeof(int), true);

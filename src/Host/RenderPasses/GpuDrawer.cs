@@ -34,6 +34,7 @@ internal sealed unsafe class GpuDrawer
     private RenderView? _boundView;
     private ShaderPass? _statePass;
     private bool _stateKnown;
+    private bool _stateFlat;
     private uint _instanceBuffer;
     private int _instanceCapacity;
     private GpuContext? _instanceContext;
@@ -52,10 +53,16 @@ internal sealed unsafe class GpuDrawer
 
     public void Begin(GpuContext context)
     {
+        Use(context);
+        DrawCalls = 0;
+    }
+
+    /// <summary>Draws in this context from now on, forgetting what was bound (after Raylib's batch has drawn).</summary>
+    public void Use(GpuContext context)
+    {
         _context = context;
         Rlgl.DrawRenderBatchActive();
         Forget();
-        DrawCalls = 0;
     }
 
     /// <summary>Forgets what is bound, after someone else (Raylib's 2D batcher) has drawn.</summary>
@@ -160,11 +167,14 @@ internal sealed unsafe class GpuDrawer
         DrawCalls++;
     }
 
-    /// <summary>World-space geometry built this frame (its model matrix is the identity).</summary>
-    public void DrawGeometry(DynamicGeometry geometry, Material material, MaterialPropertyBlock? block, RenderView view)
+    /// <summary>
+    /// World-space geometry built this frame (its model matrix is the identity). Flat geometry (UI) is drawn without
+    /// depth and without culling, whatever the pass says: its triangles wind either way once the UI turns y down.
+    /// </summary>
+    public void DrawGeometry(DynamicGeometry geometry, Material material, MaterialPropertyBlock? block, RenderView view, bool flat = false)
     {
         var identity = Matrix4x4.Identity;
-        if (geometry.IndexCount == 0 || !Prepare(material, 0, block, null, in identity, view))
+        if (geometry.IndexCount == 0 || !Prepare(material, 0, block, null, in identity, view, flat: flat))
         {
             return;
         }
@@ -209,7 +219,7 @@ internal sealed unsafe class GpuDrawer
     }
 
     private bool Prepare(Material material, int passIndex, MaterialPropertyBlock? block, ShaderValues? overrides, in Matrix4x4 model, RenderView view,
-        bool instanced = false)
+        bool instanced = false, bool flat = false)
     {
         var passes = material.Shader.Passes;
         if (passIndex < 0 || passIndex >= passes.Count)
@@ -224,7 +234,7 @@ internal sealed unsafe class GpuDrawer
             return false;
         }
         // Raylib's blend switch flushes its 2D batch, which unbinds the program: the state goes first.
-        var stateChanged = ApplyState(pass);
+        var stateChanged = ApplyState(pass, flat);
         if (program != _program || stateChanged)
         {
             Rlgl.EnableShader(program.Id);
@@ -361,13 +371,13 @@ internal sealed unsafe class GpuDrawer
         return null;
     }
 
-    private bool ApplyState(ShaderPass pass)
+    private bool ApplyState(ShaderPass pass, bool flat)
     {
-        if (_stateKnown && ReferenceEquals(_statePass, pass))
+        if (_stateKnown && ReferenceEquals(_statePass, pass) && _stateFlat == flat)
         {
             return false;
         }
-        if (pass.DepthTest)
+        if (pass.DepthTest && !flat)
         {
             Rlgl.EnableDepthTest();
         }
@@ -375,7 +385,7 @@ internal sealed unsafe class GpuDrawer
         {
             Rlgl.DisableDepthTest();
         }
-        if (pass.DepthWrite)
+        if (pass.DepthWrite && !flat)
         {
             Rlgl.EnableDepthMask();
         }
@@ -383,7 +393,7 @@ internal sealed unsafe class GpuDrawer
         {
             Rlgl.DisableDepthMask();
         }
-        switch (pass.Cull)
+        switch (flat ? CullMode.Off : pass.Cull)
         {
             case CullMode.Off:
                 Rlgl.DisableBackfaceCulling();
@@ -417,6 +427,7 @@ internal sealed unsafe class GpuDrawer
                 break;
         }
         _statePass = pass;
+        _stateFlat = flat;
         _stateKnown = true;
         return true;
     }

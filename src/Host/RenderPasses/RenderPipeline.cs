@@ -35,6 +35,7 @@ public sealed class RenderPipeline : ICameraRenderer
     private readonly GpuDrawer _drawer;
     private readonly RenderView _view = new();
     private readonly RenderView _passView = new();
+    private readonly RenderView _flatView = new();
     private readonly List<OpaqueItem> _opaque = new();
     private readonly List<TransparentItem> _transparent = new();
     private readonly List<OpaqueItem> _passOpaque = new();
@@ -214,6 +215,21 @@ public sealed class RenderPipeline : ICameraRenderer
     }
 
     internal void Remove(Renderer renderer) => _renderers.Remove(renderer);
+
+    /// <summary>
+    /// Flat geometry (a UI graphic with a material) in the middle of a 2D submission, under the matrices Raylib's batch
+    /// is drawing with; the GL state is left as the batch wants it.
+    /// </summary>
+    internal void DrawFlatGeometry(DynamicGeometry geometry, Material material, MaterialPropertyBlock? block, GpuContext context)
+    {
+        _drawer.Use(context);
+        var view = Matrix4x4.Transpose(Rlgl.GetMatrixModelview());
+        var projection = Matrix4x4.Transpose(Rlgl.GetMatrixProjection());
+        _flatView.Set(null, in view, in projection, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+        _drawer.DrawGeometry(geometry, material, block, _flatView, flat: true);
+        LastDrawCalls++;
+        _drawer.End();
+    }
 
     internal void Blit(Texture source, RenderTexture destination, Material? material, int pass)
     {

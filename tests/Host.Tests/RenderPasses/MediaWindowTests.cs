@@ -20,7 +20,8 @@ namespace Host.Tests.RenderPasses;
 /// <summary>
 /// Draws, in a 540 x 960 window, a row of lit cubes and a burst of additive particles (main camera), a layer a render
 /// pass draws through its own view and blurs through half- and quarter-size targets (shown by an overlay canvas), and
-/// a canvas a UI camera draws with a cube of the "UI" layer in front of it; then checks the pixels. The frame is kept
+/// a canvas a UI camera draws with a cube of the "UI" layer in front of it, and a UI graphic drawn through a material;
+/// then checks the pixels. The frame is kept
 /// as "screenshots/media.png" beside the tests.
 /// </summary>
 [Collection(WindowCollection.NAME)]
@@ -31,6 +32,7 @@ public sealed class MediaWindowTests
     private static readonly Color CUBE = new(220, 60, 40, 255);
     private static readonly Color UI_CUBE = new(40, 220, 80, 255);
     private static readonly Color PANEL = new(30, 60, 200, 255);
+    private static readonly Color SPECIAL = new(230, 40, 230, 255);
 
     [WindowFact]
     public void LitMeshesParticlesABlurredLayerAndACameraDrawnCanvasShowWhereTheyShould()
@@ -70,6 +72,7 @@ public sealed class MediaWindowTests
         Assert.True(pixels.At(24, 700).R > 200 && pixels.At(214, 700).R < 40, "the blurred layer's halves");
         // The canvas the UI camera draws lies behind the UI-layer cube the camera sees in front of it.
         AssertNear(PANEL, pixels.At(470, 850), "the camera-drawn panel");
+        AssertNear(SPECIAL, pixels.At(485, 665), "the UI graphic drawn through its material");
         var uiCube = pixels.At(385, 787);
         Assert.True(uiCube.G > 100 && uiCube.G > uiCube.B && uiCube.G > uiCube.R * 2, $"UI-layer cube over the panel: {uiCube}");
     }
@@ -168,6 +171,13 @@ public sealed class MediaWindowTests
         picture.AnchoredPosition = new Vector2(40f, -1200f);
         picture.SizeDelta = new Vector2(400f, 400f);
         picture.GameObject.AddComponent<RawImage>(r => r.Texture = target);
+        // A UI graphic drawn through a material of its own.
+        var special = overlay.RectTransform.CreateChild("Special");
+        special.AnchorMin = special.AnchorMax = new Vector2(0f, 1f);
+        special.Pivot = new Vector2(0f, 1f);
+        special.AnchoredPosition = new Vector2(920f, -1280f);
+        special.SizeDelta = new Vector2(100f, 100f);
+        special.GameObject.AddComponent<MeshGraphic>(g => g.Material = new Material(BuiltinShaders.Unlit) { Color = SPECIAL });
         return blur;
     }
 

@@ -83,6 +83,8 @@ public sealed class InventoryData : IEquatable<InventoryData>
 
     public void AddVantors(int amount) => AddBooster(BoosterType.Vantors, amount);
 
+    public Inventory AsImmutable() => new(VerticalBlast, HorizontalBlast, Shuffle, Hammer, LineBlast, Bomb, Vantors);
+
     public bool Equals(InventoryData? other) =>
         other is not null
         && VerticalBlast == other.VerticalBlast && HorizontalBlast == other.HorizontalBlast && Shuffle == other.Shuffle

@@ -1,6 +1,8 @@
 using System.Net;
 using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Tutorials;
+using VantorsMatch.LiveEvents.DailyMissions;
+using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Http;
@@ -20,7 +22,7 @@ public sealed class PlayerDataServiceTests
     public PlayerDataServiceTests()
     {
         _storages = _save.NewStorages();
-        _service = new PlayerDataService(_save.Reachability, _save.Logs, _storages, _save.Backend, _save.Configuration);
+        _service = new PlayerDataService(_save.Reachability, _save.Logs, _storages, _save.Backend, _save.Configuration, _save.DeviceId);
     }
 
     [Theory]
@@ -82,7 +84,7 @@ public sealed class PlayerDataServiceTests
     [Fact]
     public async Task AMergeThatFailsEndsWithItsOwnErrorAroundTheCause()
     {
-        var failing = new PlayerDataService(_save.Reachability, _save.Logs, new ThrowingStorages(_storages), _save.Backend, _save.Configuration);
+        var failing = new PlayerDataService(_save.Reachability, _save.Logs, new ThrowingStorages(_storages), _save.Backend, _save.Configuration, _save.DeviceId);
         var error = await Assert.ThrowsAsync<InvalidOperationException>(() => failing.HandleMergeAsync(new PlayerData()));
         Assert.Equal("Failed to handle merge and sync player data.", error.Message);
         Assert.IsType<IOException>(error.InnerException);
@@ -96,7 +98,7 @@ public sealed class PlayerDataServiceTests
     {
         _save.Reachability.Reachable = reachable;
         var backend = new ErasureBackend(status);
-        var erasing = new PlayerDataService(_save.Reachability, _save.Logs, _storages, backend, _save.Configuration);
+        var erasing = new PlayerDataService(_save.Reachability, _save.Logs, _storages, backend, _save.Configuration, _save.DeviceId);
         Assert.Equal(erased, await erasing.DeletePlayerAsync("me@example.org"));
         Assert.Equal(reachable ? 1 : 0, backend.Sent);
     }
@@ -145,6 +147,18 @@ public sealed class PlayerDataServiceTests
         public ISyncedStorage<TutorialSaveData> TutorialSaveDataStorage => inner.TutorialSaveDataStorage;
 
         public ISyncedStorage<SkyTrialsData> SkyTrialsDataStorage => inner.SkyTrialsDataStorage;
+
+        public ISyncedStorage<CollectionsData> CollectionsDataStorage => inner.CollectionsDataStorage;
+
+        public ISyncedStorage<TournamentsData> TournamentsDataStorage => inner.TournamentsDataStorage;
+
+        public ISyncedStorage<AttributionIdsData> AttributionIdsDataStorage => inner.AttributionIdsDataStorage;
+
+        public ISyncedStorage<DailyMissionsData> DailyMissionDataStorage => inner.DailyMissionDataStorage;
+
+        public ISyncedStorage<TimeLimitedOffersSaveData> TimeLimitedOffersDataStorage => inner.TimeLimitedOffersDataStorage;
+
+        public ISyncedStorage<OstrelsChallengeData> OstrelsChallengeDataStorage => inner.OstrelsChallengeDataStorage;
 
         public long GetSaveTimestamp() => inner.GetSaveTimestamp();
 

@@ -60,14 +60,17 @@ public sealed class SyncedStorageMergeRulesTests
     }
 
     [Fact]
-    public void AbTestsKnownOnOneSideAreKeptAndOnlyRunningOnesCountAsEnabled()
+    public void AbTestsKnownOnOneSideAreKeptAndTheEnabledHistoriesAreUnitedWithTheRunningTests()
     {
         var local = AbTests(new AbTestData { Name = "a", Running = true });
-        local.HasBeenEnabled.Add("stale");
+        local.HasBeenEnabled.Add("old");
         var remote = AbTests(new AbTestData { Name = "b" }, new AbTestData { Name = "c", Running = true });
+        remote.HasBeenEnabled.Add("b");
+        remote.HasBeenEnabled.Add("old");
         var merged = SyncedStorageMergeRules.MergeAbTests(local, remote);
         Assert.Equal(["a", "b", "c"], merged.TestDatas.Select(test => test.Name));
-        Assert.Equal(["a", "c"], merged.HasBeenEnabled);
+        // A test enabled once stays enabled in the history, so its first use is never reported again.
+        Assert.Equal(["old", "b", "a", "c"], merged.HasBeenEnabled);
     }
 
     [Theory]

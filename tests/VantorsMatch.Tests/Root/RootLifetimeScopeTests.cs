@@ -110,7 +110,7 @@ public sealed class RootLifetimeScopeTests : IDisposable
 
         _host.RunUntil(() => _host.Scenes.GetSceneByName(VantorsMatchEntryPoint.ROOT_SCENE) != null, 600);
         _host.RunUntil(() => _root is { IsBuilt: true }, 600);
-        var answered = AnswerDialogs();
+        var answered = BootDialogAnswers.AnswerEvery(_root.Container.Resolve<UiService>());
         _host.RunUntil(() => States.CurrentGameStateId == GameStateId.Menu, 1200);
         var ui = _root.Container.Resolve<UiService>().UiStack!;
         _host.RunUntil(() => ui.TransitionRoot.Transform.ChildCount == 0 && TweenRunner.Of(_host.Loop).ActiveCount == 0, 120);
@@ -140,22 +140,6 @@ public sealed class RootLifetimeScopeTests : IDisposable
         Assert.IsType<SyncedStorages>(_root.Container.Resolve<ISyncedStorages>());
         Assert.True(_root.Container.Resolve<IStorageService>().HasKey("BackendLevelData"));
         Assert.Equal("{\"HasWatchedVideo\":true}", _host.Settings.GetString(VantorsMatchEntryPoint.BOOT_SAVE_KEY));
-    }
-
-    // Presses the button that lets the boot go on in each dialog, as the player would; returns the dialogs answered.
-    private List<string> AnswerDialogs()
-    {
-        var answered = new List<string>();
-        _root.Container.Resolve<UiService>().DialogOpened += dialog =>
-        {
-            answered.Add(dialog.GetType().Name);
-            var view = (Component)((UiDialogHandle<bool>)dialog).View;
-            var button = dialog is UiAdsPersonalizationDialog ? "AcceptButton" : "OkButton";
-            var buttons = new List<Button>();
-            view.GameObject.GetComponentsInChildren(buttons);
-            buttons.Single(found => found.GameObject.Name == button).OnPointerClick(null!);
-        };
-        return answered;
     }
 
     [Fact]

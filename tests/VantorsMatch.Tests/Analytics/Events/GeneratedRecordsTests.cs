@@ -18,6 +18,24 @@ public class GeneratedRecordsTests
             "egp_used3",
             "{\"game_round_id\":1714638645,\"level_ordinal\":12,\"progression_id\":1,\"level_version\":5000000000,\"product_id\":\"com.vantors.match.egp\",\"egp_nr_in_gameround\":2,\"dynamic_egp_tier\":0}"
         },
+        {
+            new HcTransaction5(GoldTransactionId.EgpExtraMoves, 0, 90, 10, 12, 1, 1714638645L),
+            () => new HcTransaction5(),
+            "hc_transaction5",
+            "{\"hc_transaction_source\":9,\"inflow_to_player\":0,\"outflow_from_player\":90,\"player_gold_after_transaction\":10,\"level_ordinal\":12,\"progression_id\":1,\"game_round_id\":1714638645}"
+        },
+        {
+            new HcTransaction5(GoldTransactionId.ServerSync, 20, 0, 120, 0, 0),
+            () => new HcTransaction5(),
+            "hc_transaction5",
+            "{\"hc_transaction_source\":20,\"inflow_to_player\":20,\"outflow_from_player\":0,\"player_gold_after_transaction\":120,\"level_ordinal\":0,\"progression_id\":0}"
+        },
+        {
+            new ScTransaction(GoldTransactionId.PlaceBuilding, 0, 30, 0, 1, 4),
+            () => new ScTransaction(),
+            "sc_transaction",
+            "{\"sc_transaction_source\":13,\"inflow_to_player\":0,\"outflow_from_player\":30,\"player_sc_after_transaction\":0,\"progression_id\":1,\"level_ordinal\":4}"
+        },
     };
 
     [Theory]
@@ -49,6 +67,17 @@ public class GeneratedRecordsTests
 
         Assert.Equal(message, error.Message);
         Assert.Equal(new AbTestAssigned4(), record);
+    }
+
+    [Fact]
+    public void TheScrapRecordRefusesTheGoldRecordsOrderOfTheLevelContext()
+    {
+        var record = new ScTransaction();
+        var error = Assert.Throws<InvalidOperationException>(() => record.ReadEvent(new JsonTextReader(new StringReader(
+            "{\"sc_transaction_source\":13,\"inflow_to_player\":0,\"outflow_from_player\":30,\"player_sc_after_transaction\":0,\"level_ordinal\":4,\"progression_id\":1}"))));
+
+        Assert.Equal("Error reading offline storage event sc_transaction expected field progression_id which was not read", error.Message);
+        Assert.Equal(new ScTransaction(), record);
     }
 
     [Fact]

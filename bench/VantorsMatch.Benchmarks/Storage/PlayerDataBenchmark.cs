@@ -45,7 +45,7 @@ public class PlayerDataBenchmark
         var clock = new FixedClock();
         _storages = new SyncedStorages(new SyncedStorageFactory(storage, loggers), loggers, storage, clock, backend, configuration, new FixedDevice());
         var playerData = new PlayerDataService(new Reachable(), loggers, _storages, backend, configuration, new FixedDevice());
-        _wallet = new PlayerWalletService(_storages, new CentralTracker(), new TransactionContextProvider(playerData, loggers), clock);
+        _wallet = new PlayerWalletService(_storages, new CentralTracker(), new TransactionContextProvider(playerData, loggers), clock, loggers);
 
         _storages.TournamentsDataStorage.Set(Tournaments(level: 2));
         _storages.TimeLimitedOffersDataStorage.Set(Offers(version: 2));

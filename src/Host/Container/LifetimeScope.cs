@@ -133,6 +133,7 @@ public class LifetimeScope : Component, IDisposable
         builder.RegisterInstance(loop.Scenes);
         builder.RegisterInstance(loop.Tasks);
         builder.RegisterInstance(loop.Settings);
+        builder.RegisterInstance(loop.Files);
         builder.RegisterInstance(loop.Log);
         builder.RegisterInstance(loop.Application);
         builder.RegisterInstance(Drawing.Display.Of(loop));

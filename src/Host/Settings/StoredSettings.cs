@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Host.Files;
 using Host.Loop;
 
 namespace Host.Settings;
@@ -22,13 +23,20 @@ public sealed class StoredSettings : IStoredSettings
 
     private readonly string _path;
     private readonly IHostLog _log;
+    private readonly SafeFileWriter _files;
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
 
     public StoredSettings(string path, IHostLog log)
+        : this(path, log, new SafeFileWriter())
+    {
+    }
+
+    internal StoredSettings(string path, IHostLog log, SafeFileWriter files)
     {
         _path = path;
         _log = log;
+        _files = files;
         Load();
     }
 
@@ -78,24 +86,13 @@ public sealed class StoredSettings : IStoredSettings
 
     public void Save()
     {
-        var directory = Path.GetDirectoryName(_path);
-        if (!string.IsNullOrEmpty(directory))
-        {
-            Directory.CreateDirectory(directory);
-        }
         var file = new SettingsFile
         {
             Version = FORMAT_VERSION,
             Strings = new SortedDictionary<string, string>(_strings, StringComparer.Ordinal),
             Ints = new SortedDictionary<string, int>(_ints, StringComparer.Ordinal),
         };
-        var temporary = _path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            JsonSerializer.Serialize(stream, file, JSON);
-            stream.Flush(true);
-        }
-        File.Move(temporary, _path, true);
+        _files.WriteAllBytes(_path, JsonSerializer.SerializeToUtf8Bytes(file, JSON));
         IsDirty = false;
     }
 
@@ -129,24 +126,9 @@ public sealed class StoredSettings : IStoredSettings
         {
             _strings.Clear();
             _ints.Clear();
-            var kept = KeepAside();
+            var kept = SafeFileWriter.KeepAside(_path);
             _log.Error($"Stored settings in \"{_path}\" could not be read ({exception.Message}); starting with empty settings" +
                 (kept != null ? $", the unreadable file is kept as \"{kept}\"." : "."));
-        }
-    }
-
-    // The unreadable file is not overwritten by the next save, so nothing in it is lost for good.
-    private string? KeepAside()
-    {
-        try
-        {
-            var aside = _path + ".corrupt";
-            File.Move(_path, aside, true);
-            return aside;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            return null;
         }
     }
 

@@ -3,6 +3,7 @@ using Host.Loop;
 using Host.Objects;
 using Host.Tweening;
 using Host.Ui;
+using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Foundation.Cameras;
 using VantorsMatch.Foundation.Environments;
 using VantorsMatch.Foundation.GameStates;
@@ -16,6 +17,8 @@ using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Root;
 using VantorsMatch.Storage.Files;
+using VantorsMatch.Storage.Http;
+using VantorsMatch.Storage.PlayerIdentity;
 using VantorsMatch.Storage.SaveMigration;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version1;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version2;
@@ -110,7 +113,7 @@ public sealed class RootLifetimeScopeTests : IDisposable
 
         _host.RunUntil(() => _host.Scenes.GetSceneByName(VantorsMatchEntryPoint.ROOT_SCENE) != null, 600);
         _host.RunUntil(() => _root is { IsBuilt: true }, 600);
-        var answered = BootDialogAnswers.AnswerEvery(_root.Container.Resolve<UiService>());
+        var answered = AnswerDialogs();
         _host.RunUntil(() => States.CurrentGameStateId == GameStateId.Menu, 1200);
         var ui = _root.Container.Resolve<UiService>().UiStack!;
         _host.RunUntil(() => ui.TransitionRoot.Transform.ChildCount == 0 && TweenRunner.Of(_host.Loop).ActiveCount == 0, 120);
@@ -125,7 +128,7 @@ public sealed class RootLifetimeScopeTests : IDisposable
             [
                 "Entering game state: Boot", "Show screen: UiBootScreen",
                 "ShowDialog UiGameEndScreen", "CloseDialog UiGameEndScreen with result False",
-                "ShowDialog UiTermsPrivacyScreen", "CloseDialog UiTermsPrivacyScreen with result False",
+                "ShowDialog UiTermsPrivacyScreen", "CloseDialog UiTermsPrivacyScreen with result True",
                 "ShowDialog UiAdsPersonalizationDialog", "CloseDialog UiAdsPersonalizationDialog with result True",
                 "Entered game state: Boot", "Exiting game state: Boot", "Hide and dispose screen: UiBootScreen", "Exited game state: Boot",
                 "Entering game state: Menu", "Show screen: UiMenuScreen", "Entered game state: Menu",
@@ -141,6 +144,86 @@ public sealed class RootLifetimeScopeTests : IDisposable
         Assert.True(_root.Container.Resolve<IStorageService>().HasKey("BackendLevelData"));
         Assert.Equal("{\"HasWatchedVideo\":true}", _host.Settings.GetString(VantorsMatchEntryPoint.BOOT_SAVE_KEY));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A426ToTheFirstSyncShowsTheUpdateDialogWhenItIsBuiltElseTheSyncEndsAndTheBootGoesOn(bool built)
+    {
+        var backend = new ScriptedHttpClientFactory();
+        var expiry = DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 3600;
+        backend.Values["/player"] = new PlayerIdentityResponse
+        {
+            RefreshToken = TestTokens.Create("player-1", "tracking-1", expiry * 2),
+            AccessToken = TestTokens.Create("player-1", "tracking-1", expiry),
+        };
+        backend.Errors["/player/sync"] = System.Net.HttpStatusCode.UpgradeRequired;
+        GameScenes.Register(_host.Scenes, scope =>
+        {
+            _root = scope;
+            if (built)
+            {
+                scope.Assets = [.. scope.Assets, AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiUpdateRequiredDialog)), UiUpdateRequiredDialogView.CreateTemplate)];
+            }
+            scope.AddInstallation(builder =>
+            {
+                builder.Register<ISystemLanguageProvider, KeptCulture>(Lifetime.Singleton);
+                builder.RegisterInstance<IInternetReachabilityService>(new FixedReachability { Reachable = true });
+                builder.RegisterInstance<IHttpClientFactory>(backend);
+            });
+        });
+        _host.Scenes.LoadSceneAsync(GameScenes.BOOT);
+        _host.RunUntil(() => _root is { IsBuilt: true }, 600);
+        AnswerDialogs();
+        var ui = _root.Container.Resolve<UiService>();
+
+        if (built)
+        {
+            _host.RunUntil(() => ui.IsDialogOpen<UiUpdateRequiredDialog>(), 1200);
+            _host.RunFrames(300);
+            Assert.True(ui.IsDialogOpen<UiUpdateRequiredDialog>());
+            Assert.Equal(GameStateId.Boot, States.CurrentGameStateId);
+        }
+        else
+        {
+            _host.RunUntil(() => States.CurrentGameStateId == GameStateId.Menu, 1200);
+            Assert.Contains(_host.LogLines, line => line.Level == HostLogLevel.Warning
+                && line.Line.Contains("UiUpdateRequiredDialog is not shown", StringComparison.Ordinal));
+            Assert.Contains(_host.LogLines, line => line.Level == HostLogLevel.Warning
+                && line.Line.Contains("the request ends with its 426 answer", StringComparison.Ordinal));
+        }
+        Assert.Contains("/player/sync", backend.Paths);
+        Assert.DoesNotContain(_host.LogLines, line => line.Level == HostLogLevel.Error);
+    }
+
+    [Fact]
+    public void ABackendThatCannotBeReachedIsOneWarningLinePerFailureWithItsReasonAndNoStackTrace()
+    {
+        var backend = new ScriptedHttpClientFactory { Unreachable = "Name or service not known (backend.vantorsmatch.invalid:443)" };
+        Register(install: builder =>
+        {
+            builder.RegisterInstance<IInternetReachabilityService>(new FixedReachability { Reachable = true });
+            builder.RegisterInstance<IHttpClientFactory>(backend);
+        });
+        _host.Scenes.LoadSceneAsync(GameScenes.BOOT);
+        _host.RunUntil(() => _root is { IsBuilt: true }, 600);
+        AnswerDialogs();
+
+        _host.RunUntil(() => States.CurrentGameStateId == GameStateId.Menu, 1200);
+
+        var complaints = _host.LogLines.Where(line => line.Level != HostLogLevel.Info).ToList();
+        Assert.NotEmpty(complaints);
+        Assert.All(complaints, line =>
+        {
+            Assert.Equal(HostLogLevel.Warning, line.Level);
+            Assert.DoesNotContain('\n', line.Line);
+        });
+        Assert.Contains(complaints, line => line.Line.Contains("Failed to refresh player identity : 0 : Exception: Name or service not known", StringComparison.Ordinal));
+        Assert.Contains(complaints, line => line.Line.Contains("Failed to get the player from backend: Unauthorized", StringComparison.Ordinal));
+    }
+
+    // Presses the button that lets the boot go on in each dialog, as the player would; returns the dialogs answered.
+    private List<string> AnswerDialogs() => BootDialogAnswers.AnswerEvery(_root.Container.Resolve<UiService>());
 
     [Fact]
     public void AnOldSaveIsMigratedBeforeAnyServiceReadsIt()

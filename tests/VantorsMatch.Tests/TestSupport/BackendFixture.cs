@@ -4,6 +4,7 @@ using SharedModel.Json;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Time;
+using VantorsMatch.Foundation.VersionCheck;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.Http;
@@ -35,8 +36,9 @@ public sealed class BackendFixture : IDisposable
         Preferences = preferences;
         Configuration = new BackendConfiguration { BaseUri = Server.BaseUri };
         _httpClientFactory = new HttpClientFactory(json, Reachability, "1.0.0", timeOut ?? HttpClientFactory.REQUEST_TIME_OUT);
-        Identity = new PlayerIdentityService(Configuration, _httpClientFactory, Storage, Clock, json, Reachability, Logs, Preferences, Ui);
-        Connection = new BackendConnection(Configuration, Identity, _httpClientFactory, Logs, Ui);
+        var updateRequired = new UpdateRequiredDialogService(Ui, Logs);
+        Identity = new PlayerIdentityService(Configuration, _httpClientFactory, Storage, Clock, json, Reachability, Logs, Preferences, updateRequired);
+        Connection = new BackendConnection(Configuration, Identity, _httpClientFactory, Logs, updateRequired);
     }
 
     public Dictionary<string, Func<LoopbackServer.RecordedRequest, LoopbackServer.Answer?>> Answers { get; } = new();

@@ -1,9 +1,7 @@
-using Newtonsoft.Json;
-
 namespace VantorsMatch.Analytics.Events;
 
 /// <summary>One change of the player's gold.</summary>
-public sealed record HcTransaction5 : ITrackedEvent
+public sealed record HcTransaction5 : GeneratedRecord
 {
     public const string EventName = "hc_transaction5";
     public const string paramHcTransactionSource = "hc_transaction_source";
@@ -14,7 +12,16 @@ public sealed record HcTransaction5 : ITrackedEvent
     public const string paramProgressionId = "progression_id";
     public const string paramGameRoundId = "game_round_id";
 
-    private int _messageSizeInBytes;
+    private static readonly RecordSchema<HcTransaction5> Members = new RecordSchema<HcTransaction5>()
+        .Enum(paramHcTransactionSource, static r => r.HcTransactionSource, static (r, v) => r.HcTransactionSource = v)
+        .Long(paramInflowToPlayer, static r => r.InflowToPlayer, static (r, v) => r.InflowToPlayer = v)
+        .Long(paramOutflowFromPlayer, static r => r.OutflowFromPlayer, static (r, v) => r.OutflowFromPlayer = v)
+        .Long(paramPlayerGoldAfterTransaction, static r => r.PlayerGoldAfterTransaction, static (r, v) => r.PlayerGoldAfterTransaction = v)
+        .Int(paramLevelOrdinal, static r => r.LevelOrdinal, static (r, v) => r.LevelOrdinal = v)
+        .Int(paramProgressionId, static r => r.ProgressionId, static (r, v) => r.ProgressionId = v)
+        .OptionalLong(paramGameRoundId, static r => r.GameRoundId, static (r, v) => r._gameRoundId = v);
+
+    private long? _gameRoundId;
 
     public HcTransaction5(
         GoldTransactionId hcTransactionSource,
@@ -31,11 +38,11 @@ public sealed record HcTransaction5 : ITrackedEvent
         PlayerGoldAfterTransaction = playerGoldAfterTransaction;
         LevelOrdinal = levelOrdinal;
         ProgressionId = progressionId;
-        GameRoundId = gameRoundId;
-        _messageSizeInBytes = RequiredFieldsReader.SizeInBytes(this);
+        _gameRoundId = gameRoundId;
+        UpdateMessageSize();
     }
 
-    /// <summary>An empty record, to be filled by <see cref="ReadEvent"/>.</summary>
+    /// <summary>An empty record, to be filled by <see cref="GeneratedRecord.ReadEvent"/>.</summary>
     public HcTransaction5()
     {
     }
@@ -44,7 +51,6 @@ public sealed record HcTransaction5 : ITrackedEvent
 
     public long InflowToPlayer { get; private set; }
 
-    /// <summary>The amount asked for, even when the balance held less.</summary>
     public long OutflowFromPlayer { get; private set; }
 
     public long PlayerGoldAfterTransaction { get; private set; }
@@ -54,58 +60,9 @@ public sealed record HcTransaction5 : ITrackedEvent
     public int ProgressionId { get; private set; }
 
     /// <summary>The level attempt's id; only with the board's level context.</summary>
-    public long? GameRoundId { get; private set; }
+    public long? GameRoundId { get => _gameRoundId; set => Resize(ref _gameRoundId, value); }
 
-    public string GetEventName() => EventName;
+    private protected override IRecordSchema Schema => Members;
 
-    public void ReadEvent(JsonReader reader)
-    {
-        var fields = new List<JsonFieldData>
-        {
-            new(paramHcTransactionSource, JsonToken.Integer, false),
-            new(paramInflowToPlayer, JsonToken.Integer, false),
-            new(paramOutflowFromPlayer, JsonToken.Integer, false),
-            new(paramPlayerGoldAfterTransaction, JsonToken.Integer, false),
-            new(paramLevelOrdinal, JsonToken.Integer, false),
-            new(paramProgressionId, JsonToken.Integer, false),
-            new(paramGameRoundId, JsonToken.Integer, true),
-        };
-        new JsonBlobDeserializer(fields).ProcessJsonBlob(reader, EventName);
-        HcTransactionSource = (GoldTransactionId)fields[0].GetIntValue();
-        InflowToPlayer = fields[1].GetLongValue();
-        OutflowFromPlayer = fields[2].GetLongValue();
-        PlayerGoldAfterTransaction = fields[3].GetLongValue();
-        LevelOrdinal = fields[4].GetIntValue();
-        ProgressionId = fields[5].GetIntValue();
-        GameRoundId = fields[6].HasBeenSet ? fields[6].GetLongValue() : null;
-        _messageSizeInBytes = RequiredFieldsReader.SizeInBytes(this);
-    }
-
-    public void WriteEvent(JsonWriter writer)
-    {
-        writer.WriteStartObject();
-        writer.WritePropertyName(paramHcTransactionSource);
-        writer.WriteValue((int)HcTransactionSource);
-        writer.WritePropertyName(paramInflowToPlayer);
-        writer.WriteValue(InflowToPlayer);
-        writer.WritePropertyName(paramOutflowFromPlayer);
-        writer.WriteValue(OutflowFromPlayer);
-        writer.WritePropertyName(paramPlayerGoldAfterTransaction);
-        writer.WriteValue(PlayerGoldAfterTransaction);
-        writer.WritePropertyName(paramLevelOrdinal);
-        writer.WriteValue(LevelOrdinal);
-        writer.WritePropertyName(paramProgressionId);
-        writer.WriteValue(ProgressionId);
-        if (GameRoundId is { } gameRoundId)
-        {
-            writer.WritePropertyName(paramGameRoundId);
-            writer.WriteValue(gameRoundId);
-        }
-
-        writer.WriteEndObject();
-    }
-
-    public int GetMessageSizeInBytes() => _messageSizeInBytes;
-
-    public bool IsFlushEvent() => false;
+    public override string GetEventName() => EventName;
 }

@@ -1,9 +1,7 @@
-using Newtonsoft.Json;
-
 namespace VantorsMatch.Analytics.Events;
 
 /// <summary>One change of the player's scrap; its amounts are 32-bit and it puts the progression before the level.</summary>
-public sealed record ScTransaction : ITrackedEvent
+public sealed record ScTransaction : GeneratedRecord
 {
     public const string EventName = "sc_transaction";
     public const string paramScTransactionSource = "sc_transaction_source";
@@ -13,7 +11,13 @@ public sealed record ScTransaction : ITrackedEvent
     public const string paramProgressionId = "progression_id";
     public const string paramLevelOrdinal = "level_ordinal";
 
-    private int _messageSizeInBytes;
+    private static readonly RecordSchema<ScTransaction> Members = new RecordSchema<ScTransaction>()
+        .Enum(paramScTransactionSource, static r => r.ScTransactionSource, static (r, v) => r.ScTransactionSource = v)
+        .Int(paramInflowToPlayer, static r => r.InflowToPlayer, static (r, v) => r.InflowToPlayer = v)
+        .Int(paramOutflowFromPlayer, static r => r.OutflowFromPlayer, static (r, v) => r.OutflowFromPlayer = v)
+        .Int(paramPlayerScAfterTransaction, static r => r.PlayerScAfterTransaction, static (r, v) => r.PlayerScAfterTransaction = v)
+        .Int(paramProgressionId, static r => r.ProgressionId, static (r, v) => r.ProgressionId = v)
+        .Int(paramLevelOrdinal, static r => r.LevelOrdinal, static (r, v) => r.LevelOrdinal = v);
 
     public ScTransaction(
         GoldTransactionId scTransactionSource,
@@ -29,10 +33,10 @@ public sealed record ScTransaction : ITrackedEvent
         PlayerScAfterTransaction = playerScAfterTransaction;
         ProgressionId = progressionId;
         LevelOrdinal = levelOrdinal;
-        _messageSizeInBytes = RequiredFieldsReader.SizeInBytes(this);
+        UpdateMessageSize();
     }
 
-    /// <summary>An empty record, to be filled by <see cref="ReadEvent"/>.</summary>
+    /// <summary>An empty record, to be filled by <see cref="GeneratedRecord.ReadEvent"/>.</summary>
     public ScTransaction()
     {
     }
@@ -41,7 +45,6 @@ public sealed record ScTransaction : ITrackedEvent
 
     public int InflowToPlayer { get; private set; }
 
-    /// <summary>The amount asked for, even when the balance held less.</summary>
     public int OutflowFromPlayer { get; private set; }
 
     public int PlayerScAfterTransaction { get; private set; }
@@ -50,46 +53,7 @@ public sealed record ScTransaction : ITrackedEvent
 
     public int LevelOrdinal { get; private set; }
 
-    public string GetEventName() => EventName;
+    private protected override IRecordSchema Schema => Members;
 
-    public void ReadEvent(JsonReader reader)
-    {
-        var fields = new RequiredFieldsReader(reader, EventName);
-        var source = fields.Int(paramScTransactionSource);
-        var inflow = fields.Int(paramInflowToPlayer);
-        var outflow = fields.Int(paramOutflowFromPlayer);
-        var scrapAfter = fields.Int(paramPlayerScAfterTransaction);
-        var progressionId = fields.Int(paramProgressionId);
-        var levelOrdinal = fields.Int(paramLevelOrdinal);
-        fields.End();
-        ScTransactionSource = (GoldTransactionId)source;
-        InflowToPlayer = inflow;
-        OutflowFromPlayer = outflow;
-        PlayerScAfterTransaction = scrapAfter;
-        ProgressionId = progressionId;
-        LevelOrdinal = levelOrdinal;
-        _messageSizeInBytes = RequiredFieldsReader.SizeInBytes(this);
-    }
-
-    public void WriteEvent(JsonWriter writer)
-    {
-        writer.WriteStartObject();
-        writer.WritePropertyName(paramScTransactionSource);
-        writer.WriteValue((int)ScTransactionSource);
-        writer.WritePropertyName(paramInflowToPlayer);
-        writer.WriteValue(InflowToPlayer);
-        writer.WritePropertyName(paramOutflowFromPlayer);
-        writer.WriteValue(OutflowFromPlayer);
-        writer.WritePropertyName(paramPlayerScAfterTransaction);
-        writer.WriteValue(PlayerScAfterTransaction);
-        writer.WritePropertyName(paramProgressionId);
-        writer.WriteValue(ProgressionId);
-        writer.WritePropertyName(paramLevelOrdinal);
-        writer.WriteValue(LevelOrdinal);
-        writer.WriteEndObject();
-    }
-
-    public int GetMessageSizeInBytes() => _messageSizeInBytes;
-
-    public bool IsFlushEvent() => false;
+    public override string GetEventName() => EventName;
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
-using SharedModel.Json;
+using Newtonsoft.Json;
 using SharedModel.Randomness;
+using VantorsMatch.Economy.Design;
 
 namespace VantorsMatch.Economy.Profile;
 
@@ -22,23 +23,28 @@ public sealed class ProfileSo
 
     public List<AvatarData> AvatarData { get; init; } = new();
 
-    /// <summary>Reads and checks the shipped asset; a missing or unusable file is an error naming the file.</summary>
-    public static ProfileSo Load(string shippedDataPath, IJsonSerializer serializer)
+    /// <summary>
+    /// Reads and checks the shipped asset as every design file is read; a missing file, or one that offers no name
+    /// short enough, throws a <see cref="DesignDataException"/> naming it.
+    /// </summary>
+    public static ProfileSo Load(string shippedDataPath)
     {
         var path = Path.Combine(shippedDataPath, FOLDER_NAME, FILE_NAME);
-        ProfileSo profile;
+        ProfileSo? profile;
         try
         {
-            profile = serializer.Deserialize<ProfileSo>(File.ReadAllText(path));
+            using var reader = new JsonTextReader(new StringReader(File.ReadAllText(path)));
+            profile = DesignJson.CreateSerializer().Deserialize<ProfileSo>(reader);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or Newtonsoft.Json.JsonException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {
-            throw new InvalidDataException("The profile data ´" + path + "´ could not be read: " + exception.Message, exception);
+            throw new DesignDataException(FILE_NAME, string.Empty, exception.Message, exception);
         }
 
         if (profile is null || profile.RandomNamePartB.Count == 0 || profile.FirstParts(profile.ShortestLastPart()).Count == 0)
         {
-            throw new InvalidDataException("The profile data ´" + path + "´ offers no name of at most " + MAX_NAME_LENGTH.ToString(CultureInfo.InvariantCulture) + " characters.");
+            throw new DesignDataException(
+                FILE_NAME, string.Empty, "it offers no name of at most " + MAX_NAME_LENGTH.ToString(CultureInfo.InvariantCulture) + " characters");
         }
 
         return profile;

@@ -1,43 +1,70 @@
 using System.Text;
+using Host.Files;
 using Host.Loop;
 
 namespace VantorsMatch.Storage.Files;
 
 /// <summary>
-/// The device's file system. Every file is written whole to a temporary file beside it and then renamed over the old
-/// one, so a crash while saving leaves the old file intact.
+/// The device's file system. Every file is written whole through the host's safe write (a temporary file beside it,
+/// flushed, then renamed over the old one), so a crash while saving leaves the old file intact. Given the host's
+/// background writer, writes and deletions leave the main thread and reads see them before they reach the disk.
 /// </summary>
 public sealed class EngineFileOperations : IFileOperations
 {
-    public const string TEMPORARY_SUFFIX = ".tmp";
+    public const string TEMPORARY_SUFFIX = SafeFileWriter.TEMPORARY_SUFFIX;
 
-    private static readonly UTF8Encoding UTF8_WITHOUT_BOM = new(false);
+    private static readonly UTF8Encoding Utf8WithoutBom = new(false);
 
     private readonly IHostLog _log;
-    private readonly Action<string, string> _replaceFile;
+    private readonly SafeFileWriter _files;
+    private readonly BackgroundFileWriter? _writer;
 
+    /// <summary>Writes on the calling thread, each one on the disk when the call returns (the save migration's way).</summary>
     public EngineFileOperations(IHostLog log)
-        : this(log, static (temporary, destination) => File.Move(temporary, destination, true))
+        : this(log, new SafeFileWriter())
     {
     }
 
-    /// <summary>With the step that renames the finished temporary file over the destination given (tests break it).</summary>
-    internal EngineFileOperations(IHostLog log, Action<string, string> replaceFile)
+    /// <summary>Writes through the host's background writer.</summary>
+    public EngineFileOperations(IHostLog log, BackgroundFileWriter writer)
+        : this(log, new SafeFileWriter())
+    {
+        _writer = writer;
+    }
+
+    /// <summary>With the given safe write, on the calling thread (tests break its rename).</summary>
+    internal EngineFileOperations(IHostLog log, SafeFileWriter files)
     {
         this._log = log;
-        this._replaceFile = replaceFile;
+        this._files = files;
+    }
+
+    internal EngineFileOperations(IHostLog log, Action<string, string> replaceFile)
+        : this(log, new SafeFileWriter(replaceFile))
+    {
     }
 
     public (string Directory, string FileName) GetDirectoryAndFilename(string filePath) =>
         (Path.GetDirectoryName(filePath) ?? string.Empty, Path.GetFileName(filePath));
 
-    public bool FileExists(string filePath) => File.Exists(filePath);
+    public bool FileExists(string filePath) =>
+        _writer != null && _writer.TryGetPending(filePath, out var pending) ? pending != null : File.Exists(filePath);
 
-    public void DeleteFile(string filePath) => File.Delete(filePath);
+    public void DeleteFile(string filePath)
+    {
+        if (_writer != null)
+        {
+            _writer.Delete(filePath);
+            return;
+        }
+        File.Delete(filePath);
+    }
 
-    public string ReadAllText(string filePath) => File.ReadAllText(filePath);
+    public string ReadAllText(string filePath) =>
+        TryReadPending(filePath, out var text) ? text : File.ReadAllText(filePath);
 
-    public Task<string> ReadAllTextAsync(string filePath) => File.ReadAllTextAsync(filePath);
+    public Task<string> ReadAllTextAsync(string filePath) =>
+        TryReadPending(filePath, out var text) ? Task.FromResult(text) : File.ReadAllTextAsync(filePath);
 
     public bool DirectoryExists(string directory) => Directory.Exists(directory);
 
@@ -45,47 +72,33 @@ public sealed class EngineFileOperations : IFileOperations
 
     public void WriteAllText(string filePath, string data)
     {
-        var temporary = TemporaryPathFor(filePath);
-        try
+        if (_writer != null)
         {
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(UTF8_WITHOUT_BOM.GetBytes(data));
-                stream.Flush(true);
-            }
-            _replaceFile(temporary, filePath);
+            _writer.Write(filePath, Utf8WithoutBom.GetBytes(data));
+            return;
         }
-        catch
-        {
-            TryDelete(temporary);
-            throw;
-        }
+        _files.WriteAllText(filePath, data);
     }
 
-    public async Task WriteAllTextAsync(string filePath, string data)
+    public Task WriteAllTextAsync(string filePath, string data)
     {
-        var temporary = TemporaryPathFor(filePath);
-        try
+        if (_writer != null)
         {
-            var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, 4096, useAsync: true);
-            await using (stream.ConfigureAwait(false))
-            {
-                await stream.WriteAsync(UTF8_WITHOUT_BOM.GetBytes(data)).ConfigureAwait(false);
-                stream.Flush(true);
-            }
-            _replaceFile(temporary, filePath);
+            return _writer.WriteAsync(filePath, Utf8WithoutBom.GetBytes(data));
         }
-        catch
-        {
-            TryDelete(temporary);
-            throw;
-        }
+        _files.WriteAllText(filePath, data);
+        return Task.CompletedTask;
     }
 
-    public IReadOnlyList<string> GetFiles(string directory) => Directory.GetFiles(directory);
+    public IReadOnlyList<string> GetFiles(string directory)
+    {
+        _writer?.Flush();
+        return Directory.GetFiles(directory);
+    }
 
     public void MoveDirectory(string source, string destination)
     {
+        _writer?.Flush();
         _log.Info(source);
         _log.Info(destination);
         Directory.Move(source, destination);
@@ -93,6 +106,7 @@ public sealed class EngineFileOperations : IFileOperations
 
     public void DeleteDirectory(string directory)
     {
+        _writer?.Flush();
         if (Directory.Exists(directory))
         {
             Directory.Delete(directory, true);
@@ -101,6 +115,7 @@ public sealed class EngineFileOperations : IFileOperations
 
     public void CopyDirectoryRecursive(string source, string destination)
     {
+        _writer?.Flush();
         if (!Directory.Exists(source))
         {
             _log.Warning("Source dir does not exist: " + source);
@@ -117,17 +132,16 @@ public sealed class EngineFileOperations : IFileOperations
         }
     }
 
-    // One temporary file per write, so two saves of one file that overlap never write into the same temporary file.
-    private static string TemporaryPathFor(string filePath) => filePath + "." + Guid.NewGuid().ToString("N") + TEMPORARY_SUFFIX;
-
-    private static void TryDelete(string path)
+    // A change still on its way to the disk is what the file holds for the game; a pending removal reads as missing.
+    private bool TryReadPending(string filePath, out string text)
     {
-        try
+        if (_writer != null && _writer.TryGetPending(filePath, out var pending))
         {
-            File.Delete(path);
+            text = pending != null ? Utf8WithoutBom.GetString(pending)
+                : throw new FileNotFoundException("The file \"" + filePath + "\" is being deleted.", filePath);
+            return true;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-        }
+        text = string.Empty;
+        return false;
     }
 }

@@ -156,7 +156,7 @@ public sealed class PlayerDataService : IPlayerDataService
         var result = await GetPlayerDataAsync(_syncedStorages.GetLatestServerSyncTimestamp());
         if (result.Status != BackendResultStatus.Success)
         {
-            _logger.Warn("Failed to get the player from backend");
+            _logger.Warn("Failed to get the player from backend: " + result.StatusCode + ", " + (result.Error?.Message ?? string.Empty));
             PlayerDataLoaded = true;
             return;
         }

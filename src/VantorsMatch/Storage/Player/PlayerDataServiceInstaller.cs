@@ -1,8 +1,5 @@
 using Host.Container;
 using Host.Loop;
-using SharedModel.Json;
-using SharedModel.Logging;
-using VantorsMatch.Analytics.Collectors;
 using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Economy.Iap;
 using VantorsMatch.Economy.Levels;
@@ -30,12 +27,7 @@ public sealed class PlayerDataServiceInstaller : Installer<PlayerDataServiceInst
         builder.Register<IDeviceIdProvider>(
             resolver => new DeviceIdProvider(new MainLoopTrackerHost(resolver.Resolve<MainLoop>(), resolver.Resolve<ApplicationInfo>())),
             Lifetime.Singleton);
-        builder.Register<TransactionContextProvider>(Lifetime.Singleton);
-        builder.Register(
-            resolver => ProfileSo.Load(
-                resolver.Resolve<ApplicationInfo>().ShippedDataPath,
-                new JsonSerializerFactory(resolver.Resolve<ILoggerFactory>()).IncludeDefaultsSerializer()),
-            Lifetime.Singleton);
+        builder.Register(resolver => ProfileSo.Load(resolver.Resolve<ApplicationInfo>().ShippedDataPath), Lifetime.Singleton);
         builder.Register<IIapService, StorelessIapService>(Lifetime.Singleton);
         builder.Register<IPreviousForceQuitDetectionService>(resolver => resolver.Resolve<LevelEndPersistenceService>(), Lifetime.Singleton);
     }

@@ -1,3 +1,4 @@
+using SharedModel.Logging;
 using SharedModel.Switcher;
 using VantorsMatch.Storage.Synced;
 
@@ -7,17 +8,19 @@ namespace VantorsMatch.Storage.Player;
 public sealed class PlayerInventoryService : IPlayerInventoryService
 {
     private readonly ISyncedStorage<InventoryData> _inventoryStorage;
+    private readonly ILogger _logger;
 
-    public PlayerInventoryService(ISyncedStorages syncedStorages)
+    public PlayerInventoryService(ISyncedStorages syncedStorages, ILoggerFactory loggerFactory)
     {
         _inventoryStorage = syncedStorages.InventoryDataStorage;
+        _logger = loggerFactory.Create<InventoryData>();
     }
 
     public event Action? OnInventoryUpdated;
 
     public void AddBooster(BoosterType boosterType, int amount)
     {
-        _inventoryStorage.Update(inventory => inventory.AddBooster(boosterType, amount));
+        _inventoryStorage.Update(inventory => inventory.AddBooster(boosterType, amount, _logger));
         OnInventoryUpdated?.Invoke();
     }
 

@@ -1,4 +1,5 @@
 using Host.Container;
+using SharedModel.Logging;
 using SharedModel.Rewards;
 using VantorsMatch.Analytics.Collectors;
 using VantorsMatch.Analytics.Events;
@@ -18,17 +19,21 @@ public sealed class PlayerWalletService : IPlayerWalletService, IInitializable, 
     private readonly ITracker _tracker;
     private readonly TransactionContextProvider _transactionContextProvider;
     private readonly ITimeProvider _timeProvider;
+    private readonly ILogger _logger;
 
     public PlayerWalletService(
         ISyncedStorages syncedStorages,
         ITracker tracker,
         TransactionContextProvider transactionContextProvider,
-        ITimeProvider timeProvider)
+        ITimeProvider timeProvider,
+        ILoggerFactory loggerFactory)
     {
         _walletStorage = syncedStorages.WalletDataStorage;
         this._tracker = tracker;
         this._transactionContextProvider = transactionContextProvider;
         this._timeProvider = timeProvider;
+        // The wallet's own complaints (a balance clamped at 0, an unknown currency) are the record's.
+        _logger = loggerFactory.Create<WalletData>();
     }
 
     public event Action<Wallet>? OnWalletUpdated;
@@ -80,11 +85,11 @@ public sealed class PlayerWalletService : IPlayerWalletService, IInitializable, 
         {
             if (deposit)
             {
-                wallet.AddCurrency(currencyType, amount);
+                wallet.AddCurrency(currencyType, amount, _logger);
             }
             else
             {
-                wallet.RemoveCurrency(currencyType, amount);
+                wallet.RemoveCurrency(currencyType, amount, _logger);
             }
         });
         var inflow = deposit ? amount : 0;

@@ -8,8 +8,6 @@ using VantorsMatch.Foundation.Time;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.Http;
-using VantorsMatch.Ui.Common;
-using VantorsMatch.Ui.Framework;
 using HttpMethod = VantorsMatch.Storage.Http.HttpMethod;
 
 namespace VantorsMatch.Storage.PlayerIdentity;
@@ -36,7 +34,7 @@ public sealed class PlayerIdentityService : IPlayerIdentityService
     private readonly ITimeProvider _timeProvider;
     private readonly IInternetReachabilityService _internetReachabilityService;
     private readonly IUserPreferences _userPreferences;
-    private readonly IUiService _uiService;
+    private readonly IUpdateRequiredHandler _updateRequiredHandler;
     private readonly IJsonSerializer _jsonSerializer;
     private readonly ILogger _logger;
     private string? _accessToken;
@@ -51,7 +49,7 @@ public sealed class PlayerIdentityService : IPlayerIdentityService
         IInternetReachabilityService internetReachabilityService,
         ILoggerFactory loggerFactory,
         IUserPreferences userPreferences,
-        IUiService uiService)
+        IUpdateRequiredHandler updateRequiredHandler)
     {
         this._backendConfiguration = backendConfiguration;
         // A client of its own: the refresh token set on it for a refresh never reaches other calls.
@@ -60,7 +58,7 @@ public sealed class PlayerIdentityService : IPlayerIdentityService
         this._timeProvider = timeProvider;
         this._internetReachabilityService = internetReachabilityService;
         this._userPreferences = userPreferences;
-        this._uiService = uiService;
+        _updateRequiredHandler = updateRequiredHandler;
         _jsonSerializer = jsonSerializerFactory.IgnoreAndPopulateDefaultsSerializer();
         _logger = loggerFactory.Create<PlayerIdentityService>();
     }
@@ -265,6 +263,8 @@ public sealed class PlayerIdentityService : IPlayerIdentityService
     private static PlayerIdentityResponse ValueOf(HttpResponse<PlayerIdentityResponse> response) =>
         response.Value ?? throw new InvalidOperationException("The reply (" + response.StatusCode + ") holds no player identity.");
 
+    // The app is too old for the backend: the flow stops while the update-required dialog is on screen, and the
+    // create or refresh then ends as failed.
     private async Task StopOnUpdateRequired(HttpResponse response)
     {
         if (response.StatusCode != HttpStatusCode.UpgradeRequired)
@@ -272,17 +272,15 @@ public sealed class PlayerIdentityService : IPlayerIdentityService
             return;
         }
         _logger.Debug("Update required.");
-        await _uiService.ShowDialogAsync<UiUpdateRequiredDialog, bool>();
-        // The app is too old for the backend: the flow ends on the dialog.
-        await Task.Delay(Timeout.InfiniteTimeSpan);
+        await _updateRequiredHandler.OnUpdateRequiredAsync(CancellationToken.None);
     }
 
     private void LogRefreshFailure(HttpResponse response)
     {
         _logger.Warn(string.Format(CultureInfo.InvariantCulture, REFRESH_FAILED, response.StatusCode, response.Error?.Message));
-        if (response.Error?.Exception != null)
+        if (response.Error is { IsFault: true, Exception: { } fault })
         {
-            _logger.Exception(response.Error.Exception);
+            _logger.Exception(fault);
         }
     }
 }

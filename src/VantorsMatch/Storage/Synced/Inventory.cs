@@ -1,14 +1,17 @@
 using System.Globalization;
+using SharedModel.Logging;
 using SharedModel.Switcher;
-using VantorsMatch.Foundation.Infrastructure.Logging;
 
 namespace VantorsMatch.Storage.Synced;
 
 /// <summary>The player's booster counts as services hand them out.</summary>
 public readonly record struct Inventory(int VerticalBlast, int HorizontalBlast, int Shuffle, int Hammer, int LineBlast, int Bomb, int Vantors)
 {
-    /// <summary>The count of one booster; 0, with an error, for a type that is no booster.</summary>
-    public int GetBoosterAmount(BoosterType boosterType)
+    /// <summary>
+    /// The count of one booster; 0 for a type that is no booster, reported to the caller's logger (the view has
+    /// none of its own).
+    /// </summary>
+    public int GetBoosterAmount(BoosterType boosterType, ILogger logger)
     {
         switch (boosterType)
         {
@@ -27,7 +30,7 @@ public readonly record struct Inventory(int VerticalBlast, int HorizontalBlast, 
             case BoosterType.Vantors:
                 return Vantors;
             default:
-                LogManager.CreateLogger<Inventory>().Error(string.Format(CultureInfo.InvariantCulture, "Booster type of {0} is not handled.", boosterType));
+                logger.Error(string.Format(CultureInfo.InvariantCulture, "Booster type of {0} is not handled.", boosterType));
                 return 0;
         }
     }

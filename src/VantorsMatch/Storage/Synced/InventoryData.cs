@@ -1,7 +1,7 @@
 using System.ComponentModel;
 using System.Globalization;
 using SharedModel.Switcher;
-using VantorsMatch.Foundation.Infrastructure.Logging;
+using SharedModel.Logging;
 
 namespace VantorsMatch.Storage.Synced;
 
@@ -35,8 +35,11 @@ public sealed class InventoryData : IEquatable<InventoryData>
     [DefaultValue(FIRST_TIME_BOOSTER_AMOUNT)]
     public int Vantors { get; set; } = FIRST_TIME_BOOSTER_AMOUNT;
 
-    /// <summary>Adds a signed amount to one booster's count; a count never goes below 0.</summary>
-    public void AddBooster(BoosterType boosterType, int amount)
+    /// <summary>
+    /// Adds a signed amount to one booster's count; a count never goes below 0. The record has no logger of its own:
+    /// a type it does not hold is reported to the one its caller hands.
+    /// </summary>
+    public void AddBooster(BoosterType boosterType, int amount, ILogger logger)
     {
         switch (boosterType)
         {
@@ -64,24 +67,24 @@ public sealed class InventoryData : IEquatable<InventoryData>
                 Vantors = Added(Vantors, amount);
                 return;
             default:
-                LogManager.CreateLogger<InventoryData>().Error(string.Format(CultureInfo.InvariantCulture, "Booster type of {0} is not handled.", boosterType));
+                logger.Error(string.Format(CultureInfo.InvariantCulture, "Booster type of {0} is not handled.", boosterType));
                 return;
         }
     }
 
-    public void AddVerticalBlast(int amount) => AddBooster(BoosterType.VerticalBlast, amount);
+    public void AddVerticalBlast(int amount) => VerticalBlast = Added(VerticalBlast, amount);
 
-    public void AddHorizontalBlast(int amount) => AddBooster(BoosterType.HorizontalBlast, amount);
+    public void AddHorizontalBlast(int amount) => HorizontalBlast = Added(HorizontalBlast, amount);
 
-    public void AddShuffle(int amount) => AddBooster(BoosterType.Shuffle, amount);
+    public void AddShuffle(int amount) => Shuffle = Added(Shuffle, amount);
 
-    public void AddHammer(int amount) => AddBooster(BoosterType.Hammer, amount);
+    public void AddHammer(int amount) => Hammer = Added(Hammer, amount);
 
-    public void AddLineBlast(int amount) => AddBooster(BoosterType.LineBlast, amount);
+    public void AddLineBlast(int amount) => LineBlast = Added(LineBlast, amount);
 
-    public void AddBomb(int amount) => AddBooster(BoosterType.Bomb, amount);
+    public void AddBomb(int amount) => Bomb = Added(Bomb, amount);
 
-    public void AddVantors(int amount) => AddBooster(BoosterType.Vantors, amount);
+    public void AddVantors(int amount) => Vantors = Added(Vantors, amount);
 
     public Inventory AsImmutable() => new(VerticalBlast, HorizontalBlast, Shuffle, Hammer, LineBlast, Bomb, Vantors);
 

@@ -1,4 +1,4 @@
-using VantorsMatch.Foundation.Infrastructure.Logging;
+using SharedModel.Logging;
 
 namespace VantorsMatch.Storage.Synced;
 
@@ -18,15 +18,18 @@ public sealed class TournamentsData
 
     public Tournaments Tournaments { get; set; }
 
-    /// <summary>The next level of the tournament; 1, with an error, for a tournament that has no saved progress.</summary>
-    public int GetTournamentLevelOrdinal(Guid tournamentId)
+    /// <summary>
+    /// The next level of the tournament; 1 for a tournament that has no saved progress, reported to the caller's
+    /// logger (the record has none of its own).
+    /// </summary>
+    public int GetTournamentLevelOrdinal(Guid tournamentId, ILogger logger)
     {
         if (Tournaments.TryGetValue(tournamentId, out var saved))
         {
             return saved.LevelOrdinal;
         }
 
-        LogManager.CreateLogger<TournamentsData>().Error("No save data for tournament " + tournamentId);
+        logger.Error("No save data for tournament " + tournamentId);
         return TournamentSaveData.FIRST_LEVEL;
     }
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using SharedModel.Rewards;
-using VantorsMatch.Foundation.Infrastructure.Logging;
+using SharedModel.Logging;
 
 namespace VantorsMatch.Storage.Synced;
 
@@ -41,13 +41,16 @@ public sealed class WalletData : IEquatable<WalletData>
     public void AddScrap(int amount) => Scrap += amount;
 
     /// <summary>Takes the amount off; a balance never goes below 0, which is logged (affordability is the caller's check).</summary>
-    public void RemoveGold(int amount) => Gold = Removed(Gold, amount, "Gold was less than 0");
+    public void RemoveGold(int amount, ILogger logger) => Gold = Removed(Gold, amount, "Gold was less than 0", logger);
 
-    public void RemoveScrap(int amount) => Scrap = Removed(Scrap, amount, "Scrap was less than 0");
+    public void RemoveScrap(int amount, ILogger logger) => Scrap = Removed(Scrap, amount, "Scrap was less than 0", logger);
 
-    public void AddCurrency(CurrencyType currencyType, int amount) => ForCurrency(currencyType, AddGold, AddScrap, amount);
+    // The record has no logger of its own: whoever changes it hands the one its complaints go to.
+    public void AddCurrency(CurrencyType currencyType, int amount, ILogger logger) =>
+        ForCurrency(currencyType, AddGold, AddScrap, amount, logger);
 
-    public void RemoveCurrency(CurrencyType currencyType, int amount) => ForCurrency(currencyType, RemoveGold, RemoveScrap, amount);
+    public void RemoveCurrency(CurrencyType currencyType, int amount, ILogger logger) =>
+        ForCurrency(currencyType, gold => RemoveGold(gold, logger), scrap => RemoveScrap(scrap, logger), amount, logger);
 
     /// <summary>Records a real-money purchase made at <paramref name="unixTimestampUtc"/>.</summary>
     public void AddPurchaseData(string purchaseId, long unixTimestampUtc)
@@ -71,18 +74,18 @@ public sealed class WalletData : IEquatable<WalletData>
         nameof(Gold), Gold, nameof(Scrap), Scrap, nameof(PreviousPurchaseTimestamp), PreviousPurchaseTimestamp,
         nameof(PreviousPurchaseIds), string.Join(", ", PreviousPurchaseIds));
 
-    private static int Removed(int balance, int amount, string belowZero)
+    private static int Removed(int balance, int amount, string belowZero, ILogger logger)
     {
         var result = balance - amount;
         if (result >= 0)
         {
             return result;
         }
-        LogManager.CreateLogger<WalletData>().Error(belowZero);
+        logger.Error(belowZero);
         return 0;
     }
 
-    private static void ForCurrency(CurrencyType currencyType, Action<int> gold, Action<int> scrap, int amount)
+    private static void ForCurrency(CurrencyType currencyType, Action<int> gold, Action<int> scrap, int amount, ILogger logger)
     {
         switch (currencyType)
         {
@@ -95,7 +98,7 @@ public sealed class WalletData : IEquatable<WalletData>
                 scrap(amount);
                 return;
             default:
-                LogManager.CreateLogger<WalletData>().Error(string.Format(CultureInfo.InvariantCulture, "Currency type of {0} is not handled.", currencyType));
+                logger.Error(string.Format(CultureInfo.InvariantCulture, "Currency type of {0} is not handled.", currencyType));
                 return;
         }
     }

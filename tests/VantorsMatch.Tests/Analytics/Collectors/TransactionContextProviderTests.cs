@@ -1,18 +1,26 @@
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Analytics.Collectors;
+using VantorsMatch.Economy.Levels;
 using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Analytics.Collectors;
 
-public sealed class TransactionContextProviderTests
+public class TransactionContextProviderTests
 {
-    [Theory]
-    [InlineData(1, 1, 1)]
-    [InlineData(42, 1, 42)]
-    [InlineData(1_000_000, TransactionContextProvider.TOURNAMENT_BASE_ID, 1)]
-    public void ATransactionOutsideALevelBelongsToTheMainProgressionsNextLevelOrToTheTournamentsPastItsEnd(int playerLevel, int progression, int level)
+    [Fact]
+    public void APlayerInTheMainProgressionGetsTheNextLevel()
     {
-        var provider = new TransactionContextProvider(new PlayerAtLevel { GlobalOrdinalLevel = playerLevel }, new RecordingLoggerFactory());
-        Assert.Equal((progression, level), provider.GetLevelOrdinalAndProgressionForOutOfSwitcherTracking());
+        var provider = new TransactionContextProvider(new PlayerAtLevel { GlobalOrdinalLevel = 57 }, new RecordingLoggerFactory());
+
+        Assert.Equal((1, 57), provider.GetLevelOrdinalAndProgressionForOutOfSwitcherTracking());
+    }
+
+    [Fact]
+    public void APlayerPastTheLastLevelWhoHasNotJoinedATournamentGetsTheBaseProgression()
+    {
+        var lastLevel = (int)LevelPathLookup.GetMaxLevelForProgression(1);
+        var provider = new TransactionContextProvider(new PlayerAtLevel { GlobalOrdinalLevel = lastLevel + 1 }, new RecordingLoggerFactory());
+
+        Assert.Equal((TransactionContextProvider.TOURNAMENT_BASE_ID, 1), provider.GetLevelOrdinalAndProgressionForOutOfSwitcherTracking());
     }
 }

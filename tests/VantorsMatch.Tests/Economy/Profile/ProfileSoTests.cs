@@ -1,6 +1,5 @@
-using SharedModel.Json;
 using SharedModel.Randomness;
-using SharedModel.Tests.TestSupport;
+using VantorsMatch.Economy.Design;
 using VantorsMatch.Economy.Profile;
 using VantorsMatch.Tests.TestSupport;
 
@@ -8,12 +7,10 @@ namespace VantorsMatch.Tests.Economy.Profile;
 
 public sealed class ProfileSoTests
 {
-    private static readonly IJsonSerializer Json = new JsonSerializerFactory(new RecordingLoggerFactory()).IncludeDefaultsSerializer();
-
     [Fact]
     public void TheShippedProfileOffersAvatarsInOrderAndNamesThatFit()
     {
-        var profile = ProfileSo.Load(Path.Combine(AppContext.BaseDirectory, "Content"), Json);
+        var profile = ProfileSo.Load(Path.Combine(AppContext.BaseDirectory, "Content"));
 
         Assert.Equal(Enumerable.Range(0, profile.AvatarData.Count), profile.AvatarData.Select(avatar => avatar.AvatarId));
         Assert.All(profile.AvatarData, avatar => Assert.NotEmpty(avatar.IconReference));
@@ -42,13 +39,14 @@ public sealed class ProfileSoTests
     [InlineData("{\"RandomNamePartA\":[\"Averyveryverylongname\"],\"RandomNamePartB\":[\"Oak\"]}")]
     [InlineData("{\"RandomNamePartA\":[\"Ann\"],\"RandomNamePartB\":[]}")]
     [InlineData("{\"RandomNamePartA\":")]
+    [InlineData("{\"RandomNamePartA\":[\"Ann\"],\"RandomNamePartB\":[\"Oak\"],\"Avatars\":[]}")]
     public void AProfileThatOffersNoNameIsRefusedWithItsFile(string text)
     {
         using var folder = new TemporaryFolder();
         Directory.CreateDirectory(Path.Combine(folder.Path, ProfileSo.FOLDER_NAME));
         File.WriteAllText(Path.Combine(folder.Path, ProfileSo.FOLDER_NAME, ProfileSo.FILE_NAME), text);
 
-        var error = Assert.Throws<InvalidDataException>(() => ProfileSo.Load(folder.Path, Json));
-        Assert.Contains(ProfileSo.FILE_NAME, error.Message);
+        var error = Assert.Throws<DesignDataException>(() => ProfileSo.Load(folder.Path));
+        Assert.Equal(ProfileSo.FILE_NAME, error.File);
     }
 }

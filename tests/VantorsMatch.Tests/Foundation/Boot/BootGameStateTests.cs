@@ -62,13 +62,11 @@ public sealed class BootGameStateTests : IDisposable
         events.OnSceneExitStarted = () => _journal.Add("scene exit started");
         var userEvents = _harness.Resolve<UserEvents>();
         userEvents.OnTermsCompleted = () => _journal.Add("terms completed");
-        _ui.DialogShown = dialog =>
+        // The terms screen closes with the player's acceptance when he sees it and taps OK.
+        if (_termsScreenStarts)
         {
-            if (dialog == typeof(UiTermsPrivacyScreen) && _termsScreenStarts)
-            {
-                userEvents.OnTermsPresented?.Invoke();
-            }
-        };
+            _ui.DialogResults[typeof(UiTermsPrivacyScreen)] = () => true;
+        }
     }
 
     private void Install(ContainerBuilder builder, bool bootByItself)

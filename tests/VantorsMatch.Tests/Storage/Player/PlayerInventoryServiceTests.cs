@@ -18,7 +18,7 @@ public sealed class PlayerInventoryServiceTests
     [Fact]
     public void RemovingMoreBoostersThanHeldLeavesNoneAndStillAnnouncesTheChange()
     {
-        var inventory = new PlayerInventoryService(_storages);
+        var inventory = new PlayerInventoryService(_storages, _save.Logs);
         var announced = 0;
         inventory.OnInventoryUpdated += () => announced++;
         inventory.RemoveBooster(BoosterType.Hammer, 5);

@@ -9,6 +9,8 @@ public sealed class EventRecordsTests
 {
     private static readonly Guid TOURNAMENT = Guid.Parse("0b9a2d33-3f0e-4f43-9d4a-6a1f0e6b7c21");
 
+    private readonly RecordingLoggerFactory _logs = new();
+
     [Fact]
     public void ATournamentEnteredAgainStartsOverAndOneWithoutProgressIsLeftAlone()
     {
@@ -16,7 +18,7 @@ public sealed class EventRecordsTests
         data.SetupTournamentData(TOURNAMENT);
         data.IncrementTournamentLevelOrdinal(TOURNAMENT);
         data.SetRewardsClaimed(TOURNAMENT);
-        Assert.Equal((2, true), (data.GetTournamentLevelOrdinal(TOURNAMENT), data.RewardsHasBeenClaimedForTournament(TOURNAMENT)));
+        Assert.Equal((2, true), (data.GetTournamentLevelOrdinal(TOURNAMENT, _logs.Create("tournaments")), data.RewardsHasBeenClaimedForTournament(TOURNAMENT)));
 
         data.SetupTournamentData(TOURNAMENT);
         Assert.Equal(new TournamentSaveData(1, false), data.Tournaments[TOURNAMENT]);
@@ -26,7 +28,9 @@ public sealed class EventRecordsTests
         data.SetRewardsClaimed(other);
         data.ResetTournamentSaveData(other);
         Assert.False(data.RewardsHasBeenClaimedForTournament(other));
-        Assert.Equal(1, data.GetTournamentLevelOrdinal(other));
+        Assert.Empty(_logs.Lines);
+        Assert.Equal(1, data.GetTournamentLevelOrdinal(other, _logs.Create("tournaments")));
+        Assert.Equal("[ERROR] tournaments: No save data for tournament " + other, Assert.Single(_logs.Lines));
         Assert.Single(data.Tournaments);
     }
 
@@ -39,7 +43,7 @@ public sealed class EventRecordsTests
         Assert.NotSame(data, view);
         Assert.True(data.Tournaments.ContainsKey(TOURNAMENT));
 
-        var serializer = new JsonSerializerFactory(new RecordingLoggerFactory()).IncludeDefaultsCamelCasingSerializer();
+        var serializer = new JsonSerializerFactory(_logs).IncludeDefaultsCamelCasingSerializer();
         var text = serializer.Serialize(data);
         Assert.Equal("{\"tournaments\":{\"0b9a2d33-3f0e-4f43-9d4a-6a1f0e6b7c21\":{\"levelOrdinal\":1,\"rewardsClaimed\":false}}}", text);
         Assert.Equal(data.Tournaments[TOURNAMENT], serializer.Deserialize<TournamentsData>(text).Tournaments[TOURNAMENT]);

@@ -9,6 +9,8 @@ namespace VantorsMatch.Tests.Storage.Synced;
 
 public sealed class ProgressRecordsTests
 {
+    private static readonly SharedModel.Logging.ILogger Logger = new SharedModel.Tests.TestSupport.RecordingLoggerFactory().Create("records");
+
     [Theory]
     [InlineData(BoosterType.Hammer, -5, 0)]
     [InlineData(BoosterType.Hammer, 2, 5)]
@@ -18,7 +20,7 @@ public sealed class ProgressRecordsTests
     {
         var inventory = new InventoryData();
 
-        inventory.AddBooster(booster, amount);
+        inventory.AddBooster(booster, amount, Logger);
 
         Assert.Equal(hammers, inventory.Hammer);
         Assert.Equal(3, inventory.Bomb);
@@ -33,7 +35,7 @@ public sealed class ProgressRecordsTests
     {
         var wallet = new WalletData(4, 3);
 
-        wallet.RemoveCurrency(currency, amount);
+        wallet.RemoveCurrency(currency, amount, Logger);
 
         Assert.Equal(new Wallet(gold, scrap), wallet.AsImmutable());
     }
@@ -49,17 +51,20 @@ public sealed class ProgressRecordsTests
     }
 
     [Theory]
-    [InlineData(BoosterType.Hammer, 7)]
-    [InlineData(BoosterType.VerticalBlast, 1)]
-    [InlineData(BoosterType.Vantors, 3)]
-    [InlineData(BoosterType.None, 0)]
-    [InlineData(BoosterType.MaxTypes, 0)]
-    public void TheInventoryViewAnswersEachBoostersCountAndNoneForOtherTypes(BoosterType booster, int count)
+    [InlineData(BoosterType.Hammer, 7, false)]
+    [InlineData(BoosterType.VerticalBlast, 1, false)]
+    [InlineData(BoosterType.Vantors, 3, false)]
+    [InlineData(BoosterType.None, 0, true)]
+    [InlineData(BoosterType.MaxTypes, 0, true)]
+    public void TheInventoryViewAnswersEachBoostersCountAndNoneForOtherTypes(BoosterType booster, int count, bool complained)
     {
         var inventory = new InventoryData { Hammer = 7, VerticalBlast = 1 };
         var view = inventory.AsImmutable();
         inventory.AddHammer(5);
-        Assert.Equal(count, view.GetBoosterAmount(booster));
+        var logs = new RecordingLoggerFactory();
+
+        Assert.Equal(count, view.GetBoosterAmount(booster, logs.Create("inventory")));
+        Assert.Equal(complained ? ["[ERROR] inventory: Booster type of " + booster + " is not handled."] : [], logs.Lines);
     }
 
     [Theory]

@@ -61,7 +61,7 @@ public sealed class SyncedStoragesTests
         var next = _save.NewStorages();
         Assert.Equal(12, next.BackendLevelDataStorage.GetOrDefault().GlobalOrdinalLevel);
         Assert.Equal(7, next.InventoryDataStorage.GetOrDefault().Hammer);
-        Assert.Equal(1, next.TournamentsDataStorage.GetOrDefault().GetTournamentLevelOrdinal(tournament));
+        Assert.Equal(1, next.TournamentsDataStorage.GetOrDefault().GetTournamentLevelOrdinal(tournament, _save.Logs.Create("tournaments")));
         Assert.Equal(TimeLimitedOfferSaveData.UNSET, next.TimeLimitedOffersDataStorage.GetOrDefault().Offers["Starter_Pack"].EndTime);
         Assert.Equal(SyncedSaveFixture.NOW, next.GetSaveTimestamp());
         Assert.Contains("\"6f9619ff-8b86-d011-b42d-00c04fc964ff\":{\"LevelOrdinal\":1,\"RewardsClaimed\":false}", _save.Files.ReadAllText(_save.PathOf("TournamentsData")));

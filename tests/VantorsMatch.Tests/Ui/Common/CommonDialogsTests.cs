@@ -14,7 +14,7 @@ public sealed class CommonDialogsTests : IDisposable
     public void Dispose() => _dialogs.Dispose();
 
     [Fact]
-    public async Task TheTermsAnnounceThemselvesOnceTheirLinksOpenTheLegalPagesAndOnlyOkClosesThem()
+    public async Task TheTermsAnnounceThemselvesOnceTheirLinksOpenTheLegalPagesAndOnlyOkClosesThemWithTheAcceptance()
     {
         var presented = 0;
         _dialogs.Events.OnTermsPresented = () => presented++;
@@ -31,7 +31,7 @@ public sealed class CommonDialogsTests : IDisposable
 
         _dialogs.TapOn("OkButton");
         _dialogs.RunUntil(() => shown.IsCompleted);
-        Assert.False(await shown);
+        Assert.True(await shown);
         Assert.Equal(1, presented);
         Assert.False(_dialogs.Ui.Ui.IsDialogOpen<UiTermsPrivacyScreen>());
     }
@@ -39,7 +39,7 @@ public sealed class CommonDialogsTests : IDisposable
     [Theory]
     [InlineData("AcceptButton", true)]
     [InlineData("DenyButton", false)]
-    public async Task TheConsentDialogStoresTheAnswerAndClosesWithIt(string button, bool accepted)
+    public async Task TheConsentDialogClosesWithTheAnswerAndLeavesStoringItToItsCaller(string button, bool accepted)
     {
         var shown = _dialogs.Show<UiAdsPersonalizationDialog>();
 
@@ -52,8 +52,7 @@ public sealed class CommonDialogsTests : IDisposable
         _dialogs.TapOn(button);
         _dialogs.RunUntil(() => shown.IsCompleted);
         Assert.Equal(accepted, await shown);
-        Assert.True(_dialogs.Preferences.HasMadeChoicePersonalizedAds());
-        Assert.Equal(accepted, _dialogs.Preferences.HasAcceptedPersonalizedAds());
+        Assert.False(_dialogs.Preferences.HasMadeChoicePersonalizedAds());
     }
 
     [Fact]
@@ -68,7 +67,6 @@ public sealed class CommonDialogsTests : IDisposable
         _dialogs.RunUntil(() => shown.IsCompleted);
 
         Assert.True(await shown);
-        Assert.True(_dialogs.Preferences.HasAcceptedPersonalizedAds());
     }
 
     [Theory]

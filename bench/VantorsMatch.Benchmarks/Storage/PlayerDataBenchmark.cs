@@ -1,5 +1,6 @@
 using System.Net;
 using BenchmarkDotNet.Attributes;
+using Host.Files;
 using Host.Loop;
 using SharedModel.Json;
 using SharedModel.Rewards;
@@ -18,9 +19,10 @@ using HttpMethod = VantorsMatch.Storage.Http.HttpMethod;
 namespace VantorsMatch.Benchmarks.Storage;
 
 /// <summary>
-/// The save's costs on the main thread with a large save (200 tournaments, 100 offers) on the disk: one wallet
-/// change (the part and the sync timestamps written whole and renamed, one transaction tracked), and one merge pass
-/// of the backend's copy into every part with the update built (the backend answers at once).
+/// The save's costs on the main thread with a large save (200 tournaments, 100 offers) on the disk, written as the
+/// game writes it, through the host's background writer: one wallet change (the part read, changed and handed to the
+/// writer with the sync timestamps, one transaction tracked), and one merge pass of the backend's copy into every
+/// part with the update built (the backend answers at once).
 /// </summary>
 [MemoryDiagnoser]
 public class PlayerDataBenchmark
@@ -29,6 +31,7 @@ public class PlayerDataBenchmark
     private const int OFFERS = 100;
 
     private string _folder = string.Empty;
+    private BackgroundFileWriter _writer = null!;
     private SyncedStorages _storages = null!;
     private PlayerWalletService _wallet = null!;
     private PlayerData _backendSave = null!;
@@ -38,7 +41,8 @@ public class PlayerDataBenchmark
     {
         _folder = Path.Combine(Path.GetTempPath(), "vantors-bench-" + Guid.NewGuid().ToString("N"));
         var loggers = new SilentLoggerFactory();
-        var storage = new FileStorageService(new JsonSerializerFactory(loggers), loggers, new EngineFileOperations(new HostLog(null)), new ApplicationInfo(_folder, _folder, "1.0"));
+        _writer = new BackgroundFileWriter(new HostLog(null));
+        var storage = new FileStorageService(new JsonSerializerFactory(loggers), loggers, new EngineFileOperations(new HostLog(null), _writer), new ApplicationInfo(_folder, _folder, "1.0"));
         Directory.CreateDirectory(storage.StorageFolder);
         var backend = new AnsweringBackend();
         var configuration = new BackendConfiguration();
@@ -58,7 +62,11 @@ public class PlayerDataBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(_folder, true);
+    public void Cleanup()
+    {
+        _writer.Dispose();
+        Directory.Delete(_folder, true);
+    }
 
     [Benchmark]
     public void WalletUpdate() => _wallet.Deposit(1, CurrencyType.Gold, GoldTransactionId.Testing);

@@ -10,7 +10,7 @@ public sealed class ProfileSoTests
     [Fact]
     public void TheShippedProfileOffersAvatarsInOrderAndNamesThatFit()
     {
-        var profile = ProfileSo.Load(Path.Combine(AppContext.BaseDirectory, "Content"));
+        var profile = ProfileSo.Load(ContentFolder.Path());
 
         Assert.Equal(Enumerable.Range(0, profile.AvatarData.Count), profile.AvatarData.Select(avatar => avatar.AvatarId));
         Assert.All(profile.AvatarData, avatar => Assert.NotEmpty(avatar.IconReference));

@@ -112,14 +112,17 @@ public static class ClipSynthesizer
         var count = (int)(duration * sampleRate);
         var end = Math.Min(samples.Length, first + count);
         var endFrequency = layer.FrequencyEnd > 0f ? layer.FrequencyEnd : frequency;
+        // The exponential sweep as one factor per sample: no power per sample.
+        var sweep = count > 0 ? Math.Pow(endFrequency / frequency, 1.0 / count) : 1.0;
+        var sweptHz = (double)frequency;
         var phase = 0.0;
         var held = 0f;
         var releaseStart = MathF.Max(0f, duration - layer.Release);
         for (var i = Math.Max(0, first); i < end; i++)
         {
             var t = (i - first) / (float)sampleRate;
-            var progress = duration > 0f ? t / duration : 0f;
-            var hz = frequency * MathF.Pow(endFrequency / frequency, progress);
+            var hz = (float)sweptHz;
+            sweptHz *= sweep;
             if (layer.VibratoRate > 0f && layer.VibratoDepth != 0f)
             {
                 hz *= MathF.Pow(2f, layer.VibratoDepth * MathF.Sin(2f * MathF.PI * layer.VibratoRate * t) / 12f);

@@ -48,7 +48,11 @@ public sealed class LayerTests
             "VantorsMatch.Foundation.Animation.ButtonClickAudio",
             "VantorsMatch.Foundation.Infrastructure.Localization.ILocalizationService",
             "VantorsMatch.Foundation.Infrastructure.Localization.LocalizedStringType",
-            "VantorsMatch.Foundation.Infrastructure.Localization.LocalizationTableType"));
+            "VantorsMatch.Foundation.Infrastructure.Localization.LocalizationTableType",
+            "VantorsMatch.Foundation.Infrastructure.SystemInfo.ISystemInfoProvider",
+            "VantorsMatch.Economy",
+            "VantorsMatch.Analytics.Events",
+            "VantorsMatch.Analytics.Tracker.ITracker"));
 
     private static void Holds(ConditionList rule)
     {

@@ -86,8 +86,10 @@ public static class GameScenes
         var root = scene.CreateGameObject(nameof(RootLifetimeScope));
         var inputBlocker = root.AddComponent<InputBlockerService>();
         var lifecycle = root.AddComponent<EngineLifeCycleService>();
+        var presentation = CommonPresentationScene.Build(scene);
         return root.AddComponent<RootLifetimeScope>(scope =>
         {
+            scope.Presentation = presentation;
             scope.InputBlockerService = inputBlocker;
             scope.LifecycleComponent = lifecycle;
             scope.Assets = Assets();

@@ -1,7 +1,6 @@
 using VantorsMatch.Analytics.Attribution;
 using VantorsMatch.Foundation.Support;
 using VantorsMatch.LiveEvents;
-using VantorsMatch.Ui.Common;
 
 namespace VantorsMatch.Root;
 
@@ -14,13 +13,12 @@ public sealed class UnbuiltServices :
     ITournamentService,
     ITimeLimitedEventService,
     IDailyMissionGenerator,
-    IQualityLevelManager,
     IHelpshiftInitializer,
     IHelpshiftSessionHandler
 {
     public int GetTournamentProgressionId() => -1;
 
-    // Starting the attribution, the events, the missions, the quality level and the support chat does nothing here.
+    // Starting the attribution, the events, the missions and the support chat does nothing here.
     void IAppsFlyerService.Initialize()
     {
     }
@@ -32,10 +30,6 @@ public sealed class UnbuiltServices :
     }
 
     void IDailyMissionGenerator.Initialize()
-    {
-    }
-
-    void IQualityLevelManager.Initialize()
     {
     }
 

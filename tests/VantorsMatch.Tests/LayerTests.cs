@@ -50,6 +50,12 @@ public sealed class LayerTests
             "VantorsMatch.Foundation.Infrastructure.Localization.LocalizedStringType",
             "VantorsMatch.Foundation.Infrastructure.Localization.LocalizationTableType",
             "VantorsMatch.Foundation.Infrastructure.SystemInfo.ISystemInfoProvider",
+            "VantorsMatch.Foundation.Animation.PunchObjectAnimation",
+            "VantorsMatch.Foundation.Animation.ScaleAndRotationAnimation",
+            "VantorsMatch.Foundation.Time.TimeStringService",
+            "VantorsMatch.Foundation.Time.PeriodicUpdater",
+            "VantorsMatch.Storage.Player.IPlayerWalletService",
+            "VantorsMatch.Storage.Synced.Wallet",
             "VantorsMatch.Economy",
             "VantorsMatch.Analytics.Events",
             "VantorsMatch.Analytics.Tracker.ITracker"));

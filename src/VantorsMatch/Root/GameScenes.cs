@@ -47,6 +47,13 @@ public static class GameScenes
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiCreditsDialog)), UiGameSettingsCreditsView.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiOkCancelDialog)), UiOkCancelDialogView.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiDialogWithImage)), UiDialogWithImageView.CreateTemplate),
+        .. CommonPresentationAssets(),
+    ];
+
+    /// <summary>The templates of the common presentation: the top bar.</summary>
+    private static IEnumerable<AssetDefinition> CommonPresentationAssets() =>
+    [
+        AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Ui.Common.TopBar.UiTopBarScreen)), Ui.Common.TopBar.UiTopBarScreenView.CreateTemplate),
     ];
 
     private static void BuildBoot(Scene scene)

@@ -172,6 +172,8 @@ public sealed class RootLifetimeScope : LifetimeScope
 
         builder.RegisterInstance(unbuilt).As<LiveEvents.IDailyMissionGenerator>();
         Ui.Common.CommonPresentationInstaller.Configure(builder, Presentation, loop.Application.ShippedDataPath);
+        builder.Register<UnbuiltEconomyServices>(Lifetime.Singleton).As<Economy.Lives.ILifeManager, Economy.Lives.ILifeEvents, Economy.Shop.IGoldShopService>();
+        builder.Register<SwitcherRewardsPropagator>(Lifetime.Singleton);
         builder.Register<LevelEndPersistenceService>(Lifetime.Singleton);
         builder.RegisterInstance(new CustomLocalizationMetadata(string.Empty, 0, string.Empty));
         PublicBoardEventsInstaller.Configure(builder);

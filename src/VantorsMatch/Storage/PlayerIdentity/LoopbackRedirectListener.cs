@@ -5,15 +5,15 @@ using System.Web;
 namespace VantorsMatch.Storage.PlayerIdentity;
 
 /// <summary>
-/// Receives the provider's redirect on the loopback address where no link comes back to the app. Only an answer
-/// carrying the attempt's state counts; anything else that reaches the port is turned away.
+/// Receives the provider's redirect on the loopback address where no link comes back to the app. Only a request to
+/// the redirect path carrying the attempt's state ends the wait; anything else that reaches the port (a page icon, a
+/// probe, a forged answer, however many) is answered 404 and changes nothing.
 /// </summary>
 public sealed class LoopbackRedirectListener : IDisposable
 {
     public const string PAGE_CAN_BE_CLOSED = "This page can be closed now.";
 
-    // A browser may ask for more than the redirect (a page icon); after this many stray requests the wait ends.
-    private const int MAX_REQUESTS = 8;
+    public const string REDIRECT_PATH = "/";
 
     private readonly HttpListener _listener = new();
 
@@ -33,7 +33,7 @@ public sealed class LoopbackRedirectListener : IDisposable
     public async Task<string?> ReceiveCodeAsync(AuthorizationAttempt attempt, CancellationToken cancellationToken)
     {
         using var stop = cancellationToken.Register(Stop);
-        for (var request = 0; request < MAX_REQUESTS && _listener.IsListening; request++)
+        while (_listener.IsListening)
         {
             HttpListenerContext context;
             try
@@ -46,7 +46,7 @@ public sealed class LoopbackRedirectListener : IDisposable
             }
             var url = context.Request.Url;
             var query = HttpUtility.ParseQueryString(url?.Query ?? string.Empty);
-            if (url?.AbsolutePath != "/" || !attempt.IsAnswerTo(query["state"]))
+            if (url?.AbsolutePath != REDIRECT_PATH || !attempt.IsAnswerTo(query["state"]))
             {
                 Answer(context, HttpStatusCode.NotFound, string.Empty);
                 continue;
@@ -68,13 +68,21 @@ public sealed class LoopbackRedirectListener : IDisposable
 
     public void Dispose() => _listener.Close();
 
+    // A caller that hung up before its answer costs nothing: the wait goes on.
     private static void Answer(HttpListenerContext context, HttpStatusCode status, string text)
     {
-        var bytes = Encoding.UTF8.GetBytes(text);
-        context.Response.StatusCode = (int)status;
-        context.Response.ContentType = "text/plain; charset=utf-8";
-        context.Response.ContentLength64 = bytes.Length;
-        context.Response.OutputStream.Write(bytes);
-        context.Response.Close();
+        try
+        {
+            var bytes = Encoding.UTF8.GetBytes(text);
+            context.Response.StatusCode = (int)status;
+            context.Response.ContentType = "text/plain; charset=utf-8";
+            context.Response.ContentLength64 = bytes.Length;
+            context.Response.OutputStream.Write(bytes);
+            context.Response.Close();
+        }
+        catch (Exception exception) when (exception is HttpListenerException or IOException or ObjectDisposedException or InvalidOperationException)
+        {
+            context.Response.Abort();
+        }
     }
 }

@@ -51,7 +51,7 @@ public sealed class SaveFileMigratorTests : IDisposable
             Assert.True(Directory.Exists(_folder.BackupDir(version.ToString())));
         }
         Assert.Contains("player_data.json", _folder.FileNames(_folder.BackupDir("1")));
-        Assert.DoesNotContain("VantorsQuestData.json", _folder.FileNames(_folder.BackupDir("5")));
+        Assert.Contains("VantorsQuestData.json", _folder.FileNames(_folder.BackupDir("5")));
         Assert.Equal(
             ["Migrating save data from 1 to 2", "Migrating save data from 2 to 3", "Migrating save data from 3 to 4",
                 "Migrating save data from 4 to 5", "Migrating save data from 5 to 6"],

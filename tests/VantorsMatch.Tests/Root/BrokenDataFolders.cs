@@ -14,8 +14,29 @@ internal static class BrokenDataFolders
 
     public static TheoryData<string> Names => new(Cases.Keys);
 
+    /// <summary>
+    /// The cases in groups that can share one folder (no two write the same file), so that a slow start, as in a
+    /// window, meets every class in a few starts. Every case is in one group.
+    /// </summary>
+    public static readonly string[][] GROUPS =
+    [
+        ["an A/B record with null entries", "a refresh token of 50 MB", "preferences with a null entry", "sync timestamps of the wrong type",
+            "a directory in place of the wallet", "a boot save of the wrong shape"],
+        ["every synced part cut short", "a refresh token that is no token", "unreadable stored settings"],
+        ["a file in place of the storage folder", "a directory in place of the stored settings"],
+        ["a directory in place of the meta file"],
+        ["a refresh token that is a number"],
+        ["the meta file missing over a current save"],
+    ];
+
+    public static IEnumerable<string> AllNames => Cases.Keys;
+
     /// <summary>Writes the damaged folder of the case under <paramref name="dataPath"/>.</summary>
-    public static void Seed(string name, string dataPath) => Cases[name](dataPath);
+    public static void Seed(string name, string dataPath)
+    {
+        Directory.CreateDirectory(dataPath);
+        Cases[name](dataPath);
+    }
 
     /// <summary>A player at level 450 who has answered the terms and the ads question: what a current save holds.</summary>
     public static void CurrentSave(string dataPath)

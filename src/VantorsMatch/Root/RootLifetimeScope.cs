@@ -3,7 +3,9 @@ using Host.Scenes;
 using SharedModel.Logging;
 using SharedModel.Randomness;
 using VantorsMatch.Analytics.Breadcrumbs;
+using VantorsMatch.Analytics.Collectors;
 using VantorsMatch.Analytics.Tracker;
+using VantorsMatch.Economy.Design;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Assets;
@@ -94,6 +96,9 @@ public sealed class RootLifetimeScope : LifetimeScope
             loop.Application.PersistentDataPath, new EngineFileOperations(loop.Log), loop.Settings, _loggerFactory,
             new DebugBreadcrumbService(_loggerFactory));
 
+        // The designers' data is read and checked whole before any of it is registered: a broken file stops the start here.
+        DesignDataInstaller.Configure(builder, loop.Application.ShippedDataPath, _loggerFactory);
+
         ReachabilityInstaller.Configure(builder);
         HotKeysInstaller.Configure(builder, Environment);
         ContainerInstaller.Configure(builder);
@@ -119,6 +124,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         BackendServiceInstaller.Configure(builder, Environment);
         PlayerIdentityServiceInstaller.Configure(builder);
         AnalyticsEventsInstaller.Configure(builder);
+        AnalyticsCollectorInstaller.Configure(builder);
 
         LevelsInstaller.Configure(builder);
         AttInstaller.Configure(builder);
@@ -158,6 +164,8 @@ public sealed class RootLifetimeScope : LifetimeScope
         AbTestingInstaller.Configure(builder);
         TutorialSaveInstaller.Configure(builder);
         TrackerInstaller.Configure(builder);
+        builder.RegisterEntryPoint<DevicePerformanceCollector>().AsSelf();
+        builder.RegisterEntryPoint<FeaturesUnlockedTracker>().AsSelf();
 
         builder.RegisterInstance(unbuilt).As<LiveEvents.IDailyMissionGenerator>();
         builder.RegisterInstance(unbuilt).As<Ui.Common.IQualityLevelManager>();

@@ -30,13 +30,16 @@ public static class HttpReplies
         {
             throw new HttpReplyTooLargeException(maxBytes, status);
         }
-        await using var stream = await response.Content.ReadAsStreamAsync(cancellationToken);
+        // Pure input and output, touching no game state: the chunks are read off the main loop, and only the caller's
+        // own await comes back to it, once, when the body is in.
+        var stream = await response.Content.ReadAsStreamAsync(cancellationToken).ConfigureAwait(false);
+        await using var _ = stream.ConfigureAwait(false);
         using var body = new MemoryStream();
         var chunk = ArrayPool<byte>.Shared.Rent(CHUNK_BYTES);
         try
         {
             int read;
-            while ((read = await stream.ReadAsync(chunk.AsMemory(0, CHUNK_BYTES), cancellationToken)) > 0)
+            while ((read = await stream.ReadAsync(chunk.AsMemory(0, CHUNK_BYTES), cancellationToken).ConfigureAwait(false)) > 0)
             {
                 if (body.Length + read > maxBytes)
                 {

@@ -1,7 +1,5 @@
 using Host.Container;
 using Host.Loop;
-using Host.Objects;
-using Host.Ui;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Infrastructure.Reachability;
@@ -70,14 +68,18 @@ public sealed class BrokenStoredDataStartUpTests : IDisposable
             root = scope;
             scope.AddInstallation(builder =>
             {
-                builder.Register<ISystemLanguageProvider, EnglishLanguage>(Lifetime.Singleton);
+                builder.Register<ISystemLanguageProvider, BootDialogs.EnglishLanguage>(Lifetime.Singleton);
                 // Offline, so no request leaves the test.
                 builder.RegisterInstance<IInternetReachabilityService>(new FixedReachability { Reachable = false });
             });
         });
         host.Scenes.LoadSceneAsync(GameScenes.BOOT);
         host.RunUntil(() => root is { IsBuilt: true }, MAX_FRAMES);
-        root!.Container.Resolve<UiService>().DialogOpened += dialog => Answer(dialog, dialogs);
+        root!.Container.Resolve<UiService>().DialogOpened += dialog =>
+        {
+            dialogs.Add(dialog.GetType().Name);
+            BootDialogs.Answer(dialog);
+        };
         var reached = false;
         host.RunUntil(() => reached = root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Menu, MAX_FRAMES);
         var level = root.Container.Resolve<IPlayerDataService>().GetPlayerLevelData().GlobalOrdinalLevel;
@@ -86,25 +88,5 @@ public sealed class BrokenStoredDataStartUpTests : IDisposable
         return new Outcome(reached, lines, dialogs, level);
     }
 
-    // Lets the boot go on, as the player would.
-    private static void Answer(IUiDialogHandle dialog, List<string> dialogs)
-    {
-        dialogs.Add(dialog.GetType().Name);
-        var view = (Component)((UiDialogHandle<bool>)dialog).View;
-        var name = dialog is UiAdsPersonalizationDialog ? "AcceptButton" : "OkButton";
-        var buttons = new List<Button>();
-        view.GameObject.GetComponentsInChildren(buttons);
-        buttons.Single(button => button.GameObject.Name == name).OnPointerClick(null!);
-    }
-
     private sealed record Outcome(bool ReachedMenu, List<string> Lines, List<string> Dialogs, int Level);
-
-    private sealed class EnglishLanguage : ISystemLanguageProvider
-    {
-        public SystemLanguage GetSystemLanguage() => SystemLanguage.English;
-
-        public void SetCulture()
-        {
-        }
-    }
 }

@@ -1,11 +1,9 @@
 using Host.Drawing;
 using Host.Loop;
-using Host.Objects;
-using Host.Ui;
 using TestSupport;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Root;
-using VantorsMatch.Ui.Common;
+using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Tests.Root;
@@ -49,7 +47,7 @@ public sealed class BrokenStoredDataWindowTests
             {
                 if (!answering && root is { IsBuilt: true })
                 {
-                    root.Container.Resolve<UiService>().DialogOpened += Answer;
+                    root.Container.Resolve<UiService>().DialogOpened += dialog => BootDialogs.Answer(dialog, acceptAds: false);
                     answering = true;
                 }
                 Assert.True(host.RunFrame(), "The window closed.");
@@ -62,15 +60,5 @@ public sealed class BrokenStoredDataWindowTests
             host.Close();
             Directory.Delete(dataPath, true);
         }
-    }
-
-    // Each dialog of the boot answered by the button that lets it go on.
-    private static void Answer(IUiDialogHandle dialog)
-    {
-        var view = (Component)((UiDialogHandle<bool>)dialog).View;
-        var name = dialog is UiAdsPersonalizationDialog ? "DenyButton" : "OkButton";
-        var buttons = new List<Button>();
-        view.GameObject.GetComponentsInChildren(buttons);
-        buttons.Single(button => button.GameObject.Name == name).OnPointerClick(null!);
     }
 }

@@ -229,11 +229,7 @@ public sealed class RootLifetimeScopeTests : IDisposable
         _root.Container.Resolve<UiService>().DialogOpened += dialog =>
         {
             answered.Add(dialog.GetType().Name);
-            var view = (Component)((UiDialogHandle<bool>)dialog).View;
-            var button = dialog is UiAdsPersonalizationDialog ? "AcceptButton" : "OkButton";
-            var buttons = new List<Button>();
-            view.GameObject.GetComponentsInChildren(buttons);
-            buttons.Single(found => found.GameObject.Name == button).OnPointerClick(null!);
+            BootDialogs.Answer(dialog);
         };
         return answered;
     }

@@ -40,9 +40,9 @@ public sealed class LoopbackServer : IDisposable
 
     public static Answer Json(HttpStatusCode status, string body) => new(status, body);
 
+    // Close alone: a stopped listener binds its port again when it is closed, and another test may hold it by then.
     public void Dispose()
     {
-        _listener.Stop();
         _listener.Close();
         _acceptLoop.Wait(TimeSpan.FromSeconds(5));
     }

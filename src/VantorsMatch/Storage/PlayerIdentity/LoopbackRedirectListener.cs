@@ -15,30 +15,43 @@ public sealed class LoopbackRedirectListener : IDisposable
 
     public const string REDIRECT_PATH = "/";
 
-    private readonly HttpListener _listener = new();
+    // One platform listener per listening period: closing one that no longer listens would bind its port once more
+    // on the way out (and fail when another program has taken the port since).
+    private HttpListener? _listener;
 
     public LoopbackRedirectListener(int port)
     {
         RedirectUri = "http://127.0.0.1:" + port + "/";
-        _listener.Prefixes.Add(RedirectUri);
     }
 
     public string RedirectUri { get; }
 
-    public bool IsListening => _listener.IsListening;
+    public bool IsListening => _listener?.IsListening == true;
 
-    public void Start() => _listener.Start();
+    /// <summary>Listens on the port; a port that cannot be had throws <see cref="HttpListenerException"/>.</summary>
+    public void Start()
+    {
+        if (IsListening)
+        {
+            return;
+        }
+        var listener = new HttpListener();
+        listener.Prefixes.Add(RedirectUri);
+        listener.Start();
+        _listener = listener;
+    }
 
     /// <summary>The code of the answer to the attempt; null when the answer has none (the player declined) or never came.</summary>
     public async Task<string?> ReceiveCodeAsync(AuthorizationAttempt attempt, CancellationToken cancellationToken)
     {
+        var listener = _listener;
         using var stop = cancellationToken.Register(Stop);
-        while (_listener.IsListening)
+        while (listener is { IsListening: true })
         {
             HttpListenerContext context;
             try
             {
-                context = await _listener.GetContextAsync();
+                context = await listener.GetContextAsync();
             }
             catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException or InvalidOperationException)
             {
@@ -60,13 +73,15 @@ public sealed class LoopbackRedirectListener : IDisposable
 
     public void Stop()
     {
-        if (_listener.IsListening)
+        var listener = _listener;
+        _listener = null;
+        if (listener is { IsListening: true })
         {
-            _listener.Stop();
+            listener.Close();
         }
     }
 
-    public void Dispose() => _listener.Close();
+    public void Dispose() => Stop();
 
     // A caller that hung up before its answer costs nothing: the wait goes on.
     private static void Answer(HttpListenerContext context, HttpStatusCode status, string text)

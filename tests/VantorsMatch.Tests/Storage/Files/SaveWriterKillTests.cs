@@ -17,7 +17,7 @@ public sealed class SaveWriterKillTests : IDisposable
 {
     private const int KILLS = 24;
     private const int SEED = 15_0601;
-    private static readonly TimeSpan START_LIMIT = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(60);
 
     private readonly TemporaryFolder _data = new();
 
@@ -32,7 +32,7 @@ public sealed class SaveWriterKillTests : IDisposable
         for (var kill = 0; kill < KILLS; kill++)
         {
             using var probe = StartProbe(generation);
-            using var ready = new CancellationTokenSource(START_LIMIT);
+            using var ready = new CancellationTokenSource(StartLimit);
             Assert.Equal(ProbeRecord.READY, await probe.StandardOutput.ReadLineAsync(ready.Token));
             // A random moment inside the loop of writes: no clock to step here, the child runs on its own.
             await Task.Delay(random.Next(0, 300));

@@ -62,24 +62,19 @@ public sealed class BrokenStoredDataStartUpTests : IDisposable
     {
         using var host = new HeadlessGameHost(new HeadlessHostOptions { PersistentDataPath = _data.Path });
         RootLifetimeScope? root = null;
-        var dialogs = new List<string>();
         GameScenes.Register(host.Scenes, scope =>
         {
             root = scope;
             scope.AddInstallation(builder =>
             {
-                builder.Register<ISystemLanguageProvider, BootDialogs.EnglishLanguage>(Lifetime.Singleton);
+                builder.Register<ISystemLanguageProvider, EnglishLanguage>(Lifetime.Singleton);
                 // Offline, so no request leaves the test.
                 builder.RegisterInstance<IInternetReachabilityService>(new FixedReachability { Reachable = false });
             });
         });
         host.Scenes.LoadSceneAsync(GameScenes.BOOT);
         host.RunUntil(() => root is { IsBuilt: true }, MAX_FRAMES);
-        root!.Container.Resolve<UiService>().DialogOpened += dialog =>
-        {
-            dialogs.Add(dialog.GetType().Name);
-            BootDialogs.Answer(dialog);
-        };
+        var dialogs = BootDialogAnswers.AnswerEvery(root!.Container.Resolve<UiService>());
         var reached = false;
         host.RunUntil(() => reached = root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Menu, MAX_FRAMES);
         var level = root.Container.Resolve<IPlayerDataService>().GetPlayerLevelData().GlobalOrdinalLevel;

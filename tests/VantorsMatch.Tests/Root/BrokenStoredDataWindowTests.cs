@@ -47,7 +47,7 @@ public sealed class BrokenStoredDataWindowTests
             {
                 if (!answering && root is { IsBuilt: true })
                 {
-                    root.Container.Resolve<UiService>().DialogOpened += dialog => BootDialogs.Answer(dialog, acceptAds: false);
+                    BootDialogAnswers.AnswerEvery(root.Container.Resolve<UiService>());
                     answering = true;
                 }
                 Assert.True(host.RunFrame(), "The window closed.");

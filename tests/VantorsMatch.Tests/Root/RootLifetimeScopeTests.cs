@@ -53,7 +53,7 @@ public sealed class RootLifetimeScopeTests : IDisposable
             scope.Environment = environment ?? scope.Environment;
             scope.AddInstallation(builder =>
             {
-                builder.Register<ISystemLanguageProvider, KeptCulture>(Lifetime.Singleton);
+                builder.Register<ISystemLanguageProvider, EnglishLanguage>(Lifetime.Singleton);
                 install?.Invoke(builder);
             });
         });
@@ -167,7 +167,7 @@ public sealed class RootLifetimeScopeTests : IDisposable
             }
             scope.AddInstallation(builder =>
             {
-                builder.Register<ISystemLanguageProvider, KeptCulture>(Lifetime.Singleton);
+                builder.Register<ISystemLanguageProvider, EnglishLanguage>(Lifetime.Singleton);
                 builder.RegisterInstance<IInternetReachabilityService>(new FixedReachability { Reachable = true });
                 builder.RegisterInstance<IHttpClientFactory>(backend);
             });
@@ -223,16 +223,7 @@ public sealed class RootLifetimeScopeTests : IDisposable
     }
 
     // Presses the button that lets the boot go on in each dialog, as the player would; returns the dialogs answered.
-    private List<string> AnswerDialogs()
-    {
-        var answered = new List<string>();
-        _root.Container.Resolve<UiService>().DialogOpened += dialog =>
-        {
-            answered.Add(dialog.GetType().Name);
-            BootDialogs.Answer(dialog);
-        };
-        return answered;
-    }
+    private List<string> AnswerDialogs() => BootDialogAnswers.AnswerEvery(_root.Container.Resolve<UiService>());
 
     [Fact]
     public void AnOldSaveIsMigratedBeforeAnyServiceReadsIt()
@@ -269,14 +260,5 @@ public sealed class RootLifetimeScopeTests : IDisposable
     private sealed class Thrower(Failure failure) : IStartable
     {
         public void Start() => throw failure.Exception;
-    }
-
-    private sealed class KeptCulture : ISystemLanguageProvider
-    {
-        public SystemLanguage GetSystemLanguage() => SystemLanguage.English;
-
-        public void SetCulture()
-        {
-        }
     }
 }

@@ -52,10 +52,10 @@ public sealed class StoredSettingsV2Action : JsonFileAction
             TermsPresented = IsSet(TERMS_PRESENT_TRACK_COMPLETED, policy.TermsPresented),
             TermsCompleted = IsSet(TERMS_TRACK_COMPLETED, policy.TermsCompleted),
         };
-        var attribution = preferences.AppsFlyerData ?? new AppsFlyerData();
+        var attribution = preferences.AttributionData ?? new AttributionData();
         attribution.FirstStartTimeStamp = _storedSettings.HasKey(FIRST_START_TIMESTAMP) ? _storedSettings.GetInt(FIRST_START_TIMESTAMP) : attribution.FirstStartTimeStamp;
         attribution.SentUserReturnEvent = IsSet(SENT_USER_RETURN_EVENT, attribution.SentUserReturnEvent);
-        preferences.AppsFlyerData = attribution;
+        preferences.AttributionData = attribution;
         preferences.SkipTutorial = _storedSettings.HasKey(SKIP_TUTORIAL_STORED_SETTING) || _storedSettings.HasKey(ITutorial.SKIP_TUTORIAL_PLAYER_PREFS)
             ? IsSet(SKIP_TUTORIAL_STORED_SETTING, false) || IsSet(ITutorial.SKIP_TUTORIAL_PLAYER_PREFS, false)
             : preferences.SkipTutorial;

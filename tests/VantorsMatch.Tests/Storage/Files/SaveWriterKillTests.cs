@@ -13,6 +13,7 @@ namespace VantorsMatch.Tests.Storage.Files;
 /// low-memory killer would: after every kill each record on the disk is whole, the old one or a new one, never older
 /// than one already seen, and the secret stays its owner's alone.
 /// </summary>
+[Collection(AloneCollection.NAME)]
 public sealed class SaveWriterKillTests : IDisposable
 {
     private const int KILLS = 24;

@@ -181,6 +181,6 @@ public sealed class VersionStepTests : IDisposable
         var preferences = NewRecord<UserPreferenceData>("UserPreferences.json");
         // Only the one setting still stored speaks; the rest keep what the record held.
         Assert.Equal((true, false, true), (preferences.PrivacyPolicyData.Accepted, preferences.PrivacyPolicyData.TermsPresented, preferences.PrivacyPolicyData.TermsCompleted));
-        Assert.Equal((77, true, 4, true), (preferences.AppsFlyerData.FirstStartTimeStamp, preferences.AppsFlyerData.SentUserReturnEvent, preferences.AppsFlyerData.NumberOfBuildingsPlaced, preferences.SkipTutorial));
+        Assert.Equal((77, true, 4, true), (preferences.AttributionData.FirstStartTimeStamp, preferences.AttributionData.SentUserReturnEvent, preferences.AttributionData.NumberOfBuildingsPlaced, preferences.SkipTutorial));
     }
 }

@@ -3,7 +3,10 @@ using VantorsMatch.Foundation.Composition;
 
 namespace VantorsMatch.Switcher.Screen.TwistyCube;
 
-/// <summary>The twisty cube's services: the timed cube, its factory and its per-frame tick.</summary>
+/// <summary>
+/// The twisty cube's services: the timed cube, its factory, its per-frame tick and the touch input, which needs the
+/// scene's <see cref="ISliceLocator"/>.
+/// </summary>
 public sealed class CubeInstaller : Installer<CubeInstaller>
 {
     public override void Install(ContainerBuilder builder)
@@ -12,5 +15,6 @@ public sealed class CubeInstaller : Installer<CubeInstaller>
         builder.RegisterEntryPoint<TimedCubeLayer>().AsSelf();
         builder.Register<CubeFactory>(Lifetime.Singleton);
         builder.RegisterEntryPoint<CubeTickManager>();
+        builder.RegisterEntryPoint<CubeTwistInput>().AsSelf();
     }
 }

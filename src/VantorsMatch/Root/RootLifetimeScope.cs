@@ -5,6 +5,7 @@ using SharedModel.Randomness;
 using VantorsMatch.Analytics.Breadcrumbs;
 using VantorsMatch.Analytics.Collectors;
 using VantorsMatch.Analytics.Tracker;
+using VantorsMatch.Economy.Design;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Assets;
@@ -94,6 +95,9 @@ public sealed class RootLifetimeScope : LifetimeScope
         SaveFileMigration.Run(
             loop.Application.PersistentDataPath, new EngineFileOperations(loop.Log), loop.Settings, _loggerFactory,
             new DebugBreadcrumbService(_loggerFactory));
+
+        // The designers' data is read and checked whole before any of it is registered: a broken file stops the start here.
+        DesignDataInstaller.Configure(builder, loop.Application.ShippedDataPath, _loggerFactory);
 
         ReachabilityInstaller.Configure(builder);
         HotKeysInstaller.Configure(builder, Environment);

@@ -5,25 +5,62 @@ using Switcher.Engine.Tiles;
 
 namespace Switcher.Engine.Explosions;
 
-/// <summary>The colour cube's blasts and the whole-board explosions: they pick their targets over many steps before going off.</summary>
-public sealed partial class ExplosionSystem
+/// <summary>
+/// The colour cube's blasts: set off on its own, swapped with a plain tile, or combined with another special. They
+/// take the tiles of one colour one by one over many steps, lock them, and then set them all off together.
+/// </summary>
+public sealed class ColorBlastExplosionHandler : BaseExplosionHandler
 {
-    private readonly HashSet<int> _colorsInUse = new();
-    private readonly List<Point> _ringTargets = new();
-
-    /// <summary>The colours taken by the running explosions, so that cubes going off together take different colours.</summary>
-    public HashSet<int> GetColorsAlreadyInUseByExplosions()
+    private static readonly ExplosionType[] Family =
     {
-        _colorsInUse.Clear();
-        for (int i = 0; i < _explosions.Count; i++)
-        {
-            if (_explosions[i].Color != -1)
-            {
-                _colorsInUse.Add(_explosions[i].Color);
-            }
-        }
+        ExplosionType.ColorBlast,
+        ExplosionType.ColorBlastTargeted,
+        ExplosionType.ColorTransformAndBlast,
+    };
 
-        return _colorsInUse;
+    public ColorBlastExplosionHandler(Board board, ExplosionSystem explosionSystem)
+        : base(board, explosionSystem)
+    {
+    }
+
+    public override IReadOnlyList<ExplosionType> Types => Family;
+
+    public override void SetUp(Explosion exp, Direction direction, Point explosionOffsetCoord)
+    {
+        var config = Board.Config;
+        int now = Board.State.Timestamp;
+        switch (exp.Type)
+        {
+            case ExplosionType.ColorBlast:
+                exp.DamageSource = Board.DamageSourceIdGenerator.GenerateId();
+                StartColorChoosingBlast(exp, now + Math.Max(2, config.ColorBlastWarmup), config.ColorBlastDelayAfterTargeting, 25);
+                break;
+            case ExplosionType.ColorBlastTargeted:
+                exp.NextStepTick = now + config.ColorBlastWarmup;
+                FreezeIfOnBoard(exp.Coord, now + config.ColorBlastWarmup + 90);
+                exp.MaxSteps = 50;
+                break;
+            case ExplosionType.ColorTransformAndBlast:
+                exp.TilesToTransform = new List<int>();
+                StartColorChoosingBlast(exp, now + config.ColorBlastWarmup + config.ComboMergeDuration, config.ColorBlastTransformDelayAfterTargeting, 1);
+                break;
+        }
+    }
+
+    public override void RunStep(Explosion exp)
+    {
+        switch (exp.Type)
+        {
+            case ExplosionType.ColorBlast:
+                DoColorBlastExplosionStep(exp);
+                break;
+            case ExplosionType.ColorBlastTargeted:
+                DoTargetedColorBlast(exp);
+                break;
+            case ExplosionType.ColorTransformAndBlast:
+                DoColorTransformAndBlastExplosionStep(exp);
+                break;
+        }
     }
 
     /// <summary>Appends every free, uncovered matchable of the blast's colour, in board order; ids already listed come again.</summary>
@@ -307,82 +344,6 @@ public sealed partial class ExplosionSystem
         TrySetLastExplosionStepDelay(exp, config.ColorBlastTransformDelayAfterTargeting);
     }
 
-    /// <summary>Two cubes: the whole board frozen, then hit ring by ring outwards from the swipe's end.</summary>
-    public void DoWholeBoardExplosionComboStep(Explosion exp)
-    {
-        var config = Board.Config;
-        if (exp.Step == 0)
-        {
-            var frozen = Board.State.FrozenCoordTimestamps;
-            int until = Board.State.Timestamp + exp.MaxSteps * config.DoubleVantorsTicksPerStep;
-            for (int i = 0; i < frozen.Length; i++)
-            {
-                if (until > frozen[i])
-                {
-                    frozen[i] = until;
-                }
-            }
-        }
-
-        _ringTargets.Clear();
-        DoWholeBoardExplosionAddTargetsAndDamageStep(exp, _ringTargets, exp.TargetedCoords ??= new List<Point>(), config.DoubleVantorsTicksPerStep);
-        exp.NextStepTick = Board.State.Timestamp + config.DoubleVantorsTicksPerStep;
-    }
-
-    /// <summary>A two-by-two element going off: its own four cells first, then ring by ring outwards.</summary>
-    public void DoWholeBoardExplosion2X2ExplosionStep(Explosion exp)
-    {
-        var config = Board.Config;
-        var targeted = exp.TargetedCoords ??= new List<Point>();
-        _ringTargets.Clear();
-        if (exp.Step == 0)
-        {
-            var c = exp.Coord;
-            TryAddCoordToTargetedCoords(c, _ringTargets, targeted);
-            TryAddCoordToTargetedCoords(new Point(c.x + 1, c.y), _ringTargets, targeted);
-            TryAddCoordToTargetedCoords(new Point(c.x + 1, c.y + 1), _ringTargets, targeted);
-            TryAddCoordToTargetedCoords(new Point(c.x, c.y + 1), _ringTargets, targeted);
-        }
-
-        DoWholeBoardExplosionAddTargetsAndDamageStep(exp, _ringTargets, targeted, config.WholeBoardExplosion2X2TickStep);
-        exp.NextStepTick = Board.State.Timestamp + config.WholeBoardExplosion2X2TickStep;
-    }
-
-    /// <summary>
-    /// Adds the cells of the square grown by one more ring around the two-by-two block at the explosion's cell, then
-    /// freezes and hits each new one once.
-    /// </summary>
-    public void DoWholeBoardExplosionAddTargetsAndDamageStep(Explosion exp, List<Point> currentTargets, List<Point> targetedCoords, int tickStep)
-    {
-        int s = exp.Step;
-        var c = exp.Coord;
-        for (int x = c.x - s - 1; x <= c.x + s + 2; x++)
-        {
-            for (int y = c.y - s - 1; y <= c.y + s + 2; y++)
-            {
-                TryAddCoordToTargetedCoords(new Point(x, y), currentTargets, targetedCoords);
-            }
-        }
-
-        var damage = Hit(exp);
-        int until = Board.State.Timestamp + tickStep;
-        for (int i = 0; i < currentTargets.Count; i++)
-        {
-            var cell = currentTargets[i];
-            Board.FreezeCoord(cell, until);
-            TryDamageCoord(cell.x, cell.y, damage);
-        }
-    }
-
-    public void TryAddCoordToTargetedCoords(Point target, List<Point> currentTargets, List<Point> targetedCoords)
-    {
-        if (Board.IsCoordValid(target) && !targetedCoords.Contains(target))
-        {
-            targetedCoords.Add(target);
-            currentTargets.Add(target);
-        }
-    }
-
     private static void Lock(Tile tile, int until)
     {
         tile.InvulnerableUntil = until;
@@ -426,42 +387,6 @@ public sealed partial class ExplosionSystem
         }
     }
 
-    private void SetUpLongRunning(Explosion exp)
-    {
-        var state = Board.State;
-        var config = Board.Config;
-        int now = state.Timestamp;
-        switch (exp.Type)
-        {
-            case ExplosionType.ColorBlast:
-                exp.DamageSource = Board.DamageSourceIdGenerator.GenerateId();
-                StartColorChoosingBlast(exp, now + Math.Max(2, config.ColorBlastWarmup), config.ColorBlastDelayAfterTargeting, 25);
-                break;
-
-            case ExplosionType.ColorBlastTargeted:
-                exp.NextStepTick = now + config.ColorBlastWarmup;
-                FreezeIfOnBoard(exp.Coord, now + config.ColorBlastWarmup + 90);
-                exp.MaxSteps = 50;
-                break;
-            case ExplosionType.ColorTransformAndBlast:
-                exp.TilesToTransform = new List<int>();
-                StartColorChoosingBlast(exp, now + config.ColorBlastWarmup + config.ComboMergeDuration, config.ColorBlastTransformDelayAfterTargeting, 1);
-                break;
-
-            case ExplosionType.WholeBoardExplosion:
-                exp.TargetedCoords = new List<Point>();
-                exp.MaxSteps = Math.Max(state.Width, state.Height);
-                exp.NextStepTick = now + config.DoubleVantorsExplodeDelay;
-                FreezeIfOnBoard(exp.Coord, exp.NextStepTick);
-                break;
-            case ExplosionType.WholeBoardExplosionFrom2X2:
-                exp.TargetedCoords = new List<Point>();
-                exp.MaxSteps = Math.Max(state.Width, state.Height);
-                exp.NextStepTick = now + config.WholeBoardExplosion2X2InitialExplosionDelay;
-                break;
-        }
-    }
-
     /// <summary>
     /// A blast that picks its own colour: the most common one no running explosion has taken. Its cell stays frozen
     /// for the whole targeting of the tiles found now, and the delay after it.
@@ -470,7 +395,7 @@ public sealed partial class ExplosionSystem
     {
         var config = Board.Config;
         exp.NextStepTick = firstStep;
-        exp.Color = Board.State.GetMostPrevalentColor(GetColorsAlreadyInUseByExplosions());
+        exp.Color = Board.State.GetMostPrevalentColor(ExplosionSystem.GetColorsAlreadyInUseByExplosions());
         exp.TargetedTiles = new List<int>();
         exp.QueuedTileDestructions = new Dictionary<int, int>();
         PopulateColorBlastTargetList(exp);

@@ -83,7 +83,16 @@ public sealed class TimedCubeLayer : IDeltaTickable, IDisposable
 
     public bool HasActiveTwist() => _cube.HasActiveTwist();
 
-    public void FinishActiveTwists() => _cube.FinishActiveTwists();
+    /// <summary>Puts every layer on a quarter turn now: a timed twist on its target, a dragged layer on its nearest.</summary>
+    public void FinishActiveTwists()
+    {
+        // A timed twist left running would turn its layer again, from the snapped place, when it next ticked.
+        while (_timedTwists.Count > 0)
+        {
+            Complete(0);
+        }
+        _cube.FinishActiveTwists();
+    }
 
     public Pimblet? GetCubeWithPosition(IntVector3 position) => _cube.GetCubeWithPosition(position);
 

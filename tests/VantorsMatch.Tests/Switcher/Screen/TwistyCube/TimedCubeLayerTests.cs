@@ -116,6 +116,22 @@ public sealed class TimedCubeLayerTests
         Assert.Equal((Axis.Z, 2, 90), _done[2]);
     }
 
+    [Fact]
+    public void FinishingAllTwistsPutsTimedOnesOnTheirTargetsAndLeavesNothingToTurnLater()
+    {
+        _layer.TwistAxis(Axis.X, 0, 30f);
+        _layer.StartTimedTwistToNearest90(Axis.X, 0, 45.1f, 0.2f);
+        _layer.Tick(0.01f);
+        _layer.TwistAxis(Axis.X, 2, 20f);
+
+        _layer.FinishActiveTwists();
+        Run(0.5f);
+
+        Assert.Equal([(Axis.X, 0, 90), (Axis.X, 2, 0)], _done);
+        Assert.False(_layer.HasActiveTwist());
+        Assert.Empty(_layer.TimedTwists);
+    }
+
     private void Run(float seconds)
     {
         const float frame = 1f / 600f;

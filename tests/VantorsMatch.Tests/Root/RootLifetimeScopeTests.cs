@@ -223,20 +223,7 @@ public sealed class RootLifetimeScopeTests : IDisposable
     }
 
     // Presses the button that lets the boot go on in each dialog, as the player would; returns the dialogs answered.
-    private List<string> AnswerDialogs()
-    {
-        var answered = new List<string>();
-        _root.Container.Resolve<UiService>().DialogOpened += dialog =>
-        {
-            answered.Add(dialog.GetType().Name);
-            var view = (Component)((UiDialogHandle<bool>)dialog).View;
-            var button = dialog is UiAdsPersonalizationDialog ? "AcceptButton" : "OkButton";
-            var buttons = new List<Button>();
-            view.GameObject.GetComponentsInChildren(buttons);
-            buttons.Single(found => found.GameObject.Name == button).OnPointerClick(null!);
-        };
-        return answered;
-    }
+    private List<string> AnswerDialogs() => BootDialogAnswers.AnswerEvery(_root.Container.Resolve<UiService>());
 
     [Fact]
     public void AnOldSaveIsMigratedBeforeAnyServiceReadsIt()

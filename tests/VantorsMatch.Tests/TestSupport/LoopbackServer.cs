@@ -15,12 +15,19 @@ public sealed class LoopbackServer : IDisposable
     private readonly Task _acceptLoop;
     private readonly List<HttpListenerContext> _unanswered = new();
 
-    public LoopbackServer(Func<RecordedRequest, Answer?> handler)
+    /// <param name="handler">Answers each request; null leaves it unanswered.</param>
+    /// <param name="port">A fixed port, for a server run by hand that the game's LOCAL environment finds; a free one by default.</param>
+    public LoopbackServer(Func<RecordedRequest, Answer?> handler, int? port = null)
     {
         this._handler = handler;
-        Port = FreePort();
+        Port = port ?? FreePort();
         BaseUri = "http://127.0.0.1:" + Port;
         _listener.Prefixes.Add(BaseUri + "/");
+        if (port.HasValue)
+        {
+            _listener.Prefixes.Add("http://localhost:" + Port + "/");
+        }
+
         _listener.Start();
         _acceptLoop = Task.Run(AcceptAsync);
     }

@@ -11,6 +11,12 @@ public sealed class PlayerAtLevel : IPlayerDataService
 
     public bool PlayerDataLoaded => true;
 
+    public Inventory GetInventory() => new InventoryData().AsImmutable();
+
+    public BuildingData GetBuildingData() => new BackendBuildingData().AsImmutable();
+
+    public TournamentsData GetTournamentsData() => new();
+
     public PlayerLevelData GetPlayerLevelData() => new(GlobalOrdinalLevel, 0);
 
     public void DebugSetOrdinal(int level) => GlobalOrdinalLevel = level;
@@ -31,7 +37,7 @@ public sealed class PlayerAtLevel : IPlayerDataService
 
     public Task HandleMergeAsync(PlayerData serverPlayerData) => Task.CompletedTask;
 
-    public void UpdateAppsflyerId(AppsFlyerIdPlatform appsFlyerIdPlatform)
+    public void UpdateAttributionId(AttributionIdPlatform attributionIdPlatform)
     {
     }
 }

@@ -217,7 +217,7 @@ public sealed class BootGameState : GameState
         _appsFlyerService.Initialize();
         var attributionId = _appsFlyerService.StartSdk();
         var platform = _systemInfoProvider.Platform.ToLowerInvariant();
-        _playerDataService.UpdateAppsflyerId(new AppsFlyerIdPlatform(attributionId, platform));
+        _playerDataService.UpdateAttributionId(new AttributionIdPlatform(attributionId, platform));
     }
 
     private GameStateId NextGameStateId(ParameterCollection parameters) =>

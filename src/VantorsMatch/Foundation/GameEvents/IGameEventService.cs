@@ -1,6 +1,6 @@
 using SharedModel.Rewards;
+using VantorsMatch.Economy.Profile;
 using VantorsMatch.Storage.Synced;
-using VantorsMatch.Ui.Common;
 
 namespace VantorsMatch.Foundation.GameEvents;
 

@@ -57,9 +57,9 @@ public interface IUserPreferences
 
     void SetPrivacyPolicy(PrivacyPolicyData privacyPolicyData);
 
-    AppsFlyerData GetAppsFlyerData();
+    AttributionData GetAttributionData();
 
-    void SetAppsFlyerData(AppsFlyerData appsFlyerData);
+    void SetAttributionData(AttributionData attributionData);
 
     bool GetDailyMissionAutoOpenStreakUpdated();
 

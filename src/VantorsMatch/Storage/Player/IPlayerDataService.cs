@@ -20,7 +20,7 @@ public interface IPlayerDataService
 
     /// <summary>
     /// Syncs the save with the backend; offline, or without a local save yet, it only marks the data as loaded.
-    /// A backend failure is logged, not thrown.
+    /// A backend failure is logged, not thrown. A pass asked for while one runs joins the running one.
     /// </summary>
     Task SyncPlayerDataAsync();
 
@@ -30,7 +30,12 @@ public interface IPlayerDataService
     /// <summary>The backend's save when it changed since the given sync timestamp.</summary>
     Task<BackendResult<PlayerData>> GetPlayerDataAsync(long latestSyncTimestamp);
 
+    Inventory GetInventory();
+
     PlayerLevelData GetPlayerLevelData();
+
+    /// <summary>The hub's buildings, over the stored record: later changes show through.</summary>
+    BuildingData GetBuildingData();
 
     /// <summary>Moves the player to a level; for the debug tools' level skips.</summary>
     void DebugSetOrdinal(int level);
@@ -39,5 +44,8 @@ public interface IPlayerDataService
     Task HandleMergeAsync(PlayerData serverPlayerData);
 
     /// <summary>Adds the pair to the synced attribution ids unless an equal pair is already there.</summary>
-    void UpdateAppsflyerId(AppsFlyerIdPlatform appsFlyerIdPlatform);
+    void UpdateAttributionId(AttributionIdPlatform attributionIdPlatform);
+
+    /// <summary>A new record over the stored tournaments map: changes through it show in the save.</summary>
+    TournamentsData GetTournamentsData();
 }

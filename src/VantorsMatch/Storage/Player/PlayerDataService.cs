@@ -1,5 +1,6 @@
 using System.Net;
 using SharedModel.Logging;
+using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Foundation.Infrastructure.Reachability;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Http;
@@ -16,63 +17,46 @@ public sealed class PlayerDataService : IPlayerDataService
     private readonly ISyncedStorages _syncedStorages;
     private readonly IBackendConnection _backendConnection;
     private readonly BackendConfiguration _backendConfiguration;
+    private readonly IDeviceIdProvider _deviceIdProvider;
     private readonly ISyncedStorage<BackendLevelData> _levelData;
+    private readonly ISyncedStorage<InventoryData> _inventory;
+    private readonly ISyncedStorage<BackendBuildingData> _buildingData;
+    private readonly ISyncedStorage<AttributionIdsData> _attributionIds;
+    private readonly ISyncedStorage<TournamentsData> _tournaments;
+    private Task? _runningPass;
 
     public PlayerDataService(
         IInternetReachabilityService internetReachabilityService,
         ILoggerFactory loggerFactory,
         ISyncedStorages syncedStorages,
         IBackendConnection backendConnection,
-        BackendConfiguration backendConfiguration)
+        BackendConfiguration backendConfiguration,
+        IDeviceIdProvider deviceIdProvider)
     {
         this._internetReachabilityService = internetReachabilityService;
         _logger = loggerFactory.Create(this);
         this._syncedStorages = syncedStorages;
         this._backendConnection = backendConnection;
         this._backendConfiguration = backendConfiguration;
+        this._deviceIdProvider = deviceIdProvider;
         _levelData = syncedStorages.BackendLevelDataStorage;
+        _inventory = syncedStorages.InventoryDataStorage;
+        _buildingData = syncedStorages.BackendBuildingDataStorage;
+        _attributionIds = syncedStorages.AttributionIdsDataStorage;
+        _tournaments = syncedStorages.TournamentsDataStorage;
     }
 
     public bool PlayerDataLoaded { get; private set; }
 
-    public async Task SyncPlayerDataAsync()
+    // Two passes at once would fetch from the same timestamp and upload the same parts twice; the second joins the first.
+    public Task SyncPlayerDataAsync()
     {
-        if (!_internetReachabilityService.IsInternetReachable() || _syncedStorages.GetSaveTimestamp() == 0)
+        if (_runningPass is { IsCompleted: false } running)
         {
-            PlayerDataLoaded = true;
-            return;
+            return running;
         }
 
-        var result = await GetPlayerDataAsync(_syncedStorages.GetLatestServerSyncTimestamp());
-        if (result.Status != BackendResultStatus.Success)
-        {
-            _logger.Warn("Failed to get the player from backend: " + result.StatusCode + ", " + (result.Error?.Message ?? string.Empty));
-            PlayerDataLoaded = true;
-            return;
-        }
-
-        if (result.StatusCode == HttpStatusCode.NoContent)
-        {
-            _logger.Debug("No player data changes from server");
-            if (_syncedStorages.GetSaveTimestamp() == _syncedStorages.GetLatestServerSyncTimestamp())
-            {
-                _logger.Debug("No data saves since last sync to backend. No need to sync local data to server");
-                return;
-            }
-
-            var timestamp = await _syncedStorages.UpdateServerDataWithLocal();
-            _syncedStorages.SetTimestamps(timestamp, timestamp);
-            PlayerDataLoaded = true;
-            return;
-        }
-
-        if (result.StatusCode == HttpStatusCode.OK && result.Value is not null)
-        {
-            await HandleMergeAsync(result.Value);
-            _logger.Debug("Fetch user from backend and comparison complete.");
-        }
-
-        PlayerDataLoaded = true;
+        return _runningPass = RunSyncPassAsync();
     }
 
     public async Task<bool> DeletePlayerAsync(string email)
@@ -113,7 +97,11 @@ public sealed class PlayerDataService : IPlayerDataService
         _backendConnection.SendAsync<PlayerData>(
             HttpMethod.Post, _backendConfiguration.GetPlayerDataUri, CancellationToken.None, new SyncResponse { LatestSyncTimestamp = latestSyncTimestamp });
 
+    public Inventory GetInventory() => _inventory.GetOrDefault().AsImmutable();
+
     public PlayerLevelData GetPlayerLevelData() => _levelData.GetOrDefault().AsImmutable();
+
+    public BuildingData GetBuildingData() => _buildingData.GetOrDefault().AsImmutable();
 
     public void DebugSetOrdinal(int level) => _levelData.Update(record => record.SetLevelOrdinal(level));
 
@@ -136,7 +124,71 @@ public sealed class PlayerDataService : IPlayerDataService
         }
     }
 
-    // The attribution ids have no synced part yet; there is nowhere to keep them.
-    public void UpdateAppsflyerId(AppsFlyerIdPlatform appsFlyerIdPlatform) =>
-        _logger.Debug("Attribution ids are not kept in the save yet");
+    public void UpdateAttributionId(AttributionIdPlatform attributionIdPlatform)
+    {
+        // An attribution service that has not started answers no id; there is nothing to keep then.
+        if (string.IsNullOrEmpty(attributionIdPlatform.Id))
+        {
+            _logger.Debug("No attribution id to keep");
+            return;
+        }
+
+        var attributionIds = _attributionIds.GetOrDefault();
+        if (attributionIds.Contains(attributionIdPlatform))
+        {
+            return;
+        }
+
+        attributionIds.Ids.Add(attributionIdPlatform);
+        _attributionIds.Set(attributionIds);
+    }
+
+    public TournamentsData GetTournamentsData() => _tournaments.GetOrDefault().AsImmutable();
+
+    private async Task RunSyncPassAsync()
+    {
+        if (!_internetReachabilityService.IsInternetReachable() || _syncedStorages.GetSaveTimestamp() == 0)
+        {
+            PlayerDataLoaded = true;
+            return;
+        }
+
+        var result = await GetPlayerDataAsync(_syncedStorages.GetLatestServerSyncTimestamp());
+        if (result.Status != BackendResultStatus.Success)
+        {
+            _logger.Warn("Failed to get the player from backend: " + result.StatusCode + ", " + (result.Error?.Message ?? string.Empty));
+            PlayerDataLoaded = true;
+            return;
+        }
+
+        if (result.StatusCode == HttpStatusCode.NoContent)
+        {
+            _logger.Debug("No player data changes from server");
+            if (_syncedStorages.GetSaveTimestamp() == _syncedStorages.GetLatestServerSyncTimestamp())
+            {
+                _logger.Debug("No data saves since last sync to backend. No need to sync local data to server");
+                return;
+            }
+
+            var timestamp = await _syncedStorages.UpdateServerDataWithLocal();
+            // A failed upload keeps both timestamps, so the next pass finds the save newer again and retries.
+            if (timestamp != 0)
+            {
+                _syncedStorages.SetTimestamps(timestamp, timestamp);
+            }
+
+            PlayerDataLoaded = true;
+            return;
+        }
+
+        if (result.StatusCode == HttpStatusCode.OK && result.Value is not null)
+        {
+            var serverPlayerData = result.Value;
+            serverPlayerData.DeviceIdHashed ??= _deviceIdProvider.GetDeviceIdHashed();
+            await HandleMergeAsync(serverPlayerData);
+            _logger.Debug("Fetch user from backend and comparison complete.");
+        }
+
+        PlayerDataLoaded = true;
+    }
 }

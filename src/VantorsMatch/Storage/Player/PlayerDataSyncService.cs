@@ -1,6 +1,7 @@
 using System.Globalization;
 using Host.Loop;
 using SharedModel.Logging;
+using VantorsMatch.Economy.Iap;
 using VantorsMatch.Foundation.Config;
 using VantorsMatch.Foundation.GameEvents;
 using VantorsMatch.Foundation.GameStates;
@@ -8,14 +9,16 @@ using VantorsMatch.Foundation.GameStates;
 namespace VantorsMatch.Storage.Player;
 
 /// <summary>
-/// Syncs the player's data after start-up: when a set piece is placed, when the player comes back from a level to
-/// the hub and when the hub's timer runs out. Right after a sync, triggers are held back for a quiet period.
+/// Syncs the player's data after start-up: after a store purchase, when a set piece is placed, when the player comes
+/// back from a level to the hub and when the hub's timer runs out. Right after a sync, triggers other than a purchase
+/// are held back for a quiet period.
 /// </summary>
 public sealed class PlayerDataSyncService : IDisposable
 {
     private readonly IPlayerDataService _playerDataService;
     private readonly IGameEventService _gameEventService;
     private readonly IConfigurationService _configurationService;
+    private readonly IIapService _iapService;
     private readonly IGameStateService _gameStateService;
     private readonly IHostLog _hostLog;
     private readonly ILogger _logger;
@@ -27,6 +30,7 @@ public sealed class PlayerDataSyncService : IDisposable
         IPlayerDataService playerDataService,
         IGameEventService gameEventService,
         IConfigurationService configurationService,
+        IIapService iapService,
         IGameStateService gameStateService,
         IHostLog hostLog,
         ILoggerFactory loggerFactory)
@@ -34,6 +38,7 @@ public sealed class PlayerDataSyncService : IDisposable
         this._playerDataService = playerDataService;
         this._gameEventService = gameEventService;
         this._configurationService = configurationService;
+        this._iapService = iapService;
         this._gameStateService = gameStateService;
         this._hostLog = hostLog;
         _logger = loggerFactory.Create<PlayerDataSyncService>();
@@ -47,6 +52,7 @@ public sealed class PlayerDataSyncService : IDisposable
         _syncTotalTime = (int)_configurationService.GetValue("int_playerDataSyncForceTriggerPeriodSeconds").AsLong();
         _logger.Info(string.Format(CultureInfo.InvariantCulture, "PlayerDataSyncService:Initialize : syncLockedTime = {0}, syncTotalTime = {1}", _syncLockedTime, _syncTotalTime));
         _syncTimer.OnTimerFinished += OnTimerFinished;
+        _iapService.OnPurchaseSuccessful += OnPurchaseSuccessful;
         _gameEventService.OnBuildingPlaced += OnBuildingPlaced;
         _gameStateService.GameStateEntered += OnGameStateEntered;
         _gameStateService.GameStateExited += OnGameStateExited;
@@ -61,6 +67,7 @@ public sealed class PlayerDataSyncService : IDisposable
 
         _syncTimer.Dispose();
         _syncTimer.OnTimerFinished -= OnTimerFinished;
+        _iapService.OnPurchaseSuccessful -= OnPurchaseSuccessful;
         _gameEventService.OnBuildingPlaced -= OnBuildingPlaced;
         _gameStateService.GameStateEntered -= OnGameStateEntered;
         _gameStateService.GameStateExited -= OnGameStateExited;
@@ -96,6 +103,13 @@ public sealed class PlayerDataSyncService : IDisposable
     }
 
     private void OnTimerFinished() => Request();
+
+    // A purchase always syncs, even inside the quiet period: the stopped timer no longer blocks.
+    private void OnPurchaseSuccessful(string productId)
+    {
+        _syncTimer?.StopTimer();
+        Request();
+    }
 
     private void OnBuildingPlaced(SetPiecePlacedEvent placed) => Request();
 

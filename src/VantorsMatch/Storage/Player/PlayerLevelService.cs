@@ -9,13 +9,14 @@ using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Storage.Player;
 
-/// <summary>Advances the main-progression level and the win streak from the level events.</summary>
+/// <summary>Advances the main-progression level and the win streak from the level events and a level left by closing the app.</summary>
 public sealed class PlayerLevelService : IInitializable, IDisposable
 {
     private readonly ISyncedStorage<BackendLevelData> _levelStorage;
     private readonly IGameEventService _gameEventService;
     private readonly IPublicBoardEvents _publicBoardEvents;
     private readonly LevelEvents _levelEvents;
+    private readonly IPreviousForceQuitDetectionService _previousForceQuitDetectionService;
     private readonly SelectedLevelService _selectedLevelService;
     private readonly IPlayerDataService _playerDataService;
 
@@ -24,6 +25,7 @@ public sealed class PlayerLevelService : IInitializable, IDisposable
         IGameEventService gameEventService,
         IPublicBoardEvents publicBoardEvents,
         LevelEvents levelEvents,
+        IPreviousForceQuitDetectionService previousForceQuitDetectionService,
         SelectedLevelService selectedLevelService,
         IPlayerDataService playerDataService)
     {
@@ -31,6 +33,7 @@ public sealed class PlayerLevelService : IInitializable, IDisposable
         this._gameEventService = gameEventService;
         this._publicBoardEvents = publicBoardEvents;
         this._levelEvents = levelEvents;
+        this._previousForceQuitDetectionService = previousForceQuitDetectionService;
         this._selectedLevelService = selectedLevelService;
         this._playerDataService = playerDataService;
     }
@@ -40,6 +43,7 @@ public sealed class PlayerLevelService : IInitializable, IDisposable
         _gameEventService.OnLevelCleared += OnLevelCleared;
         _publicBoardEvents.OnLevelQuit += OnLevelQuit;
         _levelEvents.OnLevelFail += OnLevelFail;
+        _previousForceQuitDetectionService.OnPreviousForceQuitDetected += EndStreak;
     }
 
     public void Dispose()
@@ -47,6 +51,7 @@ public sealed class PlayerLevelService : IInitializable, IDisposable
         _gameEventService.OnLevelCleared -= OnLevelCleared;
         _publicBoardEvents.OnLevelQuit -= OnLevelQuit;
         _levelEvents.OnLevelFail -= OnLevelFail;
+        _previousForceQuitDetectionService.OnPreviousForceQuitDetected -= EndStreak;
     }
 
     private void OnLevelCleared(LevelClearedEvent cleared)
@@ -71,7 +76,8 @@ public sealed class PlayerLevelService : IInitializable, IDisposable
 
     private void OnLevelFail(LevelFailedEventArgs failed) => EndStreak(failed.LevelMetaData);
 
-    // A challenge level has its own progress and never touches the main streak.
+    // Closing the app during a level ends the streak as losing it would; a challenge level has its own progress and
+    // never touches the main streak.
     private void EndStreak(LevelMetaData level)
     {
         if (!SelectedLevelService.IsChallengeProgression(level.ProgressionId))

@@ -1,5 +1,7 @@
 using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Tutorials;
+using VantorsMatch.LiveEvents.DailyMissions;
+using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Storage.Backend;
 
@@ -16,13 +18,26 @@ public interface ISyncedStorages
 
     ISyncedStorage<BackendBuildingData> BackendBuildingDataStorage { get; }
 
+    ISyncedStorage<CollectionsData> CollectionsDataStorage { get; }
+
+    ISyncedStorage<TournamentsData> TournamentsDataStorage { get; }
+
     ISyncedStorage<PlayerProfileData> PlayerProfileDataStorage { get; }
+
+    ISyncedStorage<AttributionIdsData> AttributionIdsDataStorage { get; }
+
+    ISyncedStorage<DailyMissionsData> DailyMissionDataStorage { get; }
 
     ISyncedStorage<AbTestSaveData> AbTestSaveStorage { get; }
 
     ISyncedStorage<TutorialSaveData> TutorialSaveDataStorage { get; }
 
+    ISyncedStorage<TimeLimitedOffersSaveData> TimeLimitedOffersDataStorage { get; }
+
     ISyncedStorage<SkyTrialsData> SkyTrialsDataStorage { get; }
+
+    /// <summary>The run record of Ostrel's Challenge: kept and merged on the device, never sent.</summary>
+    ISyncedStorage<OstrelsChallengeData> OstrelsChallengeDataStorage { get; }
 
     /// <summary>Unix seconds of the last save of any part on the device; 0 when none was ever saved.</summary>
     long GetSaveTimestamp();

@@ -86,6 +86,8 @@ public sealed class InventoryData : IEquatable<InventoryData>
 
     public void AddVantors(int amount) => Vantors = Added(Vantors, amount);
 
+    public Inventory AsImmutable() => new(VerticalBlast, HorizontalBlast, Shuffle, Hammer, LineBlast, Bomb, Vantors);
+
     public bool Equals(InventoryData? other) =>
         other is not null
         && VerticalBlast == other.VerticalBlast && HorizontalBlast == other.HorizontalBlast && Shuffle == other.Shuffle

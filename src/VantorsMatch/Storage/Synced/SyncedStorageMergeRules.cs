@@ -1,5 +1,8 @@
+using SharedModel.Logging;
 using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Tutorials;
+using VantorsMatch.LiveEvents.DailyMissions;
+using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Storage.Backend;
 
@@ -37,6 +40,22 @@ public static class SyncedStorageMergeRules
         Vantors = Math.Max(local.Vantors, remote.Vantors),
     };
 
+    /// <summary>Every id recorded on either side, the device's first; the merged record shares the device's list.</summary>
+    public static AttributionIdsData MergeAttributionIds(AttributionIdsData local, AttributionIdsData remote, ILogger logger)
+    {
+        var merged = new AttributionIdsData(local.Ids);
+        foreach (var entry in remote.Ids ?? [])
+        {
+            if (!merged.Contains(entry))
+            {
+                merged.Ids.Add(entry);
+            }
+        }
+
+        logger.Info("Merged AttributionIdsData: " + string.Join(",", merged.Ids));
+        return merged;
+    }
+
     public static BackendBuildingData MergeBuildingData(BackendBuildingData local, BackendBuildingData? remote)
     {
         if (remote?.WorldDataList is null)
@@ -56,8 +75,64 @@ public static class SyncedStorageMergeRules
         return localPlaced >= remotePlaced ? local : remote;
     }
 
-    /// <summary>The name and avatar set on the backend always win.</summary>
-    public static PlayerProfileData MergeProfile(PlayerProfileData local, PlayerProfileData remote) => new(remote.PlayerName, remote.AvatarId);
+    /// <summary>The same event keeps the further progress the player saw; of two events, the later one.</summary>
+    public static CollectionsData MergeCollections(CollectionsData local, CollectionsData remote)
+    {
+        if (local.EndTimestampSeconds == remote.EndTimestampSeconds && local.TargetItem == remote.TargetItem)
+        {
+            return local.LastSeenProgress > remote.LastSeenProgress ? local : remote;
+        }
+
+        return local.EndTimestampSeconds > remote.EndTimestampSeconds ? local : remote;
+    }
+
+    /// <summary>
+    /// The backend's record wins when it knows more tournaments, or is further on (a higher level, or rewards
+    /// claimed) in the first tournament both know; a tournament the backend lacks keeps the device's record.
+    /// </summary>
+    public static TournamentsData MergeTournaments(TournamentsData local, TournamentsData? remote)
+    {
+        if (remote?.Tournaments is null)
+        {
+            return local;
+        }
+
+        var localTournaments = local.Tournaments ?? new Tournaments();
+        if (localTournaments.Count < remote.Tournaments.Count)
+        {
+            return remote;
+        }
+
+        foreach (var (id, localTournament) in localTournaments)
+        {
+            if (!remote.Tournaments.TryGetValue(id, out var remoteTournament))
+            {
+                return local;
+            }
+
+            if ((remoteTournament.RewardsClaimed && !localTournament.RewardsClaimed) || remoteTournament.LevelOrdinal > localTournament.LevelOrdinal)
+            {
+                return remote;
+            }
+        }
+
+        return local;
+    }
+
+    /// <summary>The longer streak wins; with equal streaks, the device's record unless the backend completed more missions.</summary>
+    public static DailyMissionsData MergeDailyMissions(DailyMissionsData local, DailyMissionsData remote)
+    {
+        if (local.CurrentStreak != remote.CurrentStreak)
+        {
+            return local.CurrentStreak > remote.CurrentStreak ? local : remote;
+        }
+
+        return local.CountCompletedMissions() >= remote.CountCompletedMissions() ? local : remote;
+    }
+
+    /// <summary>The name and avatar set on the backend win; a backend profile that was never named keeps the device's.</summary>
+    public static PlayerProfileData MergeProfile(PlayerProfileData local, PlayerProfileData remote) =>
+        string.IsNullOrEmpty(remote.PlayerName) ? local : new PlayerProfileData(remote.PlayerName, remote.AvatarId);
 
     public static AbTestSaveData MergeAbTests(AbTestSaveData local, AbTestSaveData remote)
     {
@@ -78,9 +153,12 @@ public static class SyncedStorageMergeRules
             }
         }
 
+        // A test once enabled on either side stays reported as enabled, so its first use is never reported twice.
+        AddMissing(merged.HasBeenEnabled, local.HasBeenEnabled);
+        AddMissing(merged.HasBeenEnabled, remote.HasBeenEnabled);
         foreach (var test in merged.TestDatas)
         {
-            if (test.Running)
+            if (test.Running && !merged.HasBeenEnabled.Contains(test.Name))
             {
                 merged.HasBeenEnabled.Add(test.Name);
             }
@@ -89,7 +167,10 @@ public static class SyncedStorageMergeRules
         return merged;
     }
 
-    /// <summary>Tutorials finished on either side stay finished; a tutorial known on both keeps the device's answer.</summary>
+    /// <summary>
+    /// Tutorials finished on either side stay finished; a tutorial known on both keeps the device's answer. What the
+    /// backend adds comes back as a new record, so the device stores it too.
+    /// </summary>
     public static TutorialSaveData MergeTutorials(TutorialSaveData? local, TutorialSaveData? remote)
     {
         local ??= new TutorialSaveData();
@@ -98,32 +179,50 @@ public static class SyncedStorageMergeRules
             return local;
         }
 
-        foreach (var entry in remote.TutorialFinished)
+        TutorialSaveData? merged = null;
+        foreach (var (tutorial, finished) in remote.TutorialFinished)
         {
-            local.TutorialFinished.TryAdd(entry.Key, entry.Value);
+            if (local.TutorialFinished.ContainsKey(tutorial))
+            {
+                continue;
+            }
+
+            if (merged is null)
+            {
+                merged = new TutorialSaveData();
+                foreach (var (kept, keptFinished) in local.TutorialFinished)
+                {
+                    merged.TutorialFinished[kept] = keptFinished;
+                }
+            }
+
+            merged.TutorialFinished[tutorial] = finished;
         }
 
-        return local;
+        return merged ?? local;
     }
 
-    public static SkyTrialsData MergeSkyTrials(SkyTrialsData local, SkyTrialsData? remote)
+    public static SkyTrialsData MergeSkyTrials(SkyTrialsData local, SkyTrialsData? remote) =>
+        remote is null ? local : LaterEvent(local, remote, local.EndTimestampSeconds, remote.EndTimestampSeconds, local.NextEventStartTime, remote.NextEventStartTime, local.Progress, remote.Progress);
+
+    public static OstrelsChallengeData MergeOstrelsChallenge(OstrelsChallengeData local, OstrelsChallengeData? remote) =>
+        remote is null ? local : LaterEvent(local, remote, local.EndTimestampSeconds, remote.EndTimestampSeconds, local.NextEventStartTime, remote.NextEventStartTime, local.Progress, remote.Progress);
+
+    // Of two event records, the one of the later event, then of the later next event, then the further progress;
+    // all equal, the backend's.
+    private static T LaterEvent<T>(T local, T remote, long localEnd, long remoteEnd, long localNext, long remoteNext, int localProgress, int remoteProgress)
     {
-        if (remote is null)
+        if (localEnd != remoteEnd)
         {
-            return local;
+            return localEnd > remoteEnd ? local : remote;
         }
 
-        if (local.EndTimestampSeconds != remote.EndTimestampSeconds)
+        if (localNext != remoteNext)
         {
-            return local.EndTimestampSeconds > remote.EndTimestampSeconds ? local : remote;
+            return localNext > remoteNext ? local : remote;
         }
 
-        if (local.NextEventStartTime != remote.NextEventStartTime)
-        {
-            return local.NextEventStartTime > remote.NextEventStartTime ? local : remote;
-        }
-
-        return local.Progress > remote.Progress ? local : remote;
+        return localProgress > remoteProgress ? local : remote;
     }
 
     private static AbTestData PickAbTest(AbTestData local, AbTestData remote)

@@ -37,10 +37,25 @@ public sealed class LocalUserPreferencesTests
             + "\"IsSignedIn\":false,\"GameSoundOn\":true,\"HintsOn\":true,\"HapticsOn\":true,\"MusicSoundOn\":true,\"SkipTutorial\":false,"
             + "\"DailyMissionAutoOpenStreakUpdated\":false,\"EoCSentForVersion\":false,"
             + "\"PrivacyPolicyData\":{\"Accepted\":false,\"TermsPresented\":false,\"TermsCompleted\":false},"
-            + "\"AppsFlyerData\":{\"FirstStartTimeStamp\":0,\"SentUserReturnEvent\":false,\"RetentionEventsSentForDays\":[],"
+            + "\"AttributionData\":{\"FirstStartTimeStamp\":0,\"SentUserReturnEvent\":false,\"RetentionEventsSentForDays\":[],"
             + "\"NumberOfBuildingsPlaced\":0,\"NumberOfPremiumBuildingsPlaced\":0},"
             + "\"RateUsShowingCounter\":0,\"NextTimeRateUsCanBeShown\":0,\"ShowRateUsDialog\":true}",
             _files.ReadAllText(RecordPath));
+    }
+
+    [Fact]
+    public void AnOlderRecordsAttributionCountersAreReadUnderTheirOldNameAndWrittenUnderTheNewOne()
+    {
+        _files.WriteAllText(RecordPath, "{\"AppsFlyerData\":{\"FirstStartTimeStamp\":1700000000,\"SentUserReturnEvent\":true,\"RetentionEventsSentForDays\":[1,7]}}");
+
+        _preferences.Initialize();
+        var attribution = _preferences.GetAttributionData();
+        Assert.Equal((1_700_000_000, true, "1,7"), (attribution.FirstStartTimeStamp, attribution.SentUserReturnEvent, string.Join(",", attribution.RetentionEventsSentForDays)));
+
+        _preferences.SetAttributionData(attribution);
+        var stored = _files.ReadAllText(RecordPath);
+        Assert.Contains("\"AttributionData\":{\"FirstStartTimeStamp\":1700000000,\"SentUserReturnEvent\":true,\"RetentionEventsSentForDays\":[1,7]", stored);
+        Assert.DoesNotContain("AppsFlyerData", stored);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using System.Net;
 using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Tutorials;
+using VantorsMatch.LiveEvents.DailyMissions;
+using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Http;
@@ -20,7 +22,7 @@ public sealed class PlayerDataServiceTests
     public PlayerDataServiceTests()
     {
         _storages = _save.NewStorages();
-        _service = new PlayerDataService(_save.Reachability, _save.Logs, _storages, _save.Backend, _save.Configuration);
+        _service = new PlayerDataService(_save.Reachability, _save.Logs, _storages, _save.Backend, _save.Configuration, _save.DeviceId);
     }
 
     [Theory]
@@ -56,6 +58,58 @@ public sealed class PlayerDataServiceTests
     }
 
     [Fact]
+    public async Task AFailedUploadKeepsBothTimestampsSoTheNextPassTriesAgain()
+    {
+        _storages.SetTimestamps(10, 10);
+        _storages.WalletDataStorage.Set(new WalletData(1));
+        AnswerFetch(HttpStatusCode.NoContent, null);
+
+        await _service.SyncPlayerDataAsync();
+        Assert.Equal((SyncedSaveFixture.NOW, 10L), (_storages.GetSaveTimestamp(), _storages.GetLatestServerSyncTimestamp()));
+
+        _save.AnswerUpdate(1234);
+        await _service.SyncPlayerDataAsync();
+        Assert.Equal(["/player/sync", "/player/update", "/player/sync", "/player/update"], _save.Backend.Requests.Select(request => request.Path));
+        Assert.Equal(10L, Assert.IsType<SyncResponse>(_save.Backend.Payloads[2]).LatestSyncTimestamp);
+        Assert.Equal((1234L, 1234L), (_storages.GetSaveTimestamp(), _storages.GetLatestServerSyncTimestamp()));
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("other-device", false)]
+    public async Task ABackendSaveWithoutADeviceIdIsMergedWithTheDevicesOwn(string? backendDevice, bool filled)
+    {
+        _storages.WalletDataStorage.Set(new WalletData(1));
+        AnswerFetch(HttpStatusCode.OK, new PlayerData { DeviceIdHashed = backendDevice });
+        _save.AnswerUpdate(1234);
+
+        await _service.SyncPlayerDataAsync();
+
+        var update = Assert.IsType<UpdatePlayerDataRequest>(_save.Backend.Payloads[^1]);
+        Assert.Equal(filled ? SyncedSaveFixture.DeviceIdHashed : backendDevice, update.DeviceIdHashed);
+        Assert.Equal(64, SyncedSaveFixture.DeviceIdHashed.Length);
+        Assert.Equal((1234L, 1234L), (_storages.GetSaveTimestamp(), _storages.GetLatestServerSyncTimestamp()));
+    }
+
+    [Fact]
+    public async Task APassAskedForWhileOneRunsJoinsItAndALaterOneStartsAfresh()
+    {
+        var backend = new GatedBackend();
+        var service = new PlayerDataService(_save.Reachability, _save.Logs, _storages, backend, _save.Configuration, _save.DeviceId);
+        _storages.WalletDataStorage.Set(new WalletData(1));
+
+        var first = service.SyncPlayerDataAsync();
+        var second = service.SyncPlayerDataAsync();
+        Assert.Same(first, second);
+        Assert.Equal(1, backend.Fetches);
+
+        backend.Release();
+        await first;
+        await service.SyncPlayerDataAsync();
+        Assert.Equal(2, backend.Fetches);
+    }
+
+    [Fact]
     public async Task ABackendSaveIsMergedAndAFailedUpdateKeepsTheTimestamps()
     {
         _storages.SetTimestamps(10, 10);
@@ -82,7 +136,7 @@ public sealed class PlayerDataServiceTests
     [Fact]
     public async Task AMergeThatFailsEndsWithItsOwnErrorAroundTheCause()
     {
-        var failing = new PlayerDataService(_save.Reachability, _save.Logs, new ThrowingStorages(_storages), _save.Backend, _save.Configuration);
+        var failing = new PlayerDataService(_save.Reachability, _save.Logs, new ThrowingStorages(_storages), _save.Backend, _save.Configuration, _save.DeviceId);
         var error = await Assert.ThrowsAsync<InvalidOperationException>(() => failing.HandleMergeAsync(new PlayerData()));
         Assert.Equal("Failed to handle merge and sync player data.", error.Message);
         Assert.IsType<IOException>(error.InnerException);
@@ -96,7 +150,7 @@ public sealed class PlayerDataServiceTests
     {
         _save.Reachability.Reachable = reachable;
         var backend = new ErasureBackend(status);
-        var erasing = new PlayerDataService(_save.Reachability, _save.Logs, _storages, backend, _save.Configuration);
+        var erasing = new PlayerDataService(_save.Reachability, _save.Logs, _storages, backend, _save.Configuration, _save.DeviceId);
         Assert.Equal(erased, await erasing.DeletePlayerAsync("me@example.org"));
         Assert.Equal(reachable ? 1 : 0, backend.Sent);
     }
@@ -110,8 +164,57 @@ public sealed class PlayerDataServiceTests
         Assert.True(_service.IsEndOfContentIn(1_000_000));
     }
 
+    [Fact]
+    public void AnAttributionIdIsKeptOnceAndAnEmptyOneNotAtAll()
+    {
+        _service.UpdateAttributionId(new AttributionIdPlatform("att-1", "android"));
+        var saved = _storages.GetSaveTimestamp();
+        _storages.SetTimestamps(0, 0);
+        _service.UpdateAttributionId(new AttributionIdPlatform("att-1", "android"));
+        _service.UpdateAttributionId(new AttributionIdPlatform(string.Empty, "linux"));
+
+        Assert.Equal(SyncedSaveFixture.NOW, saved);
+        Assert.Equal(0, _storages.GetSaveTimestamp());
+        Assert.Equal(["att-1"], _save.NewStorages().AttributionIdsDataStorage.GetOrDefault().Ids.Select(entry => entry.Id));
+    }
+
+    [Fact]
+    public void TheViewsReadTheStoredPartsAndTheTournamentsShareTheirMap()
+    {
+        _storages.InventoryDataStorage.Update(inventory => inventory.AddBomb(2));
+        _storages.BackendBuildingDataStorage.Update(buildings => buildings.UpdateStageLevel("forest", 3));
+        Assert.Equal(5, _service.GetInventory().Bomb);
+        Assert.Equal(3, _service.GetBuildingData().GetCurrentStageLevel("forest"));
+
+        var first = _service.GetTournamentsData();
+        Assert.NotSame(first, _service.GetTournamentsData());
+        var tournament = Guid.NewGuid();
+        first.SetupTournamentData(tournament);
+        Assert.True(_storages.TournamentsDataStorage.GetOrDefault().Tournaments.ContainsKey(tournament));
+    }
+
     private void AnswerFetch(HttpStatusCode status, PlayerData? data) =>
         _save.Backend.Answers[typeof(PlayerData)] = new BackendResult<PlayerData>(BackendResultStatus.Success, status, null, data!);
+
+    // Holds every fetch until released, as a backend that is slow to answer.
+    private sealed class GatedBackend : IBackendConnection
+    {
+        private readonly TaskCompletionSource _gate = new();
+
+        public int Fetches { get; private set; }
+
+        public void Release() => _gate.SetResult();
+
+        public Task<BackendResult> SendAsync(HttpMethod method, string path, CancellationToken cancellationToken, object? payload = null) =>
+            throw new NotSupportedException();
+
+        public async Task<BackendResult<T>> SendAsync<T>(HttpMethod method, string path, CancellationToken cancellationToken, object? payload = null)
+        {
+            Fetches++;
+            await _gate.Task;
+            return BackendResult.CreateError<T>(HttpStatusCode.ServiceUnavailable, "busy");
+        }
+    }
 
     private sealed class ErasureBackend(HttpStatusCode status) : IBackendConnection
     {
@@ -145,6 +248,18 @@ public sealed class PlayerDataServiceTests
         public ISyncedStorage<TutorialSaveData> TutorialSaveDataStorage => inner.TutorialSaveDataStorage;
 
         public ISyncedStorage<SkyTrialsData> SkyTrialsDataStorage => inner.SkyTrialsDataStorage;
+
+        public ISyncedStorage<CollectionsData> CollectionsDataStorage => inner.CollectionsDataStorage;
+
+        public ISyncedStorage<TournamentsData> TournamentsDataStorage => inner.TournamentsDataStorage;
+
+        public ISyncedStorage<AttributionIdsData> AttributionIdsDataStorage => inner.AttributionIdsDataStorage;
+
+        public ISyncedStorage<DailyMissionsData> DailyMissionDataStorage => inner.DailyMissionDataStorage;
+
+        public ISyncedStorage<TimeLimitedOffersSaveData> TimeLimitedOffersDataStorage => inner.TimeLimitedOffersDataStorage;
+
+        public ISyncedStorage<OstrelsChallengeData> OstrelsChallengeDataStorage => inner.OstrelsChallengeDataStorage;
 
         public long GetSaveTimestamp() => inner.GetSaveTimestamp();
 

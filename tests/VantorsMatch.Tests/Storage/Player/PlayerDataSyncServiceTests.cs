@@ -1,6 +1,7 @@
 using Host.Loop;
 using SharedModel.Rewards;
 using SharedModel.Tests.TestSupport;
+using VantorsMatch.Economy.Iap;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Config;
 using VantorsMatch.Foundation.GameEvents;
@@ -20,6 +21,7 @@ public sealed class PlayerDataSyncServiceTests : IDisposable
     private readonly HostLog _hostLog = new(null);
     private readonly List<string> _hostErrors = new();
     private readonly List<TaskCompletionSource> _seconds = new();
+    private readonly Store _store = new();
     private readonly PlayerDataSyncTimer _timer;
     private readonly PlayerDataSyncService _service;
 
@@ -33,7 +35,7 @@ public sealed class PlayerDataSyncServiceTests : IDisposable
             _seconds.Add(second);
             return second.Task;
         });
-        _service = new PlayerDataSyncService(_player, _gameEvents, new Periods(180, 600), _states, _hostLog, new RecordingLoggerFactory());
+        _service = new PlayerDataSyncService(_player, _gameEvents, new Periods(180, 600), _store, _states, _hostLog, new RecordingLoggerFactory());
         _service.TestOverwritePlayerSyncTimer(_timer);
         _service.Initialize();
         _states.Enter(GameStateId.Boot);
@@ -62,6 +64,22 @@ public sealed class PlayerDataSyncServiceTests : IDisposable
         PlaceSetPiece();
         Assert.Equal(syncs, _player.Syncs);
         Assert.Equal(IPlayerDataSyncTimer.TimerState.BlockSync, _timer.State);
+    }
+
+    [Theory]
+    [InlineData(GameStateId.Hub, IPlayerDataSyncTimer.TimerState.BlockSync)]
+    [InlineData(GameStateId.Switcher, IPlayerDataSyncTimer.TimerState.Stopped)]
+    public void APurchaseSyncsAtOnceEvenInsideTheQuietPeriodAndRestartsTheTimerOnlyInTheHub(GameStateId purchasedIn, IPlayerDataSyncTimer.TimerState timer)
+    {
+        ReturnFromLevel();
+        Elapse(10);
+        if (purchasedIn != GameStateId.Hub)
+        {
+            _states.Enter(purchasedIn);
+        }
+
+        _store.Purchase("gold_pack_1");
+        Assert.Equal((2, timer), (_player.Syncs, _timer.State));
     }
 
     [Fact]
@@ -106,6 +124,13 @@ public sealed class PlayerDataSyncServiceTests : IDisposable
         {
             _seconds[^1].TrySetResult();
         }
+    }
+
+    private sealed class Store : IIapService
+    {
+        public event Action<string>? OnPurchaseSuccessful;
+
+        public void Purchase(string productId) => OnPurchaseSuccessful?.Invoke(productId);
     }
 
     private sealed class Periods(long locked, long total) : IConfigurationService

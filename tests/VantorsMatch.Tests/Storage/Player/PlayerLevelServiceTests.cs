@@ -23,13 +23,14 @@ public sealed class PlayerLevelServiceTests
     private readonly LevelEvents _levelEvents = new();
     private readonly SelectedLevelService _selected = new();
     private readonly PlayerAtLevel _player = new();
+    private readonly ForceQuits _forceQuits = new();
 
     public PlayerLevelServiceTests()
     {
         _storages = _save.NewStorages();
         var gameEvents = new GameEventService(_selected, new RecordingLoggerFactory(), _board);
         gameEvents.Initialize();
-        new PlayerLevelService(_storages, gameEvents, _board, _levelEvents, _selected, _player).Initialize();
+        new PlayerLevelService(_storages, gameEvents, _board, _levelEvents, _forceQuits, _selected, _player).Initialize();
     }
 
     private BackendLevelData Level => _save.NewStorages().BackendLevelDataStorage.GetOrDefault();
@@ -49,7 +50,7 @@ public sealed class PlayerLevelServiceTests
     [Theory]
     [InlineData((int)ProgressionId.Main, 0)]
     [InlineData(9003, 2)]
-    public void ALostOrQuitLevelEndsTheStreakUnlessItIsAChallenge(int progression, int streak)
+    public void ALostQuitOrAbandonedLevelEndsTheStreakUnlessItIsAChallenge(int progression, int streak)
     {
         Clear();
         Clear();
@@ -60,8 +61,20 @@ public sealed class PlayerLevelServiceTests
         _storages.BackendLevelDataStorage.Update(record => record.SetConsecutiveWins(2));
         _board.LevelQuit(level, 1, 1, "", 1, 0, 0, NO_COMBOS);
         Assert.Equal(streak, Level.ConsecutiveWins);
+
+        // An app closed during the level is reported at the next start and counts as a loss.
+        _storages.BackendLevelDataStorage.Update(record => record.SetConsecutiveWins(2));
+        _forceQuits.Report(level);
+        Assert.Equal(streak, Level.ConsecutiveWins);
     }
 
     private void Clear() =>
         _board.LevelCompleted(new LevelMetaData { ProgressionId = _selected.SelectedProgression }, 3, Array.Empty<IReward>(), SwitcherLevelDifficulty.Regular, "", 1, 0, 0, NO_COMBOS);
+
+    private sealed class ForceQuits : IPreviousForceQuitDetectionService
+    {
+        public event Action<LevelMetaData>? OnPreviousForceQuitDetected;
+
+        public void Report(LevelMetaData level) => OnPreviousForceQuitDetected?.Invoke(level);
+    }
 }

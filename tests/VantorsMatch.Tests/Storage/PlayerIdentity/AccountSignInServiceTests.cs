@@ -342,6 +342,12 @@ public sealed class AccountSignInServiceTests : IDisposable
     {
         public bool PlayerDataLoaded => true;
 
+        public Inventory GetInventory() => new InventoryData().AsImmutable();
+
+        public BuildingData GetBuildingData() => new BackendBuildingData().AsImmutable();
+
+        public TournamentsData GetTournamentsData() => new();
+
         public PlayerLevelData GetPlayerLevelData() => new(1, 0);
 
         public void DebugSetOrdinal(int level)
@@ -365,7 +371,7 @@ public sealed class AccountSignInServiceTests : IDisposable
             return Task.CompletedTask;
         }
 
-        public void UpdateAppsflyerId(AppsFlyerIdPlatform appsFlyerIdPlatform)
+        public void UpdateAttributionId(AttributionIdPlatform attributionIdPlatform)
         {
         }
     }

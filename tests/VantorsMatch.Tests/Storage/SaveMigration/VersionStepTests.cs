@@ -123,7 +123,7 @@ public sealed class VersionStepTests : IDisposable
         var preferences = NewRecord<UserPreferenceData>("UserPreferences.json");
         Assert.Equal((false, true, false, true), (preferences.GameSoundOn, preferences.MusicSoundOn, preferences.HintsOn, preferences.SkipTutorial));
         Assert.Equal((true, false, true), (preferences.PrivacyPolicyData.Accepted, preferences.PrivacyPolicyData.TermsPresented, preferences.PrivacyPolicyData.TermsCompleted));
-        Assert.Equal((1_700_000_000, true), (preferences.AppsFlyerData.FirstStartTimeStamp, preferences.AppsFlyerData.SentUserReturnEvent));
+        Assert.Equal((1_700_000_000, true), (preferences.AttributionData.FirstStartTimeStamp, preferences.AttributionData.SentUserReturnEvent));
         Assert.False(_folder.Settings.HasKey("AttributionService.firstStartTimestamp") || _folder.Settings.HasKey("SKIP_TUTORIAL_PLAYER_PREFS"));
         Assert.Equal(5, _folder.Settings.GetInt("Unrelated"));
     }

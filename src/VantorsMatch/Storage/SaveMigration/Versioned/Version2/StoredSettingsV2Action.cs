@@ -47,7 +47,7 @@ public sealed class StoredSettingsV2Action : JsonFileAction
             TermsPresented = IsSet(TERMS_PRESENT_TRACK_COMPLETED),
             TermsCompleted = IsSet(TERMS_TRACK_COMPLETED),
         };
-        preferences.AppsFlyerData = new AppsFlyerData
+        preferences.AttributionData = new AttributionData
         {
             FirstStartTimeStamp = _storedSettings.GetInt(FIRST_START_TIMESTAMP),
             SentUserReturnEvent = IsSet(SENT_USER_RETURN_EVENT),

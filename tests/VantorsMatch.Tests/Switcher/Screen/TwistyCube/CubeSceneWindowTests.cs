@@ -138,7 +138,7 @@ public sealed class CubeSceneWindowTests
     private sealed class Picture
     {
         private readonly Color[,] _pixels;
-        private readonly Raylib_cs.Image _image;
+        private Raylib_cs.Image _image;
 
         public Picture(Raylib_cs.Image image)
         {
@@ -174,7 +174,13 @@ public sealed class CubeSceneWindowTests
                 return Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 60;
             });
 
-        public void Save(string path) => Raylib.ExportImage(_image, path);
+        /// <summary>Writes the picture and lets the image go; the pixels stay for the checks.</summary>
+        public void Save(string path)
+        {
+            Raylib.ExportImage(_image, path);
+            Raylib.UnloadImage(_image);
+            _image = default;
+        }
 
         private float Count(float left, float top, float right, float bottom, Func<int, int, bool> matches)
         {

@@ -6,7 +6,7 @@ namespace VantorsMatch.Tests;
 /// <summary>The layers point one way: engine below host below game, and inside the game nothing below the UI calls it.</summary>
 public sealed class LayerTests
 {
-    private static readonly Assembly Engine = typeof(Switcher.Engine.Game).Assembly;
+    private static readonly Assembly Engine = typeof(global::Switcher.Engine.Game).Assembly;
     private static readonly Assembly Host = typeof(global::Host.Loop.MainLoop).Assembly;
     private static readonly Assembly Game = typeof(Program).Assembly;
 
@@ -37,7 +37,7 @@ public sealed class LayerTests
         Holds(Types.InAssembly(Game).That().DoNotResideInNamespace("VantorsMatch.Root").And().DoNotHaveName(nameof(Program))
             .ShouldNot().HaveDependencyOn("VantorsMatch.Root"));
 
-    // The common widgets see the foundation only through its event hubs and the few services they are built on.
+    // The common widgets see the foundation only through its event hubs and the few services and components they are built on.
     [Fact]
     public void TheCommonWidgetsReachTheFoundationOnlyThroughItsHubsAndNamedServices() =>
         Holds(Types.InAssembly(Game).That().ResideInNamespace("VantorsMatch.Ui.Common").Should().OnlyHaveDependenciesOn(
@@ -45,6 +45,7 @@ public sealed class LayerTests
             "VantorsMatch.Ui",
             "VantorsMatch.Foundation.Events",
             "VantorsMatch.Foundation.Legal.WebpageOpener",
+            "VantorsMatch.Foundation.Animation.ButtonClickAudio",
             "VantorsMatch.Foundation.Infrastructure.Localization.ILocalizationService",
             "VantorsMatch.Foundation.Infrastructure.Localization.LocalizedStringType",
             "VantorsMatch.Foundation.Infrastructure.Localization.LocalizationTableType"));

@@ -3,12 +3,13 @@ namespace Host.Drawing;
 /// <summary>A run of triangles of a <see cref="DrawList"/> that share a texture and a clip rectangle.</summary>
 public readonly struct DrawCommand
 {
-    internal DrawCommand(Texture? texture, Rect? clip, int firstVertex, int vertexCount)
+    internal DrawCommand(Texture? texture, Rect? clip, int firstVertex, int vertexCount, ICustomDraw? custom = null)
     {
         Texture = texture;
         Clip = clip;
         FirstVertex = firstVertex;
         VertexCount = vertexCount;
+        Custom = custom;
     }
 
     /// <summary>Null for plain colour.</summary>
@@ -21,5 +22,8 @@ public readonly struct DrawCommand
 
     public int VertexCount { get; }
 
-    internal DrawCommand WithCount(int vertexCount) => new(Texture, Clip, FirstVertex, vertexCount);
+    /// <summary>Set for a command that draws itself instead of triangles.</summary>
+    internal ICustomDraw? Custom { get; }
+
+    internal DrawCommand WithCount(int vertexCount) => new(Texture, Clip, FirstVertex, vertexCount, Custom);
 }

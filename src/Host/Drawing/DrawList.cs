@@ -311,7 +311,7 @@ public sealed class DrawList
         if (CommandCount > 0)
         {
             ref var last = ref _commands[CommandCount - 1];
-            if (last.Texture == texture && last.Clip == _clip && last.FirstVertex + last.VertexCount == VertexCount)
+            if (last.Custom == null && last.Texture == texture && last.Clip == _clip && last.FirstVertex + last.VertexCount == VertexCount)
             {
                 last = last.WithCount(last.VertexCount + count);
                 var first = VertexCount;
@@ -327,6 +327,16 @@ public sealed class DrawList
         var start = VertexCount;
         VertexCount += count;
         return start;
+    }
+
+    /// <summary>A command that draws itself (under the current clip) between the triangles before and after it.</summary>
+    internal void AddCustom(ICustomDraw draw)
+    {
+        if (CommandCount == _commands.Length)
+        {
+            Array.Resize(ref _commands, _commands.Length * 2);
+        }
+        _commands[CommandCount++] = new DrawCommand(null, _clip, VertexCount, 0, draw);
     }
 
     internal void Put(int index, in Matrix4x4 m, Vector2 p, Vector2 uv, Color color)

@@ -42,6 +42,13 @@ internal static class DrawListRenderer
                         Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(clip.XMax) - x), Math.Max(0, (int)MathF.Ceiling(clip.YMax) - y));
                     }
                 }
+                if (command.Custom != null)
+                {
+                    Rlgl.DrawRenderBatchActive();
+                    command.Custom.Draw(context);
+                    Rlgl.DisableBackfaceCulling();
+                    continue;
+                }
                 var textureId = command.Texture is { IsDisposed: false } texture ? texture.Bind(context) : defaultTexture;
                 var end = command.FirstVertex + command.VertexCount;
                 for (var start = command.FirstVertex; start < end; start += TRIANGLES_PER_CHUNK * 3)

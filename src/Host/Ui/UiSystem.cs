@@ -422,10 +422,48 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
     private void Populate()
     {
         _drawList.Clear();
+        PopulateInto(_drawList, null);
+    }
+
+    /// <summary>
+    /// The triangles of every canvas batch that <paramref name="camera"/> draws, one list each (made as needed), with
+    /// their sorting orders and plane distances; gives how many.
+    /// </summary>
+    internal int BuildCameraCanvases(Camera camera, List<DrawList> lists, List<int> orders, List<float> depths)
+    {
+        orders.Clear();
+        depths.Clear();
+        var count = 0;
+        foreach (var batch in _sorted)
+        {
+            if (batch.Canvas?.DrawingCamera != camera)
+            {
+                continue;
+            }
+            if (count == lists.Count)
+            {
+                lists.Add(new DrawList());
+            }
+            var list = lists[count++];
+            list.Clear();
+            PopulateInto(list, batch);
+            orders.Add(batch.SortingOrder);
+            depths.Add(batch.Canvas!.RootCanvas.PlaneDistance);
+        }
+        return count;
+    }
+
+    /// <summary>One batch, or (<paramref name="only"/> null) every batch the UI draws itself: canvases a camera draws are left to it.</summary>
+    private void PopulateInto(DrawList list, UiBatch? only)
+    {
         var height = (float)Display.Height;
         var items = _nodes.Items;
         foreach (var batch in _sorted)
         {
+            if (only != null ? batch != only : batch.Canvas?.DrawingCamera != null)
+            {
+                continue;
+            }
             var nodes = batch.Nodes;
             for (var k = 0; k < nodes.Count; k++)
             {
@@ -441,11 +479,11 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
                     {
                         continue;
                     }
-                    _drawList.Clip = new Rect(node.Clip.X, height - node.Clip.YMax, node.Clip.Width, node.Clip.Height);
+                    list.Clip = new Rect(node.Clip.X, height - node.Clip.YMax, node.Clip.Width, node.Clip.Height);
                 }
                 else
                 {
-                    _drawList.Clip = null;
+                    list.Clip = null;
                 }
                 var matrix = node.World;
                 matrix.M12 = -matrix.M12;
@@ -455,7 +493,7 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
                 var context = new UiDrawContext(matrix, node.Rect.CachedRect, node.Alpha, DrawList.PixelScale(in matrix));
                 try
                 {
-                    graphic.Populate(_drawList, in context);
+                    graphic.Populate(list, in context);
                 }
                 catch (Exception exception)
                 {
@@ -468,7 +506,7 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
                 }
             }
         }
-        _drawList.Clip = null;
+        list.Clip = null;
     }
 
     private bool Hits(int index, Vector2 screenPoint)

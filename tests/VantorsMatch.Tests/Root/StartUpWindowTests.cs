@@ -1,3 +1,4 @@
+using Host.Audio;
 using Host.Drawing;
 using Host.Loop;
 using Host.Objects;
@@ -6,6 +7,7 @@ using Host.Ui;
 using Raylib_cs;
 using Color = Host.Drawing.Color;
 using TestSupport;
+using VantorsMatch.Foundation.Animation;
 using VantorsMatch.Foundation.Boot;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Menu;
@@ -19,7 +21,8 @@ namespace VantorsMatch.Tests.Root;
 /// <summary>
 /// The game in its window from launch to the menu: the intro, the boot screen with its progress, the dialogs of a first
 /// start (answered by their buttons) and the menu are each
-/// captured (and kept as pictures beside the test binaries, under "screenshots") and checked for their colours.
+/// captured (and kept as pictures beside the test binaries, under "screenshots") and checked for their colours; then
+/// the menu's play button clicks (with or without an audio device, the click goes through the mixer).
 /// </summary>
 [Collection(WindowCollection.NAME)]
 public sealed class StartUpWindowTests
@@ -60,6 +63,14 @@ public sealed class StartUpWindowTests
                 root is { IsBuilt: true } && root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Menu
                 && root.Container.Resolve<UiService>().UiStack is { TransitionRoot.Transform.ChildCount: 0 }
                 && TweenRunner.Of(host.Loop).ActiveCount == 0);
+
+            var audio = AudioSystem.Of(host.Loop);
+            Assert.True(audio.TryGetGroup(ButtonClickAudio.DEFAULT_AUDIO_EVENT, out var click), "The sound bank has no button click");
+            Assert.False(click.IsPlaying);
+            Find<UiMenuScreenView>(host)!.PlayButton!.OnPointerClick(null!);
+            Assert.True(click.IsPlaying, "The play button played no click");
+            host.RunFrame();
+            Assert.True(audio.PeakLeft > 0.05f && audio.PeakRight > 0.05f, "The click is not in the mix");
 
             intro.Save(Path.Combine(folder, "intro.png"));
             boot.Save(Path.Combine(folder, "boot.png"));

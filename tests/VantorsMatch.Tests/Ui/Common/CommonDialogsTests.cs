@@ -1,5 +1,7 @@
 using Host.Ui;
+using VantorsMatch.Foundation.Animation;
 using VantorsMatch.Foundation.Legal;
+using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Common;
 
 namespace VantorsMatch.Tests.Ui.Common;
@@ -82,6 +84,19 @@ public sealed class CommonDialogsTests : IDisposable
 
         Assert.False(await shown);
         Assert.False(_dialogs.Ui.Ui.TryGetCurrentDialog(out _));
+    }
+
+    [Fact]
+    public async Task ADialogSoundsAsItComesInAndGoesAndItsButtonsClick()
+    {
+        var shown = _dialogs.Show<UiOkCancelDialog>(new UiOkCancelDialogParameters { HeaderText = "Header", MessageText = "Message" });
+        Assert.Equal([BrandDialog.OPEN_SOUND], _dialogs.Sounds.Played);
+
+        _dialogs.TapOn("OkButton");
+        _dialogs.RunUntil(() => shown.IsCompleted);
+
+        Assert.True(await shown);
+        Assert.Equal([BrandDialog.OPEN_SOUND, ButtonClickAudio.DEFAULT_AUDIO_EVENT, BrandDialog.CLOSE_SOUND], _dialogs.Sounds.Played);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Host.Drawing;
 using Host.RenderPasses;
 using SharedModel.Logging;
 using VantorsMatch.Foundation.Infrastructure.SystemInfo;
+using VantorsMatch.Ui.Common.Effects;
 using VantorsMatch.Ui.Common.QualitySettings;
 using VantorsMatch.Ui.Common.RenderFeatures;
 using VantorsMatch.Ui.Common.RenderFeatures.Blur;
@@ -20,17 +21,21 @@ public sealed class CommonPresentationInstaller : IInstaller
 {
     private readonly CommonPresentationScene? _scene;
     private readonly QualityLevelDetectorData _qualityData;
+    private readonly EffectsMappingSo _effects;
 
-    public CommonPresentationInstaller(CommonPresentationScene? scene, QualityLevelDetectorData qualityData)
+    public CommonPresentationInstaller(CommonPresentationScene? scene, QualityLevelDetectorData qualityData, EffectsMappingSo effects)
     {
         ArgumentNullException.ThrowIfNull(qualityData);
+        ArgumentNullException.ThrowIfNull(effects);
         _scene = scene;
         _qualityData = qualityData;
+        _effects = effects;
     }
 
-    /// <summary>Reads the shipped quality data (a broken file throws here) and installs everything.</summary>
+    /// <summary>Reads the shipped quality data and effects' mapping (a broken file throws here) and installs everything.</summary>
     public static void Configure(ContainerBuilder builder, CommonPresentationScene? scene, string shippedDataPath) =>
-        new CommonPresentationInstaller(scene, QualityLevelDetectorData.Load(shippedDataPath)).Install(builder);
+        new CommonPresentationInstaller(scene, QualityLevelDetectorData.Load(shippedDataPath),
+            EffectsMappingSo.Load(shippedDataPath, EffectTemplates.Common())).Install(builder);
 
     public void Install(ContainerBuilder builder)
     {
@@ -46,6 +51,7 @@ public sealed class CommonPresentationInstaller : IInstaller
             resolver.Resolve<RenderPipeline>(), VolumeStackOf(resolver), resolver.Resolve<ILoggerFactory>(),
             resolver.TryResolve<Camera>(out var camera) ? camera : null), Lifetime.Singleton);
 
+        builder.RegisterInstance(_effects);
         builder.Register<QualityLevelValues>(Lifetime.Singleton);
         builder.Register(resolver => CreateDetector(resolver), Lifetime.Singleton);
         builder.Register<IQualityLevelManager, QualityLevelManager>(Lifetime.Singleton);
@@ -61,6 +67,7 @@ public sealed class CommonPresentationInstaller : IInstaller
             levels.SetNames(names);
         }
         var system = resolver.Resolve<ISystemInfoProvider>();
+        // The game runs on the desktop, never on a handheld: a phone's own level choice stays off.
         var device = new QualityLevelDevice(system.DeviceModel, system.GraphicsDeviceName, QualityLevelDevice.CurrentSystemMemoryMb(),
             IsHandheld: false, system.IsEditor);
         return new QualityLevelDetector(_qualityData, levels, resolver.Resolve<QualityLevelValues>(), device, resolver.Resolve<ILoggerFactory>());

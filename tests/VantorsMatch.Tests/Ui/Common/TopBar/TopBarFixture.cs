@@ -12,6 +12,7 @@ using VantorsMatch.Foundation.Time;
 using VantorsMatch.Root;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
+using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Tests.Ui.Framework;
 using VantorsMatch.Ui.Common.TopBar;
 using VantorsMatch.Ui.Framework;
@@ -31,7 +32,7 @@ internal sealed class TopBarFixture : IDisposable
         {
             builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiTopBarScreen)), UiTopBarScreenView.CreateTemplate));
             LocalizationInstaller.Configure(builder);
-            builder.RegisterInstance<ISystemLanguageProvider>(new KeptLanguage());
+            builder.RegisterInstance<ISystemLanguageProvider>(new EnglishLanguage());
             builder.Register<TimeStringService>(Lifetime.Singleton);
             builder.RegisterEntryPoint<PeriodicUpdater>().AsSelf();
             builder.RegisterInstance(Lives).As<ILifeManager, ILifeEvents>();
@@ -136,15 +137,6 @@ internal sealed class TopBarFixture : IDisposable
             GoldBalance = gold;
             ScrapBalance = scrap;
             OnWalletUpdated?.Invoke(new Wallet(gold, scrap));
-        }
-    }
-
-    private sealed class KeptLanguage : ISystemLanguageProvider
-    {
-        public SystemLanguage GetSystemLanguage() => SystemLanguage.English;
-
-        public void SetCulture()
-        {
         }
     }
 }

@@ -3,6 +3,7 @@ using Host.Container;
 using Host.Objects;
 using Host.Particles;
 using Host.Tasks;
+using Host.Ui;
 using SharedModel.Logging;
 using VantorsMatch.Ui.Common.Pools;
 
@@ -38,11 +39,21 @@ public sealed class EffectSpawner : Component
         BuildPools();
     }
 
-    /// <summary>The spawner drawn by code over a mapping, for a scope to register as a component made from it.</summary>
-    public static GameObjectTemplate CreateTemplate(EffectsMappingSo mapping)
+    /// <summary>
+    /// The spawner drawn by code over a mapping, for a scope to register as a component made from it; under a canvas
+    /// (<paramref name="inCanvas"/>) it covers its parent's rectangle, so that UI effects fly in the canvas's units.
+    /// </summary>
+    public static GameObjectTemplate CreateTemplate(EffectsMappingSo mapping, bool inCanvas = false)
     {
         ArgumentNullException.ThrowIfNull(mapping);
-        return new GameObjectTemplate(nameof(EffectSpawner), root => root.AddComponent<EffectSpawner>(spawner => spawner.Mapping = mapping));
+        return new GameObjectTemplate(nameof(EffectSpawner), root =>
+        {
+            if (inCanvas)
+            {
+                RectTransform.Of(root).StretchToParent();
+            }
+            root.AddComponent<EffectSpawner>(spawner => spawner.Mapping = mapping);
+        });
     }
 
     /// <summary>An effect at a world position under the spawner (a particle effect also plays); none when the type has no pool.</summary>

@@ -18,7 +18,7 @@ public static class EffectTemplates
     public const string SCRAP_LAND_SOUND = "Audio_Hud_ScrapLand";
 
     /// <summary>Seconds per canvas unit: about a second across the height of a phone's screen.</summary>
-    public const float UI_DISTANCE_SPEED_MULT = 0.0006f;
+    public const float UI_DISTANCE_SPEED_MULT = 0.0009f;
 
     private const float ICON_SIZE = 84f;
 

@@ -6,6 +6,7 @@ using Host.Materials;
 using Host.Meshes;
 using Host.RenderPasses;
 using VantorsMatch.Benchmarks.Engine;
+using VantorsMatch.Benchmarks.Host;
 using VantorsMatch.Ui.Common.RenderFeatures.Blur;
 using Color = Host.Drawing.Color;
 using Material = Host.Materials.Material;
@@ -21,8 +22,7 @@ namespace VantorsMatch.Benchmarks.Ui.Common;
 [MemoryDiagnoser]
 public class BlurWindowBenchmarks
 {
-    private DesktopGameHost? _host;
-    private string _dataPath = string.Empty;
+    private BenchWindow? _window;
 
     [Params(0f, 1f)]
     public float BlurAmount { get; set; }
@@ -34,46 +34,35 @@ public class BlurWindowBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        _window = BenchWindow.Open(nameof(BlurWindowBenchmarks), 270, 480);
+        if (_window == null)
         {
-            Console.WriteLine("BlurWindowBenchmarks skipped: they need a display (run them under Xvfb, as .ci/run does for the tests).");
             return;
         }
-        _dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-bench-" + Guid.NewGuid().ToString("N"));
-        _host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = _dataPath, LogOutput = null, Width = 270, Height = 480, Resizable = false });
-        WindowPresentation.Attach(_host.Loop);
-        _host.Open();
-        _host.Loop.TargetFrameRate = 100_000;
-        var scene = _host.Scenes.CreateScene("Bench");
+        var loop = _window.Host.Loop;
+        var scene = _window.Host.Scenes.CreateScene("Bench");
         var blur = new BlurPostProcessingVolume();
         blur.BlurAmount.Value = BlurAmount;
         scene.CreateGameObject("Volume").AddComponent<Volume>(v => v.Profile.Add(blur));
         var data = new RendererData("Blurred");
-        data.Add(new BlurRenderFeature(new BlurSettings { BlurShader = BuiltinShaders.Blur }, VolumeStack.Of(_host.Loop), new SilentLoggerFactory()));
+        data.Add(new BlurRenderFeature(new BlurSettings { BlurShader = BuiltinShaders.Blur }, VolumeStack.Of(loop), new SilentLoggerFactory()));
         var camera = scene.CreateGameObject("Camera");
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
         camera.AddComponent<Camera>(c =>
         {
             c.TargetTexture = new RenderTexture(1080 / Divisor, 1920 / Divisor);
-            c.RendererIndex = RenderPipeline.Of(_host.Loop).AddRendererData(data);
+            c.RendererIndex = RenderPipeline.Of(loop).AddRendererData(data);
         });
         var quad = scene.CreateGameObject("Quad");
         quad.AddComponent<MeshFilter>(f => f.SharedMesh = MeshPrimitives.Quad(4f, 4f));
         quad.AddComponent<MeshRenderer>(r => r.SharedMaterial = new Material(BuiltinShaders.Unlit) { Color = new Color(240, 200, 60, 255) });
         Shader.WarmUpAll();
-        _host.RunFrames(30);
+        _window.Host.RunFrames(30);
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _host?.Close();
-        if (_dataPath.Length > 0 && Directory.Exists(_dataPath))
-        {
-            Directory.Delete(_dataPath, true);
-        }
-    }
+    public void Cleanup() => _window?.Close();
 
     [Benchmark]
-    public bool Frame() => _host?.RunFrame() ?? false;
+    public bool Frame() => _window?.Host.RunFrame() ?? false;
 }

@@ -6,7 +6,6 @@ using Host.Materials;
 using Host.Meshes;
 using Host.Objects;
 using Host.Tasks;
-using Host.Tests.TestSupport;
 using Host.Ui;
 using SharedModel.Logging;
 using SharedModel.Rewards;
@@ -60,7 +59,7 @@ public sealed class CommonPresentationWindowTests
         {
             PersistentDataPath = dataPath, ShippedDataPath = ContentFolder.Path(), LogOutput = null, Width = WIDTH, Height = HEIGHT, Resizable = false,
         });
-        var capture = new ScreenCapture();
+        var capture = new FrameCapture();
         var wallet = new TopBarFixture.FakeWallet { GoldBalance = 1250, ScrapBalance = 300 };
         FramePixels sharp, blurred;
         int coinsLanded = 0;

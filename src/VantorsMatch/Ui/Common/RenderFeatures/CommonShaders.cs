@@ -11,16 +11,6 @@ public static class CommonShaders
 {
     public const string SPECULAR_EDGES = "VantorsMatch/SpecularEdges";
 
-    private const string FULLSCREEN_VERTEX = @"
-in vec3 vertexPosition;
-in vec2 vertexTexCoord;
-out vec2 fragTexCoord;
-void main()
-{
-    fragTexCoord = vertexTexCoord;
-    gl_Position = vec4(vertexPosition.xy, 0.0, 1.0);
-}";
-
     private const string SPECULAR_EDGES_FRAGMENT = @"
 in vec2 fragTexCoord;
 uniform sampler2D _MainTex;
@@ -47,7 +37,7 @@ void main()
     private static Shader CreateSpecularEdges()
     {
         var shader = new Shader(SPECULAR_EDGES, RenderQueue.OVERLAY,
-            new ShaderPass(FULLSCREEN_VERTEX, SPECULAR_EDGES_FRAGMENT) { Blend = BlendMode.Additive, DepthTest = false, DepthWrite = false, Cull = CullMode.Off });
+            new ShaderPass(BuiltinShaders.FULLSCREEN_VERTEX, SPECULAR_EDGES_FRAGMENT) { Blend = BlendMode.Additive, DepthTest = false, DepthWrite = false, Cull = CullMode.Off });
         shader.Defaults.SetVector("_EdgeColor", Vector4.One);
         shader.Defaults.SetFloat("_EdgeWidth", 1f);
         return shader;

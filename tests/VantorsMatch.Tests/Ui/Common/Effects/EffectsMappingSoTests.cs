@@ -7,15 +7,9 @@ namespace VantorsMatch.Tests.Ui.Common.Effects;
 
 public sealed class EffectsMappingSoTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "VantorsMatch-effects-" + Guid.NewGuid().ToString("N"));
+    private readonly TemporaryFolder _folder = new();
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_folder))
-        {
-            Directory.Delete(_folder, true);
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void TheShippedMappingFliesCoinsAndScrapWithTheTemplatesDrawnByCode()
@@ -34,11 +28,11 @@ public sealed class EffectsMappingSoTests : IDisposable
     [InlineData("{\"Effects\":[{\"Type\":\"Coins\",\"PoolSize\":-1}]}", "Effects[0]")]
     public void ABrokenMappingStopsTheStartNamingTheEntry(string text, string mentioned)
     {
-        var folder = Path.Combine(_folder, PresentationData.EFFECTS_FOLDER);
+        var folder = Path.Combine(_folder.Path, PresentationData.EFFECTS_FOLDER);
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, PresentationData.EFFECTS_MAPPING), text);
 
-        var error = Assert.Throws<DesignDataException>(() => EffectsMappingSo.Load(_folder, EffectTemplates.Common()));
+        var error = Assert.Throws<DesignDataException>(() => EffectsMappingSo.Load(_folder.Path, EffectTemplates.Common()));
 
         Assert.Contains(mentioned, error.Message, StringComparison.Ordinal);
     }

@@ -7,15 +7,9 @@ namespace VantorsMatch.Tests.Ui.Common.QualitySettings;
 
 public sealed class QualityLevelDetectorDataTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "VantorsMatch-quality-" + Guid.NewGuid().ToString("N"));
+    private readonly TemporaryFolder _folder = new();
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_folder))
-        {
-            Directory.Delete(_folder, true);
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void TheShippedLevelsRunAtThirtySixtyAndSixtyAndTheDesktopIsKnown()
@@ -35,12 +29,12 @@ public sealed class QualityLevelDetectorDataTests : IDisposable
     [InlineData("{\"QualityLevels\":[", "QualityLevelDetector.json")]
     public void ABrokenFileStopsTheStartNamingTheFile(string detector, string mentioned)
     {
-        var folder = Path.Combine(_folder, PresentationData.QUALITY_FOLDER);
+        var folder = Path.Combine(_folder.Path, PresentationData.QUALITY_FOLDER);
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, PresentationData.QUALITY_LEVEL_DETECTOR), detector);
         File.WriteAllText(Path.Combine(folder, PresentationData.BENCHMARK_DATA), "{}");
 
-        var error = Assert.Throws<DesignDataException>(() => QualityLevelDetectorData.Load(_folder));
+        var error = Assert.Throws<DesignDataException>(() => QualityLevelDetectorData.Load(_folder.Path));
 
         Assert.Contains(PresentationData.QUALITY_LEVEL_DETECTOR, error.Message, StringComparison.Ordinal);
         Assert.Contains(mentioned, error.Message, StringComparison.Ordinal);

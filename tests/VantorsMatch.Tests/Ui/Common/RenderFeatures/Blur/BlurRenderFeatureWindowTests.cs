@@ -4,7 +4,6 @@ using Host.Loop;
 using Host.Materials;
 using Host.Meshes;
 using Host.RenderPasses;
-using Host.Tests.TestSupport;
 using SharedModel.Tests.TestSupport;
 using TestSupport;
 using VantorsMatch.Tests.TestSupport;
@@ -37,7 +36,7 @@ public sealed class BlurRenderFeatureWindowTests
         var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = null, Width = SIZE, Height = SIZE, Resizable = false });
         var logs = new RecordingLoggerFactory();
         var results = new List<(Recorder.Frame Frame, FramePixels Pixels)>();
-        var capture = new ScreenCapture();
+        var capture = new FrameCapture();
         try
         {
             WindowPresentation.Attach(host.Loop);

@@ -29,7 +29,7 @@ public sealed class LayerRenderFeatureWindowTests
     {
         var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-layer-" + Guid.NewGuid().ToString("N"));
         var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = null, Width = SIZE, Height = SIZE * 2, Resizable = false });
-        var capture = new ScreenCapture();
+        var capture = new FrameCapture();
         Texture? published;
         LayerRenderFeature layer;
         try

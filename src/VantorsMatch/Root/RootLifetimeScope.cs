@@ -7,6 +7,8 @@ using VantorsMatch.Analytics.Collectors;
 using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Economy.Design;
 using VantorsMatch.Economy.Levels;
+using VantorsMatch.Economy.Rewards;
+using VantorsMatch.Economy.Time;
 using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Foundation.Cameras;
@@ -34,6 +36,8 @@ using VantorsMatch.Foundation.Sound;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Foundation.VersionCheck;
+using VantorsMatch.LiveEvents;
+using VantorsMatch.LiveEvents.Services.Collections;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.Http;
@@ -151,7 +155,6 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.Register<IVersionCheckService, VersionCheckService>(Lifetime.Singleton);
         builder.Register<IUpdateRequiredHandler, UpdateRequiredDialogService>(Lifetime.Singleton);
         FeatureGatesInstaller.Configure(builder);
-        builder.RegisterInstance(unbuilt).As<LiveEvents.ITimeLimitedEventService>();
         EventHubsInstaller.Configure(builder);
         builder.Register<CameraState>(Lifetime.Singleton);
 
@@ -166,6 +169,13 @@ public sealed class RootLifetimeScope : LifetimeScope
         TrackerInstaller.Configure(builder);
         builder.RegisterEntryPoint<DevicePerformanceCollector>().AsSelf();
         builder.RegisterEntryPoint<FeaturesUnlockedTracker>().AsSelf();
+
+        // The weekly events follow the device's own wall clock.
+        builder.RegisterInstance(TimeZoneInfo.Local);
+        builder.Register<DateTimeUtils>(Lifetime.Singleton);
+        RewardsInstaller.Configure(builder);
+        LiveEventsInstaller.Configure(builder);
+        CollectionsInstaller.Configure(builder);
 
         builder.RegisterInstance(unbuilt).As<LiveEvents.IDailyMissionGenerator>();
         builder.RegisterInstance(unbuilt).As<Ui.Common.IQualityLevelManager>();

@@ -7,12 +7,11 @@ namespace VantorsMatch.Root;
 
 /// <summary>
 /// Stands in for the services of features that are not built yet, so that the boot runs through their steps: nobody
-/// starts attribution, events, missions or the support chat. Each feature's installer takes over its part when it lands.
+/// starts attribution, missions or the support chat. Each feature's installer takes over its part when it lands.
 /// </summary>
 public sealed class UnbuiltServices :
     IAppsFlyerService,
     ITournamentService,
-    ITimeLimitedEventService,
     IDailyMissionGenerator,
     IQualityLevelManager,
     IHelpshiftInitializer,
@@ -20,16 +19,12 @@ public sealed class UnbuiltServices :
 {
     public int GetTournamentProgressionId() => -1;
 
-    // Starting the attribution, the events, the missions, the quality level and the support chat does nothing here.
+    // Starting the attribution, the missions, the quality level and the support chat does nothing here.
     void IAppsFlyerService.Initialize()
     {
     }
 
     public string StartSdk() => string.Empty;
-
-    void ITimeLimitedEventService.Initialize()
-    {
-    }
 
     void IDailyMissionGenerator.Initialize()
     {

@@ -37,6 +37,9 @@ public sealed class DesignDataInstaller : IInstaller
         builder.RegisterInstance(_data.EventLevelConfigsSo);
         builder.RegisterInstance<ISwitcherElementMap>(_data.SwitcherElementMapSo);
         builder.RegisterInstance(_data.StreakVisualElementsSo);
+        builder.RegisterInstance(_data.SkyTrialsEventConfig);
+        builder.RegisterInstance(_data.OstrelsChallengeEventConfig);
+        builder.RegisterInstance(_data.CollectionEventConfig);
         GameProgressionDataInstaller.Configure(builder);
         WorldEconomyServiceInstaller.Configure(builder);
     }

@@ -18,4 +18,7 @@ public static class DesignFiles
     public const string EVENT_LEVEL_CONFIGS = "EventLevelConfigsSo.json";
     public const string SWITCHER_ELEMENT_MAP = "SwitcherElementMapSo.json";
     public const string STREAK_VISUAL_ELEMENTS = "StreakVisualElementsSo.json";
+    public const string SKY_TRIALS_EVENT_CONFIG = "SkyTrialsEventConfig.json";
+    public const string OSTRELS_CHALLENGE_EVENT_CONFIG = "OstrelsChallengeEventConfig.json";
+    public const string COLLECTION_EVENT_CONFIG = "CollectionEventConfig.json";
 }

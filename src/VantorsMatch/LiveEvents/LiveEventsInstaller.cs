@@ -2,12 +2,16 @@ using Host.Container;
 using SharedModel.Randomness;
 using VantorsMatch.Foundation.Composition;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
+using VantorsMatch.LiveEvents.Services.EndOfContent;
 using VantorsMatch.LiveEvents.Services.TimeLimitedEvents;
 using VantorsMatch.LiveEvents.SkyTrials;
 
 namespace VantorsMatch.LiveEvents;
 
-/// <summary>The weekly scheduler, Ziv Eredor, Ostrel's Challenge and their refresh on entering the hub, for the root scope.</summary>
+/// <summary>
+/// The weekly scheduler, Ziv Eredor, Ostrel's Challenge and their refresh on entering the hub, and the end-of-content
+/// tournaments, for the root scope.
+/// </summary>
 public sealed class LiveEventsInstaller : Installer<LiveEventsInstaller>
 {
     public override void Install(ContainerBuilder builder)
@@ -19,5 +23,6 @@ public sealed class LiveEventsInstaller : Installer<LiveEventsInstaller>
         builder.RegisterEntryPoint<SkyTrialsService>().As<ISkyTrialsService>().AsSelf();
         builder.RegisterEntryPoint<OstrelsChallengeService>().As<IOstrelsChallengeService>();
         builder.RegisterEntryPoint<LiveEventsHubEntry>().AsSelf();
+        builder.RegisterEntryPoint<TournamentService>().As<ITournamentService>();
     }
 }

@@ -38,6 +38,7 @@ using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Foundation.VersionCheck;
 using VantorsMatch.LiveEvents;
 using VantorsMatch.LiveEvents.Services.Collections;
+using VantorsMatch.LiveEvents.Services.DailyMissions;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.Http;
@@ -135,7 +136,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         ConfigServiceInstaller.Configure(builder);
         builder.RegisterInstance(HapticConfigs);
         HapticInstaller.Configure(builder);
-        builder.RegisterInstance(unbuilt).As<Analytics.Attribution.IAppsFlyerService, LiveEvents.ITournamentService>();
+        builder.RegisterInstance(unbuilt).As<Analytics.Attribution.IAppsFlyerService>();
 
         builder.RegisterInstance<ILegalLanguageSuffixes>(LegalLanguageSuffix);
         builder.Register<LocalizedLegalUrlConverter>(Lifetime.Singleton);
@@ -176,8 +177,8 @@ public sealed class RootLifetimeScope : LifetimeScope
         RewardsInstaller.Configure(builder);
         LiveEventsInstaller.Configure(builder);
         CollectionsInstaller.Configure(builder);
+        DailyMissionsInstaller.Configure(builder);
 
-        builder.RegisterInstance(unbuilt).As<LiveEvents.IDailyMissionGenerator>();
         builder.RegisterInstance(unbuilt).As<Ui.Common.IQualityLevelManager>();
         builder.Register<LevelEndPersistenceService>(Lifetime.Singleton);
         builder.RegisterInstance(new CustomLocalizationMetadata(string.Empty, 0, string.Empty));

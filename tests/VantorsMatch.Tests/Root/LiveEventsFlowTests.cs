@@ -3,6 +3,8 @@ using SharedModel.Grid;
 using SharedModel.Levels;
 using SharedModel.Switcher;
 using VantorsMatch.Foundation.Config;
+using VantorsMatch.Foundation.GameStates;
+using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.LiveEvents;
@@ -18,7 +20,8 @@ namespace VantorsMatch.Tests.Root;
 
 /// <summary>
 /// The game booted with the shipped event data on a Friday afternoon, when the Ziv Eredor and red-tile windows are
-/// open: a level-30 player enters the hub (the three refreshes, as the hub's entry will run them), starts the race and
+/// open: a level-30 player enters the hub (through a stand-in hub state: the game states raise the entry that refreshes
+/// the events), starts the race and
 /// wins a level on the board's events; a restart on the same device shows the same state.
 /// </summary>
 public sealed class LiveEventsFlowTests : IDisposable
@@ -40,13 +43,14 @@ public sealed class LiveEventsFlowTests : IDisposable
     public void A_win_in_the_windows_climbs_the_race_and_fills_the_collection_and_a_restart_keeps_both()
     {
         long raceEnd;
-        using (var first = Boot())
+        // A new player's boot ends in the menu (the board is not there yet), from which the player enters the hub.
+        using (var first = Boot(GameStateId.Menu))
         {
             var services = first.Container;
             services.Resolve<IPlayerDataService>().DebugSetOrdinal(30);
             services.Resolve<OverrideConfigProvider>().SetKey("toggle_skyTrials", true);
 
-            services.Resolve<LiveEventsHubEntry>().Refresh();
+            first.EnterHub();
             var race = services.Resolve<ISkyTrialsService>();
             Assert.True(race.ShouldShowEventIcon());
             race.StartEvent();
@@ -67,8 +71,8 @@ public sealed class LiveEventsFlowTests : IDisposable
             AssertQuiet(first);
         }
 
-        using var second = Boot();
-        second.Container.Resolve<LiveEventsHubEntry>().Refresh();
+        // The boot of a player past the first level goes to the hub by itself.
+        using var second = Boot(GameStateId.Hub);
         Assert.Equal((1, true, 3, SwitcherElementType.MatchableRed), State(second.Container));
         Assert.Equal(raceEnd, second.Container.Resolve<ISkyTrialsService>().GetSkyTrialsData().EndTimestampSeconds);
         var scheduler = second.Container.Resolve<ITimeLimitedEventService>();
@@ -87,9 +91,10 @@ public sealed class LiveEventsFlowTests : IDisposable
     private static void AssertQuiet(LocalGame run) =>
         Assert.DoesNotContain(run.Lines, line => line.StartsWith("[ERROR]", StringComparison.Ordinal) || line.StartsWith("[WARN]", StringComparison.Ordinal));
 
-    private LocalGame Boot() => new LocalGame(_device.Path, _backend.BaseUri, builder =>
+    private LocalGame Boot(GameStateId firstState) => new LocalGame(_device.Path, _backend.BaseUri, builder =>
     {
         builder.RegisterInstance<ITimeProvider>(_clock);
         builder.RegisterInstance(TimeZoneInfo.Utc);
-    }).ToMenu();
+        builder.RegisterGameState<StandInHubState>(GameStateId.Hub);
+    }).Boot(firstState);
 }

@@ -1,9 +1,11 @@
 using Host.Container;
 using Host.Loop;
+using Host.Tasks;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Root;
 using VantorsMatch.Storage.Backend;
+using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Framework;
 using Environment = VantorsMatch.Foundation.Environments.Environment;
 
@@ -45,12 +47,15 @@ internal sealed class LocalGame : IDisposable
     public IEnumerable<string> Lines => _host.LogLines.Select(line => line.Line);
 
     /// <summary>Boots the game to its menu, answering the boot's dialogs as the player would.</summary>
-    public LocalGame ToMenu()
+    public LocalGame ToMenu() => Boot(GameStateId.Menu);
+
+    /// <summary>Boots the game until the boot has handed over to the state named.</summary>
+    public LocalGame Boot(GameStateId firstState)
     {
         _host.Scenes.LoadSceneAsync(GameScenes.BOOT);
         _host.RunUntil(() => _root is { IsBuilt: true }, 1200);
         BootDialogAnswers.AnswerEvery(_root!.Container.Resolve<UiService>());
-        _host.RunUntil(() => _root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Menu, NETWORK_FRAMES);
+        _host.RunUntil(() => _root.Container.Resolve<IGameStateService>().CurrentGameStateId == firstState, NETWORK_FRAMES);
         return this;
     }
 
@@ -62,6 +67,19 @@ internal sealed class LocalGame : IDisposable
     }
 
     public void RunFrames(int frames) => _host.RunFrames(frames, 1 / 60.0);
+
+    /// <summary>Runs the loop until the condition holds, long enough for a loopback round trip.</summary>
+    public void RunUntil(Func<bool> condition) => _host.RunUntil(condition, NETWORK_FRAMES);
+
+    /// <summary>Enters the hub through the game states (a test registers <see cref="StandInHubState"/> for it).</summary>
+    public void EnterHub()
+    {
+        var states = Container.Resolve<IGameStateService>();
+        // The menu's fade in ends first, as a player's press on its button would wait for it.
+        RunFrames((int)(UiFadeToBlackTransition.FADE_SECONDS * 60) + 2);
+        _host.Invoke(() => states.EnqueueGameStateAsync(GameStateId.Hub).Forget());
+        RunUntil(() => states.CurrentGameStateId == GameStateId.Hub);
+    }
 
     public void Dispose() => _host.Dispose();
 

@@ -5,6 +5,7 @@ using VantorsMatch.Economy.Design.Missions;
 using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Economy.Design.Rewards;
 using VantorsMatch.Economy.Design.Tournaments;
+using VantorsMatch.LiveEvents.Missions;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.Services.Collections;
 using VantorsMatch.LiveEvents.SkyTrials;
@@ -26,4 +27,8 @@ public sealed record DesignData(
     StreakVisualElementsSo StreakVisualElementsSo,
     SkyTrialsEventConfig SkyTrialsEventConfig,
     OstrelsChallengeEventConfig OstrelsChallengeEventConfig,
-    CollectionEventConfig CollectionEventConfig);
+    CollectionEventConfig CollectionEventConfig,
+    SwitcherGenericMissionViewDataSo GenericMissionViewData,
+    SwitcherCompleteLevelMissionViewDataSo CompleteLevelMissionViewData,
+    SwitcherCreateSpecialMissionViewDataSo CreateSpecialMissionViewData,
+    SwitcherDestroyMatchableMissionViewDataSo DestroyMatchableMissionViewData);

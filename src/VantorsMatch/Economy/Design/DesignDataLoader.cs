@@ -8,6 +8,7 @@ using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Economy.Design.Rewards;
 using VantorsMatch.Economy.Design.Tournaments;
 using VantorsMatch.Foundation.Infrastructure.Localization;
+using VantorsMatch.LiveEvents.Missions;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.Services.Collections;
 using VantorsMatch.LiveEvents.SkyTrials;
@@ -62,6 +63,14 @@ public static class DesignDataLoader
         DesignLinker.LinkOstrelsChallenge(challenge, ostrels);
         var collections = Read<CollectionEventConfig>(serializer, folder, DesignFiles.COLLECTION_EVENT_CONFIG);
         linker.LinkCollections(collections, chests);
+        var genericViews = Read<SwitcherGenericMissionViewDataSo>(serializer, folder, DesignFiles.GENERIC_MISSION_VIEW_DATA);
+        linker.LinkMissionViewData(DesignFiles.GENERIC_MISSION_VIEW_DATA, genericViews);
+        var levelViews = Read<SwitcherCompleteLevelMissionViewDataSo>(serializer, folder, DesignFiles.COMPLETE_LEVEL_MISSION_VIEW_DATA);
+        linker.LinkMissionViewData(DesignFiles.COMPLETE_LEVEL_MISSION_VIEW_DATA, levelViews);
+        var specialViews = Read<SwitcherCreateSpecialMissionViewDataSo>(serializer, folder, DesignFiles.CREATE_SPECIAL_MISSION_VIEW_DATA);
+        linker.LinkMissionViewData(DesignFiles.CREATE_SPECIAL_MISSION_VIEW_DATA, specialViews);
+        var colourViews = Read<SwitcherDestroyMatchableMissionViewDataSo>(serializer, folder, DesignFiles.DESTROY_MATCHABLE_MISSION_VIEW_DATA);
+        linker.LinkMissionViewData(DesignFiles.DESTROY_MATCHABLE_MISSION_VIEW_DATA, colourViews);
 
         // Every reward of every file converts now, so that no flow meets a broken one later.
         ConvertRewards(DesignFiles.CHEST_TIER_MAP, []);
@@ -73,7 +82,7 @@ public static class DesignDataLoader
             collections.CollectionEvents.SelectMany(definition => definition.RewardTiers).Select(tier => tier.Rewards));
 
         return new DesignData(progression, model, chests, ostrels, missions, missionRewards, tournament, levelLists,
-            levelConfigs, elements, streaks, skyTrials, challenge, collections);
+            levelConfigs, elements, streaks, skyTrials, challenge, collections, genericViews, levelViews, specialViews, colourViews);
     }
 
     private static T Read<T>(JsonSerializer serializer, string folder, string file)

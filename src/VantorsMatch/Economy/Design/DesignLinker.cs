@@ -7,6 +7,7 @@ using VantorsMatch.Economy.Design.Tournaments;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Economy.Design.Events;
 using VantorsMatch.LiveEvents.DailyMissions;
+using VantorsMatch.LiveEvents.Missions;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.Services.Collections;
 using VantorsMatch.LiveEvents.SkyTrials;
@@ -217,6 +218,15 @@ internal sealed class DesignLinker
                 }
             });
         }, definition => definition.EventType.ToString());
+    }
+
+    public void LinkMissionViewData(string file, IMissionViewDataAsset asset)
+    {
+        var check = new DesignCheck(file);
+        foreach (var (label, reference) in asset.Strings())
+        {
+            check.At(label, reference, found => LinkString(check, found));
+        }
     }
 
     public static void LinkElementMap(SwitcherElementMapSo map)

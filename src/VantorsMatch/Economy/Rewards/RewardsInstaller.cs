@@ -11,5 +11,6 @@ public sealed class RewardsInstaller : Installer<RewardsInstaller>
         builder.Register<RewardsApplier>(Lifetime.Singleton).As<IRewardsApplier>();
         builder.Register<CurrencyRewardApplier>(Lifetime.Singleton).As<IRewardApplier>().AsSelf();
         builder.Register<BoosterRewardApplier>(Lifetime.Singleton).As<IRewardApplier>().AsSelf();
+        builder.Register<TournamentRewardApplier>(Lifetime.Singleton).As<IRewardApplier>().AsSelf();
     }
 }

@@ -84,7 +84,7 @@ public sealed class DesignDataLoaderTests : IDisposable
         },
         {
             DesignFiles.DAILY_MISSIONS_CONFIG, json => Token(json, "switcherMissions.missions[3]")["exclusiveWith"] = new JArray("WinEverything"),
-            ["mission \"WinSuperHardLevel\"", "unknown mission \"WinEverything\""]
+            ["mission \"MakeSpecials\"", "unknown mission \"WinEverything\""]
         },
         {
             DesignFiles.EVENT_LEVEL_CONFIGS, json => json["defaultEndOfContentLevels"] = "Nightmare",

@@ -22,7 +22,7 @@ public sealed class RewardsApplierTests
 
     public RewardsApplierTests()
     {
-        _wallet = new PlayerWalletService(_storages, _tracker, new TransactionContextProvider(new PlayerAtLevel(), _logs), new BackendFixture.StoppedClock(), _logs);
+        _wallet = new PlayerWalletService(_storages, _tracker, new TransactionContextProvider(new PlayerAtLevel(), new NoTournaments(), _logs), new BackendFixture.StoppedClock(), _logs);
         _inventory = new PlayerInventoryService(_storages, _logs);
         _applier = new RewardsApplier([new CurrencyRewardApplier(_wallet, _logs), new BoosterRewardApplier(_inventory, _logs)], _logs);
     }

@@ -22,7 +22,6 @@ internal sealed class BootFakes(List<string> journal) :
     IAppsFlyerService,
     ILevelOverrideService,
     IAbTestingService,
-    IDailyMissionGenerator,
     IQualityLevelManager,
     IHelpshiftInitializer,
     IHelpshiftSessionHandler,
@@ -93,8 +92,6 @@ internal sealed class BootFakes(List<string> journal) :
     public void TrackAbTestAsEnabled(string testName) => throw new NotSupportedException();
 
     public bool NewConfigValueIsSameAsLocal(AbTestData remote, AbTestData local) => throw new NotSupportedException();
-
-    void IDailyMissionGenerator.Initialize() => journal.Add("daily missions");
 
     void IQualityLevelManager.Initialize() => journal.Add("quality level");
 

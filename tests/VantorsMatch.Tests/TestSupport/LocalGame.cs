@@ -82,13 +82,4 @@ internal sealed class LocalGame : IDisposable
     }
 
     public void Dispose() => _host.Dispose();
-
-    private sealed class EnglishLanguage : ISystemLanguageProvider
-    {
-        public SystemLanguage GetSystemLanguage() => SystemLanguage.English;
-
-        public void SetCulture()
-        {
-        }
-    }
 }

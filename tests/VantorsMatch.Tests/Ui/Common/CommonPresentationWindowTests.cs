@@ -48,6 +48,7 @@ public sealed class CommonPresentationWindowTests
 {
     private const int WIDTH = 540;
     private const int HEIGHT = 960;
+    private const float FLIGHT_SECONDS = 3f;
     private static readonly Color STRIPE = new(250, 250, 250, 255);
     private static readonly Color GAP = new(20, 30, 90, 255);
 
@@ -102,7 +103,10 @@ public sealed class CommonPresentationWindowTests
                 OnLoop(host, () =>
                 {
                     var coin = spawner.Spawn(EffectType.Coins, Vector3.Zero)!.GetComponent<FlyToHud>()!;
-                    coin.Fly(new Vector3(WIDTH * 0.3f, HEIGHT * 0.5f, 0f), target, null, () =>
+                    var start = new Vector3(WIDTH * 0.5f, HEIGHT * 0.12f, 0f);
+                    // Slow flights, so that some are in the air when the frame is taken however fast frames come.
+                    coin.DistanceSpeedMult = FLIGHT_SECONDS / Vector3.Distance(start, target with { Z = 0f });
+                    coin.Fly(start, target, null, () =>
                     {
                         coinsLanded++;
                         bar.IncreaseCurrencyValue(CurrencyType.Gold, 50, animate: true);
@@ -115,7 +119,10 @@ public sealed class CommonPresentationWindowTests
             host.RunFrame();
             blurred = capture.Pixels!;
             Assert.False(dialog.IsCompleted);
-            host.RunFrames(120);
+            for (var i = 0; i < 3000 && coinsLanded < 8; i++)
+            {
+                host.RunFrame();
+            }
         }
         finally
         {
@@ -131,10 +138,10 @@ public sealed class CommonPresentationWindowTests
         Assert.True(sharpEdges > 8 && softEdges * 3 < sharpEdges, $"stripe edges: {sharpEdges} sharp, {softEdges} behind the dialog");
         // The dialog's card with its gold rim in the middle.
         Assert.True(blurred.Count(30, 300, WIDTH - 30, 650, Golden) > 1500, "no dialog card");
-        // Coins in the air between the dialog's card and the counter, over the tint (nothing else there is gold).
-        Assert.True(blurred.Count(60, 120, WIDTH - 60, 300, Coin) > 150, "no coins in flight");
-        Assert.True(sharp.Count(60, 120, WIDTH - 60, 300, Coin) < 20, "gold where the coins fly before they fly");
-        Assert.True(coinsLanded >= 6, $"{coinsLanded} coins landed");
+        // Coins on their way up from below the dialog's card, over the tint (nothing else there is gold).
+        Assert.True(blurred.Count(0, 670, WIDTH, HEIGHT, Coin) > 150, "no coins in flight");
+        Assert.True(sharp.Count(0, 670, WIDTH, HEIGHT, Coin) < 20, "gold where the coins fly before they fly");
+        Assert.Equal(8, coinsLanded);
     }
 
     private static LifetimeScope BuildScope(Host.Scenes.Scene scene, CommonPresentationScene presentation, IPlayerWalletService wallet, DesktopGameHost host)

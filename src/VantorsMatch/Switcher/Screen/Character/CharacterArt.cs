@@ -53,7 +53,7 @@ public static class CharacterArt
     public static readonly Lazy<Mesh> MouthSmile = new(() => Arc(new PolygonMeshBuilder(), new Vector2(0f, 0.08f), 0.17f, 0.23f, 200f, 340f, 8, MouthColor)
         .Build("CharacterMouthSmile"));
 
-    public static readonly Lazy<Mesh> MouthWorried = new(() => Arc(new PolygonMeshBuilder(), new Vector2(0f, -0.2f), 0.13f, 0.18f, 30f, 150f, 6, MouthColor)
+    public static readonly Lazy<Mesh> MouthWorried = new(() => Arc(new PolygonMeshBuilder(), new Vector2(0f, -0.1f), 0.12f, 0.17f, 30f, 150f, 6, MouthColor)
         .Build("CharacterMouthWorried"));
 
     public static readonly Lazy<Mesh> MouthSmug = new(() => Arc(new PolygonMeshBuilder(), new Vector2(0.02f, 0.08f), 0.17f, 0.23f, 270f, 345f, 5, MouthColor)

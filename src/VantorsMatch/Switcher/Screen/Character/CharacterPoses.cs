@@ -23,10 +23,13 @@ public static class CharacterPoses
     public const string FOOT_LEFT = "Rig/Feet/FootLeft";
     public const string FOOT_RIGHT = "Rig/Feet/FootRight";
 
-    public const float FACE_Y = 0.1f;
+    public const float FACE_Y = 0.18f;
     public const float BROW_Y = 0.36f;
     public const float FOOT_Y = 0.11f;
     public const float FOOT_Z = -0.05f;
+
+    /// <summary>The character stands turned a little, so that its boxy body shows a side.</summary>
+    public const float REST_TURN = -16f;
 
     /// <summary>Where the character stands before the walk-in, and how far it walks out.</summary>
     public const float WALK_IN_FROM = -4f;
@@ -34,7 +37,7 @@ public static class CharacterPoses
 
     private static readonly PoseChannel[] Channels =
     [
-        new(RIG, PositionX, 0f), new(RIG, PositionY, 0f), new(RIG, RotationY, 0f), new(RIG, RotationZ, 0f),
+        new(RIG, PositionX, 0f), new(RIG, PositionY, 0f), new(RIG, RotationY, REST_TURN), new(RIG, RotationZ, 0f),
         new(BODY, ScaleX, 1f), new(BODY, ScaleY, 1f), new(BODY, RotationZ, 0f),
         new(FACE, PositionX, 0f), new(FACE, PositionY, FACE_Y),
         new(EYE_LEFT, ScaleY, 1f), new(EYE_RIGHT, ScaleY, 1f),
@@ -67,9 +70,9 @@ public static class CharacterPoses
                 .Keys(EYE_LEFT, ScaleY, 0f, 1f, 1.55f, 1f, 1.62f, 0.1f, 1.7f, 1f).Keys(EYE_RIGHT, ScaleY, 0f, 1f, 1.55f, 1f, 1.62f, 0.1f, 1.7f, 1f).Build(),
             Pose("IdleBreak", 1.4f, false)
                 .Keys(FACE, PositionX, 0f, 0f, 0.35f, 0.09f, 0.8f, -0.09f, 1.4f, 0f)
-                .Keys(RIG, RotationY, 0f, 0f, 0.35f, -14f, 0.8f, 14f, 1.4f, 0f).Build(),
+                .Keys(RIG, RotationY, 0f, REST_TURN, 0.35f, REST_TURN - 14f, 0.8f, REST_TURN + 14f, 1.4f, REST_TURN).Build(),
             Pose("Worried", 1.2f, true)
-                .Hold(BROW_LEFT, RotationZ, -18f).Hold(BROW_RIGHT, RotationZ, 18f)
+                .Hold(BROW_LEFT, RotationZ, 18f).Hold(BROW_RIGHT, RotationZ, -18f)
                 .Hold(MOUTH_SMILE, Active, 0f).Hold(MOUTH_WORRIED, Active, 1f)
                 .Linear(RIG, PositionX, 0f, 0f, 0.1f, 0.025f, 0.2f, -0.025f, 0.3f, 0f, 1.2f, 0f)
                 .Keys(BODY, ScaleY, 0f, 0.97f, 0.6f, 0.95f, 1.2f, 0.97f).Build(),
@@ -80,7 +83,7 @@ public static class CharacterPoses
                 .Hold(BROW_LEFT, PositionY, BROW_Y + 0.06f).Hold(BROW_RIGHT, PositionY, BROW_Y + 0.06f).Build(),
             Pose("OutOfMoves", 1.5f, true)
                 .Hold(RIG, PositionY, -0.05f).Keys(BODY, RotationZ, 0f, 3f, 0.75f, -3f, 1.5f, 3f)
-                .Hold(BROW_LEFT, RotationZ, -24f).Hold(BROW_RIGHT, RotationZ, 24f)
+                .Hold(BROW_LEFT, RotationZ, 24f).Hold(BROW_RIGHT, RotationZ, -24f)
                 .Hold(EYE_LEFT, ScaleY, 0.55f).Hold(EYE_RIGHT, ScaleY, 0.55f)
                 .Hold(MOUTH_SMILE, Active, 0f).Hold(MOUTH_WORRIED, Active, 1f).Build(),
             Pose("Reshuffle", 0.6f, false)
@@ -91,23 +94,23 @@ public static class CharacterPoses
                 .Keys(RIG, PositionY, 0f, 0f, 0.2f, 0.08f, 0.4f, 0f)
                 .Hold(BROW_LEFT, PositionY, BROW_Y + 0.05f).Hold(BROW_RIGHT, PositionY, BROW_Y + 0.05f)
                 .Hold(MOUTH_SMILE, Active, 0f).Hold(MOUTH_OPEN, Active, 1f).Build(),
-            Pose("IntroSpin", 0.7f, false).Linear(RIG, RotationY, 0f, 0f, 0.7f, 360f).Keys(RIG, PositionY, 0f, 0f, 0.35f, 0.25f, 0.7f, 0f).Build(),
+            Pose("IntroSpin", 0.7f, false).Linear(RIG, RotationY, 0f, REST_TURN, 0.7f, REST_TURN + 360f).Keys(RIG, PositionY, 0f, 0f, 0.35f, 0.25f, 0.7f, 0f).Build(),
             Pose("WinHappy", 0.9f, true)
                 .Keys(RIG, PositionY, 0f, 0f, 0.3f, 0.4f, 0.6f, 0f, 0.9f, 0f)
                 .Keys(BODY, ScaleY, 0f, 0.9f, 0.2f, 1.08f, 0.6f, 0.9f, 0.9f, 1f)
                 .Hold(EYE_LEFT, ScaleY, 0.35f).Hold(EYE_RIGHT, ScaleY, 0.35f)
                 .Hold(MOUTH_SMILE, Active, 0f).Hold(MOUTH_OPEN, Active, 1f).Build(),
             Pose("WinSmug", 2f, true)
-                .Hold(RIG, RotationY, 18f).Keys(BODY, RotationZ, 0f, -4f, 1f, -7f, 2f, -4f)
+                .Hold(RIG, RotationY, REST_TURN + 30f).Keys(BODY, RotationZ, 0f, -4f, 1f, -7f, 2f, -4f)
                 .Hold(EYE_LEFT, ScaleY, 0.5f).Hold(EYE_RIGHT, ScaleY, 0.5f)
                 .Hold(BROW_LEFT, RotationZ, 12f).Hold(BROW_RIGHT, PositionY, BROW_Y + 0.07f)
                 .Hold(MOUTH_SMILE, Active, 0f).Hold(MOUTH_SMUG, Active, 1f).Build(),
-            Walk(Pose("WalkOut", 1.25f, false).Keys(RIG, PositionX, 0f, 0f, 1.25f, WALK_OUT_TO).Hold(RIG, RotationY, -20f), 1.25f).Build(),
+            Walk(Pose("WalkOut", 1.25f, false).Keys(RIG, PositionX, 0f, 0f, 1.25f, WALK_OUT_TO).Hold(RIG, RotationY, REST_TURN - 30f), 1.25f).Build(),
             Pose("Tap1", 0.5f, false)
                 .Keys(BODY, ScaleY, 0f, 1f, 0.1f, 0.78f, 0.3f, 1.12f, 0.5f, 1f).Keys(BODY, ScaleX, 0f, 1f, 0.1f, 1.18f, 0.3f, 0.92f, 0.5f, 1f)
                 .Hold(MOUTH_SMILE, Active, 0f).Hold(MOUTH_OPEN, Active, 1f).Build(),
             Pose("Tap2", 0.8f, false)
-                .Linear(RIG, RotationY, 0f, 0f, 0.8f, 360f).Keys(RIG, PositionY, 0f, 0f, 0.4f, 0.3f, 0.8f, 0f).Build(),
+                .Linear(RIG, RotationY, 0f, REST_TURN, 0.8f, REST_TURN + 360f).Keys(RIG, PositionY, 0f, 0f, 0.4f, 0.3f, 0.8f, 0f).Build(),
         };
         var map = new Dictionary<string, AnimationClip>(StringComparer.Ordinal);
         foreach (var clip in clips)

@@ -17,16 +17,16 @@ namespace VantorsMatch.Switcher.Screen.Character;
 /// </summary>
 public static class CharacterRigBuilder
 {
-    public static readonly Vector3 CubePosition = new(0f, 0.78f, -0.95f);
+    public static readonly Vector3 CubePosition = new(0f, 0.32f, -0.85f);
 
     /// <summary>Turned so that the cube root's forward side and a strip of its bottom face the camera, with a side showing.</summary>
-    public static readonly Vector3 CubeRotation = new(-20f, 205f, 0f);
+    public static readonly Vector3 CubeRotation = new(-20f, 180f + 25f - CharacterPoses.REST_TURN, 0f);
 
-    public const float CUBE_SCALE = 0.8f;
+    public const float CUBE_SCALE = 0.56f;
 
-    public static readonly Vector3 WinPosition = new(0f, 2.3f, -0.9f);
+    public static readonly Vector3 WinPosition = new(0f, 2.05f, -0.7f);
 
-    public const float WIN_SCALE = 0.95f;
+    public const float WIN_SCALE = 0.75f;
 
     public static CharacterView Build(Scene scene, CharacterDesignSo design)
     {
@@ -45,7 +45,8 @@ public static class CharacterRigBuilder
         ArgumentNullException.ThrowIfNull(design);
         LoadTwistSound(root, design.Cube);
         var rig = root.CreateChild("Rig");
-        var body = Part(rig, "Body", new Vector3(0f, 0.35f + CharacterArt.BodySize.Y / 2f, 0f), CharacterArt.Body.Value);
+        rig.Transform.LocalRotation = HostMath.Euler(0f, CharacterPoses.REST_TURN, 0f);
+        var body = Part(rig, "Body", new Vector3(0f, 0.2f + CharacterArt.BodySize.Y / 2f, 0f), CharacterArt.Body.Value);
         var face = body.CreateChild("Face");
         face.Transform.LocalPosition = new Vector3(0f, CharacterPoses.FACE_Y, -CharacterArt.BodySize.Z / 2f - 0.012f);
         Part(face, "EyeLeft", new Vector3(-0.28f, 0.12f, 0f), CharacterArt.Eye.Value);

@@ -453,12 +453,17 @@ public sealed partial class VantorsCubeVisualProgression : Component
             return false;
         }
         var backlog = _stepsLeft - _remainingObjectives;
-        if (backlog < 0)
+        // Once won the cube only solves: a count left behind by the board must not scramble it again.
+        if (backlog < 0 && !_inWinSequence)
         {
             StartSpeedSolveEffect(Settings.SpeedSolveTime);
             PlayVFX(VFXSpeedSolve, Transform.Position, EFFECT_LIFETIME);
             SetStartObjectiveAmount(_remainingObjectives, false);
             return true;
+        }
+        if (backlog < 0)
+        {
+            backlog = 0;
         }
         _currentSpeed = backlog > Settings.SpeedIncreaseMoveThreshold
             ? MathF.Min(Settings.MaxSpeed, _currentSpeed + Settings.SpeedIncreasePerMove)

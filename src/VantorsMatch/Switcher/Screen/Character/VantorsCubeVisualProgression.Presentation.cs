@@ -114,10 +114,15 @@ public sealed partial class VantorsCubeVisualProgression
         if (HandRoot != null && DefaultTransform != null)
         {
             var runner = TweenRunner.Of(Loop);
+            // Beside the pose under one parent the hands move in that parent's space, so that the cube's sway
+            // during the move does not leave them short of the pose.
+            var local = HandRoot.Parent == DefaultTransform.Parent;
             _backToDefaultTransformSequence = runner.Sequence()
                 .AppendInterval(HANDS_BACK_DELAY)
-                .Append(HandRoot.MoveTo(DefaultTransform.Position, HANDS_BACK_DURATION))
-                .Join(HandRoot.RotateTo(HostMath.ToEuler(DefaultTransform.Rotation), HANDS_BACK_DURATION))
+                .Append(local ? HandRoot.LocalMoveTo(DefaultTransform.LocalPosition, HANDS_BACK_DURATION) : HandRoot.MoveTo(DefaultTransform.Position, HANDS_BACK_DURATION))
+                .Join(local
+                    ? HandRoot.LocalRotateTo(DefaultTransform.LocalRotation, HANDS_BACK_DURATION)
+                    : HandRoot.RotateTo(HostMath.ToEuler(DefaultTransform.Rotation), HANDS_BACK_DURATION))
                 .WithId(HANDS_TWEEN_ID)
                 .LinkTo(GameObject);
         }

@@ -12,8 +12,6 @@ public sealed class VantorsOriginal : VantorsTypeBase
     private const float DIRECTION_TOLERANCE = 0.01f;
     private const float ZERO_LENGTH = 0.00001f;
 
-    private readonly Dictionary<FaceMapItem.Direction, string> _faceColorMap = new();
-
     public VantorsOriginal(VantorsParts parts, float spacing, FaceMapDictionary faceMap)
     {
         ArgumentNullException.ThrowIfNull(parts);
@@ -32,11 +30,8 @@ public sealed class VantorsOriginal : VantorsTypeBase
     public override void GenerateVantorsCube(Transform root, int size, bool constantTotalSize, out List<GameObject> pieces, float totalScaleOverride)
     {
         ArgumentNullException.ThrowIfNull(root);
-        _faceColorMap.Clear();
-        foreach (var (direction, color) in FaceMap.ToDictionary())
-        {
-            _faceColorMap.Add(direction, color);
-        }
+        // Built afresh for each cube, and kept by none: one configuration may build cubes in several scenes.
+        var faceColorMap = FaceMap.ToDictionary();
         base.GenerateVantorsCube(root, size, constantTotalSize, out pieces, totalScaleOverride);
         var log = root.GameObject.Scene.Manager.Loop.Log;
         var toRoot = Quaternion.Inverse(root.Rotation);
@@ -53,7 +48,7 @@ public sealed class VantorsOriginal : VantorsTypeBase
                     continue;
                 }
                 face.GameObject.Name = direction.Value + "_Face";
-                if (!_faceColorMap.TryGetValue(direction.Value, out var color))
+                if (!faceColorMap.TryGetValue(direction.Value, out var color))
                 {
                     log.Error(string.Empty);
                     continue;

@@ -75,6 +75,23 @@ internal sealed class CharacterHarness
         RunFrame();
     }
 
+    /// <summary>Builds the cube scrambled by the units, and walks the character in or puts it in place at once.</summary>
+    public void Begin(int units, bool hideColorSides, bool walkIn)
+    {
+        Do(() =>
+        {
+            View.SetCubeStartMoves(units, hideColorSides);
+            if (walkIn)
+            {
+                View.PlayEnterHud(CancellationToken.None);
+            }
+            else
+            {
+                View.StartWithoutIntro();
+            }
+        });
+    }
+
     /// <summary>The board intro's calls to the character, with its waits, for a level of those colours and units.</summary>
     public void PlayIntro(int[] colors, int units)
     {

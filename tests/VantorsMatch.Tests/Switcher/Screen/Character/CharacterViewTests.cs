@@ -123,11 +123,7 @@ public sealed class CharacterViewTests
         harness.RunFrames(100);
         Assert.Equal(0, harness.View.IdleBreakUpdateCounter);
 
-        harness.Do(() =>
-        {
-            harness.View.SetCubeStartMoves(0, false);
-            harness.View.StartWithoutIntro();
-        });
+        harness.Begin(0, false, walkIn: false);
         var animator = harness.View.Animator!;
         while (animator.GetInteger(CharacterView.IDLE_BREAK) == 0)
         {
@@ -144,11 +140,7 @@ public sealed class CharacterViewTests
     {
         using var host = new HeadlessGameHost();
         var harness = new CharacterHarness(host, () => host.RunFrame());
-        harness.Do(() =>
-        {
-            harness.View.SetCubeStartMoves(0, false);
-            harness.View.StartWithoutIntro();
-        });
+        harness.Begin(0, false, walkIn: false);
         harness.RunFrames(3);
         var cubeAnimator = harness.Cube.GameObject.GetComponent<Animator>()!;
         cubeAnimator.Speed = 2.5f;

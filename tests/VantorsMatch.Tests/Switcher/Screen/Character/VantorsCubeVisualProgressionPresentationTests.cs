@@ -13,11 +13,7 @@ public sealed class VantorsCubeVisualProgressionPresentationTests
     {
         using var host = new HeadlessGameHost();
         var harness = new CharacterHarness(host, () => host.RunFrame());
-        harness.Do(() =>
-        {
-            harness.View.SetCubeStartMoves(6, true);
-            harness.View.PlayEnterHud(CancellationToken.None);
-        });
+        harness.Begin(6, true, walkIn: true);
 
         harness.Do(() =>
         {
@@ -48,11 +44,7 @@ public sealed class VantorsCubeVisualProgressionPresentationTests
         using var host = new HeadlessGameHost();
         var harness = new CharacterHarness(host, () => host.RunFrame());
         var cube = harness.Cube;
-        harness.Do(() =>
-        {
-            harness.View.SetCubeStartMoves(6, true);
-            harness.View.PlayEnterHud(CancellationToken.None);
-        });
+        harness.Begin(6, true, walkIn: true);
 
         // The timer starts at 0.001 and grows by a 60th a frame: past 0.1 on the sixth frame.
         harness.RunFrames(5);
@@ -80,11 +72,7 @@ public sealed class VantorsCubeVisualProgressionPresentationTests
         using var host = new HeadlessGameHost();
         var harness = new CharacterHarness(host, () => host.RunFrame());
         var cube = harness.Cube;
-        harness.Do(() =>
-        {
-            harness.View.SetCubeStartMoves(6, true);
-            harness.View.PlayEnterHud(CancellationToken.None);
-        });
+        harness.Begin(6, true, walkIn: true);
         harness.RunFrames(3);
         Assert.NotEqual(cube.DefaultTransform!.Position, cube.HandRoot!.Position);
 
@@ -110,11 +98,7 @@ public sealed class VantorsCubeVisualProgressionPresentationTests
         using var host = new HeadlessGameHost();
         var harness = new CharacterHarness(host, () => host.RunFrame());
         var cube = harness.Cube;
-        harness.Do(() =>
-        {
-            harness.View.SetCubeStartMoves(6, false);
-            harness.View.StartWithoutIntro();
-        });
+        harness.Begin(6, false, walkIn: false);
         harness.RunFrame();
         var places = cube.FreeCubes.Select(p => (p.Transform.LocalPosition, p.Transform.LocalRotation)).ToList();
 
@@ -138,11 +122,7 @@ public sealed class VantorsCubeVisualProgressionPresentationTests
         using var host = new HeadlessGameHost();
         var harness = new CharacterHarness(host, () => host.RunFrame());
         var cube = harness.Cube;
-        harness.Do(() =>
-        {
-            harness.View.SetCubeStartMoves(3, false);
-            harness.View.StartWithoutIntro();
-        });
+        harness.Begin(3, false, walkIn: false);
         harness.RunFrames(10);
         Assert.True(cube.UseWiggle);
 

@@ -88,11 +88,7 @@ public sealed class VantorsCubeVisualProgressionTests
         var harness = new CharacterHarness(host, () => host.RunFrame());
         var speedSolves = 0;
         harness.Cube.OnShuffleSpeedSolve += () => speedSolves++;
-        harness.Do(() =>
-        {
-            harness.View.SetCubeStartMoves(10, false);
-            harness.View.StartWithoutIntro();
-        });
+        harness.Begin(10, false, walkIn: false);
         harness.RunSeconds(0.5f);
 
         harness.Do(() => harness.View.SetRemainingObjectiveAmount(5));
@@ -116,11 +112,7 @@ public sealed class VantorsCubeVisualProgressionTests
     {
         using var host = new HeadlessGameHost();
         var harness = new CharacterHarness(host, () => host.RunFrame());
-        harness.Do(() =>
-        {
-            harness.View.SetCubeStartMoves(3, true);
-            harness.View.StartWithoutIntro();
-        });
+        harness.Begin(3, true, walkIn: false);
         harness.RunFrames(2);
 
         harness.Do(() => harness.View.SetRemainingObjectiveAmount(7));
@@ -139,11 +131,7 @@ public sealed class VantorsCubeVisualProgressionTests
     {
         using var host = new HeadlessGameHost();
         var harness = new CharacterHarness(host, () => host.RunFrame());
-        harness.Do(() =>
-        {
-            harness.View.SetCubeStartMoves(18, false);
-            harness.View.StartWithoutIntro();
-        });
+        harness.Begin(18, false, walkIn: false);
         harness.RunSeconds(0.5f);
 
         harness.Do(() =>
@@ -165,11 +153,7 @@ public sealed class VantorsCubeVisualProgressionTests
     {
         using var host = new HeadlessGameHost();
         var harness = new CharacterHarness(host, () => host.RunFrame());
-        harness.Do(() =>
-        {
-            harness.View.SetCubeStartMoves(4, false);
-            harness.View.StartWithoutIntro();
-        });
+        harness.Begin(4, false, walkIn: false);
         for (var left = 3; left >= 0; left--)
         {
             harness.Do(() => harness.View.SetRemainingObjectiveAmount(left));
@@ -224,11 +208,7 @@ public sealed class VantorsCubeVisualProgressionTests
         var audio = AudioSystem.Of(host.Loop);
         Assert.True(audio.TryGetGroup(CharacterHarness.Design.Cube.TwistSound, out var group));
         Assert.Equal(2, group.Variations.Count);
-        harness.Do(() =>
-        {
-            harness.View.SetCubeStartMoves(2, false);
-            harness.View.StartWithoutIntro();
-        });
+        harness.Begin(2, false, walkIn: false);
         harness.RunFrame();
 
         harness.Do(() => harness.View.SetRemainingObjectiveAmount(1));

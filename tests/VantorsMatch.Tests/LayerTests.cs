@@ -6,7 +6,7 @@ namespace VantorsMatch.Tests;
 /// <summary>The layers point one way: engine below host below game, and inside the game nothing below the UI calls it.</summary>
 public sealed class LayerTests
 {
-    private static readonly Assembly Engine = typeof(Switcher.Engine.Game).Assembly;
+    private static readonly Assembly Engine = typeof(global::Switcher.Engine.Game).Assembly;
     private static readonly Assembly Host = typeof(global::Host.Loop.MainLoop).Assembly;
     private static readonly Assembly Game = typeof(Program).Assembly;
 

@@ -7,6 +7,7 @@ using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Foundation.Infrastructure.LifeCycle;
 using VantorsMatch.Foundation.Menu;
+using VantorsMatch.Switcher.Play;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Framework;
@@ -32,6 +33,7 @@ public static class GameScenes
         scenes.Register(VantorsMatchEntryPoint.ROOT_SCENE, scene => root = BuildRoot(scene, configureRoot));
         scenes.Register(BootGameState.BOOT_SCENE_ASSET_KEY, scene => BuildGameState<BootLifetimeScope>(scene, root));
         scenes.Register(MenuGameState.MENU_SCENE_ASSET_KEY, scene => BuildGameState<MenuLifetimeScope>(scene, root));
+        scenes.Register(SwitcherGameState.SWITCHER_SCENE_ADDRESSABLE_KEY, scene => SwitcherScene.Build(scene, RootOf(scene, root)));
     }
 
     /// <summary>The templates loaded by key: the UI stack, the fade to black, the screens of the boot and the menu, the common dialogs.</summary>
@@ -76,10 +78,13 @@ public static class GameScenes
     private static void BuildGameState<T>(Scene scene, RootLifetimeScope? root)
         where T : GameStateLifetimeScope, new()
     {
-        var parent = root is { IsDestroyed: false } ? root : throw new InvalidOperationException(
-            "The scene \"" + scene.Name + "\" of a game state needs the root scene, and it is not loaded.");
+        var parent = RootOf(scene, root);
         scene.CreateGameObject(typeof(T).Name).AddComponent<T>(scope => scope.SetParent(parent));
     }
+
+    private static RootLifetimeScope RootOf(Scene scene, RootLifetimeScope? root) =>
+        root is { IsDestroyed: false } ? root : throw new InvalidOperationException(
+            "The scene \"" + scene.Name + "\" of a game state needs the root scene, and it is not loaded.");
 
     private static RootLifetimeScope BuildRoot(Scene scene, Action<RootLifetimeScope>? configureRoot)
     {

@@ -85,7 +85,7 @@ public sealed class LocalBackendFlowTests : IDisposable
     private Run Boot()
     {
         var run = new Run(_device.Path, _backend.BaseUri);
-        run.ToMenu();
+        run.ToTheBoard();
         return run;
     }
 
@@ -117,12 +117,12 @@ public sealed class LocalBackendFlowTests : IDisposable
 
         public IEnumerable<string> Lines => _host.LogLines.Select(line => line.Line);
 
-        public void ToMenu()
+        public void ToTheBoard()
         {
             _host.Scenes.LoadSceneAsync(GameScenes.BOOT);
             _host.RunUntil(() => _root is { IsBuilt: true }, 1200);
             BootDialogAnswers.AnswerEvery(_root!.Container.Resolve<UiService>());
-            _host.RunUntil(() => _root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Menu, NETWORK_FRAMES);
+            _host.RunUntil(() => _root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Switcher, NETWORK_FRAMES);
         }
 
         // The backend answers on another thread, in its own time: the loop runs on until the answer has come back to it.

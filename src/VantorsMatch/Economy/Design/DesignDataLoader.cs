@@ -65,7 +65,7 @@ public static class DesignDataLoader
             levelConfigs, elements, streaks);
     }
 
-    private static T Read<T>(JsonSerializer serializer, string folder, string file)
+    internal static T Read<T>(JsonSerializer serializer, string folder, string file)
         where T : class
     {
         string text;

@@ -8,6 +8,7 @@ using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Foundation.Infrastructure.LifeCycle;
 using VantorsMatch.Foundation.Menu;
 using VantorsMatch.Switcher.Play;
+using VantorsMatch.Switcher.Screen.TwistyCube;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Framework;
@@ -33,7 +34,9 @@ public static class GameScenes
         scenes.Register(VantorsMatchEntryPoint.ROOT_SCENE, scene => root = BuildRoot(scene, configureRoot));
         scenes.Register(BootGameState.BOOT_SCENE_ASSET_KEY, scene => BuildGameState<BootLifetimeScope>(scene, root));
         scenes.Register(MenuGameState.MENU_SCENE_ASSET_KEY, scene => BuildGameState<MenuLifetimeScope>(scene, root));
-        scenes.Register(SwitcherGameState.SWITCHER_SCENE_ADDRESSABLE_KEY, scene => SwitcherScene.Build(scene, RootOf(scene, root)));
+        scenes.Register(SwitcherGameState.SWITCHER_SCENE_ADDRESSABLE_KEY, scene => SwitcherScene.Build(scene, RootFor(scene, root)));
+        // No game flow opens the twisty cube; tests and engineers load it over the root scene.
+        scenes.Register(CubeScene.SCENE, scene => CubeScene.Build(scene, RootFor(scene, root)));
     }
 
     /// <summary>The templates loaded by key: the UI stack, the fade to black, the screens of the boot and the menu, the common dialogs.</summary>
@@ -78,13 +81,13 @@ public static class GameScenes
     private static void BuildGameState<T>(Scene scene, RootLifetimeScope? root)
         where T : GameStateLifetimeScope, new()
     {
-        var parent = RootOf(scene, root);
+        var parent = RootFor(scene, root);
         scene.CreateGameObject(typeof(T).Name).AddComponent<T>(scope => scope.SetParent(parent));
     }
 
-    private static RootLifetimeScope RootOf(Scene scene, RootLifetimeScope? root) =>
+    private static RootLifetimeScope RootFor(Scene scene, RootLifetimeScope? root) =>
         root is { IsDestroyed: false } ? root : throw new InvalidOperationException(
-            "The scene \"" + scene.Name + "\" of a game state needs the root scene, and it is not loaded.");
+            "The scene \"" + scene.Name + "\" needs the root scene, and it is not loaded.");
 
     private static RootLifetimeScope BuildRoot(Scene scene, Action<RootLifetimeScope>? configureRoot)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Host.Audio;
+using Host.Container;
 using Host.Drawing;
 using Host.Materials;
 using Host.Meshes;
@@ -22,12 +23,20 @@ namespace VantorsMatch.Root;
 /// </summary>
 public static class SwitcherScene
 {
+    /// <summary>The board scene under the root scope, with the design data it holds.</summary>
     public static void Build(Scene scene, RootLifetimeScope root)
     {
-        ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(root);
-        var design = root.Container.Resolve<BoardViewDesignSo>();
-        var audio = root.Container.Resolve<SwitcherAudioSo>();
+        Build(scene, root, root.Container.Resolve<BoardViewDesignSo>(), root.Container.Resolve<SwitcherAudioSo>());
+    }
+
+    /// <summary>The board scene whose scope is a child of <paramref name="parent"/> (tests build it over a scope of their own).</summary>
+    public static void Build(Scene scene, LifetimeScope parent, BoardViewDesignSo design, SwitcherAudioSo audio)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(parent);
+        ArgumentNullException.ThrowIfNull(design);
+        ArgumentNullException.ThrowIfNull(audio);
         // The scope comes first, so that everything below is injected before it wakes.
         var scopeObject = scene.CreateGameObject(nameof(SwitcherLifetimeScope));
 
@@ -72,7 +81,7 @@ public static class SwitcherScene
 
         scopeObject.AddComponent<SwitcherLifetimeScope>(scope =>
         {
-            scope.SetParent(root);
+            scope.SetParent(parent);
             scope.BoardContainer = container;
             scope.MusicController = music;
             scope.Background = background;

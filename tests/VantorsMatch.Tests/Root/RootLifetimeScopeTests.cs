@@ -38,6 +38,9 @@ namespace VantorsMatch.Tests.Root;
 
 public sealed class RootLifetimeScopeTests : IDisposable
 {
+    // Frames are far shorter than a file read on another thread, so a read spans many of them.
+    private const int FILE_FRAMES = 200_000;
+
     private readonly HeadlessGameHost _host = new();
     private RootLifetimeScope _root = null!;
 
@@ -119,7 +122,8 @@ public sealed class RootLifetimeScopeTests : IDisposable
         var answered = AnswerDialogs();
         _host.RunUntil(() => States.CurrentGameStateId == GameStateId.Switcher, 1200);
         var ui = _root.Container.Resolve<UiService>().UiStack!;
-        _host.RunUntil(() => ui.TransitionRoot.Transform.ChildCount == 0 && TweenRunner.Of(_host.Loop).ActiveCount == 0, 120);
+        // The level file is read off the main loop, in its own time: the board comes once it is there.
+        _host.RunUntil(() => ui.TransitionRoot.Transform.ChildCount == 0 && TweenRunner.Of(_host.Loop).ActiveCount == 0, FILE_FRAMES);
 
         var screen = ui.ScreenRoot.GameObject.GetComponentInChildren<UiSwitcherScreenView>();
         Assert.NotNull(screen);

@@ -74,6 +74,7 @@ public sealed class StartUpWindowTests
             host.Loop.SynchronizationContext.Post(_ => menuButton.OnPointerClick(null!), null);
             var menu = Capture(host, camera, () =>
                 root is { IsBuilt: true } && root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Menu
+                && Find<UiMenuScreenView>(host) != null
                 && root.Container.Resolve<UiService>().UiStack is { TransitionRoot.Transform.ChildCount: 0 }
                 && TweenRunner.Of(host.Loop).ActiveCount == 0);
 

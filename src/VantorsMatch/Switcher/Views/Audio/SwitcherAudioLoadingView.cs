@@ -64,6 +64,8 @@ public sealed class SwitcherAudioLoadingView : Component, ISwitcherAudioLoadingV
         {
             if (handle.Instance is { IsDestroyed: false } instance)
             {
+                // Its groups leave the audio now, not at the end of the frame, so that a rescan right after misses them.
+                instance.SetActive(false);
                 instance.Destroy();
             }
             handle.Instance = null;

@@ -37,6 +37,7 @@ public static class SwitcherScene
         ArgumentNullException.ThrowIfNull(parent);
         ArgumentNullException.ThrowIfNull(design);
         ArgumentNullException.ThrowIfNull(audio);
+        BoardShaders.WarmUp();
         // The scope comes first, so that everything below is injected before it wakes.
         var scopeObject = scene.CreateGameObject(nameof(SwitcherLifetimeScope));
 
@@ -54,7 +55,7 @@ public static class SwitcherScene
         var background = Background(scene, design.Background);
         var mask = scene.CreateGameObject(nameof(BoardViewMask));
         mask.AddComponent<MeshFilter>(f => f.SharedMesh = MeshPrimitives.Quad());
-        mask.AddComponent<MeshRenderer>(r => r.SharedMaterial = new Material(BuiltinShaders.Unlit) { Color = BoardPalette.Background, Name = "BoardMask" });
+        mask.AddComponent<MeshRenderer>(r => r.SharedMaterial = new Material(BoardShaders.VertexColor) { Color = BoardPalette.Background, Name = "BoardMask" });
         var boardMask = mask.AddComponent<BoardViewMask>(m => m.MaskingHeight = design.Board.MaskingHeight);
 
         var music = scene.CreateGameObject(nameof(SwitcherMusicController)).AddComponent<SwitcherMusicController>(m =>
@@ -94,12 +95,12 @@ public static class SwitcherScene
     {
         var root = scene.CreateGameObject(nameof(SwitcherBackground));
         var sprite = root.CreateChild("Sprite");
-        sprite.AddComponent<MeshFilter>(f => f.SharedMesh = BackgroundArt.Quad(BackgroundArt.Size, Vector2.One, "Backdrop"));
-        var spriteRenderer = sprite.AddComponent<MeshRenderer>(r => r.SharedMaterial = new Material(BuiltinShaders.Unlit)
-        {
-            MainTexture = BackgroundArt.BackdropTexture,
-            Name = "Backdrop",
-        });
+        sprite.AddComponent<MeshFilter>(f => f.SharedMesh = BackgroundArt.Backdrop);
+        var spriteRenderer = sprite.AddComponent<MeshRenderer>(r => r.SharedMaterial = new Material(BoardShaders.VertexColor) { Name = "Backdrop" });
+        var lights = root.CreateChild("Lights");
+        lights.Transform.LocalPosition = new Vector3(0f, 0f, -0.02f);
+        lights.AddComponent<MeshFilter>(f => f.SharedMesh = BackgroundArt.Lights);
+        lights.AddComponent<MeshRenderer>(r => r.SharedMaterial = new Material(BoardShaders.VertexColorTransparent) { Name = "BackdropLights" });
         var gridObject = root.CreateChild("GridEffect");
         // Just in front of the backdrop, so that it draws over it.
         gridObject.Transform.LocalPosition = new Vector3(0f, 0f, -0.05f);

@@ -31,7 +31,12 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
         root.AddComponent<UiScreen>();
         var band = BrandLayout.Area(rect, "TopBand", 0f, 0.905f, 1f, 1f);
         BrandLayout.Panel(band, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.55f), 0f).RaycastTarget = false;
-        var level = BrandLayout.Shadowed(BrandLayout.Area(band, "Level", 0.3f, 0.1f, 0.7f, 0.9f), string.Empty, 64f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
+        // One shadow under the name: the band is drawn every frame over the board, so it stays light.
+        var levelArea = BrandLayout.Area(band, "Level", 0.3f, 0.1f, 0.7f, 0.9f);
+        var shadowArea = BrandLayout.Area(levelArea, "Shadow", 0f, 0f, 1f, 1f);
+        shadowArea.AnchoredPosition = new Vector2(3f, -5f);
+        BrandLayout.Text(shadowArea, string.Empty, 64f, BrandPalette.SHADOW, UiAlignment.MiddleCenter);
+        var level = BrandLayout.Text(BrandLayout.Area(levelArea, "Face", 0f, 0f, 1f, 1f), string.Empty, 64f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
 
         var shadow = BrandLayout.Area(band, "MenuButtonShadow", 0.03f, 0.2f, 0.25f, 0.8f);
         shadow.AnchoredPosition = new Vector2(0f, -8f);
@@ -73,7 +78,7 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
         }
     }
 
-    // The shadowed text is the face and its outline copies, all under one area.
+    // The name and its shadow, both under one area.
     private static void SetText(Label face, string text)
     {
         var labels = new List<Label>();

@@ -26,7 +26,8 @@ public static class BoardViewTemplates
     /// <summary>The cubes stand behind the tiles' plane: their faces toward the camera lie just behind z = 0.</summary>
     public const float GRID_DEPTH = 0.52f;
 
-    private static readonly Lazy<Mesh> CubeMesh = new(() => BoardMeshes.RoundedBox(new Vector3(CUBE_SIZE), 0.13f, 0.5f, "GridCube"));
+    private static readonly Lazy<Mesh> CubeMesh = new(() =>
+        BoardMeshes.Block(BoardMeshes.RoundCorners(BoardMeshes.Polygon(4, CUBE_SIZE * MathF.Sqrt(0.5f), 45f), 0.12f, 2), CUBE_SIZE, 0.09f, 0.5f, "GridCube"));
     private static readonly Lazy<Mesh> StarMesh = new(() => BoardMeshes.ExtrudedTile(TileLooks.Outline(TileShape.Star), 0.2f, 0.05f, "StreakStar"));
 
     public static GameObjectTemplate BoardView(BoardViewDesignSo design) => new("BoardView", root =>

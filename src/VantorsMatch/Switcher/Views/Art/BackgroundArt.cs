@@ -5,22 +5,33 @@ using Host.Meshes;
 namespace VantorsMatch.Switcher.Views.Art;
 
 /// <summary>
-/// The pictures behind the board, painted by code once for the process: the deep blue backdrop with a soft glow
-/// where the board stands, darker corners and a few faint blurred lights; and the fine grid of the grid overlay.
-/// The backdrop's upper part is the camera's plain blue, so the strip over the top edge meets it without a seam.
+/// The pictures behind the board, made by code once for the process: the deep blue backdrop with a soft glow where
+/// the board stands and darker corners, as a fine grid of vertex colours (no texture to read per pixel); a few faint
+/// blurred lights over it; and the fine grid of the grid overlay. The backdrop's upper part is the camera's plain blue,
+/// so the strip over the top edge meets it without a seam.
 /// </summary>
 public static class BackgroundArt
 {
-    public const int WIDTH = 180;
-    public const int HEIGHT = 320;
+    public const int COLUMNS = 12;
+    public const int ROWS = 24;
 
-    /// <summary>The backdrop's size in its own units (its aspect is the texture's).</summary>
+    /// <summary>The backdrop's size in its own units.</summary>
     public static readonly Vector2 Size = new(9f, 16f);
 
-    private static readonly Lazy<ImageTexture> Backdrop = new(PaintBackdrop);
+    private static readonly (float X, float Y, float Radius)[] LightSpots =
+    [
+        (0.05f, 0.55f, 0.05f), (0.95f, 0.42f, 0.05f), (0.9f, 0.18f, 0.07f), (0.15f, 0.12f, 0.08f),
+        (0.55f, 0.05f, 0.06f), (0.36f, 0.21f, 0.04f), (0.72f, 0.09f, 0.04f), (0.04f, 0.3f, 0.04f),
+    ];
+
+    private static readonly Lazy<Mesh> BackdropMesh = new(BuildBackdrop);
+    private static readonly Lazy<Mesh> LightsMesh = new(BuildLights);
     private static readonly Lazy<ImageTexture> Grid = new(PaintGrid);
 
-    public static ImageTexture BackdropTexture => Backdrop.Value;
+    public static Mesh Backdrop => BackdropMesh.Value;
+
+    /// <summary>Soft discs of light, drawn blended just in front of the backdrop.</summary>
+    public static Mesh Lights => LightsMesh.Value;
 
     public static ImageTexture GridTexture => Grid.Value;
 
@@ -33,42 +44,65 @@ public static class BackgroundArt
         return mesh;
     }
 
-    private static ImageTexture PaintBackdrop()
+    /// <summary>The backdrop's colour at (u, v), both 0 to 1 from the lower left.</summary>
+    public static Color ColorAt(float u, float v)
     {
-        var pixels = new Color[WIDTH * HEIGHT];
         var basis = ToVector(BoardPalette.Background);
-        ReadOnlySpan<(float X, float Y, float Radius)> lights =
-        [
-            (0.12f, 0.62f, 0.07f), (0.86f, 0.7f, 0.05f), (0.78f, 0.2f, 0.09f), (0.2f, 0.14f, 0.06f),
-            (0.5f, 0.06f, 0.08f), (0.93f, 0.42f, 0.04f), (0.06f, 0.36f, 0.05f), (0.6f, 0.9f, 0.06f),
-        ];
-        for (var y = 0; y < HEIGHT; y++)
+        var du = (u - 0.5f) * 1.2f;
+        var dv = (v - 0.42f) * 0.72f;
+        var glow = MathF.Exp(-(du * du + dv * dv) * 9f);
+        var corner = MathF.Min(1f, ((u - 0.5f) * (u - 0.5f) + (v - 0.5f) * (v - 0.5f) * 0.5f) * 2.6f);
+        var color = basis + new Vector3(0.02f, 0.12f, 0.2f) * glow - basis * 0.35f * corner * corner;
+        // The top fades to the plain blue that the strip over the board's top edge shows.
+        return ToColor(Vector3.Lerp(color, basis, Smooth((v - 0.6f) / 0.16f)));
+    }
+
+    private static Mesh BuildBackdrop()
+    {
+        var builder = new MeshBuilder();
+        for (var row = 0; row <= ROWS; row++)
         {
-            // v runs from the bottom (0) to the top (1); a texture's first row meets the quad's lower edge (v = 0).
-            var v = (y + 0.5f) / HEIGHT;
-            for (var x = 0; x < WIDTH; x++)
+            for (var column = 0; column <= COLUMNS; column++)
             {
-                var u = (x + 0.5f) / WIDTH;
-                var du = (u - 0.5f) * 1.2f;
-                var dv = (v - 0.42f) * 0.72f;
-                var glow = MathF.Exp(-(du * du + dv * dv) * 9f);
-                var corner = MathF.Min(1f, ((u - 0.5f) * (u - 0.5f) + (v - 0.5f) * (v - 0.5f) * 0.5f) * 2.6f);
-                var color = basis + new Vector3(0.02f, 0.12f, 0.2f) * glow - basis * 0.35f * corner * corner;
-                foreach (var light in lights)
-                {
-                    var lx = (u - light.X) * Size.X;
-                    var ly = (v - light.Y) * Size.Y;
-                    var r = light.Radius * Size.X;
-                    var d = MathF.Sqrt(lx * lx + ly * ly) / r;
-                    color += new Vector3(0.05f, 0.09f, 0.16f) * Smooth(1f - d);
-                }
-                // The top fades to the plain blue that the strip over the board's top edge shows.
-                var top = Smooth((v - 0.6f) / 0.16f);
-                color = Vector3.Lerp(color, basis, top);
-                pixels[y * WIDTH + x] = ToColor(color);
+                var u = column / (float)COLUMNS;
+                var v = row / (float)ROWS;
+                builder.Add(new Vector3((u - 0.5f) * Size.X, (v - 0.5f) * Size.Y, 0f), -Vector3.UnitZ, ColorAt(u, v));
             }
         }
-        return CodeTextures.FromPixels(WIDTH, HEIGHT, pixels);
+        for (var row = 0; row < ROWS; row++)
+        {
+            for (var column = 0; column < COLUMNS; column++)
+            {
+                var a = row * (COLUMNS + 1) + column;
+                builder.Quad(a, a + COLUMNS + 1, a + COLUMNS + 2, a + 1, -Vector3.UnitZ);
+            }
+        }
+        return builder.Build("Backdrop", smoothNormals: false);
+    }
+
+    private static Mesh BuildLights()
+    {
+        const int SEGMENTS = 16;
+        var builder = new MeshBuilder();
+        var glow = new Color(90, 150, 255, 56);
+        var clear = glow with { A = 0 };
+        foreach (var (x, y, radius) in LightSpots)
+        {
+            var centre = new Vector3((x - 0.5f) * Size.X, (y - 0.5f) * Size.Y, 0f);
+            var r = radius * Size.X;
+            var middle = builder.Add(centre, -Vector3.UnitZ, glow);
+            var first = builder.VertexCount;
+            for (var i = 0; i < SEGMENTS; i++)
+            {
+                var angle = i * MathF.Tau / SEGMENTS;
+                builder.Add(centre + new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f) * r, -Vector3.UnitZ, clear);
+            }
+            for (var i = 0; i < SEGMENTS; i++)
+            {
+                builder.Triangle(middle, first + i, first + (i + 1) % SEGMENTS, -Vector3.UnitZ);
+            }
+        }
+        return builder.Build("BackdropLights", smoothNormals: false);
     }
 
     private static ImageTexture PaintGrid()

@@ -11,10 +11,10 @@ public static class BoardPalette
     public static readonly Color Background = new(0, 25, 87, 255);
 
     /// <summary>The cubes of cells whose x + y is even.</summary>
-    public static readonly Color DarkCube = new(54, 62, 152, 255);
+    public static readonly Color DarkCube = new(46, 52, 138, 255);
 
     /// <summary>The cubes of the other cells.</summary>
-    public static readonly Color LightCube = new(82, 98, 200, 255);
+    public static readonly Color LightCube = new(92, 110, 214, 255);
 
     /// <summary>Every tile that is not a matchable, until its own view exists.</summary>
     public static readonly Color PlainTile = new(176, 184, 204, 255);

@@ -4,14 +4,18 @@ using Host.Materials;
 namespace VantorsMatch.Switcher.Views.Art;
 
 /// <summary>
-/// The board's own shader, "Switcher/Board Glossy": the host's lighting (a main and a secondary light, ambient) with a
-/// Blinn-Phong highlight ("_SpecColor", "_Gloss") and a rim light ("_RimColor") so that tiles and cubes read as
-/// glossy shapes; with "PULSE" it adds "_PulseColor" scaled by "_PulseTexture" read along x at
-/// fract(("_Time" - "_TimeOffset") × "_TimeMultiplier"), the hint's pulse.
+/// The board's own shaders. "Switcher/Board Glossy": the host's lighting (a main and a secondary light, ambient) with
+/// a Blinn-Phong highlight ("_SpecColor", "_Gloss") and a rim light ("_RimColor") so that tiles and cubes read as
+/// glossy shapes, coloured by "_Color" and the vertex colours; with "PULSE" it adds "_PulseColor" scaled by
+/// "_PulseTexture" read along x at fract(("_Time" - "_TimeOffset") × "_TimeMultiplier"), the hint's pulse.
+/// "Switcher/Vertex Colour" and its transparent twin draw "_Color" times the vertex colours, unlit. Neither reads a
+/// texture of its own: a software renderer pays for every texture read of every pixel.
 /// </summary>
 public static class BoardShaders
 {
     public const string GLOSSY = "Switcher/Board Glossy";
+    public const string VERTEX_COLOR = "Switcher/Vertex Colour";
+    public const string VERTEX_COLOR_TRANSPARENT = "Switcher/Vertex Colour Transparent";
 
     public static readonly int SpecColor = ShaderProperty.ToId("_SpecColor");
     public static readonly int Gloss = ShaderProperty.ToId("_Gloss");
@@ -58,7 +62,6 @@ in vec2 fragTexCoord;
 in vec4 fragColor;
 in vec3 fragNormal;
 in vec3 fragToEye;
-uniform sampler2D _MainTex;
 uniform vec4 _Color;
 uniform vec4 _MainLightPosition;
 uniform vec4 _MainLightColor;
@@ -83,7 +86,7 @@ vec3 towards(vec4 v)
 }
 void main()
 {
-    vec4 base = texture(_MainTex, fragTexCoord) * _Color * fragColor;
+    vec4 base = _Color * fragColor;
     vec3 n = normalize(fragNormal);
     // Front faces wind clockwise on screen, which OpenGL calls its back faces.
     if (gl_FrontFacing) n = -n;
@@ -104,6 +107,33 @@ void main()
     finalColor = vec4(rgb, base.a);
 }";
 
+    private const string FLAT_VERTEX = @"
+in vec3 vertexPosition;
+in vec4 vertexColor;
+#ifdef INSTANCING
+in mat4 instanceTransform;
+uniform mat4 matViewProjection;
+#define MVP (matViewProjection * instanceTransform)
+#else
+uniform mat4 mvp;
+#define MVP mvp
+#endif
+out vec4 fragColor;
+void main()
+{
+    fragColor = vertexColor;
+    gl_Position = MVP * vec4(vertexPosition, 1.0);
+}";
+
+    private const string FLAT_FRAGMENT = @"
+in vec4 fragColor;
+uniform vec4 _Color;
+out vec4 finalColor;
+void main()
+{
+    finalColor = _Color * fragColor;
+}";
+
     private static readonly object Gate = new();
 
     /// <summary>The glossy opaque shader, made the first time it is asked for.</summary>
@@ -116,6 +146,39 @@ void main()
                 return Shader.Find(GLOSSY) ?? Create();
             }
         }
+    }
+
+    /// <summary>Unlit, opaque: "_Color" times the vertex colours.</summary>
+    public static Shader VertexColor
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return Shader.Find(VERTEX_COLOR) ?? new Shader(VERTEX_COLOR, RenderQueue.GEOMETRY, new ShaderPass(FLAT_VERTEX, FLAT_FRAGMENT));
+            }
+        }
+    }
+
+    /// <summary>Unlit, alpha-blended: "_Color" times the vertex colours.</summary>
+    public static Shader VertexColorTransparent
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return Shader.Find(VERTEX_COLOR_TRANSPARENT) ?? new Shader(VERTEX_COLOR_TRANSPARENT, RenderQueue.TRANSPARENT,
+                    new ShaderPass(FLAT_VERTEX, FLAT_FRAGMENT) { Blend = BlendMode.Alpha, DepthWrite = false });
+            }
+        }
+    }
+
+    /// <summary>Compiles the board's shaders now (during the board scene's load) rather than on the first frame that needs them.</summary>
+    public static void WarmUp()
+    {
+        Glossy.WarmUp();
+        VertexColor.WarmUp();
+        VertexColorTransparent.WarmUp();
     }
 
     private static Shader Create()

@@ -18,7 +18,8 @@ public sealed class TileLooks
     public const float TILE_DEPTH = 0.3f;
 
     private static readonly Lazy<Mesh[]> ColorMeshes = new(BuildColorMeshes);
-    private static readonly Lazy<Mesh> PlainMesh = new(() => BoardMeshes.RoundedBox(new Vector3(0.74f, 0.74f, 0.3f), 0.12f, 0.6f, "PlainTile"));
+    private static readonly Lazy<Mesh> PlainMesh = new(() =>
+        BoardMeshes.Block(BoardMeshes.RoundCorners(BoardMeshes.Polygon(4, 0.52f, 45f), 0.12f, 2), 0.3f, 0.08f, 0.6f, "PlainTile"));
 
     private readonly Material[] _materials = new Material[COLORS];
     private readonly Material[] _hintMaterials = new Material[COLORS];
@@ -51,12 +52,12 @@ public sealed class TileLooks
     /// <summary>The outline of a shape, about 0.8 of a cell across.</summary>
     public static List<Vector2> Outline(TileShape shape) => shape switch
     {
-        TileShape.Circle => BoardMeshes.Polygon(28, 0.4f, 90f),
-        TileShape.Square => BoardMeshes.RoundCorners(BoardMeshes.Polygon(4, 0.5f, 45f), 0.11f, 4),
+        TileShape.Circle => BoardMeshes.Polygon(20, 0.4f, 90f),
+        TileShape.Square => BoardMeshes.RoundCorners(BoardMeshes.Polygon(4, 0.5f, 45f), 0.11f, 3),
         TileShape.Diamond => BoardMeshes.RoundCorners([new(0f, 0.47f), new(-0.37f, 0f), new(0f, -0.47f), new(0.37f, 0f)], 0.07f, 3),
-        TileShape.Triangle => Shift(BoardMeshes.RoundCorners(BoardMeshes.Polygon(3, 0.5f, 90f), 0.1f, 4), new Vector2(0f, -0.07f)),
-        TileShape.Star => BoardMeshes.RoundCorners(BoardMeshes.Polygon(5, 0.49f, 90f, 0.24f), 0.05f, 3),
-        _ => BoardMeshes.RoundCorners(BoardMeshes.Polygon(6, 0.44f, 90f), 0.07f, 3),
+        TileShape.Triangle => Shift(BoardMeshes.RoundCorners(BoardMeshes.Polygon(3, 0.5f, 90f), 0.1f, 3), new Vector2(0f, -0.07f)),
+        TileShape.Star => BoardMeshes.RoundCorners(BoardMeshes.Polygon(5, 0.49f, 90f, 0.24f), 0.06f, 3, every: 2),
+        _ => BoardMeshes.RoundCorners(BoardMeshes.Polygon(6, 0.44f, 90f), 0.07f, 2),
     };
 
     private static bool IsColor(int color) => color is >= 0 and < COLORS;

@@ -13,6 +13,7 @@ using VantorsMatch.Switcher.Views;
 using VantorsMatch.Switcher.Views.Art;
 using VantorsMatch.Switcher.Views.Audio;
 using VantorsMatch.Switcher.Views.Design;
+using VantorsMatch.Ui.Common.Effects;
 
 namespace VantorsMatch.Root;
 
@@ -27,11 +28,12 @@ public static class SwitcherScene
     public static void Build(Scene scene, RootLifetimeScope root)
     {
         ArgumentNullException.ThrowIfNull(root);
-        Build(scene, root, root.Container.Resolve<BoardViewDesignSo>(), root.Container.Resolve<SwitcherAudioSo>());
+        Build(scene, root, root.Container.Resolve<BoardViewDesignSo>(), root.Container.Resolve<SwitcherAudioSo>(), root.Container.Resolve<EffectsMappingSo>());
     }
 
     /// <summary>The board scene whose scope is a child of <paramref name="parent"/> (tests build it over a scope of their own).</summary>
-    public static void Build(Scene scene, LifetimeScope parent, BoardViewDesignSo design, SwitcherAudioSo audio)
+    /// <param name="effects">The pooled effects the board can spawn; none when not given.</param>
+    public static void Build(Scene scene, LifetimeScope parent, BoardViewDesignSo design, SwitcherAudioSo audio, EffectsMappingSo? effects = null)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(parent);
@@ -69,7 +71,7 @@ public static class SwitcherScene
         {
             c.BoardView = BoardViewTemplates.BoardView(design);
             c.TileViewPools = BoardViewTemplates.TileViewPools();
-            c.EffectSpawner = BoardViewTemplates.EffectSpawner();
+            c.EffectSpawner = BoardViewTemplates.EffectSpawner(effects ?? new EffectsMappingSo());
             c.MergeAnimations = BoardViewTemplates.MergeAnimations(design.Merge);
             c.ExplosionViewPools = BoardViewTemplates.ExplosionViewPools();
             c.ExplosionViews = BoardViewTemplates.ExplosionViews();

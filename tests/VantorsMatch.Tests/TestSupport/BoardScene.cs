@@ -19,6 +19,7 @@ using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Switcher.Views.Design;
 using VantorsMatch.Ui.Framework;
+using VantorsMatch.Ui.Common.Seamless;
 
 namespace VantorsMatch.Tests.TestSupport;
 
@@ -49,7 +50,7 @@ internal sealed class BoardScene : IDisposable
             builder.RegisterInstance<IUserPreferences>(Preferences);
             builder.Register<GameSettingsManager>(Lifetime.Singleton);
             builder.Register<SelectedLevelService>(Lifetime.Singleton);
-            builder.Register<ISeamlessBackgroundService, SeamlessBackgroundService>(Lifetime.Singleton);
+            builder.Register<ISeamlessBackgroundService, NoSeamlessBackground>(Lifetime.Singleton);
             builder.RegisterInstance<ILevelOverrideService>(new OneLevel(level));
             builder.RegisterInstance(Events).As<IBoardEventsInvoker, IPublicBoardEvents>();
             AssetInstaller.Configure(builder);
@@ -108,6 +109,27 @@ internal sealed class BoardScene : IDisposable
         public void StopPlaying()
         {
         }
+    }
+
+    private sealed class NoSeamlessBackground : ISeamlessBackgroundService
+    {
+        public void ShowFirstBackground()
+        {
+        }
+
+        public void UpdateImage()
+        {
+        }
+
+        public void SetOverlay()
+        {
+        }
+
+        public void SetCameraSpace()
+        {
+        }
+
+        public Task HideImage() => Task.CompletedTask;
     }
 
     private sealed class OneLevel(LevelData level) : ILevelOverrideService

@@ -18,6 +18,7 @@ using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Views;
+using VantorsMatch.Ui.Common.Seamless;
 
 namespace VantorsMatch.Switcher.Play;
 

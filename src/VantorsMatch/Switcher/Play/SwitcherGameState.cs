@@ -8,6 +8,8 @@ using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Ui.Framework;
+using VantorsMatch.Ui.Common.Seamless;
+using VantorsMatch.Ui.Common.RenderFeatures;
 
 namespace VantorsMatch.Switcher.Play;
 

@@ -6,6 +6,7 @@ using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Switcher.Views.Audio;
+using VantorsMatch.Ui.Common.TopBar;
 
 namespace VantorsMatch.Switcher.Play;
 

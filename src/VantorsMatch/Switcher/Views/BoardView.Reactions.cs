@@ -8,6 +8,7 @@ using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Views.Effects;
 using VantorsMatch.Switcher.Views.Grid;
 using VantorsMatch.Switcher.Views.Tiles;
+using VantorsMatch.Ui.Common.Effects;
 
 namespace VantorsMatch.Switcher.Views;
 

@@ -17,6 +17,8 @@ using VantorsMatch.Switcher.Views.Explosions;
 using VantorsMatch.Switcher.Views.Grid;
 using VantorsMatch.Switcher.Views.Tiles;
 using VantorsMatch.Ui.Framework;
+using VantorsMatch.Ui.Common.Effects;
+using VantorsMatch.Ui.Common.Seamless;
 
 namespace VantorsMatch.Switcher.Views;
 

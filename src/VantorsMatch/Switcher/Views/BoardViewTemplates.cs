@@ -12,6 +12,7 @@ using VantorsMatch.Switcher.Views.Explosions;
 using VantorsMatch.Switcher.Views.Grid;
 using VantorsMatch.Switcher.Views.Tiles;
 using VantorsMatch.Ui.Common.Brand;
+using VantorsMatch.Ui.Common.Effects;
 
 namespace VantorsMatch.Switcher.Views;
 
@@ -117,7 +118,7 @@ public static class BoardViewTemplates
     public static GameObjectTemplate SwitcherAudioLoadingView(SwitcherAudioData data) =>
         new("SwitcherAudioLoadingView", root => root.AddComponent<SwitcherAudioLoadingView>(view => view.SwitcherAudioData = data));
 
-    public static GameObjectTemplate EffectSpawner() => Plain<EffectSpawner>();
+    public static GameObjectTemplate EffectSpawner(EffectsMappingSo mapping) => Ui.Common.Effects.EffectSpawner.CreateTemplate(mapping);
 
     public static GameObjectTemplate ExplosionViewPools() => Plain<ExplosionViewPools>();
 

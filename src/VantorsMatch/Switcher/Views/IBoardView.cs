@@ -7,6 +7,8 @@ using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Views.Explosions;
 using VantorsMatch.Switcher.Views.Grid;
 using VantorsMatch.Switcher.Views.Tiles;
+using VantorsMatch.Ui.Common.Effects;
+using VantorsMatch.Ui.Common.Seamless;
 
 namespace VantorsMatch.Switcher.Views;
 

@@ -8,6 +8,7 @@ using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Views.Audio;
 using VantorsMatch.Switcher.Views.Explosions;
 using VantorsMatch.Switcher.Views.Tiles;
+using VantorsMatch.Ui.Common.Effects;
 
 namespace VantorsMatch.Switcher.Views;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SharedModel.Rewards;
 using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Ui.Common.Effects;
 
 namespace VantorsMatch.Switcher.Views;
 

@@ -1,4 +1,6 @@
+using Host.Drawing;
 using Host.Loop;
+using Host.RenderPasses;
 using SharedModel.Levels;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Events;
@@ -7,6 +9,8 @@ using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Tests.TestSupport;
+using VantorsMatch.Ui.Common.Seamless;
+using VantorsMatch.Ui.Common.RenderFeatures;
 
 namespace VantorsMatch.Tests.Switcher.Play;
 
@@ -18,12 +22,14 @@ public sealed class SwitcherGameStateTests : IDisposable
     private readonly List<string> _journal = new();
     private readonly PublicBoardEventPropagator _publicEvents = new();
     private readonly SelectedLevelService _selected = new();
-    private readonly RendererDataManager _renderers = new();
+    private readonly Camera _camera;
     private readonly LevelEvents _levelEvents = new();
     private readonly SwitcherGameState _state;
 
     public SwitcherGameStateTests()
     {
+        _camera = _host.Scenes.CreateScene("Root").CreateGameObject("Main Camera").AddComponent<Camera>();
+        var renderers = new RendererDataManager(RenderPipeline.Of(_host.Loop), VolumeStack.Of(_host.Loop), new SharedModel.Tests.TestSupport.RecordingLoggerFactory(), _camera);
         _host.Scenes.Register(SwitcherGameState.SWITCHER_SCENE_ADDRESSABLE_KEY, scene =>
         {
             _journal.Add("scene built");
@@ -37,7 +43,7 @@ public sealed class SwitcherGameStateTests : IDisposable
         };
         _levelEvents.OnLevelUnloaded = () => _journal.Add("level unloaded");
         _state = new SwitcherGameState(new RecordingUiService(_journal), _levelEvents, sceneLoading, _publicEvents, new Background(_journal),
-            _selected, new LoadingViewService(), _renderers, _host.Scenes);
+            _selected, new LoadingViewService(), renderers, _host.Scenes);
     }
 
     public void Dispose() => _host.Dispose();
@@ -56,7 +62,7 @@ public sealed class SwitcherGameStateTests : IDisposable
         Assert.Equal(
             [.. first ? ["first background"] : Array.Empty<string>(), "scene loading started", "scene built", "scene loading completed Switcher", "show screen UiSwitcherScreen"],
             _journal);
-        Assert.Equal(CameraRendererDataType.Switcher, _renderers.Current);
+        Assert.Equal((int)CameraRendererDataType.Switcher, _camera.RendererIndex);
         Assert.True(_state.Scene is { IsLoaded: true });
         Assert.NotNull(_state.Screen);
     }
@@ -93,5 +99,11 @@ public sealed class SwitcherGameStateTests : IDisposable
         public void ShowFirstBackground() => journal.Add("first background");
 
         public void SetCameraSpace() => journal.Add("camera space");
+
+        public void UpdateImage() => journal.Add("update image");
+
+        public void SetOverlay() => journal.Add("overlay");
+
+        public Task HideImage() => Task.CompletedTask;
     }
 }

@@ -6,6 +6,7 @@ using Switcher.Engine.Explosions;
 using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Tests.TestSupport;
+using VantorsMatch.Ui.Common.Seamless;
 
 namespace VantorsMatch.Tests.Switcher.Views;
 

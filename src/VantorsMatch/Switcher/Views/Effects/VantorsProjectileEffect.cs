@@ -2,6 +2,7 @@ using System.Numerics;
 using Host.Objects;
 using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Views.Audio;
+using VantorsMatch.Ui.Common.Effects;
 
 namespace VantorsMatch.Switcher.Views.Effects;
 

@@ -1,6 +1,7 @@
 using Host.Objects;
 using SharedModel.Grid;
 using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Ui.Common.Effects;
 
 namespace VantorsMatch.Switcher.Views.Tiles;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Host.Drawing;
 using Host.Loop;
+using VantorsMatch.Benchmarks.Host;
 using SharedModel.Grid;
 using SharedModel.Levels;
 using VantorsMatch.Switcher.Views;
@@ -19,25 +20,21 @@ namespace VantorsMatch.Benchmarks.Switcher.Views;
 [MemoryDiagnoser]
 public class BoardWindowBenchmarks
 {
+    private BenchWindow? _window;
     private DesktopGameHost? _host;
     private BoardView? _view;
-    private string _dataPath = string.Empty;
     private CellViewParams[] _cells = [];
     private (int Id, BaseTileView Tile)[] _tiles = [];
 
     [GlobalSetup]
     public void Setup()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        _window = BenchWindow.Open(nameof(BoardWindowBenchmarks), 540, 960);
+        if (_window == null)
         {
-            Console.WriteLine("BoardWindowBenchmarks skipped: they need a display (run them under Xvfb, as .ci/run does for the tests).");
             return;
         }
-        _dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-bench-board-window-" + Guid.NewGuid().ToString("N"));
-        _host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = _dataPath, LogOutput = null, Width = 540, Height = 960, Resizable = false });
-        WindowPresentation.Attach(_host.Loop);
-        _host.Open();
-        _host.Loop.TargetFrameRate = 100_000;
+        _host = _window.Host;
         _view = BoardBoot.ToTheBoard(_host, _host.RunFrame, BoardBoot.NINE_BY_NINE_LEVEL);
         // The boot sets the game's own frame rate; the frames measured run unlocked.
         _host.Loop.TargetFrameRate = 100_000;
@@ -47,14 +44,7 @@ public class BoardWindowBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _host?.Close();
-        if (_dataPath.Length > 0 && Directory.Exists(_dataPath))
-        {
-            Directory.Delete(_dataPath, true);
-        }
-    }
+    public void Cleanup() => _window?.Close();
 
     [Benchmark]
     public bool Frame() => _host?.RunFrame() ?? false;

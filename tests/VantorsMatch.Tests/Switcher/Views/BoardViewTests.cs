@@ -226,9 +226,11 @@ public sealed class BoardViewTests
         using var scene = new BoardScene(BoardLevels.Open(3, 3));
         var view = scene.View;
 
-        var hiding = view.Hide();
+        // Started inside a frame, so that its end comes back through the loop and not through the test's own context.
+        Task? hiding = null;
+        scene.Host.Invoke(() => hiding = view.Hide());
         scene.Host.RunFrames(10, STEP);
-        Assert.False(hiding.IsCompleted);
+        Assert.False(hiding!.IsCompleted);
         scene.Host.RunUntil(() => hiding.IsCompleted, 30, STEP);
 
         Assert.Equal(new Vector3(15f, 0f, 0f), view.Transform.LocalPosition);

@@ -92,9 +92,11 @@ public static class GameScenes
         var root = scene.CreateGameObject(nameof(RootLifetimeScope));
         var inputBlocker = root.AddComponent<InputBlockerService>();
         var lifecycle = root.AddComponent<EngineLifeCycleService>();
+        var uiCamera = UiCamera.Create(scene);
         return root.AddComponent<RootLifetimeScope>(scope =>
         {
             scope.InputBlockerService = inputBlocker;
+            scope.UiCamera = uiCamera;
             scope.LifecycleComponent = lifecycle;
             scope.Assets = Assets();
             configureRoot?.Invoke(scope);

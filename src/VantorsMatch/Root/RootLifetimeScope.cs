@@ -63,6 +63,9 @@ public sealed class RootLifetimeScope : LifetimeScope
 
     public InputBlockerService? InputBlockerService { get; set; }
 
+    /// <summary>The camera that draws the UI stack.</summary>
+    public UiCamera? UiCamera { get; set; }
+
     public LegalLanguageSuffix LegalLanguageSuffix { get; set; } = new();
 
     /// <summary>The designers' haptics tuning.</summary>
@@ -140,6 +143,10 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.Register<ISystemLanguageProvider, SystemLanguageProvider>(Lifetime.Singleton);
         LocalizationInstaller.Configure(builder);
 
+        if (UiCamera != null)
+        {
+            builder.RegisterComponent(UiCamera);
+        }
         if (InputBlockerService != null)
         {
             builder.RegisterComponent(InputBlockerService).As<IInputBlockerService>();

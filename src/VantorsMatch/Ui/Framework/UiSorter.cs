@@ -1,11 +1,13 @@
 using Host.Objects;
+using Host.RenderPasses;
 using Host.Ui;
 
 namespace VantorsMatch.Ui.Framework;
 
 /// <summary>
-/// Numbers the canvases of a subtree depth first: a parent behind its children, an earlier sibling's whole subtree
-/// behind a later sibling's. Nodes without a canvas take no order.
+/// Numbers the canvases and renderer sorting groups (effects among the UI) of a subtree depth first: a parent behind
+/// its children, an earlier sibling's whole subtree behind a later sibling's. A node with both is numbered for its
+/// canvas only; nodes with neither take no order.
 /// </summary>
 public sealed class UiSorter
 {
@@ -17,6 +19,12 @@ public sealed class UiSorter
         {
             canvas.OverrideSorting = true;
             canvas.SortingOrder = order;
+            order++;
+        }
+        else if (node.GameObject.GetComponent<SortingGroup>() is { } group)
+        {
+            // A group's order is its renderers' own, never added to an enclosing group's: it sorts at the root.
+            group.SortingOrder = order;
             order++;
         }
         var count = node.ChildCount;

@@ -62,12 +62,16 @@ public sealed class UiStack : Component, IUiStack
     private Rect SafeArea => Display.Of(Loop).SafeArea;
 
     /// <summary>
-    /// The stack drawn by code. The canvas has no camera, so its parts draw in hierarchy order; the tint has no canvas
-    /// of its own and sits just behind the dialogs.
+    /// The stack drawn by code. Its canvas is drawn by the UI camera once it has one; the tint and the dimmer carry
+    /// canvases of their own, so that the sorting can slot the tint between dialogs and put the dimmer over them.
     /// </summary>
     public static GameObjectTemplate CreateTemplate(int sortingOrder) => new(UiAssetStackFactory.UI_STACK_NAME, root =>
     {
-        var canvas = root.AddComponent<Canvas>(c => c.SortingOrder = sortingOrder);
+        var canvas = root.AddComponent<Canvas>(c =>
+        {
+            c.SortingOrder = sortingOrder;
+            c.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
+        });
         var rect = RectTransform.Of(root);
         RectTransform Layer(string name)
         {
@@ -78,10 +82,11 @@ public sealed class UiStack : Component, IUiStack
 
         var screens = Layer("ScreenRoot");
         var tint = Layer("DialogBackgroundTint");
+        tint.GameObject.AddComponent<Canvas>(c => c.SortingOrder = UiService.BACKGROUND_TINT_DEFAULT_ORDER);
         var tintImage = tint.GameObject.AddComponent<Image>(i => i.Color = new Color(0, 0, 0, 0));
         tint.GameObject.SetActive(false);
         var dialogs = Layer("DialogRoot");
-        var dimmer = Layer("Dimmer").GameObject.AddComponent<UiDimmer>();
+        var dimmer = UiDimmerTemplates.Build(Layer("Dimmer"), UiService.DIMMER_ORDER);
         var onTop = Layer("ScreenOnTopRoot");
         var transitions = Layer("TransitionRoot");
         root.AddComponent<UiStack>(stack =>
@@ -96,10 +101,11 @@ public sealed class UiStack : Component, IUiStack
         });
     });
 
-    /// <summary>Renders the canvas with the camera (none: over the screen) at the far end of its view.</summary>
+    /// <summary>Has the canvas, and the dimmer's conversions, use the camera (none: drawn over the screen) at the far end of its view.</summary>
     public void InitCamera(Camera? camera)
     {
         Canvas.WorldCamera = camera;
+        Dimmer.SetUiCamera(camera);
         if (camera != null)
         {
             Canvas.PlaneDistance = camera.FarClipPlane - 1f;

@@ -26,7 +26,7 @@ internal sealed class DialogFixture : IDisposable
 
     public DialogFixture()
     {
-        Ui = new UiFixture(install: builder =>
+        Ui = new UiFixture(withCamera: true, install: builder =>
         {
             foreach (var definition in GameScenes.Assets())
             {

@@ -21,8 +21,8 @@ internal sealed class UiFixture : IDisposable
     private readonly RootScopeHarness _harness;
 
     /// <param name="withCamera">Whether a UI camera renders the stack (depths and sorting are applied only then).</param>
-    /// <param name="tintCanvas">Whether the stack's dialog tint carries a canvas of its own (so it can be sorted between dialogs).</param>
-    public UiFixture(bool withCamera = false, Action<ContainerBuilder>? install = null, bool tintCanvas = false)
+    /// <param name="tintCanvas">Whether the stack's dialog tint keeps its canvas of its own (so it can be sorted between dialogs).</param>
+    public UiFixture(bool withCamera = false, Action<ContainerBuilder>? install = null, bool tintCanvas = true)
     {
         _harness = new RootScopeHarness(builder =>
         {
@@ -37,15 +37,16 @@ internal sealed class UiFixture : IDisposable
             builder.RegisterInstance(Events);
             builder.RegisterInstance(Journal);
             UiServiceInstaller.Configure(builder);
-            if (withCamera)
+            // The root scene's UI camera; without a camera of its own it names none, and the stack is drawn over the screen.
+            builder.Register(resolver =>
             {
-                builder.Register(resolver =>
+                var scene = resolver.Resolve<SceneManager>().PersistentScene;
+                if (withCamera)
                 {
-                    var cameraObject = resolver.Resolve<SceneManager>().PersistentScene.CreateGameObject("UiCamera");
-                    cameraObject.AddComponent<Camera>();
-                    return cameraObject.AddComponent<UiCamera>();
-                }, Lifetime.Singleton);
-            }
+                    return UiCamera.Create(scene);
+                }
+                return scene.CreateGameObject(nameof(UiCamera)).AddComponent<UiCamera>();
+            }, Lifetime.Singleton);
             install?.Invoke(builder);
         });
         Host.RunFrame();
@@ -99,10 +100,10 @@ internal sealed class UiFixture : IDisposable
     private static GameObjectTemplate StackTemplate(bool tintCanvas)
     {
         var stack = UiStack.CreateTemplate(GameScenes.SCREENS_CANVAS_ORDER);
-        return !tintCanvas ? stack : new GameObjectTemplate(stack.Name, root =>
+        return tintCanvas ? stack : new GameObjectTemplate(stack.Name, root =>
         {
             stack.Build(root);
-            root.Transform.Find("DialogBackgroundTint")!.GameObject.AddComponent<Host.Ui.Canvas>();
+            root.Transform.Find("DialogBackgroundTint")!.GameObject.GetComponent<Host.Ui.Canvas>()!.DestroyImmediate();
         });
     }
 }

@@ -1,5 +1,6 @@
 using Host.Loop;
 using Host.Objects;
+using Host.RenderPasses;
 using Host.Ui;
 using VantorsMatch.Ui.Framework;
 
@@ -31,6 +32,24 @@ public sealed class UiSorterTests : IDisposable
         Assert.Equal((10, 11, 12), (Order(first), Order(inner), Order(later)));
         Assert.True(first.GetComponent<Canvas>()!.OverrideSorting);
         Assert.Equal(5, sorter.Sort(bare.Transform, 5));
+    }
+
+    [Fact]
+    public void SortingGroupsTakeOrdersAmongTheCanvasesAndANodeWithBothTakesOneForItsCanvas()
+    {
+        var root = _host.Scenes.CreateScene("Ui").CreateGameObject("Root");
+        var effect = root.CreateChild("Effect").AddComponent<SortingGroup>(g => g.SortingOrder = 77);
+        var inner = effect.GameObject.CreateChild("Plain").CreateChild("Inner").AddComponent<SortingGroup>();
+        var both = root.CreateChild("Both");
+        both.AddComponent<Canvas>();
+        var bothGroup = both.AddComponent<SortingGroup>(g => g.SortingOrder = -1);
+        var last = root.CreateChild("Last");
+        last.AddComponent<Canvas>();
+
+        Assert.Equal(3004, new UiSorter().Sort(root.Transform, 3000));
+
+        Assert.Equal((3000, 3001, 3002, 3003), (effect.SortingOrder, inner.SortingOrder, Order(both), Order(last)));
+        Assert.Equal(-1, bothGroup.SortingOrder);
     }
 
     private static int Order(GameObject node) => node.GetComponent<Canvas>()!.SortingOrder;

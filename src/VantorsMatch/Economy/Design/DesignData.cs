@@ -20,4 +20,5 @@ public sealed record DesignData(
     IReadOnlyList<EndOfContentLevelsSo> EndOfContentLevelsSos,
     EventLevelConfigsSo EventLevelConfigsSo,
     SwitcherElementMapSo SwitcherElementMapSo,
-    StreakVisualElementsSo StreakVisualElementsSo);
+    StreakVisualElementsSo StreakVisualElementsSo,
+    NewFeatureUnlockDataSo NewFeatureUnlockDataSo);

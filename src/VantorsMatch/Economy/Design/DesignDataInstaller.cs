@@ -37,6 +37,7 @@ public sealed class DesignDataInstaller : IInstaller
         builder.RegisterInstance(_data.EventLevelConfigsSo);
         builder.RegisterInstance<ISwitcherElementMap>(_data.SwitcherElementMapSo);
         builder.RegisterInstance(_data.StreakVisualElementsSo);
+        builder.RegisterInstance(_data.NewFeatureUnlockDataSo);
         GameProgressionDataInstaller.Configure(builder);
         WorldEconomyServiceInstaller.Configure(builder);
     }

@@ -53,6 +53,8 @@ public static class DesignDataLoader
         var elements = Read<SwitcherElementMapSo>(serializer, folder, DesignFiles.SWITCHER_ELEMENT_MAP);
         DesignLinker.LinkElementMap(elements);
         var streaks = Read<StreakVisualElementsSo>(serializer, folder, DesignFiles.STREAK_VISUAL_ELEMENTS);
+        var unlocks = Read<NewFeatureUnlockDataSo>(serializer, folder, DesignFiles.NEW_FEATURE_UNLOCK_DATA);
+        linker.LinkNewFeatureUnlocks(unlocks);
 
         // Every reward of every file converts now, so that no flow meets a broken one later.
         ConvertRewards(DesignFiles.CHEST_TIER_MAP, []);
@@ -62,7 +64,7 @@ public static class DesignDataLoader
             tournament.EarlyJoinersRewardsList.Concat(tournament.LateJoinersRewardsList).Select(entry => entry.Rewards));
 
         return new DesignData(progression, model, chests, ostrels, missions, missionRewards, tournament, levelLists,
-            levelConfigs, elements, streaks);
+            levelConfigs, elements, streaks, unlocks);
     }
 
     private static T Read<T>(JsonSerializer serializer, string folder, string file)

@@ -18,4 +18,5 @@ public static class DesignFiles
     public const string EVENT_LEVEL_CONFIGS = "EventLevelConfigsSo.json";
     public const string SWITCHER_ELEMENT_MAP = "SwitcherElementMapSo.json";
     public const string STREAK_VISUAL_ELEMENTS = "StreakVisualElementsSo.json";
+    public const string NEW_FEATURE_UNLOCK_DATA = "NewFeatureUnlockDataSo.json";
 }

@@ -24,7 +24,8 @@ internal sealed class DialogFixture : IDisposable
 {
     private const float STEP = 12f;
 
-    public DialogFixture()
+    /// <param name="install">More registrations for the root scope (what a screen under test needs beyond the common dialogs).</param>
+    public DialogFixture(Action<Host.Container.ContainerBuilder>? install = null)
     {
         Ui = new UiFixture(withCamera: true, install: builder =>
         {
@@ -42,6 +43,7 @@ internal sealed class DialogFixture : IDisposable
             builder.RegisterInstance<ISoundGroupPlayer>(Sounds);
             builder.RegisterInstance(new WebpageOpener(
                 new LocalizedLegalUrlConverter(new LegalLanguageSuffix(), new English(), Loggers), Browser, Loggers));
+            install?.Invoke(builder);
         });
         Display.Of(Ui.Host.Loop).SetSize(1080, 1920);
         Ui.Host.RunFrame();

@@ -32,14 +32,17 @@ public sealed class BackgroundFileWriter : IDisposable
         _files = files;
     }
 
-    /// <summary>Queues the file's new content; the task ends once it, or a newer one, is on the disk (or failed).</summary>
-    public Task WriteAsync(string path, byte[] bytes) => Queue(path, bytes);
+    /// <summary>
+    /// Queues the file's new content; the task ends once it, or a newer one, is on the disk (or failed). With
+    /// <paramref name="ownerOnly"/> the file is written for its owner alone (see <see cref="SafeFileWriter.WriteAllBytes"/>).
+    /// </summary>
+    public Task WriteAsync(string path, byte[] bytes, bool ownerOnly = false) => Queue(path, bytes, ownerOnly);
 
     /// <summary>Queues the file's new content, without waiting for it.</summary>
-    public void Write(string path, byte[] bytes) => Queue(path, bytes);
+    public void Write(string path, byte[] bytes, bool ownerOnly = false) => Queue(path, bytes, ownerOnly);
 
     /// <summary>Queues the file's removal, after the writes queued before it.</summary>
-    public void Delete(string path) => Queue(path, null);
+    public void Delete(string path) => Queue(path, null, false);
 
     /// <summary>True when a change of the file is not on the disk yet: its newest content, or null for a removal.</summary>
     public bool TryGetPending(string path, out byte[]? bytes)
@@ -79,7 +82,7 @@ public sealed class BackgroundFileWriter : IDisposable
         _thread?.Join();
     }
 
-    private Task Queue(string path, byte[]? bytes)
+    private Task Queue(string path, byte[]? bytes, bool ownerOnly)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         lock (_gate)
@@ -89,9 +92,11 @@ public sealed class BackgroundFileWriter : IDisposable
             if (_pending.TryGetValue(path, out var waiting))
             {
                 waiting.Bytes = bytes;
+                // A file once written for its owner alone stays so, whatever the newer content asks.
+                waiting.OwnerOnly |= ownerOnly;
                 return waiting.Done.Task;
             }
-            var change = new Change(bytes);
+            var change = new Change(bytes, ownerOnly);
             _pending[path] = change;
             _order.Enqueue(path);
             _thread ??= StartThread();
@@ -131,7 +136,7 @@ public sealed class BackgroundFileWriter : IDisposable
                 _inFlightPath = path;
                 _inFlight = change;
             }
-            var failure = Apply(path, change.Bytes);
+            var failure = Apply(path, change.Bytes, change.OwnerOnly);
             lock (_gate)
             {
                 _inFlightPath = null;
@@ -149,7 +154,7 @@ public sealed class BackgroundFileWriter : IDisposable
         }
     }
 
-    private Exception? Apply(string path, byte[]? bytes)
+    private Exception? Apply(string path, byte[]? bytes, bool ownerOnly)
     {
         try
         {
@@ -159,7 +164,7 @@ public sealed class BackgroundFileWriter : IDisposable
             }
             else
             {
-                _files.WriteAllBytes(path, bytes);
+                _files.WriteAllBytes(path, bytes, ownerOnly);
             }
             return null;
         }
@@ -171,9 +176,11 @@ public sealed class BackgroundFileWriter : IDisposable
         }
     }
 
-    private sealed class Change(byte[]? bytes)
+    private sealed class Change(byte[]? bytes, bool ownerOnly)
     {
         public byte[]? Bytes { get; set; } = bytes;
+
+        public bool OwnerOnly { get; set; } = ownerOnly;
 
         public TaskCompletionSource Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }

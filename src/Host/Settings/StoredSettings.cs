@@ -7,11 +7,15 @@ namespace Host.Settings;
 
 /// <summary>
 /// The stored settings in one JSON file, read at start and written whole to a temporary file that is then renamed over
-/// the old one. A file that cannot be read is logged, kept aside as "&lt;name&gt;.corrupt" and read as empty.
+/// the old one. A file that cannot be read (broken, larger than <see cref="MAX_FILE_BYTES"/>, or a directory in its
+/// place) is logged, kept aside (as "&lt;name&gt;.corrupt", or the next free numbered name) and read as empty.
 /// </summary>
 public sealed class StoredSettings : IStoredSettings
 {
     public const string FILE_NAME = "stored-settings.json";
+
+    /// <summary>Far above what the settings hold (the analytics' offline events stop at about a megabyte).</summary>
+    public const long MAX_FILE_BYTES = 16 * 1024 * 1024;
 
     private const int FORMAT_VERSION = 1;
 
@@ -98,14 +102,18 @@ public sealed class StoredSettings : IStoredSettings
 
     private void Load()
     {
+        if (Directory.Exists(_path))
+        {
+            KeepAside("a directory stands in its place");
+            return;
+        }
         if (!File.Exists(_path))
         {
             return;
         }
         try
         {
-            using var stream = File.OpenRead(_path);
-            var file = JsonSerializer.Deserialize<SettingsFile>(stream, JSON)
+            var file = JsonSerializer.Deserialize<SettingsFile>(BoundedFileReader.ReadAllBytes(_path, MAX_FILE_BYTES), JSON)
                 ?? throw new JsonException("The file holds no settings.");
             foreach (var (key, value) in file.Strings ?? new())
             {
@@ -122,14 +130,19 @@ public sealed class StoredSettings : IStoredSettings
                 }
             }
         }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception exception) when (exception is JsonException or IOException or InvalidDataException or UnauthorizedAccessException or NotSupportedException)
         {
             _strings.Clear();
             _ints.Clear();
-            var kept = SafeFileWriter.KeepAside(_path);
-            _log.Error($"Stored settings in \"{_path}\" could not be read ({exception.Message}); starting with empty settings" +
-                (kept != null ? $", the unreadable file is kept as \"{kept}\"." : "."));
+            KeepAside(exception.Message);
         }
+    }
+
+    private void KeepAside(string reason)
+    {
+        var kept = SafeFileWriter.KeepAside(_path);
+        _log.Error($"Stored settings in \"{_path}\" could not be read ({reason}); starting with empty settings" +
+            (kept != null ? $", the unreadable file is kept as \"{kept}\"." : "."));
     }
 
     private sealed class SettingsFile

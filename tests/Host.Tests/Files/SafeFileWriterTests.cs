@@ -1,6 +1,7 @@
 using Host.Files;
 using Host.Loop;
 using Host.Settings;
+using TestSupport;
 
 namespace Host.Tests.Files;
 
@@ -46,16 +47,80 @@ public sealed class SafeFileWriterTests : IDisposable
     }
 
     [Fact]
-    public void AnUnreadableFileIsKeptAsideOverAnOlderOne()
+    public void KeptAsideCopiesNeverOverwriteEachOther()
     {
         var path = PathOf("settings.json");
-        File.WriteAllText(path + SafeFileWriter.CORRUPT_SUFFIX, "older damage");
-        File.WriteAllText(path, "{broken");
+        var kept = new List<string?>();
+        foreach (var damage in new[] { "{broken", "[null]", "\0\0" })
+        {
+            File.WriteAllText(path, damage);
+            kept.Add(SafeFileWriter.KeepAside(path));
+        }
+        // A directory where the file belongs goes the same way, under the next name.
+        Directory.CreateDirectory(Path.Combine(path, "inner"));
+        kept.Add(SafeFileWriter.KeepAside(path));
 
-        Assert.Equal(path + ".corrupt", SafeFileWriter.KeepAside(path));
-        Assert.Equal("{broken", File.ReadAllText(path + ".corrupt"));
-        Assert.False(File.Exists(path));
+        Assert.Equal([path + ".corrupt", path + ".1.corrupt", path + ".2.corrupt", path + ".3.corrupt"], kept);
+        Assert.Equal(["{broken", "[null]", "\0\0"], kept.Take(3).Select(aside => File.ReadAllText(aside!)));
+        Assert.True(Directory.Exists(Path.Combine(path + ".3.corrupt", "inner")));
+        Assert.False(File.Exists(path) || Directory.Exists(path));
         Assert.Null(SafeFileWriter.KeepAside(PathOf("absent.json")));
+    }
+
+    [Fact]
+    public void AWriteWhereADirectoryStandsKeepsTheDirectoryAsideAndWritesTheFile()
+    {
+        var path = PathOf("WalletData.json");
+        Directory.CreateDirectory(path);
+
+        new SafeFileWriter().WriteAllText(path, "{\"Gold\":1}");
+
+        Assert.Equal("{\"Gold\":1}", File.ReadAllText(path));
+        Assert.True(Directory.Exists(path + SafeFileWriter.CORRUPT_SUFFIX));
+    }
+
+    [UnixFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void AnOwnerOnlyFileIsCreatedForItsOwnerAloneAndNeverWidened()
+    {
+        var path = PathOf("identity_refresh_token.json");
+        File.WriteAllText(path, "\"old\"");
+        File.SetUnixFileMode(path, (UnixFileMode)0b110_100_100);
+        var writer = new SafeFileWriter();
+
+        writer.WriteAllText(path, "\"new\"", ownerOnly: true);
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+
+        // Through the background writer, a later write of the same file that forgets to ask keeps it so.
+        using (var background = new BackgroundFileWriter(new HostLog(null)))
+        {
+            background.Write(path, "\"newer\""u8.ToArray(), ownerOnly: true);
+            background.Write(path, "\"newest\""u8.ToArray());
+        }
+        Assert.Equal("\"newest\"", File.ReadAllText(path));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(SafeFileWriter.KeepAside(path)!));
+    }
+
+    [Fact]
+    public void AFileAboveItsCapIsRefusedBeforeItIsRead()
+    {
+        var path = PathOf("huge.json");
+        using (var file = File.Create(path))
+        {
+            file.SetLength(50L * 1024 * 1024);
+        }
+
+        var error = Assert.Throws<InvalidDataException>(() => BoundedFileReader.ReadAllBytes(path, 1024));
+
+        Assert.Contains("above the 1024 it may hold", error.Message);
+        Assert.Equal("{}"u8.ToArray(), BoundedFileReader.ReadAllBytes(WithText(PathOf("small.json"), "{}"), 2));
+    }
+
+    private static string WithText(string path, string text)
+    {
+        File.WriteAllText(path, text);
+        return path;
     }
 
     [Fact]

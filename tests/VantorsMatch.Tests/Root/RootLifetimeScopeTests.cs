@@ -53,7 +53,7 @@ public sealed class RootLifetimeScopeTests : IDisposable
             scope.Environment = environment ?? scope.Environment;
             scope.AddInstallation(builder =>
             {
-                builder.Register<ISystemLanguageProvider, KeptCulture>(Lifetime.Singleton);
+                builder.Register<ISystemLanguageProvider, EnglishLanguage>(Lifetime.Singleton);
                 install?.Invoke(builder);
             });
         });
@@ -167,7 +167,7 @@ public sealed class RootLifetimeScopeTests : IDisposable
             }
             scope.AddInstallation(builder =>
             {
-                builder.Register<ISystemLanguageProvider, KeptCulture>(Lifetime.Singleton);
+                builder.Register<ISystemLanguageProvider, EnglishLanguage>(Lifetime.Singleton);
                 builder.RegisterInstance<IInternetReachabilityService>(new FixedReachability { Reachable = true });
                 builder.RegisterInstance<IHttpClientFactory>(backend);
             });
@@ -260,14 +260,5 @@ public sealed class RootLifetimeScopeTests : IDisposable
     private sealed class Thrower(Failure failure) : IStartable
     {
         public void Start() => throw failure.Exception;
-    }
-
-    private sealed class KeptCulture : ISystemLanguageProvider
-    {
-        public SystemLanguage GetSystemLanguage() => SystemLanguage.English;
-
-        public void SetCulture()
-        {
-        }
     }
 }

@@ -30,7 +30,7 @@ public sealed class BackendFixture : IDisposable
         Server = new LoopbackServer(request =>
             Answers.TryGetValue(request.PathAndQuery, out var answer) ? answer(request) : LoopbackServer.Json(HttpStatusCode.NotFound, string.Empty));
         var json = new JsonSerializerFactory(Logs);
-        Storage = new FileStorageService(json, Logs, new InMemoryFileOperations(), new ApplicationInfo("/data", "/shipped", "1.0.0"));
+        Storage = new FileStorageService(json, Logs, Files, new ApplicationInfo("/data", "/shipped", "1.0.0"));
         var preferences = new LocalUserPreferences(Storage, Logs);
         preferences.Initialize();
         Preferences = preferences;
@@ -44,6 +44,9 @@ public sealed class BackendFixture : IDisposable
     public Dictionary<string, Func<LoopbackServer.RecordedRequest, LoopbackServer.Answer?>> Answers { get; } = new();
 
     public LoopbackServer Server { get; }
+
+    /// <summary>The in-memory files under the storage, for tests that plant a damaged record.</summary>
+    public InMemoryFileOperations Files { get; } = new();
 
     public RecordingLoggerFactory Logs { get; } = new();
 

@@ -90,6 +90,34 @@ public sealed class EngineFileOperations : IFileOperations
         return Task.CompletedTask;
     }
 
+    public Task WriteOwnerOnlyTextAsync(string filePath, string data)
+    {
+        if (_writer != null)
+        {
+            return _writer.WriteAsync(filePath, Utf8WithoutBom.GetBytes(data), ownerOnly: true);
+        }
+        _files.WriteAllText(filePath, data, ownerOnly: true);
+        return Task.CompletedTask;
+    }
+
+    public long GetFileLength(string filePath) =>
+        _writer != null && _writer.TryGetPending(filePath, out var pending)
+            ? pending?.Length ?? throw new FileNotFoundException("The file \"" + filePath + "\" is being deleted.", filePath)
+            : new FileInfo(filePath).Length;
+
+    public void CopyFile(string sourcePath, string destinationPath)
+    {
+        _writer?.Flush();
+        _files.WriteAllBytes(destinationPath, File.ReadAllBytes(sourcePath), SafeFileWriter.IsOwnerOnly(sourcePath));
+    }
+
+    public string? KeepAside(string filePath)
+    {
+        // A write still on its way would land after the move and stand in for the file kept aside.
+        _writer?.Flush();
+        return SafeFileWriter.KeepAside(filePath);
+    }
+
     public IReadOnlyList<string> GetFiles(string directory)
     {
         _writer?.Flush();

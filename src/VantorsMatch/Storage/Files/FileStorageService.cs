@@ -1,3 +1,4 @@
+using System.Globalization;
 using Host.Loop;
 using SharedModel.Json;
 using SharedModel.Logging;
@@ -8,11 +9,20 @@ namespace VantorsMatch.Storage.Files;
 /// Records as JSON files named "&lt;key&gt;.json" in "storage-service" under the persistent data path, written whole with
 /// the include-defaults preset. No cache: every load reads the file and every save writes it.
 /// </summary>
+/// <remarks>
+/// Every load goes through one path that reads a record only when it is a file no larger than
+/// <see cref="MaxRecordBytes"/>, parses it and checks it against its type's shape (no null where the type has none).
+/// A record that fails any of these is logged and kept aside under a name of its own, never overwritten, and from
+/// then on counts as missing, so its owner starts again from its default and the next start does not meet it again.
+/// </remarks>
 public sealed class FileStorageService : IStorageService
 {
     public const string STORAGE_SERVICE_FOLDER_NAME = "storage-service";
     public const string FILE_EXTENSION = ".json";
-    public const string CORRUPT_SUFFIX = ".corrupt";
+    public const string CORRUPT_SUFFIX = Host.Files.SafeFileWriter.CORRUPT_SUFFIX;
+
+    /// <summary>The largest record read by default: the save's parts are kilobytes, so only a damaged or planted file is larger.</summary>
+    public const long MAX_RECORD_BYTES = 8 * 1024 * 1024;
 
     private readonly IFileOperations _fileOperations;
     private readonly IJsonSerializer _jsonSerializer;
@@ -23,15 +33,23 @@ public sealed class FileStorageService : IStorageService
     {
     }
 
-    internal FileStorageService(JsonSerializerFactory jsonSerializerFactory, ILoggerFactory loggerFactory, IFileOperations fileOperations, string persistentDataPath)
+    internal FileStorageService(
+        JsonSerializerFactory jsonSerializerFactory,
+        ILoggerFactory loggerFactory,
+        IFileOperations fileOperations,
+        string persistentDataPath,
+        long maxRecordBytes = MAX_RECORD_BYTES)
     {
         this._fileOperations = fileOperations;
         _jsonSerializer = jsonSerializerFactory.IncludeDefaultsSerializer();
         _logger = loggerFactory.Create(this);
         StorageFolder = Path.Combine(persistentDataPath, STORAGE_SERVICE_FOLDER_NAME);
+        MaxRecordBytes = maxRecordBytes;
     }
 
     public string StorageFolder { get; }
+
+    public long MaxRecordBytes { get; }
 
     /// <summary>A storage over the given file operations (a new in-memory one by default) with its folders made; for tests and tools.</summary>
     public static FileStorageService StorageServiceForTesting(string persistentDataPath, IFileOperations? fileOperations = null)
@@ -50,7 +68,17 @@ public sealed class FileStorageService : IStorageService
         return Path.Combine(StorageFolder, key + FILE_EXTENSION);
     }
 
-    public bool HasKey(string key) => _fileOperations.FileExists(GetFilePath(key));
+    public bool HasKey(string key)
+    {
+        var path = GetFilePath(key);
+        if (_fileOperations.DirectoryExists(path))
+        {
+            // Nothing of the game makes a directory there; moved away, it no longer blocks the record's next save.
+            KeepAside(path, "it is a directory");
+            return false;
+        }
+        return _fileOperations.FileExists(path);
+    }
 
     public Task<bool> HasKeyAsync(string key) => Task.FromResult(HasKey(key));
 
@@ -58,19 +86,16 @@ public sealed class FileStorageService : IStorageService
     {
         var path = GetFilePath(key);
         RequireFile(path);
-        if (TryDeserialize<T>(path, ReadText(path), out var value, out var keptAs))
-        {
-            return value;
-        }
-        throw Unreadable(path, keptAs);
+        var outcome = Read<T>(path, null, keepAside: true);
+        return outcome.Readable ? outcome.Value : throw Unreadable(path, outcome.KeptAs);
     }
 
     public T Load<T>(string key, T defaultValue)
     {
         var path = GetFilePath(key);
-        if (_fileOperations.FileExists(path) && TryDeserialize<T>(path, ReadText(path), out var value, out _))
+        if (HasKey(key) && Read<T>(path, null, keepAside: true) is { Readable: true } outcome)
         {
-            return value;
+            return outcome.Value;
         }
         Save(key, defaultValue);
         return defaultValue;
@@ -79,21 +104,17 @@ public sealed class FileStorageService : IStorageService
     public bool TryLoad<T>(string key, out T result)
     {
         var path = GetFilePath(key);
-        result = default!;
-        if (!_fileOperations.FileExists(path))
-        {
-            return false;
-        }
-        try
-        {
-            result = _jsonSerializer.Deserialize<T>(_fileOperations.ReadAllText(path));
-            return true;
-        }
-        catch (Exception)
-        {
-            result = default!;
-            return false;
-        }
+        var outcome = _fileOperations.FileExists(path) ? Read<T>(path, null, keepAside: false) : default;
+        result = outcome.Readable ? outcome.Value : default!;
+        return outcome.Readable;
+    }
+
+    public bool TryLoad<T>(string key, Func<T, string?> check, out T result)
+    {
+        var path = GetFilePath(key);
+        var outcome = HasKey(key) ? Read(path, check, keepAside: true) : default;
+        result = outcome.Readable ? outcome.Value : default!;
+        return outcome.Readable;
     }
 
     public Task<T> LoadAsync<T>(string key)
@@ -106,9 +127,9 @@ public sealed class FileStorageService : IStorageService
     public async Task<T> LoadAsync<T>(string key, T defaultValue)
     {
         var path = GetFilePath(key);
-        if (_fileOperations.FileExists(path) && TryDeserialize<T>(path, await ReadTextAsync(path), out var value, out _))
+        if (HasKey(key) && await ReadAsync<T>(path) is { Readable: true } outcome)
         {
-            return value;
+            return outcome.Value;
         }
         await SaveAsync(key, defaultValue);
         return defaultValue;
@@ -131,21 +152,9 @@ public sealed class FileStorageService : IStorageService
         }
     }
 
-    public async Task SaveAsync<T>(string key, T value)
-    {
-        var path = GetFilePath(key);
-        var text = Serialize(value);
-        try
-        {
-            EnsureFolder();
-            await _fileOperations.WriteAllTextAsync(path, text);
-        }
-        catch (Exception exception)
-        {
-            _logger.Error("Failed to save file ´" + path + "´ : " + exception.Message);
-            throw;
-        }
-    }
+    public Task SaveAsync<T>(string key, T value) => SaveAsync(key, value, ownerOnly: false);
+
+    public Task SaveSecretAsync<T>(string key, T value) => SaveAsync(key, value, ownerOnly: true);
 
     public void Delete(string key)
     {
@@ -170,76 +179,126 @@ public sealed class FileStorageService : IStorageService
         return Task.CompletedTask;
     }
 
+    private async Task SaveAsync<T>(string key, T value, bool ownerOnly)
+    {
+        var path = GetFilePath(key);
+        var text = Serialize(value);
+        try
+        {
+            EnsureFolder();
+            await (ownerOnly ? _fileOperations.WriteOwnerOnlyTextAsync(path, text) : _fileOperations.WriteAllTextAsync(path, text));
+        }
+        catch (Exception exception)
+        {
+            _logger.Error("Failed to save file ´" + path + "´ : " + exception.Message);
+            throw;
+        }
+    }
+
     private async Task<T> LoadExistingAsync<T>(string path)
     {
-        var text = await ReadTextAsync(path);
-        if (TryDeserialize<T>(path, text, out var value, out var keptAs))
-        {
-            return value;
-        }
-        throw Unreadable(path, keptAs);
+        var outcome = await ReadAsync<T>(path);
+        return outcome.Readable ? outcome.Value : throw Unreadable(path, outcome.KeptAs);
     }
 
     private void RequireFile(string path)
     {
+        if (_fileOperations.DirectoryExists(path))
+        {
+            throw Unreadable(path, KeepAside(path, "it is a directory"));
+        }
         if (!_fileOperations.FileExists(path))
         {
             throw new FileNotFoundException("Persistent data file ´" + path + "´ does not exist.", path);
         }
     }
 
-    private string ReadText(string path)
+    // The one load path: a file within the size cap, read, parsed into its type's shape and, where the owner has
+    // rules of its own, checked by them. A record that fails is logged (unless its owner only asks whether it reads)
+    // and kept aside.
+    private Outcome<T> Read<T>(string path, Func<T, string?>? check, bool keepAside)
     {
+        string text;
         try
         {
-            return _fileOperations.ReadAllText(path);
+            RequireWithinCap(path);
+            text = _fileOperations.ReadAllText(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            return Refused<T>(path, "Failed to load file ´" + path + "´ : " + exception.Message, keepAside);
+        }
+        return Parse(path, text, check, keepAside);
+    }
+
+    private async Task<Outcome<T>> ReadAsync<T>(string path)
+    {
+        string text;
+        try
+        {
+            RequireWithinCap(path);
+            text = await _fileOperations.ReadAllTextAsync(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            return Refused<T>(path, "Failed to load file ´" + path + "´ : " + exception.Message, keepAside: true);
+        }
+        return Parse<T>(path, text, null, keepAside: true);
+    }
+
+    private Outcome<T> Parse<T>(string path, string text, Func<T, string?>? check, bool keepAside)
+    {
+        T value;
+        try
+        {
+            value = _jsonSerializer.DeserializeRecord<T>(text);
         }
         catch (Exception exception)
         {
-            _logger.Error("Failed to load file ´" + path + "´ : " + exception.Message);
-            throw;
+            return Refused<T>(path, "Failed to deserialize json data stored in file ´" + path + "´ to type T : " + exception.Message, keepAside);
+        }
+        if (check?.Invoke(value) is { } problem)
+        {
+            return Refused<T>(path, "The record stored in file ´" + path + "´ is not valid : " + problem, keepAside);
+        }
+        return new Outcome<T>(true, value, null);
+    }
+
+    private void RequireWithinCap(string path)
+    {
+        var length = _fileOperations.GetFileLength(path);
+        if (length > MaxRecordBytes)
+        {
+            throw new InvalidDataException(string.Format(
+                CultureInfo.InvariantCulture, "it holds {0} bytes, above the {1} a record may hold", length, MaxRecordBytes));
         }
     }
 
-    private async Task<string> ReadTextAsync(string path)
+    private Outcome<T> Refused<T>(string path, string reason, bool keepAside)
     {
-        try
+        if (!keepAside)
         {
-            return await _fileOperations.ReadAllTextAsync(path);
+            return default;
         }
-        catch (Exception exception)
-        {
-            _logger.Error("Failed to load file ´" + path + "´ : " + exception.Message);
-            throw;
-        }
+        _logger.Error(reason);
+        return new Outcome<T>(false, default!, KeepAside(path, null));
     }
 
-    // A record that does not parse is kept beside its key under another name, so the next save cannot overwrite it
-    // and the key reads as missing from now on.
-    private bool TryDeserialize<T>(string path, string text, out T value, out string? keptAs)
+    // Kept under a name of its own, so the next save cannot overwrite it and the key reads as missing from now on.
+    private string? KeepAside(string path, string? reason)
     {
-        keptAs = null;
+        if (reason != null)
+        {
+            _logger.Error("The record ´" + path + "´ cannot be read : " + reason);
+        }
         try
         {
-            value = _jsonSerializer.Deserialize<T>(text);
-            return true;
-        }
-        catch (Exception exception)
-        {
-            _logger.Error("Failed to deserialize json data stored in file ´" + path + "´ to type T : " + exception.Message);
-            keptAs = KeepAside(path, text);
-            value = default!;
-            return false;
-        }
-    }
-
-    private string? KeepAside(string path, string text)
-    {
-        var aside = path + CORRUPT_SUFFIX;
-        try
-        {
-            _fileOperations.WriteAllText(aside, text);
-            _fileOperations.DeleteFile(path);
+            var aside = _fileOperations.KeepAside(path);
+            if (aside == null)
+            {
+                _logger.Error("Failed to keep the unreadable file ´" + path + "´ aside.");
+                return null;
+            }
             _logger.Warn("The unreadable file ´" + path + "´ is kept as ´" + aside + "´ and counts as missing.");
             return aside;
         }
@@ -274,4 +333,6 @@ public sealed class FileStorageService : IStorageService
             _fileOperations.CreateDirectory(StorageFolder);
         }
     }
+
+    private readonly record struct Outcome<T>(bool Readable, T Value, string? KeptAs);
 }

@@ -1,3 +1,5 @@
+using Host.Files;
+
 namespace VantorsMatch.Storage.Files;
 
 /// <summary>A file system kept in memory: a storage over it keeps its records only as long as its owner lives.</summary>
@@ -63,6 +65,25 @@ public sealed class InMemoryFileOperations : IFileOperations
     {
         WriteAllText(filePath, data);
         return Task.CompletedTask;
+    }
+
+    public Task WriteOwnerOnlyTextAsync(string filePath, string data) => WriteAllTextAsync(filePath, data);
+
+    public long GetFileLength(string filePath) => System.Text.Encoding.UTF8.GetByteCount(ReadAllText(filePath));
+
+    public void CopyFile(string sourcePath, string destinationPath) => WriteAllText(destinationPath, ReadAllText(sourcePath));
+
+    /// <summary>Files only: a directory here is a key of its own, never a file's name.</summary>
+    public string? KeepAside(string filePath)
+    {
+        if (!FileExists(filePath))
+        {
+            return null;
+        }
+        var aside = SafeFileWriter.AsideName(filePath, FileExists);
+        WriteAllText(aside, ReadAllText(filePath));
+        DeleteFile(filePath);
+        return aside;
     }
 
     public IReadOnlyList<string> GetFiles(string directory)

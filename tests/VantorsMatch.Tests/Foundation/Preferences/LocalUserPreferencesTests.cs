@@ -72,16 +72,22 @@ public sealed class LocalUserPreferencesTests
         Assert.Equal(0, Writes);
     }
 
-    [Fact]
-    public void AnUnreadableRecordIsReplacedByANewOneAndTheOldTextIsKept()
+    [Theory]
+    [InlineData("{\"GameSoundOn\": nope")]
+    [InlineData("{\"GameSoundOn\":false,\"VisitedWorlds\":[\"western\",null]}")]
+    [InlineData("{\"GameSoundOn\":false,\"AppsFlyerData\":{\"RetentionEventsSentForDays\":[1,null]}}")]
+    [InlineData("[]")]
+    [InlineData("null")]
+    public void AnUnreadableRecordIsReplacedByANewOneAndTheOldTextIsKept(string content)
     {
-        _files.WriteAllText(RecordPath, "{\"GameSoundOn\": nope");
+        _files.WriteAllText(RecordPath, content);
 
         _preferences.Initialize();
 
         Assert.True(_preferences.GetGameSoundOn());
+        Assert.Empty(_preferences.GetVisitedWorlds());
         Assert.Contains(_loggers.Errors, line => line.Contains("The stored preferences could not be read; new preferences are used", StringComparison.Ordinal));
-        Assert.Equal("{\"GameSoundOn\": nope", _files.ReadAllText(RecordPath + FileStorageService.CORRUPT_SUFFIX));
+        Assert.Equal(content, _files.ReadAllText(RecordPath + FileStorageService.CORRUPT_SUFFIX));
         Assert.True(_storage.Load<UserPreferenceData>(LocalUserPreferences.USER_PREFERENCES_KEY).GameSoundOn);
     }
 

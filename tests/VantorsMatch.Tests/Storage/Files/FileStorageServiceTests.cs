@@ -1,6 +1,7 @@
 using Host.Loop;
 using SharedModel.Json;
 using SharedModel.Tests.TestSupport;
+using TestSupport;
 using VantorsMatch.Storage.Files;
 
 namespace VantorsMatch.Tests.Storage.Files;
@@ -79,10 +80,59 @@ public sealed class FileStorageServiceTests : IDisposable
         Assert.Equal(1, _storage.Load<Preferences>("UserPreferences").Level);
         Assert.Contains(StorageLines, line => line.StartsWith("[ERROR] " + STORAGE_CONTEXT + "Failed to deserialize json data stored in file ´" + path + "´ to type T : ", StringComparison.Ordinal));
 
+        // A second corruption of the same record is kept beside the first one.
         File.WriteAllText(path, "[]");
         Assert.Throws<FileNotFoundException>(() => _storage.Load<Preferences>("UserPreferences"));
         Assert.False(_storage.HasKey("UserPreferences"));
-        Assert.Equal("[]", File.ReadAllText(path + FileStorageService.CORRUPT_SUFFIX));
+        Assert.Equal("{\"GameSoundOn\":tr", File.ReadAllText(path + FileStorageService.CORRUPT_SUFFIX));
+        Assert.Equal("[]", File.ReadAllText(path + ".1" + FileStorageService.CORRUPT_SUFFIX));
+    }
+
+    [Fact]
+    public void ADirectoryOrAnOversizedFileWhereARecordBelongsIsKeptAsideAndTheDefaultWritten()
+    {
+        var small = new FileStorageService(new JsonSerializerFactory(_loggers), _loggers, new EngineFileOperations(_hostLog), _root, maxRecordBytes: 64);
+        Directory.CreateDirectory(Path.Combine(Folder, "Lives.json", "inner"));
+        File.WriteAllText(Path.Combine(Folder, "Wallet.json"), "{\"Name\":\"" + new string('x', 100) + "\"}");
+
+        Assert.False(small.HasKey("Lives"));
+        Assert.Equal(4, small.Load("Lives", new Preferences { Level = 4 }).Level);
+        Assert.Equal(2, small.Load("Wallet", new Preferences { Level = 2 }).Level);
+
+        Assert.True(Directory.Exists(Path.Combine(Folder, "Lives.json.corrupt", "inner")));
+        Assert.Equal(100 + 11, File.ReadAllText(Path.Combine(Folder, "Wallet.json.corrupt")).Length);
+        Assert.Equal(2, small.Load<Preferences>("Wallet").Level);
+        Assert.Contains(StorageLines, line => line.Contains("it is a directory", StringComparison.Ordinal));
+        Assert.Contains(StorageLines, line => line.Contains("above the 64 a record may hold", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ACheckedLoadKeepsAsideARecordItsOwnerRefusesAndAPlainTryLoadLogsNothing()
+    {
+        _storage.Save("identity_refresh_token", "abc");
+
+        Assert.True(_storage.TryLoad<string>("identity_refresh_token", out var plain));
+        Assert.Equal("abc", plain);
+        Assert.False(_storage.TryLoad<string>("identity_refresh_token", token => token.Contains('.') ? null : "it is no token", out var refused));
+
+        Assert.Null(refused);
+        Assert.False(_storage.HasKey("identity_refresh_token"));
+        Assert.Equal("\"abc\"", File.ReadAllText(Path.Combine(Folder, "identity_refresh_token.json.corrupt")));
+        Assert.Contains(StorageLines, line => line.Contains("is not valid : it is no token", StringComparison.Ordinal));
+    }
+
+    [UnixFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public async Task ASecretIsWrittenForItsOwnerAloneThroughTheBackgroundWriterToo()
+    {
+        using var writer = new Host.Files.BackgroundFileWriter(_hostLog);
+        var storage = Storage(new EngineFileOperations(_hostLog, writer));
+
+        await storage.SaveSecretAsync("identity_refresh_token", "a.b.c");
+        await storage.SaveAsync("identity_refresh_token", "d.e.f");
+
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(Folder, "identity_refresh_token.json")));
+        Assert.Equal("d.e.f", storage.Load<string>("identity_refresh_token"));
     }
 
     [Theory]

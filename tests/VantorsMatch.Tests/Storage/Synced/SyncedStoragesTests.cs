@@ -48,6 +48,47 @@ public sealed class SyncedStoragesTests
             _save.Files.ReadAllText(_save.PathOf(SyncedStorages.SYNCED_STORAGE_META_FILE)));
     }
 
+    // Records that parse but cannot be used, and records that do not parse, for every part read at start-up. (A member
+    // that is null outright keeps its default: the reader passes over nulls.)
+    [Theory]
+    [InlineData("AbTestSaveData", "{\"HasBeenEnabled\":[null],\"TestDatas\":[null]}")]
+    [InlineData("AbTestSaveData", "{\"TestDatas\":[{\"Name\":\"a\",\"Running\":true},null]}")]
+    [InlineData("WalletData", "{\"Gold\":5,\"PreviousPurchaseIds\":[\"gold_1\",null]}")]
+    [InlineData("WalletData", "42")]
+    [InlineData("InventoryData", "\"abc\"")]
+    [InlineData("InventoryData", "{\"Hammer\":1e40}")]
+    [InlineData("BackendBuildingData", "{\"WorldDataList\":[null]}")]
+    [InlineData("BackendBuildingData", "{\"WorldDataList\":[{\"WorldName\":\"forest\",\"SubgridDataList\":[null]}]}")]
+    [InlineData("BackendLevelData", "null")]
+    [InlineData("BackendLevelData", "{\"GlobalOrdinalLevel\":12")]
+    [InlineData("PlayerProfileData", "[{}]")]
+    [InlineData("TutorialSaveData", "{\"TutorialFinished\":{\"first\":null}}")]
+    [InlineData("SkyTrialsData", "{\"LastSkyTrialsLevelResult\":[1]}")]
+    [InlineData(SyncedStorages.SYNCED_STORAGE_META_FILE, "{\"LocalSaveTimestamp\":\"yesterday\"}")]
+    public void AMalformedPartIsKeptAsideAndStartsFromItsDefaultOnceAndForAll(string key, string content)
+    {
+        var fresh = new SyncedSaveFixture().NewStorages();
+        _save.Files.WriteAllText(_save.PathOf(key), content);
+
+        var storages = _save.NewStorages();
+
+        Assert.Equal(content, _save.Files.ReadAllText(_save.PathOf(key) + ".corrupt"));
+        Assert.Contains(_save.Logs.Errors, line => line.Contains("´" + _save.PathOf(key) + "´", StringComparison.Ordinal));
+        Assert.Equivalent(Parts(fresh), Parts(storages), strict: true);
+        Assert.Equal(0L, storages.GetLatestServerSyncTimestamp());
+        // The next start meets the default, not the damage again.
+        _save.Logs.Lines.Clear();
+        Assert.Equivalent(Parts(fresh), Parts(_save.NewStorages()), strict: true);
+        Assert.Empty(_save.Logs.Errors);
+    }
+
+    private static object[] Parts(SyncedStorages storages) =>
+    [
+        storages.AbTestSaveStorage.GetOrDefault(), storages.WalletDataStorage.GetOrDefault(), storages.InventoryDataStorage.GetOrDefault(),
+        storages.BackendBuildingDataStorage.GetOrDefault(), storages.BackendLevelDataStorage.GetOrDefault(),
+        storages.PlayerProfileDataStorage.GetOrDefault(), storages.TutorialSaveDataStorage.GetOrDefault(), storages.SkyTrialsDataStorage.GetOrDefault(),
+    ];
+
     [Fact]
     public void TheSaveAndItsTimestampsOutliveTheRun()
     {

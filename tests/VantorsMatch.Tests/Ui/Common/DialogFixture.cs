@@ -25,9 +25,10 @@ internal sealed class DialogFixture : IDisposable
     private const float STEP = 12f;
 
     /// <param name="install">More registrations for the root scope (what a screen under test needs beyond the common dialogs).</param>
-    public DialogFixture(Action<Host.Container.ContainerBuilder>? install = null)
+    /// <param name="host">A host of the caller's (a window); a headless one when none is given.</param>
+    public DialogFixture(Action<Host.Container.ContainerBuilder>? install = null, Host.Loop.GameHost? host = null)
     {
-        Ui = new UiFixture(withCamera: true, install: builder =>
+        Ui = new UiFixture(withCamera: true, host: host, install: builder =>
         {
             foreach (var definition in GameScenes.Assets())
             {
@@ -45,8 +46,11 @@ internal sealed class DialogFixture : IDisposable
                 new LocalizedLegalUrlConverter(new LegalLanguageSuffix(), new English(), Loggers), Browser, Loggers));
             install?.Invoke(builder);
         });
-        Display.Of(Ui.Host.Loop).SetSize(1080, 1920);
-        Ui.Host.RunFrame();
+        if (host == null)
+        {
+            Display.Of(Ui.AnyHost.Loop).SetSize(1080, 1920);
+        }
+        Ui.RunFrame();
     }
 
     public UiFixture Ui { get; }
@@ -63,7 +67,7 @@ internal sealed class DialogFixture : IDisposable
     public LocalUserPreferences Preferences { get; } =
         new(FileStorageService.StorageServiceForTesting("/data"), new RecordingLoggerFactory());
 
-    private SimulatedInput Pointer => InputSystem.Of(Ui.Host.Loop).Simulated;
+    private SimulatedInput Pointer => InputSystem.Of(Ui.AnyHost.Loop).Simulated;
 
     /// <summary>Starts showing the dialog and runs until it takes input.</summary>
     public Task<bool> Show<T>(params object[] parameters) where T : class, IUiDialogHandle<bool>, new()
@@ -108,9 +112,9 @@ internal sealed class DialogFixture : IDisposable
     private void Tap(Vector2 point)
     {
         Pointer.Press(point);
-        Ui.Host.RunFrame();
+        Ui.RunFrame();
         Pointer.Release();
-        Ui.Host.RunFrame();
+        Ui.RunFrame();
     }
 
     // The middle of the first row of screen points inside the rectangle that match.

@@ -19,7 +19,7 @@ internal static class UiTutorialScreenTemplate
     public const float TEXT_SIZE = 48f;
 
     /// <summary>The text box's place above its anchor when nothing moves it.</summary>
-    public static readonly Vector2 TEXT_BOX_POSITION = new(0f, 320f);
+    public static readonly Vector2 TEXT_BOX_POSITION = new(0f, 40f);
 
     public static readonly Vector2 TEXT_BOX_SIZE = new(960f, 300f);
 
@@ -29,6 +29,7 @@ internal static class UiTutorialScreenTemplate
 
     public static readonly GameObjectTemplate EDGE_EFFECT = new("EdgeEffect", root => root.AddComponent<ParticleSystem>(p =>
     {
+        p.SharedMaterial = TutorialSparkleMaterial.Material;
         p.Shape = ParticleShape.Edge;
         p.Looping = true;
         p.StartLifetime = new ParticleRange(0.5f, 0.9f);
@@ -48,6 +49,7 @@ internal static class UiTutorialScreenTemplate
         root.Transform.LocalPosition = new Vector3(0f, -700f, 0f);
         root.AddComponent<ParticleSystem>(p =>
         {
+            p.SharedMaterial = TutorialSparkleMaterial.Material;
             p.Shape = ParticleShape.Box;
             p.BoxSize = new Vector3(420f, 260f, 1f);
             p.Looping = true;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Host.Drawing;
+using Host.Input;
 using Host.Loop;
 using Host.Materials;
 using Host.Meshes;
@@ -8,6 +9,8 @@ using Host.Tweening;
 using Host.Ui;
 using Raylib_cs;
 using TestSupport;
+using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Root;
 using VantorsMatch.Tests.Ui.Common;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Brand;
@@ -15,6 +18,7 @@ using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Tutorial;
 using Color = Host.Drawing.Color;
 using Material = Host.Materials.Material;
+using Transform = Host.Objects.Transform;
 
 namespace VantorsMatch.Tests.Ui.Framework;
 
@@ -122,6 +126,113 @@ public sealed class UiStackWindowTests
         }
     }
 
+    [WindowFact]
+    public void AFirstStartIsTappedThroughItsDialogsEachAboveTheTintToTheMenu()
+    {
+        var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-firststart-" + Guid.NewGuid().ToString("N"));
+        var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = null, Width = WIDTH, Height = HEIGHT, Resizable = false });
+        var capture = new FrameCapture();
+        RootLifetimeScope? root = null;
+        try
+        {
+            WindowPresentation.Attach(host.Loop);
+            var input = InputSystem.Of(host.Loop);
+            input.Source = input.Simulated;
+            GameScenes.Register(host.Scenes, scope => root = scope);
+            host.Loop.AddDrawer(capture);
+            host.Open();
+            host.Scenes.LoadSceneAsync(GameScenes.BOOT);
+
+            var shots = new List<(string Name, Picture Picture)>();
+            foreach (var (name, button) in FIRST_START)
+            {
+                Run(host, () => Current(root) is { } dialog && dialog.GetType().Name == name && Idle(host, root!));
+                var stack = (UiStack)root!.Container.Resolve<UiService>().UiStack!;
+                var view = ((Component)Current(root)!.View).GameObject;
+                // The tint sorts just below the dialog, at half strength.
+                Assert.True(stack.DialogBackgroundTint.GameObject.ActiveInHierarchy, name + " has no tint");
+                Assert.Equal(0.5f, stack.DialogBackgroundTint.Color.A / 255f, 2);
+                Assert.Equal(view.GetComponent<Canvas>()!.SortingOrder - 1, stack.DialogBackgroundTint.GetComponent<Canvas>()!.SortingOrder);
+                shots.Add((name, capture.Take(host)));
+                Tap(host, input, Find(view.Transform, button)!.GameObject.GetComponent<RectTransform>()!);
+            }
+            Run(host, () => root!.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Menu
+                && root.Container.Resolve<UiService>().UiStack is { TransitionRoot.Transform.ChildCount: 0 } && Idle(host, root));
+            var menu = capture.Take(host);
+
+            menu.Save("first-start-menu.png");
+            var ground = menu.Mean(0.05f, 0.9f, 0.95f, 0.98f);
+            foreach (var (name, picture) in shots)
+            {
+                picture.Save("first-start-" + name + ".png");
+                // The card is over the tint: bright gold rim and button, and the untouched plum of its face.
+                Assert.True(picture.Share(Golden, 0.05f, 0.25f, 0.95f, 0.75f) > 0.03f, name + " is under the tint");
+                Assert.True(picture.Share(CardFace, 0.1f, 0.35f, 0.9f, 0.65f, 12) > 0.2f, name + " shows no card face");
+                // What lies behind it is darkened by half.
+                Assert.InRange(picture.Mean(0.05f, 0.9f, 0.95f, 0.98f).Length() / ground.Length(), 0.35f, 0.65f);
+            }
+            Assert.True(menu.Share(BrandPalette.GOLD, 0.22f, 0.68f, 0.78f, 0.76f) > 0.4f, "The menu shows no play button");
+            Assert.True(root!.Container.Resolve<VantorsMatch.Foundation.Preferences.IUserPreferences>().HasMadeChoicePersonalizedAds());
+        }
+        finally
+        {
+            host.Close();
+            if (Directory.Exists(dataPath))
+            {
+                Directory.Delete(dataPath, true);
+            }
+        }
+    }
+
+    private static readonly (string Dialog, string Button)[] FIRST_START =
+    [
+        (nameof(UiGameEndScreen), "OkButton"), (nameof(UiTermsPrivacyScreen), "OkButton"), (nameof(UiAdsPersonalizationDialog), "DenyButton"),
+    ];
+
+    private static readonly Color CardFace = BrandPalette.Lerp(BrandPalette.NIGHT, BrandPalette.WINE, 0.45f);
+
+    private static IUiDialogHandle? Current(RootLifetimeScope? root) =>
+        root is { IsBuilt: true } && root.Container.Resolve<UiService>().TryGetCurrentDialog(out var dialog) ? dialog : null;
+
+    // Shown in full and taking input, with every fade and glide over.
+    private static bool Idle(DesktopGameHost host, RootLifetimeScope root) =>
+        root.InputBlockerService is { } blocker && !blocker.InputIsBlocked() && TweenRunner.Of(host.Loop).ActiveCount == 0;
+
+    private static void Run(DesktopGameHost host, Func<bool> condition)
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            Assert.True(frame < 1500, "The moment did not come within 1500 frames.");
+            Assert.True(host.RunFrame(), "The window closed.");
+        }
+    }
+
+    // A finger down and up on the middle of the rectangle: the UI's world is the screen's pixels.
+    private static void Tap(DesktopGameHost host, InputSystem input, RectTransform target)
+    {
+        input.Simulated.Press(target.WorldRect.Center);
+        host.RunFrame();
+        input.Simulated.Release();
+        host.RunFrame();
+    }
+
+    private static Transform? Find(Transform parent, string name)
+    {
+        for (var i = 0; i < parent.ChildCount; i++)
+        {
+            var child = parent.GetChild(i);
+            if (child.GameObject.Name == name)
+            {
+                return child;
+            }
+            if (Find(child, name) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
     // A camera of the world with three blocks standing in the lower half of the view.
     private static void BuildWorld(DesktopGameHost host)
     {
@@ -179,6 +290,14 @@ public sealed class UiStackWindowTests
             _next = true;
             _taken = null;
             ui.RunUntil(() => _taken != null);
+            return _taken!;
+        }
+
+        public Picture Take(DesktopGameHost host)
+        {
+            _next = true;
+            _taken = null;
+            Run(host, () => _taken != null);
             return _taken!;
         }
 

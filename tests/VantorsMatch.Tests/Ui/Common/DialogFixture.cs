@@ -1,6 +1,5 @@
 using System.Numerics;
 using Host.Drawing;
-using Host.Input;
 using Host.Objects;
 using Host.Ui;
 using SharedModel.Tests.TestSupport;
@@ -67,8 +66,6 @@ internal sealed class DialogFixture : IDisposable
     public LocalUserPreferences Preferences { get; } =
         new(FileStorageService.StorageServiceForTesting("/data"), new RecordingLoggerFactory());
 
-    private SimulatedInput Pointer => InputSystem.Of(Ui.AnyHost.Loop).Simulated;
-
     /// <summary>Starts showing the dialog and runs until it takes input.</summary>
     public Task<bool> Show<T>(params object[] parameters) where T : class, IUiDialogHandle<bool>, new()
     {
@@ -109,13 +106,7 @@ internal sealed class DialogFixture : IDisposable
 
     public void Dispose() => Ui.Dispose();
 
-    private void Tap(Vector2 point)
-    {
-        Pointer.Press(point);
-        Ui.RunFrame();
-        Pointer.Release();
-        Ui.RunFrame();
-    }
+    private void Tap(Vector2 point) => Ui.Tap(point);
 
     // The middle of the first row of screen points inside the rectangle that match.
     private static Vector2 Middle(RectTransform rect, Func<Vector2, bool> matches)
@@ -144,7 +135,8 @@ internal sealed class DialogFixture : IDisposable
         throw new InvalidOperationException("No point of " + rect.GameObject.Name + " matches.");
     }
 
-    private static Transform? Find(Transform parent, string name)
+    /// <summary>The first object of that name anywhere below the parent, depth first.</summary>
+    internal static Transform? Find(Transform parent, string name)
     {
         for (var i = 0; i < parent.ChildCount; i++)
         {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Host.Drawing;
-using Host.Input;
 using Host.Objects;
 using Host.Ui;
 using VantorsMatch.Ui.Common;
@@ -210,11 +209,7 @@ public sealed class UiDimmerTests : IDisposable
 
     private string TapAndTake(Vector2 point)
     {
-        var pointer = InputSystem.Of(_ui.Host.Loop).Simulated;
-        pointer.Press(point);
-        _ui.Host.RunFrame();
-        pointer.Release();
-        _ui.Host.RunFrame();
+        _ui.Tap(point);
         var taken = string.Join(" ", _clicks);
         _clicks.Clear();
         return taken;

@@ -121,6 +121,16 @@ internal sealed class UiFixture : IDisposable
         Host.RunFrame();
     }
 
+    /// <summary>A finger down on the screen point for one frame, then up.</summary>
+    public void Tap(System.Numerics.Vector2 point)
+    {
+        var pointer = global::Host.Input.InputSystem.Of(AnyHost.Loop).Simulated;
+        pointer.Press(point);
+        RunFrame();
+        pointer.Release();
+        RunFrame();
+    }
+
     public void RunUntil(Func<bool> condition)
     {
         for (var frame = 0; !condition(); frame++)

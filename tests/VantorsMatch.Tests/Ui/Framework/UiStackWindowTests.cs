@@ -8,6 +8,7 @@ using Host.Objects;
 using Host.Tweening;
 using Host.Ui;
 using Raylib_cs;
+using SharedModel.Tutorials;
 using TestSupport;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Root;
@@ -154,7 +155,7 @@ public sealed class UiStackWindowTests
                 Assert.Equal(0.5f, stack.DialogBackgroundTint.Color.A / 255f, 2);
                 Assert.Equal(view.GetComponent<Canvas>()!.SortingOrder - 1, stack.DialogBackgroundTint.GetComponent<Canvas>()!.SortingOrder);
                 shots.Add((name, capture.Take(host)));
-                Tap(host, input, Find(view.Transform, button)!.GameObject.GetComponent<RectTransform>()!);
+                Tap(host, input, DialogFixture.Find(view.Transform, button)!.GameObject.GetComponent<RectTransform>()!);
             }
             Run(host, () => root!.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Menu
                 && root.Container.Resolve<UiService>().UiStack is { TransitionRoot.Transform.ChildCount: 0 } && Idle(host, root));
@@ -214,23 +215,6 @@ public sealed class UiStackWindowTests
         host.RunFrame();
         input.Simulated.Release();
         host.RunFrame();
-    }
-
-    private static Transform? Find(Transform parent, string name)
-    {
-        for (var i = 0; i < parent.ChildCount; i++)
-        {
-            var child = parent.GetChild(i);
-            if (child.GameObject.Name == name)
-            {
-                return child;
-            }
-            if (Find(child, name) is { } found)
-            {
-                return found;
-            }
-        }
-        return null;
     }
 
     // A camera of the world with three blocks standing in the lower half of the view.

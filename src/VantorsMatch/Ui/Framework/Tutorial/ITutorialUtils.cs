@@ -1,5 +1,6 @@
 using System.Numerics;
 using Host.Ui;
+using SharedModel.Tutorials;
 
 namespace VantorsMatch.Ui.Framework.Tutorial;
 

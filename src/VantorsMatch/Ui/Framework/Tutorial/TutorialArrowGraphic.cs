@@ -5,21 +5,14 @@ using Host.Ui;
 namespace VantorsMatch.Ui.Framework.Tutorial;
 
 /// <summary>A chunky gold arrow with a dark outline, pointing up or, when <see cref="PointsDown"/>, down.</summary>
-public sealed class TutorialArrowGraphic : Graphic
+public sealed class TutorialArrowGraphic : TutorialDrawnGraphic
 {
     public static readonly Color OUTLINE = new(58, 20, 44, 255);
 
     public bool PointsDown { get; set; }
 
-    protected override void Populate(DrawList list, in UiDrawContext context)
+    protected override void Draw(DrawList list, in Matrix4x4 m, Rect r, Color color, in UiDrawContext context)
     {
-        var color = DrawColor(in context);
-        if (color.A == 0)
-        {
-            return;
-        }
-        var m = context.Matrix;
-        var r = context.Rect;
         var grow = r.Width * 0.06f;
         Arrow(list, in m, r, grow, context.Fade(OUTLINE));
         Arrow(list, in m, r, 0f, color);
@@ -40,6 +33,4 @@ public sealed class TutorialArrowGraphic : Graphic
     }
 
     private Vector2 Flip(Rect r, Vector2 point) => PointsDown ? new Vector2(point.X, r.YMax - (point.Y - r.YMin)) : point;
-
-    private static Vector2 Point(Rect r, float x, float y) => new(r.XMin + r.Width * x, r.YMin + r.Height * y);
 }

@@ -9,7 +9,7 @@ namespace VantorsMatch.Ui.Framework.Tutorial;
 /// The picture of a board element being introduced, drawn by code from its icon's key: a tile of the colour the key
 /// names (red, orange, yellow, green, blue, white or purple), or one chosen by the key itself, on a soft halo.
 /// </summary>
-public sealed class TutorialElementPicture : Graphic
+public sealed class TutorialElementPicture : TutorialDrawnGraphic
 {
     private static readonly string[] ColourWords = ["red", "orange", "yellow", "green", "blue", "white", "purple"];
     private static readonly int[] ColourTiles = [0, 1, 2, 3, 4, 5, 5];
@@ -50,15 +50,8 @@ public sealed class TutorialElementPicture : Graphic
         return (int)((uint)sum % (uint)TileArt.TILES.Length);
     }
 
-    protected override void Populate(DrawList list, in UiDrawContext context)
+    protected override void Draw(DrawList list, in Matrix4x4 m, Rect r, Color color, in UiDrawContext context)
     {
-        var color = DrawColor(in context);
-        if (color.A == 0)
-        {
-            return;
-        }
-        var m = context.Matrix;
-        var r = context.Rect;
         var size = MathF.Min(r.Width, r.Height);
         list.AddEllipse(in m, new Rect(r.Center - new Vector2(size * 0.5f), new Vector2(size)), context.Fade(BrandPalette.WithAlpha(BrandPalette.GOLD, 0.25f)));
         if (_tile >= 0)

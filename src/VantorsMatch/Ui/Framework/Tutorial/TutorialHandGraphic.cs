@@ -5,21 +5,14 @@ using Host.Ui;
 namespace VantorsMatch.Ui.Framework.Tutorial;
 
 /// <summary>A white cartoon glove pointing up, its fingertip at the middle of its rectangle's top edge.</summary>
-public sealed class TutorialHandGraphic : Graphic
+public sealed class TutorialHandGraphic : TutorialDrawnGraphic
 {
     public static readonly Color OUTLINE = new(58, 20, 44, 255);
     public static readonly Color SHADOW = new(38, 8, 30, 110);
     public static readonly Color CUFF = new(255, 207, 94, 255);
 
-    protected override void Populate(DrawList list, in UiDrawContext context)
+    protected override void Draw(DrawList list, in Matrix4x4 m, Rect r, Color color, in UiDrawContext context)
     {
-        var color = DrawColor(in context);
-        if (color.A == 0)
-        {
-            return;
-        }
-        var m = context.Matrix;
-        var r = context.Rect;
         var outline = context.Fade(OUTLINE);
         var edge = r.Width * 0.045f;
         Glove(list, in m, r, new Vector2(r.Width * 0.06f, -r.Height * 0.05f), edge, context.Fade(SHADOW));
@@ -43,6 +36,4 @@ public sealed class TutorialHandGraphic : Graphic
 
     private static Rect Part(Rect r, float x0, float y0, float x1, float y1, Vector2 offset, float grow) =>
         Rect.FromMinMax(Point(r, x0, y0) + offset - new Vector2(grow), Point(r, x1, y1) + offset + new Vector2(grow));
-
-    private static Vector2 Point(Rect r, float x, float y) => new(r.XMin + r.Width * x, r.YMin + r.Height * y);
 }

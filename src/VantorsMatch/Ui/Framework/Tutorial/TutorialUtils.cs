@@ -1,6 +1,7 @@
 using System.Numerics;
 using Host.Tasks;
 using Host.Ui;
+using SharedModel.Tutorials;
 
 namespace VantorsMatch.Ui.Framework.Tutorial;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Host.Ui;
 using SharedModel.Logging;
 using SharedModel.Switcher;
+using SharedModel.Tutorials;
 using VantorsMatch.Hub.Screens;
 
 namespace VantorsMatch.Ui.Framework.Tutorial;

@@ -29,18 +29,14 @@ internal static class UiTutorialScreenTemplate
 
     public static readonly GameObjectTemplate EDGE_EFFECT = new("EdgeEffect", root => root.AddComponent<ParticleSystem>(p =>
     {
-        p.SharedMaterial = TutorialSparkleMaterial.Material;
+        Sparkles(p, BrandPalette.CREAM);
         p.Shape = ParticleShape.Edge;
-        p.Looping = true;
         p.StartLifetime = new ParticleRange(0.5f, 0.9f);
         p.StartSpeed = new ParticleRange(15f, 45f);
         // Shares of the edge's half length; the view scales them by each edge.
         p.StartSize = new ParticleRange(0.05f, 0.09f);
         p.RateOverTime = 36f;
-        p.StartColor = ParticleColor.Between(BrandPalette.GOLD, BrandPalette.CREAM);
-        p.ColorOverLifetime = ColorGradient.Between(Color.White, Color.White with { A = 0 });
         p.SizeOverLifetime = Host.Tweening.KeyframeCurve.Linear(0f, 1f, 1f, 0.3f);
-        p.MaxParticles = 200;
     }));
 
     /// <summary>A glow around the hub's build card, at the bottom of the screen where the card sits.</summary>
@@ -49,19 +45,27 @@ internal static class UiTutorialScreenTemplate
         root.Transform.LocalPosition = new Vector3(0f, -700f, 0f);
         root.AddComponent<ParticleSystem>(p =>
         {
-            p.SharedMaterial = TutorialSparkleMaterial.Material;
+            Sparkles(p, BrandPalette.AMBER);
             p.Shape = ParticleShape.Box;
             p.BoxSize = new Vector3(420f, 260f, 1f);
-            p.Looping = true;
             p.StartLifetime = new ParticleRange(0.6f, 1.1f);
             p.StartSpeed = new ParticleRange(0f, 10f);
             p.StartSize = new ParticleRange(16f, 34f);
             p.RateOverTime = 40f;
-            p.StartColor = ParticleColor.Between(BrandPalette.GOLD, BrandPalette.AMBER);
-            p.ColorOverLifetime = ColorGradient.Between(Color.White, Color.White with { A = 0 });
-            p.MaxParticles = 200;
         });
     });
+
+    private static Material? _sparkle;
+
+    // Gold to the given colour, fading out as they go, each a soft glow with a glint.
+    private static void Sparkles(ParticleSystem particles, Color to)
+    {
+        particles.SharedMaterial = _sparkle ??= new Material(BuiltinShaders.ParticleGlow) { Name = "Tutorial Sparkle" };
+        particles.Looping = true;
+        particles.StartColor = ParticleColor.Between(BrandPalette.GOLD, to);
+        particles.ColorOverLifetime = ColorGradient.Between(Color.White, Color.White with { A = 0 });
+        particles.MaxParticles = 200;
+    }
 
     public static GameObjectTemplate Create() => new(nameof(UiTutorialScreen), root =>
     {

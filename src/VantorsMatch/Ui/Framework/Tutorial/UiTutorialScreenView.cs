@@ -4,6 +4,7 @@ using Host.Objects;
 using Host.Particles;
 using Host.Tweening;
 using Host.Ui;
+using SharedModel.Tutorials;
 using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Hub.Screens;
@@ -173,18 +174,13 @@ public sealed class UiTutorialScreenView : UiElementView, IUiTutorialScreenView,
 
     public void ShowTutorialHand(Vector3 startPos, Vector3 endPos, TutorialDirection direction)
     {
-        if (TutorialHand is not { } hand)
+        if (PlaceHand(startPos, TableAngle(direction)) is not { } hand)
         {
             return;
         }
-        var angle = TableAngle(direction);
-        hand.SetActive(true);
-        hand.Transform.Position = startPos;
-        hand.Transform.Rotation = HostMath.Euler(0f, 0f, angle);
         if (direction == TutorialDirection.Tap)
         {
-            StopHandTween();
-            hand.PlayTapAnimation();
+            Tap(hand);
             return;
         }
         ReplaceHandTween(TweenRunner.Of(Loop).Sequence()
@@ -199,23 +195,19 @@ public sealed class UiTutorialScreenView : UiElementView, IUiTutorialScreenView,
         CancellationToken cancellationToken)
     {
         ArgumentNullException.ThrowIfNull(target);
-        if (TutorialHand is not { } hand)
+        var angle = HandAngle(focusPoint, direction);
+        if (PlaceHand(FocusWorldPoint(target, focusPoint), angle) is not { } hand)
         {
             return;
         }
-        hand.SetActive(true);
-        var angle = HandAngle(focusPoint, direction);
         var handRect = RectTransform.Of(hand.GameObject);
-        hand.Transform.Position = FocusWorldPoint(target, focusPoint);
-        hand.Transform.Rotation = HostMath.Euler(0f, 0f, angle);
         if (angle != 0f)
         {
             handRect.AnchoredPosition -= new Vector2(HandAnimationOffsetX, 0f);
         }
         if (direction == TutorialDirection.Tap)
         {
-            StopHandTween();
-            hand.PlayTapAnimation();
+            Tap(hand);
             return;
         }
         ReplaceHandTween(handRect.AnchorPosTo(handRect.AnchoredPosition + animationMovement, HandMoveSpeed)
@@ -227,15 +219,12 @@ public sealed class UiTutorialScreenView : UiElementView, IUiTutorialScreenView,
     public void ShowTutorialHand(RectTransform target, Vector2 focusPoint, TutorialDirection direction, CancellationToken cancellationToken)
     {
         ArgumentNullException.ThrowIfNull(target);
-        if (TutorialHand is not { } hand)
+        var angle = TableAngle(direction);
+        if (PlaceHand(FocusWorldPoint(target, focusPoint), angle + 45f) is not { } hand)
         {
             return;
         }
-        var angle = TableAngle(direction);
         var handRect = RectTransform.Of(hand.GameObject);
-        hand.SetActive(true);
-        hand.Transform.Position = FocusWorldPoint(target, focusPoint);
-        hand.Transform.Rotation = HostMath.Euler(0f, 0f, angle + 45f);
         var radians = angle * HostMath.DEG_TO_RAD;
         var along = new Vector2(-MathF.Sin(radians), MathF.Cos(radians)) * FOCUS_NUDGE_DISTANCE;
         ReplaceHandTween(handRect.AnchorPosTo(handRect.AnchoredPosition + along, FOCUS_NUDGE_SECONDS)
@@ -453,6 +442,24 @@ public sealed class UiTutorialScreenView : UiElementView, IUiTutorialScreenView,
     }
 
     private void ShuffleButtonClicked() => OnTutorialShuffleButtonClicked?.Invoke();
+
+    private TutorialHand? PlaceHand(Vector3 position, float degrees)
+    {
+        if (TutorialHand is not { } hand)
+        {
+            return null;
+        }
+        hand.SetActive(true);
+        hand.Transform.Position = position;
+        hand.Transform.Rotation = HostMath.Euler(0f, 0f, degrees);
+        return hand;
+    }
+
+    private void Tap(TutorialHand hand)
+    {
+        StopHandTween();
+        hand.PlayTapAnimation();
+    }
 
     // A new movement takes over from the last one: two looping tweens on the one hand would pull it two ways.
     private void ReplaceHandTween(Tween tween)

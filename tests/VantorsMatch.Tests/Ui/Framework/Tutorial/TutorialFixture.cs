@@ -1,5 +1,4 @@
 using System.Numerics;
-using Host.Input;
 using Host.Objects;
 using Host.Ui;
 using SharedModel.Switcher;
@@ -50,14 +49,7 @@ internal sealed class TutorialFixture : IDisposable
         return element;
     }
 
-    public void Tap(Vector2 point)
-    {
-        var pointer = InputSystem.Of(Ui.Host.Loop).Simulated;
-        pointer.Press(point);
-        Ui.Host.RunFrame();
-        pointer.Release();
-        Ui.Host.RunFrame();
-    }
+    public void Tap(Vector2 point) => Ui.Tap(point);
 
     public void Dispose() => Dialogs.Dispose();
 

@@ -5,6 +5,7 @@ using Host.Particles;
 using Host.Tweening;
 using Host.Ui;
 using SharedModel.Switcher;
+using SharedModel.Tutorials;
 using VantorsMatch.Ui.Framework.Tutorial;
 
 namespace VantorsMatch.Tests.Ui.Framework.Tutorial;

@@ -7,6 +7,8 @@ using VantorsMatch.Analytics.Collectors;
 using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Economy.Design;
 using VantorsMatch.Economy.Levels;
+using VantorsMatch.Economy.Rewards;
+using VantorsMatch.Economy.Time;
 using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Foundation.Cameras;
@@ -34,6 +36,9 @@ using VantorsMatch.Foundation.Sound;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Foundation.VersionCheck;
+using VantorsMatch.LiveEvents;
+using VantorsMatch.LiveEvents.Services.Collections;
+using VantorsMatch.LiveEvents.Services.DailyMissions;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.Http;
@@ -134,7 +139,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         ConfigServiceInstaller.Configure(builder);
         builder.RegisterInstance(HapticConfigs);
         HapticInstaller.Configure(builder);
-        builder.RegisterInstance(unbuilt).As<Analytics.Attribution.IAppsFlyerService, LiveEvents.ITournamentService>();
+        builder.RegisterInstance(unbuilt).As<Analytics.Attribution.IAppsFlyerService>();
 
         builder.RegisterInstance<ILegalLanguageSuffixes>(LegalLanguageSuffix);
         builder.Register<LocalizedLegalUrlConverter>(Lifetime.Singleton);
@@ -158,7 +163,6 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.Register<IVersionCheckService, VersionCheckService>(Lifetime.Singleton);
         builder.Register<IUpdateRequiredHandler, UpdateRequiredDialogService>(Lifetime.Singleton);
         FeatureGatesInstaller.Configure(builder);
-        builder.RegisterInstance(unbuilt).As<LiveEvents.ITimeLimitedEventService>();
         EventHubsInstaller.Configure(builder);
         builder.Register<CameraState>(Lifetime.Singleton);
 
@@ -175,7 +179,14 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.RegisterEntryPoint<DevicePerformanceCollector>().AsSelf();
         builder.RegisterEntryPoint<FeaturesUnlockedTracker>().AsSelf();
 
-        builder.RegisterInstance(unbuilt).As<LiveEvents.IDailyMissionGenerator>();
+        // The weekly events follow the device's own wall clock.
+        builder.RegisterInstance(TimeZoneInfo.Local);
+        builder.Register<DateTimeUtils>(Lifetime.Singleton);
+        RewardsInstaller.Configure(builder);
+        LiveEventsInstaller.Configure(builder);
+        CollectionsInstaller.Configure(builder);
+        DailyMissionsInstaller.Configure(builder);
+
         builder.RegisterInstance(unbuilt).As<Ui.Common.IQualityLevelManager>();
         builder.Register<LevelEndPersistenceService>(Lifetime.Singleton);
         builder.RegisterInstance(new CustomLocalizationMetadata(string.Empty, 0, string.Empty));

@@ -22,8 +22,6 @@ internal sealed class BootFakes(List<string> journal) :
     IAppsFlyerService,
     ILevelOverrideService,
     IAbTestingService,
-    ITimeLimitedEventService,
-    IDailyMissionGenerator,
     IQualityLevelManager,
     IHelpshiftInitializer,
     IHelpshiftSessionHandler,
@@ -94,10 +92,6 @@ internal sealed class BootFakes(List<string> journal) :
     public void TrackAbTestAsEnabled(string testName) => throw new NotSupportedException();
 
     public bool NewConfigValueIsSameAsLocal(AbTestData remote, AbTestData local) => throw new NotSupportedException();
-
-    void ITimeLimitedEventService.Initialize() => journal.Add("time-limited events");
-
-    void IDailyMissionGenerator.Initialize() => journal.Add("daily missions");
 
     void IQualityLevelManager.Initialize() => journal.Add("quality level");
 

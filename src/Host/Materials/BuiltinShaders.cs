@@ -169,7 +169,8 @@ void main()
     finalColor = vec4(fragColor.rgb * _Color.rgb, fragColor.a * _Color.a * alpha);
 }";
 
-    private const string FULLSCREEN_VERTEX = @"
+    /// <summary>The vertex code of full-screen passes (blits): it hands "fragTexCoord" to the fragment code.</summary>
+    public const string FULLSCREEN_VERTEX = @"
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 out vec2 fragTexCoord;

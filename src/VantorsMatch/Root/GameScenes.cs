@@ -52,6 +52,13 @@ public static class GameScenes
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiOkCancelDialog)), UiOkCancelDialogView.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiDialogWithImage)), UiDialogWithImageView.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiTutorialScreen)), UiTutorialScreenView.CreateTemplate),
+        .. CommonPresentationAssets(),
+    ];
+
+    /// <summary>The templates of the common presentation: the top bar.</summary>
+    private static IEnumerable<AssetDefinition> CommonPresentationAssets() =>
+    [
+        AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Ui.Common.TopBar.UiTopBarScreen)), Ui.Common.TopBar.UiTopBarScreenView.CreateTemplate),
     ];
 
     private static void BuildBoot(Scene scene)
@@ -95,8 +102,10 @@ public static class GameScenes
         var inputBlocker = root.AddComponent<InputBlockerService>();
         var lifecycle = root.AddComponent<EngineLifeCycleService>();
         var uiCamera = UiCamera.Create(scene);
+        var presentation = CommonPresentationScene.Build(scene);
         return root.AddComponent<RootLifetimeScope>(scope =>
         {
+            scope.Presentation = presentation;
             scope.InputBlockerService = inputBlocker;
             scope.UiCamera = uiCamera;
             scope.LifecycleComponent = lifecycle;

@@ -1,6 +1,5 @@
 using VantorsMatch.Analytics.Attribution;
 using VantorsMatch.Foundation.Support;
-using VantorsMatch.Ui.Common;
 
 namespace VantorsMatch.Root;
 
@@ -10,20 +9,15 @@ namespace VantorsMatch.Root;
 /// </summary>
 public sealed class UnbuiltServices :
     IAppsFlyerService,
-    IQualityLevelManager,
     IHelpshiftInitializer,
     IHelpshiftSessionHandler
 {
-    // Starting the attribution, the quality level and the support chat does nothing here.
+    // Starting the attribution and the support chat does nothing here.
     void IAppsFlyerService.Initialize()
     {
     }
 
     public string StartSdk() => string.Empty;
-
-    void IQualityLevelManager.Initialize()
-    {
-    }
 
     void IHelpshiftInitializer.Initialize()
     {

@@ -191,6 +191,11 @@ public sealed class RootLifetimeScope : LifetimeScope
         DailyMissionsInstaller.Configure(builder);
 
         Ui.Common.CommonPresentationInstaller.Configure(builder, Presentation, loop.Application.ShippedDataPath);
+        if (Presentation != null)
+        {
+            // Over the global volume of the root scene, which the presentation brings.
+            builder.Register<Ui.Framework.Styles.BackgroundBlurManager>(Lifetime.Singleton);
+        }
         builder.Register<UnbuiltEconomyServices>(Lifetime.Singleton).As<Economy.Lives.ILifeManager, Economy.Lives.ILifeEvents, Economy.Shop.IGoldShopService>();
         builder.Register<SwitcherRewardsPropagator>(Lifetime.Singleton);
         builder.Register<LevelEndPersistenceService>(Lifetime.Singleton);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Host.Drawing;
 using Host.Objects;
 using Host.Scenes;
+using VantorsMatch.Ui.Common.RenderFeatures;
 
 namespace VantorsMatch.Ui.Framework;
 
@@ -37,6 +38,8 @@ public sealed class UiCamera : Component
             camera.CullingMask = 1 << LayerRegistry.UI;
             camera.Depth = CAMERA_DEPTH;
             camera.FarClipPlane = FAR_CLIP_PLANE;
+            // The UI's own renderer adds no pass: the world's blur must not blur the UI drawn over it.
+            camera.RendererIndex = (int)CameraRendererDataType.Ui;
         });
         return cameraObject.AddComponent<UiCamera>();
     }

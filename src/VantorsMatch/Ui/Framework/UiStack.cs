@@ -2,6 +2,7 @@ using Host.Drawing;
 using Host.Objects;
 using Host.Tweening;
 using Host.Ui;
+using VantorsMatch.Ui.Framework.Styles;
 
 namespace VantorsMatch.Ui.Framework;
 
@@ -16,6 +17,7 @@ public sealed class UiStack : Component, IUiStack
 
     private Canvas? _dialogBackgroundTintCanvas;
     private Tween? _backgroundTintTween;
+    private BackgroundBlurManager? _blurManager;
 
     public Canvas Canvas { get; set; } = null!;
 
@@ -38,6 +40,9 @@ public sealed class UiStack : Component, IUiStack
     public float DialogBackgroundDefocusDurationSeconds { get; set; } = 0.3f;
 
     public float DialogBackgroundTintAlpha { get; set; } = 0.5f;
+
+    /// <summary>How much the background is blurred while the tint is shown.</summary>
+    public float BlurAmount { get; set; } = 5f;
 
     public float PixelWidth => Canvas.PixelRect.Width;
 
@@ -101,6 +106,9 @@ public sealed class UiStack : Component, IUiStack
         });
     });
 
+    /// <summary>The blur behind the tint, handed over by the container; without one (no global volume) the tint alone darkens.</summary>
+    public void Construct(BackgroundBlurManager? blurManager = null) => _blurManager = blurManager;
+
     /// <summary>Has the canvas, and the dimmer's conversions, use the camera (none: drawn over the screen) at the far end of its view.</summary>
     public void InitCamera(Camera? camera)
     {
@@ -125,15 +133,21 @@ public sealed class UiStack : Component, IUiStack
         transform.LocalPosition = position with { Z = z };
     }
 
-    // The background blur belongs to the render features; until they exist the tint alone marks the dialog's background.
     public Task ShowDialogBackgroundTintAsync(bool enableVhsEffect)
     {
         VhsEffect1?.SetActive(false);
         VhsEffect2?.SetActive(false);
-        return FadeTint(DialogBackgroundTintAlpha, TINT_SHOW_TWEEN_ID, shown: true);
+        var fade = FadeTint(DialogBackgroundTintAlpha, TINT_SHOW_TWEEN_ID, shown: true);
+        var blur = _blurManager?.BlurBackgroundAsync(BlurAmount, 0f, DialogBackgroundDefocusDurationSeconds) ?? Task.CompletedTask;
+        return UiTasks.WhenAll(fade, blur);
     }
 
-    public Task HideDialogBackgroundTintAsync() => FadeTint(0f, TINT_HIDE_TWEEN_ID, shown: false);
+    public Task HideDialogBackgroundTintAsync()
+    {
+        var fade = FadeTint(0f, TINT_HIDE_TWEEN_ID, shown: false);
+        var unblur = _blurManager?.UnblurBackgroundAsync(DialogBackgroundDefocusDurationSeconds) ?? Task.CompletedTask;
+        return UiTasks.WhenAll(fade, unblur);
+    }
 
     protected override void Awake() => _dialogBackgroundTintCanvas = DialogBackgroundTint?.GameObject.GetComponent<Canvas>();
 

@@ -2,6 +2,7 @@ using Host.Loop;
 using Host.Objects;
 using Host.RenderPasses;
 using Host.Ui;
+using VantorsMatch.Ui.Common.TopBar;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Tests.Ui.Framework;
@@ -50,6 +51,23 @@ public sealed class UiSorterTests : IDisposable
 
         Assert.Equal((3000, 3001, 3002, 3003), (effect.SortingOrder, inner.SortingOrder, Order(both), Order(last)));
         Assert.Equal(-1, bothGroup.SortingOrder);
+    }
+
+    [Fact]
+    public void ALiftedTopBarItemKeepsItsOrderOverTheDialogsAndItsChildrenAreStillNumbered()
+    {
+        var root = _host.Scenes.CreateScene("Ui").CreateGameObject("Root");
+        var item = root.CreateChild("Gold");
+        var lift = item.AddComponent<UiTopBarOrderOverride>();
+        lift.AddOverride();
+        var badge = item.CreateChild("Badge");
+        badge.AddComponent<Canvas>();
+        var later = root.CreateChild("Later");
+        later.AddComponent<Canvas>();
+
+        Assert.Equal(2, new UiSorter().Sort(root.Transform, 0));
+
+        Assert.Equal((UiTopBarOrderOverride.OVERRIDE_VALUE, 0, 1), (Order(item), Order(badge), Order(later)));
     }
 
     private static int Order(GameObject node) => node.GetComponent<Canvas>()!.SortingOrder;

@@ -1,12 +1,22 @@
+using Host.Container;
 using Host.Objects;
+using Host.RenderPasses;
+using Host.Scenes;
 using Host.Ui;
+using VantorsMatch.Ui.Common.RenderFeatures.Blur;
 using VantorsMatch.Ui.Framework;
+using VantorsMatch.Ui.Framework.Styles;
 
 namespace VantorsMatch.Tests.Ui.Framework;
 
 public sealed class UiStackTests : IDisposable
 {
-    private readonly UiFixture _ui = new();
+    // The global volume at rest, as the root scene brings it, with the blur manager over it.
+    private readonly UiFixture _ui = new(install: builder =>
+    {
+        builder.Register(resolver => RestingVolume(resolver.Resolve<SceneManager>().PersistentScene), Lifetime.Singleton);
+        builder.Register<BackgroundBlurManager>(Lifetime.Singleton);
+    });
 
     public void Dispose() => _ui.Dispose();
 
@@ -44,6 +54,28 @@ public sealed class UiStackTests : IDisposable
         Assert.Equal(0.5f, Alpha(tint), 2);
         _ui.Await(_ui.Stack.HideDialogBackgroundTintAsync);
         Assert.False(tint.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheTintBlursTheBackgroundWhileShownAndTakesTheBlurAwayWithIt()
+    {
+        var blur = _ui.Resolve<PostProcessingVolumeManager>().Blur!;
+
+        _ui.Await(() => _ui.Stack.ShowDialogBackgroundTintAsync(true));
+        Assert.Equal((5f, 0f), (blur.BlurAmount.Value, blur.BlurMaskAmount.Value));
+        Assert.Equal(0.5f, Alpha(((UiStack)_ui.Stack).DialogBackgroundTint), 2);
+
+        _ui.Await(_ui.Stack.HideDialogBackgroundTintAsync);
+        Assert.Equal((0f, 1f), (blur.BlurAmount.Value, blur.BlurMaskAmount.Value));
+    }
+
+    private static PostProcessingVolumeManager RestingVolume(Scene scene)
+    {
+        var profile = new VolumeProfile();
+        profile.Add(new BlurPostProcessingVolume()).BlurAmount.Value = 0f;
+        var volumeObject = scene.CreateGameObject("GlobalVolume");
+        var volume = volumeObject.AddComponent<Volume>(v => v.Profile = profile);
+        return volumeObject.AddComponent<PostProcessingVolumeManager>(m => m.Volume = volume);
     }
 
     private static float Alpha(Image image) => image.Color.A / 255f;

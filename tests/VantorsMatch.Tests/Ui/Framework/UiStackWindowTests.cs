@@ -1,4 +1,5 @@
 using System.Numerics;
+using Host.Container;
 using Host.Drawing;
 using Host.Input;
 using Host.Loop;
@@ -12,10 +13,15 @@ using SharedModel.Tutorials;
 using TestSupport;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Root;
+using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Tests.Ui.Common;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Brand;
+using VantorsMatch.Ui.Common.Effects;
+using VantorsMatch.Ui.Common.QualitySettings;
+using VantorsMatch.Ui.Common.RenderFeatures;
 using VantorsMatch.Ui.Framework;
+using VantorsMatch.Ui.Framework.Styles;
 using VantorsMatch.Ui.Framework.Tutorial;
 using Color = Host.Drawing.Color;
 using Material = Host.Materials.Material;
@@ -25,8 +31,8 @@ namespace VantorsMatch.Tests.Ui.Framework;
 
 /// <summary>
 /// The UI stack in a 540 x 960 window, drawn by the UI camera over a world of coloured blocks: two dialogs with the
-/// tint slotted between them, then the dimmer over both with one hole. The frames are kept beside the test binaries,
-/// under "screenshots", as "ui-stack-*.png".
+/// tint slotted between them and the world blurred behind, then the dimmer over both with one hole. The frames are
+/// kept beside the test binaries, under "screenshots", as "ui-stack-*.png".
 /// </summary>
 [Collection(WindowCollection.NAME)]
 public sealed class UiStackWindowTests
@@ -35,6 +41,8 @@ public sealed class UiStackWindowTests
     private const int HEIGHT = 960;
 
     private static readonly Color Sky = new(70, 150, 220, 255);
+    // Below the dialogs' cards, where the blocks stand.
+    private static readonly (float, float, float, float) BlocksBand = (0f, 0.72f, 1f, 0.98f);
     private static readonly Color[] Blocks = [new(236, 74, 84, 255), new(116, 198, 92, 255), new(255, 212, 70, 255)];
 
     [WindowFact]
@@ -48,10 +56,19 @@ public sealed class UiStackWindowTests
             WindowPresentation.Attach(host.Loop);
             host.Open();
             host.Loop.AddDrawer(capture);
-            using var dialogs = new DialogFixture(
-                builder => builder.RegisterInstance(new VantorsMatch.Hub.Screens.NewFeatureUnlockService(Tutorial.TutorialFixture.Track)), host);
+            // The root scene's main camera and global volume, with the blur the dialogs' tint drives.
+            var worldScene = host.Scenes.CreateScene("World");
+            var presentation = CommonPresentationScene.Build(worldScene);
+            using var dialogs = new DialogFixture(builder =>
+            {
+                builder.RegisterInstance(new VantorsMatch.Hub.Screens.NewFeatureUnlockService(Tutorial.TutorialFixture.Track));
+                new CommonPresentationInstaller(presentation, new QualityLevelDetectorData(),
+                    EffectsMappingSo.Load(ContentFolder.Path(), EffectTemplates.Common())).Install(builder);
+                builder.Register<BackgroundBlurManager>(Lifetime.Singleton);
+            }, host);
             var ui = dialogs.Ui;
-            BuildWorld(host);
+            ui.Resolve<RendererDataManager>().SetCameraRendererDataIndex(CameraRendererDataType.Meta);
+            BuildWorld(worldScene, presentation.MainCamera);
             var world = capture.Take(ui);
 
             var older = Open<UiGameEndScreen>(dialogs);
@@ -98,10 +115,14 @@ public sealed class UiStackWindowTests
             var olderBand = (0.08f, 0.06f, 0.92f, 0.3f);
             Assert.True(stacked.Share(Golden, olderBand) < 0.002f, "The older dialog is not under the tint");
             Assert.True(stacked.Share(DimmedBy(BrandPalette.GOLD, 0.5f), olderBand, 30) > 0.004f, "The older dialog does not show through the tint");
-            // The tint darkens the world around the cards by half.
+            // The tint darkens the world around the cards by half, and the world behind it is blurred: the blocks'
+            // edges below the cards, halved by the tint, spread over several pixels.
             var sky = world.Mean(0.02f, 0.01f, 0.2f, 0.04f);
             var tinted = stacked.Mean(0.02f, 0.01f, 0.2f, 0.04f);
             Assert.InRange(tinted.Length() / sky.Length(), 0.4f, 0.6f);
+            var sharpEdges = world.Edges(BlocksBand, 120);
+            var blurredEdges = stacked.Edges(BlocksBand, 60);
+            Assert.True(sharpEdges > 100 && blurredEdges * 4 < sharpEdges, $"Block edges: {sharpEdges} sharp, {blurredEdges} behind the dialogs");
             // The dimmer darkens even the newer dialog, but for the hole over its button.
             var button = Fraction(ok.WorldRect);
             Assert.True(dimmed.Share(Golden, button.X + 0.02f, button.Y + 0.02f, button.Z - 0.02f, button.W - 0.02f) > 0.5f,
@@ -217,15 +238,10 @@ public sealed class UiStackWindowTests
         host.RunFrame();
     }
 
-    // A camera of the world with three blocks standing in the lower half of the view.
-    private static void BuildWorld(DesktopGameHost host)
+    // The main camera's world: three blocks standing in the lower half of the view, under a sky.
+    private static void BuildWorld(Host.Scenes.Scene scene, Camera camera)
     {
-        var scene = host.Scenes.CreateScene("World");
-        scene.CreateGameObject("WorldCamera").AddComponent<Camera>(c =>
-        {
-            c.BackgroundColor = Sky;
-            c.CullingMask = ~(1 << LayerRegistry.UI);
-        }).Transform.Position = new Vector3(0f, 0f, -10f);
+        camera.BackgroundColor = Sky;
         for (var i = 0; i < Blocks.Length; i++)
         {
             var block = scene.CreateGameObject("Block" + i);
@@ -381,6 +397,22 @@ public sealed class UiStackWindowTests
             {
                 Raylib.UnloadImage(image);
             }
+        }
+
+        /// <summary>Neighbouring pixels, side by side, whose colours differ by more than the step (summed over the channels).</summary>
+        public int Edges((float Left, float Top, float Right, float Bottom) area, int step)
+        {
+            var edges = 0;
+            for (var y = (int)(area.Top * _height); y < (int)(area.Bottom * _height); y++)
+            {
+                for (var x = (int)(area.Left * _width) + 1; x < (int)(area.Right * _width); x++)
+                {
+                    var a = _pixels[y * _width + x - 1];
+                    var b = _pixels[y * _width + x];
+                    edges += Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > step ? 1 : 0;
+                }
+            }
+            return edges;
         }
 
         private void ForEach(float left, float top, float right, float bottom, Action<Color> visit)

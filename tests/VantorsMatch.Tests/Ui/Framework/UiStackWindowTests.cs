@@ -20,6 +20,7 @@ using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Common.Effects;
 using VantorsMatch.Ui.Common.QualitySettings;
 using VantorsMatch.Ui.Common.RenderFeatures;
+using VantorsMatch.Ui.Common.RenderFeatures.Blur;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Styles;
 using VantorsMatch.Ui.Framework.Tutorial;
@@ -175,6 +176,8 @@ public sealed class UiStackWindowTests
                 Assert.True(stack.DialogBackgroundTint.GameObject.ActiveInHierarchy, name + " has no tint");
                 Assert.Equal(0.5f, stack.DialogBackgroundTint.Color.A / 255f, 2);
                 Assert.Equal(view.GetComponent<Canvas>()!.SortingOrder - 1, stack.DialogBackgroundTint.GetComponent<Canvas>()!.SortingOrder);
+                // And the world behind it is blurred.
+                Assert.Equal(stack.BlurAmount, root.Container.Resolve<PostProcessingVolumeManager>().Blur!.BlurAmount.Value);
                 shots.Add((name, capture.Take(host)));
                 Tap(host, input, DialogFixture.Find(view.Transform, button)!.GameObject.GetComponent<RectTransform>()!);
             }

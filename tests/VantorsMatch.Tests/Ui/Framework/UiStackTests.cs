@@ -1,8 +1,8 @@
 using Host.Container;
 using Host.Objects;
-using Host.RenderPasses;
 using Host.Scenes;
 using Host.Ui;
+using VantorsMatch.Tests.Ui.Framework.Styles;
 using VantorsMatch.Ui.Common.RenderFeatures.Blur;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Styles;
@@ -14,7 +14,8 @@ public sealed class UiStackTests : IDisposable
     // The global volume at rest, as the root scene brings it, with the blur manager over it.
     private readonly UiFixture _ui = new(install: builder =>
     {
-        builder.Register(resolver => RestingVolume(resolver.Resolve<SceneManager>().PersistentScene), Lifetime.Singleton);
+        builder.Register(resolver => BackgroundBlurManagerTests.GlobalVolume(
+            resolver.Resolve<SceneManager>().PersistentScene, new BlurPostProcessingVolume { BlurAmount = { Value = 0f } }), Lifetime.Singleton);
         builder.Register<BackgroundBlurManager>(Lifetime.Singleton);
     });
 
@@ -67,15 +68,6 @@ public sealed class UiStackTests : IDisposable
 
         _ui.Await(_ui.Stack.HideDialogBackgroundTintAsync);
         Assert.Equal((0f, 1f), (blur.BlurAmount.Value, blur.BlurMaskAmount.Value));
-    }
-
-    private static PostProcessingVolumeManager RestingVolume(Scene scene)
-    {
-        var profile = new VolumeProfile();
-        profile.Add(new BlurPostProcessingVolume()).BlurAmount.Value = 0f;
-        var volumeObject = scene.CreateGameObject("GlobalVolume");
-        var volume = volumeObject.AddComponent<Volume>(v => v.Profile = profile);
-        return volumeObject.AddComponent<PostProcessingVolumeManager>(m => m.Volume = volume);
     }
 
     private static float Alpha(Image image) => image.Color.A / 255f;

@@ -1,5 +1,6 @@
 using Host.Loop;
 using Host.RenderPasses;
+using Host.Scenes;
 using Host.Tweening;
 using VantorsMatch.Ui.Common.RenderFeatures.Blur;
 using VantorsMatch.Ui.Framework.Styles;
@@ -64,14 +65,18 @@ public sealed class BackgroundBlurManagerTests : IDisposable
         Assert.Equal("Blur settings not found in the provided volume profile.", refused.Message);
     }
 
-    private PostProcessingVolumeManager Volume(BlurPostProcessingVolume? blur)
+    private PostProcessingVolumeManager Volume(BlurPostProcessingVolume? blur) =>
+        GlobalVolume(_host.Scenes.CreateScene("Volume" + Guid.NewGuid().ToString("N")), blur);
+
+    /// <summary>A global volume whose profile holds the blur settings given, or none.</summary>
+    internal static PostProcessingVolumeManager GlobalVolume(Scene scene, BlurPostProcessingVolume? blur)
     {
         var profile = new VolumeProfile();
         if (blur != null)
         {
             profile.Add(blur);
         }
-        var volumeObject = _host.Scenes.CreateScene("Volume" + Guid.NewGuid().ToString("N")).CreateGameObject("GlobalVolume");
+        var volumeObject = scene.CreateGameObject("GlobalVolume");
         var volume = volumeObject.AddComponent<Volume>(v => v.Profile = profile);
         return volumeObject.AddComponent<PostProcessingVolumeManager>(m => m.Volume = volume);
     }

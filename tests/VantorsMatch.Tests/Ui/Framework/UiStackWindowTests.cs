@@ -124,6 +124,9 @@ public sealed class UiStackWindowTests
             var sharpEdges = world.Edges(BlocksBand, 120);
             var blurredEdges = stacked.Edges(BlocksBand, 60);
             Assert.True(sharpEdges > 100 && blurredEdges * 4 < sharpEdges, $"Block edges: {sharpEdges} sharp, {blurredEdges} behind the dialogs");
+            // The UI camera's renderer has no blur: the newer card's rim, button and text keep their hard edges.
+            var cardEdges = stacked.Edges((0.05f, 0.33f, 0.95f, 0.67f), 150);
+            Assert.True(cardEdges > 800, $"The newer card has {cardEdges} hard edges");
             // The dimmer darkens even the newer dialog, but for the hole over its button.
             var button = Fraction(ok.WorldRect);
             Assert.True(dimmed.Share(Golden, button.X + 0.02f, button.Y + 0.02f, button.Z - 0.02f, button.W - 0.02f) > 0.5f,

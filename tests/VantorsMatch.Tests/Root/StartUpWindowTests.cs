@@ -72,11 +72,15 @@ public sealed class StartUpWindowTests
             // The menu button of the board screen, pressed inside the frame as a player's click would be.
             var menuButton = Find<UiSwitcherScreenView>(host)!.MenuButton!;
             host.Loop.SynchronizationContext.Post(_ => menuButton.OnPointerClick(null!), null);
+            // Coming from the board, the first frame drawn with the menu up shows only its backdrop; the second shows
+            // it whole, as a player sees it.
+            var menuFrames = 0;
             var menu = Capture(host, camera, () =>
                 root is { IsBuilt: true } && root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Menu
                 && Find<UiMenuScreenView>(host) != null
                 && root.Container.Resolve<UiService>().UiStack is { TransitionRoot.Transform.ChildCount: 0 }
-                && TweenRunner.Of(host.Loop).ActiveCount == 0);
+                && TweenRunner.Of(host.Loop).ActiveCount == 0
+                && ++menuFrames >= 2);
 
             var audio = AudioSystem.Of(host.Loop);
             Assert.True(audio.TryGetGroup(ButtonClickAudio.DEFAULT_AUDIO_EVENT, out var click), "The sound bank has no button click");

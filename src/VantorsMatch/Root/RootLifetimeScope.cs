@@ -45,6 +45,7 @@ using VantorsMatch.Storage.Http;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.PlayerIdentity;
 using VantorsMatch.Storage.SaveMigration;
+using VantorsMatch.Switcher.Play;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Root;
@@ -67,6 +68,9 @@ public sealed class RootLifetimeScope : LifetimeScope
     public EngineLifeCycleService? LifecycleComponent { get; set; }
 
     public InputBlockerService? InputBlockerService { get; set; }
+
+    /// <summary>The camera that draws the UI stack.</summary>
+    public UiCamera? UiCamera { get; set; }
 
     public LegalLanguageSuffix LegalLanguageSuffix { get; set; } = new();
 
@@ -121,6 +125,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         // The reward icons are drawn by the reward presentation once it exists; until then no kind has one.
         builder.RegisterInstance(new Ui.Framework.Dialog.IconMappingsSO([]));
         GameStateServiceInstaller.Configure(builder);
+        SwitcherGameStateInstaller.Configure(builder, loop.Application.ShippedDataPath);
         var unbuilt = new UnbuiltServices();
         PlayerDataServiceInstaller.Configure(builder);
         FirebaseInstaller.Configure(builder);
@@ -148,6 +153,10 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.Register<ISystemLanguageProvider, SystemLanguageProvider>(Lifetime.Singleton);
         LocalizationInstaller.Configure(builder);
 
+        if (UiCamera != null)
+        {
+            builder.RegisterComponent(UiCamera);
+        }
         if (InputBlockerService != null)
         {
             builder.RegisterComponent(InputBlockerService).As<IInputBlockerService>();
@@ -170,6 +179,7 @@ public sealed class RootLifetimeScope : LifetimeScope
 
         AbTestingInstaller.Configure(builder);
         TutorialSaveInstaller.Configure(builder);
+        Hub.Screens.NewFeatureUnlockInstaller.Configure(builder);
         TrackerInstaller.Configure(builder);
         builder.RegisterEntryPoint<DevicePerformanceCollector>().AsSelf();
         builder.RegisterEntryPoint<FeaturesUnlockedTracker>().AsSelf();
@@ -183,6 +193,11 @@ public sealed class RootLifetimeScope : LifetimeScope
         DailyMissionsInstaller.Configure(builder);
 
         Ui.Common.CommonPresentationInstaller.Configure(builder, Presentation, loop.Application.ShippedDataPath);
+        if (Presentation != null)
+        {
+            // Over the global volume of the root scene, which the presentation brings.
+            builder.Register<Ui.Framework.Styles.BackgroundBlurManager>(Lifetime.Singleton);
+        }
         builder.Register<UnbuiltEconomyServices>(Lifetime.Singleton).As<Economy.Lives.ILifeManager, Economy.Lives.ILifeEvents, Economy.Shop.IGoldShopService>();
         builder.Register<SwitcherRewardsPropagator>(Lifetime.Singleton);
         builder.Register<LevelEndPersistenceService>(Lifetime.Singleton);

@@ -247,9 +247,11 @@ public sealed class CharacterView : Component, ICharacterView
     {
         Animator?.SetBool(ExitHudHash, true);
         Cube.PlayExitHud();
+        var started = Time.Time;
         await HostTask.Delay(FEET_HIDE_DELAY, false, cancellationToken);
         Feet?.SetActive(false);
-        await HostTask.Delay(LEAVE_DELAY, false, cancellationToken);
+        // Counted from the walk-out's start, so that the character goes with its hands and cube whatever the frames.
+        await HostTask.Delay(Math.Max(0.0, FEET_HIDE_DELAY + LEAVE_DELAY - (Time.Time - started)), false, cancellationToken);
         _shown = false;
         GameObject.SetActive(false);
     }

@@ -3,6 +3,7 @@ using Host.Drawing;
 using Host.Materials;
 using Host.Meshes;
 using VantorsMatch.Switcher.Screen.CubeGenerator;
+using VantorsMatch.Switcher.Views.Art;
 
 namespace VantorsMatch.Switcher.Screen.Character;
 
@@ -67,7 +68,7 @@ public static class CharacterArt
 
     /// <summary>The flat burst shown behind the cube while it speed-solves.</summary>
     public static readonly Lazy<Mesh> SpeedSolveBurst = new(() => new PolygonMeshBuilder()
-        .AddPolygon(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, PolygonMeshBuilder.Polygon(12, 1.05f, 90f, 0.7f), BurstColor)
+        .AddPolygon(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, BoardMeshes.Polygon(12, 1.05f, 90f, 0.7f), BurstColor)
         .Build("CharacterSpeedSolveBurst"));
 
     private static PolygonMeshBuilder Arc(PolygonMeshBuilder builder, Vector2 centre, float inner, float outer, float fromDegrees, float toDegrees,

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Host.Drawing;
+using VantorsMatch.Switcher.Views.Art;
+using VantorsMatch.Switcher.Views.Tiles;
 
 namespace VantorsMatch.Switcher.Screen.CubeGenerator;
 
@@ -14,16 +16,6 @@ public static class VantorsStickers
 
     private static readonly string[] Names = ["red", "green", "blue", "white", "yellow", "orange"];
 
-    private static readonly Color[] Colors =
-    [
-        new(238, 58, 70, 255),
-        new(92, 204, 74, 255),
-        new(44, 156, 255, 255),
-        new(240, 238, 250, 255),
-        new(255, 206, 40, 255),
-        new(255, 134, 30, 255),
-    ];
-
     // Unity-style right, back, forward, up, down, left: the side each colour takes on a solved cube.
     private static readonly Vector3[] Normals =
     [
@@ -35,7 +27,7 @@ public static class VantorsStickers
 
     public static string Name(int color) => Names[color];
 
-    public static Color TileColor(int color) => Colors[color];
+    public static Color TileColor(int color) => BoardPalette.Matchable(color).Color;
 
     /// <summary>The outward normal of a sticker of the colour, in the sticker's own space.</summary>
     public static Vector3 Normal(int color) => Normals[color];
@@ -55,14 +47,16 @@ public static class VantorsStickers
         return -1;
     }
 
-    /// <summary>The colour's tile shape as an outline of the radius: circle, triangle, diamond, hexagon, star, square.</summary>
-    public static Vector2[] ShapeMark(int color, float radius) => color switch
+    /// <summary>The colour's tile shape as an outline of about the radius: circle, triangle, diamond, hexagon, star, square.</summary>
+    public static Vector2[] ShapeMark(int color, float radius)
     {
-        0 => PolygonMeshBuilder.Polygon(18, radius * 0.9f, 0f),
-        1 => PolygonMeshBuilder.Polygon(3, radius, 90f),
-        2 => PolygonMeshBuilder.Polygon(4, radius, 90f),
-        3 => PolygonMeshBuilder.Polygon(6, radius * 0.95f, 90f),
-        4 => PolygonMeshBuilder.Polygon(5, radius, 90f, radius * 0.45f),
-        _ => PolygonMeshBuilder.Polygon(4, radius, 45f),
-    };
+        // The board's outlines are about half a cell in radius.
+        var outline = TileLooks.Outline(BoardPalette.Matchable(color).Shape);
+        var marks = new Vector2[outline.Count];
+        for (var i = 0; i < marks.Length; i++)
+        {
+            marks[i] = outline[i] * (radius / 0.5f);
+        }
+        return marks;
+    }
 }

@@ -1,0 +1,78 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Host.Drawing;
+using Host.Objects;
+using Color = Host.Drawing.Color;
+
+namespace VantorsMatch.Benchmarks.Host;
+
+/// <summary>
+/// A frame of 2,000 textured quads in 10 textures (a board-like grid of sprites under an orthographic camera, each
+/// texture next to the others), drawn in a 540 x 960 window without a frame cap; the draw calls of a frame are
+/// reported beside the time.
+/// </summary>
+[MemoryDiagnoser]
+[Config(typeof(WindowBenchmarkConfig))]
+public class QuadRenderBenchmark
+{
+    public const int COLUMNS = 40;
+    public const int ROWS = 50;
+    public const int TEXTURES = 10;
+    private const float SPACING = 0.28f;
+
+    private BenchWindow _window = null!;
+    private readonly List<Texture> _textures = new();
+    private Camera _camera = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _window = new BenchWindow();
+        var scene = _window.Host.Scenes.CreateScene("Quads");
+        _camera = scene.CreateGameObject("Camera").AddComponent<Camera>(c =>
+        {
+            c.Orthographic = true;
+            c.OrthographicSize = 10f;
+        });
+        _camera.Transform.LocalPosition = new Vector3(0, 0, -10);
+        var sprites = new Sprite[TEXTURES];
+        for (var t = 0; t < TEXTURES; t++)
+        {
+            var texture = ImageTexture.Solid(32, 32, new Color(40 + t * 20, 220 - t * 15, 90 + t * 12, 255));
+            _textures.Add(texture);
+            sprites[t] = new Sprite(texture, "Tile" + t);
+        }
+        for (var row = 0; row < ROWS; row++)
+        {
+            for (var column = 0; column < COLUMNS; column++)
+            {
+                var tile = scene.CreateGameObject("Tile");
+                tile.Transform.LocalPosition = new Vector3((column - (COLUMNS - 1) * 0.5f) * SPACING, (row - (ROWS - 1) * 0.5f) * SPACING, 0);
+                var sprite = sprites[(row + column) % TEXTURES];
+                tile.AddComponent<SpriteRenderer>(s =>
+                {
+                    s.Sprite = sprite;
+                    s.Size = new Vector2(SPACING * 0.9f, SPACING * 0.9f);
+                });
+            }
+        }
+        _window.Frames(30);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        WindowFigures.Record(nameof(TwoThousandQuadsFrame), WindowFigures.DRAW_CALLS, DrawCallsPerFrame());
+        _window.Dispose();
+        foreach (var texture in _textures)
+        {
+            texture.Dispose();
+        }
+    }
+
+    [Benchmark]
+    public void TwoThousandQuadsFrame() => _window.Frame();
+
+    // Raylib's batcher starts a draw call at every change of texture, so the frame's texture runs are its draw calls.
+    private int DrawCallsPerFrame() => SceneRenderer.Of(_window.Host.Loop).BuildDrawList(_camera).CommandCount;
+}

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
+using Host.Loop;
 using Host.Objects;
 using Host.Tweening;
 using Host.Ui;
@@ -10,9 +11,10 @@ using VantorsMatch.Ui.Framework;
 namespace VantorsMatch.Benchmarks.Host;
 
 /// <summary>
-/// A normal boot (not the first launch: the brand image, the game-end notice, then the menu) in a 540 x 960 window at
-/// the game's own frame cap, from the boot scene to the settled menu. Reported beside the boot's time: the longest
-/// frame after the first, and the "cannot keep up" warnings the loop logged.
+/// Boots of the game in a 540 x 960 window at its own frame cap, each in a fresh process, from the boot scene to the
+/// settled menu, answering every dialog as soon as it takes input: the first launch (the intro and the first start's
+/// questions) and a normal boot after it (the brand image and the game-end notice). Reported beside the boot's time:
+/// the longest frame after the first, and the "cannot keep up" warnings the loop logged.
 /// </summary>
 [Config(typeof(BootBenchmarkConfig))]
 public class BootRenderBenchmark
@@ -20,25 +22,63 @@ public class BootRenderBenchmark
     private const int MAX_FRAMES = 3000;
 
     private string _dataPath = null!;
+    private bool _warmProcess;
 
-    [GlobalSetup]
-    public void Setup()
+    private static string FirstLaunchLeftOver => Path.Combine(BenchRun.Folder, "first-launch-data");
+
+    [GlobalSetup(Target = nameof(FirstLaunch))]
+    public void SetupFirstLaunch() => _dataPath = NewDataPath();
+
+    [GlobalSetup(Target = nameof(NormalBoot))]
+    public void SetupNormalBoot()
     {
-        _dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-bench-boot-" + Guid.NewGuid().ToString("N"));
-        // The first launch plays the intro and asks its questions once; the boots measured come after it.
+        _dataPath = NewDataPath();
+        if (Directory.Exists(FirstLaunchLeftOver))
+        {
+            Copy(FirstLaunchLeftOver, _dataPath);
+            return;
+        }
+        // Run alone, there is no first launch to start from: one runs here, and this process is no longer cold.
         Boot(out _, out _);
+        _warmProcess = true;
+        Console.WriteLine("NormalBoot ran without FirstLaunch before it: its process is warm, so it records no figures.");
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(_dataPath, true);
+    public void Cleanup()
+    {
+        if (Directory.Exists(_dataPath))
+        {
+            Directory.Delete(_dataPath, true);
+        }
+    }
+
+    [Benchmark]
+    public void FirstLaunch()
+    {
+        Report(nameof(FirstLaunch), Boot(out var longest, out var warnings), longest, warnings);
+        if (Directory.Exists(FirstLaunchLeftOver))
+        {
+            Directory.Delete(FirstLaunchLeftOver, true);
+        }
+        Copy(_dataPath, FirstLaunchLeftOver);
+    }
 
     [Benchmark]
     public void NormalBoot()
     {
         var frames = Boot(out var longest, out var warnings);
-        WindowFigures.RecordMax(nameof(NormalBoot), WindowFigures.LONGEST_FRAME, longest.TotalMilliseconds);
-        WindowFigures.RecordMax(nameof(NormalBoot), WindowFigures.LAG_WARNINGS, warnings);
-        Console.WriteLine($"Boot: {frames} frames, longest after the first {longest.TotalMilliseconds:0.0} ms, {warnings} lag warnings");
+        if (!_warmProcess)
+        {
+            Report(nameof(NormalBoot), frames, longest, warnings);
+        }
+    }
+
+    private static void Report(string method, int frames, TimeSpan longest, int warnings)
+    {
+        WindowFigures.RecordMax(method, WindowFigures.LONGEST_FRAME, longest.TotalMilliseconds);
+        WindowFigures.RecordMax(method, WindowFigures.LAG_WARNINGS, warnings);
+        Console.WriteLine($"{method}: {frames} frames, the longest after the first {longest.TotalMilliseconds:0.0} ms, {warnings} lag warnings");
     }
 
     private int Boot(out TimeSpan longest, out int warnings)
@@ -46,33 +86,31 @@ public class BootRenderBenchmark
         var log = new StringWriter();
         RootLifetimeScope? root = null;
         longest = TimeSpan.Zero;
-        using (var window = new BenchWindow(uncapped: false, log: log, dataPath: _dataPath))
+        using var window = new BenchWindow(uncapped: false, log: log, dataPath: _dataPath);
+        var host = window.Host;
+        GameScenes.Register(host.Scenes, scope => root = scope);
+        host.Scenes.LoadSceneAsync(GameScenes.BOOT);
+        var clock = new Stopwatch();
+        var frame = 0;
+        for (; !InMenu(host.Loop, root); frame++)
         {
-            var host = window.Host;
-            GameScenes.Register(host.Scenes, scope => root = scope);
-            host.Scenes.LoadSceneAsync(GameScenes.BOOT);
-            var clock = new Stopwatch();
-            var frame = 0;
-            for (; !InMenu(host.Loop, root); frame++)
+            if (frame == MAX_FRAMES)
             {
-                if (frame == MAX_FRAMES)
-                {
-                    throw new TimeoutException("The boot did not reach the menu within " + MAX_FRAMES + " frames:\n" + log);
-                }
-                AnswerDialog(root);
-                clock.Restart();
-                window.Frame();
-                if (frame > 0 && clock.Elapsed > longest)
-                {
-                    longest = clock.Elapsed;
-                }
+                throw new TimeoutException("The boot did not reach the menu within " + MAX_FRAMES + " frames:\n" + log);
             }
-            warnings = log.ToString().Split('\n').Count(line => line.Contains("cannot keep up", StringComparison.Ordinal));
-            return frame;
+            AnswerDialog(root);
+            clock.Restart();
+            window.Frame();
+            if (frame > 0 && clock.Elapsed > longest)
+            {
+                longest = clock.Elapsed;
+            }
         }
+        warnings = log.ToString().Split('\n').Count(line => line.Contains("cannot keep up", StringComparison.Ordinal));
+        return frame;
     }
 
-    private static bool InMenu(global::Host.Loop.MainLoop loop, RootLifetimeScope? root) =>
+    private static bool InMenu(MainLoop loop, RootLifetimeScope? root) =>
         root is { IsBuilt: true } && root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Menu
         && root.Container.Resolve<UiService>().UiStack is { TransitionRoot.Transform.ChildCount: 0 }
         && TweenRunner.Of(loop).ActiveCount == 0;
@@ -89,5 +127,20 @@ public class BootRenderBenchmark
         ((Component)((UiDialogHandle<bool>)dialog).View).GameObject.GetComponentsInChildren(buttons);
         var answer = buttons.FirstOrDefault(b => b.GameObject.Name == "OkButton") ?? buttons.FirstOrDefault(b => b.GameObject.Name == "DenyButton");
         answer?.OnPointerClick(null!);
+    }
+
+    private static string NewDataPath() => Path.Combine(Path.GetTempPath(), "VantorsMatch-bench-boot-" + Guid.NewGuid().ToString("N"));
+
+    private static void Copy(string from, string to)
+    {
+        foreach (var directory in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+        {
+            Directory.CreateDirectory(directory.Replace(from, to, StringComparison.Ordinal));
+        }
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            File.Copy(file, file.Replace(from, to, StringComparison.Ordinal), overwrite: true);
+        }
     }
 }

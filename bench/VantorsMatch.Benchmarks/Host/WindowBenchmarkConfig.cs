@@ -7,20 +7,20 @@ using TestSupport;
 namespace VantorsMatch.Benchmarks.Host;
 
 /// <summary>
-/// The setting of the benchmarks that draw through the real renderer in a window: they run in the benchmark's own
-/// process (so the columns can read back what the window measured, such as its draw calls), show frames per second
-/// beside the time, and are skipped, with the reason, when there is no display.
+/// The setting of the benchmarks that draw through the real renderer in a window: frames per second beside the time,
+/// what the window measured (such as its draw calls) in columns of its own, and skipped, with the reason, when there
+/// is no display. Frame benchmarks run in the runner's process; a cold boot needs a fresh process of its own.
 /// </summary>
 public class WindowBenchmarkConfig : ManualConfig
 {
     public WindowBenchmarkConfig()
-        : this(Job.Default, operationIsAFrame: true)
+        : this(Job.Default.WithToolchain(InProcessEmitToolchain.Instance), operationIsAFrame: true)
     {
     }
 
     protected WindowBenchmarkConfig(Job job, bool operationIsAFrame)
     {
-        AddJob(job.WithToolchain(InProcessEmitToolchain.Instance).WithId("Window"));
+        AddJob(job.WithId("Window"));
         if (operationIsAFrame)
         {
             AddColumn(new FramesPerSecondColumn());

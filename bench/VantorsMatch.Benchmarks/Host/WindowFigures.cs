@@ -1,8 +1,11 @@
-using System.Collections.Concurrent;
+using System.Globalization;
 
 namespace VantorsMatch.Benchmarks.Host;
 
-/// <summary>What a window benchmark measured besides its time, by benchmark method, for the summary's columns.</summary>
+/// <summary>
+/// What a window benchmark measured besides its time, by benchmark method, for the summary's columns. Kept as small
+/// files in the run's folder, so that benchmarks that run in processes of their own report them too.
+/// </summary>
 public static class WindowFigures
 {
     public const string DRAW_CALLS = "Draw calls";
@@ -11,13 +14,26 @@ public static class WindowFigures
 
     public static readonly string[] ALL = [DRAW_CALLS, LONGEST_FRAME, LAG_WARNINGS];
 
-    private static readonly ConcurrentDictionary<(string Method, string Figure), double> Values = new();
-
-    public static void Record(string method, string figure, double value) => Values[(method, figure)] = value;
+    public static void Record(string method, string figure, double value)
+    {
+        var path = PathOf(method, figure);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var temporary = path + ".tmp";
+        File.WriteAllText(temporary, value.ToString("R", CultureInfo.InvariantCulture));
+        File.Move(temporary, path, overwrite: true);
+    }
 
     /// <summary>Keeps the largest value recorded (a boot's longest frame over several boots).</summary>
     public static void RecordMax(string method, string figure, double value) =>
-        Values.AddOrUpdate((method, figure), value, (_, old) => Math.Max(old, value));
+        Record(method, figure, TryGet(method, figure, out var old) ? Math.Max(old, value) : value);
 
-    public static bool TryGet(string method, string figure, out double value) => Values.TryGetValue((method, figure), out value);
+    public static bool TryGet(string method, string figure, out double value)
+    {
+        var path = PathOf(method, figure);
+        value = 0;
+        return File.Exists(path) && double.TryParse(File.ReadAllText(path), NumberStyles.Float, CultureInfo.InvariantCulture, out value);
+    }
+
+    private static string PathOf(string method, string figure) =>
+        Path.Combine(BenchRun.Folder, "figures", method + "." + new string(figure.Where(char.IsLetterOrDigit).ToArray()));
 }

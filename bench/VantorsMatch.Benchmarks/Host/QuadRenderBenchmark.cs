@@ -22,19 +22,18 @@ public class QuadRenderBenchmark
 
     private BenchWindow _window = null!;
     private readonly List<Texture> _textures = new();
-    private Camera _camera = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         _window = new BenchWindow();
         var scene = _window.Host.Scenes.CreateScene("Quads");
-        _camera = scene.CreateGameObject("Camera").AddComponent<Camera>(c =>
+        var camera = scene.CreateGameObject("Camera").AddComponent<Camera>(c =>
         {
             c.Orthographic = true;
             c.OrthographicSize = 10f;
         });
-        _camera.Transform.LocalPosition = new Vector3(0, 0, -10);
+        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
         var sprites = new Sprite[TEXTURES];
         for (var t = 0; t < TEXTURES; t++)
         {
@@ -73,6 +72,12 @@ public class QuadRenderBenchmark
     [Benchmark]
     public void TwoThousandQuadsFrame() => _window.Frame();
 
-    // Raylib's batcher starts a draw call at every change of texture, so the frame's texture runs are its draw calls.
-    private int DrawCallsPerFrame() => SceneRenderer.Of(_window.Host.Loop).BuildDrawList(_camera).CommandCount;
+    private double DrawCallsPerFrame()
+    {
+        const int FRAMES = 10;
+        var renderer = GpuContext.Current!.Renderer;
+        var before = renderer.DrawCalls;
+        _window.Frames(FRAMES);
+        return (renderer.DrawCalls - before) / (double)FRAMES;
+    }
 }

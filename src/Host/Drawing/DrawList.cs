@@ -6,8 +6,9 @@ namespace Host.Drawing;
 /// <summary>
 /// Triangles to draw, built on the CPU: every shape is given in its own 2D space and a matrix takes it to the
 /// target's space (screen pixels from the top-left corner for the UI and screen drawing, world units under a camera).
-/// Runs that share a texture and a clip rectangle form one <see cref="DrawCommand"/>. The buffers are kept between
-/// frames, so a warm list allocates nothing. The desktop host hands the list to the GPU; a headless host only builds it.
+/// Runs that share a texture, a clip rectangle and a blend form one <see cref="DrawCommand"/>. The buffers are kept
+/// between frames, so a warm list allocates nothing. The desktop host hands the whole list to the GPU in one upload and
+/// as few draw calls as its clip rectangles and blends allow (textures do not split it); a headless host only builds it.
 /// </summary>
 public sealed class DrawList
 {
@@ -17,6 +18,7 @@ public sealed class DrawList
     private DrawCommand[] _commands = new DrawCommand[64];
     private Vector2[] _rim = new Vector2[128];
     private Rect? _clip;
+    private DrawBlend _blend;
 
     public int VertexCount { get; private set; }
 
@@ -39,11 +41,19 @@ public sealed class DrawList
         set => _clip = value;
     }
 
+    /// <summary>How what is added next mixes with what lies below it.</summary>
+    public DrawBlend Blend
+    {
+        get => _blend;
+        set => _blend = value;
+    }
+
     public void Clear()
     {
         VertexCount = 0;
         CommandCount = 0;
         _clip = null;
+        _blend = DrawBlend.Alpha;
     }
 
     public void AddTriangle(in Matrix4x4 m, Vector2 a, Vector2 b, Vector2 c, Color color)
@@ -311,7 +321,7 @@ public sealed class DrawList
         if (CommandCount > 0)
         {
             ref var last = ref _commands[CommandCount - 1];
-            if (last.Texture == texture && last.Clip == _clip && last.FirstVertex + last.VertexCount == VertexCount)
+            if (last.Texture == texture && last.Clip == _clip && last.Blend == _blend && last.FirstVertex + last.VertexCount == VertexCount)
             {
                 last = last.WithCount(last.VertexCount + count);
                 var first = VertexCount;
@@ -323,7 +333,7 @@ public sealed class DrawList
         {
             Array.Resize(ref _commands, _commands.Length * 2);
         }
-        _commands[CommandCount++] = new DrawCommand(texture, _clip, VertexCount, count);
+        _commands[CommandCount++] = new DrawCommand(texture, _clip, _blend, VertexCount, count);
         var start = VertexCount;
         VertexCount += count;
         return start;

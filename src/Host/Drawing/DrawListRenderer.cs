@@ -1,27 +1,451 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace Host.Drawing;
 
-/// <summary>Hands a <see cref="DrawList"/> to the GPU through Raylib's batcher, under whatever matrices are set.</summary>
-internal static class DrawListRenderer
+/// <summary>
+/// Hands <see cref="DrawList"/>s to the GPU of one window, under whatever matrices are set: a list goes into a vertex
+/// buffer in one upload and is drawn as triangles, up to <see cref="TEXTURE_SLOTS"/> textures per draw call (each vertex
+/// names the bound texture it samples), so a list costs one call per run of clip rectangle and blend rather than one
+/// per texture, in the list's own order. Made with the window's context and freed with it.
+/// </summary>
+internal sealed unsafe class DrawListRenderer : IDisposable
 {
-    // Raylib's batcher keeps a texture per run of quads (its own textured path); triangles go in as quads whose
-    // last corner repeats, which draw as the triangle and an empty one.
-    private const int QUADS = 7;
-    private const int TRIANGLES_PER_CHUNK = 1024;
+    /// <summary>Textures one draw call can sample; GL 3.3 guarantees sixteen units to a fragment shader.</summary>
+    public const int TEXTURE_SLOTS = 16;
 
-    /// <param name="flat">2D drawing under Raylib's screen matrices: positions go in without their z, at Raylib's own depth.</param>
-    public static void Submit(DrawList list, GpuContext context, bool flat)
+    // Buffers are filled in turn, so that a list never writes into one the GPU may still be reading from.
+    private const int BUFFER_RING = 6;
+    private const int GL_UNSIGNED_BYTE = 0x1401;
+    private const int GL_FLOAT = 0x1406;
+    private const int GL_ZERO = 0;
+    private const int GL_ONE = 1;
+    private const int GL_SRC_ALPHA = 0x0302;
+    private const int GL_ONE_MINUS_SRC_ALPHA = 0x0303;
+    private const int GL_FUNC_ADD = 0x8006;
+    private const int POSITION = 0;
+    private const int TEXCOORD = 1;
+    private const int COLOR = 2;
+    private const int SLOT = 3;
+
+    private const string VERTEX_SHADER = """
+        #version 330
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 1) in vec2 vertexTexCoord;
+        layout(location = 2) in vec4 vertexColor;
+        layout(location = 3) in float vertexSlot;
+        uniform mat4 mvp;
+        // x: 1 to draw every vertex at the depth y (flat 2D drawing), 0 to keep its own z.
+        uniform vec2 flatDepth;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        flat out int fragSlot;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragSlot = int(vertexSlot + 0.5);
+            gl_Position = mvp * vec4(vertexPosition.xy, mix(vertexPosition.z, flatDepth.y, flatDepth.x), 1.0);
+        }
+        """;
+
+    // Samplers can only be picked by constant indices here; the gradients are taken before the choice, so that
+    // mipmapped textures sample alike whichever branch a pixel takes.
+    private static readonly string FragmentShader = BuildFragmentShader();
+
+    private readonly Buffers[] _ring = new Buffers[BUFFER_RING];
+    private readonly uint[] _bound = new uint[TEXTURE_SLOTS];
+    private uint[] _textureIds = new uint[64];
+    private byte[] _slots = new byte[1024];
+    private Batch[] _batches = new Batch[16];
+    private uint[] _batchTextures = new uint[64];
+    private uint _shader;
+    private int _mvpLocation;
+    private int _flatDepthLocation;
+    private int _next;
+    private bool _ready;
+    private bool _disposed;
+
+    private DrawListRenderer()
     {
-        if (list.CommandCount == 0)
+    }
+
+    /// <summary>Draw calls issued so far in this context.</summary>
+    public long DrawCalls { get; private set; }
+
+    /// <summary>Whether lists go through the vertex buffers (false: the shader could not be made, and Raylib's batcher draws them).</summary>
+    public bool IsBuffered => _ready;
+
+    /// <summary>Makes the shader and buffers in the current window; needs its GL context.</summary>
+    public static DrawListRenderer Create(Action<string>? warn)
+    {
+        var renderer = new DrawListRenderer();
+        renderer.Load(warn);
+        return renderer;
+    }
+
+    /// <param name="flat">2D drawing under Raylib's screen matrices: positions go in without their z.</param>
+    public static void Submit(DrawList list, GpuContext context, bool flat) => context.Renderer.Draw(list, context, flat);
+
+    public void Draw(DrawList list, GpuContext context, bool flat)
+    {
+        if (list.CommandCount == 0 || _disposed)
         {
             return;
         }
+        Rlgl.DrawRenderBatchActive();
+        if (!_ready)
+        {
+            SubmitThroughBatcher(list, context, flat);
+            return;
+        }
+        // Every texture is made resident before any of this renderer's GL state is set: uploading binds textures too.
+        ResolveTextures(list, context);
+        var batchCount = PlanBatches(list);
+        var buffers = Upload(list);
+        // Raylib's matrices come as Matrix4x4 whose M(row, column) is its element (row, column) for column vectors, so
+        // the product that applies the transform first, as its batcher does, is written the other way round.
+        var mvp = Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview() * Rlgl.GetMatrixTransform();
+        // Flat drawing sits midway between the near and far planes of Raylib's 2D projection, clear of both.
+        var flatDepth = flat ? new Vector2(1f, -0.5f) : Vector2.Zero;
+        Rect? activeClip = null;
+        var activeBlend = DrawBlend.Alpha;
+        SetBlend(activeBlend);
+        Rlgl.EnableShader(_shader);
+        Rlgl.SetUniformMatrix(_mvpLocation, mvp);
+        Rlgl.SetUniform(_flatDepthLocation, &flatDepth, (int)ShaderUniformDataType.Vec2, 1);
+        Rlgl.EnableVertexArray(buffers.Vao);
+        Rlgl.DisableBackfaceCulling();
+        Array.Clear(_bound);
+        try
+        {
+            for (var b = 0; b < batchCount; b++)
+            {
+                ref var batch = ref _batches[b];
+                if (batch.Clip != activeClip || batch.Blend != activeBlend)
+                {
+                    // Raylib flushes its own batcher on these changes, which leaves no program or vertex array bound.
+                    if (batch.Clip != activeClip)
+                    {
+                        if (activeClip != null)
+                        {
+                            Raylib.EndScissorMode();
+                        }
+                        activeClip = batch.Clip;
+                        if (activeClip is { } clip)
+                        {
+                            Scissor(clip);
+                        }
+                    }
+                    if (batch.Blend != activeBlend)
+                    {
+                        activeBlend = batch.Blend;
+                        SetBlend(activeBlend);
+                    }
+                    Rlgl.EnableShader(_shader);
+                    Rlgl.EnableVertexArray(buffers.Vao);
+                    Array.Clear(_bound);
+                }
+                for (var t = 0; t < batch.TextureCount; t++)
+                {
+                    var id = _batchTextures[batch.FirstTexture + t];
+                    if (_bound[t] != id)
+                    {
+                        Rlgl.ActiveTextureSlot(t);
+                        Rlgl.EnableTexture(id);
+                        _bound[t] = id;
+                    }
+                }
+                Rlgl.DrawVertexArray(batch.FirstVertex, batch.VertexCount);
+                DrawCalls++;
+            }
+        }
+        finally
+        {
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.DisableVertexArray();
+            Rlgl.DisableShader();
+            if (activeClip != null)
+            {
+                Raylib.EndScissorMode();
+            }
+            Rlgl.SetBlendMode(BlendMode.Alpha);
+            Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    /// <summary>Frees the shader and buffers; called while the window is still open.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+        _disposed = true;
+        if (!_ready)
+        {
+            return;
+        }
+        foreach (var buffers in _ring)
+        {
+            Unload(buffers);
+        }
+        Rlgl.UnloadShaderProgram(_shader);
+        _ready = false;
+    }
+
+    private void Load(Action<string>? warn)
+    {
+        if (Unsafe.SizeOf<DrawVertex>() != 24)
+        {
+            warn?.Invoke("DrawListRenderer: the vertex layout is not the one the shader reads; lists go through Raylib's batcher.");
+            return;
+        }
+        var shader = Raylib.LoadShaderFromMemory(VERTEX_SHADER, FragmentShader);
+        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+        {
+            warn?.Invoke("DrawListRenderer: the drawing shader could not be made; lists go through Raylib's batcher.");
+            return;
+        }
+        _shader = shader.Id;
+        _mvpLocation = Raylib.GetShaderLocation(shader, "mvp");
+        _flatDepthLocation = Raylib.GetShaderLocation(shader, "flatDepth");
+        var texturesLocation = Raylib.GetShaderLocation(shader, "textures");
+        // The program is kept and freed by its id; the table of default locations Raylib made for it is not used.
+        Raylib.MemFree(shader.Locs);
+        var units = stackalloc int[TEXTURE_SLOTS];
+        for (var i = 0; i < TEXTURE_SLOTS; i++)
+        {
+            units[i] = i;
+        }
+        Rlgl.EnableShader(_shader);
+        Rlgl.SetUniform(texturesLocation, units, (int)ShaderUniformDataType.Int, TEXTURE_SLOTS);
+        Rlgl.DisableShader();
+        for (var i = 0; i < BUFFER_RING; i++)
+        {
+            _ring[i] = new Buffers { Vao = Rlgl.LoadVertexArray() };
+        }
+        _ready = true;
+    }
+
+    private void ResolveTextures(DrawList list, GpuContext context)
+    {
+        var commands = list.Commands;
+        if (_textureIds.Length < commands.Length)
+        {
+            Array.Resize(ref _textureIds, Math.Max(commands.Length, _textureIds.Length * 2));
+        }
+        var white = Rlgl.GetTextureIdDefault();
+        for (var i = 0; i < commands.Length; i++)
+        {
+            _textureIds[i] = commands[i].Texture is { IsDisposed: false } texture ? texture.Bind(context) : white;
+        }
+    }
+
+    /// <summary>
+    /// Cuts the commands into draw calls: a call ends where the clip rectangle or the blend changes, or where a texture
+    /// would not fit in the slots; each vertex is given the slot of its texture. Gives the number of calls.
+    /// </summary>
+    private int PlanBatches(DrawList list)
+    {
+        var commands = list.Commands;
+        if (_slots.Length < list.VertexCount)
+        {
+            Array.Resize(ref _slots, Math.Max(list.VertexCount, _slots.Length * 2));
+        }
+        var count = 0;
+        var textureTop = 0;
+        for (var i = 0; i < commands.Length; i++)
+        {
+            ref readonly var command = ref commands[i];
+            var id = _textureIds[i];
+            var slot = -1;
+            if (count > 0)
+            {
+                ref var open = ref _batches[count - 1];
+                if (open.Clip == command.Clip && open.Blend == command.Blend)
+                {
+                    slot = FindSlot(in open, id);
+                    if (slot < 0 && open.TextureCount < TEXTURE_SLOTS)
+                    {
+                        slot = AddTexture(ref open, ref textureTop, id);
+                    }
+                    if (slot >= 0)
+                    {
+                        open.VertexCount = command.FirstVertex + command.VertexCount - open.FirstVertex;
+                    }
+                }
+            }
+            if (slot < 0)
+            {
+                if (count == _batches.Length)
+                {
+                    Array.Resize(ref _batches, _batches.Length * 2);
+                }
+                ref var batch = ref _batches[count++];
+                batch = new Batch
+                {
+                    FirstVertex = command.FirstVertex, VertexCount = command.VertexCount, Clip = command.Clip, Blend = command.Blend,
+                    FirstTexture = textureTop,
+                };
+                slot = AddTexture(ref batch, ref textureTop, id);
+            }
+            _slots.AsSpan(command.FirstVertex, command.VertexCount).Fill((byte)slot);
+        }
+        return count;
+    }
+
+    private int FindSlot(in Batch batch, uint id)
+    {
+        for (var t = 0; t < batch.TextureCount; t++)
+        {
+            if (_batchTextures[batch.FirstTexture + t] == id)
+            {
+                return t;
+            }
+        }
+        return -1;
+    }
+
+    // The open call's textures are the last ones in the table, so a new one extends them in place.
+    private int AddTexture(ref Batch batch, ref int textureTop, uint id)
+    {
+        if (textureTop == _batchTextures.Length)
+        {
+            Array.Resize(ref _batchTextures, _batchTextures.Length * 2);
+        }
+        _batchTextures[textureTop++] = id;
+        return batch.TextureCount++;
+    }
+
+    private Buffers Upload(DrawList list)
+    {
+        ref var buffers = ref _ring[_next];
+        _next = (_next + 1) % BUFFER_RING;
+        var count = list.VertexCount;
+        if (buffers.Capacity < count)
+        {
+            Grow(ref buffers, count);
+        }
+        fixed (DrawVertex* vertices = list.Vertices)
+        fixed (byte* slots = _slots)
+        {
+            Rlgl.UpdateVertexBuffer(buffers.Vertices, vertices, count * sizeof(DrawVertex), 0);
+            Rlgl.UpdateVertexBuffer(buffers.Slots, slots, count, 0);
+        }
+        return buffers;
+    }
+
+    private static void Grow(ref Buffers buffers, int count)
+    {
+        var capacity = Math.Max(4096, buffers.Capacity);
+        while (capacity < count)
+        {
+            capacity *= 2;
+        }
+        Rlgl.EnableVertexArray(buffers.Vao);
+        if (buffers.Vertices != 0)
+        {
+            Rlgl.UnloadVertexBuffer(buffers.Vertices);
+            Rlgl.UnloadVertexBuffer(buffers.Slots);
+        }
+        buffers.Vertices = Rlgl.LoadVertexBuffer(null, capacity * sizeof(DrawVertex), true);
+        Rlgl.SetVertexAttribute(POSITION, 3, GL_FLOAT, false, sizeof(DrawVertex), 0);
+        Rlgl.EnableVertexAttribute(POSITION);
+        Rlgl.SetVertexAttribute(TEXCOORD, 2, GL_FLOAT, false, sizeof(DrawVertex), 12);
+        Rlgl.EnableVertexAttribute(TEXCOORD);
+        Rlgl.SetVertexAttribute(COLOR, 4, GL_UNSIGNED_BYTE, true, sizeof(DrawVertex), 20);
+        Rlgl.EnableVertexAttribute(COLOR);
+        buffers.Slots = Rlgl.LoadVertexBuffer(null, capacity, true);
+        Rlgl.SetVertexAttribute(SLOT, 1, GL_UNSIGNED_BYTE, false, 1, 0);
+        Rlgl.EnableVertexAttribute(SLOT);
+        Rlgl.DisableVertexArray();
+        buffers.Capacity = capacity;
+    }
+
+    private static void Unload(Buffers buffers)
+    {
+        if (buffers.Vertices != 0)
+        {
+            Rlgl.UnloadVertexBuffer(buffers.Vertices);
+            Rlgl.UnloadVertexBuffer(buffers.Slots);
+        }
+        if (buffers.Vao != 0)
+        {
+            Rlgl.UnloadVertexArray(buffers.Vao);
+        }
+    }
+
+    // The colour's coverage is added to the target's alpha the way it blends over it, so a render texture drawn into
+    // keeps a true alpha and can itself be drawn over something else.
+    private static void SetBlend(DrawBlend blend)
+    {
+        switch (blend)
+        {
+            case DrawBlend.Premultiplied:
+                Rlgl.SetBlendFactorsSeparate(GL_ONE, GL_ONE_MINUS_SRC_ALPHA, GL_ONE, GL_ONE_MINUS_SRC_ALPHA, GL_FUNC_ADD, GL_FUNC_ADD);
+                break;
+            case DrawBlend.Additive:
+                Rlgl.SetBlendFactorsSeparate(GL_SRC_ALPHA, GL_ONE, GL_ZERO, GL_ONE, GL_FUNC_ADD, GL_FUNC_ADD);
+                break;
+            default:
+                Rlgl.SetBlendFactorsSeparate(GL_SRC_ALPHA, GL_ONE_MINUS_SRC_ALPHA, GL_ONE, GL_ONE_MINUS_SRC_ALPHA, GL_FUNC_ADD, GL_FUNC_ADD);
+                break;
+        }
+        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+    }
+
+    private static void Scissor(Rect clip)
+    {
+        var x = (int)MathF.Floor(clip.X);
+        var y = (int)MathF.Floor(clip.Y);
+        Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(clip.XMax) - x), Math.Max(0, (int)MathF.Ceiling(clip.YMax) - y));
+    }
+
+    private static string BuildFragmentShader()
+    {
+        var cases = new System.Text.StringBuilder();
+        for (var i = 0; i < TEXTURE_SLOTS; i++)
+        {
+            cases.Append("        case ").Append(i).Append(": return textureGrad(textures[").Append(i).Append("], uv, dx, dy);\n");
+        }
+        return $$"""
+            #version 330
+            in vec2 fragTexCoord;
+            in vec4 fragColor;
+            flat in int fragSlot;
+            uniform sampler2D textures[{{TEXTURE_SLOTS}}];
+            out vec4 finalColor;
+            vec4 texel(int slot, vec2 uv, vec2 dx, vec2 dy)
+            {
+                switch (slot)
+                {
+            {{cases}}
+                }
+                return vec4(1.0);
+            }
+            void main()
+            {
+                vec2 dx = dFdx(fragTexCoord);
+                vec2 dy = dFdy(fragTexCoord);
+                finalColor = texel(fragSlot, fragTexCoord, dx, dy) * fragColor;
+            }
+            """;
+    }
+
+    // Without the shader: Raylib's own batcher, which keeps a texture per run of quads; triangles go in as quads whose
+    // last corner repeats, which draw as the triangle and an empty one.
+    private static void SubmitThroughBatcher(DrawList list, GpuContext context, bool flat)
+    {
+        const int QUADS = 7;
+        const int TRIANGLES_PER_CHUNK = 1024;
         var vertices = list.Vertices;
         var commands = list.Commands;
-        var defaultTexture = Rlgl.GetTextureIdDefault();
+        var white = Rlgl.GetTextureIdDefault();
         Rect? activeClip = null;
-        Rlgl.DrawRenderBatchActive();
+        var activeBlend = DrawBlend.Alpha;
+        SetBlend(activeBlend);
         Rlgl.DisableBackfaceCulling();
         try
         {
@@ -37,12 +461,15 @@ internal static class DrawListRenderer
                     activeClip = command.Clip;
                     if (activeClip is { } clip)
                     {
-                        var x = (int)MathF.Floor(clip.X);
-                        var y = (int)MathF.Floor(clip.Y);
-                        Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(clip.XMax) - x), Math.Max(0, (int)MathF.Ceiling(clip.YMax) - y));
+                        Scissor(clip);
                     }
                 }
-                var textureId = command.Texture is { IsDisposed: false } texture ? texture.Bind(context) : defaultTexture;
+                if (command.Blend != activeBlend)
+                {
+                    activeBlend = command.Blend;
+                    SetBlend(activeBlend);
+                }
+                var textureId = command.Texture is { IsDisposed: false } texture ? texture.Bind(context) : white;
                 var end = command.FirstVertex + command.VertexCount;
                 for (var start = command.FirstVertex; start < end; start += TRIANGLES_PER_CHUNK * 3)
                 {
@@ -69,6 +496,7 @@ internal static class DrawListRenderer
             {
                 Raylib.EndScissorMode();
             }
+            Rlgl.SetBlendMode(BlendMode.Alpha);
             Rlgl.EnableBackfaceCulling();
         }
     }
@@ -85,5 +513,25 @@ internal static class DrawListRenderer
         {
             Rlgl.Vertex3f(v.Position.X, v.Position.Y, v.Position.Z);
         }
+    }
+
+    /// <summary>A vertex array with its two buffers: the vertices as a list holds them, and the texture slot of each.</summary>
+    private struct Buffers
+    {
+        public uint Vao;
+        public uint Vertices;
+        public uint Slots;
+        public int Capacity;
+    }
+
+    /// <summary>One draw call: a range of vertices with its clip, blend and the textures bound to its slots.</summary>
+    private struct Batch
+    {
+        public int FirstVertex;
+        public int VertexCount;
+        public Rect? Clip;
+        public DrawBlend Blend;
+        public int FirstTexture;
+        public int TextureCount;
     }
 }

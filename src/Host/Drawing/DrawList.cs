@@ -17,6 +17,7 @@ public sealed class DrawList
     private DrawVertex[] _vertices = new DrawVertex[1024];
     private DrawCommand[] _commands = new DrawCommand[64];
     private Vector2[] _rim = new Vector2[128];
+    private int[] _pieces = new int[256];
     private Rect? _clip;
     private DrawBlend _blend;
 
@@ -27,6 +28,14 @@ public sealed class DrawList
     public ReadOnlySpan<DrawVertex> Vertices => _vertices.AsSpan(0, VertexCount);
 
     public ReadOnlySpan<DrawCommand> Commands => _commands.AsSpan(0, CommandCount);
+
+    /// <summary>
+    /// The first vertex of every shape added, in order: a command can hold shapes far apart on the target (sprites of
+    /// one texture sorted next to each other), and the renderer compares them one by one when it orders its calls.
+    /// </summary>
+    internal ReadOnlySpan<int> PieceStarts => _pieces.AsSpan(0, PieceCount);
+
+    internal int PieceCount { get; private set; }
 
     /// <summary>
     /// Target pixels per unit of the space the matrices lead to (1 when they lead to pixels, as for the UI); a camera
@@ -52,6 +61,7 @@ public sealed class DrawList
     {
         VertexCount = 0;
         CommandCount = 0;
+        PieceCount = 0;
         _clip = null;
         _blend = DrawBlend.Alpha;
     }
@@ -318,6 +328,11 @@ public sealed class DrawList
         {
             Array.Resize(ref _vertices, Math.Max(VertexCount + count, _vertices.Length * 2));
         }
+        if (PieceCount == _pieces.Length)
+        {
+            Array.Resize(ref _pieces, _pieces.Length * 2);
+        }
+        _pieces[PieceCount++] = VertexCount;
         if (CommandCount > 0)
         {
             ref var last = ref _commands[CommandCount - 1];

@@ -5,16 +5,13 @@ using Raylib_cs;
 namespace Host.Drawing;
 
 /// <summary>
-/// Hands <see cref="DrawList"/>s to the GPU of one window, under whatever matrices are set: a list goes into a vertex
-/// buffer in one upload and is drawn as triangles, up to <see cref="TEXTURE_SLOTS"/> textures per draw call (each vertex
-/// names the bound texture it samples), so a list costs one call per run of clip rectangle and blend rather than one
-/// per texture, in the list's own order. Made with the window's context and freed with it.
+/// Hands <see cref="DrawList"/>s to the GPU of one window, under whatever matrices are set: a list is planned into as
+/// few draw calls as its textures, clips and blends allow (see <see cref="DrawBatchPlanner"/>), goes into a vertex
+/// buffer in one upload and is drawn as triangles. The shader is as plain as Raylib's own (a texel times the vertex
+/// colour), which software GL draws on its fast path. Made with the window's context and freed with it.
 /// </summary>
 internal sealed unsafe class DrawListRenderer : IDisposable
 {
-    /// <summary>Textures one draw call can sample; GL 3.3 guarantees sixteen units to a fragment shader.</summary>
-    public const int TEXTURE_SLOTS = 16;
-
     // Buffers are filled in turn, so that a list never writes into one the GPU may still be reading from.
     private const int BUFFER_RING = 6;
     private const int GL_UNSIGNED_BYTE = 0x1401;
@@ -27,39 +24,40 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     private const int POSITION = 0;
     private const int TEXCOORD = 1;
     private const int COLOR = 2;
-    private const int SLOT = 3;
 
     private const string VERTEX_SHADER = """
         #version 330
         layout(location = 0) in vec3 vertexPosition;
         layout(location = 1) in vec2 vertexTexCoord;
         layout(location = 2) in vec4 vertexColor;
-        layout(location = 3) in float vertexSlot;
         uniform mat4 mvp;
         // x: 1 to draw every vertex at the depth y (flat 2D drawing), 0 to keep its own z.
         uniform vec2 flatDepth;
         out vec2 fragTexCoord;
         out vec4 fragColor;
-        flat out int fragSlot;
         void main()
         {
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
-            fragSlot = int(vertexSlot + 0.5);
             gl_Position = mvp * vec4(vertexPosition.xy, mix(vertexPosition.z, flatDepth.y, flatDepth.x), 1.0);
         }
         """;
 
-    // Samplers can only be picked by constant indices here; the gradients are taken before the choice, so that
-    // mipmapped textures sample alike whichever branch a pixel takes.
-    private static readonly string FragmentShader = BuildFragmentShader();
+    private const string FRAGMENT_SHADER = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord) * fragColor;
+        }
+        """;
 
     private readonly Buffers[] _ring = new Buffers[BUFFER_RING];
-    private readonly uint[] _bound = new uint[TEXTURE_SLOTS];
+    private readonly DrawBatchPlanner _planner = new();
     private uint[] _textureIds = new uint[64];
-    private byte[] _slots = new byte[1024];
-    private Batch[] _batches = new Batch[16];
-    private uint[] _batchTextures = new uint[64];
     private uint _shader;
     private int _mvpLocation;
     private int _flatDepthLocation;
@@ -102,68 +100,56 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         }
         // Every texture is made resident before any of this renderer's GL state is set: uploading binds textures too.
         ResolveTextures(list, context);
-        var batchCount = PlanBatches(list);
-        var buffers = Upload(list);
         // Raylib's matrices come as Matrix4x4 whose M(row, column) is its element (row, column) for column vectors, so
         // the product that applies the transform first, as its batcher does, is written the other way round.
         var mvp = Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview() * Rlgl.GetMatrixTransform();
+        _planner.Plan(list, _textureIds.AsSpan(0, list.CommandCount), flat ? null : Matrix4x4.Transpose(mvp));
+        var buffers = Upload(_planner.Vertices);
         // Flat drawing sits midway between the near and far planes of Raylib's 2D projection, clear of both.
         var flatDepth = flat ? new Vector2(1f, -0.5f) : Vector2.Zero;
+        var commands = list.Commands;
         Rect? activeClip = null;
         var activeBlend = DrawBlend.Alpha;
         SetBlend(activeBlend);
-        Rlgl.EnableShader(_shader);
+        Bind(buffers);
         Rlgl.SetUniformMatrix(_mvpLocation, mvp);
         Rlgl.SetUniform(_flatDepthLocation, &flatDepth, (int)ShaderUniformDataType.Vec2, 1);
-        Rlgl.EnableVertexArray(buffers.Vao);
         Rlgl.DisableBackfaceCulling();
-        Array.Clear(_bound);
         try
         {
-            for (var b = 0; b < batchCount; b++)
+            foreach (var batch in _planner.Batches)
             {
-                ref var batch = ref _batches[b];
-                if (batch.Clip != activeClip || batch.Blend != activeBlend)
+                ref readonly var command = ref commands[batch.Command];
+                if (command.Clip != activeClip || command.Blend != activeBlend)
                 {
                     // Raylib flushes its own batcher on these changes, which leaves no program or vertex array bound.
-                    if (batch.Clip != activeClip)
+                    if (command.Clip != activeClip)
                     {
                         if (activeClip != null)
                         {
                             Raylib.EndScissorMode();
                         }
-                        activeClip = batch.Clip;
+                        activeClip = command.Clip;
                         if (activeClip is { } clip)
                         {
                             Scissor(clip);
                         }
                     }
-                    if (batch.Blend != activeBlend)
+                    if (command.Blend != activeBlend)
                     {
-                        activeBlend = batch.Blend;
+                        activeBlend = command.Blend;
                         SetBlend(activeBlend);
                     }
-                    Rlgl.EnableShader(_shader);
-                    Rlgl.EnableVertexArray(buffers.Vao);
-                    Array.Clear(_bound);
+                    Bind(buffers);
                 }
-                for (var t = 0; t < batch.TextureCount; t++)
-                {
-                    var id = _batchTextures[batch.FirstTexture + t];
-                    if (_bound[t] != id)
-                    {
-                        Rlgl.ActiveTextureSlot(t);
-                        Rlgl.EnableTexture(id);
-                        _bound[t] = id;
-                    }
-                }
+                Rlgl.EnableTexture(_textureIds[batch.Command]);
                 Rlgl.DrawVertexArray(batch.FirstVertex, batch.VertexCount);
                 DrawCalls++;
             }
         }
         finally
         {
-            Rlgl.ActiveTextureSlot(0);
+            Rlgl.DisableTexture();
             Rlgl.DisableVertexArray();
             Rlgl.DisableShader();
             if (activeClip != null)
@@ -202,7 +188,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
             warn?.Invoke("DrawListRenderer: the vertex layout is not the one the shader reads; lists go through Raylib's batcher.");
             return;
         }
-        var shader = Raylib.LoadShaderFromMemory(VERTEX_SHADER, FragmentShader);
+        var shader = Raylib.LoadShaderFromMemory(VERTEX_SHADER, FRAGMENT_SHADER);
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
         {
             warn?.Invoke("DrawListRenderer: the drawing shader could not be made; lists go through Raylib's batcher.");
@@ -211,22 +197,20 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         _shader = shader.Id;
         _mvpLocation = Raylib.GetShaderLocation(shader, "mvp");
         _flatDepthLocation = Raylib.GetShaderLocation(shader, "flatDepth");
-        var texturesLocation = Raylib.GetShaderLocation(shader, "textures");
         // The program is kept and freed by its id; the table of default locations Raylib made for it is not used.
         Raylib.MemFree(shader.Locs);
-        var units = stackalloc int[TEXTURE_SLOTS];
-        for (var i = 0; i < TEXTURE_SLOTS; i++)
-        {
-            units[i] = i;
-        }
-        Rlgl.EnableShader(_shader);
-        Rlgl.SetUniform(texturesLocation, units, (int)ShaderUniformDataType.Int, TEXTURE_SLOTS);
-        Rlgl.DisableShader();
         for (var i = 0; i < BUFFER_RING; i++)
         {
             _ring[i] = new Buffers { Vao = Rlgl.LoadVertexArray() };
         }
         _ready = true;
+    }
+
+    private void Bind(Buffers buffers)
+    {
+        Rlgl.EnableShader(_shader);
+        Rlgl.EnableVertexArray(buffers.Vao);
+        Rlgl.ActiveTextureSlot(0);
     }
 
     private void ResolveTextures(DrawList list, GpuContext context)
@@ -243,96 +227,17 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         }
     }
 
-    /// <summary>
-    /// Cuts the commands into draw calls: a call ends where the clip rectangle or the blend changes, or where a texture
-    /// would not fit in the slots; each vertex is given the slot of its texture. Gives the number of calls.
-    /// </summary>
-    private int PlanBatches(DrawList list)
-    {
-        var commands = list.Commands;
-        if (_slots.Length < list.VertexCount)
-        {
-            Array.Resize(ref _slots, Math.Max(list.VertexCount, _slots.Length * 2));
-        }
-        var count = 0;
-        var textureTop = 0;
-        for (var i = 0; i < commands.Length; i++)
-        {
-            ref readonly var command = ref commands[i];
-            var id = _textureIds[i];
-            var slot = -1;
-            if (count > 0)
-            {
-                ref var open = ref _batches[count - 1];
-                if (open.Clip == command.Clip && open.Blend == command.Blend)
-                {
-                    slot = FindSlot(in open, id);
-                    if (slot < 0 && open.TextureCount < TEXTURE_SLOTS)
-                    {
-                        slot = AddTexture(ref open, ref textureTop, id);
-                    }
-                    if (slot >= 0)
-                    {
-                        open.VertexCount = command.FirstVertex + command.VertexCount - open.FirstVertex;
-                    }
-                }
-            }
-            if (slot < 0)
-            {
-                if (count == _batches.Length)
-                {
-                    Array.Resize(ref _batches, _batches.Length * 2);
-                }
-                ref var batch = ref _batches[count++];
-                batch = new Batch
-                {
-                    FirstVertex = command.FirstVertex, VertexCount = command.VertexCount, Clip = command.Clip, Blend = command.Blend,
-                    FirstTexture = textureTop,
-                };
-                slot = AddTexture(ref batch, ref textureTop, id);
-            }
-            _slots.AsSpan(command.FirstVertex, command.VertexCount).Fill((byte)slot);
-        }
-        return count;
-    }
-
-    private int FindSlot(in Batch batch, uint id)
-    {
-        for (var t = 0; t < batch.TextureCount; t++)
-        {
-            if (_batchTextures[batch.FirstTexture + t] == id)
-            {
-                return t;
-            }
-        }
-        return -1;
-    }
-
-    // The open call's textures are the last ones in the table, so a new one extends them in place.
-    private int AddTexture(ref Batch batch, ref int textureTop, uint id)
-    {
-        if (textureTop == _batchTextures.Length)
-        {
-            Array.Resize(ref _batchTextures, _batchTextures.Length * 2);
-        }
-        _batchTextures[textureTop++] = id;
-        return batch.TextureCount++;
-    }
-
-    private Buffers Upload(DrawList list)
+    private Buffers Upload(ReadOnlySpan<DrawVertex> vertices)
     {
         ref var buffers = ref _ring[_next];
         _next = (_next + 1) % BUFFER_RING;
-        var count = list.VertexCount;
-        if (buffers.Capacity < count)
+        if (buffers.Capacity < vertices.Length)
         {
-            Grow(ref buffers, count);
+            Grow(ref buffers, vertices.Length);
         }
-        fixed (DrawVertex* vertices = list.Vertices)
-        fixed (byte* slots = _slots)
+        fixed (DrawVertex* data = vertices)
         {
-            Rlgl.UpdateVertexBuffer(buffers.Vertices, vertices, count * sizeof(DrawVertex), 0);
-            Rlgl.UpdateVertexBuffer(buffers.Slots, slots, count, 0);
+            Rlgl.UpdateVertexBuffer(buffers.Vertices, data, vertices.Length * sizeof(DrawVertex), 0);
         }
         return buffers;
     }
@@ -348,7 +253,6 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         if (buffers.Vertices != 0)
         {
             Rlgl.UnloadVertexBuffer(buffers.Vertices);
-            Rlgl.UnloadVertexBuffer(buffers.Slots);
         }
         buffers.Vertices = Rlgl.LoadVertexBuffer(null, capacity * sizeof(DrawVertex), true);
         Rlgl.SetVertexAttribute(POSITION, 3, GL_FLOAT, false, sizeof(DrawVertex), 0);
@@ -357,9 +261,6 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         Rlgl.EnableVertexAttribute(TEXCOORD);
         Rlgl.SetVertexAttribute(COLOR, 4, GL_UNSIGNED_BYTE, true, sizeof(DrawVertex), 20);
         Rlgl.EnableVertexAttribute(COLOR);
-        buffers.Slots = Rlgl.LoadVertexBuffer(null, capacity, true);
-        Rlgl.SetVertexAttribute(SLOT, 1, GL_UNSIGNED_BYTE, false, 1, 0);
-        Rlgl.EnableVertexAttribute(SLOT);
         Rlgl.DisableVertexArray();
         buffers.Capacity = capacity;
     }
@@ -369,7 +270,6 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         if (buffers.Vertices != 0)
         {
             Rlgl.UnloadVertexBuffer(buffers.Vertices);
-            Rlgl.UnloadVertexBuffer(buffers.Slots);
         }
         if (buffers.Vao != 0)
         {
@@ -401,37 +301,6 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         var x = (int)MathF.Floor(clip.X);
         var y = (int)MathF.Floor(clip.Y);
         Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(clip.XMax) - x), Math.Max(0, (int)MathF.Ceiling(clip.YMax) - y));
-    }
-
-    private static string BuildFragmentShader()
-    {
-        var cases = new System.Text.StringBuilder();
-        for (var i = 0; i < TEXTURE_SLOTS; i++)
-        {
-            cases.Append("        case ").Append(i).Append(": return textureGrad(textures[").Append(i).Append("], uv, dx, dy);\n");
-        }
-        return $$"""
-            #version 330
-            in vec2 fragTexCoord;
-            in vec4 fragColor;
-            flat in int fragSlot;
-            uniform sampler2D textures[{{TEXTURE_SLOTS}}];
-            out vec4 finalColor;
-            vec4 texel(int slot, vec2 uv, vec2 dx, vec2 dy)
-            {
-                switch (slot)
-                {
-            {{cases}}
-                }
-                return vec4(1.0);
-            }
-            void main()
-            {
-                vec2 dx = dFdx(fragTexCoord);
-                vec2 dy = dFdy(fragTexCoord);
-                finalColor = texel(fragSlot, fragTexCoord, dx, dy) * fragColor;
-            }
-            """;
     }
 
     // Without the shader: Raylib's own batcher, which keeps a texture per run of quads; triangles go in as quads whose
@@ -515,23 +384,11 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         }
     }
 
-    /// <summary>A vertex array with its two buffers: the vertices as a list holds them, and the texture slot of each.</summary>
+    /// <summary>A vertex array with its buffer of vertices, laid out as a list holds them.</summary>
     private struct Buffers
     {
         public uint Vao;
         public uint Vertices;
-        public uint Slots;
         public int Capacity;
-    }
-
-    /// <summary>One draw call: a range of vertices with its clip, blend and the textures bound to its slots.</summary>
-    private struct Batch
-    {
-        public int FirstVertex;
-        public int VertexCount;
-        public Rect? Clip;
-        public DrawBlend Blend;
-        public int FirstTexture;
-        public int TextureCount;
     }
 }

@@ -277,6 +277,8 @@ public sealed class MainLoop
         }
     }
 
+    // Called by the desktop host every frame: the unchanged case returns before anything is made, and the closures
+    // of a change live in their own methods so that the compiler does not build them on every call.
     internal void NotifyFocus(bool hasFocus)
     {
         if (HasFocus == hasFocus || IsQuitting)
@@ -284,7 +286,7 @@ public sealed class MainLoop
             return;
         }
         HasFocus = hasFocus;
-        Notify(() => FocusChanged?.Invoke(hasFocus), c => c.InvokeFocus(hasFocus));
+        RaiseFocus(hasFocus);
     }
 
     internal void NotifyPause(bool paused)
@@ -294,8 +296,12 @@ public sealed class MainLoop
             return;
         }
         IsPaused = paused;
-        Notify(() => PauseChanged?.Invoke(paused), c => c.InvokePause(paused));
+        RaisePause(paused);
     }
+
+    private void RaiseFocus(bool hasFocus) => Notify(() => FocusChanged?.Invoke(hasFocus), c => c.InvokeFocus(hasFocus));
+
+    private void RaisePause(bool paused) => Notify(() => PauseChanged?.Invoke(paused), c => c.InvokePause(paused));
 
     private void Notify(Action raise, Action<Component> callback) => Invoke(() =>
     {

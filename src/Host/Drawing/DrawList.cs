@@ -14,12 +14,26 @@ public sealed class DrawList
 {
     private const int RADIAL_SAMPLES = 48;
 
-    private DrawVertex[] _vertices = new DrawVertex[1024];
-    private DrawCommand[] _commands = new DrawCommand[64];
-    private Vector2[] _rim = new Vector2[128];
-    private int[] _pieces = new int[256];
+    private DrawVertex[] _vertices;
+    private DrawCommand[] _commands;
+    private Vector2[] _rim;
+    private int[] _pieces;
     private Rect? _clip;
     private DrawBlend _blend;
+
+    public DrawList()
+        : this(1024)
+    {
+    }
+
+    /// <summary>A list sized for about <paramref name="vertexCapacity"/> vertices (it grows as needed), such as one graphic's.</summary>
+    internal DrawList(int vertexCapacity)
+    {
+        _vertices = new DrawVertex[vertexCapacity];
+        _commands = new DrawCommand[Math.Max(1, vertexCapacity / 16)];
+        _rim = vertexCapacity >= 1024 ? new Vector2[128] : [];
+        _pieces = new int[Math.Max(1, vertexCapacity / 4)];
+    }
 
     public int VertexCount { get; private set; }
 
@@ -36,6 +50,9 @@ public sealed class DrawList
     internal ReadOnlySpan<int> PieceStarts => _pieces.AsSpan(0, PieceCount);
 
     internal int PieceCount { get; private set; }
+
+    /// <summary>Changes whenever the list does, so that what was made from it can tell whether it is still current.</summary>
+    internal int Revision { get; private set; }
 
     /// <summary>
     /// Target pixels per unit of the space the matrices lead to (1 when they lead to pixels, as for the UI); a camera
@@ -59,6 +76,7 @@ public sealed class DrawList
 
     public void Clear()
     {
+        Revision++;
         VertexCount = 0;
         CommandCount = 0;
         PieceCount = 0;
@@ -324,14 +342,8 @@ public sealed class DrawList
     /// <summary>Makes room for <paramref name="count"/> vertices drawn with <paramref name="texture"/>; gives the first index.</summary>
     internal int Reserve(Texture? texture, int count)
     {
-        if (VertexCount + count > _vertices.Length)
-        {
-            Array.Resize(ref _vertices, Math.Max(VertexCount + count, _vertices.Length * 2));
-        }
-        if (PieceCount == _pieces.Length)
-        {
-            Array.Resize(ref _pieces, _pieces.Length * 2);
-        }
+        Revision++;
+        EnsureRoom(count, 1);
         _pieces[PieceCount++] = VertexCount;
         if (CommandCount > 0)
         {
@@ -344,14 +356,74 @@ public sealed class DrawList
                 return first;
             }
         }
+        AddCommand(new DrawCommand(texture, _clip, _blend, VertexCount, count));
+        var start = VertexCount;
+        VertexCount += count;
+        return start;
+    }
+
+    /// <summary>Adds everything in <paramref name="source"/> (its clips as they are), moved by <paramref name="offset"/> target units.</summary>
+    internal void Append(DrawList source, Vector2 offset = default)
+    {
+        var count = source.VertexCount;
+        if (count == 0)
+        {
+            return;
+        }
+        Revision++;
+        EnsureRoom(count, source.PieceCount);
+        var first = VertexCount;
+        var target = _vertices.AsSpan(first, count);
+        source.Vertices.CopyTo(target);
+        if (offset != Vector2.Zero)
+        {
+            for (var i = 0; i < target.Length; i++)
+            {
+                target[i].Position.X += offset.X;
+                target[i].Position.Y += offset.Y;
+            }
+        }
+        foreach (var start in source.PieceStarts)
+        {
+            _pieces[PieceCount++] = first + start;
+        }
+        foreach (var command in source.Commands)
+        {
+            var clip = command.Clip is { } r ? new Rect(r.X + offset.X, r.Y + offset.Y, r.Width, r.Height) : (Rect?)null;
+            var start = first + command.FirstVertex;
+            if (CommandCount > 0)
+            {
+                ref var last = ref _commands[CommandCount - 1];
+                if (last.Texture == command.Texture && last.Clip == clip && last.Blend == command.Blend && last.FirstVertex + last.VertexCount == start)
+                {
+                    last = last.WithCount(last.VertexCount + command.VertexCount);
+                    continue;
+                }
+            }
+            AddCommand(new DrawCommand(command.Texture, clip, command.Blend, start, command.VertexCount));
+        }
+        VertexCount += count;
+    }
+
+    private void EnsureRoom(int vertices, int pieces)
+    {
+        if (VertexCount + vertices > _vertices.Length)
+        {
+            Array.Resize(ref _vertices, Math.Max(VertexCount + vertices, _vertices.Length * 2));
+        }
+        if (PieceCount + pieces > _pieces.Length)
+        {
+            Array.Resize(ref _pieces, Math.Max(PieceCount + pieces, _pieces.Length * 2));
+        }
+    }
+
+    private void AddCommand(in DrawCommand command)
+    {
         if (CommandCount == _commands.Length)
         {
             Array.Resize(ref _commands, _commands.Length * 2);
         }
-        _commands[CommandCount++] = new DrawCommand(texture, _clip, _blend, VertexCount, count);
-        var start = VertexCount;
-        VertexCount += count;
-        return start;
+        _commands[CommandCount++] = command;
     }
 
     internal void Put(int index, in Matrix4x4 m, Vector2 p, Vector2 uv, Color color)

@@ -447,6 +447,12 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>Has the UI lay this rectangle's canvas out again at its next pass.</summary>
+    internal void MarkLayoutDirty() => LayoutDirty = true;
+
+    /// <summary>Set by changes to the rectangle or to what its layout reads; cleared by the pass that lays it out.</summary>
+    internal bool LayoutDirty { get; set; } = true;
+
     internal static float Component(Vector2 v, int axis) => axis == 0 ? v.X : v.Y;
 
     internal static void SetComponent(ref Vector2 v, int axis, float value)

@@ -435,40 +435,46 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
                 {
                     continue;
                 }
+                Rect? clip = null;
                 if (node.HasClip)
                 {
                     if (node.Clip.Width <= 0f || node.Clip.Height <= 0f)
                     {
                         continue;
                     }
-                    _drawList.Clip = new Rect(node.Clip.X, height - node.Clip.YMax, node.Clip.Width, node.Clip.Height);
-                }
-                else
-                {
-                    _drawList.Clip = null;
+                    clip = new Rect(node.Clip.X, height - node.Clip.YMax, node.Clip.Width, node.Clip.Height);
                 }
                 var matrix = node.World;
                 matrix.M12 = -matrix.M12;
                 matrix.M22 = -matrix.M22;
                 matrix.M32 = -matrix.M32;
                 matrix.M42 = height - matrix.M42;
-                var context = new UiDrawContext(matrix, node.Rect.CachedRect, node.Alpha, DrawList.PixelScale(in matrix));
-                try
+                var mesh = graphic.Mesh ??= new GraphicMesh();
+                var rect = node.Rect.CachedRect;
+                var version = graphic.Version;
+                if (!mesh.Matches(version, in matrix, rect, node.Alpha, clip))
                 {
-                    graphic.Populate(_drawList, in context);
-                }
-                catch (Exception exception)
-                {
-                    if (!_reportedDrawError)
+                    mesh.Begin(clip);
+                    var context = new UiDrawContext(matrix, rect, node.Alpha, DrawList.PixelScale(in matrix));
+                    try
                     {
-                        _reportedDrawError = true;
-                        _log.Error($"UiSystem: {graphic.GetType().Name} on \"{graphic.Name}\" failed to draw");
-                        _log.Exception(exception);
+                        graphic.Populate(mesh.List, in context);
+                        mesh.Keep(version, in matrix, rect, node.Alpha, clip);
+                    }
+                    catch (Exception exception)
+                    {
+                        mesh.List.Clear();
+                        if (!_reportedDrawError)
+                        {
+                            _reportedDrawError = true;
+                            _log.Error($"UiSystem: {graphic.GetType().Name} on \"{graphic.Name}\" failed to draw");
+                            _log.Exception(exception);
+                        }
                     }
                 }
+                _drawList.Append(mesh.List);
             }
         }
-        _drawList.Clip = null;
     }
 
     private bool Hits(int index, Vector2 screenPoint)

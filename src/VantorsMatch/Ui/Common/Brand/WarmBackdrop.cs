@@ -21,6 +21,9 @@ public sealed class WarmBackdrop : Graphic
     /// <summary>Where the glow sits, as a fraction of the height from the bottom.</summary>
     public float GlowHeight { get; set; } = 0.62f;
 
+    // The sparks twinkle with the clock.
+    protected override void Update() => SetVerticesDirty();
+
     protected override void Populate(DrawList list, in UiDrawContext context)
     {
         var rect = context.Rect;

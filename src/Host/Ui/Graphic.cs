@@ -63,8 +63,8 @@ public abstract class Graphic : UiBehaviour
     {
         if (!EqualityComparer<T>.Default.Equals(field, value))
         {
-            field = value;
-            SetLayoutDirty();
+            Version++;
+            SetLayout(ref field, value);
         }
     }
 

@@ -23,6 +23,8 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
     /// <summary>Pixels a finger must move before a press becomes a drag.</summary>
     public const float DEFAULT_DRAG_THRESHOLD = 10f;
 
+    private const int SETTLING_PASSES = 2;
+
     private static readonly ConditionalWeakTable<MainLoop, UiSystem> SYSTEMS = new();
     private static readonly Dictionary<string, FontFace> FONTS = new(StringComparer.Ordinal);
 
@@ -45,6 +47,10 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
     private readonly Dictionary<int, bool> _overUi = new();
     private readonly DrawList _drawList = new();
     private readonly object _owner;
+    private RectTransform?[] _laidOutRects = new RectTransform?[256];
+    private int[] _laidOutParents = new int[256];
+    private int _laidOutCount;
+    private int _settlingPasses;
     private FontFace? _defaultFont;
     private int _batchCount;
     private double _now;
@@ -113,7 +119,10 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
         root.Refresh();
         _scratch.Clear();
         _scratch.Collect(root, -1);
-        RunLayout(_scratch);
+        if (_scratch.LayoutCount > 0)
+        {
+            RunLayout(_scratch.Items, 0, _scratch.Count);
+        }
         _scratch.Clear();
     }
 
@@ -239,35 +248,77 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
                 _roots.Add(canvas);
             }
         }
+        var changedAny = false;
         foreach (var root in _roots)
         {
             root.DriveRoot();
+            var start = _nodes.Count;
             _nodes.Collect(root.RectTransform, -1);
+            var changed = ChangedSinceLaidOut(start, _nodes.Count);
+            if (changed || _settlingPasses > 0)
+            {
+                RunLayout(_nodes.Items, start, _nodes.Count);
+            }
+            changedAny |= changed;
         }
-        RunLayout(_nodes);
         FinalPass();
         _sorted.Sort(static (a, b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.Sequence.CompareTo(b.Sequence));
+        KeepLaidOut();
+        // A change is laid out in the pass that finds it and in the two after it, as a safety net for layouts that
+        // need a second pass to settle (nested fitters), before the canvases are left alone.
+        _settlingPasses = changedAny ? SETTLING_PASSES : Math.Max(0, _settlingPasses - 1);
     }
 
-    private static void RunLayout(UiNodeList list)
+    /// <summary>Whether the nodes of one root canvas differ from those of the last pass or changed since it laid them out.</summary>
+    private bool ChangedSinceLaidOut(int start, int end)
     {
-        if (list.LayoutCount == 0)
+        var items = _nodes.Items;
+        if (end > _laidOutCount)
         {
-            return;
+            return true;
         }
-        var items = list.Items;
-        var count = list.Count;
-        RecomputeAll(items, count);
-        CalculateInputs(items, count, horizontal: true);
-        SetLayouts(items, count, horizontal: true);
-        CalculateInputs(items, count, horizontal: false);
-        SetLayouts(items, count, horizontal: false);
+        for (var i = start; i < end; i++)
+        {
+            if (_laidOutRects[i] != items[i].Rect || _laidOutParents[i] != items[i].Parent || items[i].Rect.ChangedSinceLaidOut())
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private void KeepLaidOut()
+    {
+        var items = _nodes.Items;
+        var count = _nodes.Count;
+        if (_laidOutRects.Length < count)
+        {
+            Array.Resize(ref _laidOutRects, Math.Max(count, _laidOutRects.Length * 2));
+            Array.Resize(ref _laidOutParents, _laidOutRects.Length);
+        }
+        for (var i = 0; i < count; i++)
+        {
+            items[i].Rect.KeepLaidOut();
+            _laidOutRects[i] = items[i].Rect;
+            _laidOutParents[i] = items[i].Parent;
+        }
+        Array.Clear(_laidOutRects, count, _laidOutCount > count ? _laidOutCount - count : 0);
+        _laidOutCount = count;
+    }
+
+    private static void RunLayout(UiNode[] items, int start, int end)
+    {
+        RecomputeAll(items, start, end);
+        CalculateInputs(items, start, end, horizontal: true);
+        SetLayouts(items, start, end, horizontal: true);
+        CalculateInputs(items, start, end, horizontal: false);
+        SetLayouts(items, start, end, horizontal: false);
     }
 
     // Children before parents: a group's sizes come from its children's.
-    private static void CalculateInputs(UiNode[] items, int count, bool horizontal)
+    private static void CalculateInputs(UiNode[] items, int start, int end, bool horizontal)
     {
-        for (var i = count - 1; i >= 0; i--)
+        for (var i = end - 1; i >= start; i--)
         {
             var elements = items[i].Rect.LayoutElements;
             if (elements == null)
@@ -293,9 +344,9 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
     }
 
     // Parents before children: a rectangle is final before its children are placed in it.
-    private static void SetLayouts(UiNode[] items, int count, bool horizontal)
+    private static void SetLayouts(UiNode[] items, int start, int end, bool horizontal)
     {
-        for (var i = 0; i < count; i++)
+        for (var i = start; i < end; i++)
         {
             var rect = items[i].Rect;
             Recompute(items, i);
@@ -324,9 +375,9 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
         }
     }
 
-    private static void RecomputeAll(UiNode[] items, int count)
+    private static void RecomputeAll(UiNode[] items, int start, int end)
     {
-        for (var i = 0; i < count; i++)
+        for (var i = start; i < end; i++)
         {
             Recompute(items, i);
         }

@@ -7,13 +7,15 @@ namespace Host.Drawing;
 /// <summary>
 /// Hands <see cref="DrawList"/>s to the GPU of one window, under whatever matrices are set: a list is planned into as
 /// few draw calls as its textures, clips and blends allow (see <see cref="DrawBatchPlanner"/>), goes into a vertex
-/// buffer in one upload and is drawn as triangles. The shader is as plain as Raylib's own (a texel times the vertex
-/// colour), which software GL draws on its fast path. Made with the window's context and freed with it.
+/// buffer in one upload and is drawn as triangles. A list handed over again unchanged, under the same matrices, is
+/// drawn from what the GPU already holds, without planning or uploading. The shader is as plain as Raylib's own (a
+/// texel times the vertex colour), which software GL draws on its fast path. Made with the window's context and freed
+/// with it.
 /// </summary>
 internal sealed unsafe class DrawListRenderer : IDisposable
 {
-    // Buffers are filled in turn, so that a list never writes into one the GPU may still be reading from.
-    private const int BUFFER_RING = 6;
+    // Each list fills its buffers in turn, so that it never writes into one the GPU may still be reading from.
+    private const int BUFFER_RING = 3;
     private const int GL_UNSIGNED_BYTE = 0x1401;
     private const int GL_FLOAT = 0x1406;
     private const int GL_ZERO = 0;
@@ -55,13 +57,12 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         }
         """;
 
-    private readonly Buffers[] _ring = new Buffers[BUFFER_RING];
+    private readonly List<Uploaded> _uploads = new();
     private readonly DrawBatchPlanner _planner = new();
     private uint[] _textureIds = new uint[64];
     private uint _shader;
     private int _mvpLocation;
     private int _flatDepthLocation;
-    private int _next;
     private bool _ready;
     private bool _disposed;
 
@@ -103,8 +104,13 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         // Raylib's matrices come as Matrix4x4 whose M(row, column) is its element (row, column) for column vectors, so
         // the product that applies the transform first, as its batcher does, is written the other way round.
         var mvp = Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview() * Rlgl.GetMatrixTransform();
-        _planner.Plan(list, _textureIds.AsSpan(0, list.CommandCount), flat ? null : Matrix4x4.Transpose(mvp));
-        var buffers = Upload(_planner.Vertices);
+        var upload = UploadedFor(list);
+        if (!upload.Holds(list, _textureIds, flat, in mvp))
+        {
+            _planner.Plan(list, _textureIds.AsSpan(0, list.CommandCount), flat ? null : Matrix4x4.Transpose(mvp));
+            upload.Take(list, _planner, _textureIds, flat, in mvp);
+        }
+        var buffers = upload.Current;
         // Flat drawing sits midway between the near and far planes of Raylib's 2D projection, clear of both.
         var flatDepth = flat ? new Vector2(1f, -0.5f) : Vector2.Zero;
         var commands = list.Commands;
@@ -117,7 +123,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         try
         {
-            foreach (var batch in _planner.Batches)
+            foreach (var batch in upload.Batches)
             {
                 ref readonly var command = ref commands[batch.Command];
                 if (command.Clip != activeClip || command.Blend != activeBlend)
@@ -173,10 +179,11 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         {
             return;
         }
-        foreach (var buffers in _ring)
+        foreach (var upload in _uploads)
         {
-            Unload(buffers);
+            upload.Unload();
         }
+        _uploads.Clear();
         Rlgl.UnloadShaderProgram(_shader);
         _ready = false;
     }
@@ -199,10 +206,6 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         _flatDepthLocation = Raylib.GetShaderLocation(shader, "flatDepth");
         // The program is kept and freed by its id; the table of default locations Raylib made for it is not used.
         Raylib.MemFree(shader.Locs);
-        for (var i = 0; i < BUFFER_RING; i++)
-        {
-            _ring[i] = new Buffers { Vao = Rlgl.LoadVertexArray() };
-        }
         _ready = true;
     }
 
@@ -227,54 +230,29 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         }
     }
 
-    private Buffers Upload(ReadOnlySpan<DrawVertex> vertices)
+    /// <summary>What the GPU holds for <paramref name="list"/>, made the first time the list is drawn; lists gone since are freed.</summary>
+    private Uploaded UploadedFor(DrawList list)
     {
-        ref var buffers = ref _ring[_next];
-        _next = (_next + 1) % BUFFER_RING;
-        if (buffers.Capacity < vertices.Length)
+        Uploaded? found = null;
+        for (var i = _uploads.Count - 1; i >= 0; i--)
         {
-            Grow(ref buffers, vertices.Length);
+            var upload = _uploads[i];
+            if (!upload.Owner.TryGetTarget(out var owner))
+            {
+                upload.Unload();
+                _uploads.RemoveAt(i);
+            }
+            else if (owner == list)
+            {
+                found = upload;
+            }
         }
-        fixed (DrawVertex* data = vertices)
+        if (found == null)
         {
-            Rlgl.UpdateVertexBuffer(buffers.Vertices, data, vertices.Length * sizeof(DrawVertex), 0);
+            found = new Uploaded(list);
+            _uploads.Add(found);
         }
-        return buffers;
-    }
-
-    private static void Grow(ref Buffers buffers, int count)
-    {
-        var capacity = Math.Max(4096, buffers.Capacity);
-        while (capacity < count)
-        {
-            capacity *= 2;
-        }
-        Rlgl.EnableVertexArray(buffers.Vao);
-        if (buffers.Vertices != 0)
-        {
-            Rlgl.UnloadVertexBuffer(buffers.Vertices);
-        }
-        buffers.Vertices = Rlgl.LoadVertexBuffer(null, capacity * sizeof(DrawVertex), true);
-        Rlgl.SetVertexAttribute(POSITION, 3, GL_FLOAT, false, sizeof(DrawVertex), 0);
-        Rlgl.EnableVertexAttribute(POSITION);
-        Rlgl.SetVertexAttribute(TEXCOORD, 2, GL_FLOAT, false, sizeof(DrawVertex), 12);
-        Rlgl.EnableVertexAttribute(TEXCOORD);
-        Rlgl.SetVertexAttribute(COLOR, 4, GL_UNSIGNED_BYTE, true, sizeof(DrawVertex), 20);
-        Rlgl.EnableVertexAttribute(COLOR);
-        Rlgl.DisableVertexArray();
-        buffers.Capacity = capacity;
-    }
-
-    private static void Unload(Buffers buffers)
-    {
-        if (buffers.Vertices != 0)
-        {
-            Rlgl.UnloadVertexBuffer(buffers.Vertices);
-        }
-        if (buffers.Vao != 0)
-        {
-            Rlgl.UnloadVertexArray(buffers.Vao);
-        }
+        return found;
     }
 
     // The colour's coverage is added to the target's alpha the way it blends over it, so a render texture drawn into
@@ -390,5 +368,114 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         public uint Vao;
         public uint Vertices;
         public int Capacity;
+    }
+
+    /// <summary>
+    /// One list's vertices on the GPU (in a few buffers used in turn) and its planned calls, with what they were made
+    /// from: the list's revision, its texture ids and its matrices.
+    /// </summary>
+    private sealed class Uploaded
+    {
+        private readonly Buffers[] _ring = new Buffers[BUFFER_RING];
+        private DrawBatchPlanner.Batch[] _batches = new DrawBatchPlanner.Batch[16];
+        private uint[] _textureIds = new uint[16];
+        private int _batchCount;
+        private int _revision;
+        private int _commandCount;
+        private bool _flat;
+        private Matrix4x4 _mvp;
+        private int _next;
+        private bool _valid;
+
+        public Uploaded(DrawList owner)
+        {
+            Owner = new WeakReference<DrawList>(owner);
+        }
+
+        public WeakReference<DrawList> Owner { get; }
+
+        public Buffers Current { get; private set; }
+
+        public ReadOnlySpan<DrawBatchPlanner.Batch> Batches => _batches.AsSpan(0, _batchCount);
+
+        public bool Holds(DrawList list, uint[] textureIds, bool flat, in Matrix4x4 mvp) =>
+            _valid && _revision == list.Revision && _commandCount == list.CommandCount && _flat == flat && _mvp == mvp
+            && textureIds.AsSpan(0, _commandCount).SequenceEqual(_textureIds.AsSpan(0, _commandCount));
+
+        public void Take(DrawList list, DrawBatchPlanner planner, uint[] textureIds, bool flat, in Matrix4x4 mvp)
+        {
+            ref var buffers = ref _ring[_next];
+            _next = (_next + 1) % BUFFER_RING;
+            var vertices = planner.Vertices;
+            if (buffers.Capacity < vertices.Length)
+            {
+                Grow(ref buffers, vertices.Length);
+            }
+            fixed (DrawVertex* data = vertices)
+            {
+                Rlgl.UpdateVertexBuffer(buffers.Vertices, data, vertices.Length * sizeof(DrawVertex), 0);
+            }
+            Current = buffers;
+            var batches = planner.Batches;
+            if (_batches.Length < batches.Length)
+            {
+                Array.Resize(ref _batches, Math.Max(batches.Length, _batches.Length * 2));
+            }
+            batches.CopyTo(_batches);
+            _batchCount = batches.Length;
+            _commandCount = list.CommandCount;
+            if (_textureIds.Length < _commandCount)
+            {
+                Array.Resize(ref _textureIds, Math.Max(_commandCount, _textureIds.Length * 2));
+            }
+            textureIds.AsSpan(0, _commandCount).CopyTo(_textureIds);
+            _revision = list.Revision;
+            _flat = flat;
+            _mvp = mvp;
+            _valid = true;
+        }
+
+        public void Unload()
+        {
+            foreach (var buffers in _ring)
+            {
+                if (buffers.Vertices != 0)
+                {
+                    Rlgl.UnloadVertexBuffer(buffers.Vertices);
+                }
+                if (buffers.Vao != 0)
+                {
+                    Rlgl.UnloadVertexArray(buffers.Vao);
+                }
+            }
+            _valid = false;
+        }
+
+        private static void Grow(ref Buffers buffers, int count)
+        {
+            var capacity = Math.Max(4096, buffers.Capacity);
+            while (capacity < count)
+            {
+                capacity *= 2;
+            }
+            if (buffers.Vao == 0)
+            {
+                buffers.Vao = Rlgl.LoadVertexArray();
+            }
+            Rlgl.EnableVertexArray(buffers.Vao);
+            if (buffers.Vertices != 0)
+            {
+                Rlgl.UnloadVertexBuffer(buffers.Vertices);
+            }
+            buffers.Vertices = Rlgl.LoadVertexBuffer(null, capacity * sizeof(DrawVertex), true);
+            Rlgl.SetVertexAttribute(POSITION, 3, GL_FLOAT, false, sizeof(DrawVertex), 0);
+            Rlgl.EnableVertexAttribute(POSITION);
+            Rlgl.SetVertexAttribute(TEXCOORD, 2, GL_FLOAT, false, sizeof(DrawVertex), 12);
+            Rlgl.EnableVertexAttribute(TEXCOORD);
+            Rlgl.SetVertexAttribute(COLOR, 4, GL_UNSIGNED_BYTE, true, sizeof(DrawVertex), 20);
+            Rlgl.EnableVertexAttribute(COLOR);
+            Rlgl.DisableVertexArray();
+            buffers.Capacity = capacity;
+        }
     }
 }

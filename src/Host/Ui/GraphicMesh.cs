@@ -18,6 +18,9 @@ internal sealed class GraphicMesh
 
     public DrawList List { get; } = new(64);
 
+    /// <summary>Whether the triangles were made whole (a graphic that failed to draw has none kept).</summary>
+    public bool IsKept => _valid;
+
     public bool Matches(int version, in Matrix4x4 matrix, Rect rect, float alpha, Rect? clip) =>
         _valid && _version == version && _matrix == matrix && _rect == rect && _alpha == alpha && _clip == clip;
 

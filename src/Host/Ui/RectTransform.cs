@@ -52,6 +52,8 @@ public sealed class RectTransform : Component
 
     internal ContentSizeFitter? Fitter { get; private set; }
 
+    internal CachedLayer? Layer { get; private set; }
+
     internal LayoutElement? LayoutElement { get; private set; }
 
     internal bool HasLayoutElements => _layoutElements is { Count: > 0 };
@@ -392,6 +394,9 @@ public sealed class RectTransform : Component
             case LayoutElement element:
                 LayoutElement = element;
                 break;
+            case CachedLayer layer:
+                Layer = layer;
+                break;
         }
         if (behaviour is Graphic graphic)
         {
@@ -437,6 +442,10 @@ public sealed class RectTransform : Component
         if (LayoutElement == behaviour)
         {
             LayoutElement = null;
+        }
+        if (Layer == behaviour)
+        {
+            Layer = null;
         }
         if (Graphic == behaviour)
         {

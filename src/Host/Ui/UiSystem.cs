@@ -47,6 +47,7 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
     private readonly Dictionary<int, bool> _overUi = new();
     private readonly DrawList _drawList = new();
     private readonly object _owner;
+    private readonly UiPainter _painter;
     private RectTransform?[] _laidOutRects = new RectTransform?[256];
     private int[] _laidOutParents = new int[256];
     private int _laidOutCount;
@@ -54,7 +55,6 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
     private FontFace? _defaultFont;
     private int _batchCount;
     private double _now;
-    private bool _reportedDrawError;
 
     public UiSystem(Display display, InputSystem input, IHostLog log, string shippedDataPath)
     {
@@ -63,6 +63,7 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
         _log = log;
         _shippedDataPath = shippedDataPath;
         _owner = this;
+        _painter = new UiPainter(_drawList, log);
     }
 
     private UiSystem(MainLoop loop)
@@ -171,11 +172,11 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
         return over;
     }
 
-    /// <summary>Lays out and builds the frame's triangles without drawing them.</summary>
+    /// <summary>Lays out and builds the frame's triangles without drawing them (cached layers as their subtrees).</summary>
     public DrawList BuildDrawList()
     {
         Prepare();
-        Populate();
+        _painter.Paint(_nodes, _sorted, Display.Height, null);
         return _drawList;
     }
 
@@ -189,12 +190,14 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
 
     void IFrameDrawer.Draw(HostTime time)
     {
-        BuildDrawList();
+        var gpu = GpuContext.Require(_owner);
+        Prepare();
+        _painter.Paint(_nodes, _sorted, Display.Height, gpu);
         if (_drawList.CommandCount == 0)
         {
             return;
         }
-        DrawListRenderer.Submit(_drawList, GpuContext.Require(_owner), flat: true);
+        DrawListRenderer.Submit(_drawList, gpu, flat: true);
     }
 
     internal void AddCanvas(Canvas canvas)
@@ -468,64 +471,6 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
         batch.Sequence = sequence;
         _sorted.Add(batch);
         return _batchCount++;
-    }
-
-    private void Populate()
-    {
-        _drawList.Clear();
-        var height = (float)Display.Height;
-        var items = _nodes.Items;
-        foreach (var batch in _sorted)
-        {
-            var nodes = batch.Nodes;
-            for (var k = 0; k < nodes.Count; k++)
-            {
-                ref var node = ref items[nodes[k]];
-                var graphic = node.Rect.Graphic;
-                if (graphic is not { IsActiveAndEnabled: true } || node.Alpha <= 0f)
-                {
-                    continue;
-                }
-                Rect? clip = null;
-                if (node.HasClip)
-                {
-                    if (node.Clip.Width <= 0f || node.Clip.Height <= 0f)
-                    {
-                        continue;
-                    }
-                    clip = new Rect(node.Clip.X, height - node.Clip.YMax, node.Clip.Width, node.Clip.Height);
-                }
-                var matrix = node.World;
-                matrix.M12 = -matrix.M12;
-                matrix.M22 = -matrix.M22;
-                matrix.M32 = -matrix.M32;
-                matrix.M42 = height - matrix.M42;
-                var mesh = graphic.Mesh ??= new GraphicMesh();
-                var rect = node.Rect.CachedRect;
-                var version = graphic.Version;
-                if (!mesh.Matches(version, in matrix, rect, node.Alpha, clip))
-                {
-                    mesh.Begin(clip);
-                    var context = new UiDrawContext(matrix, rect, node.Alpha, DrawList.PixelScale(in matrix));
-                    try
-                    {
-                        graphic.Populate(mesh.List, in context);
-                        mesh.Keep(version, in matrix, rect, node.Alpha, clip);
-                    }
-                    catch (Exception exception)
-                    {
-                        mesh.List.Clear();
-                        if (!_reportedDrawError)
-                        {
-                            _reportedDrawError = true;
-                            _log.Error($"UiSystem: {graphic.GetType().Name} on \"{graphic.Name}\" failed to draw");
-                            _log.Exception(exception);
-                        }
-                    }
-                }
-                _drawList.Append(mesh.List);
-            }
-        }
     }
 
     private bool Hits(int index, Vector2 screenPoint)

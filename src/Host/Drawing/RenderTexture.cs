@@ -101,6 +101,7 @@ public sealed class RenderTexture : Texture
         }
         _gpu = Raylib.LoadRenderTexture(Width, Height);
         Raylib.SetTextureFilter(_gpu.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(_gpu.Texture, TextureWrap.Clamp);
         _context = context;
         context.Track(this);
     }

@@ -14,7 +14,8 @@ namespace VantorsMatch.Benchmarks.Host;
 /// Boots of the game in a 540 x 960 window at its own frame cap, each in a fresh process, from the boot scene to the
 /// settled menu, answering every dialog as soon as it takes input: the first launch (the intro and the first start's
 /// questions) and a normal boot after it (the brand image and the game-end notice). Reported beside the boot's time:
-/// the longest frame after the first, and the "cannot keep up" warnings the loop logged.
+/// the longest frame after the first, how many frames after the first took over 50 ms (the most of any boot), and the
+/// "cannot keep up" warnings the loop logged.
 /// </summary>
 [Config(typeof(BootBenchmarkConfig))]
 public class BootRenderBenchmark
@@ -39,7 +40,7 @@ public class BootRenderBenchmark
             return;
         }
         // Run alone, there is no first launch to start from: one runs here, and this process is no longer cold.
-        Boot(out _, out _);
+        Boot(out _, out _, out _);
         _warmProcess = true;
         Console.WriteLine("NormalBoot ran without FirstLaunch before it: its process is warm, so it records no figures.");
     }
@@ -56,7 +57,7 @@ public class BootRenderBenchmark
     [Benchmark]
     public void FirstLaunch()
     {
-        Report(nameof(FirstLaunch), Boot(out var longest, out var warnings), longest, warnings);
+        Report(nameof(FirstLaunch), Boot(out var longest, out var slow, out var warnings), longest, slow, warnings);
         if (Directory.Exists(FirstLaunchLeftOver))
         {
             Directory.Delete(FirstLaunchLeftOver, true);
@@ -67,25 +68,27 @@ public class BootRenderBenchmark
     [Benchmark]
     public void NormalBoot()
     {
-        var frames = Boot(out var longest, out var warnings);
+        var frames = Boot(out var longest, out var slow, out var warnings);
         if (!_warmProcess)
         {
-            Report(nameof(NormalBoot), frames, longest, warnings);
+            Report(nameof(NormalBoot), frames, longest, slow, warnings);
         }
     }
 
-    private static void Report(string method, int frames, TimeSpan longest, int warnings)
+    private static void Report(string method, int frames, TimeSpan longest, int slow, int warnings)
     {
         WindowFigures.RecordMax(method, WindowFigures.LONGEST_FRAME, longest.TotalMilliseconds);
+        WindowFigures.RecordMax(method, WindowFigures.FRAMES_OVER_50_MS, slow);
         WindowFigures.RecordMax(method, WindowFigures.LAG_WARNINGS, warnings);
-        Console.WriteLine($"{method}: {frames} frames, the longest after the first {longest.TotalMilliseconds:0.0} ms, {warnings} lag warnings");
+        Console.WriteLine($"{method}: {frames} frames, the longest after the first {longest.TotalMilliseconds:0.0} ms, {slow} over 50 ms, {warnings} lag warnings");
     }
 
-    private int Boot(out TimeSpan longest, out int warnings)
+    private int Boot(out TimeSpan longest, out int slow, out int warnings)
     {
         var log = new StringWriter();
         RootLifetimeScope? root = null;
         longest = TimeSpan.Zero;
+        slow = 0;
         using var window = new BenchWindow(uncapped: false, log: log, dataPath: _dataPath);
         var host = window.Host;
         GameScenes.Register(host.Scenes, scope => root = scope);
@@ -101,9 +104,17 @@ public class BootRenderBenchmark
             AnswerDialog(root);
             clock.Restart();
             window.Frame();
-            if (frame > 0 && clock.Elapsed > longest)
+            if (frame == 0)
+            {
+                continue;
+            }
+            if (clock.Elapsed > longest)
             {
                 longest = clock.Elapsed;
+            }
+            if (clock.Elapsed.TotalMilliseconds > 50)
+            {
+                slow++;
             }
         }
         warnings = log.ToString().Split('\n').Count(line => line.Contains("cannot keep up", StringComparison.Ordinal));

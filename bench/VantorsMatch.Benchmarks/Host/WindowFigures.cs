@@ -10,9 +10,10 @@ public static class WindowFigures
 {
     public const string DRAW_CALLS = "Draw calls";
     public const string LONGEST_FRAME = "Longest frame (ms)";
+    public const string FRAMES_OVER_50_MS = "Frames over 50 ms";
     public const string LAG_WARNINGS = "Lag warnings";
 
-    public static readonly string[] ALL = [DRAW_CALLS, LONGEST_FRAME, LAG_WARNINGS];
+    public static readonly string[] ALL = [DRAW_CALLS, LONGEST_FRAME, FRAMES_OVER_50_MS, LAG_WARNINGS];
 
     public static void Record(string method, string figure, double value)
     {

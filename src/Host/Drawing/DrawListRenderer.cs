@@ -167,6 +167,40 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Draws one see-through quad in every blend, with the default texture and each of <paramref name="textures"/>,
+    /// into a small render texture and onto the target, and shows that render texture too: a GL that compiles its
+    /// pipelines on first use (software GL does, for each blend and kind of texture) does it now, in the first
+    /// frame, rather than on the frame a dialog or a cached title first appears.
+    /// </summary>
+    public void Prime(GpuContext context, params Texture?[] textures)
+    {
+        if (!_ready || _disposed)
+        {
+            return;
+        }
+        var list = new DrawList(64);
+        using var target = new RenderTexture(4, 4);
+        var identity = Matrix4x4.Identity;
+        var clear = new Color(0, 0, 0, 0);
+        foreach (var blend in Enum.GetValues<DrawBlend>())
+        {
+            list.Blend = blend;
+            list.AddQuad(in identity, Vector2.Zero, Vector2.One, clear);
+            foreach (var texture in textures)
+            {
+                list.AddQuad(in identity, Vector2.Zero, Vector2.One, clear, texture);
+            }
+        }
+        using (target.BeginDrawing())
+        {
+            Draw(list, context, flat: true);
+        }
+        list.Blend = DrawBlend.Premultiplied;
+        list.AddQuad(in identity, Vector2.Zero, Vector2.One, clear, target);
+        Draw(list, context, flat: true);
+    }
+
     /// <summary>Frees the shader and buffers; called while the window is still open.</summary>
     public void Dispose()
     {

@@ -1,9 +1,13 @@
 using Host.Input;
 using Host.Loop;
+using Host.Ui;
 
 namespace Host.Drawing;
 
-/// <summary>Hooks a desktop loop's presentation to its window: the display follows the window, input comes from its mouse and keyboard.</summary>
+/// <summary>
+/// Hooks a desktop loop's presentation to its window: the display follows the window, input comes from its mouse and
+/// keyboard. The UI's face is read and rasterised here, before the first frame, so that no frame waits for it.
+/// </summary>
 public static class WindowPresentation
 {
     public static void Attach(MainLoop loop)
@@ -11,5 +15,6 @@ public static class WindowPresentation
         ArgumentNullException.ThrowIfNull(loop);
         Display.Of(loop).FollowWindow();
         InputSystem.Of(loop).UseWindowDevices();
+        _ = UiSystem.Of(loop).DefaultFont;
     }
 }

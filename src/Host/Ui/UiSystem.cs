@@ -48,6 +48,7 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
     private readonly DrawList _drawList = new();
     private readonly object _owner;
     private readonly UiPainter _painter;
+    private GpuContext? _preparedGpu;
     private RectTransform?[] _laidOutRects = new RectTransform?[256];
     private int[] _laidOutParents = new int[256];
     private int _laidOutCount;
@@ -191,6 +192,14 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
     void IFrameDrawer.Draw(HostTime time)
     {
         var gpu = GpuContext.Require(_owner);
+        if (_preparedGpu != gpu)
+        {
+            // The face's atlas goes up, and the GL's pipelines for text, layers and blends are made, with the first
+            // frame rather than with whatever first shows them later (a title mid-intro, the first dialog).
+            _preparedGpu = gpu;
+            DefaultFont.Atlas?.Bind(gpu);
+            gpu.Renderer.Prime(gpu, DefaultFont.Atlas);
+        }
         Prepare();
         _painter.Paint(_nodes, _sorted, Display.Height, gpu);
         if (_drawList.CommandCount == 0)

@@ -484,6 +484,9 @@ public sealed class RectTransform : Component
         LayoutDirty || Transform.LocalPosition != _laidOutPosition || Transform.LocalRotation != _laidOutRotation
         || Transform.LocalScale != _laidOutScale || _rect != _laidOutRect || LayoutPartsOn() != _laidOutParts;
 
+    /// <summary>Passes left in which the UI lays this subtree out again after a change, so that it settles.</summary>
+    internal int SettlePasses { get; set; }
+
     /// <summary>Remembers the state the layout left this rectangle in.</summary>
     internal void KeepLaidOut()
     {

@@ -52,7 +52,6 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
     private RectTransform?[] _laidOutRects = new RectTransform?[256];
     private int[] _laidOutParents = new int[256];
     private int _laidOutCount;
-    private int _settlingPasses;
     private FontFace? _defaultFont;
     private int _batchCount;
     private double _now;
@@ -260,44 +259,80 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
                 _roots.Add(canvas);
             }
         }
-        var changedAny = false;
         foreach (var root in _roots)
         {
             root.DriveRoot();
             var start = _nodes.Count;
             _nodes.Collect(root.RectTransform, -1);
-            var changed = ChangedSinceLaidOut(start, _nodes.Count);
-            if (changed || _settlingPasses > 0)
-            {
-                RunLayout(_nodes.Items, start, _nodes.Count);
-            }
-            changedAny |= changed;
+            LayOutWhatChanged(start, _nodes.Count);
         }
         FinalPass();
         _sorted.Sort(static (a, b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.Sequence.CompareTo(b.Sequence));
         KeepLaidOut();
-        // A change is laid out in the pass that finds it and in the two after it, as a safety net for layouts that
-        // need a second pass to settle (nested fitters), before the canvases are left alone.
-        _settlingPasses = changedAny ? SETTLING_PASSES : Math.Max(0, _settlingPasses - 1);
     }
 
-    /// <summary>Whether the nodes of one root canvas differ from those of the last pass or changed since it laid them out.</summary>
-    private bool ChangedSinceLaidOut(int start, int end)
+    /// <summary>
+    /// Lays out, in the nodes of one root canvas, the subtrees where something the layout reads changed since the last
+    /// pass: from the changed node up through the parents whose layout depends on their children's sizes (groups and
+    /// fitters). A canvas whose tree changed shape is laid out whole. A subtree laid out for a change is laid out again
+    /// in the two passes after, as a safety net for layouts that need a second pass to settle (nested fitters).
+    /// </summary>
+    private void LayOutWhatChanged(int start, int end)
     {
         var items = _nodes.Items;
+        if (!SameShapeAsLaidOut(start, end))
+        {
+            RunLayout(items, start, end);
+            items[start].Rect.SettlePasses = SETTLING_PASSES;
+            return;
+        }
+        for (var i = start; i < end;)
+        {
+            var rect = items[i].Rect;
+            var changed = rect.ChangedSinceLaidOut();
+            if (!changed && rect.SettlePasses == 0)
+            {
+                i++;
+                continue;
+            }
+            var root = changed ? LayoutRoot(items, i, start) : i;
+            RunLayout(items, root, items[root].End);
+            var rootRect = items[root].Rect;
+            rootRect.SettlePasses = changed ? SETTLING_PASSES : rootRect.SettlePasses - 1;
+            i = Math.Max(i + 1, items[root].End);
+        }
+    }
+
+    private bool SameShapeAsLaidOut(int start, int end)
+    {
         if (end > _laidOutCount)
         {
-            return true;
+            return false;
         }
+        var items = _nodes.Items;
         for (var i = start; i < end; i++)
         {
-            if (_laidOutRects[i] != items[i].Rect || _laidOutParents[i] != items[i].Parent || items[i].Rect.ChangedSinceLaidOut())
+            if (_laidOutRects[i] != items[i].Rect || _laidOutParents[i] != items[i].Parent)
             {
-                return true;
+                return false;
             }
         }
-        return false;
+        return true;
     }
+
+    /// <summary>The highest ancestor whose layout a change at <paramref name="index"/> can reach: up through groups and fitters.</summary>
+    private static int LayoutRoot(UiNode[] items, int index, int start)
+    {
+        var root = index;
+        while (items[root].Parent >= start && SizesFromChildren(items[items[root].Parent].Rect))
+        {
+            root = items[root].Parent;
+        }
+        return root;
+    }
+
+    private static bool SizesFromChildren(RectTransform rect) =>
+        rect.LayoutGroup is { IsActiveAndEnabled: true } || rect.Fitter is { IsActiveAndEnabled: true };
 
     private void KeepLaidOut()
     {

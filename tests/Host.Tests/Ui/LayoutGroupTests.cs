@@ -220,6 +220,39 @@ public class LayoutGroupTests
         Assert.Equal(100f, hidden.Rect.Height, 3);
     }
 
+    [Fact]
+    public void AChangeLaysOutOnlyTheGroupsItsSizeReaches()
+    {
+        using var ui = new UiTestHost();
+        var left = Column(ui.Root, "Left", 0f);
+        var right = Column(ui.Root, "Right", 500f);
+        var leftCounted = left.CreateChild("Counted").GameObject.AddComponent<CountingLayoutElement>();
+        var rightCounted = right.CreateChild("Counted").GameObject.AddComponent<CountingLayoutElement>();
+        var nested = Column(left, "Nested", 0f);
+        var row = Row(nested, "Row", 100, 0);
+        ui.Frame(5);
+        var (leftBefore, rightBefore) = (leftCounted.Calculations, rightCounted.Calculations);
+
+        // The row's height reaches the nested column and, through it, the left one; the right one is apart.
+        row.GetComponent<LayoutElement>()!.PreferredHeight = 150;
+        ui.Frame();
+
+        Assert.True(leftCounted.Calculations > leftBefore, "The left column was not laid out.");
+        Assert.Equal(rightBefore, rightCounted.Calculations);
+        Assert.Equal(150f, row.Rect.Height, 3);
+    }
+
+    private static RectTransform Column(RectTransform parent, string name, float x)
+    {
+        var column = UiTestHost.Place(parent, name, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(x, 0), new Vector2(400, 1000));
+        column.GameObject.AddComponent<VerticalLayoutGroup>(g =>
+        {
+            g.ChildForceExpandHeight = false;
+            g.ChildControlHeight = true;
+        });
+        return column;
+    }
+
     private sealed class CountingLayoutElement : UiBehaviour, ILayoutElement
     {
         public int Calculations { get; private set; }

@@ -3,15 +3,16 @@ using Host.Drawing;
 namespace Host.Ui;
 
 /// <summary>
-/// Draws its object's subtree once into a render texture and then shows that texture, one quad a frame, until
-/// something in the subtree changes (a graphic, a place, a size, an alpha inside it), the window does, or the texture
-/// is lost; then it draws the subtree again. The groups above fade the texture as a whole. It pays where a subtree
-/// that stays still covers many pixels several times over, such as a title with an outline and a shadow. Headless,
-/// and in <see cref="UiSystem.BuildDrawList"/>, the subtree is drawn as it is.
+/// Draws its object's subtree once into a render texture, keeps the picture as a texture and shows that, one quad a
+/// frame, until something in the subtree changes (a graphic, a place, a size, an alpha inside it), the window does,
+/// or the picture is lost; then it draws the subtree again. The groups above fade the picture as a whole. It pays where
+/// a subtree that stays still covers many pixels several times over, such as a title with an outline and a shadow.
+/// Headless, and in <see cref="UiSystem.BuildDrawList"/>, the subtree is drawn as it is.
 /// </summary>
 public sealed class CachedLayer : UiBehaviour
 {
-    internal RenderTexture? Texture { get; set; }
+    /// <summary>The subtree's picture, its colours multiplied by their alpha.</summary>
+    internal ImageTexture? Texture { get; set; }
 
     /// <summary>The subtree's triangles moved so that the texture's corner is at the origin.</summary>
     internal DrawList Content { get; } = new(256);

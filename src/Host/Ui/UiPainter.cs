@@ -2,6 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Host.Drawing;
 using Host.Loop;
+using Raylib_cs;
+using Color = Host.Drawing.Color;
+using RaylibImage = Raylib_cs.Image;
 
 namespace Host.Ui;
 
@@ -154,10 +157,10 @@ internal sealed class UiPainter
         var outerClip = root.HasClip ? ToTarget(root.Clip, height) : (Rect?)null;
         if (!build)
         {
-            return layer.Texture is { IsCreated: true } && layer.QuadAlpha == root.Alpha && layer.QuadClip == outerClip
+            return layer.Texture is { IsDisposed: false } && layer.QuadAlpha == root.Alpha && layer.QuadClip == outerClip
                 && SameMeshes(layer.Drawn, checkedBefore, _checked);
         }
-        if (layer.Texture is not { IsCreated: true } || _rebuilt != rebuiltBefore || !SameMeshes(layer.Drawn, start, _drawnCount)
+        if (layer.Texture is not { IsDisposed: false } || _rebuilt != rebuiltBefore || !SameMeshes(layer.Drawn, start, _drawnCount)
             || !AllKept(start, _drawnCount))
         {
             Render(layer, start, gpu);
@@ -180,7 +183,7 @@ internal sealed class UiPainter
             quad.Blend = DrawBlend.Premultiplied;
             var identity = Matrix4x4.Identity;
             quad.AddQuad(in identity, layer.Origin, layer.Origin + new Vector2(layer.Texture.Width, layer.Texture.Height), new Color(a, a, a, a),
-                layer.Texture);
+                layer.Texture, 0f, 0f, 1f, 1f);
             layer.QuadAlpha = root.Alpha;
             layer.QuadClip = outerClip;
         }
@@ -217,7 +220,7 @@ internal sealed class UiPainter
         return true;
     }
 
-    /// <summary>Draws the layer's inner triangles (gathered in its content) into its texture, sized to their bounds.</summary>
+    /// <summary>Draws the layer's inner triangles (gathered in its content) into a picture sized to their bounds.</summary>
     private void Render(CachedLayer layer, int start, GpuContext gpu)
     {
         layer.Drawn.Clear();
@@ -244,20 +247,25 @@ internal sealed class UiPainter
             layer.Texture = null;
             return;
         }
-        if (layer.Texture is not { } texture || texture.Width != width || texture.Height != height)
-        {
-            layer.Texture?.Dispose();
-            texture = layer.Texture = new RenderTexture(width, height);
-        }
         var moved = layer.Quad;
         moved.Clear();
         moved.Append(content, -origin);
-        using (texture.BeginDrawing())
+        // Software GL samples a texture that is also a render target at a cost on every frame it is drawn, so the
+        // picture is read back once into a plain texture, the right way up, and the render texture let go.
+        RaylibImage picture;
+        using (var target = new RenderTexture(width, height))
         {
-            texture.Clear(Color.Blank);
-            DrawListRenderer.Submit(moved, gpu, flat: true);
+            using (target.BeginDrawing())
+            {
+                target.Clear(Color.Blank);
+                DrawListRenderer.Submit(moved, gpu, flat: true);
+            }
+            picture = Raylib.LoadImageFromTexture(target.Target.Texture);
         }
+        Raylib.ImageFlipVertical(ref picture);
         moved.Clear();
+        layer.Texture?.Dispose();
+        layer.Texture = new ImageTexture(picture);
         layer.Origin = origin;
         layer.Renders++;
     }

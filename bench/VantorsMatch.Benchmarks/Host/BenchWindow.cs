@@ -13,6 +13,9 @@ internal sealed class BenchWindow : IDisposable
     public const int WIDTH = 540;
     public const int HEIGHT = 960;
 
+    /// <summary>Frames enough for every cache to fill and every buffer to grow before anything is measured.</summary>
+    public const int WARM_FRAMES = 300;
+
     private readonly string _dataPath;
 
     public BenchWindow(bool uncapped = true, TextWriter? log = null, string? dataPath = null)
@@ -42,6 +45,8 @@ internal sealed class BenchWindow : IDisposable
             throw new InvalidOperationException("The benchmark's window closed.");
         }
     }
+
+    public void Warm() => Frames(WARM_FRAMES);
 
     public void Frames(int count)
     {

@@ -22,7 +22,7 @@ public class MenuRenderBenchmark
         var scene = _window.Host.Scenes.CreateScene("Menu");
         var canvas = scene.CreateGameObject("Canvas").AddComponent<Canvas>();
         GameObject.Instantiate(UiMenuScreenView.CreateTemplate(), canvas.Transform);
-        _window.Frames(30);
+        _window.Warm();
     }
 
     [GlobalCleanup]

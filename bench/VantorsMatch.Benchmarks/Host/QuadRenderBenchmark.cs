@@ -55,7 +55,7 @@ public class QuadRenderBenchmark
                 });
             }
         }
-        _window.Frames(30);
+        _window.Warm();
     }
 
     [GlobalCleanup]

@@ -20,7 +20,7 @@ public class UiRenderBenchmark
         var scene = _window.Host.Scenes.CreateScene("Benchmark");
         var root = scene.CreateGameObject("Canvas").AddComponent<Canvas>().RectTransform;
         UiFrameBenchmarks.Build(root);
-        _window.Frames(30);
+        _window.Warm();
     }
 
     [GlobalCleanup]

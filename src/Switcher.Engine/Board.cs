@@ -142,7 +142,7 @@ public sealed class Board : IDisposable
         _systems.Add(new ColorCollectorElementSystem(this));
         _systems.Add(new PauseCoordSystem(this));
         _systems.Add(new MatchableInvulnerabilityUpdateSystem(this));
-        _systems.Add(new LimitCascadesSystem(this));
+        _systems.Add(new LimitCascadesSystem(this, _loggerFactory));
     }
 
     /// <summary>

@@ -10,9 +10,12 @@ public static class Program
     public const string BOOT_SCENE = GameScenes.BOOT;
     public const string GAME_NAME = "Vantors Match";
 
+    /// <summary>The name of the player's data folder: $XDG_DATA_HOME/VantorsMatch.</summary>
+    public const string PRODUCT_NAME = "VantorsMatch";
+
     public static int Main(string[] args)
     {
-        using var host = new DesktopGameHost(new DesktopHostOptions { Title = GAME_NAME });
+        using var host = new DesktopGameHost(new DesktopHostOptions { ProductName = PRODUCT_NAME, Title = GAME_NAME });
         WindowPresentation.Attach(host.Loop);
         RegisterScenes(host.Scenes);
         host.Run(BOOT_SCENE);

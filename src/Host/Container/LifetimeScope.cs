@@ -133,6 +133,7 @@ public class LifetimeScope : Component, IDisposable
         builder.RegisterInstance(loop.Scenes);
         builder.RegisterInstance(loop.Tasks);
         builder.RegisterInstance(loop.Settings);
+        builder.RegisterInstance(loop.Files);
         builder.RegisterInstance(loop.Log);
         builder.RegisterInstance(loop.Application);
         builder.RegisterInstance(Drawing.Display.Of(loop));
@@ -140,6 +141,10 @@ public class LifetimeScope : Component, IDisposable
         builder.RegisterInstance(Tweening.TweenRunner.Of(loop));
         builder.RegisterInstance(Drawing.SceneRenderer.Of(loop));
         builder.RegisterInstance(Ui.UiSystem.Of(loop));
+        builder.RegisterInstance(Audio.AudioSystem.Of(loop));
+        builder.RegisterInstance(RenderPasses.RenderPipeline.Of(loop));
+        builder.RegisterInstance(Physics.PhysicsWorld.Of(loop));
+        builder.RegisterInstance(Device.QualityLevels.Of(loop));
     }
 
     /// <summary>A child scope on a new object under this one, built at once with the extra registrations.</summary>

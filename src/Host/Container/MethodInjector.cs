@@ -9,6 +9,7 @@ internal static class MethodInjector
 {
     public const string METHOD_NAME = "Construct";
 
+    // Static because a type's construct methods are a fact of the type, the same for every container.
     private static readonly ConcurrentDictionary<Type, MethodInfo[]> CACHE = new();
 
     public static bool HasConstruct(Type type) => Find(type).Length > 0;

@@ -48,6 +48,9 @@ public sealed class Camera : Component
     /// <summary>Draws into this texture instead of the screen.</summary>
     public RenderTexture? TargetTexture { get; set; }
 
+    /// <summary>Which of the 3D pipeline's renderers (sets of render features) this camera draws with.</summary>
+    public int RendererIndex { get; set; }
+
     /// <summary>Width of the target in pixels.</summary>
     public int PixelWidth => TargetTexture?.Width ?? Display.Of(Loop).Width;
 
@@ -133,6 +136,9 @@ public sealed class Camera : Component
         var further = ScreenToWorldPoint(new Vector3(screen, NearClipPlane + 1f));
         return new CameraRay(origin, further - origin);
     }
+
+    /// <summary>Draws this camera once, now, into its target (also while it is disabled); false without a window.</summary>
+    public bool Render() => SceneRenderer.Of(Loop).RenderNow(this);
 
     protected override void OnEnable() => SceneRenderer.Of(Loop).AddCamera(this);
 

@@ -4,7 +4,8 @@ namespace Host.Drawing;
 
 /// <summary>
 /// Orders the shapes of a <see cref="DrawList"/> into as few draw calls as their textures, clips and blends allow,
-/// without changing a single pixel: a shape may move ahead of earlier ones only where their bounds do not overlap.
+/// without changing a single pixel: a shape may move ahead of earlier ones only where their bounds do not overlap, and
+/// nothing moves past a command that draws itself.
 /// Shapes of one command that touch are taken together as one piece. Each piece gets a level one above the highest
 /// overlapping earlier piece in another state (the same as one in its own state), and pieces are drawn level by level,
 /// grouped by state inside a level, in list order within a group. The vertices are copied out in that order, so each
@@ -96,10 +97,12 @@ internal sealed class DrawBatchPlanner
         for (var i = 0; i < commands.Length; i++)
         {
             var state = -1;
-            for (var s = stateCount - 1; s >= 0; s--)
+            // A command that draws itself shares its state with nothing.
+            for (var s = commands[i].Custom != null ? -1 : stateCount - 1; s >= 0; s--)
             {
                 var first = _stateOf[s];
-                if (textures[first] == textures[i] && commands[first].Clip == commands[i].Clip && commands[first].Blend == commands[i].Blend)
+                if (commands[first].Custom == null && textures[first] == textures[i] && commands[first].Clip == commands[i].Clip
+                    && commands[first].Blend == commands[i].Blend)
                 {
                     state = s;
                     break;
@@ -120,50 +123,62 @@ internal sealed class DrawBatchPlanner
 
     /// <summary>
     /// Cuts the commands into pieces (runs of touching shapes) with their bounds on the target, cut by their clips;
-    /// gives the bounds of the finite ones and the number of pieces.
+    /// gives the bounds of the finite ones and the number of pieces. A command that draws itself is one piece that
+    /// covers everything: it draws what it likes where it likes, so nothing moves past it either way.
     /// </summary>
     private Bounds MeasurePieces(DrawList list, Matrix4x4? toClip, out int count)
     {
         var vertices = list.Vertices;
         var commands = list.Commands;
         var starts = list.PieceStarts;
-        Ensure(starts.Length);
+        Ensure(starts.Length + commands.Length);
         var all = Bounds.Empty;
         count = 0;
-        var command = 0;
-        for (var p = 0; p < starts.Length; p++)
+        var p = 0;
+        for (var c = 0; c < commands.Length; c++)
         {
-            var first = starts[p];
-            var end = p + 1 < starts.Length ? starts[p + 1] : list.VertexCount;
-            while (command < commands.Length - 1 && first >= commands[command].FirstVertex + commands[command].VertexCount)
+            ref readonly var command = ref commands[c];
+            if (command.Custom != null)
             {
-                command++;
+                AddPiece(ref count, c, command.FirstVertex, 0, Bounds.Everything);
+                continue;
             }
-            var bounds = Measure(vertices, first, end, toClip);
-            if (!toClip.HasValue && commands[command].Clip is { } clip)
+            var end = command.FirstVertex + command.VertexCount;
+            for (; p < starts.Length && starts[p] < end; p++)
             {
-                bounds = bounds.Intersect(new Bounds(clip.XMin, clip.YMin, clip.XMax, clip.YMax));
-            }
-            if (count > 0 && _commandOf[count - 1] == command && _bounds[count - 1].Overlaps(bounds))
-            {
-                _bounds[count - 1] = _bounds[count - 1].Union(bounds);
-                _count[count - 1] = end - _first[count - 1];
-            }
-            else
-            {
-                _commandOf[count] = command;
-                _states[count] = _commandState[command];
-                _first[count] = first;
-                _count[count] = end - first;
-                _bounds[count] = bounds;
-                count++;
-            }
-            if (bounds.IsFinite)
-            {
-                all = all.Union(bounds);
+                var first = starts[p];
+                var pieceEnd = p + 1 < starts.Length ? Math.Min(starts[p + 1], end) : end;
+                var bounds = Measure(vertices, first, pieceEnd, toClip);
+                if (!toClip.HasValue && command.Clip is { } clip)
+                {
+                    bounds = bounds.Intersect(new Bounds(clip.XMin, clip.YMin, clip.XMax, clip.YMax));
+                }
+                if (count > 0 && _commandOf[count - 1] == c && _bounds[count - 1].Overlaps(bounds))
+                {
+                    _bounds[count - 1] = _bounds[count - 1].Union(bounds);
+                    _count[count - 1] = pieceEnd - _first[count - 1];
+                }
+                else
+                {
+                    AddPiece(ref count, c, first, pieceEnd - first, bounds);
+                }
+                if (bounds.IsFinite)
+                {
+                    all = all.Union(bounds);
+                }
             }
         }
         return all;
+    }
+
+    private void AddPiece(ref int count, int command, int first, int length, Bounds bounds)
+    {
+        _commandOf[count] = command;
+        _states[count] = _commandState[command];
+        _first[count] = first;
+        _count[count] = length;
+        _bounds[count] = bounds;
+        count++;
     }
 
     private static Bounds Measure(ReadOnlySpan<DrawVertex> vertices, int first, int end, Matrix4x4? toClip)

@@ -348,7 +348,8 @@ public sealed class DrawList
         if (CommandCount > 0)
         {
             ref var last = ref _commands[CommandCount - 1];
-            if (last.Texture == texture && last.Clip == _clip && last.Blend == _blend && last.FirstVertex + last.VertexCount == VertexCount)
+            if (last.Custom == null && last.Texture == texture && last.Clip == _clip && last.Blend == _blend
+                && last.FirstVertex + last.VertexCount == VertexCount)
             {
                 last = last.WithCount(last.VertexCount + count);
                 var first = VertexCount;
@@ -366,7 +367,7 @@ public sealed class DrawList
     internal void Append(DrawList source, Vector2 offset = default)
     {
         var count = source.VertexCount;
-        if (count == 0)
+        if (source.CommandCount == 0)
         {
             return;
         }
@@ -391,16 +392,17 @@ public sealed class DrawList
         {
             var clip = command.Clip is { } r ? new Rect(r.X + offset.X, r.Y + offset.Y, r.Width, r.Height) : (Rect?)null;
             var start = first + command.FirstVertex;
-            if (CommandCount > 0)
+            if (CommandCount > 0 && command.Custom == null)
             {
                 ref var last = ref _commands[CommandCount - 1];
-                if (last.Texture == command.Texture && last.Clip == clip && last.Blend == command.Blend && last.FirstVertex + last.VertexCount == start)
+                if (last.Custom == null && last.Texture == command.Texture && last.Clip == clip && last.Blend == command.Blend
+                    && last.FirstVertex + last.VertexCount == start)
                 {
                     last = last.WithCount(last.VertexCount + command.VertexCount);
                     continue;
                 }
             }
-            AddCommand(new DrawCommand(command.Texture, clip, command.Blend, start, command.VertexCount));
+            AddCommand(new DrawCommand(command.Texture, clip, command.Blend, start, command.VertexCount, command.Custom));
         }
         VertexCount += count;
     }
@@ -424,6 +426,13 @@ public sealed class DrawList
             Array.Resize(ref _commands, _commands.Length * 2);
         }
         _commands[CommandCount++] = command;
+    }
+
+    /// <summary>A command that draws itself (under the current clip) between the triangles before and after it.</summary>
+    internal void AddCustom(ICustomDraw draw)
+    {
+        Revision++;
+        AddCommand(new DrawCommand(null, _clip, _blend, VertexCount, 0, draw));
     }
 
     internal void Put(int index, in Matrix4x4 m, Vector2 p, Vector2 uv, Color color)

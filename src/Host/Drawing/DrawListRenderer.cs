@@ -26,6 +26,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     private const int POSITION = 0;
     private const int TEXCOORD = 1;
     private const int COLOR = 2;
+    private const float FLAT_DEPTH = -1f + 1f / 20000f;
 
     private const string VERTEX_SHADER = """
         #version 330
@@ -111,8 +112,9 @@ internal sealed unsafe class DrawListRenderer : IDisposable
             upload.Take(list, _planner, _textureIds, flat, in mvp);
         }
         var buffers = upload.Current;
-        // Flat drawing sits midway between the near and far planes of Raylib's 2D projection, clear of both.
-        var flatDepth = flat ? new Vector2(1f, -0.5f) : Vector2.Zero;
+        // Flat drawing sits where Raylib's batcher puts its first 2D call: just inside the far end of the depth range,
+        // so that what a camera drew with depth stays in front of a canvas it draws.
+        var flatDepth = flat ? new Vector2(1f, FLAT_DEPTH) : Vector2.Zero;
         var commands = list.Commands;
         Rect? activeClip = null;
         var activeBlend = DrawBlend.Alpha;
@@ -126,6 +128,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
             foreach (var batch in upload.Batches)
             {
                 ref readonly var command = ref commands[batch.Command];
+                var rebind = false;
                 if (command.Clip != activeClip || command.Blend != activeBlend)
                 {
                     // Raylib flushes its own batcher on these changes, which leaves no program or vertex array bound.
@@ -146,6 +149,19 @@ internal sealed unsafe class DrawListRenderer : IDisposable
                         activeBlend = command.Blend;
                         SetBlend(activeBlend);
                     }
+                    rebind = true;
+                }
+                if (command.Custom != null)
+                {
+                    command.Custom.Draw(context);
+                    // It leaves the GL as it likes: this renderer's state goes back on before its next call.
+                    Rlgl.DisableBackfaceCulling();
+                    SetBlend(activeBlend);
+                    Bind(buffers);
+                    continue;
+                }
+                if (rebind)
+                {
                     Bind(buffers);
                 }
                 Rlgl.EnableTexture(_textureIds[batch.Command]);
@@ -350,6 +366,14 @@ internal sealed unsafe class DrawListRenderer : IDisposable
                     activeBlend = command.Blend;
                     SetBlend(activeBlend);
                 }
+                if (command.Custom != null)
+                {
+                    Rlgl.DrawRenderBatchActive();
+                    command.Custom.Draw(context);
+                    Rlgl.DisableBackfaceCulling();
+                    SetBlend(activeBlend);
+                    continue;
+                }
                 var textureId = command.Texture is { IsDisposed: false } texture ? texture.Bind(context) : white;
                 var end = command.FirstVertex + command.VertexCount;
                 for (var start = command.FirstVertex; start < end; start += TRIANGLES_PER_CHUNK * 3)
@@ -441,13 +465,16 @@ internal sealed unsafe class DrawListRenderer : IDisposable
             ref var buffers = ref _ring[_next];
             _next = (_next + 1) % BUFFER_RING;
             var vertices = planner.Vertices;
-            if (buffers.Capacity < vertices.Length)
+            if (buffers.Capacity < Math.Max(1, vertices.Length))
             {
                 Grow(ref buffers, vertices.Length);
             }
-            fixed (DrawVertex* data = vertices)
+            if (vertices.Length > 0)
             {
-                Rlgl.UpdateVertexBuffer(buffers.Vertices, data, vertices.Length * sizeof(DrawVertex), 0);
+                fixed (DrawVertex* data = vertices)
+                {
+                    Rlgl.UpdateVertexBuffer(buffers.Vertices, data, vertices.Length * sizeof(DrawVertex), 0);
+                }
             }
             Current = buffers;
             var batches = planner.Batches;

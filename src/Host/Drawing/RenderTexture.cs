@@ -6,7 +6,8 @@ namespace Host.Drawing;
 /// A texture that is drawn into: cameras can render into it, code can draw into it between
 /// <see cref="BeginDrawing"/> and the end of the returned scope, and a raw image shows it in the UI. Its GPU side is
 /// made when first used in a window and freed by <see cref="Release"/> (it can be made again) or by disposal.
-/// Headless it has a size but no pixels.
+/// Headless it has a size but no pixels. It has a depth buffer unless made without one (a target that only blits and
+/// blurs needs none).
 /// </summary>
 public sealed class RenderTexture : Texture
 {
@@ -14,13 +15,16 @@ public sealed class RenderTexture : Texture
     private GpuContext? _context;
     private static RenderTexture? _drawing;
 
-    public RenderTexture(int width, int height)
+    public RenderTexture(int width, int height, bool depth = true)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         Width = width;
         Height = height;
+        HasDepth = depth;
     }
+
+    public bool HasDepth { get; }
 
     public override int Width { get; }
 
@@ -99,11 +103,35 @@ public sealed class RenderTexture : Texture
         {
             return;
         }
-        _gpu = Raylib.LoadRenderTexture(Width, Height);
+        _gpu = HasDepth ? Raylib.LoadRenderTexture(Width, Height) : LoadWithoutDepth(Width, Height);
         Raylib.SetTextureFilter(_gpu.Texture, TextureFilter.Bilinear);
+        // Blurs and other passes read past the edges: they see the edge, not the other side.
         Raylib.SetTextureWrap(_gpu.Texture, TextureWrap.Clamp);
         _context = context;
         context.Track(this);
+    }
+
+    private static RenderTexture2D LoadWithoutDepth(int width, int height)
+    {
+        var target = default(RenderTexture2D);
+        target.Id = Rlgl.LoadFramebuffer();
+        if (target.Id == 0)
+        {
+            return target;
+        }
+        Rlgl.EnableFramebuffer(target.Id);
+        unsafe
+        {
+            target.Texture.Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        }
+        target.Texture.Width = width;
+        target.Texture.Height = height;
+        target.Texture.Format = PixelFormat.UncompressedR8G8B8A8;
+        target.Texture.Mipmaps = 1;
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferComplete(target.Id);
+        Rlgl.DisableFramebuffer();
+        return target;
     }
 
     private void EndDrawing()

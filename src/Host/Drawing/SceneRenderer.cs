@@ -36,6 +36,9 @@ public sealed class SceneRenderer : IFrameDrawer
 
     public IReadOnlyList<Camera> Cameras => _cameras;
 
+    /// <summary>Draws the cameras in place of the plain 2D path when set (the 3D pipeline sets itself here).</summary>
+    internal ICameraRenderer? CameraRenderer { get; set; }
+
     public int DrawableCount => _drawables.Count;
 
     /// <summary>The renderer of a loop, made (and hooked into the loop) the first time it is asked for.</summary>
@@ -116,29 +119,52 @@ public sealed class SceneRenderer : IFrameDrawer
             var targetB = b.TargetTexture != null ? 0 : 1;
             return targetA != targetB ? targetA.CompareTo(targetB) : a.Depth.CompareTo(b.Depth);
         });
+        CameraRenderer?.BeginFrame(context);
         foreach (var camera in _ordered)
         {
-            if (camera.TargetTexture is { } target)
-            {
-                using (target.BeginDrawing())
-                {
-                    if (camera.ClearFlags == CameraClearFlags.SolidColor)
-                    {
-                        target.Clear(camera.BackgroundColor);
-                    }
-                    Render(camera, context);
-                }
-            }
-            else
+            RenderOne(camera, context);
+        }
+        DrawScreenSpace(context);
+    }
+
+    /// <summary>Draws one camera now, into its target texture (as a texture snapshot needs); false without a window.</summary>
+    public bool RenderNow(Camera camera)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        if (!Raylib.IsWindowReady() || camera.TargetTexture is { IsDisposed: true })
+        {
+            return false;
+        }
+        RenderOne(camera, GpuContext.Require(_loop));
+        return true;
+    }
+
+    private void RenderOne(Camera camera, GpuContext context)
+    {
+        if (CameraRenderer != null)
+        {
+            CameraRenderer.RenderCamera(camera, context);
+            return;
+        }
+        if (camera.TargetTexture is { } target)
+        {
+            using (target.BeginDrawing())
             {
                 if (camera.ClearFlags == CameraClearFlags.SolidColor)
                 {
-                    Raylib.ClearBackground(camera.BackgroundColor.ToRaylib());
+                    target.Clear(camera.BackgroundColor);
                 }
                 Render(camera, context);
             }
         }
-        DrawScreenSpace(context);
+        else
+        {
+            if (camera.ClearFlags == CameraClearFlags.SolidColor)
+            {
+                Raylib.ClearBackground(camera.BackgroundColor.ToRaylib());
+            }
+            Render(camera, context);
+        }
     }
 
     private void Render(Camera camera, GpuContext context)
@@ -148,28 +174,7 @@ public sealed class SceneRenderer : IFrameDrawer
         {
             return;
         }
-        // As Raylib's own 3D mode does: the projection is pushed, the model-view replaced, and both restored after.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        // Raylib takes matrices that act on column vectors; System.Numerics ones act on row vectors.
-        Rlgl.MultMatrixf(Matrix4x4.Transpose(camera.ProjectionMatrix));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Matrix4x4.Transpose(camera.WorldToCameraMatrix));
-        try
-        {
-            DrawListRenderer.Submit(_list, context, flat: false);
-        }
-        finally
-        {
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.MatrixMode(MatrixMode.Projection);
-            Rlgl.PopMatrix();
-            Rlgl.MatrixMode(MatrixMode.ModelView);
-            Rlgl.LoadIdentity();
-        }
+        ViewSubmission.Submit(_list, context, camera.WorldToCameraMatrix, camera.ProjectionMatrix, flat: false);
     }
 
     private void DrawScreenSpace(GpuContext context)

@@ -17,6 +17,7 @@ public sealed class InputSystem : IInputPoller
     /// <summary>Scale change per wheel notch when the wheel plays a pinch.</summary>
     public const float PINCH_PER_NOTCH = 0.1f;
 
+    // One system per loop, kept beside the loop (which knows no presentation) and gone with it.
     private static readonly ConditionalWeakTable<MainLoop, InputSystem> SYSTEMS = new();
 
     private readonly List<RawPointer> _raw = new();

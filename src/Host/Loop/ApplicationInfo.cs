@@ -3,8 +3,6 @@ namespace Host.Loop;
 /// <summary>What the host tells the game about itself: data paths, version, platform.</summary>
 public sealed class ApplicationInfo
 {
-    public const string PRODUCT_NAME = "VantorsMatch";
-
     public ApplicationInfo(string persistentDataPath, string shippedDataPath, string version)
     {
         PersistentDataPath = persistentDataPath;
@@ -25,16 +23,20 @@ public sealed class ApplicationInfo
 
     public string Platform => OperatingSystem.IsLinux() ? "Linux" : OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Unknown";
 
-    /// <summary>$XDG_DATA_HOME/VantorsMatch, else ~/.local/share/VantorsMatch.</summary>
-    public static string DefaultPersistentDataPath() => PersistentDataPathFor(
+    /// <summary>$XDG_DATA_HOME/&lt;product&gt;, else ~/.local/share/&lt;product&gt;; the game names its product.</summary>
+    public static string DefaultPersistentDataPath(string productName) => PersistentDataPathFor(
         System.Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
-        System.Environment.GetFolderPath(System.Environment.SpecialFolder.UserProfile));
+        System.Environment.GetFolderPath(System.Environment.SpecialFolder.UserProfile),
+        productName);
 
     /// <summary>A relative or empty XDG_DATA_HOME is ignored, as the base-directory rules ask.</summary>
-    public static string PersistentDataPathFor(string? xdgDataHome, string home) =>
-        !string.IsNullOrWhiteSpace(xdgDataHome) && Path.IsPathRooted(xdgDataHome)
-            ? Path.Combine(xdgDataHome, PRODUCT_NAME)
-            : Path.Combine(home, ".local", "share", PRODUCT_NAME);
+    public static string PersistentDataPathFor(string? xdgDataHome, string home, string productName)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(productName);
+        return !string.IsNullOrWhiteSpace(xdgDataHome) && Path.IsPathRooted(xdgDataHome)
+            ? Path.Combine(xdgDataHome, productName)
+            : Path.Combine(home, ".local", "share", productName);
+    }
 
     public static string DefaultShippedDataPath() => Path.Combine(AppContext.BaseDirectory, "Content");
 

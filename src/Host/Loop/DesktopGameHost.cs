@@ -11,6 +11,7 @@ namespace Host.Loop;
 /// </summary>
 public sealed class DesktopGameHost : GameHost
 {
+    // Static because the native window library holds one window per process, whatever the number of hosts.
     private static int _windowsOpen;
 
     private readonly DesktopHostOptions _options;
@@ -34,7 +35,8 @@ public sealed class DesktopGameHost : GameHost
     public override bool IsHeadless => false;
 
     private static ApplicationInfo ApplicationFor(DesktopHostOptions options) => new(
-        options.PersistentDataPath ?? ApplicationInfo.DefaultPersistentDataPath(),
+        options.PersistentDataPath ?? ApplicationInfo.DefaultPersistentDataPath(
+            options.ProductName ?? throw new ArgumentException("The host needs the product name or a data folder.", nameof(options))),
         options.ShippedDataPath ?? ApplicationInfo.DefaultShippedDataPath(),
         options.Version ?? ApplicationInfo.DefaultVersion());
 
@@ -75,7 +77,7 @@ public sealed class DesktopGameHost : GameHost
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(_options.Resizable ? ConfigFlags.ResizableWindow : 0);
-        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        Raylib.InitWindow(_options.Width, _options.Height, _options.Title ?? _options.ProductName ?? string.Empty);
         if (!Raylib.IsWindowReady())
         {
             Interlocked.Exchange(ref _windowsOpen, 0);

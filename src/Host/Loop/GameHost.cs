@@ -1,3 +1,4 @@
+using Host.Files;
 using Host.Scenes;
 using Host.Settings;
 
@@ -8,6 +9,7 @@ public abstract class GameHost : IGameHost
 {
     private readonly HostLog _log;
     private readonly StoredSettings _settings;
+    private readonly BackgroundFileWriter _files;
 
     private protected GameHost(ApplicationInfo application, TextWriter? logOutput)
     {
@@ -15,7 +17,8 @@ public abstract class GameHost : IGameHost
         Application = application;
         _log = new HostLog(logOutput);
         _settings = new StoredSettings(Path.Combine(application.PersistentDataPath, StoredSettings.FILE_NAME), _log);
-        Loop = new MainLoop(application, _log, _settings);
+        _files = new BackgroundFileWriter(_log);
+        Loop = new MainLoop(application, _log, _settings, _files);
     }
 
     public MainLoop Loop { get; }
@@ -44,10 +47,11 @@ public abstract class GameHost : IGameHost
 
     public abstract void Dispose();
 
-    /// <summary>Quit notifications, scenes torn down, then the settings saved if they changed.</summary>
+    /// <summary>Quit notifications, scenes torn down, the files still queued written, then the settings saved if they changed.</summary>
     private protected void ShutDownLoop()
     {
         Loop.Shutdown();
+        _files.Flush();
         if (!_settings.IsDirty)
         {
             return;

@@ -21,7 +21,7 @@ public sealed class HeadlessGameHost : GameHost
 
     private HeadlessGameHost(HeadlessHostOptions options, bool ownFolder)
         : base(new ApplicationInfo(
-                options.PersistentDataPath ?? Path.Combine(Path.GetTempPath(), "VantorsMatch-headless-" + Guid.NewGuid().ToString("N")),
+                options.PersistentDataPath ?? Path.Combine(Path.GetTempPath(), "host-headless-" + Guid.NewGuid().ToString("N")),
                 options.ShippedDataPath ?? ApplicationInfo.DefaultShippedDataPath(),
                 options.Version),
             options.LogOutput)

@@ -1,5 +1,6 @@
 using Host.Objects;
 using Host.Scenes;
+using Host.Files;
 using Host.Settings;
 using Host.Tasks;
 
@@ -30,11 +31,12 @@ public sealed class MainLoop
     private double _lastWarningTime = double.NegativeInfinity;
     private bool _inFrame;
 
-    public MainLoop(ApplicationInfo application, IHostLog log, IStoredSettings settings)
+    public MainLoop(ApplicationInfo application, IHostLog log, IStoredSettings settings, BackgroundFileWriter files)
     {
         Application = application;
         Log = log;
         Settings = settings;
+        Files = files;
         _world = new ObjectWorld(log);
         Scenes = new SceneManager(this, _world);
         Tasks = new FrameScheduler(Time);
@@ -48,6 +50,9 @@ public sealed class MainLoop
     public ApplicationInfo Application { get; }
 
     public IStoredSettings Settings { get; }
+
+    /// <summary>The one writer of the game's files, off the main thread; the host waits for it when the game quits.</summary>
+    public BackgroundFileWriter Files { get; }
 
     public SceneManager Scenes { get; }
 

@@ -6,6 +6,7 @@ namespace Host.Objects;
 /// <summary>Which per-frame callbacks a component type overrides, found once per type.</summary>
 internal readonly struct ComponentCallbacks
 {
+    // Static because a type's callbacks are a fact of the type, the same for every loop; reflection runs once per type.
     private static readonly ConcurrentDictionary<Type, ComponentCallbacks> CACHE = new();
 
     private ComponentCallbacks(bool update, bool fixedUpdate, bool postFixedUpdate)

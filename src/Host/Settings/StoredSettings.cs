@@ -1,16 +1,21 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Host.Files;
 using Host.Loop;
 
 namespace Host.Settings;
 
 /// <summary>
 /// The stored settings in one JSON file, read at start and written whole to a temporary file that is then renamed over
-/// the old one. A file that cannot be read is logged, kept aside as "&lt;name&gt;.corrupt" and read as empty.
+/// the old one. A file that cannot be read (broken, larger than <see cref="MAX_FILE_BYTES"/>, or a directory in its
+/// place) is logged, kept aside (as "&lt;name&gt;.corrupt", or the next free numbered name) and read as empty.
 /// </summary>
 public sealed class StoredSettings : IStoredSettings
 {
     public const string FILE_NAME = "stored-settings.json";
+
+    /// <summary>Far above what the settings hold (the analytics' offline events stop at about a megabyte).</summary>
+    public const long MAX_FILE_BYTES = 16 * 1024 * 1024;
 
     private const int FORMAT_VERSION = 1;
 
@@ -22,13 +27,20 @@ public sealed class StoredSettings : IStoredSettings
 
     private readonly string _path;
     private readonly IHostLog _log;
+    private readonly SafeFileWriter _files;
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
 
     public StoredSettings(string path, IHostLog log)
+        : this(path, log, new SafeFileWriter())
+    {
+    }
+
+    internal StoredSettings(string path, IHostLog log, SafeFileWriter files)
     {
         _path = path;
         _log = log;
+        _files = files;
         Load();
     }
 
@@ -78,37 +90,30 @@ public sealed class StoredSettings : IStoredSettings
 
     public void Save()
     {
-        var directory = Path.GetDirectoryName(_path);
-        if (!string.IsNullOrEmpty(directory))
-        {
-            Directory.CreateDirectory(directory);
-        }
         var file = new SettingsFile
         {
             Version = FORMAT_VERSION,
             Strings = new SortedDictionary<string, string>(_strings, StringComparer.Ordinal),
             Ints = new SortedDictionary<string, int>(_ints, StringComparer.Ordinal),
         };
-        var temporary = _path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            JsonSerializer.Serialize(stream, file, JSON);
-            stream.Flush(true);
-        }
-        File.Move(temporary, _path, true);
+        _files.WriteAllBytes(_path, JsonSerializer.SerializeToUtf8Bytes(file, JSON));
         IsDirty = false;
     }
 
     private void Load()
     {
+        if (Directory.Exists(_path))
+        {
+            KeepAside("a directory stands in its place");
+            return;
+        }
         if (!File.Exists(_path))
         {
             return;
         }
         try
         {
-            using var stream = File.OpenRead(_path);
-            var file = JsonSerializer.Deserialize<SettingsFile>(stream, JSON)
+            var file = JsonSerializer.Deserialize<SettingsFile>(BoundedFileReader.ReadAllBytes(_path, MAX_FILE_BYTES), JSON)
                 ?? throw new JsonException("The file holds no settings.");
             foreach (var (key, value) in file.Strings ?? new())
             {
@@ -125,29 +130,19 @@ public sealed class StoredSettings : IStoredSettings
                 }
             }
         }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception exception) when (exception is JsonException or IOException or InvalidDataException or UnauthorizedAccessException or NotSupportedException)
         {
             _strings.Clear();
             _ints.Clear();
-            var kept = KeepAside();
-            _log.Error($"Stored settings in \"{_path}\" could not be read ({exception.Message}); starting with empty settings" +
-                (kept != null ? $", the unreadable file is kept as \"{kept}\"." : "."));
+            KeepAside(exception.Message);
         }
     }
 
-    // The unreadable file is not overwritten by the next save, so nothing in it is lost for good.
-    private string? KeepAside()
+    private void KeepAside(string reason)
     {
-        try
-        {
-            var aside = _path + ".corrupt";
-            File.Move(_path, aside, true);
-            return aside;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
+        var kept = SafeFileWriter.KeepAside(_path);
+        _log.Error($"Stored settings in \"{_path}\" could not be read ({reason}); starting with empty settings" +
+            (kept != null ? $", the unreadable file is kept as \"{kept}\"." : "."));
     }
 
     private sealed class SettingsFile

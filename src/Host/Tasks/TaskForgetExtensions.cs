@@ -27,7 +27,9 @@ public static class TaskForgetExtensions
     }
 
     private static Action<Exception> ReporterFor(IHostLog? log) =>
+#pragma warning disable RS0030 // Off the main loop there is no host log: standard error is the console of last resort.
         log != null ? log.Exception : static e => Console.Error.WriteLine(HostLog.ERROR_TAG + " " + e);
+#pragma warning restore RS0030
 
     private static void Observe(Task task, Action<Exception> report)
     {

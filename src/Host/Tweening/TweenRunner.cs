@@ -11,6 +11,7 @@ namespace Host.Tweening;
 /// </summary>
 public sealed class TweenRunner : IInputPoller
 {
+    // One runner per loop, kept beside the loop (which knows no presentation) and gone with it.
     private static readonly ConditionalWeakTable<MainLoop, TweenRunner> RUNNERS = new();
 
     private readonly List<Tween> _tweens = new();

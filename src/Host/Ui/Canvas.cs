@@ -42,10 +42,24 @@ public sealed class Canvas : UiBehaviour
 
     public int SortingOrder { get; set; }
 
-    /// <summary>The camera the canvas is said to be seen by; canvases always draw over the frame in screen space.</summary>
+    /// <summary>The camera that draws the canvas in <see cref="CanvasRenderMode.ScreenSpaceCamera"/>.</summary>
     public Camera? WorldCamera { get; set; }
 
+    /// <summary>Distance from <see cref="WorldCamera"/> at which the canvas sorts among the camera's transparent things.</summary>
     public float PlaneDistance { get; set; } = 100f;
+
+    /// <summary>Of a root canvas: drawn over everything, or by its camera (nested canvases follow their root).</summary>
+    public CanvasRenderMode RenderMode { get; set; }
+
+    /// <summary>The camera that draws this canvas's tree, or null when the UI draws it as an overlay.</summary>
+    internal Camera? DrawingCamera
+    {
+        get
+        {
+            var root = RootCanvas;
+            return root.RenderMode == CanvasRenderMode.ScreenSpaceCamera && root.WorldCamera is { IsActiveAndEnabled: true } camera ? camera : null;
+        }
+    }
 
     /// <summary>True when no enabled canvas is above this one.</summary>
     public bool IsRootCanvas => FindParentCanvas() == null;

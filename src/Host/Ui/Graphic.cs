@@ -36,7 +36,13 @@ public abstract class Graphic : UiBehaviour
     internal int Version { get; private set; }
 
     /// <summary>The triangles made last time, with what they were made for.</summary>
-    internal GraphicMesh? Mesh { get; set; }
+    internal GraphicMesh? Kept { get; set; }
+
+    /// <summary>
+    /// True for a graphic whose look hangs on what it cannot watch (a mesh edited in place, modifiers beside it): its
+    /// triangles are made again every time it draws.
+    /// </summary>
+    protected internal virtual bool RedrawsEveryFrame => false;
 
     /// <summary>Has the triangles made again at the next drawing; call it when something <see cref="Populate"/> reads changes.</summary>
     protected void SetVerticesDirty() => Version++;

@@ -56,6 +56,11 @@ internal sealed class UiPainter
         var items = nodes.Items;
         foreach (var batch in batches)
         {
+            // Canvases a camera draws are left to it (see PaintBatch).
+            if (batch.Canvas?.DrawingCamera != null)
+            {
+                continue;
+            }
             var indices = batch.Nodes;
             for (var k = 0; k < indices.Count; k++)
             {
@@ -83,18 +88,50 @@ internal sealed class UiPainter
         return build || _checked == _drawnCount;
     }
 
+    /// <summary>
+    /// One canvas batch into a list of its own (a camera draws it among its transparent things), from the graphics'
+    /// kept triangles; cached layers in it are drawn as their subtrees.
+    /// </summary>
+    public void PaintBatch(UiNodeList nodes, UiBatch batch, float height, DrawList list)
+    {
+        var items = nodes.Items;
+        var indices = batch.Nodes;
+        for (var k = 0; k < indices.Count; k++)
+        {
+            ref var node = ref items[indices[k]];
+            if (IsDrawn(ref node, height, out var graphic, out var matrix, out var clip))
+            {
+                list.Append(MeshFor(graphic, ref node, in matrix, node.Alpha, clip).List);
+            }
+        }
+    }
+
     /// <summary>One graphic: its kept triangles checked, or made again where needed and added to <paramref name="target"/>.</summary>
     private bool Visit(Graphic graphic, ref UiNode node, in Matrix4x4 matrix, float alpha, Rect? clip, bool build, DrawList target)
     {
-        var rect = node.Rect.CachedRect;
-        var version = graphic.Version;
-        var mesh = graphic.Mesh;
         if (!build)
         {
-            return mesh != null && _checked < _drawnCount && _drawn[_checked++] == mesh && mesh.Matches(version, in matrix, rect, alpha, clip);
+            var kept = graphic.Kept;
+            return kept != null && !graphic.RedrawsEveryFrame && _checked < _drawnCount && _drawn[_checked++] == kept
+                && kept.Matches(graphic.Version, in matrix, node.Rect.CachedRect, alpha, clip);
         }
-        mesh ??= graphic.Mesh = new GraphicMesh();
-        if (!mesh.Matches(version, in matrix, rect, alpha, clip))
+        var mesh = MeshFor(graphic, ref node, in matrix, alpha, clip);
+        target.Append(mesh.List);
+        if (_drawnCount == _drawn.Length)
+        {
+            Array.Resize(ref _drawn, _drawn.Length * 2);
+        }
+        _drawn[_drawnCount++] = mesh;
+        return true;
+    }
+
+    /// <summary>The graphic's triangles for where it draws now: the kept ones, or made again.</summary>
+    private GraphicMesh MeshFor(Graphic graphic, ref UiNode node, in Matrix4x4 matrix, float alpha, Rect? clip)
+    {
+        var rect = node.Rect.CachedRect;
+        var version = graphic.Version;
+        var mesh = graphic.Kept ??= new GraphicMesh();
+        if (graphic.RedrawsEveryFrame || !mesh.Matches(version, in matrix, rect, alpha, clip))
         {
             mesh.Begin(clip);
             var context = new UiDrawContext(matrix, rect, alpha, DrawList.PixelScale(in matrix));
@@ -115,13 +152,7 @@ internal sealed class UiPainter
                 }
             }
         }
-        target.Append(mesh.List);
-        if (_drawnCount == _drawn.Length)
-        {
-            Array.Resize(ref _drawn, _drawn.Length * 2);
-        }
-        _drawn[_drawnCount++] = mesh;
-        return true;
+        return mesh;
     }
 
     /// <summary>

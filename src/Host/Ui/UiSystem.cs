@@ -517,6 +517,34 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
         return _batchCount++;
     }
 
+    /// <summary>
+    /// The triangles of every canvas batch that <paramref name="camera"/> draws, one list each (made as needed), with
+    /// their sorting orders and plane distances; gives how many.
+    /// </summary>
+    internal int BuildCameraCanvases(Camera camera, List<DrawList> lists, List<int> orders, List<float> depths)
+    {
+        orders.Clear();
+        depths.Clear();
+        var count = 0;
+        foreach (var batch in _sorted)
+        {
+            if (batch.Canvas?.DrawingCamera != camera)
+            {
+                continue;
+            }
+            if (count == lists.Count)
+            {
+                lists.Add(new DrawList());
+            }
+            var list = lists[count++];
+            list.Clear();
+            _painter.PaintBatch(_nodes, batch, Display.Height, list);
+            orders.Add(batch.SortingOrder);
+            depths.Add(batch.Canvas!.RootCanvas.PlaneDistance);
+        }
+        return count;
+    }
+
     private bool Hits(int index, Vector2 screenPoint)
     {
         ref var node = ref _nodes.Items[index];

@@ -12,6 +12,7 @@ public sealed class LibraryJsonSerializer : IJsonSerializer
     private readonly ILogger _logger;
     private readonly JsonSerializerSettings _serializerSettings;
     private readonly JsonSerializer _serializer;
+    private readonly RecordShape _shape;
 
     public LibraryJsonSerializer(JsonSerializerSettings settings, IEnumerable<JsonConverter> converters, ILoggerFactory loggerFactory)
     {
@@ -30,6 +31,7 @@ public sealed class LibraryJsonSerializer : IJsonSerializer
 
         _serializerSettings.Error += OnError;
         _serializer = JsonSerializer.Create(_serializerSettings);
+        _shape = new RecordShape(_serializer.ContractResolver);
     }
 
     public string Serialize(object? value)
@@ -57,6 +59,19 @@ public sealed class LibraryJsonSerializer : IJsonSerializer
         }
 
         return value!;
+    }
+
+    public T DeserializeRecord<T>(string json)
+    {
+        var value = Deserialize<T>(json);
+        if (value is not null && _shape.FindProblem(value) is { } problem)
+        {
+            var error = new JsonSerializationException($"The JSON text holds a {typeof(T).Name} of the wrong shape: {problem}.");
+            LogError(value, null, error);
+            throw error;
+        }
+
+        return value;
     }
 
     // The library reports an error once for every object on its path; the innermost object is the one to name.

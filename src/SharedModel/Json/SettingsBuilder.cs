@@ -36,12 +36,15 @@ public sealed class SettingsBuilder
         return this;
     }
 
-    /// <summary>Camel-cases property names, explicitly declared names and dictionary keys alike.</summary>
+    /// <summary>
+    /// Camel-cases property names and explicitly declared names. Dictionary keys are data (product ids, tutorial
+    /// names), not names, so they keep their case and read back as the same keys.
+    /// </summary>
     public SettingsBuilder WithCamelCaseNamingStrategy()
     {
         _settings.ContractResolver = new DataMemberContractResolver
         {
-            NamingStrategy = new CamelCaseNamingStrategy(processDictionaryKeys: true, overrideSpecifiedNames: true),
+            NamingStrategy = new CamelCaseNamingStrategy(processDictionaryKeys: false, overrideSpecifiedNames: true),
         };
         return this;
     }

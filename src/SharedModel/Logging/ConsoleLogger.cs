@@ -8,5 +8,7 @@ public sealed class ConsoleLogger : Logger
     {
     }
 
+#pragma warning disable RS0030 // The console logger is the one that writes to the console.
     protected override void Log(string line) => Console.Out.WriteLine(line);
+#pragma warning restore RS0030
 }

@@ -4,5 +4,6 @@ namespace SharedModel.Worlds;
 
 public interface IStageRewards
 {
-    IReadOnlyList<IReward> Rewards { get; }
+    /// <summary>None (not an empty list) for the stage a world opens with, which pays nothing.</summary>
+    IReadOnlyList<IReward>? Rewards { get; }
 }

@@ -9,9 +9,11 @@ namespace Switcher.Engine.Levels;
 
 /// <summary>
 /// Checks a level against the rules a playable level must meet and, when asked, repairs what it can. A broken rule
-/// throws <see cref="LevelDataException"/>. The shape rules (a bounded grid whose cells and layers fit it, known
-/// archetypes and colours) come first, because a level from outside may be anything; the level loader applies them
-/// too before it builds a board.
+/// throws <see cref="LevelDataException"/>. The shape rules (a bounded grid whose records fit it, no missing entries,
+/// archetypes that exist, colours and numbers in range) come first, because a level from outside may be anything; the
+/// level loader refuses a level by the same shape, gravity and objective rules, so whatever passes here loads. The
+/// design rules after them (objective count, closed holes above spawners, tile groups on tiles, two colours at every
+/// spawner, moves to make) are this check's own.
 /// </summary>
 public static class LevelDataValidator
 {
@@ -21,15 +23,28 @@ public static class LevelDataValidator
     /// <summary>A level with five or more objectives may have at most this many distinct objective archetypes.</summary>
     public const int MAX_OBJECTIVE_ARCHETYPES = 4;
 
+    /// <summary>Spawners need at least this many colours, or every new tile matches the last and the board never settles.</summary>
+    public const int MIN_SPAWNED_COLORS = 2;
+
     public const string NOT_A_LEVEL = "LevelData is not a valid level";
 
-    /// <summary>Shape, objectives, gravity and spawners, in this order; the first broken rule throws.</summary>
+    // The level format names archetypes of the game's one fixed table; a name without properties there can never
+    // become a tile. The table is immutable, so one instance serves every check.
+    private static readonly TileArchetypes Archetypes = new();
+
+    /// <summary>
+    /// Shape, objectives, gravity, spawners, tile groups, spawned colours and moves, in this order; the first broken
+    /// rule throws.
+    /// </summary>
     public static void ValidateLevelData(LevelData? levelData, bool tryToFix)
     {
         var level = ValidateStructure(levelData);
         ValidateLevelObjectives(level, tryToFix);
         ValidateGravity(level, false);
         ValidateSpawners(level, tryToFix);
+        ValidateTileGroups(level);
+        ValidateSpawnedColors(level);
+        ValidateMoves(level);
     }
 
     /// <summary>The level exists, its grid is bounded and its records fit it. Returns the level.</summary>
@@ -40,7 +55,7 @@ public static class LevelDataValidator
             throw new LevelDataException(null, NOT_A_LEVEL);
         }
 
-        var fault = FindStructureFault(levelData);
+        var fault = FindStructureFault(levelData, Archetypes);
         if (fault is not null)
         {
             throw new LevelDataException(levelData, fault);
@@ -87,11 +102,7 @@ public static class LevelDataValidator
         {
             throw new LevelDataException(
                 levelData,
-                string.Format(
-                    CultureInfo.InvariantCulture,
-                    "Level has more than one objective for {0} of colour {1}",
-                    duplicate.ArchetypeType,
-                    duplicate.Color));
+                Format("Level has more than one objective for {0} of colour {1}", duplicate.ArchetypeType, duplicate.Color));
         }
     }
 
@@ -137,7 +148,7 @@ public static class LevelDataValidator
                     {
                         throw new LevelDataException(
                             levelData,
-                            string.Format(CultureInfo.InvariantCulture, "Cell ({0}, {1}) above spawner should not be passthrough", x, above));
+                            Format("Cell ({0}, {1}) above spawner should not be passthrough", x, above));
                     }
 
                     cell.IsPassthrough = false;
@@ -145,6 +156,109 @@ public static class LevelDataValidator
             }
         }
     }
+
+    /// <summary>Every cell a tile group names is on the board and holds a tile in the group's layer, as the loader needs.</summary>
+    public static void ValidateTileGroups(LevelData levelData)
+    {
+        ValidateStructure(levelData);
+        var groups = levelData.TileGroups;
+        if (groups is null || groups.Count == 0)
+        {
+            return;
+        }
+
+        var occupied = OccupiedLayers(levelData, Archetypes);
+        var size = levelData.GridSize;
+        for (int i = 0; i < groups.Count; i++)
+        {
+            foreach (var coord in groups[i].Coords ?? new List<Point>())
+            {
+                if (coord.x < 0 || coord.y < 0 || coord.x >= size.x || coord.y >= size.y)
+                {
+                    throw new LevelDataException(levelData, Format("Tile group {0} names cell ({1}, {2}) off the board", i, coord.x, coord.y));
+                }
+
+                if (!occupied[(int)groups[i].Layer][coord.y * size.x + coord.x])
+                {
+                    throw new LevelDataException(
+                        levelData,
+                        Format("Tile group {0} names cell ({1}, {2}), which holds no tile in layer {3}", i, coord.x, coord.y, groups[i].Layer));
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// The level spawns at least two colours, and so does every spawner cell once its own exclusions are taken out:
+    /// a spawner of one colour hands out a match with every tile and the board cascades for ever.
+    /// </summary>
+    public static void ValidateSpawnedColors(LevelData levelData)
+    {
+        ValidateStructure(levelData);
+        var settings = levelData.SpawnerSettings!;
+        if (CountSpawnedColors(settings, null) < MIN_SPAWNED_COLORS)
+        {
+            throw new LevelDataException(levelData, Format("Level spawns fewer than {0} colours", MIN_SPAWNED_COLORS));
+        }
+
+        var cells = levelData.Cells!;
+        for (int i = 0; i < cells.Count; i++)
+        {
+            if (cells[i].IsSpawner && CountSpawnedColors(settings, cells[i].CellSpawner) < MIN_SPAWNED_COLORS)
+            {
+                throw new LevelDataException(
+                    levelData,
+                    Format("Spawner cell ({0}, {1}) spawns fewer than {2} colours", i % levelData.Width, i / levelData.Width, MIN_SPAWNED_COLORS));
+            }
+        }
+    }
+
+    /// <summary>The player starts with a move to make: a level without one is lost, or stuck, before it starts.</summary>
+    public static void ValidateMoves(LevelData levelData)
+    {
+        if (levelData.Moves < 1)
+        {
+            throw new LevelDataException(levelData, Format("Level has {0} moves, it needs at least 1", levelData.Moves));
+        }
+    }
+
+    /// <summary>
+    /// Why the level loader must refuse the level, in the words of its log line, or none: a broken shape (with the
+    /// archetypes of the board that is to play it), a gravity cycle, or objectives it cannot track.
+    /// </summary>
+    internal static string? FindLoadFault(LevelData levelData, IArchetypeRestrictedReader archetypes)
+    {
+        if (levelData.Cells is null || levelData.TileLayers is null)
+        {
+            return NOT_A_LEVEL;
+        }
+
+        var fault = FindStructureFault(levelData, archetypes);
+        if (fault is not null)
+        {
+            return "invalid level data: " + fault;
+        }
+
+        if (!HasValidGravity(levelData))
+        {
+            return "invalid gravity";
+        }
+
+        return HasTrackableObjectives(levelData) ? null : "invalid level objectives";
+    }
+
+    /// <summary>The load's gravity check, alone: a sound shape and no gravity cycle.</summary>
+    internal static bool HasSoundShapeAndGravity(LevelData levelData) =>
+        levelData.Cells is not null
+        && levelData.TileLayers is not null
+        && FindStructureFault(levelData, Archetypes) is null
+        && HasValidGravity(levelData);
+
+    /// <summary>The load's objectives check: there are objectives, and no two count the same archetype and colour.</summary>
+    internal static bool HasTrackableObjectives(LevelData levelData) =>
+        levelData.Objectives is { Count: > 0 } objectives
+        && !objectives.Contains(null!)
+        && FindDuplicateObjective(objectives) is null;
 
     /// <summary>
     /// Follows the gravity chain from every cell: a chain ends well off the grid or where two cells fall into each
@@ -204,8 +318,11 @@ public static class LevelDataValidator
         return null;
     }
 
-    /// <summary>The first way in which the level does not fit its own grid, or none. Expects Cells and TileLayers.</summary>
-    internal static string? FindStructureFault(LevelData levelData)
+    /// <summary>
+    /// The first way in which the level does not fit its own grid or names what cannot exist, or none. Expects Cells
+    /// and TileLayers.
+    /// </summary>
+    internal static string? FindStructureFault(LevelData levelData, IArchetypeRestrictedReader archetypes)
     {
         var size = levelData.GridSize;
         if (size.x < 1 || size.y < 1 || size.x > MAX_GRID_SIDE || size.y > MAX_GRID_SIDE)
@@ -213,164 +330,64 @@ public static class LevelDataValidator
             return Format("Level grid {0} × {1} is outside 1 to {2} cells a side", size.x, size.y, MAX_GRID_SIDE);
         }
 
-        return FindCellFault(levelData.Cells!, size)
-            ?? FindLayerFault(levelData.TileLayers!, size)
-            ?? FindSpawnerSettingsFault(levelData.SpawnerSettings)
-            ?? FindObjectiveFault(levelData.Objectives)
-            ?? FindTileGroupFault(levelData.TileGroups);
-
-        static string? FindCellFault(List<LevelCellData> cells, Point size)
-        {
-            int count = size.x * size.y;
-            if (cells.Count != count)
-            {
-                return Format("Level has {0} cells, its {1} × {2} grid needs {3}", cells.Count, size.x, size.y, count);
-            }
-
-            for (int i = 0; i < count; i++)
-            {
-                var cell = cells[i];
-                int x = i % size.x;
-                int y = i / size.x;
-                if (cell is null)
-                {
-                    return Format("Cell ({0}, {1}) is missing", x, y);
-                }
-
-                if (cell.GravityDirection is < GravityDir.South or >= GravityDir.MaxDirs)
-                {
-                    return Format("Cell ({0}, {1}) has invalid gravity direction {2}", x, y, (int)cell.GravityDirection);
-                }
-
-                if (cell.CellSpawner is { } spawner)
-                {
-                    foreach (var tile in spawner.ArchetypesToNotSpawn)
-                    {
-                        if (tile is null || !IsKnownArchetype(tile.Archetype) || !IsTileColor(tile.Color))
-                        {
-                            return Format("Cell ({0}, {1}) has an invalid spawner exclusion", x, y);
-                        }
-                    }
-                }
-            }
-
-            return null;
-        }
-
-        static string? FindLayerFault(LevelTileData?[][] layers, Point size)
-        {
-            int count = size.x * size.y;
-            if (layers.Length != LevelData.TileLayerCount)
-            {
-                return Format("Level has {0} tile layers, it needs {1}", layers.Length, LevelData.TileLayerCount);
-            }
-
-            for (int row = 0; row < layers.Length; row++)
-            {
-                var entries = layers[row];
-                if (entries is null || entries.Length != count)
-                {
-                    return Format("Tile layer {0} has {1} entries, the grid needs {2}", row, entries?.Length ?? 0, count);
-                }
-
-                for (int i = 0; i < count; i++)
-                {
-                    var tile = entries[i];
-                    if (tile is null)
-                    {
-                        continue;
-                    }
-
-                    if (!IsKnownArchetype(tile.Archetype))
-                    {
-                        return Format("Tile ({0}, {1}) of layer {2} has unknown archetype {3}", i % size.x, i / size.x, row, (int)tile.Archetype);
-                    }
-
-                    if (!IsTileColor(tile.Color))
-                    {
-                        return Format("Tile ({0}, {1}) of layer {2} has invalid colour {3}", i % size.x, i / size.x, row, tile.Color);
-                    }
-                }
-            }
-
-            return null;
-        }
-
-        static string? FindSpawnerSettingsFault(List<SpawnerSettings>? spawnerSettings)
-        {
-            if (spawnerSettings is null)
-            {
-                return "Level has no spawner settings";
-            }
-
-            for (int i = 0; i < spawnerSettings.Count; i++)
-            {
-                var tile = spawnerSettings[i]?.TileData;
-                if (tile is null)
-                {
-                    return Format("Spawner setting {0} has no tile", i);
-                }
-
-                if (!IsKnownArchetype(tile.Archetype) || tile.Archetype == TileArchetypeType.Undefined)
-                {
-                    return Format("Spawner setting {0} has unknown archetype {1}", i, (int)tile.Archetype);
-                }
-
-                if (tile.Archetype == TileArchetypeType.ColorTile && (tile.Color < 0 || tile.Color >= Tile.NUMBER_OF_COLORS))
-                {
-                    return Format("Spawner setting {0} is a colour tile without a colour from 0 to {1}", i, Tile.NUMBER_OF_COLORS - 1);
-                }
-
-                float weight = spawnerSettings[i].Weight;
-                if (!float.IsFinite(weight) || weight < 0)
-                {
-                    return Format("Spawner setting {0} has invalid weight {1}", i, weight);
-                }
-            }
-
-            return null;
-        }
-
-        static string? FindObjectiveFault(List<LevelObjectiveData>? objectives)
-        {
-            for (int i = 0; objectives is not null && i < objectives.Count; i++)
-            {
-                if (objectives[i] is not { } objective)
-                {
-                    return Format("Objective {0} is missing", i);
-                }
-
-                if (!IsKnownArchetype(objective.ArchetypeType))
-                {
-                    return Format("Objective {0} has unknown archetype {1}", i, (int)objective.ArchetypeType);
-                }
-            }
-
-            return null;
-        }
-
-        static string? FindTileGroupFault(List<LevelTileGroupData>? tileGroups)
-        {
-            for (int i = 0; tileGroups is not null && i < tileGroups.Count; i++)
-            {
-                if (tileGroups[i] is not { } group)
-                {
-                    return Format("Tile group {0} is missing", i);
-                }
-
-                if (!Enum.IsDefined(group.Layer))
-                {
-                    return Format("Tile group {0} has invalid layer {1}", i, (int)group.Layer);
-                }
-            }
-
-            return null;
-        }
+        return LevelShapeRules.FindCellFault(levelData.Cells!, size)
+            ?? LevelShapeRules.FindLayerFault(levelData.TileLayers!, size, archetypes)
+            ?? LevelShapeRules.FindSpawnerSettingsFault(levelData.SpawnerSettings, archetypes)
+            ?? LevelShapeRules.FindObjectiveFault(levelData.Objectives)
+            ?? LevelShapeRules.FindTileGroupFault(levelData.TileGroups)
+            ?? LevelShapeRules.FindSpawnRatesFault(levelData.TileSpawnerSpawnRates, archetypes)
+            ?? LevelShapeRules.FindGeneratorDataFault(levelData.TileGeneratorSpawnDatas, archetypes)
+            ?? LevelShapeRules.FindSpawningFault(levelData, archetypes);
     }
 
-    private static bool IsKnownArchetype(TileArchetypeType archetype) => Enum.IsDefined(archetype);
+    /// <summary>
+    /// Per layer and cell, whether the loader puts a tile there: every entry of a cell that is not a hole, other than
+    /// the empty archetypes, becomes a tile in its archetype's own layer. Expects a level whose shape is sound.
+    /// </summary>
+    internal static bool[][] OccupiedLayers(LevelData levelData, IArchetypeRestrictedReader archetypes)
+    {
+        var cells = levelData.Cells!;
+        var layers = levelData.TileLayers!;
+        var occupied = new bool[TileLayers.NumberOfLayers][];
+        for (int layer = 0; layer < occupied.Length; layer++)
+        {
+            occupied[layer] = new bool[cells.Count];
+        }
 
-    private static bool IsTileColor(int color) => color >= -1 && color < Tile.NUMBER_OF_COLORS;
+        for (int i = 0; i < cells.Count; i++)
+        {
+            for (int row = 0; row < layers.Length && !cells[i].IsHole; row++)
+            {
+                if (layers[row][i] is { } entry && LevelShapeRules.BecomesTile(entry.Archetype))
+                {
+                    occupied[(int)archetypes.GetTileProperties(entry.Archetype)!.Layer][i] = true;
+                }
+            }
+        }
+
+        return occupied;
+    }
+
+    /// <summary>
+    /// The distinct colours the table can spawn (a weight above 0 and a cap other than 0), less those the spawner
+    /// excludes when one is given.
+    /// </summary>
+    private static int CountSpawnedColors(List<SpawnerSettings> settings, CellSpawner? spawner)
+    {
+        int colors = 0;
+        foreach (var entry in settings)
+        {
+            if (entry.TileData is { Archetype: TileArchetypeType.ColorTile } tile
+                && entry.Weight > 0
+                && entry.Cap != 0
+                && (spawner is null || !spawner.CheckIfThisArchetypeIsRestricted(tile)))
+            {
+                colors |= 1 << tile.Color;
+            }
+        }
+
+        return System.Numerics.BitOperations.PopCount((uint)colors);
+    }
 
     private static string Format(string format, params object[] args) => string.Format(CultureInfo.InvariantCulture, format, args);
 }

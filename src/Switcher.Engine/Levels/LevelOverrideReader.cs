@@ -5,22 +5,19 @@ using SharedModel.Logging;
 namespace Switcher.Engine.Levels;
 
 /// <summary>
-/// Finds the backend's override of a level and reads it. An override is outside input: its text is size-bounded,
-/// read into the level records and held to every rule of <see cref="LevelDataValidator"/> before it may replace the
-/// shipped level; one that fails is passed over with a warning, so the shipped level is played.
+/// Finds the backend's override of a level and reads it. An override is outside input: it is read as every level text
+/// is (<see cref="LevelDataReader"/>) before it may replace the shipped level; one that fails is passed over with a
+/// warning, so the shipped level is played.
 /// </summary>
 public sealed class LevelOverrideReader
 {
-    /// <summary>Far above any real level text (a 9 × 9 level is a few kilobytes).</summary>
-    public const int MAX_LEVEL_TEXT_LENGTH = 1_000_000;
-
-    private readonly IJsonSerializer _switcherSerializer;
+    private readonly LevelDataReader _levelDataReader;
     private readonly ILogger _logger;
 
     /// <param name="switcherSerializer">The level preset.</param>
     public LevelOverrideReader(IJsonSerializer switcherSerializer, ILoggerFactory loggerFactory)
     {
-        _switcherSerializer = switcherSerializer;
+        _levelDataReader = new LevelDataReader(switcherSerializer);
         _logger = loggerFactory.Create<LevelOverrideReader>();
     }
 
@@ -67,8 +64,7 @@ public sealed class LevelOverrideReader
             return false;
         }
 
-        var fault = Read(levelOverride.LevelData, out var read);
-        if (fault is not null)
+        if (!_levelDataReader.TryRead(levelOverride.LevelData, out var read, out var fault))
         {
             _logger.Warn(string.Format(
                 CultureInfo.InvariantCulture,
@@ -79,39 +75,7 @@ public sealed class LevelOverrideReader
             return false;
         }
 
-        levelData = read!;
+        levelData = read;
         return true;
-    }
-
-    /// <summary>Why the text is not a valid level, or none with the level read.</summary>
-    private string? Read(string? text, out LevelData? levelData)
-    {
-        levelData = null;
-        if (string.IsNullOrWhiteSpace(text))
-        {
-            return "it has no level text";
-        }
-
-        if (text.Length > MAX_LEVEL_TEXT_LENGTH)
-        {
-            return "its text is longer than " + MAX_LEVEL_TEXT_LENGTH.ToString(CultureInfo.InvariantCulture) + " characters";
-        }
-
-        try
-        {
-            var read = _switcherSerializer.Deserialize<LevelData>(text);
-            LevelDataValidator.ValidateLevelData(read, false);
-            levelData = read;
-            return null;
-        }
-        catch (LevelDataException error)
-        {
-            return error.Message;
-        }
-        catch (Exception error) when (error is not OutOfMemoryException)
-        {
-            // The reader's failures are many kinds; each already logged the innermost object it failed on.
-            return error.Message;
-        }
     }
 }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using SharedModel.Grid;
+using SharedModel.Logging;
 using SharedModel.Switcher;
 using Switcher.Engine.Gravity;
 using Switcher.Engine.States;
@@ -8,20 +10,62 @@ namespace Switcher.Engine.Pauses;
 
 /// <summary>
 /// Its presence switches on the spawner's estimate of the colours a new tile will land next to, so that the spawner
-/// can avoid handing out ready-made matches; its tick does nothing.
+/// can avoid handing out ready-made matches. It also caps a cascade that never ends: when the board has not settled
+/// for <see cref="MAX_UNSETTLED_TICKS"/> busy ticks (spawners of one colour match every tile they make), it says so
+/// and holds the spawners until the board has settled once.
 /// </summary>
 public sealed class LimitCascadesSystem : BaseSystem
 {
+    /// <summary>A minute of motion without a settle; the longest cascades of the shipped levels last about 1,100 ticks.</summary>
+    public const int MAX_UNSETTLED_TICKS = 3600;
+
     /// <summary>One counter per colour name, the uncoloured one included, indexed by colour value.</summary>
     public static readonly int ColorStatCount = Enum.GetValues<SwitcherColor>().Length;
 
-    public LimitCascadesSystem(Board board)
+    private readonly ILogger _logger;
+    private int _settledAt;
+    private bool _isSpawningHeld;
+
+    public LimitCascadesSystem(Board board, ILoggerFactory loggerFactory)
         : base(board)
     {
+        _logger = loggerFactory.Create<LimitCascadesSystem>();
     }
+
+    /// <summary>The cascade has reached its cap: spawners wait for the board to settle.</summary>
+    public bool IsSpawningHeld => _isSpawningHeld;
 
     public void Limit()
     {
+    }
+
+    /// <summary>Never a change of its own: holding the spawners is what lets the board settle.</summary>
+    public override bool Tick()
+    {
+        var state = Board.State;
+        if (!_isSpawningHeld && state.Timestamp - _settledAt >= MAX_UNSETTLED_TICKS)
+        {
+            _isSpawningHeld = true;
+            _logger.Warn(string.Format(
+                CultureInfo.InvariantCulture,
+                "Level {0}: the board has not settled for {1} ticks; the spawners wait until it does",
+                Board.LevelData.MetaData,
+                MAX_UNSETTLED_TICKS));
+        }
+
+        return false;
+    }
+
+    public override void OnLevelLoaded()
+    {
+        _settledAt = Board.State.Timestamp;
+        _isSpawningHeld = false;
+    }
+
+    public override void OnBoardStable(BoardStablePhase boardStablePhase)
+    {
+        _settledAt = Board.State.Timestamp;
+        _isSpawningHeld = false;
     }
 
     /// <summary>For each colour, how many of the matchables that will end up below, left and right of the tile that lands from coord have it.</summary>

@@ -30,7 +30,10 @@ public sealed class SpawnSystem : BaseSystem
         _spawnerManager.SetCountValueForObjectiveElements();
     }
 
-    /// <summary>Busy while any spawner cell is empty, whether or not it could spawn this tick.</summary>
+    /// <summary>
+    /// Busy while any spawner cell is empty, whether or not it could spawn this tick; quiet while the cascade cap holds
+    /// the spawners, so that the board can settle.
+    /// </summary>
     public override bool Tick()
     {
         var manager = _spawnerManager;
@@ -43,9 +46,17 @@ public sealed class SpawnSystem : BaseSystem
         var cells = state.Cells;
         var matchables = state.TilesMatchablesLayer;
         bool changed = false;
+        bool? held = null;
         for (int index = 0; index < cells.Length; index++)
         {
             if (!cells[index].IsSpawner || matchables[index] is not null)
+            {
+                continue;
+            }
+
+            // Asked only once an empty spawner is found, so a full board pays nothing for the cap.
+            held ??= Board.GetSystem<LimitCascadesSystem>()?.IsSpawningHeld == true;
+            if (held.Value)
             {
                 continue;
             }

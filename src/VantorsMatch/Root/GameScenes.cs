@@ -3,9 +3,11 @@ using Host.Scenes;
 using Host.Ui;
 using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Foundation.Boot;
+using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Foundation.Infrastructure.LifeCycle;
 using VantorsMatch.Foundation.Menu;
+using VantorsMatch.Switcher.Screen.TwistyCube;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Framework;
@@ -26,10 +28,13 @@ public static class GameScenes
     /// <param name="configureRoot">Runs on the root scope before it wakes (tests add or replace registrations there).</param>
     public static void Register(SceneManager scenes, Action<RootLifetimeScope>? configureRoot = null)
     {
+        RootLifetimeScope? root = null;
         scenes.Register(BOOT, BuildBoot);
-        scenes.Register(VantorsMatchEntryPoint.ROOT_SCENE, scene => BuildRoot(scene, configureRoot));
-        scenes.Register(BootGameState.BOOT_SCENE_ASSET_KEY, scene => scene.CreateGameObject(nameof(BootLifetimeScope)).AddComponent<BootLifetimeScope>());
-        scenes.Register(MenuGameState.MENU_SCENE_ASSET_KEY, scene => scene.CreateGameObject(nameof(MenuLifetimeScope)).AddComponent<MenuLifetimeScope>());
+        scenes.Register(VantorsMatchEntryPoint.ROOT_SCENE, scene => root = BuildRoot(scene, configureRoot));
+        scenes.Register(BootGameState.BOOT_SCENE_ASSET_KEY, scene => BuildGameState<BootLifetimeScope>(scene, root));
+        scenes.Register(MenuGameState.MENU_SCENE_ASSET_KEY, scene => BuildGameState<MenuLifetimeScope>(scene, root));
+        // No game flow opens the twisty cube; tests and engineers load it over the root scene.
+        scenes.Register(CubeScene.SCENE, scene => CubeScene.Build(scene, RootFor(scene, root)));
     }
 
     /// <summary>The templates loaded by key: the UI stack, the fade to black, the screens of the boot and the menu, the common dialogs.</summary>
@@ -70,12 +75,24 @@ public static class GameScenes
         });
     }
 
-    private static void BuildRoot(Scene scene, Action<RootLifetimeScope>? configureRoot)
+    // A game state's scene is a child of the root scope, which the root scene built before any state could load.
+    private static void BuildGameState<T>(Scene scene, RootLifetimeScope? root)
+        where T : GameStateLifetimeScope, new()
+    {
+        var parent = RootFor(scene, root);
+        scene.CreateGameObject(typeof(T).Name).AddComponent<T>(scope => scope.SetParent(parent));
+    }
+
+    private static RootLifetimeScope RootFor(Scene scene, RootLifetimeScope? root) =>
+        root is { IsDestroyed: false } ? root : throw new InvalidOperationException(
+            "The scene \"" + scene.Name + "\" needs the root scene, and it is not loaded.");
+
+    private static RootLifetimeScope BuildRoot(Scene scene, Action<RootLifetimeScope>? configureRoot)
     {
         var root = scene.CreateGameObject(nameof(RootLifetimeScope));
         var inputBlocker = root.AddComponent<InputBlockerService>();
         var lifecycle = root.AddComponent<EngineLifeCycleService>();
-        root.AddComponent<RootLifetimeScope>(scope =>
+        return root.AddComponent<RootLifetimeScope>(scope =>
         {
             scope.InputBlockerService = inputBlocker;
             scope.LifecycleComponent = lifecycle;

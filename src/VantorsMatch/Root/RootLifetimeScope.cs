@@ -3,7 +3,9 @@ using Host.Scenes;
 using SharedModel.Logging;
 using SharedModel.Randomness;
 using VantorsMatch.Analytics.Breadcrumbs;
+using VantorsMatch.Analytics.Collectors;
 using VantorsMatch.Analytics.Tracker;
+using VantorsMatch.Economy.Design;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Assets;
@@ -32,9 +34,10 @@ using VantorsMatch.Foundation.Sound;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Foundation.VersionCheck;
-using VantorsMatch.Storage;
 using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.Http;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.PlayerIdentity;
 using VantorsMatch.Storage.SaveMigration;
 using VantorsMatch.Ui.Framework;
@@ -54,7 +57,7 @@ public sealed class RootLifetimeScope : LifetimeScope
     private ILoggerFactory? _loggerFactory;
 
     /// <summary>The environment the build targets; a test may set another before the scope wakes.</summary>
-    public EnvironmentService Environment { get; set; } = EnvironmentService.DefaultEnvironmentService;
+    public EnvironmentService Environment { get; set; } = EnvironmentService.ForThisBuild();
 
     public EngineLifeCycleService? LifecycleComponent { get; set; }
 
@@ -79,8 +82,8 @@ public sealed class RootLifetimeScope : LifetimeScope
             GameObject.Scene.Manager.LoadSceneAsync(DEBUGGER_SCENE, LoadSceneMode.Additive);
         }
 
-        LoggerInstaller.Configure(builder);
-        _loggerFactory = LogManager.LoggerFactory;
+        _loggerFactory = new EngineLoggerFactory(Log);
+        new LoggerInstaller { LoggerFactory = _loggerFactory }.Install(builder);
         BreadcrumbInstaller.Configure(builder);
         if (LifecycleComponent != null)
         {
@@ -92,6 +95,9 @@ public sealed class RootLifetimeScope : LifetimeScope
         SaveFileMigration.Run(
             loop.Application.PersistentDataPath, new EngineFileOperations(loop.Log), loop.Settings, _loggerFactory,
             new DebugBreadcrumbService(_loggerFactory));
+
+        // The designers' data is read and checked whole before any of it is registered: a broken file stops the start here.
+        DesignDataInstaller.Configure(builder, loop.Application.ShippedDataPath, _loggerFactory);
 
         ReachabilityInstaller.Configure(builder);
         HotKeysInstaller.Configure(builder, Environment);
@@ -118,6 +124,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         BackendServiceInstaller.Configure(builder, Environment);
         PlayerIdentityServiceInstaller.Configure(builder);
         AnalyticsEventsInstaller.Configure(builder);
+        AnalyticsCollectorInstaller.Configure(builder);
 
         LevelsInstaller.Configure(builder);
         AttInstaller.Configure(builder);
@@ -142,6 +149,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.Register<IRandomProvider, XorShiftRandomProvider>(Lifetime.Singleton);
         SoundGroupInstaller.Configure(builder);
         builder.Register<IVersionCheckService, VersionCheckService>(Lifetime.Singleton);
+        builder.Register<IUpdateRequiredHandler, UpdateRequiredDialogService>(Lifetime.Singleton);
         FeatureGatesInstaller.Configure(builder);
         builder.RegisterInstance(unbuilt).As<LiveEvents.ITimeLimitedEventService>();
         EventHubsInstaller.Configure(builder);
@@ -156,6 +164,8 @@ public sealed class RootLifetimeScope : LifetimeScope
         AbTestingInstaller.Configure(builder);
         TutorialSaveInstaller.Configure(builder);
         TrackerInstaller.Configure(builder);
+        builder.RegisterEntryPoint<DevicePerformanceCollector>().AsSelf();
+        builder.RegisterEntryPoint<FeaturesUnlockedTracker>().AsSelf();
 
         builder.RegisterInstance(unbuilt).As<LiveEvents.IDailyMissionGenerator>();
         builder.RegisterInstance(unbuilt).As<Ui.Common.IQualityLevelManager>();

@@ -84,6 +84,10 @@ public sealed class UnbuiltDialogsUiService : IUiService
         where T : class, IUiDialogHandle<TResult>, new() =>
         IsBuilt<T>() ? _uiService.ShowDialogAsync<T, TResult>(parameters) : Task.FromResult<TResult>(default!);
 
+    public Task<UiDialogOutcome<TResult>> ShowDialogForOutcomeAsync<T, TResult>(params object[] parameters)
+        where T : class, IUiDialogHandle<TResult>, new() =>
+        IsBuilt<T>() ? _uiService.ShowDialogForOutcomeAsync<T, TResult>(parameters) : Task.FromResult(UiDialogOutcome<TResult>.NotShown);
+
     public Task ShowTransitionAsync<T>()
         where T : class, IUiTransitionHandle, new() => _uiService.ShowTransitionAsync<T>();
 
@@ -118,7 +122,7 @@ public sealed class UnbuiltDialogsUiService : IUiService
         {
             return true;
         }
-        _logger.Debug(typeof(T).Name + " is not shown: the dialog is not built yet.");
+        _logger.Warn(typeof(T).Name + " is not shown: the dialog is not built yet.");
         return false;
     }
 }

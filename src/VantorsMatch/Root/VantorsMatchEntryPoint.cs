@@ -1,3 +1,4 @@
+using Host.Files;
 using Host.Objects;
 using Host.Scenes;
 using Host.Tasks;
@@ -144,20 +145,25 @@ public sealed class VantorsMatchEntryPoint : Component
         }
     }
 
-    // A record that cannot be read must not stop the start: it counts as a first launch, and the new record replaces it.
+    // A record that cannot be read must not stop the start: it counts as a first launch, and the new record replaces
+    // it. Its text is kept aside under a setting of its own ("BootSave.corrupt", then numbered), never overwritten.
     private BootSaveData ReadBootSave()
     {
         if (!Loop.Settings.HasKey(BOOT_SAVE_KEY))
         {
             return new BootSaveData();
         }
+        var text = Loop.Settings.GetString(BOOT_SAVE_KEY);
         try
         {
-            return _serializer.Deserialize<BootSaveData>(Loop.Settings.GetString(BOOT_SAVE_KEY)) ?? new BootSaveData();
+            return _serializer.DeserializeRecord<BootSaveData>(text);
         }
         catch (Exception exception)
         {
-            Log.Warning(PREFIX + "The stored BootSave could not be read and is replaced: " + exception.Message);
+            var aside = SafeFileWriter.AsideName(BOOT_SAVE_KEY, Loop.Settings.HasKey);
+            Loop.Settings.SetString(aside, text);
+            Loop.Settings.DeleteKey(BOOT_SAVE_KEY);
+            Log.Warning(PREFIX + "The stored BootSave could not be read and is replaced; it is kept as " + aside + ": " + exception.Message);
             return new BootSaveData();
         }
     }

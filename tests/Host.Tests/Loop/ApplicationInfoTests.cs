@@ -11,6 +11,6 @@ public class ApplicationInfoTests
     [InlineData("relative/dir", "/home/ana", "/home/ana/.local/share/VantorsMatch")]
     public void PersistentDataPathFollowsTheXdgRules(string? xdgDataHome, string home, string expected)
     {
-        Assert.Equal(expected, ApplicationInfo.PersistentDataPathFor(xdgDataHome, home));
+        Assert.Equal(expected, ApplicationInfo.PersistentDataPathFor(xdgDataHome, home, "VantorsMatch"));
     }
 }

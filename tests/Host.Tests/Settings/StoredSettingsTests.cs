@@ -83,6 +83,31 @@ public class StoredSettingsTests : IDisposable
     }
 
     [Fact]
+    public void TwoCorruptionsInARowKeepBothCopiesAndADirectoryOrAHugeFileGoesTheSameWay()
+    {
+        File.WriteAllText(FilePath, "{ first damage");
+        _ = new StoredSettings(FilePath, _log);
+        File.WriteAllText(FilePath, "{ second damage");
+        _ = new StoredSettings(FilePath, _log);
+        Directory.CreateDirectory(FilePath);
+        var overDirectory = new StoredSettings(FilePath, _log);
+        overDirectory.SetInt("Volume", 2);
+        overDirectory.Save();
+        using (var huge = File.Open(FilePath, FileMode.Truncate))
+        {
+            huge.SetLength(StoredSettings.MAX_FILE_BYTES + 1);
+        }
+        var overHuge = new StoredSettings(FilePath, _log);
+
+        Assert.Equal("{ first damage", File.ReadAllText(FilePath + ".corrupt"));
+        Assert.Equal("{ second damage", File.ReadAllText(FilePath + ".1.corrupt"));
+        Assert.True(Directory.Exists(FilePath + ".2.corrupt"));
+        Assert.Equal(StoredSettings.MAX_FILE_BYTES + 1, new FileInfo(FilePath + ".3.corrupt").Length);
+        Assert.False(overHuge.HasKey("Volume"));
+        Assert.Equal(4, _lines.Count(line => line.Level == HostLogLevel.Error && line.Line.Contains("could not be read", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void HostSavesChangedSettingsWhenItQuits()
     {
         using (var host = new HeadlessGameHost(new HeadlessHostOptions { PersistentDataPath = _folder }))

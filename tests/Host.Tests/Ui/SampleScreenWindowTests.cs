@@ -7,6 +7,7 @@ using Host.Ui;
 using Raylib_cs;
 using Color = Host.Drawing.Color;
 using TestSupport;
+using Host.Tests.TestSupport;
 using Image = Host.Ui.Image;
 using RaylibImage = Raylib_cs.Image;
 
@@ -35,7 +36,7 @@ public class SampleScreenWindowTests
     {
         var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-ui-window-" + Guid.NewGuid().ToString("N"));
         var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = null, Width = 540, Height = 960, Resizable = false });
-        var capture = new Capture(captureAtFrame: 3);
+        var capture = new FrameCapture(3, "sample-screen.png");
         try
         {
             WindowPresentation.Attach(host.Loop);
@@ -185,73 +186,6 @@ public class SampleScreenWindowTests
 
     private static void AssertColor(Color expected, Color actual, string what, int tolerance = 6)
     {
-        var close = Math.Abs(expected.R - actual.R) <= tolerance && Math.Abs(expected.G - actual.G) <= tolerance
-            && Math.Abs(expected.B - actual.B) <= tolerance;
-        Assert.True(close, $"{what}: expected {expected}, got {actual}.");
-    }
-
-    /// <summary>The frame as drawn, read back after the UI.</summary>
-    private sealed class Capture : IFrameDrawer
-    {
-        private readonly long _captureAtFrame;
-
-        public Capture(long captureAtFrame)
-        {
-            _captureAtFrame = captureAtFrame;
-        }
-
-        public int DrawOrder => UiSystem.DRAW_ORDER + 1;
-
-        public Pixels? Pixels { get; private set; }
-
-        public void Draw(HostTime time)
-        {
-            if (time.FrameCount != _captureAtFrame)
-            {
-                return;
-            }
-            Rlgl.DrawRenderBatchActive();
-            var image = Raylib.LoadImageFromScreen();
-            try
-            {
-                var folder = Path.Combine(AppContext.BaseDirectory, "screenshots");
-                Directory.CreateDirectory(folder);
-                Raylib.ExportImage(image, Path.Combine(folder, "sample-screen.png"));
-                var colors = new Color[image.Width * image.Height];
-                for (var y = 0; y < image.Height; y++)
-                {
-                    for (var x = 0; x < image.Width; x++)
-                    {
-                        colors[y * image.Width + x] = Raylib.GetImageColor(image, x, y).FromRaylib();
-                    }
-                }
-                Pixels = new Pixels(image.Width, image.Height, colors);
-            }
-            finally
-            {
-                Raylib.UnloadImage(image);
-            }
-        }
-    }
-
-    private sealed record Pixels(int Width, int Height, Color[] Colors)
-    {
-        public Color At(int x, int y) => Colors[y * Width + x];
-
-        public int Count(int x0, int y0, int x1, int y1, Func<Color, bool> match)
-        {
-            var count = 0;
-            for (var y = y0; y < y1; y++)
-            {
-                for (var x = x0; x < x1; x++)
-                {
-                    if (match(At(x, y)))
-                    {
-                        count++;
-                    }
-                }
-            }
-            return count;
-        }
+        Assert.True(FramePixels.Near(expected, actual, tolerance), $"{what}: expected {expected}, got {actual}.");
     }
 }

@@ -127,7 +127,7 @@ public class JsonSerializerFactoryTests
     }
 
     [Fact]
-    public void CamelCasingCoversPropertiesDictionaryKeysAndDeclaredNames()
+    public void CamelCasingCoversPropertiesAndDeclaredNamesButKeepsDictionaryKeys()
     {
         var text = Make(Preset.IncludeDefaultsCamelCasing).Serialize(new
         {
@@ -136,7 +136,7 @@ public class JsonSerializerFactoryTests
             Engine = new ContractRecord { Number = 5, Moves = 2 },
         });
 
-        Assert.Equal("{\"levelOrdinal\":3,\"keys\":{\"levelOrdinal\":1},\"engine\":{\"n\":5,\"movesLeft\":2}}", text);
+        Assert.Equal("{\"levelOrdinal\":3,\"keys\":{\"LevelOrdinal\":1},\"engine\":{\"n\":5,\"movesLeft\":2}}", text);
         Assert.Contains("\"maxMoves\":0", Make(Preset.IncludeDefaultsCamelCasing).Serialize(new EngineRecord()));
     }
 

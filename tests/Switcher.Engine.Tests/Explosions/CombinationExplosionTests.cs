@@ -95,6 +95,10 @@ public class CombinationExplosionTests
     {
         var test = new TestBoard(withStandardSystems: true);
         test.Load(Checkerboard(7, 7, 6, "pb"));
+        // Two wanted tiles at opposite corners of the 5 × 5 window around (2, 2) make it the one best centre: no draw
+        // decides the target, and the cross at the end cell leaves it standing but makes it fall two cells.
+        var wanted = new[] { test.At(0, 0), test.At(4, 4) };
+        test.Tracker.IsActive = tile => Array.IndexOf(wanted, tile) >= 0;
         var created = new List<(Explosion Explosion, int Timestamp)>();
         var endHitAt = new List<int>();
         test.Events.OnExplosionCreated += e => created.Add((e, test.State.Timestamp));
@@ -109,15 +113,72 @@ public class CombinationExplosionTests
         new ComboTable(test.Board).DoUfoBombCombo(new Point(0, 6), new Point(1, 6));
         var combo = created[0].Explosion;
         var target = combo.TargetCoord;
+        var targetTile = test.At(target.x, target.y)!;
+        Point? targetTileAtBomb = null;
+        test.Events.OnExplosionCreated += e => targetTileAtBomb ??= e.Type == ExplosionType.Bomb ? targetTile.Coord : null;
         test.TickUntilQuiet();
 
+        Assert.Equal(new Point(2, 2), target);
         Assert.Equal(new[] { 0 }, endHitAt);
         var cross = Assert.Single(created, c => c.Explosion.Type == ExplosionType.PyramidCrossExplosion);
         Assert.Equal(10, cross.Timestamp);
         var bomb = Assert.Single(created, c => c.Explosion.Type == ExplosionType.Bomb);
         Assert.Equal(70, bomb.Timestamp);
+        Assert.Equal(new Point(2, 4), targetTileAtBomb);
         Assert.Equal(target, bomb.Explosion.Coord);
         Assert.Equal(test.Board.DamageSourceIdGenerator.GetFromExplosion(combo), bomb.Explosion.DamageSource);
+    }
+
+    [Fact]
+    public void APyramidAndBombCombinationWhoseCrossDestroysItsTargetAimsAgainAndEndsWithTheBombAtTheNewTarget()
+    {
+        // Every tile scores alike here, so the draw picks the target; this seed picks (2, 6), a cell of the cross.
+        var test = new TestBoard(withStandardSystems: true, random: TestGame.Seeded(26));
+        test.Load(Checkerboard(7, 7, 6, "pb"));
+        var created = new List<(Explosion Explosion, int Timestamp)>();
+        var aims = new List<(int Timestamp, Point Target)>();
+        test.Events.OnExplosionCreated += e => created.Add((e, test.State.Timestamp));
+        test.Events.OnPyramidTargetUpdated += e => aims.Add((test.State.Timestamp, e.TargetCoord));
+
+        new ComboTable(test.Board).DoUfoBombCombo(new Point(0, 6), new Point(1, 6));
+        var combo = created[0].Explosion;
+        var firstTarget = combo.TargetCoord;
+        var firstTargetTile = test.At(firstTarget.x, firstTarget.y)!;
+        test.TickUntilQuiet();
+
+        Assert.Equal(new Point(2, 6), firstTarget);
+        Assert.Null(test.State.GetTileById(firstTargetTile.Id));
+        Assert.Equal(firstTarget, aims[0].Target);
+        var reaim = aims[1];
+        Assert.Equal(20, reaim.Timestamp);
+        Assert.NotEqual(firstTarget, reaim.Target);
+        Assert.All(aims.Skip(1), a => Assert.Equal(reaim.Target, a.Target));
+        var bomb = Assert.Single(created, c => c.Explosion.Type == ExplosionType.Bomb);
+        Assert.Equal(70, bomb.Timestamp);
+        Assert.Equal(reaim.Target, bomb.Explosion.Coord);
+        Assert.Equal(test.Board.DamageSourceIdGenerator.GetFromExplosion(combo), bomb.Explosion.DamageSource);
+    }
+
+    [Fact]
+    public void APyramidAndBombCombinationPlaysTheSameWayEveryTimeFromTheSameSeeds()
+    {
+        // Whatever a play might take from outside the board's seeds (a time-seeded stream, state left over from an
+        // earlier board, the order of a hash set of references) shows as two plays that differ.
+        string? first = null;
+        for (int play = 0; play < 20; play++)
+        {
+            var test = new TestBoard(withStandardSystems: true);
+            test.Load(Checkerboard(7, 7, 6, "pb"));
+            var log = new System.Text.StringBuilder();
+            test.Events.OnExplosionCreated += e => log.Append($"{test.State.Timestamp} {e.Type} {e.Coord};");
+            test.Events.OnDamageCoord += (coord, _) => log.Append($"{test.State.Timestamp} {coord};");
+
+            new ComboTable(test.Board).DoUfoBombCombo(new Point(0, 6), new Point(1, 6));
+            test.TickUntilQuiet();
+
+            first ??= log.ToString();
+            Assert.Equal(first, log.ToString());
+        }
     }
 
     [Fact]

@@ -201,4 +201,26 @@ public class ExplosionSystemTests
     [InlineData((Direction)7, 0, 0)]
     public void DirectionsAreStepsWithRowsGrowingDownwards(Direction direction, int x, int y) =>
         Assert.Equal(new Point(x, y), ExplosionSystem.GetPointFromDirection(direction));
+
+    [Fact]
+    public void EveryExplosionTypeButNoneHasTheFamilyThatNamesIt()
+    {
+        var system = new TestBoard(withStandardSystems: true).Board.GetSystem<ExplosionSystem>()!;
+
+        foreach (var type in Enum.GetValues<ExplosionType>())
+        {
+            var handler = system.GetHandler(type);
+            if (type == ExplosionType.None)
+            {
+                Assert.Null(handler);
+            }
+            else
+            {
+                Assert.NotNull(handler);
+                Assert.Contains(type, handler.Types);
+            }
+        }
+
+        Assert.Null(system.GetHandler((ExplosionType)99));
+    }
 }

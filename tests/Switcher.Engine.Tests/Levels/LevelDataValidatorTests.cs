@@ -4,6 +4,7 @@ using Switcher.Engine.Gravity;
 using Switcher.Engine.Levels;
 using Switcher.Engine.Objectives;
 using Switcher.Engine.Tests.TestSupport;
+using Switcher.Engine.Tiles;
 
 namespace Switcher.Engine.Tests.Levels;
 
@@ -13,7 +14,14 @@ public class LevelDataValidatorTests
     [InlineData(LevelFixtures.Plain9x9)]
     [InlineData(LevelFixtures.HolesAndBlockers9x9)]
     [InlineData(LevelFixtures.ObjectivesAndSpawners8x9)]
-    public void TheFixturesMeetEveryRule(string fixture) => LevelDataValidator.ValidateLevelData(LevelFixtures.Read(fixture), false);
+    public void TheFixturesMeetEveryRuleAndARepairingCheckLeavesThemAsTheyAre(string fixture)
+    {
+        var level = LevelFixtures.Read(fixture);
+
+        Assert.Null(Record.Exception(() => LevelDataValidator.ValidateLevelData(level, false)));
+        Assert.Null(Record.Exception(() => LevelDataValidator.ValidateLevelData(level, true)));
+        Assert.Equal(LevelFixtures.Read(fixture), level);
+    }
 
     [Fact]
     public void AMissingLevelOrOneWithoutCellsIsNotALevelAndCarriesNone()
@@ -102,7 +110,9 @@ public class LevelDataValidatorTests
         level.Cells[0].CellSpawner = new CellSpawner(true);
         level.Cells[6].CellSpawner = new CellSpawner(true);
 
-        LevelDataValidator.ValidateSpawners(level, false);
+        Assert.Null(Record.Exception(() => LevelDataValidator.ValidateSpawners(level, false)));
+        LevelDataValidator.ValidateSpawners(level, true);
+        Assert.True(level.Cells[0].IsPassthrough);
     }
 
     [Fact]
@@ -115,5 +125,62 @@ public class LevelDataValidatorTests
 
         Assert.Equal("Level grid 21 × 3 is outside 1 to 20 cells a side", error.Message);
         Assert.Same(level, error.levelData);
+    }
+
+    [Theory]
+    [InlineData("group off the board", "Tile group 0 names cell (3, 0) off the board")]
+    [InlineData("group on an empty cell", "Tile group 0 names cell (1, 1), which holds no tile in layer Matchables")]
+    [InlineData("group on a hole", "Tile group 0 names cell (0, 2), which holds no tile in layer Matchables")]
+    [InlineData("group in another layer", "Tile group 0 names cell (0, 0), which holds no tile in layer Bottom")]
+    [InlineData("one colour", "Level spawns fewer than 2 colours")]
+    [InlineData("second colour weighs nothing", "Level spawns fewer than 2 colours")]
+    [InlineData("second colour capped at none", "Level spawns fewer than 2 colours")]
+    [InlineData("spawner excludes all but one", "Spawner cell (2, 0) spawns fewer than 2 colours")]
+    [InlineData("no moves", "Level has 0 moves, it needs at least 1")]
+    [InlineData("sound", null)]
+    public void TileGroupsSpawnedColoursAndMovesAreCheckedAfterTheShape(string fault, string? message)
+    {
+        var level = TestLevels.FromRows(new[] { 0, 1, 2 }, "ccc", "c.c", "xcc");
+        var group = new LevelTileGroupData { Layer = TileLayer.Matchables, GroupType = TileGroupType.SharedHp, Coords = new() { new Point(0, 0), new Point(1, 0) } };
+        level.TileGroups = new() { group };
+        switch (fault)
+        {
+            case "group off the board":
+                group.Coords.Add(new Point(3, 0));
+                break;
+            case "group on an empty cell":
+                group.Coords.Add(new Point(1, 1));
+                break;
+            case "group on a hole":
+                level.TileLayers![1][6] = LevelTileData.DefaultTile;
+                group.Coords.Add(new Point(0, 2));
+                break;
+            case "group in another layer":
+                group.Layer = TileLayer.Bottom;
+                break;
+            case "one colour":
+                level.SpawnerSettings = SpawnerSettings.FromColors(1, 1);
+                break;
+            case "second colour weighs nothing":
+                level.SpawnerSettings = SpawnerSettings.FromColors(0, 1);
+                level.SpawnerSettings[1].Weight = 0;
+                break;
+            case "second colour capped at none":
+                level.SpawnerSettings = SpawnerSettings.FromColors(0, 1);
+                level.SpawnerSettings[1].Cap = 0;
+                break;
+            case "spawner excludes all but one":
+                level.Cells![2].CellSpawner!.AddArchetypeToNotSpawn(new LevelTileData(TileArchetypeType.ColorTile, 0, 1));
+                level.Cells[2].CellSpawner!.AddArchetypeToNotSpawn(new LevelTileData(TileArchetypeType.ColorTile, 2, 1));
+                break;
+            case "no moves":
+                level.Moves = 0;
+                break;
+        }
+
+        var error = Record.Exception(() => LevelDataValidator.ValidateLevelData(level, true));
+
+        Assert.Equal(message, error?.Message);
+        Assert.True(error is null or LevelDataException);
     }
 }

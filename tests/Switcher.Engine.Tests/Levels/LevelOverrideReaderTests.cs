@@ -50,7 +50,7 @@ public class LevelOverrideReaderTests
         }
         else if (text == "too long")
         {
-            text = new string(' ', LevelOverrideReader.MAX_LEVEL_TEXT_LENGTH) + "{}";
+            text = new string(' ', LevelDataReader.MAX_LEVEL_TEXT_LENGTH) + "{}";
         }
 
         Assert.False(Reader.TryGetOverrideLevel(new[] { Override("broken", 3, null, text) }, 1, 3, null, out _));

@@ -73,4 +73,32 @@ public class PausesTests
         Assert.Null(LimitCascadesSystem.EstimateMatchableThatWillFallToCoord(test.State, new Point(0, 4)));
         Assert.Null(LimitCascadesSystem.EstimateMatchableThatWillFallToCoord(test.State, new Point(0, -1)));
     }
+
+    [Fact]
+    public void SpawnersOfOneColourAreHeldAtTheCascadeCapSoTheBoardSettlesAndThenSpawnAgain()
+    {
+        // Every tile the spawners make is red, so every column matches as it fills: without the cap, no settle ever.
+        var level = TestLevels.FromRows(new[] { (int)SwitcherColor.Red }, "...", "...", "...", "...");
+        using var game = new TestGame();
+        Assert.True(game.Load(level, 1, 1));
+        var settledAt = new List<int>();
+        game.Events.OnBoardStable += _ => settledAt.Add(game.State.Timestamp);
+
+        int ticks = 0;
+        while (settledAt.Count == 0 && ticks < 2 * LimitCascadesSystem.MAX_UNSETTLED_TICKS)
+        {
+            game.Tick();
+            ticks++;
+        }
+
+        Assert.InRange(settledAt.Single(), LimitCascadesSystem.MAX_UNSETTLED_TICKS, LimitCascadesSystem.MAX_UNSETTLED_TICKS + 200);
+        var warning = Assert.Single(game.Logs.Lines, line => line.StartsWith("[WARN]", StringComparison.Ordinal));
+        Assert.EndsWith("the board has not settled for 3600 ticks; the spawners wait until it does", warning);
+        Assert.False(game.Board.GetSystem<LimitCascadesSystem>()!.IsSpawningHeld);
+        int tilesAtSettle = game.State.TilesMatchablesLayer.Count(tile => tile is not null);
+
+        game.Tick();
+
+        Assert.True(game.State.TilesMatchablesLayer.Count(tile => tile is not null) > tilesAtSettle);
+    }
 }

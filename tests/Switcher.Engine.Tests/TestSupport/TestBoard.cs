@@ -18,10 +18,17 @@ namespace Switcher.Engine.Tests.TestSupport;
 /// empty cell, '0' to '5' a colour tile of that colour, 'c' an uncoloured colour tile, 'b' a bomb, 'v' and 'h' a
 /// vertical and a horizontal line blast, 'p' a pyramid, 'q' a colour cube, '#' an Element1 blocker. Other tiles and
 /// groups are placed by an arrange step that runs before the level-loaded step. With real objectives, the level
-/// tracker counts the objectives of the board's level data (set them before loading).
+/// tracker counts the objectives of the board's level data (set them before loading). Both of the board's streams
+/// start from fixed seeds, as the level loader seeds them, so a test plays the same way on every run.
 /// </summary>
 internal sealed class TestBoard
 {
+    /// <summary>The main stream's seed when the test passes no stream of its own.</summary>
+    public const int DEFAULT_SEED = 1;
+
+    /// <summary>The spawner stream's seed: refills and their cascades are the same on every run.</summary>
+    public const int SPAWNER_SEED = 2;
+
     public static readonly TileArchetypes Archetypes = new();
 
     public TestBoard(bool withStandardSystems = false, bool realObjectives = false, IRandomProvider? random = null, IRewardConfig? rewardConfig = null)
@@ -29,7 +36,7 @@ internal sealed class TestBoard
         Objectives = realObjectives ? new LevelObjectiveTracker(Events, Logs) : Tracker;
         Board = new Board(
             Archetypes,
-            random ?? new XorShiftRandomProvider(),
+            random ?? TestGame.Seeded(DEFAULT_SEED),
             new IdProvider(),
             new SwitcherConfig(),
             Objectives,
@@ -38,6 +45,7 @@ internal sealed class TestBoard
             Logs,
             rewardConfig ?? new FakeRewardConfig(),
             History);
+        Board.SpawnerRandomProvider.SetSeed(SPAWNER_SEED);
         if (withStandardSystems)
         {
             Board.InitSystems();

@@ -5,6 +5,7 @@ using SharedModel.Switcher;
 using SharedModel.Tests.TestSupport;
 using Switcher.Engine.Levels;
 using VantorsMatch.Economy.Levels;
+using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Content;
 
@@ -71,7 +72,7 @@ public sealed class ShippedLevelsTests
             .SelectMany(w => Enumerable.Range(w.First, w.Last - w.First + 1)
                 .Select(n => Path.Combine($"Progression_{w.Progression}", $"World_{w.World}", $"Level_{n}.json")))
             .ToHashSet();
-        string root = Path.Combine(ContentFolder(), LEVELS_FOLDER);
+        string root = Path.Combine(ContentFolder.Path(), LEVELS_FOLDER);
         var found = Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories).Select(p => Path.GetRelativePath(root, p)).ToHashSet();
 
         Assert.Equal(617, expected.Count);
@@ -169,7 +170,7 @@ public sealed class ShippedLevelsTests
         {
             for (int ordinal = first; ordinal <= last; ordinal++)
             {
-                string path = Path.Combine(ContentFolder(), LEVELS_FOLDER, $"Progression_{progression}", $"World_{world}", $"Level_{ordinal}.json");
+                string path = Path.Combine(ContentFolder.Path(), LEVELS_FOLDER, $"Progression_{progression}", $"World_{world}", $"Level_{ordinal}.json");
                 if (File.Exists(path))
                 {
                     string text = File.ReadAllText(path);
@@ -179,21 +180,6 @@ public sealed class ShippedLevelsTests
         }
 
         return levels;
-    }
-
-    /// <summary>The game's data folder in the repository (stale copies in the build output cannot hide a missing file there), else the output's copy.</summary>
-    private static string ContentFolder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            string candidate = Path.Combine(dir.FullName, "src", "VantorsMatch", "Content");
-            if (File.Exists(Path.Combine(dir.FullName, "VantorsMatch.sln")) && Directory.Exists(candidate))
-            {
-                return candidate;
-            }
-        }
-
-        return Path.Combine(AppContext.BaseDirectory, "Content");
     }
 
     private sealed record ShippedLevel(int Progression, int Ordinal, string Text, LevelData Level)

@@ -16,7 +16,8 @@ using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.LiveEvents;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Foundation;

@@ -1,10 +1,11 @@
 using Host.Container;
 using Host.Loop;
 using Host.Objects;
-using Host.Ui;
 using Host.Tweening;
-using VantorsMatch.Foundation.Environments;
+using Host.Ui;
+using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Foundation.Cameras;
+using VantorsMatch.Foundation.Environments;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Haptics;
 using VantorsMatch.Foundation.HotKeys;
@@ -15,13 +16,16 @@ using VantorsMatch.Foundation.Menu;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Root;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Files;
+using VantorsMatch.Storage.Http;
+using VantorsMatch.Storage.PlayerIdentity;
 using VantorsMatch.Storage.SaveMigration;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version1;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version2;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version3;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version4;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version5;
+using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Framework;
@@ -49,7 +53,7 @@ public sealed class RootLifetimeScopeTests : IDisposable
             scope.Environment = environment ?? scope.Environment;
             scope.AddInstallation(builder =>
             {
-                builder.Register<ISystemLanguageProvider, KeptCulture>(Lifetime.Singleton);
+                builder.Register<ISystemLanguageProvider, EnglishLanguage>(Lifetime.Singleton);
                 install?.Invoke(builder);
             });
         });
@@ -124,7 +128,7 @@ public sealed class RootLifetimeScopeTests : IDisposable
             [
                 "Entering game state: Boot", "Show screen: UiBootScreen",
                 "ShowDialog UiGameEndScreen", "CloseDialog UiGameEndScreen with result False",
-                "ShowDialog UiTermsPrivacyScreen", "CloseDialog UiTermsPrivacyScreen with result False",
+                "ShowDialog UiTermsPrivacyScreen", "CloseDialog UiTermsPrivacyScreen with result True",
                 "ShowDialog UiAdsPersonalizationDialog", "CloseDialog UiAdsPersonalizationDialog with result True",
                 "Entered game state: Boot", "Exiting game state: Boot", "Hide and dispose screen: UiBootScreen", "Exited game state: Boot",
                 "Entering game state: Menu", "Show screen: UiMenuScreen", "Entered game state: Menu",
@@ -141,21 +145,85 @@ public sealed class RootLifetimeScopeTests : IDisposable
         Assert.Equal("{\"HasWatchedVideo\":true}", _host.Settings.GetString(VantorsMatchEntryPoint.BOOT_SAVE_KEY));
     }
 
-    // Presses the button that lets the boot go on in each dialog, as the player would; returns the dialogs answered.
-    private List<string> AnswerDialogs()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A426ToTheFirstSyncShowsTheUpdateDialogWhenItIsBuiltElseTheSyncEndsAndTheBootGoesOn(bool built)
     {
-        var answered = new List<string>();
-        _root.Container.Resolve<UiService>().DialogOpened += dialog =>
+        var backend = new ScriptedHttpClientFactory();
+        var expiry = DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 3600;
+        backend.Values["/player"] = new PlayerIdentityResponse
         {
-            answered.Add(dialog.GetType().Name);
-            var view = (Component)((UiDialogHandle<bool>)dialog).View;
-            var button = dialog is UiAdsPersonalizationDialog ? "AcceptButton" : "OkButton";
-            var buttons = new List<Button>();
-            view.GameObject.GetComponentsInChildren(buttons);
-            buttons.Single(found => found.GameObject.Name == button).OnPointerClick(null!);
+            RefreshToken = TestTokens.Create("player-1", "tracking-1", expiry * 2),
+            AccessToken = TestTokens.Create("player-1", "tracking-1", expiry),
         };
-        return answered;
+        backend.Errors["/player/sync"] = System.Net.HttpStatusCode.UpgradeRequired;
+        GameScenes.Register(_host.Scenes, scope =>
+        {
+            _root = scope;
+            if (built)
+            {
+                scope.Assets = [.. scope.Assets, AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiUpdateRequiredDialog)), UiUpdateRequiredDialogView.CreateTemplate)];
+            }
+            scope.AddInstallation(builder =>
+            {
+                builder.Register<ISystemLanguageProvider, EnglishLanguage>(Lifetime.Singleton);
+                builder.RegisterInstance<IInternetReachabilityService>(new FixedReachability { Reachable = true });
+                builder.RegisterInstance<IHttpClientFactory>(backend);
+            });
+        });
+        _host.Scenes.LoadSceneAsync(GameScenes.BOOT);
+        _host.RunUntil(() => _root is { IsBuilt: true }, 600);
+        AnswerDialogs();
+        var ui = _root.Container.Resolve<UiService>();
+
+        if (built)
+        {
+            _host.RunUntil(() => ui.IsDialogOpen<UiUpdateRequiredDialog>(), 1200);
+            _host.RunFrames(300);
+            Assert.True(ui.IsDialogOpen<UiUpdateRequiredDialog>());
+            Assert.Equal(GameStateId.Boot, States.CurrentGameStateId);
+        }
+        else
+        {
+            _host.RunUntil(() => States.CurrentGameStateId == GameStateId.Menu, 1200);
+            Assert.Contains(_host.LogLines, line => line.Level == HostLogLevel.Warning
+                && line.Line.Contains("UiUpdateRequiredDialog is not shown", StringComparison.Ordinal));
+            Assert.Contains(_host.LogLines, line => line.Level == HostLogLevel.Warning
+                && line.Line.Contains("the request ends with its 426 answer", StringComparison.Ordinal));
+        }
+        Assert.Contains("/player/sync", backend.Paths);
+        Assert.DoesNotContain(_host.LogLines, line => line.Level == HostLogLevel.Error);
     }
+
+    [Fact]
+    public void ABackendThatCannotBeReachedIsOneWarningLinePerFailureWithItsReasonAndNoStackTrace()
+    {
+        var backend = new ScriptedHttpClientFactory { Unreachable = "Name or service not known (backend.vantorsmatch.invalid:443)" };
+        Register(install: builder =>
+        {
+            builder.RegisterInstance<IInternetReachabilityService>(new FixedReachability { Reachable = true });
+            builder.RegisterInstance<IHttpClientFactory>(backend);
+        });
+        _host.Scenes.LoadSceneAsync(GameScenes.BOOT);
+        _host.RunUntil(() => _root is { IsBuilt: true }, 600);
+        AnswerDialogs();
+
+        _host.RunUntil(() => States.CurrentGameStateId == GameStateId.Menu, 1200);
+
+        var complaints = _host.LogLines.Where(line => line.Level != HostLogLevel.Info).ToList();
+        Assert.NotEmpty(complaints);
+        Assert.All(complaints, line =>
+        {
+            Assert.Equal(HostLogLevel.Warning, line.Level);
+            Assert.DoesNotContain('\n', line.Line);
+        });
+        Assert.Contains(complaints, line => line.Line.Contains("Failed to refresh player identity : 0 : Exception: Name or service not known", StringComparison.Ordinal));
+        Assert.Contains(complaints, line => line.Line.Contains("Failed to get the player from backend: Unauthorized", StringComparison.Ordinal));
+    }
+
+    // Presses the button that lets the boot go on in each dialog, as the player would; returns the dialogs answered.
+    private List<string> AnswerDialogs() => BootDialogAnswers.AnswerEvery(_root.Container.Resolve<UiService>());
 
     [Fact]
     public void AnOldSaveIsMigratedBeforeAnyServiceReadsIt()
@@ -192,14 +260,5 @@ public sealed class RootLifetimeScopeTests : IDisposable
     private sealed class Thrower(Failure failure) : IStartable
     {
         public void Start() => throw failure.Exception;
-    }
-
-    private sealed class KeptCulture : ISystemLanguageProvider
-    {
-        public SystemLanguage GetSystemLanguage() => SystemLanguage.English;
-
-        public void SetCulture()
-        {
-        }
     }
 }

@@ -1,3 +1,4 @@
+using Host.Audio;
 using Host.Drawing;
 using Host.Loop;
 using Host.Objects;
@@ -6,6 +7,7 @@ using Host.Ui;
 using Raylib_cs;
 using Color = Host.Drawing.Color;
 using TestSupport;
+using VantorsMatch.Foundation.Animation;
 using VantorsMatch.Foundation.Boot;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Menu;
@@ -19,7 +21,8 @@ namespace VantorsMatch.Tests.Root;
 /// <summary>
 /// The game in its window from launch to the menu: the intro, the boot screen with its progress, the dialogs of a first
 /// start (answered by their buttons) and the menu are each
-/// captured (and kept as pictures beside the test binaries, under "screenshots") and checked for their colours.
+/// captured (and kept as pictures beside the test binaries, under "screenshots") and checked for their colours; then
+/// the menu's play button clicks (with or without an audio device, the click goes through the mixer).
 /// </summary>
 [Collection(WindowCollection.NAME)]
 public sealed class StartUpWindowTests
@@ -45,6 +48,9 @@ public sealed class StartUpWindowTests
 
             var intro = Capture(host, camera, () => Find<DrawnIntroPlayer>(host) is { IsPlaying: true, Logo.Reveal: >= 6f });
             var boot = Capture(host, camera, () => Find<UiBootScreenView>(host) is { ProgressBar.ActiveSelf: true, ShownProgress: >= 0.099f });
+            // The first dialog comes in over the boot screen at once and its tint darkens the bar while it glides; how far
+            // depends on how long the frames were, so the bar is looked for in the gold that the drawn tint leaves.
+            var barUnderTint = DimmedBy(BrandPalette.GOLD, DialogTintAlpha(root));
             // Each dialog of a first start is captured once it takes input, then answered by its button.
             var dialogs = new List<(string Name, Picture Picture)>();
             foreach (var (name, button) in FIRST_START_DIALOGS)
@@ -57,6 +63,14 @@ public sealed class StartUpWindowTests
                 root is { IsBuilt: true } && root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Menu
                 && root.Container.Resolve<UiService>().UiStack is { TransitionRoot.Transform.ChildCount: 0 }
                 && TweenRunner.Of(host.Loop).ActiveCount == 0);
+
+            var audio = AudioSystem.Of(host.Loop);
+            Assert.True(audio.TryGetGroup(ButtonClickAudio.DEFAULT_AUDIO_EVENT, out var click), "The sound bank has no button click");
+            Assert.False(click.IsPlaying);
+            Find<UiMenuScreenView>(host)!.PlayButton!.OnPointerClick(null!);
+            Assert.True(click.IsPlaying, "The play button played no click");
+            host.RunFrame();
+            Assert.True(audio.PeakLeft > 0.05f && audio.PeakRight > 0.05f, "The click is not in the mix");
 
             intro.Save(Path.Combine(folder, "intro.png"));
             boot.Save(Path.Combine(folder, "boot.png"));
@@ -74,8 +88,8 @@ public sealed class StartUpWindowTests
             {
                 Assert.True(intro.Share(color, 0f, 0.2f, 1f, 0.5f) > 0.002f, "The intro lacks the tile colour " + color);
             }
-            // The boot screen: the gold bar in its band (darkening already, as the boot fades out at once), over the backdrop.
-            Assert.True(boot.Share(Golden, 0.14f, 0.7f, 0.86f, 0.8f) > 0.02f, "The boot screen shows no progress bar");
+            // The boot screen: the gold bar in its band, over the backdrop.
+            Assert.True(boot.Share(barUnderTint, 0.14f, 0.7f, 0.86f, 0.8f) > 0.02f, "The boot screen shows no progress bar");
             Assert.True(boot.DistinctColours > 40, "The boot screen is nearly blank");
             // The menu: the gold play button and the cream name.
             Assert.True(menu.Share(BrandPalette.GOLD, 0.22f, 0.68f, 0.78f, 0.76f) > 0.4f, "The menu shows no play button");
@@ -106,6 +120,15 @@ public sealed class StartUpWindowTests
         buttons.Single(button => button.GameObject.Name == name).OnPointerClick(null!);
     }
 
+    /// <summary>The alpha of the black tint behind dialogs as the last frame drew it; 0 while it is hidden.</summary>
+    private static float DialogTintAlpha(RootLifetimeScope? root) =>
+        root is { IsBuilt: true } && root.Container.Resolve<UiService>().UiStack is UiStack { DialogBackgroundTint: { GameObject.ActiveInHierarchy: true } tint }
+            ? tint.Color.A / 255f
+            : 0f;
+
+    private static Color DimmedBy(Color color, float blackAlpha) => new(
+        (int)MathF.Round(color.R * (1f - blackAlpha)), (int)MathF.Round(color.G * (1f - blackAlpha)), (int)MathF.Round(color.B * (1f - blackAlpha)), 255);
+
     private static bool Golden(Color c) => c.R > 140 && c.R > c.G && c.G > c.B + 40 && c.G > 100;
 
     private static T? Find<T>(DesktopGameHost host) where T : Component
@@ -130,34 +153,64 @@ public sealed class StartUpWindowTests
         return null;
     }
 
+    /// <summary>
+    /// Runs frames until one is drawn in the moment, and returns that frame. The moment is tested as the frame is drawn,
+    /// not before it runs, so the picture shows the state the moment saw, however much time the frame took.
+    /// </summary>
     private static Picture Capture(DesktopGameHost host, ScreenCapture camera, Func<bool> moment)
     {
-        for (var frame = 0; frame < MAX_FRAMES; frame++)
+        camera.Moment = moment;
+        try
         {
-            camera.CaptureNext = moment();
-            Assert.True(host.RunFrame(), "The window closed.");
-            if (camera.Captured is { } picture)
+            for (var frame = 0; frame < MAX_FRAMES; frame++)
             {
-                camera.Captured = null;
-                return picture;
+                Assert.True(host.RunFrame(), "The window closed.");
+                if (camera.Failure is { } failure)
+                {
+                    System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure);
+                }
+                if (camera.Captured is { } picture)
+                {
+                    camera.Captured = null;
+                    return picture;
+                }
             }
+        }
+        finally
+        {
+            camera.Moment = null;
         }
         throw new TimeoutException("The moment to capture did not come within " + MAX_FRAMES + " frames.");
     }
 
-    /// <summary>Copies the finished frame, after the UI has drawn.</summary>
+    /// <summary>Copies the finished frame, after the UI has drawn, when the frame is in the moment looked for.</summary>
     private sealed class ScreenCapture : IFrameDrawer
     {
         public int DrawOrder => UiSystem.DRAW_ORDER + 1;
 
-        public bool CaptureNext { get; set; }
+        public Func<bool>? Moment { get; set; }
 
         public Picture? Captured { get; set; }
 
+        /// <summary>What the moment threw; the loop would only log it.</summary>
+        public Exception? Failure { get; private set; }
+
         public void Draw(HostTime time)
         {
-            if (!CaptureNext)
+            if (Moment is null || Captured is not null || Failure is not null)
             {
+                return;
+            }
+            try
+            {
+                if (!Moment())
+                {
+                    return;
+                }
+            }
+            catch (Exception exception)
+            {
+                Failure = exception;
                 return;
             }
             Rlgl.DrawRenderBatchActive();

@@ -4,8 +4,9 @@ using SharedModel.Json;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Time;
-using VantorsMatch.Storage;
+using VantorsMatch.Foundation.VersionCheck;
 using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.Http;
 using VantorsMatch.Storage.PlayerIdentity;
 
@@ -29,19 +30,23 @@ public sealed class BackendFixture : IDisposable
         Server = new LoopbackServer(request =>
             Answers.TryGetValue(request.PathAndQuery, out var answer) ? answer(request) : LoopbackServer.Json(HttpStatusCode.NotFound, string.Empty));
         var json = new JsonSerializerFactory(Logs);
-        Storage = new FileStorageService(json, Logs, new InMemoryFileOperations(), new ApplicationInfo("/data", "/shipped", "1.0.0"));
+        Storage = new FileStorageService(json, Logs, Files, new ApplicationInfo("/data", "/shipped", "1.0.0"));
         var preferences = new LocalUserPreferences(Storage, Logs);
         preferences.Initialize();
         Preferences = preferences;
         Configuration = new BackendConfiguration { BaseUri = Server.BaseUri };
         _httpClientFactory = new HttpClientFactory(json, Reachability, "1.0.0", timeOut ?? HttpClientFactory.REQUEST_TIME_OUT);
-        Identity = new PlayerIdentityService(Configuration, _httpClientFactory, Storage, Clock, json, Reachability, Logs, Preferences, Ui);
-        Connection = new BackendConnection(Configuration, Identity, _httpClientFactory, Logs, Ui);
+        var updateRequired = new UpdateRequiredDialogService(Ui, Logs);
+        Identity = new PlayerIdentityService(Configuration, _httpClientFactory, Storage, Clock, json, Reachability, Logs, Preferences, updateRequired);
+        Connection = new BackendConnection(Configuration, Identity, _httpClientFactory, Logs, updateRequired);
     }
 
     public Dictionary<string, Func<LoopbackServer.RecordedRequest, LoopbackServer.Answer?>> Answers { get; } = new();
 
     public LoopbackServer Server { get; }
+
+    /// <summary>The in-memory files under the storage, for tests that plant a damaged record.</summary>
+    public InMemoryFileOperations Files { get; } = new();
 
     public RecordingLoggerFactory Logs { get; } = new();
 

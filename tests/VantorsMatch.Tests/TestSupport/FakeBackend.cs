@@ -1,6 +1,7 @@
 using System.Net;
-using VantorsMatch.Storage;
-using HttpMethod = VantorsMatch.Storage.HttpMethod;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Http;
+using HttpMethod = VantorsMatch.Storage.Http.HttpMethod;
 
 namespace VantorsMatch.Tests.TestSupport;
 

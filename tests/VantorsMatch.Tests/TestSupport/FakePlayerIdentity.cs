@@ -1,4 +1,4 @@
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.PlayerIdentity;
 
 namespace VantorsMatch.Tests.TestSupport;
 

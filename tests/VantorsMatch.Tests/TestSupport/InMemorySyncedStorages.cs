@@ -1,7 +1,10 @@
-using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Tutorials;
-using VantorsMatch.Storage;
+using VantorsMatch.LiveEvents.DailyMissions;
+using VantorsMatch.LiveEvents.OstrelsChallenge;
+using VantorsMatch.LiveEvents.SkyTrials;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Tests.TestSupport;
 
@@ -30,6 +33,18 @@ public sealed class InMemorySyncedStorages : ISyncedStorages
     public ISyncedStorage<PlayerProfileData> PlayerProfileDataStorage { get; } = new InMemorySyncedStorage<PlayerProfileData>();
 
     public ISyncedStorage<SkyTrialsData> SkyTrialsDataStorage { get; } = new InMemorySyncedStorage<SkyTrialsData>();
+
+    public ISyncedStorage<CollectionsData> CollectionsDataStorage { get; } = new InMemorySyncedStorage<CollectionsData>();
+
+    public ISyncedStorage<TournamentsData> TournamentsDataStorage { get; } = new InMemorySyncedStorage<TournamentsData>();
+
+    public ISyncedStorage<AttributionIdsData> AttributionIdsDataStorage { get; } = new InMemorySyncedStorage<AttributionIdsData>();
+
+    public ISyncedStorage<DailyMissionsData> DailyMissionDataStorage { get; } = new InMemorySyncedStorage<DailyMissionsData>();
+
+    public ISyncedStorage<TimeLimitedOffersSaveData> TimeLimitedOffersDataStorage { get; } = new InMemorySyncedStorage<TimeLimitedOffersSaveData>();
+
+    public ISyncedStorage<OstrelsChallengeData> OstrelsChallengeDataStorage { get; } = new InMemorySyncedStorage<OstrelsChallengeData>();
 
     public long GetSaveTimestamp() => 0;
 

@@ -33,9 +33,9 @@ internal sealed class LoopbackCollector : IDisposable
 
     public void Answer(int status, string body = "", string? location = null) => _answers.Enqueue((status, body, location));
 
+    // Close alone: a stopped listener binds its port again when it is closed, and another test may hold it by then.
     public void Dispose()
     {
-        _listener.Stop();
         _listener.Close();
         _loop.Wait(TimeSpan.FromSeconds(5));
     }

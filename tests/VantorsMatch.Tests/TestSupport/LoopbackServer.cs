@@ -15,12 +15,19 @@ public sealed class LoopbackServer : IDisposable
     private readonly Task _acceptLoop;
     private readonly List<HttpListenerContext> _unanswered = new();
 
-    public LoopbackServer(Func<RecordedRequest, Answer?> handler)
+    /// <param name="handler">Answers each request; null leaves it unanswered.</param>
+    /// <param name="port">A fixed port, for a server run by hand that the game's LOCAL environment finds; a free one by default.</param>
+    public LoopbackServer(Func<RecordedRequest, Answer?> handler, int? port = null)
     {
         this._handler = handler;
-        Port = FreePort();
+        Port = port ?? FreePort();
         BaseUri = "http://127.0.0.1:" + Port;
         _listener.Prefixes.Add(BaseUri + "/");
+        if (port.HasValue)
+        {
+            _listener.Prefixes.Add("http://localhost:" + Port + "/");
+        }
+
         _listener.Start();
         _acceptLoop = Task.Run(AcceptAsync);
     }
@@ -40,9 +47,9 @@ public sealed class LoopbackServer : IDisposable
 
     public static Answer Json(HttpStatusCode status, string body) => new(status, body);
 
+    // Close alone: a stopped listener binds its port again when it is closed, and another test may hold it by then.
     public void Dispose()
     {
-        _listener.Stop();
         _listener.Close();
         _acceptLoop.Wait(TimeSpan.FromSeconds(5));
     }
@@ -78,15 +85,57 @@ public sealed class LoopbackServer : IDisposable
                 _unanswered.Add(context);
                 continue;
             }
-            context.Response.StatusCode = (int)answer.Status;
-            var bytes = Encoding.UTF8.GetBytes(answer.Body);
-            context.Response.ContentLength64 = bytes.Length;
-            await context.Response.OutputStream.WriteAsync(bytes);
-            context.Response.Close();
+            try
+            {
+                await WriteAsync(context.Response, answer);
+            }
+            catch (Exception exception) when (exception is HttpListenerException or IOException or ObjectDisposedException)
+            {
+                // The client hung up part way (as it should on a body above its cap); the next request is answered.
+                context.Response.Abort();
+            }
         }
+    }
+
+    private static async Task WriteAsync(HttpListenerResponse response, Answer answer)
+    {
+        response.StatusCode = (int)answer.Status;
+        foreach (var (name, value) in answer.Headers ?? new Dictionary<string, string>())
+        {
+            response.Headers[name] = value;
+        }
+        if (answer.StreamedBytes is { } length)
+        {
+            // A body far too large to hold, made as it is sent: with its length declared, or streamed in chunks.
+            if (answer.DeclareLength)
+            {
+                response.ContentLength64 = length;
+            }
+            else
+            {
+                response.SendChunked = true;
+            }
+            var chunk = Encoding.ASCII.GetBytes(new string(' ', 64 * 1024));
+            for (long sent = 0; sent < length; sent += chunk.Length)
+            {
+                await response.OutputStream.WriteAsync(chunk.AsMemory(0, (int)Math.Min(chunk.Length, length - sent)));
+            }
+            response.Close();
+            return;
+        }
+        var bytes = Encoding.UTF8.GetBytes(answer.Body);
+        response.ContentLength64 = bytes.Length;
+        await response.OutputStream.WriteAsync(bytes);
+        response.Close();
     }
 
     public sealed record RecordedRequest(string Method, string PathAndQuery, IReadOnlyDictionary<string, string> Headers, string Body);
 
-    public sealed record Answer(HttpStatusCode Status, string Body);
+    /// <summary>An answer; <paramref name="StreamedBytes"/> stands for a body of that many blanks, made while it is sent.</summary>
+    public sealed record Answer(
+        HttpStatusCode Status,
+        string Body,
+        IReadOnlyDictionary<string, string>? Headers = null,
+        long? StreamedBytes = null,
+        bool DeclareLength = true);
 }

@@ -1,4 +1,6 @@
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Tests.TestSupport;
 
@@ -8,6 +10,12 @@ public sealed class PlayerAtLevel : IPlayerDataService
     public int GlobalOrdinalLevel { get; set; } = 1;
 
     public bool PlayerDataLoaded => true;
+
+    public Inventory GetInventory() => new InventoryData().AsImmutable();
+
+    public BuildingData GetBuildingData() => new BackendBuildingData().AsImmutable();
+
+    public TournamentsData GetTournamentsData() => new();
 
     public PlayerLevelData GetPlayerLevelData() => new(GlobalOrdinalLevel, 0);
 
@@ -29,7 +37,7 @@ public sealed class PlayerAtLevel : IPlayerDataService
 
     public Task HandleMergeAsync(PlayerData serverPlayerData) => Task.CompletedTask;
 
-    public void UpdateAppsflyerId(AppsFlyerIdPlatform appsFlyerIdPlatform)
+    public void UpdateAttributionId(AttributionIdPlatform attributionIdPlatform)
     {
     }
 }

@@ -23,6 +23,9 @@ public sealed class RecordingUiService : IUiService
     /// <summary>Dialogs that stay open until their gate is completed.</summary>
     public Dictionary<Type, TaskCompletionSource> DialogGates { get; } = new();
 
+    /// <summary>Dialogs the UI refuses, as it does one whose kind is already open: asked for their outcome, they are not shown.</summary>
+    public HashSet<Type> RefusedDialogs { get; } = new();
+
     /// <summary>Called with each screen's parameters as the screen is shown.</summary>
     public Action<IUiScreenHandle, object[]>? ScreenShown { get; set; }
 
@@ -116,6 +119,17 @@ public sealed class RecordingUiService : IUiService
 
     public async Task<TResult> ShowDialogAsync<TDialog, TResult>(params object[] parameters)
         where TDialog : class, IUiDialogHandle<TResult>, new() => await Dialog(typeof(TDialog)) is TResult result ? result : default!;
+
+    public async Task<UiDialogOutcome<TResult>> ShowDialogForOutcomeAsync<TDialog, TResult>(params object[] parameters)
+        where TDialog : class, IUiDialogHandle<TResult>, new()
+    {
+        if (RefusedDialogs.Contains(typeof(TDialog)))
+        {
+            Journal.Add("refused " + typeof(TDialog).Name);
+            return UiDialogOutcome<TResult>.NotShown;
+        }
+        return new UiDialogOutcome<TResult>(true, await Dialog(typeof(TDialog)) is TResult result ? result : default!);
+    }
 
     public bool TryGetCurrentDialog([NotNullWhen(true)] out IUiDialogHandle? dialog)
     {

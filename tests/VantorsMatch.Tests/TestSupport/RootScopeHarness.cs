@@ -18,7 +18,7 @@ internal sealed class RootScopeHarness : IDisposable
         Scope = root.AddComponent<LifetimeScope>(scope => scope.AddInstallation(builder =>
         {
             builder.RegisterInstance<ILoggerFactory>(new EngineLoggerFactory(Host.Log));
-            builder.RegisterInstance(environment ?? EnvironmentService.DefaultEnvironmentService);
+            builder.RegisterInstance(environment ?? EnvironmentService.ForThisBuild());
             builder.RegisterComponent(InputBlocker).As<IInputBlockerService>();
             install(builder);
         }));

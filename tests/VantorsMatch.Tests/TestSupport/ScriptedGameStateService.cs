@@ -29,6 +29,11 @@ public sealed class ScriptedGameStateService : IGameStateService
         GameStateExited?.Invoke(PreviousGameStateId);
     }
 
+    /// <summary>Raises only the exiting event of the state named.</summary>
+    public void Exit(GameStateId gameStateId) => GameStateExiting?.Invoke(gameStateId);
+
+    public bool HasExitingSubscribers => GameStateExiting is not null;
+
     public Task EnqueueGameStateAsync(GameStateId gameStateId) => throw new NotSupportedException();
 
     public Task EnqueueGameStateAsync(GameStateId gameStateId, ParameterCollection gameStateParameters) => throw new NotSupportedException();

@@ -1,14 +1,20 @@
 using Host.Loop;
 using SharedModel.Json;
 using SharedModel.Tests.TestSupport;
-using VantorsMatch.Storage;
+using VantorsMatch.Analytics.Tracker;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Files;
+using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Tests.TestSupport;
 
-/// <summary>The synced save over an in-memory file system, a stopped clock and a scripted backend.</summary>
+/// <summary>The synced save over an in-memory file system, a stopped clock, a scripted backend and a fixed device.</summary>
 public sealed class SyncedSaveFixture
 {
     public const long NOW = 1_700_000_000;
+
+    /// <summary>The hashed id of the fixture's device.</summary>
+    public static readonly string DeviceIdHashed = Tracker.HexSHA256("device-1");
 
     public SyncedSaveFixture()
     {
@@ -28,6 +34,8 @@ public sealed class SyncedSaveFixture
 
     public FixedReachability Reachability { get; } = new();
 
+    public IDeviceIdProvider DeviceId { get; } = new DeviceIdProvider(new FakeTrackerHost("/save"));
+
     public FileStorageService Storage => new(new JsonSerializerFactory(Logs), Logs, Files, new ApplicationInfo("/save", "/save", "1.0.0"));
 
     public string PathOf(string key) => Storage.GetFilePath(key);
@@ -36,7 +44,7 @@ public sealed class SyncedSaveFixture
     public SyncedStorages NewStorages()
     {
         var storage = Storage;
-        return new SyncedStorages(new SyncedStorageFactory(storage, Logs), Logs, storage, Clock, Backend, Configuration);
+        return new SyncedStorages(new SyncedStorageFactory(storage, Logs), Logs, storage, Clock, Backend, Configuration, DeviceId);
     }
 
     public void AnswerUpdate(long timestamp) =>

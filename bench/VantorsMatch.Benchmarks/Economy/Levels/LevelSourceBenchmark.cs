@@ -5,8 +5,9 @@ using Switcher.Engine.Levels;
 using VantorsMatch.Benchmarks.Engine;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Config;
-using VantorsMatch.Storage;
-using HttpMethod = VantorsMatch.Storage.HttpMethod;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Http;
+using HttpMethod = VantorsMatch.Storage.Http.HttpMethod;
 
 namespace VantorsMatch.Benchmarks.Economy.Levels;
 

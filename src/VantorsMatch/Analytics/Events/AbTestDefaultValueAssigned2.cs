@@ -1,49 +1,28 @@
-using Newtonsoft.Json;
-
 namespace VantorsMatch.Analytics.Events;
 
 /// <summary>A test without an assignment received its code defaults, because no remote values were there for it.</summary>
-public sealed record AbTestDefaultValueAssigned2 : ITrackedEvent
+public sealed record AbTestDefaultValueAssigned2 : GeneratedRecord
 {
     public const string EventName = "ab_test_default_value_assigned2";
     public const string paramTestName = "test_name";
 
-    private int _messageSizeInBytes;
+    private static readonly RecordSchema<AbTestDefaultValueAssigned2> Members = new RecordSchema<AbTestDefaultValueAssigned2>()
+        .String(paramTestName, static r => r.TestName, static (r, v) => r.TestName = v);
 
     public AbTestDefaultValueAssigned2(string testName)
     {
-        TestName = testName ?? throw new ArgumentNullException(nameof(testName), nameof(testName) + " is not nullable");
-        _messageSizeInBytes = RequiredFieldsReader.SizeInBytes(this);
+        TestName = Required(testName, nameof(testName));
+        UpdateMessageSize();
     }
 
-    /// <summary>An empty record, to be filled by <see cref="ReadEvent"/>.</summary>
+    /// <summary>An empty record, to be filled by <see cref="GeneratedRecord.ReadEvent"/>.</summary>
     public AbTestDefaultValueAssigned2()
     {
-        TestName = null!;
     }
 
-    public string TestName { get; private set; }
+    public string TestName { get; private set; } = null!;
 
-    public string GetEventName() => EventName;
+    private protected override IRecordSchema Schema => Members;
 
-    public void ReadEvent(JsonReader reader)
-    {
-        var fields = new RequiredFieldsReader(reader, EventName);
-        var testName = fields.String(paramTestName);
-        fields.End();
-        TestName = testName;
-        _messageSizeInBytes = RequiredFieldsReader.SizeInBytes(this);
-    }
-
-    public void WriteEvent(JsonWriter writer)
-    {
-        writer.WriteStartObject();
-        writer.WritePropertyName(paramTestName);
-        writer.WriteValue(TestName);
-        writer.WriteEndObject();
-    }
-
-    public int GetMessageSizeInBytes() => _messageSizeInBytes;
-
-    public bool IsFlushEvent() => false;
+    public override string GetEventName() => EventName;
 }

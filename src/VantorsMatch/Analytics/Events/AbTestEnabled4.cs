@@ -10,7 +10,7 @@ public sealed record AbTestEnabled4 : AbTestEventRecord
     {
     }
 
-    /// <summary>An empty record, to be filled by <see cref="AbTestEventRecord.ReadEvent"/>.</summary>
+    /// <summary>An empty record, to be filled by <see cref="GeneratedRecord.ReadEvent"/>.</summary>
     public AbTestEnabled4()
     {
     }

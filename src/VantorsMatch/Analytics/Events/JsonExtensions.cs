@@ -47,10 +47,31 @@ public static partial class JsonExtensions
         reader.Read();
         if (reader.TokenType != expected)
         {
-            throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, READ_ERROR + "{0} field should be a {1} but is a {2}", eventName, expected, reader.TokenType));
+            throw FieldKindError(eventName, expected, reader.TokenType);
         }
 
         return reader.Value;
+    }
+
+    /// <summary>
+    /// A record field's value: a token of the field's kind. A float field also takes the texts "NaN", "Infinity" and
+    /// "-Infinity", the form in which the writer puts a float that holds no finite number, so that such a record
+    /// reads back.
+    /// </summary>
+    public static object? ReadFieldValue(JsonReader reader, JsonToken kind, string eventName)
+    {
+        if (kind != JsonToken.Float)
+        {
+            return ReadObject(reader, kind, eventName);
+        }
+
+        reader.Read();
+        return reader.TokenType switch
+        {
+            JsonToken.Float => reader.Value,
+            JsonToken.String when NonFiniteFloat(reader.Value as string) is { } special => special,
+            _ => throw FieldKindError(eventName, kind, reader.TokenType),
+        };
     }
 
     /// <summary>The next value as a 32-bit integer: an integer token or a text that holds one.</summary>
@@ -161,6 +182,17 @@ public static partial class JsonExtensions
         reader.Read();
         return reader.TokenType == JsonToken.EndObject ? null : CurrentPropertyName(reader, eventName);
     }
+
+    private static InvalidOperationException FieldKindError(string eventName, JsonToken expected, JsonToken found) =>
+        new(string.Format(CultureInfo.InvariantCulture, READ_ERROR + "{0} field should be a {1} but is a {2}", eventName, expected, found));
+
+    private static double? NonFiniteFloat(string? text) => text switch
+    {
+        "NaN" => double.NaN,
+        "Infinity" => double.PositiveInfinity,
+        "-Infinity" => double.NegativeInfinity,
+        _ => null,
+    };
 
     private static string CurrentPropertyName(JsonReader reader, string eventName)
     {

@@ -16,7 +16,9 @@ public sealed class MultiLevelLog
     }
 
     /// <summary>The log of code that is given none: the records' own checks of the JSON text they carry.</summary>
+#pragma warning disable RS0030 // The tracker's console log writes to standard output.
     public static MultiLevelLog Console { get; } = new(new HostLog(System.Console.Out));
+#pragma warning restore RS0030
 
     public void Log(string text, TrackerLogLevel level, TrackerLogLevel sessionLevel)
     {

@@ -11,6 +11,9 @@ public sealed class RequestWrapper : IRequestHandler
     public const string AnalyticsIdHeader = "X-Analytics-Id";
     public const string SdkVersionHeader = "X-Sdk-Version";
 
+    /// <summary>Only a failure's answer is read, for the log: its first kilobytes are all it needs.</summary>
+    public const long MAX_ERROR_REPLY_BYTES = 64 * 1024;
+
     private static readonly MediaTypeHeaderValue JSON = new("application/json") { CharSet = "utf-8" };
 
     private readonly string _apiKey;
@@ -40,7 +43,7 @@ public sealed class RequestWrapper : IRequestHandler
             request.Headers.Add(AnalyticsIdHeader, _analyticsId.ToString(CultureInfo.InvariantCulture));
             request.Headers.Add(SdkVersionHeader, TLFSDK.Version);
             request.Content = new StringContent(content, Encoding.UTF8, JSON);
-            var sending = _client.SendAsync(request, token);
+            var sending = _client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token);
             Log("Event Update Request sent to " + TargetUrl + ":\n" + content, TrackerLogLevel.DEBUG);
             using var response = await sending.ConfigureAwait(false);
             Log("Response task finished", TrackerLogLevel.DEBUG);
@@ -52,7 +55,7 @@ public sealed class RequestWrapper : IRequestHandler
                 return true;
             }
 
-            var body = await response.Content.ReadAsStringAsync(token).ConfigureAwait(false);
+            var body = await VantorsMatch.Storage.Http.HttpReplies.ReadBodyAsync(response, MAX_ERROR_REPLY_BYTES, token).ConfigureAwait(false);
             Log(string.Format(CultureInfo.InvariantCulture, "Tracking message was sent unsuccessfully. Error code: {0} Content:{1}", code, body), TrackerLogLevel.WARNING);
             return false;
         }

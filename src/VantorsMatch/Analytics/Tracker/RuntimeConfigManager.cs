@@ -12,6 +12,9 @@ public sealed class RuntimeConfigManager
 {
     public const string CONFIG_ENDPOINT = "/config?lastConfigUpdate={0}";
 
+    /// <summary>The configuration answer is a few kilobytes; a larger one is refused unread.</summary>
+    public const long MAX_CONFIG_REPLY_BYTES = 1024 * 1024;
+
     /// <summary>Answers are read into the known records only; a type named in the text is never made.</summary>
     internal static readonly JsonSerializerSettings ResponseSettings = new()
     {
@@ -72,12 +75,12 @@ public sealed class RuntimeConfigManager
             var address = BuildUrl(url, string.Format(CultureInfo.InvariantCulture, CONFIG_ENDPOINT, lastUpdated));
             client.DefaultRequestHeaders.Add(RequestWrapper.ApiKeyHeader, apiKey);
             client.DefaultRequestHeaders.Add(RequestWrapper.AnalyticsIdHeader, analyticsId.ToString(CultureInfo.InvariantCulture));
-            using var response = await client.GetAsync(address);
+            using var response = await client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead);
             response.EnsureSuccessStatusCode();
             if (response.StatusCode == HttpStatusCode.OK)
             {
                 var runtimeConfig = new TrackedSessionRuntimeConfig(url, apiKey, logLevel);
-                var body = await response.Content.ReadAsStringAsync();
+                var body = await VantorsMatch.Storage.Http.HttpReplies.ReadBodyAsync(response, MAX_CONFIG_REPLY_BYTES, CancellationToken.None);
                 var received = JsonConvert.DeserializeObject<ConfigResponse>(body, ResponseSettings)
                     ?? throw new JsonSerializationException("The configuration answer is empty.");
                 _store.SaveConfigs(received);

@@ -1,5 +1,5 @@
 using Switcher.Engine.Levels;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Backend;
 
 namespace VantorsMatch.Economy.Levels;
 
@@ -13,8 +13,9 @@ public interface ILevelOverrideService
     Task<BackendResult<LevelOverrideResponse>> GetBackendLevelOverrideAsync();
 
     /// <summary>
-    /// The level; none, with a warning, when its file is missing or empty. A file that is not a level throws
-    /// <see cref="LevelDataException"/>; a level the catalogue lacks throws <see cref="ArgumentException"/>.
+    /// The level, always one that passed the level validation; none, with a warning, when its file is missing or
+    /// empty. A shipped file that is not a valid level throws <see cref="LevelDataException"/> naming the level; a
+    /// level the catalogue lacks throws <see cref="ArgumentException"/>.
     /// </summary>
     Task<LevelData?> GetLevelDataAsync(int progressionId, int levelOrdinal, CancellationToken cancellationToken);
 

@@ -6,10 +6,10 @@ namespace VantorsMatch.Economy.Levels;
 public interface ISharedLevelDataService
 {
     /// <summary>The cached level when both numbers match it, else the level loaded anew (and cached); throws when the level has no data.</summary>
-    Task<LoadedLevelData> GetLoadedLevelDataAsync(int levelOrdinal, int progressionId, CancellationToken cancellationToken);
+    Task<LoadedLevelData> GetLoadedLevelDataAsync(int progressionId, int levelOrdinal, CancellationToken cancellationToken);
 
     /// <summary>The level's metadata, always loaded anew; throws when the level has no data.</summary>
-    Task<LevelMetaData?> GetLevelMetaDataAsync(int levelOrdinal, int progressionId, CancellationToken cancellationToken);
+    Task<LevelMetaData?> GetLevelMetaDataAsync(int progressionId, int levelOrdinal, CancellationToken cancellationToken);
 
-    LoadedLevelData? GetCachedLoadedLevelData(int levelOrdinal, int progressionId);
+    LoadedLevelData? GetCachedLoadedLevelData(int progressionId, int levelOrdinal);
 }

@@ -1,6 +1,6 @@
 using SharedModel.Levels;
 using VantorsMatch.LiveEvents;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Player;
 
 namespace VantorsMatch.Economy.Levels;
 

@@ -53,13 +53,16 @@ public class RuntimeLevelLoadService : IRuntimeLevelLoadService
 
     public virtual async Task<string> GetJsonLevelDataAsync(int progressionId, int levelOrdinal, CancellationToken cancellationToken)
     {
-        var path = GetLevelDataPath(BasePath, progressionId, levelOrdinal);
         var abTest = await CheckIfAbTestFileExists(progressionId, levelOrdinal, cancellationToken);
-        if (abTest.Found)
-        {
-            path = abTest.FullPath;
-        }
+        return await GetJsonLevelDataAsync(progressionId, levelOrdinal, abTest, cancellationToken);
+    }
 
+    /// <remarks>The A/B path is built again from the folder's name, so only a name that passed the folder rule is read.</remarks>
+    public virtual async Task<string> GetJsonLevelDataAsync(int progressionId, int levelOrdinal, AbTestLevelLookupResult abTest, CancellationToken cancellationToken)
+    {
+        var path = abTest.Found
+            ? GetAbTestFolderPath(BasePath, progressionId, levelOrdinal, abTest.AbTestFolderName, LevelPathLookup.GetWorldIdForLevel(progressionId, levelOrdinal))
+            : GetLevelDataPath(BasePath, progressionId, levelOrdinal);
         return await RuntimeLevelLoader.GetJsonDataAsync(path, Logger, cancellationToken);
     }
 

@@ -1,5 +1,5 @@
 using VantorsMatch.Foundation.GameStates;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Player;
 
 namespace VantorsMatch.Economy.Levels;
 

@@ -6,7 +6,7 @@ using SharedModel.Logging;
 using Switcher.Engine.Levels;
 using Switcher.Engine.Objectives;
 using VantorsMatch.Foundation.GameStates;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Player;
 
 namespace VantorsMatch.Economy.Levels;
 
@@ -34,30 +34,30 @@ public sealed class SharedLevelDataService : ISharedLevelDataService, IStartable
 
     public void Dispose() => _gameStateService.GameStateEntered -= OnGameStateEntered;
 
-    public async Task<LoadedLevelData> GetLoadedLevelDataAsync(int levelOrdinal, int progressionId, CancellationToken cancellationToken)
+    public async Task<LoadedLevelData> GetLoadedLevelDataAsync(int progressionId, int levelOrdinal, CancellationToken cancellationToken)
     {
-        if (GetCachedLoadedLevelData(levelOrdinal, progressionId) is { } cached)
+        if (GetCachedLoadedLevelData(progressionId, levelOrdinal) is { } cached)
         {
             return cached;
         }
 
-        var level = await LoadAsync(levelOrdinal, progressionId, cancellationToken);
+        var level = await LoadAsync(progressionId, levelOrdinal, cancellationToken);
         var loaded = new LoadedLevelData(
-            levelOrdinal,
             progressionId,
+            levelOrdinal,
             level.Objectives?.ConvertAll(objective => new LevelObjectiveData(objective)) ?? new List<LevelObjectiveData>(),
             level.SwitcherLevelDifficulty);
         _lastLoadedLevelData = loaded;
         return loaded;
     }
 
-    public async Task<LevelMetaData?> GetLevelMetaDataAsync(int levelOrdinal, int progressionId, CancellationToken cancellationToken) =>
-        (await LoadAsync(levelOrdinal, progressionId, cancellationToken)).MetaData;
+    public async Task<LevelMetaData?> GetLevelMetaDataAsync(int progressionId, int levelOrdinal, CancellationToken cancellationToken) =>
+        (await LoadAsync(progressionId, levelOrdinal, cancellationToken)).MetaData;
 
-    public LoadedLevelData? GetCachedLoadedLevelData(int levelOrdinal, int progressionId) =>
+    public LoadedLevelData? GetCachedLoadedLevelData(int progressionId, int levelOrdinal) =>
         _lastLoadedLevelData is { } cached && cached.LevelNumber == levelOrdinal && cached.ProgressionId == progressionId ? cached : null;
 
-    private async Task<LevelData> LoadAsync(int levelOrdinal, int progressionId, CancellationToken cancellationToken) =>
+    private async Task<LevelData> LoadAsync(int progressionId, int levelOrdinal, CancellationToken cancellationToken) =>
         await _levelOverrideService.GetLevelDataAsync(progressionId, levelOrdinal, cancellationToken)
         ?? throw new LevelDataException(
             null,
@@ -77,7 +77,7 @@ public sealed class SharedLevelDataService : ISharedLevelDataService, IStartable
             return;
         }
 
-        GetLoadedLevelDataAsync(level, (int)ProgressionId.Main, CancellationToken.None)
+        GetLoadedLevelDataAsync((int)ProgressionId.Main, level, CancellationToken.None)
             .Forget(error => _logger.Warn("Level " + level.ToString(CultureInfo.InvariantCulture) + " could not be read ahead: " + error.Message));
     }
 }

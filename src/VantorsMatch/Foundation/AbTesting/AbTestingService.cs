@@ -4,7 +4,7 @@ using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Foundation.Config;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Time;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Synced;
 using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
 
 namespace VantorsMatch.Foundation.AbTesting;

@@ -72,7 +72,9 @@ public sealed class AssetCatalog : IDisposable
                 continue;
             }
             entry.Loading = null;
+#pragma warning disable RS0030 // Read only once the load is known to have completed.
             if (loading.IsCompletedSuccessfully && loading.Result is IDisposable disposable)
+#pragma warning restore RS0030
             {
                 disposable.Dispose();
             }

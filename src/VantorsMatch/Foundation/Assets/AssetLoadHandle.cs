@@ -23,7 +23,9 @@ public sealed class AssetLoadHandle<T>
         : AssetLoadStatus.Failed;
 
     /// <summary>The asset once loaded; null while loading and after a failure.</summary>
+#pragma warning disable RS0030 // Read only once the load is known to have completed.
     public T? Result => Task.IsCompletedSuccessfully ? Task.Result : null;
+#pragma warning restore RS0030
 
     public Exception? OperationException => Task.IsFaulted ? Task.Exception!.GetBaseException() : null;
 

@@ -14,7 +14,9 @@ using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Support;
 using VantorsMatch.Foundation.VersionCheck;
 using VantorsMatch.LiveEvents;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.PlayerIdentity;
+using VantorsMatch.Storage.Synced;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Framework;
 
@@ -198,21 +200,10 @@ public sealed class BootGameState : GameState
         {
             return;
         }
-        // Acceptance is a legal record: only a terms screen the player actually saw may count. The screen announces
-        // itself when it starts; a UI that could not show it closes the call without that, and nothing is stored.
-        var presented = false;
-        void OnPresented() => presented = true;
-        _userEvents.OnTermsPresented += OnPresented;
-        try
-        {
-            await _uiService.ShowDialogAsync<UiTermsPrivacyScreen>();
-        }
-        finally
-        {
-            _userEvents.OnTermsPresented -= OnPresented;
-        }
-
-        if (!presented)
+        // Acceptance is a legal record: only the player's OK on a terms screen the UI really showed counts. A screen
+        // the UI could not show closes the call without it, and nothing is stored.
+        var answer = await _uiService.ShowDialogForOutcomeAsync<UiTermsPrivacyScreen, bool>();
+        if (!answer.WasShown || !answer.Result)
         {
             return;
         }
@@ -226,7 +217,7 @@ public sealed class BootGameState : GameState
         _appsFlyerService.Initialize();
         var attributionId = _appsFlyerService.StartSdk();
         var platform = _systemInfoProvider.Platform.ToLowerInvariant();
-        _playerDataService.UpdateAppsflyerId(new AppsFlyerIdPlatform(attributionId, platform));
+        _playerDataService.UpdateAttributionId(new AttributionIdPlatform(attributionId, platform));
     }
 
     private GameStateId NextGameStateId(ParameterCollection parameters) =>

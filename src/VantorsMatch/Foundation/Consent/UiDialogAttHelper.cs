@@ -6,7 +6,10 @@ using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Foundation.Consent;
 
-/// <summary>Asks through the ads-personalisation dialog, which stores the answer itself; the answer is tracked.</summary>
+/// <summary>
+/// Asks through the ads-personalisation dialog and stores and tracks the player's answer. A dialog the UI did not
+/// show gave no answer: nothing is stored or tracked, and the question comes again at the next start.
+/// </summary>
 public sealed class UiDialogAttHelper : IAttHelper
 {
     private readonly IUserPreferences _userPreferences;
@@ -26,8 +29,20 @@ public sealed class UiDialogAttHelper : IAttHelper
         {
             return;
         }
-        var accepted = await _uiService.ShowDialogAsync<UiAdsPersonalizationDialog, bool>();
-        _tracker.Track(new PersonalizedAdsOptIn(accepted));
+        var answer = await _uiService.ShowDialogForOutcomeAsync<UiAdsPersonalizationDialog, bool>();
+        if (!answer.WasShown)
+        {
+            return;
+        }
+        if (answer.Result)
+        {
+            _userPreferences.AcceptedPersonalizedAds();
+        }
+        else
+        {
+            _userPreferences.DeclinedPersonalizedAds();
+        }
+        _tracker.Track(new PersonalizedAdsOptIn(answer.Result));
     }
 
     public bool HasAcceptedAtt() => _userPreferences.HasAcceptedPersonalizedAds();

@@ -3,6 +3,7 @@ namespace VantorsMatch.Foundation.Environments;
 /// <summary>The deployment values behind the environments: backend base addresses, the identity provider's client ids and the analytics collector.</summary>
 public sealed class EnvironmentEndpoints
 {
+    // Static because it is the build's own constants, the same for every scope, and nothing can change it (init only).
     public static readonly EnvironmentEndpoints Default = new();
 
     public string BaseUriDev { get; init; } = EnvironmentEndpointProvider.AWS_BASE_URI_DEV;

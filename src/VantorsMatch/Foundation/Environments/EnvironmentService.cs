@@ -3,9 +3,6 @@ namespace VantorsMatch.Foundation.Environments;
 /// <summary>Which environment the build targets, and whether the debugging features (debug console, dev clock, ...) exist.</summary>
 public sealed class EnvironmentService
 {
-    private static readonly Lazy<EnvironmentService> LazyDefault =
-        new(() => new EnvironmentService(new DefineBasedEnvironmentProvider()));
-
     private readonly IEnvironmentProvider _environmentProvider;
 
     private EnvironmentService(IEnvironmentProvider environmentProvider)
@@ -13,8 +10,8 @@ public sealed class EnvironmentService
         this._environmentProvider = environmentProvider;
     }
 
-    /// <summary>The one shared service over the build's environment.</summary>
-    public static EnvironmentService DefaultEnvironmentService => LazyDefault.Value;
+    /// <summary>A service over the environment the build was made for; the root scope registers the one the app shares.</summary>
+    public static EnvironmentService ForThisBuild() => new(new DefineBasedEnvironmentProvider());
 
     public bool IsEditor => _environmentProvider.IsEditor();
 

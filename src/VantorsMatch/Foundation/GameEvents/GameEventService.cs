@@ -2,9 +2,9 @@ using Host.Container;
 using SharedModel.Logging;
 using SharedModel.Rewards;
 using VantorsMatch.Economy.Levels;
+using VantorsMatch.Economy.Profile;
 using VantorsMatch.Foundation.PublicBoardEvents;
-using VantorsMatch.Storage;
-using VantorsMatch.Ui.Common;
+using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Foundation.GameEvents;
 

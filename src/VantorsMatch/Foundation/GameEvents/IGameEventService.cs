@@ -1,6 +1,6 @@
 using SharedModel.Rewards;
-using VantorsMatch.Storage;
-using VantorsMatch.Ui.Common;
+using VantorsMatch.Economy.Profile;
+using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Foundation.GameEvents;
 

@@ -7,7 +7,7 @@ namespace VantorsMatch.Foundation.HotKeys;
 /// <summary>Hot keys exist only where the environment enables debugging features.</summary>
 public sealed class HotKeysInstaller : Installer<HotKeysInstaller>
 {
-    public EnvironmentService Environment { get; init; } = EnvironmentService.DefaultEnvironmentService;
+    public EnvironmentService Environment { get; init; } = EnvironmentService.ForThisBuild();
 
     public static void Configure(ContainerBuilder builder, EnvironmentService environment)
     {

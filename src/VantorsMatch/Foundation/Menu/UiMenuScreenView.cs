@@ -1,5 +1,6 @@
 using Host.Objects;
 using Host.Ui;
+using VantorsMatch.Foundation.Animation;
 using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Framework;
 
@@ -36,6 +37,7 @@ public sealed class UiMenuScreenView : UiElementView, IUiMenuScreenView
         BrandLayout.Text(BrandLayout.Area(buttonArea, "Label", 0f, 0f, 1f, 1f), PLAY_TEXT, 88f, BrandPalette.WINE, UiAlignment.MiddleCenter);
         var button = buttonArea.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
+        buttonArea.GameObject.AddComponent<ButtonClickAudio>();
 
         root.AddComponent<UiMenuScreenView>(view => view.PlayButton = button);
     });

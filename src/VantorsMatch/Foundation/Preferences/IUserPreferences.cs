@@ -1,4 +1,5 @@
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Foundation.Preferences;
 
@@ -56,9 +57,9 @@ public interface IUserPreferences
 
     void SetPrivacyPolicy(PrivacyPolicyData privacyPolicyData);
 
-    AppsFlyerData GetAppsFlyerData();
+    AttributionData GetAttributionData();
 
-    void SetAppsFlyerData(AppsFlyerData appsFlyerData);
+    void SetAttributionData(AttributionData attributionData);
 
     bool GetDailyMissionAutoOpenStreakUpdated();
 

@@ -1,6 +1,8 @@
 using Host.Container;
 using SharedModel.Logging;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Files;
+using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Foundation.Preferences;
 
@@ -142,11 +144,11 @@ public sealed class LocalUserPreferences : IUserPreferences, IInitializable
         Save();
     }
 
-    public AppsFlyerData GetAppsFlyerData() => _data.AppsFlyerData;
+    public AttributionData GetAttributionData() => _data.AttributionData;
 
-    public void SetAppsFlyerData(AppsFlyerData appsFlyerData)
+    public void SetAttributionData(AttributionData attributionData)
     {
-        _data.AppsFlyerData = appsFlyerData;
+        _data.AttributionData = attributionData;
         Save();
     }
 

@@ -1,4 +1,6 @@
-using VantorsMatch.Storage;
+using Newtonsoft.Json;
+using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Foundation.Preferences;
 
@@ -33,7 +35,14 @@ public sealed class UserPreferenceData
 
     public PrivacyPolicyData PrivacyPolicyData { get; set; } = new();
 
-    public AppsFlyerData AppsFlyerData { get; set; } = new();
+    public AttributionData AttributionData { get; set; } = new();
+
+    // Older saves kept the attribution counters under this name; it is read into the new member and never written.
+    [JsonProperty("AppsFlyerData")]
+    private AttributionData LegacyAttributionData
+    {
+        set => AttributionData = value;
+    }
 
     public int RateUsShowingCounter { get; set; }
 

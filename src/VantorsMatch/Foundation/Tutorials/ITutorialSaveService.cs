@@ -1,4 +1,4 @@
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Foundation.Tutorials;
 

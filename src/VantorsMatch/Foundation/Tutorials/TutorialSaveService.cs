@@ -1,5 +1,6 @@
 using VantorsMatch.Foundation.Features;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Foundation.Tutorials;
 

@@ -1,10 +1,12 @@
 using Host.Loop;
 using SharedModel.Logging;
 using VantorsMatch.Foundation.Infrastructure.Reachability;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Http;
+using VantorsMatch.Storage.PlayerIdentity;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Framework;
-using HttpMethod = VantorsMatch.Storage.HttpMethod;
+using HttpMethod = VantorsMatch.Storage.Http.HttpMethod;
 
 namespace VantorsMatch.Foundation.VersionCheck;
 

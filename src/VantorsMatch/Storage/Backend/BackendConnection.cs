@@ -1,14 +1,15 @@
 using System.Net;
 using SharedModel.Logging;
 using VantorsMatch.Storage.Http;
-using VantorsMatch.Ui.Common;
-using VantorsMatch.Ui.Framework;
+using VantorsMatch.Storage.PlayerIdentity;
+using HttpMethod = VantorsMatch.Storage.Http.HttpMethod;
 
 namespace VantorsMatch.Storage.Backend;
 
 /// <summary>
 /// The authenticated door to the game backend: a valid access token from the player identity, one request through
-/// this connection's own client, the update-required dialog on a 426, failures logged and returned. Never retries.
+/// this connection's own client, a 426 handed to the app's update-required handler, failures logged and returned.
+/// Never retries.
 /// </summary>
 public sealed class BackendConnection : IBackendConnection
 {
@@ -16,9 +17,10 @@ public sealed class BackendConnection : IBackendConnection
     public const string TOKEN_EXPIRED = "Token has expired";
     public const string UPDATE_REQUIRED = "Update required.";
     public const string SEND_FAILED = "httpClient.SendAsync<TResult> failed : {0} : {1}";
+    public const string NOT_SENT = "Nothing was sent to the backend: ";
 
     private readonly IPlayerIdentityService _playerIdentityService;
-    private readonly IUiService _uiService;
+    private readonly IUpdateRequiredHandler _updateRequiredHandler;
     private readonly ILogger _logger;
     private readonly IHttpClient _httpClient;
 
@@ -27,10 +29,10 @@ public sealed class BackendConnection : IBackendConnection
         IPlayerIdentityService playerIdentityService,
         IHttpClientFactory httpClientFactory,
         ILoggerFactory loggerFactory,
-        IUiService uiService)
+        IUpdateRequiredHandler updateRequiredHandler)
     {
         this._playerIdentityService = playerIdentityService;
-        this._uiService = uiService;
+        _updateRequiredHandler = updateRequiredHandler;
         _logger = loggerFactory.Create<BackendConnection>();
         _httpClient = httpClientFactory.Create(backendConfiguration.BaseUri);
     }
@@ -46,7 +48,7 @@ public sealed class BackendConnection : IBackendConnection
         if (response!.StatusCode == HttpStatusCode.UpgradeRequired)
         {
             _logger.Debug(UPDATE_REQUIRED);
-            await _uiService.ShowDialogAsync<UiUpdateRequiredDialog, bool>();
+            await _updateRequiredHandler.OnUpdateRequiredAsync(cancellationToken);
         }
         if (response.Status != HttpResponseStatus.Success && response.Error?.Exception != null)
         {
@@ -67,9 +69,8 @@ public sealed class BackendConnection : IBackendConnection
         if (response.StatusCode == HttpStatusCode.UpgradeRequired)
         {
             _logger.Debug(UPDATE_REQUIRED);
-            await _uiService.ShowDialogAsync<UiUpdateRequiredDialog, bool>();
-            // The caller's flow ends on the dialog: this request never completes.
-            await Task.Delay(Timeout.InfiniteTimeSpan, cancellationToken);
+            // The caller's flow stops while the update-required dialog is on screen, and ends with the 426 after it.
+            await _updateRequiredHandler.OnUpdateRequiredAsync(cancellationToken);
         }
         if (response.Status == HttpResponseStatus.Error && response.Error?.Exception != null)
         {
@@ -101,7 +102,12 @@ public sealed class BackendConnection : IBackendConnection
         }
         catch (Exception exception) when (exception is not OperationCanceledException)
         {
-            if (logException)
+            // A player the backend could not create (no network, say) is an everyday failure: one line, no trace.
+            if (logException && exception.Message == PlayerIdentityService.NOT_AUTHENTICATED)
+            {
+                _logger.Warn(NOT_SENT + exception.Message);
+            }
+            else if (logException)
             {
                 _logger.Exception(exception);
             }
@@ -121,6 +127,9 @@ public sealed class BackendConnection : IBackendConnection
     private void LogFailure(HttpResponse response)
     {
         _logger.Warn(string.Format(System.Globalization.CultureInfo.InvariantCulture, SEND_FAILED, response.StatusCode, response.Error!.Message));
-        _logger.Exception(response.Error.Exception!);
+        if (response.Error.IsFault)
+        {
+            _logger.Exception(response.Error.Exception!);
+        }
     }
 }

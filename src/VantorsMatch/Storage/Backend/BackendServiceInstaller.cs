@@ -1,7 +1,7 @@
 using Host.Container;
 using VantorsMatch.Foundation.Composition;
 using VantorsMatch.Foundation.Environments;
-using VantorsMatch.Foundation.Infrastructure.Logging;
+using SharedModel.Logging;
 
 namespace VantorsMatch.Storage.Backend;
 
@@ -9,16 +9,16 @@ namespace VantorsMatch.Storage.Backend;
 public sealed class BackendServiceInstaller : Installer<BackendServiceInstaller>
 {
     /// <summary>The environment whose backend is used; the build's own unless the root scope targets another.</summary>
-    public EnvironmentService Environment { get; init; } = EnvironmentService.DefaultEnvironmentService;
+    public EnvironmentService Environment { get; init; } = EnvironmentService.ForThisBuild();
 
     public static void Configure(ContainerBuilder builder, EnvironmentService environment) =>
         new BackendServiceInstaller { Environment = environment }.Install(builder);
 
     public override void Install(ContainerBuilder builder)
     {
-        var endpointProvider = new EnvironmentEndpointProvider(Environment, new EngineLoggerFactory());
-        builder.RegisterInstance(endpointProvider);
-        builder.RegisterInstance(new BackendConfiguration { BaseUri = endpointProvider.GetBaseUri() });
+        var environment = Environment;
+        builder.Register(resolver => new EnvironmentEndpointProvider(environment, resolver.Resolve<ILoggerFactory>()), Lifetime.Singleton);
+        builder.Register(resolver => new BackendConfiguration { BaseUri = resolver.Resolve<EnvironmentEndpointProvider>().GetBaseUri() }, Lifetime.Singleton);
         builder.Register<IBackendConnection, BackendConnection>(Lifetime.Scoped);
     }
 }

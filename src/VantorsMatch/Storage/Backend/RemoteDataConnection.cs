@@ -1,5 +1,7 @@
 using System.Globalization;
 using SharedModel.Logging;
+using VantorsMatch.Storage.Http;
+using HttpMethod = VantorsMatch.Storage.Http.HttpMethod;
 
 namespace VantorsMatch.Storage.Backend;
 

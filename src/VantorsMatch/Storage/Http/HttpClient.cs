@@ -9,8 +9,12 @@ namespace VantorsMatch.Storage.Http;
 /// <summary>
 /// Turns a backend call into one HTTP request below the base address and its outcome into a response: no internet,
 /// a time-out, a 404 and every other failure come back as responses. Only cancellation, a reply that cannot be read
-/// and programming errors throw. There is no retry.
+/// (or holds a record of the wrong shape) and programming errors throw. There is no retry.
 /// </summary>
+/// <remarks>
+/// The request stays with its origin: a redirect is not followed but is the request's failed answer with its status,
+/// and a reply body above <see cref="MaxReplyBytes"/> is a failure, read no further than the cap.
+/// </remarks>
 public sealed class HttpClient : IHttpClient
 {
     public const string VERSION_HEADER = "Version";
@@ -31,8 +35,10 @@ public sealed class HttpClient : IHttpClient
         IInternetReachabilityService internetReachabilityService,
         System.Net.Http.HttpClient transport,
         string appVersion,
-        TimeSpan timeOut)
+        TimeSpan timeOut,
+        long maxReplyBytes)
     {
+        MaxReplyBytes = maxReplyBytes;
         this._baseUri = baseUri;
         this._jsonSerializer = jsonSerializer;
         this._internetReachabilityService = internetReachabilityService;
@@ -40,6 +46,8 @@ public sealed class HttpClient : IHttpClient
         this._appVersion = appVersion;
         this._timeOut = timeOut;
     }
+
+    public long MaxReplyBytes { get; }
 
     /// <summary>Read when a request is built, so the token set right before a send is the one it carries.</summary>
     public string? AccessToken { get; set; }
@@ -78,7 +86,7 @@ public sealed class HttpClient : IHttpClient
             OutcomeKind.Failed => HttpResponse<T>.CreateError(outcome.StatusCode, httpMethod, outcome.Failure, outcome.Url, requestContent),
             _ => HttpResponse<T>.CreateSuccess(
                 outcome.StatusCode,
-                string.IsNullOrWhiteSpace(outcome.Body) ? default! : _jsonSerializer.Deserialize<T>(outcome.Body)),
+                string.IsNullOrWhiteSpace(outcome.Body) ? default! : _jsonSerializer.DeserializeRecord<T>(outcome.Body)),
         };
     }
 
@@ -103,19 +111,27 @@ public sealed class HttpClient : IHttpClient
         timeOutSource.CancelAfter(_timeOut);
         try
         {
-            using var response = await _transport.SendAsync(request, HttpCompletionOption.ResponseContentRead, timeOutSource.Token);
-            var body = await response.Content.ReadAsStringAsync(timeOutSource.Token);
+            // Headers first: the body is read by the capped reader, never buffered whole by the transport.
+            using var response = await _transport.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, timeOutSource.Token);
             if (response.IsSuccessStatusCode)
             {
+                var body = await HttpReplies.ReadBodyAsync(response, MaxReplyBytes, timeOutSource.Token);
                 return new Outcome(OutcomeKind.Success, response.StatusCode, url, body, null);
             }
             var failure = new HttpRequestException(
-                "HTTP/" + response.Version + " " + (int)response.StatusCode + " " + response.ReasonPhrase, null, response.StatusCode);
+                "HTTP/" + response.Version + " " + (int)response.StatusCode + " " + response.ReasonPhrase
+                + (HttpReplies.IsRedirect(response.StatusCode) ? " (a redirect, not followed)" : string.Empty),
+                null,
+                response.StatusCode);
             return new Outcome(response.StatusCode == HttpStatusCode.NotFound ? OutcomeKind.NotFound : OutcomeKind.Failed, response.StatusCode, url, null, failure);
         }
         catch (OperationCanceledException) when (!cancellationToken.IsCancellationRequested)
         {
             return new Outcome(OutcomeKind.TimedOut, HttpStatusCode.RequestTimeout, url, null, null);
+        }
+        catch (HttpReplyTooLargeException failure)
+        {
+            return new Outcome(OutcomeKind.Failed, failure.StatusCode ?? 0, url, null, failure);
         }
         catch (HttpRequestException failure)
         {

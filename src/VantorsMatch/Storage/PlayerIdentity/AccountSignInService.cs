@@ -7,6 +7,10 @@ using VantorsMatch.Foundation.Infrastructure.Reachability;
 using VantorsMatch.Foundation.Legal;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Tutorials;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Http;
+using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Storage.PlayerIdentity;
 
@@ -36,7 +40,8 @@ public sealed class AccountSignInService : IInitializable, IDisposable
     private readonly IDeepLinkSource _deepLinkSource;
     private readonly AccountSignInSettings _settings;
     private readonly IJsonSerializer _jsonSerializer;
-    private readonly System.Net.Http.HttpClient _tokenClient = new() { Timeout = TOKEN_EXCHANGE_TIME_OUT };
+    // Follows no redirect: the code, the proof key and the secret go to the token endpoint or nowhere.
+    private readonly System.Net.Http.HttpClient _tokenClient = HttpReplies.NewTransport(Timeout.InfiniteTimeSpan);
     private AccountSignInStatus _loginStatus = AccountSignInStatus.NotStarted;
     private AuthorizationAttempt? _attempt;
     private LoopbackRedirectListener? _loopbackListener;
@@ -263,13 +268,20 @@ public sealed class AccountSignInService : IInitializable, IDisposable
         {
             form.Add(new("client_secret", _settings.ClientSecret));
         }
-        using var content = new FormUrlEncodedContent(form);
-        using var response = await _tokenClient.PostAsync(_settings.TokenUri, content);
+        using var request = new HttpRequestMessage(System.Net.Http.HttpMethod.Post, _settings.TokenUri) { Content = new FormUrlEncodedContent(form) };
+        // One time-out for the whole exchange, the reply's body included.
+        using var timeOut = new CancellationTokenSource(TOKEN_EXCHANGE_TIME_OUT);
+        using var response = await _tokenClient.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, timeOut.Token);
         if (!response.IsSuccessStatusCode)
         {
-            throw new HttpRequestException("The token endpoint answered " + (int)response.StatusCode + " " + response.ReasonPhrase + ".", null, response.StatusCode);
+            throw new HttpRequestException(
+                "The token endpoint answered " + (int)response.StatusCode + " " + response.ReasonPhrase
+                + (HttpReplies.IsRedirect(response.StatusCode) ? " (a redirect, not followed)." : "."),
+                null,
+                response.StatusCode);
         }
-        var reply = _jsonSerializer.Deserialize<ProviderIdTokenResponse>(await response.Content.ReadAsStringAsync());
+        var body = await HttpReplies.ReadBodyAsync(response, _settings.MaxTokenReplyBytes, timeOut.Token);
+        var reply = _jsonSerializer.Deserialize<ProviderIdTokenResponse>(body);
         return !string.IsNullOrEmpty(reply.IdToken) ? reply.IdToken : throw new InvalidOperationException("The token reply holds no id token.");
     }
 

@@ -10,9 +10,14 @@ public sealed record AccountSignInSettings(string ClientId, string Authorization
 
     public const int LOOPBACK_PORT = 9000;
 
+    /// <summary>The token endpoint's reply holds a few tokens: anything near this size is not its answer.</summary>
+    public const long MAX_TOKEN_REPLY_BYTES = 256 * 1024;
+
     public string RedirectUri { get; init; } = REDIRECT_URI;
 
     public int LoopbackPort { get; init; } = LOOPBACK_PORT;
+
+    public long MaxTokenReplyBytes { get; init; } = MAX_TOKEN_REPLY_BYTES;
 
     public static AccountSignInSettings From(EnvironmentEndpointProvider endpoints)
     {

@@ -1,3 +1,5 @@
+using VantorsMatch.Storage.Backend;
+
 namespace VantorsMatch.Storage.PlayerIdentity;
 
 /// <summary>Links a provider account to the player at the backend.</summary>

@@ -5,40 +5,53 @@ using System.Web;
 namespace VantorsMatch.Storage.PlayerIdentity;
 
 /// <summary>
-/// Receives the provider's redirect on the loopback address where no link comes back to the app. Only an answer
-/// carrying the attempt's state counts; anything else that reaches the port is turned away.
+/// Receives the provider's redirect on the loopback address where no link comes back to the app. Only a request to
+/// the redirect path carrying the attempt's state ends the wait; anything else that reaches the port (a page icon, a
+/// probe, a forged answer, however many) is answered 404 and changes nothing.
 /// </summary>
 public sealed class LoopbackRedirectListener : IDisposable
 {
     public const string PAGE_CAN_BE_CLOSED = "This page can be closed now.";
 
-    // A browser may ask for more than the redirect (a page icon); after this many stray requests the wait ends.
-    private const int MAX_REQUESTS = 8;
+    public const string REDIRECT_PATH = "/";
 
-    private readonly HttpListener _listener = new();
+    // One platform listener per listening period: closing one that no longer listens would bind its port once more
+    // on the way out (and fail when another program has taken the port since).
+    private HttpListener? _listener;
 
     public LoopbackRedirectListener(int port)
     {
         RedirectUri = "http://127.0.0.1:" + port + "/";
-        _listener.Prefixes.Add(RedirectUri);
     }
 
     public string RedirectUri { get; }
 
-    public bool IsListening => _listener.IsListening;
+    public bool IsListening => _listener?.IsListening == true;
 
-    public void Start() => _listener.Start();
+    /// <summary>Listens on the port; a port that cannot be had throws <see cref="HttpListenerException"/>.</summary>
+    public void Start()
+    {
+        if (IsListening)
+        {
+            return;
+        }
+        var listener = new HttpListener();
+        listener.Prefixes.Add(RedirectUri);
+        listener.Start();
+        _listener = listener;
+    }
 
     /// <summary>The code of the answer to the attempt; null when the answer has none (the player declined) or never came.</summary>
     public async Task<string?> ReceiveCodeAsync(AuthorizationAttempt attempt, CancellationToken cancellationToken)
     {
+        var listener = _listener;
         using var stop = cancellationToken.Register(Stop);
-        for (var request = 0; request < MAX_REQUESTS && _listener.IsListening; request++)
+        while (listener is { IsListening: true })
         {
             HttpListenerContext context;
             try
             {
-                context = await _listener.GetContextAsync();
+                context = await listener.GetContextAsync();
             }
             catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException or InvalidOperationException)
             {
@@ -46,7 +59,7 @@ public sealed class LoopbackRedirectListener : IDisposable
             }
             var url = context.Request.Url;
             var query = HttpUtility.ParseQueryString(url?.Query ?? string.Empty);
-            if (url?.AbsolutePath != "/" || !attempt.IsAnswerTo(query["state"]))
+            if (url?.AbsolutePath != REDIRECT_PATH || !attempt.IsAnswerTo(query["state"]))
             {
                 Answer(context, HttpStatusCode.NotFound, string.Empty);
                 continue;
@@ -60,21 +73,31 @@ public sealed class LoopbackRedirectListener : IDisposable
 
     public void Stop()
     {
-        if (_listener.IsListening)
+        var listener = _listener;
+        _listener = null;
+        if (listener is { IsListening: true })
         {
-            _listener.Stop();
+            listener.Close();
         }
     }
 
-    public void Dispose() => _listener.Close();
+    public void Dispose() => Stop();
 
+    // A caller that hung up before its answer costs nothing: the wait goes on.
     private static void Answer(HttpListenerContext context, HttpStatusCode status, string text)
     {
-        var bytes = Encoding.UTF8.GetBytes(text);
-        context.Response.StatusCode = (int)status;
-        context.Response.ContentType = "text/plain; charset=utf-8";
-        context.Response.ContentLength64 = bytes.Length;
-        context.Response.OutputStream.Write(bytes);
-        context.Response.Close();
+        try
+        {
+            var bytes = Encoding.UTF8.GetBytes(text);
+            context.Response.StatusCode = (int)status;
+            context.Response.ContentType = "text/plain; charset=utf-8";
+            context.Response.ContentLength64 = bytes.Length;
+            context.Response.OutputStream.Write(bytes);
+            context.Response.Close();
+        }
+        catch (Exception exception) when (exception is HttpListenerException or IOException or ObjectDisposedException or InvalidOperationException)
+        {
+            context.Response.Abort();
+        }
     }
 }

@@ -1,4 +1,7 @@
 using SharedModel.Logging;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Http;
+using HttpMethod = VantorsMatch.Storage.Http.HttpMethod;
 
 namespace VantorsMatch.Storage.PlayerIdentity;
 

@@ -5,9 +5,10 @@ using SharedModel.Logging;
 using VantorsMatch.Foundation.Infrastructure.Reachability;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Time;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.Http;
-using VantorsMatch.Ui.Common;
-using VantorsMatch.Ui.Framework;
+using HttpMethod = VantorsMatch.Storage.Http.HttpMethod;
 
 namespace VantorsMatch.Storage.PlayerIdentity;
 
@@ -25,6 +26,9 @@ public sealed class PlayerIdentityService : IPlayerIdentityService
     public const string REFRESH_FAILED = "Failed to refresh player identity : {0} : {1}";
     public const string EMPTY_TRACKING_ID = "Tracking ID should not be empty for users created 2023-11-23 and onwards";
 
+    /// <summary>Far above any token the backend issues; a longer stored one is damaged or planted.</summary>
+    public const int MAX_TOKEN_LENGTH = 16 * 1024;
+
     private const long NO_ACCESS_TOKEN = long.MinValue;
 
     private readonly BackendConfiguration _backendConfiguration;
@@ -33,7 +37,7 @@ public sealed class PlayerIdentityService : IPlayerIdentityService
     private readonly ITimeProvider _timeProvider;
     private readonly IInternetReachabilityService _internetReachabilityService;
     private readonly IUserPreferences _userPreferences;
-    private readonly IUiService _uiService;
+    private readonly IUpdateRequiredHandler _updateRequiredHandler;
     private readonly IJsonSerializer _jsonSerializer;
     private readonly ILogger _logger;
     private string? _accessToken;
@@ -48,7 +52,7 @@ public sealed class PlayerIdentityService : IPlayerIdentityService
         IInternetReachabilityService internetReachabilityService,
         ILoggerFactory loggerFactory,
         IUserPreferences userPreferences,
-        IUiService uiService)
+        IUpdateRequiredHandler updateRequiredHandler)
     {
         this._backendConfiguration = backendConfiguration;
         // A client of its own: the refresh token set on it for a refresh never reaches other calls.
@@ -57,7 +61,7 @@ public sealed class PlayerIdentityService : IPlayerIdentityService
         this._timeProvider = timeProvider;
         this._internetReachabilityService = internetReachabilityService;
         this._userPreferences = userPreferences;
-        this._uiService = uiService;
+        _updateRequiredHandler = updateRequiredHandler;
         _jsonSerializer = jsonSerializerFactory.IgnoreAndPopulateDefaultsSerializer();
         _logger = loggerFactory.Create<PlayerIdentityService>();
     }
@@ -70,11 +74,12 @@ public sealed class PlayerIdentityService : IPlayerIdentityService
 
     public string TrackingId { get; private set; } = string.Empty;
 
-    public async Task Initialize()
+    public Task Initialize()
     {
-        if (await _storageService.HasKeyAsync(REFRESH_TOKEN_KEY))
+        // A stored token that cannot be read is kept aside by the storage: the device starts as a new player rather
+        // than not at all, and the next start does not meet the token again.
+        if (TryLoadRefreshToken(out var refreshToken))
         {
-            var refreshToken = await _storageService.LoadAsync<string>(REFRESH_TOKEN_KEY);
             var payload = TokenPayloads.Decode<RefreshTokenPayload>(refreshToken, _jsonSerializer);
             UpdatePlayerIdentity(new PlayerId(payload.PlayerId ?? string.Empty), payload.TrackingId);
             _logger.Debug("Setting playerId from file: " + payload.PlayerId + " and tracking id " + payload.TrackingId);
@@ -84,6 +89,7 @@ public sealed class PlayerIdentityService : IPlayerIdentityService
         {
             AuthenticationStatus = AuthenticationStatus.Unauthenticated;
         }
+        return Task.CompletedTask;
     }
 
     public async Task<string?> GetAccessTokenAsync()
@@ -127,7 +133,7 @@ public sealed class PlayerIdentityService : IPlayerIdentityService
             var payload = AdoptAccessToken(reply.AccessToken);
             _logger.Debug("CreatePlayerAsync Setting Ids from server: " + payload.PlayerId + " - " + payload.TrackingId);
             UpdatePlayerIdentity(new PlayerId(payload.PlayerId ?? string.Empty), payload.TrackingId);
-            await _storageService.SaveAsync(REFRESH_TOKEN_KEY, reply.RefreshToken);
+            await SaveRefreshTokenAsync(reply.RefreshToken);
             AuthenticationStatus = AuthenticationStatus.Authenticated;
             _logger.Info(string.Format(CultureInfo.InvariantCulture, "Created player identity: {0}", PlayerId));
             return AuthenticationStatus;
@@ -143,7 +149,7 @@ public sealed class PlayerIdentityService : IPlayerIdentityService
 
     public async Task<AuthenticationStatus> RefreshPlayerAsync()
     {
-        if (!await _storageService.HasKeyAsync(REFRESH_TOKEN_KEY))
+        if (!TryLoadRefreshToken(out var refreshToken))
         {
             throw new InvalidOperationException(REFRESH_TOKEN_MISSING);
         }
@@ -153,7 +159,6 @@ public sealed class PlayerIdentityService : IPlayerIdentityService
         }
         try
         {
-            var refreshToken = await _storageService.LoadAsync<string>(REFRESH_TOKEN_KEY);
             HttpResponse<PlayerIdentityResponse> response;
             _httpClient.SetAccessToken(refreshToken);
             try
@@ -185,7 +190,7 @@ public sealed class PlayerIdentityService : IPlayerIdentityService
                 _logger.Warn(EMPTY_TRACKING_ID);
             }
             UpdatePlayerIdentity(new PlayerId(payload.PlayerId ?? string.Empty), payload.TrackingId);
-            await _storageService.SaveAsync(REFRESH_TOKEN_KEY, reply.RefreshToken);
+            await SaveRefreshTokenAsync(reply.RefreshToken);
             AuthenticationStatus = AuthenticationStatus.Authenticated;
             return AuthenticationStatus;
         }
@@ -216,7 +221,7 @@ public sealed class PlayerIdentityService : IPlayerIdentityService
             }
             _logger.Debug("Setting Ids from refresh: " + payload.PlayerId + " - " + payload.TrackingId);
             UpdatePlayerIdentity(new PlayerId(payload.PlayerId ?? string.Empty), payload.TrackingId);
-            await _storageService.SaveAsync(REFRESH_TOKEN_KEY, refreshToken);
+            await SaveRefreshTokenAsync(refreshToken);
         }
         catch (Exception exception)
         {
@@ -231,6 +236,35 @@ public sealed class PlayerIdentityService : IPlayerIdentityService
     internal bool IsAccessTokenInNeedOfRefresh() =>
         _accessTokenExpiry == NO_ACCESS_TOKEN
         || _timeProvider.UnixTimestampUtc >= _accessTokenExpiry - _backendConfiguration.TokenExpiryPreRefreshDeltaSeconds;
+
+    /// <summary>What a stored refresh token must be to be used: a token, not too long, whose payload reads; null when it is.</summary>
+    internal string? RefreshTokenProblem(string? token)
+    {
+        if (string.IsNullOrEmpty(token))
+        {
+            return "the token is empty";
+        }
+        if (token.Length > MAX_TOKEN_LENGTH)
+        {
+            return "the token is " + token.Length.ToString(CultureInfo.InvariantCulture) + " characters long, above " + MAX_TOKEN_LENGTH.ToString(CultureInfo.InvariantCulture);
+        }
+        try
+        {
+            TokenPayloads.Decode<RefreshTokenPayload>(token, _jsonSerializer);
+            return null;
+        }
+        catch (Exception exception) when (exception is FormatException or Newtonsoft.Json.JsonException or ArgumentException)
+        {
+            // The message names what broke, never the token itself.
+            return "its payload cannot be read (" + exception.GetType().Name + ")";
+        }
+    }
+
+    private bool TryLoadRefreshToken(out string refreshToken) =>
+        _storageService.TryLoad<string>(REFRESH_TOKEN_KEY, RefreshTokenProblem, out refreshToken);
+
+    // The token is a secret: its file is the owner's alone.
+    private Task SaveRefreshTokenAsync(string? refreshToken) => _storageService.SaveSecretAsync(REFRESH_TOKEN_KEY, refreshToken);
 
     // The payload is read before anything changes, so a token that cannot be read leaves the old one in place.
     private AccessTokenPayload AdoptAccessToken(string? token)
@@ -262,6 +296,8 @@ public sealed class PlayerIdentityService : IPlayerIdentityService
     private static PlayerIdentityResponse ValueOf(HttpResponse<PlayerIdentityResponse> response) =>
         response.Value ?? throw new InvalidOperationException("The reply (" + response.StatusCode + ") holds no player identity.");
 
+    // The app is too old for the backend: the flow stops while the update-required dialog is on screen, and the
+    // create or refresh then ends as failed.
     private async Task StopOnUpdateRequired(HttpResponse response)
     {
         if (response.StatusCode != HttpStatusCode.UpgradeRequired)
@@ -269,17 +305,15 @@ public sealed class PlayerIdentityService : IPlayerIdentityService
             return;
         }
         _logger.Debug("Update required.");
-        await _uiService.ShowDialogAsync<UiUpdateRequiredDialog, bool>();
-        // The app is too old for the backend: the flow ends on the dialog.
-        await Task.Delay(Timeout.InfiniteTimeSpan);
+        await _updateRequiredHandler.OnUpdateRequiredAsync(CancellationToken.None);
     }
 
     private void LogRefreshFailure(HttpResponse response)
     {
         _logger.Warn(string.Format(CultureInfo.InvariantCulture, REFRESH_FAILED, response.StatusCode, response.Error?.Message));
-        if (response.Error?.Exception != null)
+        if (response.Error is { IsFault: true, Exception: { } fault })
         {
-            _logger.Exception(response.Error.Exception);
+            _logger.Exception(fault);
         }
     }
 }

@@ -11,4 +11,10 @@ public interface IMigrator
     /// retires (old stored settings) goes here, so a step that fails leaves it for the next attempt.
     /// </summary>
     void Committed();
+
+    /// <summary>Files only a save of the step's own version (or older) holds: one of them in a folder means the step is still to run.</summary>
+    IReadOnlyCollection<string> RetiredFiles { get; }
+
+    /// <summary>Files only a save past this step holds: one of them in a folder means the step has run.</summary>
+    IReadOnlyCollection<string> IntroducedFiles { get; }
 }

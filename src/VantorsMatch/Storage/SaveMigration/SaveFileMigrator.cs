@@ -2,6 +2,7 @@ using System.Globalization;
 using SharedModel.Json;
 using SharedModel.Logging;
 using VantorsMatch.Analytics.Breadcrumbs;
+using VantorsMatch.Storage.Files;
 
 namespace VantorsMatch.Storage.SaveMigration;
 
@@ -13,7 +14,13 @@ namespace VantorsMatch.Storage.SaveMigration;
 /// builds the next version's files in a staging folder beside the live one from that copy, writes the new version
 /// into the staging folder's "save-meta.json" last, and only then puts the staging folder in the live folder's place.
 /// A step that fails (or a crash inside it) leaves the live folder as it was, at its version, and the start-up goes
-/// on; the next start tries that step again.
+/// on; the next start tries that step again. A backup is only ever read: steps write beside it, never into it.
+///
+/// The version comes from "save-meta.json" only while the files agree with it. When the meta file is missing or
+/// unreadable, or names a version that the files have already left (a file only a later version writes is there), the
+/// files' own shapes decide: the folder is at the first version whose step still has an old file to convert, and at
+/// the current version when none has. So a current save that lost its meta file is never migrated again, and a step
+/// with nothing in the folder to read never runs over newer data.
 /// </remarks>
 public sealed class SaveFileMigrator
 {
@@ -85,6 +92,7 @@ public sealed class SaveFileMigrator
     private bool Run(int currentVersion)
     {
         RecoverInterruptedStep();
+        ClearFileInPlaceOfFolder(BaseDir);
         var files = _fileOperations.DirectoryExists(BaseDir) ? _fileOperations.GetFiles(BaseDir) : [];
         if (files.Count == 0 || HasOnlyDebugPinsFile(files))
         {
@@ -94,16 +102,7 @@ public sealed class SaveFileMigrator
             return false;
         }
 
-        int version;
-        try
-        {
-            version = GetSaveFileVersion();
-        }
-        catch (Exception exception)
-        {
-            _logger.Error("The save version in ´" + MetaFilePath + "´ cannot be read; the save files are left as they are: " + exception.Message);
-            return false;
-        }
+        var version = StartVersion(files, currentVersion);
         if (version == currentVersion)
         {
             _logger.Info("No save data migration needed, versions match");
@@ -134,6 +133,101 @@ public sealed class SaveFileMigrator
         return true;
     }
 
+    // The meta file stands while the files agree with it; otherwise the files' shapes give the version, and the meta
+    // file is brought in line (a broken one kept aside first).
+    private int StartVersion(IReadOnlyList<string> files, int currentVersion)
+    {
+        var names = NamesOf(files);
+        var reached = LastVersionReached(names, currentVersion);
+        string problem;
+        if (!_fileOperations.FileExists(MetaFilePath))
+        {
+            problem = "save-meta.json is missing";
+        }
+        else if (TryReadMeta(out var stated, out var unreadable))
+        {
+            if (stated >= reached)
+            {
+                return stated;
+            }
+            problem = "save-meta.json says version " + stated.ToString(CultureInfo.InvariantCulture) + " but files of version "
+                + reached.ToString(CultureInfo.InvariantCulture) + " are there";
+        }
+        else
+        {
+            problem = "save-meta.json cannot be read (" + unreadable + ")";
+            var aside = _fileOperations.KeepAside(MetaFilePath);
+            _logger.Warn("The unreadable ´" + MetaFilePath + "´ is kept as ´" + aside + "´.");
+        }
+        var version = Math.Max(FirstVersionStillDue(names, currentVersion), reached);
+        _logger.Warn(string.Format(
+            CultureInfo.InvariantCulture, "{0}; the save files are of version {1} by their shapes, and are taken as such", problem, version));
+        if (version >= currentVersion)
+        {
+            WriteMetaFile(version);
+        }
+        return version;
+    }
+
+    private bool TryReadMeta(out int version, out string problem)
+    {
+        try
+        {
+            version = _serializer.Deserialize<SaveFileMetaData>(_fileOperations.ReadAllText(MetaFilePath)).version;
+            problem = string.Empty;
+            return true;
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            version = 0;
+            problem = exception.Message;
+            return false;
+        }
+    }
+
+    private int FirstVersionStillDue(HashSet<string> names, int currentVersion)
+    {
+        for (var version = 1; version < currentVersion; version++)
+        {
+            if (_map.GetMigratorFor(version) is { } step && step.RetiredFiles.Any(names.Contains))
+            {
+                return version;
+            }
+        }
+        return currentVersion;
+    }
+
+    private int LastVersionReached(HashSet<string> names, int currentVersion)
+    {
+        for (var version = currentVersion - 1; version >= 1; version--)
+        {
+            if (_map.GetMigratorFor(version) is { } step && step.IntroducedFiles.Any(names.Contains))
+            {
+                return version + 1;
+            }
+        }
+        return 0;
+    }
+
+    private HashSet<string> NamesOf(IReadOnlyList<string> files)
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var file in files)
+        {
+            names.Add(_fileOperations.GetDirectoryAndFilename(file).FileName);
+        }
+        return names;
+    }
+
+    // A file where a folder of the save belongs is nothing the game made: kept aside, it no longer stops the start.
+    private void ClearFileInPlaceOfFolder(string directory)
+    {
+        if (_fileOperations.FileExists(directory))
+        {
+            _logger.Warn("A file stands where the folder ´" + directory + "´ belongs; it is kept as ´" + _fileOperations.KeepAside(directory) + "´.");
+        }
+    }
+
     public void WriteMetaFile(int version) => WriteMetaFile(BaseDir, version);
 
     public string GetBackupFilePath(string filePath, int version) =>
@@ -149,6 +243,7 @@ public sealed class SaveFileMigrator
     /// </summary>
     public string BackupSaveFiles(int version)
     {
+        ClearFileInPlaceOfFolder(BackupBaseDir);
         if (!_fileOperations.DirectoryExists(BackupBaseDir))
         {
             _fileOperations.CreateDirectory(BackupBaseDir);
@@ -165,8 +260,7 @@ public sealed class SaveFileMigrator
         _fileOperations.CreateDirectory(partial);
         foreach (var file in _fileOperations.GetFiles(BaseDir))
         {
-            var name = _fileOperations.GetDirectoryAndFilename(file).FileName;
-            _fileOperations.WriteAllText(Path.Combine(partial, name), _fileOperations.ReadAllText(file));
+            _fileOperations.CopyFile(file, Path.Combine(partial, _fileOperations.GetDirectoryAndFilename(file).FileName));
         }
         _fileOperations.MoveDirectory(partial, backup);
         return backup;

@@ -1,3 +1,5 @@
+using VantorsMatch.Storage.Files;
+
 namespace VantorsMatch.Storage.SaveMigration;
 
 /// <summary>The storage folder that is migrated and the folder that keeps one copy of it per version left.</summary>

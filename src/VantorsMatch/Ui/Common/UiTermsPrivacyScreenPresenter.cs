@@ -5,7 +5,7 @@ using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Ui.Common;
 
-/// <summary>Announces the terms as shown when it starts; links open the legal pages, OK closes the notice.</summary>
+/// <summary>Announces the terms as shown when it starts; links open the legal pages, OK accepts them and closes the notice.</summary>
 public sealed class UiTermsPrivacyScreenPresenter : UiElementPresenter, IStartable, IDisposable
 {
     private readonly UiTermsPrivacyScreen _handle;
@@ -37,7 +37,7 @@ public sealed class UiTermsPrivacyScreenPresenter : UiElementPresenter, IStartab
 
     public override bool ShouldShowFxVhsScratches() => false;
 
-    public void OnOkButtonClicked() => _handle.CloseDialog();
+    public void OnOkButtonClicked() => _handle.CloseDialog(true);
 
     public void OnLinkClicked(string linkId) => _webpageOpener.OpenFromLinkId(linkId);
 }

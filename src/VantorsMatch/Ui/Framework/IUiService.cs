@@ -62,6 +62,10 @@ public interface IUiService
     Task<TResult> ShowDialogAsync<T, TResult>(params object[] parameters)
         where T : class, IUiDialogHandle<TResult>, new();
 
+    /// <summary>As <see cref="ShowDialogAsync{T, TResult}"/>, telling a refused dialog from one the player answered.</summary>
+    Task<UiDialogOutcome<TResult>> ShowDialogForOutcomeAsync<T, TResult>(params object[] parameters)
+        where T : class, IUiDialogHandle<TResult>, new();
+
     /// <summary>Shows a full-screen transition; only one may be current.</summary>
     Task ShowTransitionAsync<T>()
         where T : class, IUiTransitionHandle, new();

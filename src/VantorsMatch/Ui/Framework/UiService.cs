@@ -180,7 +180,11 @@ public sealed class UiService : IUiService, IDisposable
         where T : class, IUiDialogHandle<bool>, new() =>
         ShowDialogInternalAsync<T, bool>(parameters);
 
-    public Task<TResult> ShowDialogAsync<T, TResult>(params object[] parameters)
+    public async Task<TResult> ShowDialogAsync<T, TResult>(params object[] parameters)
+        where T : class, IUiDialogHandle<TResult>, new() =>
+        (await ShowDialogInternalAsync<T, TResult>(parameters)).Result;
+
+    public Task<UiDialogOutcome<TResult>> ShowDialogForOutcomeAsync<T, TResult>(params object[] parameters)
         where T : class, IUiDialogHandle<TResult>, new() =>
         ShowDialogInternalAsync<T, TResult>(parameters);
 
@@ -276,12 +280,12 @@ public sealed class UiService : IUiService, IDisposable
         screen.Screen.EnableInput();
     }
 
-    private async Task<TResult> ShowDialogInternalAsync<T, TResult>(object[] parameters)
+    private async Task<UiDialogOutcome<TResult>> ShowDialogInternalAsync<T, TResult>(object[] parameters)
         where T : class, IUiDialogHandle<TResult>, new()
     {
         if (_isTransitioning || !_openDialogTypes.Add(typeof(T)))
         {
-            return default!;
+            return UiDialogOutcome<TResult>.NotShown;
         }
         _inputBlockerService.AddInputBlock(this);
         var blocking = true;
@@ -363,7 +367,7 @@ public sealed class UiService : IUiService, IDisposable
         handle.Dispose();
         DialogClosed?.Invoke(handle);
         _breadcrumbService.LogBreadcrumb(string.Format(CultureInfo.InvariantCulture, "CloseDialog {0} with result {1}", typeof(T).Name, result));
-        return result;
+        return new UiDialogOutcome<TResult>(true, result);
     }
 
     // The tint comes with the first dialog and stays while more open over it.

@@ -5,7 +5,7 @@ using VantorsMatch.Ui.Framework.Styles;
 
 namespace VantorsMatch.Ui.Framework;
 
-/// <summary>The UI service with its stack and element factories, the current UI style and the UI's sound player (silent until the game has audio).</summary>
+/// <summary>The UI service with its stack and element factories, the current UI style and the UI's sound player.</summary>
 public sealed class UiServiceInstaller : Installer<UiServiceInstaller>
 {
     public override void Install(ContainerBuilder builder)
@@ -20,7 +20,7 @@ public sealed class UiServiceInstaller : Installer<UiServiceInstaller>
         }
         if (!builder.Exists(typeof(IUiSoundPlayer)))
         {
-            builder.Register<IUiSoundPlayer, SilentUiSoundPlayer>(Lifetime.Singleton);
+            builder.Register<IUiSoundPlayer, UiSoundPlayer>(Lifetime.Singleton);
         }
         builder.Register<UiService>(Lifetime.Singleton).As<IUiService>().AsSelf();
     }

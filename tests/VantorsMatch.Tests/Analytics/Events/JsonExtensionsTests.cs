@@ -70,20 +70,4 @@ public class JsonExtensionsTests
         Assert.Equal("[{\"name\":\"ab_test_default_value_assigned2\",\"triggered_at\":1700000000123,\"event_info\":{\"test_name\":\"é\"}}]", text);
         Assert.Equal("{\"test_name\":\"é\"}".Length * 2, JsonExtensions.GetSizeInBytes(record));
     }
-
-    [Theory]
-    [InlineData(null, true)]
-    [InlineData("", true)]
-    [InlineData("{\"k\":1}", true)]
-    [InlineData("[1]", false)]
-    public void AMemberThatCarriesJsonTakesOnlyAnObjectOrNothing(string? text, bool accepted)
-    {
-        if (accepted)
-        {
-            Assert.Equal(text, JsonTextMember.Validate("Items", text));
-            return;
-        }
-
-        Assert.Equal("JSON field Items provided with non-json content: [1]", Assert.Throws<FormatException>(() => JsonTextMember.Validate("Items", text)).Message);
-    }
 }

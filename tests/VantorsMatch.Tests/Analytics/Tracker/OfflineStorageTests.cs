@@ -1,6 +1,7 @@
 using Host.Settings;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
+using VantorsMatch.Tests.Analytics.Events;
 using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Analytics.Tracker;
@@ -124,6 +125,20 @@ public sealed class OfflineStorageTests : IDisposable
         NewStorage().ClearOfflineStorage();
         Assert.False(_settings.HasKey("tracking_event_storage"));
         Assert.True(_settings.HasKey(OfflineStorage.StoredSettingsKeyCount));
+    }
+
+    [Fact]
+    public void EveryRecordOfTheTableComesBackFromStoredTextAndSavesAgainAsItWas()
+    {
+        _settings.SetInt(OfflineStorage.StoredSettingsKeyCount, RecordFixture.Lines.Count);
+        _settings.SetString("tracking_event_storage", "[" + string.Join(",", RecordFixture.Lines) + "]");
+
+        var events = Assert.Single(NewStorage().LoadOfflineEvents(EventDefinitionInfo.DeserializationTypes)).Value;
+
+        Assert.Equal(RecordFixture.Records.Select(r => r.Name), events.Select(e => e.TrackedEvent.GetEventName()));
+        Assert.All(events, e => Assert.IsAssignableFrom<GeneratedRecord>(e.TrackedEvent));
+        Assert.Equal(RecordFixture.Lines, events.Select(e => JsonExtensions.ToCompactJson(writer => JsonExtensions.WriteStoredEvent(writer, e))));
+        Assert.DoesNotContain(_output.Lines, l => l.StartsWith("[WARN]", StringComparison.Ordinal));
     }
 
     private OfflineStorage NewStorage(int cap = OfflineStorage.DefaultStorageSize) => new(_settings, new MultiLevelLog(_output), TrackerLogLevel.DEBUG, cap);

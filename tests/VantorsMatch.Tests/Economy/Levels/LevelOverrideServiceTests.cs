@@ -3,9 +3,10 @@ using SharedModel.Json;
 using SharedModel.Tests.TestSupport;
 using Switcher.Engine.Levels;
 using VantorsMatch.Economy.Levels;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Http;
 using VantorsMatch.Tests.TestSupport;
-using HttpMethod = VantorsMatch.Storage.HttpMethod;
+using HttpMethod = VantorsMatch.Storage.Http.HttpMethod;
 
 namespace VantorsMatch.Tests.Economy.Levels;
 
@@ -62,6 +63,7 @@ public sealed class LevelOverrideServiceTests
     {
         _toggle.On = true;
         _levelFiles.AbFolder = playersFolder;
+        _levelFiles.AbTexts[(1, 57)] = LevelFilesFixture.LevelText(SHIPPED_MOVES, 1, 57);
         await FetchAsync(Override(40, "", levelOrdinal: 58), Override(32, "ab_x_1"), Override(31, null), Override(35, ""));
 
         Assert.Equal(moves, await MovesOfLevel57());
@@ -135,14 +137,28 @@ public sealed class LevelOverrideServiceTests
 
     private sealed class LevelFiles : IRuntimeLevelLoadService
     {
+        /// <summary>The shipped files' texts, by (progression, level).</summary>
         public Dictionary<(int, int), string> Texts { get; } = new();
+
+        /// <summary>The texts of the player's A/B folder, by (progression, level); a level without one has no copy there.</summary>
+        public Dictionary<(int, int), string> AbTexts { get; } = new();
 
         public string AbFolder { get; set; } = string.Empty;
 
-        public Task<string> GetJsonLevelDataAsync(int progressionId, int levelOrdinal, CancellationToken cancellationToken) =>
-            Task.FromResult(Texts.GetValueOrDefault((progressionId, levelOrdinal), string.Empty));
+        public int Lookups { get; private set; }
 
-        public Task<AbTestLevelLookupResult> CheckIfAbTestFileExists(int progressionId, int levelOrdinal, CancellationToken cancellationToken) =>
-            Task.FromResult(AbFolder == string.Empty ? AbTestLevelLookupResult.NotFound : new AbTestLevelLookupResult(true, AbFolder, "ab path"));
+        public Task<string> GetJsonLevelDataAsync(int progressionId, int levelOrdinal, CancellationToken cancellationToken) =>
+            throw new InvalidOperationException("The level route reads with the lookup it has already made.");
+
+        public Task<string> GetJsonLevelDataAsync(int progressionId, int levelOrdinal, AbTestLevelLookupResult abTest, CancellationToken cancellationToken) =>
+            Task.FromResult((abTest.Found ? AbTexts : Texts).GetValueOrDefault((progressionId, levelOrdinal), string.Empty));
+
+        public Task<AbTestLevelLookupResult> CheckIfAbTestFileExists(int progressionId, int levelOrdinal, CancellationToken cancellationToken)
+        {
+            Lookups++;
+            return Task.FromResult(AbFolder == string.Empty || !AbTexts.ContainsKey((progressionId, levelOrdinal))
+                ? AbTestLevelLookupResult.NotFound
+                : new AbTestLevelLookupResult(true, AbFolder, "ab path"));
+        }
     }
 }

@@ -4,7 +4,8 @@ using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Config;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Infrastructure.Json;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Economy.Levels;

@@ -6,7 +6,7 @@ using Switcher.Engine.Objectives;
 using Switcher.Engine.Tiles;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.GameStates;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Backend;
 using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Economy.Levels;
@@ -29,9 +29,9 @@ public sealed class SharedLevelDataServiceTests
     public async Task EnteringTheHubReadsThePlayersLevelAheadOnce()
     {
         _states.Enter(GameStateId.Hub);
-        var warmed = _service.GetCachedLoadedLevelData(57, 1);
+        var warmed = _service.GetCachedLoadedLevelData(1, 57);
 
-        var asked = await _service.GetLoadedLevelDataAsync(57, 1, CancellationToken.None);
+        var asked = await _service.GetLoadedLevelDataAsync(1, 57, CancellationToken.None);
 
         Assert.Equal([(1, 57)], _levels.Loads);
         Assert.Same(warmed, asked);
@@ -55,27 +55,27 @@ public sealed class SharedLevelDataServiceTests
     [Fact]
     public async Task AnotherLevelReplacesTheOneCachedEntryAndAMissingOneKeepsIt()
     {
-        await _service.GetLoadedLevelDataAsync(57, 1, CancellationToken.None);
-        var challenge = await _service.GetLoadedLevelDataAsync(57, 9000, CancellationToken.None);
+        await _service.GetLoadedLevelDataAsync(1, 57, CancellationToken.None);
+        var challenge = await _service.GetLoadedLevelDataAsync(9000, 57, CancellationToken.None);
 
-        Assert.Null(_service.GetCachedLoadedLevelData(57, 1));
-        Assert.Same(challenge, _service.GetCachedLoadedLevelData(57, 9000));
+        Assert.Null(_service.GetCachedLoadedLevelData(1, 57));
+        Assert.Same(challenge, _service.GetCachedLoadedLevelData(9000, 57));
         _levels.Missing = true;
-        var error = await Assert.ThrowsAsync<LevelDataException>(() => _service.GetLoadedLevelDataAsync(3, 1, CancellationToken.None));
+        var error = await Assert.ThrowsAsync<LevelDataException>(() => _service.GetLoadedLevelDataAsync(1, 3, CancellationToken.None));
         Assert.Equal("No data available for level 3 of progression 1", error.Message);
-        Assert.Same(challenge, _service.GetCachedLoadedLevelData(57, 9000));
+        Assert.Same(challenge, _service.GetCachedLoadedLevelData(9000, 57));
     }
 
     [Fact]
     public async Task TheMetadataIsReadAnewEveryTime()
     {
-        var first = await _service.GetLevelMetaDataAsync(12, 1, CancellationToken.None);
-        var second = await _service.GetLevelMetaDataAsync(12, 1, CancellationToken.None);
+        var first = await _service.GetLevelMetaDataAsync(1, 12, CancellationToken.None);
+        var second = await _service.GetLevelMetaDataAsync(1, 12, CancellationToken.None);
 
         Assert.Equal(12, first?.LevelOrdinal);
         Assert.Equal(first, second);
         Assert.Equal(2, _levels.Loads.Count);
-        Assert.Null(_service.GetCachedLoadedLevelData(12, 1));
+        Assert.Null(_service.GetCachedLoadedLevelData(1, 12));
     }
 
     [Fact]

@@ -8,7 +8,9 @@ using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Support;
 using VantorsMatch.Foundation.VersionCheck;
 using VantorsMatch.LiveEvents;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.Synced;
 using VantorsMatch.Ui.Common;
 
 namespace VantorsMatch.Tests.Foundation.Boot;
@@ -35,6 +37,12 @@ internal sealed class BootFakes(List<string> journal) :
 
     public Exception? VersionCheckFailure { get; set; }
 
+    public Inventory GetInventory() => new InventoryData().AsImmutable();
+
+    public BuildingData GetBuildingData() => new BackendBuildingData().AsImmutable();
+
+    public TournamentsData GetTournamentsData() => new();
+
     public PlayerLevelData GetPlayerLevelData() => new(1, 0);
 
     public bool PlayerDataLoaded => true;
@@ -52,8 +60,8 @@ internal sealed class BootFakes(List<string> journal) :
 
     public Task HandleMergeAsync(PlayerData serverPlayerData) => Task.CompletedTask;
 
-    public void UpdateAppsflyerId(AppsFlyerIdPlatform appsFlyerIdPlatform) =>
-        journal.Add("attribution id " + appsFlyerIdPlatform.Id + " " + appsFlyerIdPlatform.Platform);
+    public void UpdateAttributionId(AttributionIdPlatform attributionIdPlatform) =>
+        journal.Add("attribution id " + attributionIdPlatform.Id + " " + attributionIdPlatform.Platform);
 
     public Task CheckIfUpdateAvailableAsync() => VersionCheckFailure != null ? Task.FromException(VersionCheckFailure) : Note("version check");
 

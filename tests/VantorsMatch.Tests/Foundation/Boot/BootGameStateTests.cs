@@ -18,7 +18,9 @@ using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Support;
 using VantorsMatch.Foundation.VersionCheck;
 using VantorsMatch.LiveEvents;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Files;
+using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.PlayerIdentity;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Framework;
@@ -60,13 +62,11 @@ public sealed class BootGameStateTests : IDisposable
         events.OnSceneExitStarted = () => _journal.Add("scene exit started");
         var userEvents = _harness.Resolve<UserEvents>();
         userEvents.OnTermsCompleted = () => _journal.Add("terms completed");
-        _ui.DialogShown = dialog =>
+        // The terms screen closes with the player's acceptance when he sees it and taps OK.
+        if (_termsScreenStarts)
         {
-            if (dialog == typeof(UiTermsPrivacyScreen) && _termsScreenStarts)
-            {
-                userEvents.OnTermsPresented?.Invoke();
-            }
-        };
+            _ui.DialogResults[typeof(UiTermsPrivacyScreen)] = () => true;
+        }
     }
 
     private void Install(ContainerBuilder builder, bool bootByItself)
@@ -101,6 +101,7 @@ public sealed class BootGameStateTests : IDisposable
         builder.RegisterInstance(_fakes).As<IConfigurationService>();
         builder.Register<SceneSelector>(Lifetime.Singleton);
         builder.Register<PlayerDataSyncService>(Lifetime.Singleton);
+        builder.Register<VantorsMatch.Economy.Iap.IIapService, VantorsMatch.Economy.Iap.StorelessIapService>(Lifetime.Singleton);
         builder.RegisterInstance<VantorsMatch.Foundation.GameEvents.IGameEventService>(new VantorsMatch.Foundation.GameEvents.GameEventService(
             new VantorsMatch.Economy.Levels.SelectedLevelService(), new SharedModel.Logging.ConsoleLoggerFactory(), new VantorsMatch.Foundation.PublicBoardEvents.PublicBoardEventPropagator()));
         builder.Register<LevelEndPersistenceService>(Lifetime.Singleton);

@@ -13,7 +13,7 @@ using VantorsMatch.Foundation.Infrastructure.Logging;
 using VantorsMatch.Foundation.Infrastructure.Reachability;
 using VantorsMatch.Foundation.Infrastructure.SystemInfo;
 using VantorsMatch.Foundation.Time;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Files;
 using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Foundation.Composition;

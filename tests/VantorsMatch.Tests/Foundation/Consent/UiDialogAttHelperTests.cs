@@ -3,7 +3,7 @@ using SharedModel.Tests.TestSupport;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Foundation.Consent;
 using VantorsMatch.Foundation.Preferences;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Files;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common;
 
@@ -27,20 +27,9 @@ public sealed class UiDialogAttHelperTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheAnswerIsStoredByTheDialogTrackedAndNeverAskedAgain(bool accepts)
+    public void TheDialogsAnswerIsStoredTrackedAndNeverAskedAgain(bool accepts)
     {
-        _ui.DialogResults[typeof(UiAdsPersonalizationDialog)] = () =>
-        {
-            if (accepts)
-            {
-                _preferences.AcceptedPersonalizedAds();
-            }
-            else
-            {
-                _preferences.DeclinedPersonalizedAds();
-            }
-            return accepts;
-        };
+        _ui.DialogResults[typeof(UiAdsPersonalizationDialog)] = () => accepts;
 
         Assert.True(_helper.RequestAuthorizationTracking().IsCompletedSuccessfully);
         Assert.True(_helper.RequestAuthorizationTracking().IsCompletedSuccessfully);
@@ -49,6 +38,21 @@ public sealed class UiDialogAttHelperTests
         Assert.Equal([new PersonalizedAdsOptIn(accepts)], _tracker.Tracked);
         Assert.True(_helper.HasMadeChoice());
         Assert.Equal(accepts, _helper.HasAcceptedAtt());
+    }
+
+    [Fact]
+    public void ADialogTheUiRefusedIsNoAnswerAndIsAskedAgain()
+    {
+        _ui.RefusedDialogs.Add(typeof(UiAdsPersonalizationDialog));
+
+        Assert.True(_helper.RequestAuthorizationTracking().IsCompletedSuccessfully);
+        _ui.RefusedDialogs.Clear();
+        _ui.DialogResults[typeof(UiAdsPersonalizationDialog)] = () => false;
+        Assert.True(_helper.RequestAuthorizationTracking().IsCompletedSuccessfully);
+
+        Assert.Equal(["refused UiAdsPersonalizationDialog", "dialog UiAdsPersonalizationDialog", "closed UiAdsPersonalizationDialog"], _ui.Journal);
+        Assert.Equal([new PersonalizedAdsOptIn(false)], _tracker.Tracked);
+        Assert.True(_helper.HasMadeChoice());
     }
 
     [Fact]

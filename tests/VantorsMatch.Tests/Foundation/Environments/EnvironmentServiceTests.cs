@@ -32,9 +32,12 @@ public sealed class EnvironmentServiceTests
     [Fact]
     public void TheShippedBuildIsProductionWithoutDebuggingFeatures()
     {
-        var service = EnvironmentService.DefaultEnvironmentService;
+        var builder = new Host.Container.ContainerBuilder();
+        EnvironmentInstaller.Configure(builder);
+        var container = builder.Build();
+        var service = container.Resolve<EnvironmentService>();
 
-        Assert.Same(service, EnvironmentService.DefaultEnvironmentService);
+        Assert.Same(service, container.Resolve<EnvironmentService>());
         Assert.Equal(Environment.PROD, service.GetCurrentEnvironment());
         Assert.False(service.IsDebuggingFeaturesEnabled);
     }

@@ -3,10 +3,10 @@ using SharedModel.Rewards;
 using SharedModel.Switcher;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Economy.Levels;
+using VantorsMatch.Economy.Profile;
 using VantorsMatch.Foundation.GameEvents;
 using VantorsMatch.Foundation.PublicBoardEvents;
-using VantorsMatch.Storage;
-using VantorsMatch.Ui.Common;
+using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Tests.Foundation.GameEvents;
 

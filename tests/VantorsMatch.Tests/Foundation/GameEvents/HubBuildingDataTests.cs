@@ -1,5 +1,5 @@
 using VantorsMatch.Foundation.GameEvents;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Tests.Foundation.GameEvents;
 

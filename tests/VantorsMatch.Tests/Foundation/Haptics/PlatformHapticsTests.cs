@@ -4,7 +4,7 @@ using SharedModel.Json;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Foundation.Haptics;
 using VantorsMatch.Foundation.Preferences;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Files;
 
 namespace VantorsMatch.Tests.Foundation.Haptics;
 

@@ -1,7 +1,8 @@
 using SharedModel.Json;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Foundation.Preferences;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Files;
+using VantorsMatch.Storage.Player;
 
 namespace VantorsMatch.Tests.Foundation.Preferences;
 
@@ -36,10 +37,25 @@ public sealed class LocalUserPreferencesTests
             + "\"IsSignedIn\":false,\"GameSoundOn\":true,\"HintsOn\":true,\"HapticsOn\":true,\"MusicSoundOn\":true,\"SkipTutorial\":false,"
             + "\"DailyMissionAutoOpenStreakUpdated\":false,\"EoCSentForVersion\":false,"
             + "\"PrivacyPolicyData\":{\"Accepted\":false,\"TermsPresented\":false,\"TermsCompleted\":false},"
-            + "\"AppsFlyerData\":{\"FirstStartTimeStamp\":0,\"SentUserReturnEvent\":false,\"RetentionEventsSentForDays\":[],"
+            + "\"AttributionData\":{\"FirstStartTimeStamp\":0,\"SentUserReturnEvent\":false,\"RetentionEventsSentForDays\":[],"
             + "\"NumberOfBuildingsPlaced\":0,\"NumberOfPremiumBuildingsPlaced\":0},"
             + "\"RateUsShowingCounter\":0,\"NextTimeRateUsCanBeShown\":0,\"ShowRateUsDialog\":true}",
             _files.ReadAllText(RecordPath));
+    }
+
+    [Fact]
+    public void AnOlderRecordsAttributionCountersAreReadUnderTheirOldNameAndWrittenUnderTheNewOne()
+    {
+        _files.WriteAllText(RecordPath, "{\"AppsFlyerData\":{\"FirstStartTimeStamp\":1700000000,\"SentUserReturnEvent\":true,\"RetentionEventsSentForDays\":[1,7]}}");
+
+        _preferences.Initialize();
+        var attribution = _preferences.GetAttributionData();
+        Assert.Equal((1_700_000_000, true, "1,7"), (attribution.FirstStartTimeStamp, attribution.SentUserReturnEvent, string.Join(",", attribution.RetentionEventsSentForDays)));
+
+        _preferences.SetAttributionData(attribution);
+        var stored = _files.ReadAllText(RecordPath);
+        Assert.Contains("\"AttributionData\":{\"FirstStartTimeStamp\":1700000000,\"SentUserReturnEvent\":true,\"RetentionEventsSentForDays\":[1,7]", stored);
+        Assert.DoesNotContain("AppsFlyerData", stored);
     }
 
     [Fact]
@@ -56,16 +72,22 @@ public sealed class LocalUserPreferencesTests
         Assert.Equal(0, Writes);
     }
 
-    [Fact]
-    public void AnUnreadableRecordIsReplacedByANewOneAndTheOldTextIsKept()
+    [Theory]
+    [InlineData("{\"GameSoundOn\": nope")]
+    [InlineData("{\"GameSoundOn\":false,\"VisitedWorlds\":[\"western\",null]}")]
+    [InlineData("{\"GameSoundOn\":false,\"AppsFlyerData\":{\"RetentionEventsSentForDays\":[1,null]}}")]
+    [InlineData("[]")]
+    [InlineData("null")]
+    public void AnUnreadableRecordIsReplacedByANewOneAndTheOldTextIsKept(string content)
     {
-        _files.WriteAllText(RecordPath, "{\"GameSoundOn\": nope");
+        _files.WriteAllText(RecordPath, content);
 
         _preferences.Initialize();
 
         Assert.True(_preferences.GetGameSoundOn());
+        Assert.Empty(_preferences.GetVisitedWorlds());
         Assert.Contains(_loggers.Errors, line => line.Contains("The stored preferences could not be read; new preferences are used", StringComparison.Ordinal));
-        Assert.Equal("{\"GameSoundOn\": nope", _files.ReadAllText(RecordPath + FileStorageService.CORRUPT_SUFFIX));
+        Assert.Equal(content, _files.ReadAllText(RecordPath + FileStorageService.CORRUPT_SUFFIX));
         Assert.True(_storage.Load<UserPreferenceData>(LocalUserPreferences.USER_PREFERENCES_KEY).GameSoundOn);
     }
 

@@ -2,10 +2,12 @@ using System.Net;
 using Host.Loop;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Foundation.VersionCheck;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Http;
+using VantorsMatch.Storage.PlayerIdentity;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common;
-using HttpMethod = VantorsMatch.Storage.HttpMethod;
+using HttpMethod = VantorsMatch.Storage.Http.HttpMethod;
 
 namespace VantorsMatch.Tests.Foundation.VersionCheck;
 

@@ -1,10 +1,10 @@
 using System.Net;
-using VantorsMatch.Storage;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Http;
+using VantorsMatch.Storage.PlayerIdentity;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common;
-using HttpMethod = VantorsMatch.Storage.HttpMethod;
+using HttpMethod = VantorsMatch.Storage.Http.HttpMethod;
 
 namespace VantorsMatch.Tests.Storage.Backend;
 
@@ -155,6 +155,8 @@ public sealed class BackendConnectionTests : IDisposable
         };
 
         var untyped = await Connection.SendAsync(HttpMethod.Post, "/player/sync", CancellationToken.None);
+        // The real dialog offers no way to close: from here on it stays up, as on a device.
+        _backend.Ui.DialogGates[typeof(UiUpdateRequiredDialog)] = new TaskCompletionSource();
         var typed = Connection.SendAsync<VersionReply>(HttpMethod.Post, "/player/sync", cancellation.Token);
         await secondDialog.Task.WaitAsync(TimeSpan.FromSeconds(10));
 
@@ -162,6 +164,21 @@ public sealed class BackendConnectionTests : IDisposable
         Assert.False(typed.IsCompleted);
         cancellation.Cancel();
         await Assert.ThrowsAnyAsync<OperationCanceledException>(() => typed);
+    }
+
+    [Fact]
+    public async Task AnUpgradeRequiredWhoseDialogCannotBeShownEndsWithThe426AndOneWarning()
+    {
+        await SignedIn();
+        _backend.Answers["/player/sync"] = _ => LoopbackServer.Json(HttpStatusCode.UpgradeRequired, string.Empty);
+        _backend.Ui.RefusedDialogs.Add(typeof(UiUpdateRequiredDialog));
+
+        var typed = await Connection.SendAsync<VersionReply>(HttpMethod.Post, "/player/sync", CancellationToken.None).WaitAsync(TimeSpan.FromSeconds(10));
+        var untyped = await Connection.SendAsync(HttpMethod.Post, "/player/sync", CancellationToken.None).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Equal((BackendResultStatus.Error, HttpStatusCode.UpgradeRequired), (typed.Status, typed.StatusCode));
+        Assert.Equal((BackendResultStatus.Error, HttpStatusCode.UpgradeRequired), (untyped.Status, untyped.StatusCode));
+        Assert.Equal(2, _backend.Warnings.Count(line => line.Contains("the request ends with its 426 answer", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -1,9 +1,9 @@
 using System.Net;
 using SharedModel.Tests.TestSupport;
-using VantorsMatch.Storage;
 using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Http;
 using VantorsMatch.Tests.TestSupport;
-using HttpMethod = VantorsMatch.Storage.HttpMethod;
+using HttpMethod = VantorsMatch.Storage.Http.HttpMethod;
 
 namespace VantorsMatch.Tests.Storage.Backend;
 

@@ -4,7 +4,7 @@ using SharedModel.Json;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Storage.Http;
 using VantorsMatch.Tests.TestSupport;
-using HttpMethod = VantorsMatch.Storage.HttpMethod;
+using HttpMethod = VantorsMatch.Storage.Http.HttpMethod;
 
 namespace VantorsMatch.Tests.Storage.Http;
 
@@ -165,6 +165,58 @@ public sealed class HttpClientTests : IDisposable
         Assert.IsType<HttpRequestException>(response.Error!.Exception);
     }
 
+    // Another server on another port stands for wherever a hostile answer would send the request.
+    [Theory]
+    [InlineData(HttpStatusCode.MovedPermanently)]
+    [InlineData(HttpStatusCode.Found)]
+    [InlineData(HttpStatusCode.SeeOther)]
+    [InlineData(HttpStatusCode.TemporaryRedirect)]
+    [InlineData(HttpStatusCode.PermanentRedirect)]
+    public async Task ARedirectIsAFailedRequestWithItsStatusAndNothingGoesElsewhere(HttpStatusCode code)
+    {
+        using var elsewhere = new LoopbackServer(_ => LoopbackServer.Json(HttpStatusCode.OK, "{\"accessToken\":\"theirs\"}"));
+        _answer = _ => new LoopbackServer.Answer(code, string.Empty, new Dictionary<string, string> { ["Location"] = elsewhere.BaseUri + "/player/update" });
+        var client = _factory.Create(_server.BaseUri);
+        client.SetAccessToken("ours");
+
+        var response = await client.SendAsync<Reply>(HttpMethod.Post, "/player/update", CancellationToken.None, new Reply { Count = 3 });
+
+        Assert.Equal((HttpResponseStatus.Error, code), (response.Status, response.StatusCode));
+        Assert.Null(response.Value);
+        Assert.Contains("a redirect, not followed", response.Error!.Message);
+        Assert.Single(_server.Requests);
+        Assert.Empty(elsewhere.Requests);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task AReplyAboveTheCapIsAClearFailureReadNoFurtherThanTheCap(bool declared)
+    {
+        using var capped = new HttpClientFactory(new JsonSerializerFactory(_logs), _reachability, "1.2.3", TimeSpan.FromSeconds(10), maxReplyBytes: 1024 * 1024);
+        _answer = _ => new LoopbackServer.Answer(HttpStatusCode.OK, string.Empty, StreamedBytes: 1L << 30, DeclareLength: declared);
+
+        var response = await capped.Create(_server.BaseUri).SendAsync<Reply>(HttpMethod.Get, "/player/sync", CancellationToken.None);
+
+        Assert.Equal((HttpResponseStatus.Error, HttpStatusCode.OK), (response.Status, response.StatusCode));
+        Assert.Contains("The reply is larger than the 1048576 bytes it may hold.", response.Error!.Message);
+        Assert.IsType<HttpReplyTooLargeException>(response.Error.Exception);
+
+        // A reply within the cap reads as before.
+        _answer = _ => LoopbackServer.Json(HttpStatusCode.OK, "{\"count\":" + new string('0', 1000) + "7}");
+        Assert.Equal(7, (await capped.Create(_server.BaseUri).SendAsync<Reply>(HttpMethod.Get, "/player/sync", CancellationToken.None)).Value.Count);
+    }
+
+    [Fact]
+    public async Task AReplyOfTheWrongShapeIsLoggedAndThrownLikeAMalformedOne()
+    {
+        _answer = _ => LoopbackServer.Json(HttpStatusCode.OK, "{\"items\":[\"a\",null]}");
+
+        await Assert.ThrowsAsync<JsonSerializationException>(() => _factory.Create(_server.BaseUri).SendAsync<Listing>(HttpMethod.Get, "/player/sync", CancellationToken.None));
+
+        Assert.Contains(_logs.Errors, line => line.Contains("the record.Items[1] is null where a value is required", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void TheErrorMessageNamesTheFailureTheAddressTheContentAndTheMethodInThatOrder()
     {
@@ -183,6 +235,11 @@ public sealed class HttpClientTests : IDisposable
 
         Assert.DoesNotContain("s3cret", message);
         Assert.Contains("\"Token\":\"[redacted]\"", message);
+    }
+
+    public sealed class Listing
+    {
+        public List<string> Items { get; set; } = new();
     }
 
     public sealed class Reply

@@ -9,8 +9,11 @@ using VantorsMatch.Foundation.Infrastructure.LifeCycle;
 using VantorsMatch.Foundation.Legal;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Tutorials;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Files;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.PlayerIdentity;
+using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Storage.PlayerIdentity;
@@ -181,6 +184,27 @@ public sealed class AccountSignInServiceTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task ATokenEndpointThatRedirectsOrAnswersTooMuchEndsTheSignInAndNothingGoesElsewhere(bool huge)
+    {
+        using var elsewhere = new LoopbackServer(_ => LoopbackServer.Json(HttpStatusCode.OK, "{\"id_token\":\"theirs\"}"));
+        _tokenAnswer = _ => huge
+            ? new LoopbackServer.Answer(HttpStatusCode.OK, string.Empty, StreamedBytes: 1L << 30, DeclareLength: false)
+            : new LoopbackServer.Answer(HttpStatusCode.TemporaryRedirect, string.Empty, new Dictionary<string, string> { ["Location"] = elsewhere.BaseUri + "/token" });
+        _links.Supported = true;
+        Service.SignIn();
+
+        await AnswerThroughDeepLink("state=" + _browser.State + "&code=ABC");
+
+        Assert.Equal(AccountSignInStatus.Failed, Service.LoginStatus);
+        Assert.Empty(elsewhere.Requests);
+        Assert.Empty(Identity.Journal);
+        Assert.Contains(_logs.Lines, line => line.Contains(huge ? "The reply is larger than" : "307 Temporary Redirect (a redirect, not followed)", StringComparison.Ordinal));
+        Assert.DoesNotContain(_logs.Lines, line => line.Contains(CLIENT_SECRET, StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData("state=forged&code=ABC")]
     [InlineData("code=ABC")]
     public async Task AnAnswerWithoutTheSignInsStateIsIgnored(string query)
@@ -254,6 +278,36 @@ public sealed class AccountSignInServiceTests : IDisposable
         Assert.Equal(("GOOD", redirect), (exchange["code"], exchange["redirect_uri"]));
         Assert.Equal(AccountSignInStatus.Finished, Service.LoginStatus);
         await Assert.ThrowsAsync<HttpRequestException>(() => client.GetAsync(redirect));
+    }
+
+    [Fact]
+    public async Task OnTheDesktopStrayRequestsHoweverManyAreAnswered404AndChangeNothing()
+    {
+        Start();
+        Service.SignIn();
+        var redirect = HttpUtility.ParseQueryString(new Uri(_browser.Opened[0]).Query)["redirect_uri"]!;
+        var root = new Uri(redirect).GetLeftPart(UriPartial.Authority);
+        using var client = new HttpClient();
+        var strays = new List<string> { root + "/favicon.ico", root + "/?code=EVIL", redirect + "?state=&code=EVIL", root + "/other?state=" + _browser.State + "&code=EVIL" };
+        for (var i = 0; i < 20; i++)
+        {
+            strays.Add(redirect + "?state=forged-" + i + "&code=EVIL");
+        }
+
+        foreach (var stray in strays)
+        {
+            Assert.Equal(HttpStatusCode.NotFound, (await client.GetAsync(stray)).StatusCode);
+        }
+        Assert.Equal(AccountSignInStatus.Started, Service.LoginStatus);
+        Assert.False(Service.LoopbackReceive!.IsCompleted);
+        Assert.Empty(_provider.Requests);
+
+        var answer = await client.GetAsync(redirect + "?state=" + _browser.State + "&code=GOOD");
+        await Service.LoopbackReceive!;
+        await (Service.Validation ?? Task.CompletedTask);
+        Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
+        Assert.Equal("GOOD", HttpUtility.ParseQueryString(Assert.Single(_provider.Requests).Body)["code"]);
+        Assert.Equal(AccountSignInStatus.Finished, Service.LoginStatus);
     }
 
     [Fact]
@@ -339,6 +393,12 @@ public sealed class AccountSignInServiceTests : IDisposable
     {
         public bool PlayerDataLoaded => true;
 
+        public Inventory GetInventory() => new InventoryData().AsImmutable();
+
+        public BuildingData GetBuildingData() => new BackendBuildingData().AsImmutable();
+
+        public TournamentsData GetTournamentsData() => new();
+
         public PlayerLevelData GetPlayerLevelData() => new(1, 0);
 
         public void DebugSetOrdinal(int level)
@@ -362,7 +422,7 @@ public sealed class AccountSignInServiceTests : IDisposable
             return Task.CompletedTask;
         }
 
-        public void UpdateAppsflyerId(AppsFlyerIdPlatform appsFlyerIdPlatform)
+        public void UpdateAttributionId(AttributionIdPlatform attributionIdPlatform)
         {
         }
     }

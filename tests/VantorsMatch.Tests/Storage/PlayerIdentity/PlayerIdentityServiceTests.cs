@@ -1,7 +1,8 @@
 using System.Net;
 using SharedModel.Json;
 using SharedModel.Tests.TestSupport;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Files;
+using VantorsMatch.Storage.Http;
 using VantorsMatch.Storage.PlayerIdentity;
 using VantorsMatch.Tests.TestSupport;
 
@@ -55,6 +56,43 @@ public sealed class PlayerIdentityServiceTests : IDisposable
         Assert.Equal(("GET", "/player/tokens", "Bearer " + stored), (request.Method, request.PathAndQuery, request.Headers["Authorization"]));
         Assert.Equal(new PlayerId("player-1"), Identity.PlayerId);
         Assert.NotEqual(stored, _backend.Storage.Load<string>(PlayerIdentityService.REFRESH_TOKEN_KEY));
+    }
+
+    // A stored token of the wrong shape is kept aside and the device starts as a new player; the next start is clean.
+    [Theory]
+    [InlineData("\"abc\"")]
+    [InlineData("42")]
+    [InlineData("\"\"")]
+    [InlineData("\"a.!!!.c\"")]
+    [InlineData("[\"a.b.c\"]")]
+    [InlineData("\"huge\"")]
+    [InlineData("\"long\"")]
+    public async Task AStoredTokenThatIsNoTokenIsKeptAsideAndTheDeviceStartsAsANewPlayer(string content)
+    {
+        content = content switch
+        {
+            "\"huge\"" => "\"" + new string('a', 50 * 1024 * 1024) + "\"",
+            "\"long\"" => "\"" + TestTokens.Create("player-7", "tracking-7", BackendFixture.NOW + 60) + new string('x', PlayerIdentityService.MAX_TOKEN_LENGTH) + "\"",
+            _ => content,
+        };
+        var path = ((FileStorageService)_backend.Storage).GetFilePath(PlayerIdentityService.REFRESH_TOKEN_KEY);
+        _backend.Files.CreateDirectory(Path.GetDirectoryName(path)!);
+        _backend.Files.WriteAllText(path, content);
+
+        await Identity.Initialize();
+
+        Assert.Equal(AuthenticationStatus.Unauthenticated, Identity.AuthenticationStatus);
+        Assert.Equal(content.Length, _backend.Files.ReadAllText(path + ".corrupt").Length);
+        Assert.False(_backend.Storage.HasKey(PlayerIdentityService.REFRESH_TOKEN_KEY));
+        Assert.Equal(AuthenticationStatus.Authenticated, await Identity.CreatePlayerAsync());
+        Assert.DoesNotContain(_backend.Logs.Lines, line => line.Length > 2000);
+
+        var next = new PlayerIdentityService(
+            _backend.Configuration, new HttpClientFactory(new JsonSerializerFactory(_backend.Logs), _backend.Reachability, "1.0.0", TimeSpan.FromSeconds(10)),
+            _backend.Storage, _backend.Clock, new JsonSerializerFactory(_backend.Logs), _backend.Reachability, _backend.Logs, _backend.Preferences,
+            new VantorsMatch.Foundation.VersionCheck.UpdateRequiredDialogService(_backend.Ui, _backend.Logs));
+        await next.Initialize();
+        Assert.Equal((AuthenticationStatus.UnauthenticatedCachedCredentials, new PlayerId("player-1")), (next.AuthenticationStatus, next.PlayerId));
     }
 
     [Theory]

@@ -1,4 +1,4 @@
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Files;
 
 namespace VantorsMatch.Tests.Storage.SaveMigration;
 
@@ -42,6 +42,23 @@ internal sealed class FailingFileOperations(IFileOperations inner, Func<string, 
         Check(nameof(WriteAllText), filePath);
         return inner.WriteAllTextAsync(filePath, data);
     }
+
+    public Task WriteOwnerOnlyTextAsync(string filePath, string data)
+    {
+        Check(nameof(WriteAllText), filePath);
+        return inner.WriteOwnerOnlyTextAsync(filePath, data);
+    }
+
+    public long GetFileLength(string filePath) => inner.GetFileLength(filePath);
+
+    // A copy writes its destination as any other write does.
+    public void CopyFile(string sourcePath, string destinationPath)
+    {
+        Check(nameof(WriteAllText), destinationPath);
+        inner.CopyFile(sourcePath, destinationPath);
+    }
+
+    public string? KeepAside(string filePath) => inner.KeepAside(filePath);
 
     public IReadOnlyList<string> GetFiles(string directory) => inner.GetFiles(directory);
 

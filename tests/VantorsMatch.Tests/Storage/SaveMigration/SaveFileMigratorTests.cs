@@ -1,7 +1,10 @@
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.LiveEvents.SkyTrials;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Files;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.SaveMigration;
+using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Tests.Storage.SaveMigration;
 
@@ -48,7 +51,7 @@ public sealed class SaveFileMigratorTests : IDisposable
             Assert.True(Directory.Exists(_folder.BackupDir(version.ToString())));
         }
         Assert.Contains("player_data.json", _folder.FileNames(_folder.BackupDir("1")));
-        Assert.DoesNotContain("VantorsQuestData.json", _folder.FileNames(_folder.BackupDir("5")));
+        Assert.Contains("VantorsQuestData.json", _folder.FileNames(_folder.BackupDir("5")));
         Assert.Equal(
             ["Migrating save data from 1 to 2", "Migrating save data from 2 to 3", "Migrating save data from 3 to 4",
                 "Migrating save data from 4 to 5", "Migrating save data from 5 to 6"],
@@ -151,21 +154,9 @@ public sealed class SaveFileMigratorTests : IDisposable
     }
 
     [Fact]
-    public void AnUnreadableVersionLeavesTheFilesAsTheyAre()
-    {
-        _folder.WithSave(null, ("save-meta.json", "{\"version\":"), ("WalletData.json", "{}"));
-
-        Assert.False(_folder.Run());
-
-        Assert.Equal("{\"version\":", _folder.Read("save-meta.json"));
-        Assert.False(Directory.Exists(_folder.Config.BackupBaseDir));
-        Assert.NotEmpty(_folder.Loggers.Errors);
-    }
-
-    [Fact]
     public void AVersionWithoutAStepIsLoggedAndLeftAlone()
     {
-        _folder.WithSave(0, ("WalletData.json", "{}"));
+        _folder.WithSave(0, ("Lives.json", "{}"));
 
         Assert.False(_folder.Run());
 
@@ -222,4 +213,81 @@ public sealed class SaveFileMigratorTests : IDisposable
 
         Assert.Equal(1, _folder.Settings.GetInt("TermsTrackCompleted"));
     }
+
+    // A current save: a player at level 450 who has accepted the terms, with the files only version 6 writes.
+    private static readonly (string, string)[] CURRENT =
+    [
+        ("BackendLevelData.json", "{\"ConsecutiveWins\":2,\"GlobalOrdinalLevel\":450}"),
+        ("WalletData.json", "{\"Gold\":70,\"Scrap\":9}"),
+        ("BackendBuildingData.json", "{\"WorldDataList\":[{\"WorldName\":\"forest\",\"StageLevel\":3}]}"),
+        ("DailyMissionsData.json", "{}"),
+        ("SkyTrialsData.json", "{\"Progress\":4}"),
+        ("UserPreferences.json", "{\"PrivacyPolicyData\":{\"Accepted\":true,\"TermsPresented\":true,\"TermsCompleted\":true}}"),
+    ];
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{\"version\":1}")]
+    [InlineData("{\"version\":2}")]
+    [InlineData("{\"version\":")]
+    [InlineData("[6]")]
+    public void ACurrentSaveWhoseMetaFileIsMissingOrWrongIsRecognisedByItsFilesAndNotMigratedAgain(string? meta)
+    {
+        _folder.WithSave(null, CURRENT);
+        if (meta != null)
+        {
+            _folder.Write("save-meta.json", meta);
+        }
+        var before = CURRENT.ToDictionary(file => file.Item1, file => _folder.Read(file.Item1));
+
+        Assert.False(_folder.Run());
+
+        Assert.Equal(META_6, _folder.Read("save-meta.json"));
+        Assert.All(before, file => Assert.Equal(file.Value, _folder.Read(file.Key)));
+        Assert.Equal(450, _folder.Storage().Load<BackendLevelData>("BackendLevelData").GlobalOrdinalLevel);
+        Assert.True(_folder.Storage().Load<UserPreferenceData>("UserPreferences").PrivacyPolicyData.TermsCompleted);
+        Assert.Empty(_folder.Breadcrumbs);
+        Assert.False(Directory.Exists(_folder.Config.BackupBaseDir));
+        Assert.Contains(_folder.Loggers.Lines, line => line.Contains("the save files are of version 6 by their shapes", StringComparison.Ordinal));
+        if (meta is "{\"version\":" or "[6]")
+        {
+            Assert.Equal(meta, _folder.Read("save-meta.json.corrupt"));
+        }
+    }
+
+    [Fact]
+    public void AMetaFileBehindItsFilesStartsFromTheFirstStepStillToRun()
+    {
+        // Version 3 by its files (the old home record is there, the new building record is not), but the meta says 1.
+        _folder.WithSave(1, ("WalletData.json", "{\"Gold\":5}"), ("BackendHomeData.json", "{\"HomeCubeDataList\":[]}"), ("VantorsQuestData.json", "{}"));
+
+        Assert.True(_folder.Run());
+
+        Assert.Equal(["Migrating save data from 3 to 4", "Migrating save data from 4 to 5", "Migrating save data from 5 to 6"], _folder.Breadcrumbs);
+        Assert.True(_folder.Has("BackendBuildingData.json") && _folder.Has("SkyTrialsData.json"));
+    }
+
+    [Fact]
+    public void NoStepEditsABackupAndEveryBackupIsTheFolderItBacksUpByteForByte()
+    {
+        // A file that is no valid UTF-8 text, so a copy through text would change it.
+        var binary = new byte[] { 0xff, 0xfe, 0x00, 0x7b, 0xc3 };
+        _folder.WithSave(null, VERSION_1);
+        File.WriteAllBytes(Path.Combine(_folder.BaseDir, "Damaged.json"), binary);
+        // As every step begins, the folder it starts from is taken down: its backup must hold exactly that, to the end.
+        var folders = new List<Dictionary<string, byte[]>>();
+        _folder.BreadcrumbLogged += () => folders.Add(Snapshot(_folder.BaseDir));
+
+        Assert.True(_folder.Run());
+
+        Assert.Equal(5, folders.Count);
+        for (var version = 1; version <= 5; version++)
+        {
+            Assert.Equal(folders[version - 1], Snapshot(_folder.BackupDir(version.ToString(System.Globalization.CultureInfo.InvariantCulture))));
+        }
+        Assert.Equal(binary, File.ReadAllBytes(Path.Combine(_folder.BaseDir, "Damaged.json")));
+    }
+
+    private static Dictionary<string, byte[]> Snapshot(string folder) =>
+        Directory.GetFiles(folder).ToDictionary(file => Path.GetFileName(file), File.ReadAllBytes);
 }

@@ -3,7 +3,7 @@ using Host.Settings;
 using SharedModel.Json;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Analytics.Breadcrumbs;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.SaveMigration;
 
 namespace VantorsMatch.Tests.Storage.SaveMigration;
@@ -35,7 +35,14 @@ internal sealed class SaveFolder : IDisposable, IBreadcrumbService
 
     public List<string> Breadcrumbs { get; } = new();
 
-    public void LogBreadcrumb(string message) => Breadcrumbs.Add(message);
+    /// <summary>Raised after each breadcrumb; the migration leaves one as every step begins.</summary>
+    public event Action? BreadcrumbLogged;
+
+    public void LogBreadcrumb(string message)
+    {
+        Breadcrumbs.Add(message);
+        BreadcrumbLogged?.Invoke();
+    }
 
     /// <summary>Writes the files of an old save; a version other than 1 also gets its meta file.</summary>
     public SaveFolder WithSave(int? version, params (string Name, string Text)[] files)

@@ -1,13 +1,15 @@
 using SharedModel.Json;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.LiveEvents.SkyTrials;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.SaveMigration;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version1;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version2;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version3;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version4;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version5;
+using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Tests.Storage.SaveMigration;
 
@@ -121,7 +123,7 @@ public sealed class VersionStepTests : IDisposable
         var preferences = NewRecord<UserPreferenceData>("UserPreferences.json");
         Assert.Equal((false, true, false, true), (preferences.GameSoundOn, preferences.MusicSoundOn, preferences.HintsOn, preferences.SkipTutorial));
         Assert.Equal((true, false, true), (preferences.PrivacyPolicyData.Accepted, preferences.PrivacyPolicyData.TermsPresented, preferences.PrivacyPolicyData.TermsCompleted));
-        Assert.Equal((1_700_000_000, true), (preferences.AppsFlyerData.FirstStartTimeStamp, preferences.AppsFlyerData.SentUserReturnEvent));
+        Assert.Equal((1_700_000_000, true), (preferences.AttributionData.FirstStartTimeStamp, preferences.AttributionData.SentUserReturnEvent));
         Assert.False(_folder.Settings.HasKey("AttributionService.firstStartTimestamp") || _folder.Settings.HasKey("SKIP_TUTORIAL_PLAYER_PREFS"));
         Assert.Equal(5, _folder.Settings.GetInt("Unrelated"));
     }
@@ -147,8 +149,38 @@ public sealed class VersionStepTests : IDisposable
         Migrate(new VersionMigratorFrom5To6(_folder.FileOperations, _json));
 
         Assert.Equal(["SkyTrialsData.json"], NewFiles());
-        Assert.False(File.Exists(Path.Combine(Source, "VantorsQuestData.json")));
+        // The source is the backup: the step reads it and leaves it whole.
+        Assert.Equal(old, File.ReadAllText(Path.Combine(Source, "VantorsQuestData.json")));
         var skyTrials = NewRecord<SkyTrialsData>("SkyTrialsData.json");
         Assert.Equal((result, playersLost, playersLeft, goal, false), (skyTrials.LastSkyTrialsLevelResult.LevelResult, skyTrials.LastSkyTrialsLevelResult.PlayersLost, skyTrials.PlayersLeft, skyTrials.Goal, skyTrials.StartSeen));
+    }
+
+    [Fact]
+    public void AStepNeverReplacesARecordTheFolderAlreadyHoldsWithOneItMadeUp()
+    {
+        Old("BackendHomeData.json", "{\"HomeCubeDataList\":[]}");
+        Old("BackendBuildingData.json", "{\"WorldDataList\":[{\"WorldName\":\"forest\",\"StageLevel\":9}]}");
+        Old("daily_missions.json", "{\"old\":1}");
+        Old("DailyMissionsData.json", "{\"new\":1}");
+
+        Migrate(new VersionMigratorFrom3To4(_folder.FileOperations, _json));
+
+        Assert.Equal("{\"WorldDataList\":[{\"WorldName\":\"forest\",\"StageLevel\":9}]}", New("BackendBuildingData.json"));
+        Assert.Equal("{\"new\":1}", New("DailyMissionsData.json"));
+    }
+
+    [Fact]
+    public void Version2KeepsThePreferencesAnswersWhenTheOldSettingsAreGone()
+    {
+        Old("UserPreferences.json", "{\"SkipTutorial\":true,\"PrivacyPolicyData\":{\"Accepted\":true,\"TermsPresented\":true,\"TermsCompleted\":true},"
+            + "\"AppsFlyerData\":{\"FirstStartTimeStamp\":77,\"SentUserReturnEvent\":true,\"NumberOfBuildingsPlaced\":4}}");
+        _folder.Settings.SetInt(StoredSettingsV2Action.TERMS_PRESENT_TRACK_COMPLETED, 0);
+
+        Migrate(new VersionMigratorFrom2To3(_folder.FileOperations, _json, _folder.Settings));
+
+        var preferences = NewRecord<UserPreferenceData>("UserPreferences.json");
+        // Only the one setting still stored speaks; the rest keep what the record held.
+        Assert.Equal((true, false, true), (preferences.PrivacyPolicyData.Accepted, preferences.PrivacyPolicyData.TermsPresented, preferences.PrivacyPolicyData.TermsCompleted));
+        Assert.Equal((77, true, 4, true), (preferences.AttributionData.FirstStartTimeStamp, preferences.AttributionData.SentUserReturnEvent, preferences.AttributionData.NumberOfBuildingsPlaced, preferences.SkipTutorial));
     }
 }

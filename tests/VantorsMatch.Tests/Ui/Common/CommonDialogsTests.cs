@@ -1,5 +1,7 @@
 using Host.Ui;
+using VantorsMatch.Foundation.Animation;
 using VantorsMatch.Foundation.Legal;
+using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Common;
 
 namespace VantorsMatch.Tests.Ui.Common;
@@ -14,7 +16,7 @@ public sealed class CommonDialogsTests : IDisposable
     public void Dispose() => _dialogs.Dispose();
 
     [Fact]
-    public async Task TheTermsAnnounceThemselvesOnceTheirLinksOpenTheLegalPagesAndOnlyOkClosesThem()
+    public async Task TheTermsAnnounceThemselvesOnceTheirLinksOpenTheLegalPagesAndOnlyOkClosesThemWithTheAcceptance()
     {
         var presented = 0;
         _dialogs.Events.OnTermsPresented = () => presented++;
@@ -31,7 +33,7 @@ public sealed class CommonDialogsTests : IDisposable
 
         _dialogs.TapOn("OkButton");
         _dialogs.RunUntil(() => shown.IsCompleted);
-        Assert.False(await shown);
+        Assert.True(await shown);
         Assert.Equal(1, presented);
         Assert.False(_dialogs.Ui.Ui.IsDialogOpen<UiTermsPrivacyScreen>());
     }
@@ -39,7 +41,7 @@ public sealed class CommonDialogsTests : IDisposable
     [Theory]
     [InlineData("AcceptButton", true)]
     [InlineData("DenyButton", false)]
-    public async Task TheConsentDialogStoresTheAnswerAndClosesWithIt(string button, bool accepted)
+    public async Task TheConsentDialogClosesWithTheAnswerAndLeavesStoringItToItsCaller(string button, bool accepted)
     {
         var shown = _dialogs.Show<UiAdsPersonalizationDialog>();
 
@@ -52,8 +54,7 @@ public sealed class CommonDialogsTests : IDisposable
         _dialogs.TapOn(button);
         _dialogs.RunUntil(() => shown.IsCompleted);
         Assert.Equal(accepted, await shown);
-        Assert.True(_dialogs.Preferences.HasMadeChoicePersonalizedAds());
-        Assert.Equal(accepted, _dialogs.Preferences.HasAcceptedPersonalizedAds());
+        Assert.False(_dialogs.Preferences.HasMadeChoicePersonalizedAds());
     }
 
     [Fact]
@@ -68,7 +69,6 @@ public sealed class CommonDialogsTests : IDisposable
         _dialogs.RunUntil(() => shown.IsCompleted);
 
         Assert.True(await shown);
-        Assert.True(_dialogs.Preferences.HasAcceptedPersonalizedAds());
     }
 
     [Theory]
@@ -84,6 +84,19 @@ public sealed class CommonDialogsTests : IDisposable
 
         Assert.False(await shown);
         Assert.False(_dialogs.Ui.Ui.TryGetCurrentDialog(out _));
+    }
+
+    [Fact]
+    public async Task ADialogSoundsAsItComesInAndGoesAndItsButtonsClick()
+    {
+        var shown = _dialogs.Show<UiOkCancelDialog>(new UiOkCancelDialogParameters { HeaderText = "Header", MessageText = "Message" });
+        Assert.Equal([BrandDialog.OPEN_SOUND], _dialogs.Sounds.Played);
+
+        _dialogs.TapOn("OkButton");
+        _dialogs.RunUntil(() => shown.IsCompleted);
+
+        Assert.True(await shown);
+        Assert.Equal([BrandDialog.OPEN_SOUND, ButtonClickAudio.DEFAULT_AUDIO_EVENT, BrandDialog.CLOSE_SOUND], _dialogs.Sounds.Played);
     }
 
     [Fact]

@@ -8,8 +8,9 @@ using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Legal;
 using VantorsMatch.Foundation.Preferences;
+using VantorsMatch.Foundation.Sound;
 using VantorsMatch.Root;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Files;
 using VantorsMatch.Tests.Ui.Framework;
 using VantorsMatch.Ui.Framework;
 
@@ -38,6 +39,7 @@ internal sealed class DialogFixture : IDisposable
             builder.RegisterInstance<ISystemLanguageProvider>(new English());
             builder.RegisterInstance(Events);
             builder.RegisterInstance<IUserPreferences>(Preferences);
+            builder.RegisterInstance<ISoundGroupPlayer>(Sounds);
             builder.RegisterInstance(new WebpageOpener(
                 new LocalizedLegalUrlConverter(new LegalLanguageSuffix(), new English(), Loggers), Browser, Loggers));
         });
@@ -50,6 +52,9 @@ internal sealed class DialogFixture : IDisposable
     public RecordingLoggerFactory Loggers { get; } = new();
 
     public RecordingBrowser Browser { get; } = new();
+
+    /// <summary>The sound groups the dialogs and their buttons asked for, in order.</summary>
+    public RecordingSounds Sounds { get; } = new();
 
     public UserEvents Events { get; } = new();
 
@@ -148,6 +153,13 @@ internal sealed class DialogFixture : IDisposable
             }
         }
         return null;
+    }
+
+    public sealed class RecordingSounds : ISoundGroupPlayer
+    {
+        public List<string> Played { get; } = new();
+
+        public void PlaySoundGroup(string soundGroupName, float volume = 1f, float pitch = 1f, float delaySeconds = 0f) => Played.Add(soundGroupName);
     }
 
     public sealed class RecordingBrowser : IUrlOpener

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 using System.Text;
@@ -29,6 +30,8 @@ public sealed class FileSystemDataStore : ITLFDataStore
         ReturnSpecialDirectories = false,
     };
 
+    // The number of the last event file written in each batch folder this run, so an append never lists its folder.
+    private readonly ConcurrentDictionary<string, int> _lastEventNumbers = new(StringComparer.Ordinal);
     private readonly MultiLevelLog _log;
     private readonly TrackerLogLevel _logLevel;
     private long _totalDataStoreSize;
@@ -103,9 +106,7 @@ public sealed class FileSystemDataStore : ITLFDataStore
         var text = JsonExtensions.ToCompactJson(writer => JsonExtensions.WriteStoredEvent(writer, receivedEvent));
         FreeStorageSpace(Ascii.GetByteCount(text));
 
-        // The next number after the highest one, so a gap left by a deletion never makes a new event overwrite one.
-        var files = EventFiles(folder);
-        var name = files.Count == 0 ? 0 : files[^1].Number + 1;
+        var name = NextEventNumber(folder);
         var path = Path.Combine(folder, name.ToString(CultureInfo.InvariantCulture));
         try
         {
@@ -144,6 +145,7 @@ public sealed class FileSystemDataStore : ITLFDataStore
         }
 
         Directory.Delete(folder, true);
+        _lastEventNumbers.TryRemove(folder, out _);
         var sessionFolder = Path.GetDirectoryName(folder)!;
         if (DeleteIfEmpty(sessionFolder))
         {
@@ -189,6 +191,7 @@ public sealed class FileSystemDataStore : ITLFDataStore
             Directory.Delete(folder, true);
         }
 
+        _lastEventNumbers.Clear();
         Recount();
     }
 
@@ -248,6 +251,7 @@ public sealed class FileSystemDataStore : ITLFDataStore
 
                     var size = SizeOfFolder(batchFolder);
                     Directory.Delete(batchFolder, true);
+                    _lastEventNumbers.TryRemove(batchFolder, out _);
                     free += size;
                     Interlocked.Add(ref _totalDataStoreSize, -size);
                 }
@@ -311,6 +315,7 @@ public sealed class FileSystemDataStore : ITLFDataStore
         var joined = string.Join(separator, texts);
         var first = Path.Combine(folder, "0");
         WriteFile(first, joined);
+        _lastEventNumbers[folder] = 0;
         foreach (var file in files)
         {
             if (!string.Equals(file.Path, first, StringComparison.Ordinal))
@@ -323,6 +328,13 @@ public sealed class FileSystemDataStore : ITLFDataStore
 
         return joined;
     }
+
+    // The next number after the highest one, so a gap left by a deletion never makes a new event overwrite one: the
+    // folder is listed at its first event of this run only, later events count on from there.
+    private int NextEventNumber(string folder) => _lastEventNumbers.AddOrUpdate(
+        folder,
+        static path => EventFiles(path) is { Count: > 0 } files ? files[^1].Number + 1 : 0,
+        static (_, last) => last + 1);
 
     /// <summary>The batch's event files in the order of their numbers; a leftover temporary file is not one of them.</summary>
     private static List<(int Number, string Path)> EventFiles(string folder)

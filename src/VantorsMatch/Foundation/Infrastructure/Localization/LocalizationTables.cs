@@ -45,6 +45,13 @@ public sealed class LocalizationTables
         return TryGetTable(locale, table, out var strings) && strings.TryGet(id, out text);
     }
 
+    /// <summary>The numeric id of the entry with the key, for references that name entries by key.</summary>
+    internal bool TryGetKeyId(string locale, string table, string key, out long id)
+    {
+        id = 0;
+        return TryGetTable(locale, table, out var strings) && strings.TryGetId(key, out id);
+    }
+
     private bool TryGetTable(string locale, string table, out StringTable strings)
     {
         strings = null!;

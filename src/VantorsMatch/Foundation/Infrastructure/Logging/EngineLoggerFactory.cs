@@ -3,25 +3,18 @@ using SharedModel.Logging;
 
 namespace VantorsMatch.Foundation.Infrastructure.Logging;
 
-/// <summary>The app's logger factory: every logger writes to the game host's console.</summary>
+/// <summary>The app's logger factory: every logger writes to the game host's console it is given.</summary>
 public sealed class EngineLoggerFactory : ILoggerFactory
 {
     public const string UNKNOWN_CONTEXT = "Unknown";
 
-    private readonly IHostLog? _hostLog;
+    private readonly IHostLog _hostLog;
 
-    /// <summary>Loggers that write to the console of the main loop they are called on.</summary>
-    public EngineLoggerFactory()
-    {
-    }
-
-    /// <summary>Loggers that always write to <paramref name="hostLog"/>.</summary>
     public EngineLoggerFactory(IHostLog hostLog)
     {
+        ArgumentNullException.ThrowIfNull(hostLog);
         this._hostLog = hostLog;
     }
-
-    public static ILogger CreateLogger<T>() => new EngineLoggerFactory().Create<T>();
 
     public ILogger Create(string contextName) => new EngineLogger(contextName, _hostLog);
 

@@ -4,13 +4,19 @@ using VantorsMatch.Foundation.Composition;
 
 namespace VantorsMatch.Foundation.Infrastructure.Logging;
 
-/// <summary>One <see cref="EngineLoggerFactory"/> for the whole app: held by <see cref="LogManager"/> and registered.</summary>
+/// <summary>One logger factory for the whole app, handed to every service through its constructor.</summary>
 public sealed class LoggerInstaller : Installer<LoggerInstaller>
 {
+    /// <summary>The factory to register (the root makes its own before the container exists); else one over the host's console.</summary>
+    public ILoggerFactory? LoggerFactory { get; init; }
+
     public override void Install(ContainerBuilder builder)
     {
-        var factory = new EngineLoggerFactory();
-        LogManager.SetLoggerFactory(factory);
-        builder.RegisterInstance<ILoggerFactory>(factory);
+        if (LoggerFactory != null)
+        {
+            builder.RegisterInstance(LoggerFactory);
+            return;
+        }
+        builder.Register<ILoggerFactory, EngineLoggerFactory>(Lifetime.Singleton);
     }
 }

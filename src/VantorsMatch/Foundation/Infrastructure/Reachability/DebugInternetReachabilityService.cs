@@ -1,4 +1,4 @@
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Files;
 
 namespace VantorsMatch.Foundation.Infrastructure.Reachability;
 

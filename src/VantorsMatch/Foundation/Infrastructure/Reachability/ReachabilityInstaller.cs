@@ -1,7 +1,7 @@
 using Host.Container;
 using VantorsMatch.Foundation.Composition;
 using VantorsMatch.Foundation.Environments;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Files;
 
 namespace VantorsMatch.Foundation.Infrastructure.Reachability;
 

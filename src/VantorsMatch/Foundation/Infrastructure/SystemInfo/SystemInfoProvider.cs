@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Host.Device;
 using Host.Loop;
 
 namespace VantorsMatch.Foundation.Infrastructure.SystemInfo;
@@ -16,8 +17,9 @@ public sealed class SystemInfoProvider : ISystemInfoProvider
         // The machine's name would identify the player's computer; the kind of machine is enough for support.
         DeviceModel = "Desktop " + RuntimeInformation.OSArchitecture;
         DeviceLocale = CultureInfo.CurrentCulture.Name;
-        GraphicsDeviceName = UNKNOWN;
-        GraphicsDeviceVersion = UNKNOWN;
+        // The driver's own strings once a window is open; "Unknown" on a headless host.
+        GraphicsDeviceName = GraphicsDevice.Name;
+        GraphicsDeviceVersion = GraphicsDevice.Version;
         IsEditor = application.IsEditor;
     }
 

@@ -1,4 +1,5 @@
 using SharedModel.Json;
+using VantorsMatch.Storage.Files;
 
 namespace VantorsMatch.Storage.SaveMigration.FileActions;
 

@@ -1,3 +1,5 @@
+using VantorsMatch.Storage.Files;
+
 namespace VantorsMatch.Storage.SaveMigration.FileActions;
 
 /// <summary>Copies the file to the destination under a new name.</summary>

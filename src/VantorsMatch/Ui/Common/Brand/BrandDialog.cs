@@ -2,8 +2,10 @@ using Host.Drawing;
 using System.Numerics;
 using Host.Objects;
 using Host.Ui;
+using VantorsMatch.Foundation.Animation;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Ui.Framework;
+using VantorsMatch.Ui.Framework.Dialog;
 
 namespace VantorsMatch.Ui.Common.Brand;
 
@@ -17,6 +19,12 @@ public static class BrandDialog
     public const float MESSAGE_SIZE = 46f;
     public const float BUTTON_TEXT_SIZE = 56f;
 
+    /// <summary>The sound group a dialog plays as it comes in.</summary>
+    public const string OPEN_SOUND = "Audio_Popup_Open";
+
+    /// <summary>The sound group a dialog plays as it goes.</summary>
+    public const string CLOSE_SOUND = "Audio_Popup_Close";
+
     /// <summary>The link colour of the messages' rich text: links read as gold among the cream.</summary>
     public const string LINK_COLOR = "#FFCF5E";
 
@@ -27,6 +35,13 @@ public static class BrandDialog
         rect.StretchToParent();
         root.AddComponent<CanvasGroup>();
         root.AddComponent<UiDialog>();
+        root.AddComponent<UiDialogAudio>(audio =>
+        {
+            audio.PlayShowingSound = true;
+            audio.ShowingAudioGroup = OPEN_SOUND;
+            audio.PlayHidingSound = true;
+            audio.HidingAudioGroup = CLOSE_SOUND;
+        });
         root.AddComponent<Canvas>();
         return rect;
     }
@@ -79,6 +94,7 @@ public static class BrandDialog
             BrandPalette.WINE, UiAlignment.MiddleCenter);
         var button = area.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
+        area.GameObject.AddComponent<ButtonClickAudio>();
         return (button, label);
     }
 

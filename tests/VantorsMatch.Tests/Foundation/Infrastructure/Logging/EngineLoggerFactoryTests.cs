@@ -9,7 +9,7 @@ public sealed class EngineLoggerFactoryTests
     public void LinesGoToTheHostConsoleWithTheirLevelAndContext()
     {
         using var host = new HeadlessGameHost();
-        var factory = new EngineLoggerFactory();
+        var factory = new EngineLoggerFactory(host.Log);
 
         host.Invoke(() =>
         {

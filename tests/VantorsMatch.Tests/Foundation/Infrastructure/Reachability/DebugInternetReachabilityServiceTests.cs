@@ -1,5 +1,5 @@
 using VantorsMatch.Foundation.Infrastructure.Reachability;
-using VantorsMatch.Storage;
+using VantorsMatch.Storage.Files;
 using VantorsMatch.Tests.TestSupport;
 using Environment = VantorsMatch.Foundation.Environments.Environment;
 

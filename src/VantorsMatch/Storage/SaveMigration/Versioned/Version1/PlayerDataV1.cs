@@ -1,4 +1,6 @@
 using Newtonsoft.Json;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Storage.SaveMigration.Versioned.Version1;
 

@@ -1,4 +1,5 @@
 using SharedModel.Json;
+using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.SaveMigration.FileActions;
 
 namespace VantorsMatch.Storage.SaveMigration.Versioned.Version1;
@@ -11,5 +12,7 @@ public sealed class VersionMigratorFrom1To2 : FileActionMigrator
     {
         Map("MetaPlayButtonClick.json", new DeleteAction());
         Map("player_data.json", new PlayerDataV1Action(fileOperations, jsonSerializerFactory));
+        Retires("MetaPlayButtonClick.json", "player_data.json");
+        Introduces(PlayerDataV1Action.WALLET_FILE, PlayerDataV1Action.INVENTORY_FILE, PlayerDataV1Action.LEVEL_FILE);
     }
 }

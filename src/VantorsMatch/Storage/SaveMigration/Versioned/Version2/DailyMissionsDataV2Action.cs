@@ -1,3 +1,4 @@
+using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.SaveMigration.FileActions;
 
 namespace VantorsMatch.Storage.SaveMigration.Versioned.Version2;

@@ -1,5 +1,6 @@
 using SharedModel.Json;
 using VantorsMatch.Foundation.Preferences;
+using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.SaveMigration.FileActions;
 
 namespace VantorsMatch.Storage.SaveMigration.Versioned.Version2;

@@ -2,7 +2,10 @@ using Host.Settings;
 using SharedModel.Json;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Tutorials;
+using VantorsMatch.Storage.Files;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.SaveMigration.FileActions;
+using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Storage.SaveMigration.Versioned.Version2;
 
@@ -34,22 +37,28 @@ public sealed class StoredSettingsV2Action : JsonFileAction
         this._storedSettings = storedSettings;
     }
 
-    /// <summary>Fills the preferences file of <paramref name="destinationDir"/> (the path is not used).</summary>
+    /// <summary>
+    /// Fills the preferences file of <paramref name="destinationDir"/> (the path is not used). Only a setting that is
+    /// stored changes its value: where none is, the preferences keep what they hold, so a save that is already past this
+    /// step never loses its answers to settings that are gone.
+    /// </summary>
     public override void Act(string filePath, string destinationDir)
     {
         var preferences = Read<UserPreferenceData>(Path.Combine(destinationDir, VersionMigratorFrom2To3.USER_PREFERENCES_FILE));
+        var policy = preferences.PrivacyPolicyData ?? new PrivacyPolicyData();
         preferences.PrivacyPolicyData = new PrivacyPolicyData
         {
-            Accepted = IsSet(PRIVACY_POLICY_TERMS_OF_SERVICE),
-            TermsPresented = IsSet(TERMS_PRESENT_TRACK_COMPLETED),
-            TermsCompleted = IsSet(TERMS_TRACK_COMPLETED),
+            Accepted = IsSet(PRIVACY_POLICY_TERMS_OF_SERVICE, policy.Accepted),
+            TermsPresented = IsSet(TERMS_PRESENT_TRACK_COMPLETED, policy.TermsPresented),
+            TermsCompleted = IsSet(TERMS_TRACK_COMPLETED, policy.TermsCompleted),
         };
-        preferences.AppsFlyerData = new AppsFlyerData
-        {
-            FirstStartTimeStamp = _storedSettings.GetInt(FIRST_START_TIMESTAMP),
-            SentUserReturnEvent = IsSet(SENT_USER_RETURN_EVENT),
-        };
-        preferences.SkipTutorial = IsSet(SKIP_TUTORIAL_STORED_SETTING) || IsSet(ITutorial.SKIP_TUTORIAL_PLAYER_PREFS);
+        var attribution = preferences.AttributionData ?? new AttributionData();
+        attribution.FirstStartTimeStamp = _storedSettings.HasKey(FIRST_START_TIMESTAMP) ? _storedSettings.GetInt(FIRST_START_TIMESTAMP) : attribution.FirstStartTimeStamp;
+        attribution.SentUserReturnEvent = IsSet(SENT_USER_RETURN_EVENT, attribution.SentUserReturnEvent);
+        preferences.AttributionData = attribution;
+        preferences.SkipTutorial = _storedSettings.HasKey(SKIP_TUTORIAL_STORED_SETTING) || _storedSettings.HasKey(ITutorial.SKIP_TUTORIAL_PLAYER_PREFS)
+            ? IsSet(SKIP_TUTORIAL_STORED_SETTING, false) || IsSet(ITutorial.SKIP_TUTORIAL_PLAYER_PREFS, false)
+            : preferences.SkipTutorial;
         Write(destinationDir, VersionMigratorFrom2To3.USER_PREFERENCES_FILE, preferences);
     }
 
@@ -62,5 +71,5 @@ public sealed class StoredSettingsV2Action : JsonFileAction
         _storedSettings.Save();
     }
 
-    private bool IsSet(string key) => _storedSettings.GetInt(key) == 1;
+    private bool IsSet(string key, bool whenAbsent) => _storedSettings.HasKey(key) ? _storedSettings.GetInt(key) == 1 : whenAbsent;
 }

@@ -1,6 +1,7 @@
 using Host.Settings;
 using SharedModel.Json;
 using VantorsMatch.Foundation.Preferences;
+using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.SaveMigration.FileActions;
 
 namespace VantorsMatch.Storage.SaveMigration.Versioned.Version2;
@@ -27,6 +28,10 @@ public sealed class VersionMigratorFrom2To3 : FileActionMigrator
         Map(StoredSettingsV2Action.SKIP_TUTORIAL_STORED_SETTING + FileStorageService.FILE_EXTENSION, new DeleteAction());
         Map("daily_mission_auto_open_completed.json", new DeleteAction());
         Map("daily_mission_auto_open_streak_updated.json", new DeleteAction());
+        // The daily missions keep their old file one version more; the preferences change inside their file only.
+        Retires(
+            "GameSoundOn.json", "MusicOn.json", StoredSettingsV2Action.SKIP_TUTORIAL_STORED_SETTING + FileStorageService.FILE_EXTENSION,
+            "daily_mission_auto_open_completed.json", "daily_mission_auto_open_streak_updated.json");
     }
 
     public override void Migrate(string sourceDir, string destinationDir)

@@ -1,5 +1,8 @@
 using SharedModel.Json;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.SaveMigration.FileActions;
+using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Storage.SaveMigration.Versioned.Version3;
 

@@ -1,4 +1,5 @@
 using SharedModel.Json;
+using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.SaveMigration.FileActions;
 
 namespace VantorsMatch.Storage.SaveMigration.Versioned.Version3;
@@ -11,5 +12,7 @@ public sealed class VersionMigratorFrom3To4 : FileActionMigrator
     {
         Map("daily_missions.json", new RenameAction(fileOperations, "DailyMissionsData.json"));
         Map("BackendHomeData.json", new BackendHomeDataV3Action(fileOperations, jsonSerializerFactory));
+        Retires("daily_missions.json", "BackendHomeData.json");
+        Introduces("DailyMissionsData.json", BackendHomeDataV3Action.BUILDING_FILE);
     }
 }

@@ -1,4 +1,5 @@
 using System.ComponentModel;
+using VantorsMatch.Storage.Backend;
 
 namespace VantorsMatch.Storage.SaveMigration.Versioned.Version4;
 

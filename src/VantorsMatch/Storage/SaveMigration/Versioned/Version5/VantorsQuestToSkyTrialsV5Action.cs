@@ -1,5 +1,6 @@
 using SharedModel.Json;
 using VantorsMatch.LiveEvents.SkyTrials;
+using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.SaveMigration.FileActions;
 
 namespace VantorsMatch.Storage.SaveMigration.Versioned.Version5;
@@ -29,9 +30,7 @@ public sealed class VantorsQuestToSkyTrialsV5Action : JsonFileAction
             old.NextEventStartTime,
             old.IsCompleted,
             old.Started);
+        // The source is the step's backup, which no step edits: the old record is only left out of the new folder.
         Write(destinationDir, VersionMigratorFrom5To6.NEW_SAVE_FILE_NAME, skyTrials);
-
-        // The source is the step's backup copy; the live folder is untouched until the step has succeeded.
-        FileOperations.DeleteFile(filePath);
     }
 }

@@ -1,4 +1,5 @@
 using SharedModel.Json;
+using VantorsMatch.Storage.Files;
 
 namespace VantorsMatch.Storage.SaveMigration.Versioned.Version5;
 
@@ -12,5 +13,7 @@ public sealed class VersionMigratorFrom5To6 : FileActionMigrator
         : base(fileOperations)
     {
         Map(OLD_SAVE_FILE_NAME, new VantorsQuestToSkyTrialsV5Action(fileOperations, jsonSerializerFactory));
+        Retires(OLD_SAVE_FILE_NAME);
+        Introduces(NEW_SAVE_FILE_NAME);
     }
 }

@@ -1,0 +1,39 @@
+using Host.Objects;
+
+namespace Host.Audio;
+
+/// <summary>
+/// Sound groups that exist while their object is enabled, such as a world's own ambience groups: they are added to
+/// the loop's audio when the component is enabled and removed (their voices stopped) when it is disabled or destroyed.
+/// </summary>
+public sealed class DynamicSoundGroups : Component
+{
+    private readonly List<SoundGroup> _added = new();
+
+    public List<SoundGroupDefinition> Groups { get; set; } = new();
+
+    /// <summary>The groups this component added and still holds.</summary>
+    public IReadOnlyList<SoundGroup> Added => _added;
+
+    protected override void OnEnable()
+    {
+        var audio = AudioSystem.Of(Loop);
+        foreach (var definition in Groups)
+        {
+            if (audio.TryAddGroup(definition, out var group))
+            {
+                _added.Add(group);
+            }
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        var audio = AudioSystem.Of(Loop);
+        foreach (var group in _added)
+        {
+            audio.RemoveGroup(group);
+        }
+        _added.Clear();
+    }
+}

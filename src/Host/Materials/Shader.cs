@@ -1,0 +1,112 @@
+using System.Numerics;
+
+namespace Host.Materials;
+
+/// <summary>
+/// A named shader: one or more passes (a material draws with pass 0; blits may pick another), the queue its
+/// materials start in, and default values for properties no material sets. Shaders made with a name can be found
+/// again with <see cref="Find"/>; the host's own are in <see cref="BuiltinShaders"/>.
+/// </summary>
+public sealed class Shader
+{
+    private static readonly Dictionary<string, Shader> Registry = new(StringComparer.Ordinal);
+
+    public Shader(string name, int renderQueue, params ShaderPass[] passes)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        if (passes == null || passes.Length == 0)
+        {
+            throw new ArgumentException("A shader needs at least one pass.", nameof(passes));
+        }
+        Name = name;
+        RenderQueue = renderQueue;
+        Passes = passes;
+        lock (Registry)
+        {
+            Registry[name] = this;
+        }
+    }
+
+    public string Name { get; }
+
+    public IReadOnlyList<ShaderPass> Passes { get; }
+
+    public int RenderQueue { get; }
+
+    /// <summary>Values used when neither a property block, a material nor the globals set a property.</summary>
+    public ShaderDefaults Defaults { get; } = new();
+
+    public bool IsTransparent => RenderQueue >= Materials.RenderQueue.TRANSPARENT_START;
+
+    public static Shader? Find(string name)
+    {
+        BuiltinShaders.EnsureRegistered();
+        lock (Registry)
+        {
+            return Registry.TryGetValue(name, out var shader) ? shader : null;
+        }
+    }
+
+    /// <summary>Every shader made so far.</summary>
+    public static IReadOnlyList<Shader> All
+    {
+        get
+        {
+            BuiltinShaders.EnsureRegistered();
+            lock (Registry)
+            {
+                return Registry.Values.ToArray();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Compiles every pass of every known shader in each combination of up to three of its keywords, so that the
+    /// first frame that needs one does not stall; gives how many programs were made. Needs an open window (0 headless).
+    /// </summary>
+    public static int WarmUpAll()
+    {
+        var made = 0;
+        foreach (var shader in All)
+        {
+            made += shader.WarmUp();
+        }
+        return made;
+    }
+
+    public int WarmUp()
+    {
+        if (!ShaderProgram.CanCompile)
+        {
+            return 0;
+        }
+        var made = 0;
+        foreach (var pass in Passes)
+        {
+            var keywords = Math.Min(pass.Keywords.Count, 3);
+            for (var mask = 0; mask < 1 << keywords; mask++)
+            {
+                if (ShaderProgram.Get(pass, mask, out var created) != null && created)
+                {
+                    made++;
+                }
+            }
+            if (pass.SupportsInstancing && ShaderProgram.Get(pass, ShaderProgram.INSTANCING_BIT, out var instanced) != null && instanced)
+            {
+                made++;
+            }
+        }
+        return made;
+    }
+
+    public override string ToString() => Name;
+}
+
+/// <summary>The default property values of a shader.</summary>
+public sealed class ShaderDefaults : ShaderValues
+{
+    internal ShaderDefaults()
+    {
+        SetVector(ShaderProperty.Color, Vector4.One);
+    }
+}

@@ -1,0 +1,105 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Host.RenderPasses;
+
+/// <summary>
+/// The few OpenGL calls that Raylib's own layer does not offer (a depth-only clear, the depth function, the driver's
+/// strings), taken from the function pointers Raylib's loader keeps. Where a build of Raylib does not export them
+/// the calls do nothing.
+/// </summary>
+internal static unsafe class Gl
+{
+    public const uint DEPTH_BUFFER_BIT = 0x00000100;
+    public const uint COLOR_BUFFER_BIT = 0x00004000;
+    public const uint LEQUAL = 0x0203;
+    public const uint ALWAYS = 0x0207;
+    public const uint VENDOR = 0x1F00;
+    public const uint RENDERER = 0x1F01;
+    public const uint VERSION = 0x1F02;
+    public const uint TRIANGLES = 0x0004;
+    public const uint UNSIGNED_INT = 0x1405;
+    public const uint NEAREST = 0x2600;
+
+    private static IntPtr _library;
+    private static bool _looked;
+
+    /// <summary>Clears only the depth of the bound target.</summary>
+    public static void ClearDepth()
+    {
+        var clear = (delegate* unmanaged<uint, void>)Function("glad_glClear");
+        if (clear != null)
+        {
+            clear(DEPTH_BUFFER_BIT);
+        }
+    }
+
+    public static void DepthFunc(uint function)
+    {
+        var depthFunc = (delegate* unmanaged<uint, void>)Function("glad_glDepthFunc");
+        if (depthFunc != null)
+        {
+            depthFunc(function);
+        }
+    }
+
+    /// <summary>Draws triangles from the bound vertex array's 32-bit index buffer, starting <paramref name="firstIndex"/> indices in.</summary>
+    public static void DrawTriangles(int firstIndex, int indexCount)
+    {
+        var draw = (delegate* unmanaged<uint, int, uint, void*, void>)Function("glad_glDrawElements");
+        if (draw != null && indexCount > 0)
+        {
+            draw(TRIANGLES, indexCount, UNSIGNED_INT, (void*)(firstIndex * (long)sizeof(uint)));
+        }
+    }
+
+    /// <summary>The same, <paramref name="instances"/> times (the instance attributes step once per instance).</summary>
+    public static void DrawTrianglesInstanced(int firstIndex, int indexCount, int instances)
+    {
+        var draw = (delegate* unmanaged<uint, int, uint, void*, int, void>)Function("glad_glDrawElementsInstanced");
+        if (draw != null && indexCount > 0 && instances > 0)
+        {
+            draw(TRIANGLES, indexCount, UNSIGNED_INT, (void*)(firstIndex * (long)sizeof(uint)), instances);
+        }
+    }
+
+    /// <summary>Copies the colour of the bound read framebuffer into the bound draw framebuffer.</summary>
+    public static void BlitColor(int width, int height)
+    {
+        var blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Function("glad_glBlitFramebuffer");
+        if (blit != null)
+        {
+            blit(0, 0, width, height, 0, 0, width, height, COLOR_BUFFER_BIT, NEAREST);
+        }
+    }
+
+    /// <summary>One of the driver's strings (<see cref="RENDERER"/>, <see cref="VERSION"/>, <see cref="VENDOR"/>); null without a context.</summary>
+    public static string? GetString(uint name)
+    {
+        if (!Raylib.IsWindowReady())
+        {
+            return null;
+        }
+        var getString = (delegate* unmanaged<uint, byte*>)Function("glad_glGetString");
+        if (getString == null)
+        {
+            return null;
+        }
+        var text = getString(name);
+        return text == null ? null : Marshal.PtrToStringUTF8((IntPtr)text);
+    }
+
+    private static void* Function(string pointerName)
+    {
+        if (!_looked)
+        {
+            _looked = true;
+            NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out _library);
+        }
+        if (_library == IntPtr.Zero || !NativeLibrary.TryGetExport(_library, pointerName, out var slot))
+        {
+            return null;
+        }
+        return *(void**)slot;
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Host.Drawing;
+using Host.Materials;
+
+namespace Host.RenderPasses;
+
+/// <summary>
+/// What a pass works with in one camera's frame: the camera, its colour target, render textures lent by name,
+/// blits through a material's pass, the globals, and draws of chosen renderers with other matrices.
+/// </summary>
+public sealed class RenderPassContext
+{
+    private readonly RenderPipeline _pipeline;
+
+    internal RenderPassContext(RenderPipeline pipeline)
+    {
+        _pipeline = pipeline;
+    }
+
+    public Camera Camera { get; private set; } = null!;
+
+    /// <summary>
+    /// The target the camera draws into this frame: a texture of the camera's size that is copied to the camera's
+    /// own target (or the screen) at the end, whenever the camera's renderer has an active feature.
+    /// </summary>
+    public RenderTexture ColorTarget { get; private set; } = null!;
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    public Matrix4x4 View { get; private set; }
+
+    public Matrix4x4 Projection { get; private set; }
+
+    public ShaderGlobals Globals => _pipeline.Globals;
+
+    /// <summary>Blits and renderer draws made by passes in this frame (for tests and tools).</summary>
+    public int DrawCount { get; internal set; }
+
+    /// <summary>A render texture lent until the end of the camera's frame (or <see cref="ReleaseTemporary"/>).</summary>
+    public RenderTexture GetTemporary(string name, int width, int height, bool depth = false) =>
+        _pipeline.Targets.Get(name, width, height, depth);
+
+    public bool TryGetTemporary(string name, out RenderTexture texture) => _pipeline.Targets.TryGet(name, out texture);
+
+    public void ReleaseTemporary(string name) => _pipeline.Targets.Release(name);
+
+    /// <summary>
+    /// Draws <paramref name="source"/> over all of <paramref name="destination"/> through pass <paramref name="pass"/>
+    /// of <paramref name="material"/> (a plain copy without one); the material reads the source as "_MainTex".
+    /// A blit of a texture onto itself goes through a copy.
+    /// </summary>
+    public void Blit(Texture source, RenderTexture destination, Material? material = null, int pass = 0)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(destination);
+        _pipeline.Blit(source, destination, material, pass);
+        DrawCount++;
+    }
+
+    /// <summary>Publishes a texture under a name every material can read.</summary>
+    public void SetGlobalTexture(string name, Texture? texture) => Globals.SetTexture(name, texture);
+
+    /// <summary>
+    /// Draws the renderers on <paramref name="layerMask"/>'s layers whose queue is in <paramref name="range"/> into
+    /// <paramref name="target"/> with the given matrices (the camera's when null), cleared first when
+    /// <paramref name="clear"/> is given.
+    /// </summary>
+    public void DrawRenderers(RenderTexture target, int layerMask, RenderQueueRange range, Color? clear = null,
+        Matrix4x4? view = null, Matrix4x4? projection = null)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        _pipeline.DrawRenderersInto(target, layerMask, range, clear, view ?? View, projection ?? Projection);
+        DrawCount++;
+    }
+
+    internal void Begin(Camera camera, RenderTexture colorTarget, int width, int height)
+    {
+        Camera = camera;
+        ColorTarget = colorTarget;
+        Width = width;
+        Height = height;
+        View = camera.WorldToCameraMatrix;
+        Projection = camera.ProjectionMatrix;
+        DrawCount = 0;
+    }
+}

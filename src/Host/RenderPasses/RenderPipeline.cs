@@ -1,0 +1,543 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Host.Drawing;
+using Host.Loop;
+using Host.Materials;
+using Host.Ui;
+using Raylib_cs;
+using Color = Host.Drawing.Color;
+using Material = Host.Materials.Material;
+
+namespace Host.RenderPasses;
+
+/// <summary>
+/// How the cameras of one loop draw once 3D is in play. For each camera, into its target (or, when its renderer has
+/// active features, into a texture of its own that is copied to the target at the end): clear, passes before
+/// opaques, opaque renderers front to back with depth, passes after opaques, then everything transparent sorted
+/// together by sorting order and distance (transparent renderers, the 2D sprites and shapes, and the canvases drawn by
+/// this camera), then the passes after transparents. Renderers are culled by layer and by the view's frustum.
+/// </summary>
+public sealed class RenderPipeline : ICameraRenderer
+{
+    public const string CAMERA_TARGET = "_CameraColorTexture";
+    private const string BLIT_COPY = "_BlitCopy";
+    private const uint READ_FRAMEBUFFER = 0x8CA8;
+    private const uint DRAW_FRAMEBUFFER = 0x8CA9;
+
+    /// <summary>Renderers of one mesh and material that are drawn as one instanced call from this many on.</summary>
+    private const int MIN_INSTANCES = 4;
+
+    private static readonly ConditionalWeakTable<MainLoop, RenderPipeline> Pipelines = new();
+
+    private readonly MainLoop _loop;
+    private readonly List<Renderer> _renderers = new();
+    private readonly List<RendererData> _rendererDatas = new();
+    private readonly GpuDrawer _drawer;
+    private readonly RenderView _view = new();
+    private readonly RenderView _passView = new();
+    private readonly RenderView _flatView = new();
+    private readonly List<OpaqueItem> _opaque = new();
+    private readonly List<TransparentItem> _transparent = new();
+    private readonly List<OpaqueItem> _passOpaque = new();
+    private readonly List<TransparentItem> _passTransparent = new();
+    private readonly List<IDrawable> _drawables = new();
+    private readonly List<DrawList> _canvasLists = new();
+    private readonly List<float> _canvasDepths = new();
+    private readonly List<int> _canvasOrders = new();
+    private readonly List<Matrix4x4> _instanceModels = new();
+    private readonly List<(int First, int End, int Model)> _instanceRuns = new();
+    private readonly DrawList _list = new();
+    private readonly RenderPassQueue _queue = new();
+    private readonly RenderPassContext _context;
+    private readonly Material _blit;
+    private readonly MaterialPropertyBlock _overrides = new();
+    private readonly Comparison<OpaqueItem> _opaqueOrder = OpaqueItem.Compare;
+    private readonly Comparison<TransparentItem> _transparentOrder = TransparentItem.Compare;
+    private readonly HashSet<RenderPass> _failedPasses = new();
+    private RenderTexture? _bound;
+    private RenderTexture.DrawingScope _scope;
+    private bool _scopeOpen;
+
+    private RenderPipeline(MainLoop loop)
+    {
+        _loop = loop;
+        Globals = new ShaderGlobals();
+        _drawer = new GpuDrawer(Globals, loop.Log);
+        _context = new RenderPassContext(this);
+        _blit = new Material(BuiltinShaders.Blit);
+        _rendererDatas.Add(new RendererData("Default"));
+    }
+
+    /// <summary>Values and keywords every material of this loop sees.</summary>
+    public ShaderGlobals Globals { get; }
+
+    /// <summary>The renderers (feature sets) cameras choose from by <see cref="Camera.RendererIndex"/>; 0 has no features at first.</summary>
+    public IReadOnlyList<RendererData> RendererDatas => _rendererDatas;
+
+    public int RendererCount => _renderers.Count;
+
+    /// <summary>Draw calls of the pipeline's own in the last drawn frame.</summary>
+    public int LastDrawCalls { get; private set; }
+
+    /// <summary>Renderers that passed the culling of the last camera drawn.</summary>
+    public int LastVisibleRenderers { get; private set; }
+
+    internal TemporaryTargets Targets { get; } = new();
+
+    /// <summary>The pipeline of a loop, made the first time it is asked for; from then on it draws the loop's cameras.</summary>
+    public static RenderPipeline Of(MainLoop loop)
+    {
+        ArgumentNullException.ThrowIfNull(loop);
+        return Pipelines.TryGetValue(loop, out var pipeline) ? pipeline : Attach(loop);
+    }
+
+    private static RenderPipeline Attach(MainLoop loop)
+    {
+        var pipeline = new RenderPipeline(loop);
+        Pipelines.Add(loop, pipeline);
+        SceneRenderer.Of(loop).CameraRenderer = pipeline;
+        loop.Quitting += pipeline.ReleaseGpu;
+        return pipeline;
+    }
+
+    /// <summary>Adds a renderer (feature set) and gives its index for <see cref="Camera.RendererIndex"/>.</summary>
+    public int AddRendererData(RendererData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        _rendererDatas.Add(data);
+        return _rendererDatas.Count - 1;
+    }
+
+    /// <summary>The renderer a camera uses: its index, or renderer 0 for an index out of range.</summary>
+    public RendererData RendererDataFor(Camera camera)
+    {
+        var index = camera.RendererIndex;
+        return index >= 0 && index < _rendererDatas.Count ? _rendererDatas[index] : _rendererDatas[0];
+    }
+
+    /// <summary>Which renderers a camera would draw this frame (layer and frustum), opaque ones first; for tests and tools.</summary>
+    public void CollectVisible(Camera camera, List<Renderer> results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        _view.Set(camera, camera.WorldToCameraMatrix, camera.ProjectionMatrix, camera.PixelWidth, camera.PixelHeight);
+        Gather(_view, camera.CullingMask, RenderQueueRange.All, _opaque, _transparent, withDrawablesOf: null);
+        foreach (var item in _opaque)
+        {
+            results.Add(item.Renderer);
+        }
+        foreach (var item in _transparent)
+        {
+            results.Add(item.Renderer!);
+        }
+        _opaque.Clear();
+        _transparent.Clear();
+    }
+
+    void ICameraRenderer.BeginFrame(GpuContext context)
+    {
+        Globals.SetFloat(GpuDrawer.TimeId, Time);
+        LastDrawCalls = 0;
+    }
+
+    void ICameraRenderer.RenderCamera(Camera camera, GpuContext context)
+    {
+        var width = camera.PixelWidth;
+        var height = camera.PixelHeight;
+        if (width <= 0 || height <= 0)
+        {
+            return;
+        }
+        Globals.SetFloat(GpuDrawer.TimeId, Time);
+        var final = camera.TargetTexture;
+        var data = RendererDataFor(camera);
+        var intermediate = HasActiveFeature(data);
+        var colorTarget = intermediate ? Targets.Get(CAMERA_TARGET, width, height, depth: true) : final;
+        _context.Begin(camera, colorTarget!, width, height);
+        _queue.Clear();
+        if (intermediate)
+        {
+            var features = data.Features;
+            for (var i = 0; i < features.Count; i++)
+            {
+                if (features[i].IsActive)
+                {
+                    features[i].EnsureCreated();
+                    features[i].AddRenderPasses(_queue, _context);
+                }
+            }
+        }
+        _view.Set(camera, camera.WorldToCameraMatrix, camera.ProjectionMatrix, width, height);
+        _drawer.Begin(context);
+        try
+        {
+            if (intermediate && camera.ClearFlags == CameraClearFlags.Nothing)
+            {
+                CopyFramebuffer(final, colorTarget!, width, height);
+            }
+            Bind(colorTarget);
+            Clear(camera);
+            Gather(_view, camera.CullingMask, RenderQueueRange.All, _opaque, _transparent, camera);
+            LastVisibleRenderers = _opaque.Count;
+            var next = RunPasses(0, RenderPassEvent.AfterRenderingOpaques, colorTarget);
+            DrawOpaque(_opaque, _view);
+            next = RunPasses(next, RenderPassEvent.AfterRenderingTransparents, colorTarget);
+            DrawTransparent(_transparent, _view, context);
+            RunPasses(next, (RenderPassEvent)int.MaxValue, colorTarget);
+            if (intermediate)
+            {
+                Bind(final);
+                _overrides.Clear();
+                _overrides.SetTexture(ShaderProperty.MainTexture, colorTarget);
+                _drawer.DrawFullScreen(_blit, 0, _overrides, _view);
+            }
+        }
+        finally
+        {
+            Unbind();
+            LastDrawCalls += _drawer.DrawCalls;
+            _drawer.End();
+            for (var i = 0; i < _queue.Count; i++)
+            {
+                _queue[i].FrameCleanup(_context);
+            }
+            _opaque.Clear();
+            _transparent.Clear();
+            Targets.ReleaseAll();
+        }
+    }
+
+    internal void Add(Renderer renderer)
+    {
+        if (!_renderers.Contains(renderer))
+        {
+            _renderers.Add(renderer);
+        }
+    }
+
+    internal void Remove(Renderer renderer) => _renderers.Remove(renderer);
+
+    /// <summary>
+    /// Flat geometry (a UI graphic with a material) in the middle of a 2D submission, under the matrices Raylib's batch
+    /// is drawing with; the GL state is left as the batch wants it.
+    /// </summary>
+    internal void DrawFlatGeometry(DynamicGeometry geometry, Material material, MaterialPropertyBlock? block, GpuContext context)
+    {
+        _drawer.Use(context);
+        var view = Matrix4x4.Transpose(Rlgl.GetMatrixModelview());
+        var projection = Matrix4x4.Transpose(Rlgl.GetMatrixProjection());
+        _flatView.Set(null, in view, in projection, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+        _drawer.DrawGeometry(geometry, material, block, _flatView, flat: true);
+        LastDrawCalls++;
+        _drawer.End();
+    }
+
+    internal void Blit(Texture source, RenderTexture destination, Material? material, int pass)
+    {
+        if (source == destination)
+        {
+            var copy = Targets.Get(BLIT_COPY, destination.Width, destination.Height, depth: false);
+            Blit(source, copy, null, 0);
+            source = copy;
+        }
+        Bind(destination);
+        _overrides.Clear();
+        _overrides.SetTexture(ShaderProperty.MainTexture, source);
+        _drawer.DrawFullScreen(material ?? _blit, pass, _overrides, _view);
+    }
+
+    internal void DrawRenderersInto(RenderTexture target, int layerMask, RenderQueueRange range, Color? clear, Matrix4x4 view, Matrix4x4 projection)
+    {
+        Bind(target);
+        if (clear is { } color)
+        {
+            Raylib.ClearBackground(color.ToRaylib());
+        }
+        else
+        {
+            Gl.ClearDepth();
+        }
+        _passView.Set(_context.Camera, in view, in projection, target.Width, target.Height);
+        Gather(_passView, layerMask, range, _passOpaque, _passTransparent, null);
+        DrawOpaque(_passOpaque, _passView);
+        DrawTransparent(_passTransparent, _passView, _drawer.Context);
+        _passOpaque.Clear();
+        _passTransparent.Clear();
+    }
+
+    private float Time => (float)_loop.Time.Time;
+
+    private static bool HasActiveFeature(RendererData data)
+    {
+        // By index: the features are a read-only list, whose enumerator would be a new object every frame.
+        var features = data.Features;
+        for (var i = 0; i < features.Count; i++)
+        {
+            if (features[i].IsActive)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private int RunPasses(int next, RenderPassEvent before, RenderTexture? colorTarget)
+    {
+        while (next < _queue.Count && _queue[next].PassEvent < before)
+        {
+            var pass = _queue[next++];
+            try
+            {
+                pass.Execute(_context);
+            }
+            catch (Exception exception)
+            {
+                if (_failedPasses.Add(pass))
+                {
+                    _loop.Log.Error($"RenderPipeline: the pass {pass.GetType().Name} failed");
+                    _loop.Log.Exception(exception);
+                }
+            }
+            Bind(colorTarget);
+            _drawer.Forget();
+        }
+        return next;
+    }
+
+    private void Gather(RenderView view, int mask, RenderQueueRange range, List<OpaqueItem> opaque, List<TransparentItem> transparent, Camera? withDrawablesOf)
+    {
+        var sequence = 0;
+        foreach (var renderer in _renderers)
+        {
+            var layer = renderer.Layer;
+            if (!renderer.IsActiveAndEnabled || (mask & (1 << layer)) == 0 || !renderer.HasContent || !range.Contains(renderer.Queue))
+            {
+                continue;
+            }
+            var bounds = renderer.WorldBounds;
+            if (!view.IsVisible(bounds))
+            {
+                continue;
+            }
+            var depth = view.Depth(bounds.Center);
+            if (renderer.IsTransparent)
+            {
+                transparent.Add(new TransparentItem { Order = renderer.EffectiveSortingOrder, Depth = depth, Sequence = sequence++, Renderer = renderer, Canvas = -1 });
+            }
+            else
+            {
+                opaque.Add(OpaqueItem.For(renderer, depth));
+            }
+        }
+        if (withDrawablesOf == null)
+        {
+            return;
+        }
+        SceneRenderer.Of(_loop).CollectVisible(withDrawablesOf, _drawables);
+        foreach (var drawable in _drawables)
+        {
+            transparent.Add(new TransparentItem { Order = drawable.SortingOrder, Depth = view.Depth(drawable.SortPosition), Sequence = sequence++, Drawable = drawable, Canvas = -1 });
+        }
+        _drawables.Clear();
+        var canvases = UiSystem.Of(_loop).BuildCameraCanvases(withDrawablesOf, _canvasLists, _canvasOrders, _canvasDepths);
+        for (var i = 0; i < canvases; i++)
+        {
+            transparent.Add(new TransparentItem { Order = _canvasOrders[i], Depth = _canvasDepths[i], Sequence = sequence++, Canvas = i });
+        }
+    }
+
+    private void DrawOpaque(List<OpaqueItem> items, RenderView view)
+    {
+        items.Sort(_opaqueOrder);
+        // Runs of one mesh and one material without a property block become one instanced draw each: the model
+        // matrices of all of them go to the GPU at once, before any is drawn.
+        _instanceModels.Clear();
+        _instanceRuns.Clear();
+        for (var i = 0; i < items.Count;)
+        {
+            var end = i + 1;
+            while (end < items.Count && items[i].SharesInstancesWith(items[end]))
+            {
+                end++;
+            }
+            if (end - i >= MIN_INSTANCES)
+            {
+                _instanceRuns.Add((i, end, _instanceModels.Count));
+                for (var k = i; k < end; k++)
+                {
+                    _instanceModels.Add(items[k].Renderer.Transform.LocalToWorldMatrix);
+                }
+            }
+            i = end;
+        }
+        _drawer.UploadInstances(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_instanceModels));
+        var run = 0;
+        for (var i = 0; i < items.Count;)
+        {
+            if (run < _instanceRuns.Count && _instanceRuns[run].First == i)
+            {
+                var (first, end, model) = _instanceRuns[run++];
+                var item = items[first];
+                _drawer.DrawMeshInstanced(item.InstanceMesh!, 0, item.Renderer.SharedMaterial!, model, end - first, view);
+                i = end;
+                continue;
+            }
+            items[i].Renderer.Render(_drawer, view);
+            i++;
+        }
+    }
+
+    private void DrawTransparent(List<TransparentItem> items, RenderView view, GpuContext context)
+    {
+        items.Sort(_transparentOrder);
+        var pending = false;
+        foreach (var item in items)
+        {
+            if (item.Drawable != null)
+            {
+                if (!pending)
+                {
+                    _list.Clear();
+                    _list.PixelsPerUnit = PixelsPerUnit(view);
+                    pending = true;
+                }
+                var identity = Matrix4x4.Identity;
+                item.Drawable.Draw(_list, in identity);
+                continue;
+            }
+            if (pending)
+            {
+                Flush2D(view, context);
+                pending = false;
+            }
+            if (item.Renderer != null)
+            {
+                item.Renderer.Render(_drawer, view);
+            }
+            else if (item.Canvas >= 0)
+            {
+                DrawCanvas(_canvasLists[item.Canvas], view, context);
+            }
+        }
+        if (pending)
+        {
+            Flush2D(view, context);
+        }
+    }
+
+    private static float PixelsPerUnit(RenderView view)
+    {
+        var camera = view.Camera;
+        if (camera == null)
+        {
+            return 1f;
+        }
+        return camera.Orthographic
+            ? view.Height / (2f * camera.OrthographicSize)
+            : view.Height / (2f * MathF.Tan(camera.FieldOfView * HostMath.DEG_TO_RAD * 0.5f) * 10f);
+    }
+
+    // Sprites and shapes hide behind opaque meshes but write no depth of their own.
+    private void Flush2D(RenderView view, GpuContext context) => Submit2D(_list, view.View, view.Projection, flat: false, context);
+
+    // A canvas drawn by a camera is flat, in the target's pixels, and lies at the back of the depth range: what the
+    // camera drew with depth (opaque meshes of the "UI" layer in front of it) stays in front of it.
+    private void DrawCanvas(DrawList list, RenderView view, GpuContext context) =>
+        Submit2D(list, Matrix4x4.Identity, ViewSubmission.ScreenProjection(view.Width, view.Height), flat: true, context);
+
+    private void Submit2D(DrawList list, in Matrix4x4 view, in Matrix4x4 projection, bool flat, GpuContext context)
+    {
+        if (list.CommandCount == 0)
+        {
+            return;
+        }
+        _drawer.End();
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
+        try
+        {
+            ViewSubmission.Submit(list, context, in view, in projection, flat);
+        }
+        finally
+        {
+            Rlgl.DisableDepthTest();
+            Rlgl.EnableDepthMask();
+            _drawer.Forget();
+        }
+    }
+
+    private void Clear(Camera camera)
+    {
+        if (camera.ClearFlags == CameraClearFlags.SolidColor)
+        {
+            Raylib.ClearBackground(camera.BackgroundColor.ToRaylib());
+        }
+        else
+        {
+            Gl.ClearDepth();
+        }
+    }
+
+    private void Bind(RenderTexture? target)
+    {
+        if (_scopeOpen && _bound == target)
+        {
+            return;
+        }
+        if (!_scopeOpen && target == null)
+        {
+            return;
+        }
+        Unbind();
+        if (target != null)
+        {
+            _scope = target.BeginDrawing();
+            _scopeOpen = true;
+            _bound = target;
+        }
+        // Switching targets flushes Raylib's batch, which unbinds the program and resets some state.
+        _drawer.Forget();
+    }
+
+    private void Unbind()
+    {
+        if (_scopeOpen)
+        {
+            _scope.Dispose();
+            _scopeOpen = false;
+            _drawer.Forget();
+        }
+        _bound = null;
+    }
+
+    // What the camera draws over (it clears nothing) is copied into its own texture first.
+    private static void CopyFramebuffer(RenderTexture? from, RenderTexture to, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        to.Create();
+        Rlgl.BindFramebuffer(READ_FRAMEBUFFER, from == null ? 0u : from.Target.Id);
+        Rlgl.BindFramebuffer(DRAW_FRAMEBUFFER, to.Target.Id);
+        Gl.BlitColor(width, height);
+        Rlgl.DisableFramebuffer();
+    }
+
+    private void ReleaseGpu()
+    {
+        Unbind();
+        _drawer.ReleaseGpu();
+        Targets.Dispose();
+        foreach (var renderer in _renderers)
+        {
+            if (renderer is Meshes.MeshRenderer { Filter.SharedMesh: { } mesh })
+            {
+                mesh.ReleaseGpu();
+            }
+        }
+        foreach (var shader in Materials.Shader.All)
+        {
+            foreach (var pass in shader.Passes)
+            {
+                ShaderProgram.Release(pass);
+            }
+        }
+    }
+}

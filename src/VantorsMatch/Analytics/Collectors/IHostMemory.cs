@@ -1,0 +1,7 @@
+namespace VantorsMatch.Analytics.Collectors;
+
+/// <summary>The memory figures of the running game.</summary>
+public interface IHostMemory
+{
+    MemoryFigures Read();
+}

@@ -1,0 +1,116 @@
+using Newtonsoft.Json;
+using SharedModel.Json;
+using SharedModel.Logging;
+using VantorsMatch.Economy.Design.Elements;
+using VantorsMatch.Economy.Design.Events;
+using VantorsMatch.Economy.Design.Missions;
+using VantorsMatch.Economy.Design.Progression;
+using VantorsMatch.Economy.Design.Rewards;
+using VantorsMatch.Economy.Design.Tournaments;
+using VantorsMatch.Foundation.Infrastructure.Localization;
+
+namespace VantorsMatch.Economy.Design;
+
+/// <summary>
+/// Reads every design file of the shipped data, checks and links them, and builds the world model, all before
+/// anything is handed out: a broken file throws a <see cref="DesignDataException"/> naming it, and nothing of the
+/// design data is used.
+/// </summary>
+public static class DesignDataLoader
+{
+    public static DesignData Load(string shippedDataPath, ILoggerFactory loggerFactory)
+    {
+        ArgumentNullException.ThrowIfNull(shippedDataPath);
+        ArgumentNullException.ThrowIfNull(loggerFactory);
+        var folder = Path.Combine(shippedDataPath, DesignFiles.FOLDER_NAME);
+        var strings = new LocalizationTables(
+            Path.Combine(shippedDataPath, LocalizationTables.FOLDER_NAME), new JsonSerializerFactory(loggerFactory), loggerFactory);
+        var serializer = DesignJson.CreateSerializer();
+        var linker = new DesignLinker(strings);
+
+        var progression = Read<GameProgressionDataSo>(serializer, folder, DesignFiles.GAME_PROGRESSION_DATA);
+        linker.LinkProgression(progression);
+        var model = Convert(DesignFiles.GAME_PROGRESSION_DATA, () =>
+        {
+            var data = progression.GetGameProgressionData();
+            _ = new GameProgressionDataService(data);
+            return data;
+        });
+
+        var chests = Read<ChestTierMapSo>(serializer, folder, DesignFiles.CHEST_TIER_MAP);
+        linker.LinkChestTierMap(chests);
+        var ostrels = Read<OstrelsChallengeRewardsPoolSo>(serializer, folder, DesignFiles.OSTRELS_CHALLENGE_REWARDS_POOL);
+        linker.LinkOstrelsChallengeRewards(ostrels);
+        var missionRewards = Read<DailyMissionsRewardSo>(serializer, folder, DesignFiles.DAILY_MISSIONS_REWARD);
+        linker.LinkDailyMissionRewards(missionRewards);
+        var missions = Read<DailyMissionsConfig>(serializer, folder, DesignFiles.DAILY_MISSIONS_CONFIG);
+        linker.LinkDailyMissions(missions, missionRewards);
+        var tournament = Read<EndOfContentSo>(serializer, folder, DesignFiles.END_OF_CONTENT);
+        linker.LinkEndOfContent(tournament);
+        var levelLists = Read<List<EndOfContentLevelsSo>>(serializer, folder, DesignFiles.END_OF_CONTENT_LEVELS);
+        var levelConfigs = Read<EventLevelConfigsSo>(serializer, folder, DesignFiles.EVENT_LEVEL_CONFIGS);
+        linker.LinkEventLevels(levelLists!, levelConfigs);
+        var elements = Read<SwitcherElementMapSo>(serializer, folder, DesignFiles.SWITCHER_ELEMENT_MAP);
+        DesignLinker.LinkElementMap(elements);
+        var streaks = Read<StreakVisualElementsSo>(serializer, folder, DesignFiles.STREAK_VISUAL_ELEMENTS);
+
+        // Every reward of every file converts now, so that no flow meets a broken one later.
+        ConvertRewards(DesignFiles.CHEST_TIER_MAP, []);
+        ConvertRewards(DesignFiles.OSTRELS_CHALLENGE_REWARDS_POOL, Bundles(ostrels));
+        ConvertRewards(DesignFiles.DAILY_MISSIONS_REWARD, missionRewards.DailyMissionRewards.Select(set => set.Rewards));
+        ConvertRewards(DesignFiles.END_OF_CONTENT,
+            tournament.EarlyJoinersRewardsList.Concat(tournament.LateJoinersRewardsList).Select(entry => entry.Rewards));
+
+        return new DesignData(progression, model, chests, ostrels, missions, missionRewards, tournament, levelLists,
+            levelConfigs, elements, streaks);
+    }
+
+    private static T Read<T>(JsonSerializer serializer, string folder, string file)
+        where T : class
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(Path.Combine(folder, file));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new DesignDataException(file, string.Empty, "it cannot be read: " + exception.Message, exception);
+        }
+
+        try
+        {
+            using var reader = new JsonTextReader(new StringReader(text));
+            return serializer.Deserialize<T>(reader)
+                ?? throw new DesignDataException(file, string.Empty, "it holds no " + typeof(T).Name);
+        }
+        catch (JsonException exception)
+        {
+            throw new DesignDataException(file, string.Empty, exception.Message, exception);
+        }
+    }
+
+    private static T Convert<T>(string file, Func<T> convert)
+    {
+        try
+        {
+            return convert();
+        }
+        catch (Exception exception) when (exception is ArgumentException or InvalidOperationException)
+        {
+            throw new DesignDataException(file, string.Empty, exception.Message, exception);
+        }
+    }
+
+    private static void ConvertRewards(string file, IEnumerable<RewardsData> lists) => Convert(file, () =>
+    {
+        foreach (var list in lists)
+        {
+            list.GetRewards();
+        }
+        return true;
+    });
+
+    private static IEnumerable<RewardsData> Bundles(OstrelsChallengeRewardsPoolSo pool) =>
+        pool.SetRewardsPool.SelectMany(set => set.RewardsPool).Select(bundle => bundle.Rewards);
+}

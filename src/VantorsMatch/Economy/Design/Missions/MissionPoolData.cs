@@ -1,0 +1,11 @@
+using Newtonsoft.Json;
+using VantorsMatch.LiveEvents.DailyMissions;
+
+namespace VantorsMatch.Economy.Design.Missions;
+
+/// <summary>The mission kinds the day's missions are drawn from.</summary>
+public sealed class MissionPoolData
+{
+    [JsonProperty("missions")]
+    public IReadOnlyList<MissionData> Missions { get; init; } = [];
+}

@@ -1,4 +1,0 @@
-namespace VantorsMatch.Storage;
-
-/// <summary>An install-attribution id and the platform it was given on.</summary>
-public sealed record AppsFlyerIdPlatform(string Id, string Platform);

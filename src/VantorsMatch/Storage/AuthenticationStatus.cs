@@ -1,9 +1,0 @@
-namespace VantorsMatch.Storage;
-
-public enum AuthenticationStatus
-{
-    Unauthenticated = 0,
-    UnauthenticatedCachedCredentials = 1,
-    Authenticated = 2,
-    Uninitialized = 3,
-}

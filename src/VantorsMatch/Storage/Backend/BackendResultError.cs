@@ -1,0 +1,3 @@
+namespace VantorsMatch.Storage.Backend;
+
+public sealed record BackendResultError(string Message, Exception? Exception);

@@ -1,3 +1,0 @@
-namespace VantorsMatch.Storage;
-
-public sealed record BackendResultError(string Message, Exception? Exception);

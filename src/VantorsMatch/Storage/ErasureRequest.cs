@@ -1,7 +1,0 @@
-namespace VantorsMatch.Storage;
-
-/// <summary>The body of the request to erase the player's data.</summary>
-public sealed class ErasureRequest
-{
-    public string Email { get; set; } = string.Empty;
-}

@@ -1,0 +1,88 @@
+using Host.Container;
+using SharedModel.Levels;
+using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Events;
+using VantorsMatch.Foundation.GameEvents;
+using VantorsMatch.Foundation.PublicBoardEvents;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Synced;
+
+namespace VantorsMatch.Storage.Player;
+
+/// <summary>Advances the main-progression level and the win streak from the level events and a level left by closing the app.</summary>
+public sealed class PlayerLevelService : IInitializable, IDisposable
+{
+    private readonly ISyncedStorage<BackendLevelData> _levelStorage;
+    private readonly IGameEventService _gameEventService;
+    private readonly IPublicBoardEvents _publicBoardEvents;
+    private readonly LevelEvents _levelEvents;
+    private readonly IPreviousForceQuitDetectionService _previousForceQuitDetectionService;
+    private readonly SelectedLevelService _selectedLevelService;
+    private readonly IPlayerDataService _playerDataService;
+
+    public PlayerLevelService(
+        ISyncedStorages syncedStorages,
+        IGameEventService gameEventService,
+        IPublicBoardEvents publicBoardEvents,
+        LevelEvents levelEvents,
+        IPreviousForceQuitDetectionService previousForceQuitDetectionService,
+        SelectedLevelService selectedLevelService,
+        IPlayerDataService playerDataService)
+    {
+        _levelStorage = syncedStorages.BackendLevelDataStorage;
+        this._gameEventService = gameEventService;
+        this._publicBoardEvents = publicBoardEvents;
+        this._levelEvents = levelEvents;
+        this._previousForceQuitDetectionService = previousForceQuitDetectionService;
+        this._selectedLevelService = selectedLevelService;
+        this._playerDataService = playerDataService;
+    }
+
+    public void Initialize()
+    {
+        _gameEventService.OnLevelCleared += OnLevelCleared;
+        _publicBoardEvents.OnLevelQuit += OnLevelQuit;
+        _levelEvents.OnLevelFail += OnLevelFail;
+        _previousForceQuitDetectionService.OnPreviousForceQuitDetected += EndStreak;
+    }
+
+    public void Dispose()
+    {
+        _gameEventService.OnLevelCleared -= OnLevelCleared;
+        _publicBoardEvents.OnLevelQuit -= OnLevelQuit;
+        _levelEvents.OnLevelFail -= OnLevelFail;
+        _previousForceQuitDetectionService.OnPreviousForceQuitDetected -= EndStreak;
+    }
+
+    private void OnLevelCleared(LevelClearedEvent cleared)
+    {
+        if (_selectedLevelService.SelectedProgression != (int)ProgressionId.Main)
+        {
+            return;
+        }
+
+        _levelStorage.Update(level =>
+        {
+            level.IncrementConsecutiveWins();
+            // At the end of content the player stays on the last level, with the streak still counting.
+            if (!_playerDataService.IsEndOfContent())
+            {
+                level.IncrementLevelOrdinal();
+            }
+        });
+    }
+
+    private void OnLevelQuit(LevelQuitEventArgs quit) => EndStreak(quit.LevelMetaData);
+
+    private void OnLevelFail(LevelFailedEventArgs failed) => EndStreak(failed.LevelMetaData);
+
+    // Closing the app during a level ends the streak as losing it would; a challenge level has its own progress and
+    // never touches the main streak.
+    private void EndStreak(LevelMetaData level)
+    {
+        if (!SelectedLevelService.IsChallengeProgression(level.ProgressionId))
+        {
+            _levelStorage.Update(record => record.ResetConsecutiveWins());
+        }
+    }
+}

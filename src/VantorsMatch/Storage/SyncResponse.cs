@@ -1,7 +1,0 @@
-namespace VantorsMatch.Storage;
-
-/// <summary>A sync timestamp sent to or answered by the backend.</summary>
-public sealed class SyncResponse
-{
-    public long LatestSyncTimestamp { get; set; }
-}

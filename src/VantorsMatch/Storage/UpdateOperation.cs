@@ -1,4 +1,0 @@
-namespace VantorsMatch.Storage;
-
-/// <summary>Changes the record it is given in place.</summary>
-public delegate void UpdateOperation<in T>(T record);

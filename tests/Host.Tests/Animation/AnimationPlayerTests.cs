@@ -1,0 +1,122 @@
+using System.Numerics;
+using Host.Animation;
+using Host.Drawing;
+using Host.Loop;
+using Host.Objects;
+using Host.Tweening;
+
+namespace Host.Tests.Animation;
+
+public sealed class AnimationPlayerTests : IDisposable
+{
+    private const double STEP = 1.0 / 16.0;
+
+    private readonly HeadlessGameHost _host = new();
+    private readonly GameObject _root;
+    private readonly GameObject _hand;
+    private readonly AnimationPlayer _player;
+    private readonly CueListener _cues;
+
+    public AnimationPlayerTests()
+    {
+        _root = _host.Scenes.CreateScene("Animated").CreateGameObject("Root");
+        _hand = _root.CreateChild("Arm").CreateChild("Hand");
+        _hand.AddComponent<ShapeRenderer>();
+        _cues = _root.AddComponent<CueListener>();
+        _player = _root.AddComponent<AnimationPlayer>(p => p.PlayAutomatically = false);
+        _player.AddClip(Rise());
+        _player.AddClip(new AnimationClip("Spin") { WrapMode = WrapMode.Loop }
+            .SetCurve("", AnimatedProperty.RotationZ, KeyframeCurve.Linear(0f, 0f, 1f, 360f)));
+        _player.AddClip(new AnimationClip("Fade").SetCurve("Arm/Hand", AnimatedProperty.ColorA, KeyframeCurve.Linear(0f, 1f, 0.5f, 0f)));
+        _host.RunFrame(STEP);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void AClipPosesItsPathsAtTheirCurvesAndCallsItsEventsOnceAsTimePassesThem()
+    {
+        Assert.True(_player.Play("Rise"));
+        Assert.Equal(1f, _player["Rise"]!.Length);
+
+        Frames(4);
+        Assert.Equal(0.25f, _player["Rise"]!.NormalizedTime, 3);
+        Assert.Equal(0.5f, _hand.Transform.LocalPosition.Y, 3);
+        Assert.Equal(["Start:", "Cue:quarter"], _cues.Calls);
+
+        Frames(12);
+        Assert.Equal(2f, _hand.Transform.LocalPosition.Y, 3);
+        Assert.Equal(["Start:", "Cue:quarter", "Cue:end"], _cues.Calls);
+        Assert.False(_player.IsPlaying);
+        Assert.False(_player.IsPlayingClip("Rise"));
+        Assert.Equal(2f, _hand.Transform.LocalPosition.Y, 3);
+        Assert.False(_player.Play("No such clip"));
+    }
+
+    [Fact]
+    public void AJumpToTheEndWithASampleShowsTheLastPoseAtOnce()
+    {
+        _player.Play("Rise");
+        _player["Rise"]!.NormalizedTime = 1f;
+        _player.Sample();
+
+        Assert.Equal(2f, _hand.Transform.LocalPosition.Y, 3);
+        Assert.Empty(_cues.Calls);
+    }
+
+    [Fact]
+    public void PlayStopsTheOtherClipsOfItsLayerAndAHigherLayerWins()
+    {
+        _player.Play("Rise");
+        _player.Play("Fade");
+        Assert.False(_player.IsPlayingClip("Rise"));
+
+        _player["Spin"]!.Layer = 1;
+        _player.Play("Fade");
+        _player.Play("Spin");
+        Assert.True(_player.IsPlayingClip("Fade"));
+        Frames(4);
+        Assert.Equal(0.5f, _hand.GetComponent<ShapeRenderer>()!.Color.A / 255f, 1);
+        Assert.Equal(90f, HostMath.ToEuler(_root.Transform.LocalRotation).Z, 1);
+
+        _player.Play("Rise", AnimationPlayMode.StopAll);
+        Assert.False(_player.IsPlayingClip("Spin") || _player.IsPlayingClip("Fade"));
+        _player.Stop();
+        Assert.False(_player.IsPlaying);
+    }
+
+    [Fact]
+    public void AQueuedClipStartsWhenTheLayerIsFreeAndALoopGoesRound()
+    {
+        _player.Play("Fade");
+        _player.PlayQueued("Rise");
+        Frames(4);
+        Assert.True(_player.IsPlayingClip("Fade"));
+        Assert.False(_player.IsPlayingClip("Rise"));
+        Frames(5);
+        Assert.True(_player.IsPlayingClip("Rise"));
+
+        _player.Play("Spin");
+        Frames(20);
+        Assert.True(_player.IsPlayingClip("Spin"));
+        Assert.Equal(1.25f, _player["Spin"]!.NormalizedTime, 3);
+        Assert.Equal(90f, HostMath.ToEuler(_root.Transform.LocalRotation).Z, 1);
+    }
+
+    private void Frames(int count) => _host.RunFrames(count, STEP);
+
+    private static AnimationClip Rise() => new AnimationClip("Rise")
+        .SetCurve("Arm/Hand", AnimatedProperty.PositionY, KeyframeCurve.Linear(0f, 0f, 1f, 2f))
+        .AddEvent(0f, nameof(CueListener.Start))
+        .AddEvent(0.25f, nameof(CueListener.Cue), "quarter")
+        .AddEvent(1f, nameof(CueListener.Cue), "end");
+
+    private sealed class CueListener : Component
+    {
+        public List<string> Calls { get; } = new();
+
+        public void Cue(string name) => Calls.Add("Cue:" + name);
+
+        public new void Start() => Calls.Add("Start:");
+    }
+}

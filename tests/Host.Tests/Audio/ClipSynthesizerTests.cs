@@ -1,0 +1,67 @@
+using Host.Audio;
+using Host.Loop;
+
+namespace Host.Tests.Audio;
+
+public sealed class ClipSynthesizerTests
+{
+    [Theory]
+    [InlineData("A4", 440f)]
+    [InlineData("A5", 880f)]
+    [InlineData("C4", 261.63f)]
+    [InlineData("C#5", 554.37f)]
+    [InlineData("Eb3", 155.56f)]
+    public void NotesHaveTheirEqualTemperamentFrequencies(string note, float hertz) =>
+        Assert.Equal(hertz, ClipSynthesizer.NoteFrequency(note), 1);
+
+    [Theory]
+    [InlineData("H4")]
+    [InlineData("C")]
+    [InlineData("A12")]
+    public void ANameThatIsNoNoteIsRefused(string note) => Assert.Throws<FormatException>(() => ClipSynthesizer.NoteFrequency(note));
+
+    [Fact]
+    public void AClipLastsUntilItsLastLayerAndTheSameNameGivesTheSameNoise()
+    {
+        var recipe = new SoundRecipe
+        {
+            Layers =
+            {
+                new SoundLayer { Wave = Waveform.Noise, Frequency = 4000f, Duration = 0.25f },
+                new SoundLayer { Notes = "C5 - E5 G5", NoteLength = 0.1f, Start = 0.1f },
+            },
+        };
+
+        var clip = ClipSynthesizer.Synthesize("Hiss", recipe, 8000);
+
+        Assert.Equal(0.5f, clip.Length, 3);
+        Assert.Equal(clip.Samples.ToArray(), ClipSynthesizer.Synthesize("Hiss", recipe, 8000).Samples.ToArray());
+        Assert.NotEqual(clip.Samples.ToArray(), ClipSynthesizer.Synthesize("Other", recipe, 8000).Samples.ToArray());
+        Assert.All(clip.Samples.ToArray(), s => Assert.InRange(s, -1f, 1f));
+        // The rest between C5 and E5: only the noise (over by then) would sound.
+        Assert.All(clip.Samples[(int)(0.26f * 8000)..(int)(0.29f * 8000)].ToArray(), s => Assert.Equal(0f, s));
+    }
+
+    [Fact]
+    public void ABankGroupWithABadRecipeIsLeftOutWithAnErrorAndTheOthersLoad()
+    {
+        using var host = new HeadlessGameHost();
+        var audio = new AudioSystem(host.Loop.Log, 8000);
+        var bank = new SoundBankDefinition
+        {
+            Groups =
+            {
+                new SoundGroupDefinition { Name = "Good", Variations = { new SoundVariationDefinition() } },
+                new SoundGroupDefinition { Name = "Bad", Variations = { new SoundVariationDefinition { Recipe = new SoundRecipe { Layers = { new SoundLayer { Notes = "X9" } } } } } },
+                new SoundGroupDefinition { Name = "Endless", Variations = { new SoundVariationDefinition { Recipe = new SoundRecipe { Length = 1000f } } } },
+                new SoundGroupDefinition { Name = "Good" },
+            },
+        };
+
+        Assert.Equal(1, audio.LoadBank(bank));
+        Assert.True(audio.TryGetGroup("Good", out var good));
+        Assert.Equal("Good_01", good.Variations[0].Name);
+        Assert.False(audio.TryGetGroup("Bad", out _));
+        Assert.Equal(3, host.LogLines.Count(line => line.Level == HostLogLevel.Error));
+    }
+}

@@ -1,0 +1,58 @@
+using System.Reflection;
+using NetArchTest.Rules;
+
+namespace VantorsMatch.Tests;
+
+/// <summary>The layers point one way: engine below host below game, and inside the game nothing below the UI calls it.</summary>
+public sealed class LayerTests
+{
+    private static readonly Assembly Engine = typeof(global::Switcher.Engine.Game).Assembly;
+    private static readonly Assembly Host = typeof(global::Host.Loop.MainLoop).Assembly;
+    private static readonly Assembly Game = typeof(Program).Assembly;
+
+    // Checked on the assembly's references: a type outside the standard library cannot be used without one.
+    [Fact]
+    public void TheEngineUsesOnlyTheSharedModelAndTheStandardLibrary() =>
+        Assert.All(Engine.GetReferencedAssemblies(), reference => Assert.True(
+            reference.Name is "SharedModel" or "netstandard" or "mscorlib" || reference.Name!.StartsWith("System", StringComparison.Ordinal),
+            "The engine references " + reference.Name));
+
+    [Fact]
+    public void TheHostUsesNoGameNamespace() =>
+        Holds(Types.InAssembly(Host).ShouldNot().HaveDependencyOnAny("VantorsMatch", "Switcher"));
+
+    [Fact]
+    public void NoGameFileUsesRaylib() =>
+        Holds(Types.InAssemblies([Game, Engine, typeof(SharedModel.Logging.ILogger).Assembly]).ShouldNot().HaveDependencyOn("Raylib_cs"));
+
+    [Theory]
+    [InlineData("VantorsMatch.Storage")]
+    [InlineData("VantorsMatch.Economy")]
+    [InlineData("VantorsMatch.Analytics")]
+    public void StorageEconomyAndAnalyticsUseNoUi(string layer) =>
+        Holds(Types.InAssembly(Game).That().ResideInNamespace(layer).ShouldNot().HaveDependencyOn("VantorsMatch.Ui"));
+
+    [Fact]
+    public void OnlyTheCompositionRootKnowsTheCompositionRoot() =>
+        Holds(Types.InAssembly(Game).That().DoNotResideInNamespace("VantorsMatch.Root").And().DoNotHaveName(nameof(Program))
+            .ShouldNot().HaveDependencyOn("VantorsMatch.Root"));
+
+    // The common widgets see the foundation only through its event hubs and the few services and components they are built on.
+    [Fact]
+    public void TheCommonWidgetsReachTheFoundationOnlyThroughItsHubsAndNamedServices() =>
+        Holds(Types.InAssembly(Game).That().ResideInNamespace("VantorsMatch.Ui.Common").Should().OnlyHaveDependenciesOn(
+            "System", "Microsoft", "Host", "SharedModel", "Newtonsoft",
+            "VantorsMatch.Ui",
+            "VantorsMatch.Foundation.Events",
+            "VantorsMatch.Foundation.Legal.WebpageOpener",
+            "VantorsMatch.Foundation.Animation.ButtonClickAudio",
+            "VantorsMatch.Foundation.Infrastructure.Localization.ILocalizationService",
+            "VantorsMatch.Foundation.Infrastructure.Localization.LocalizedStringType",
+            "VantorsMatch.Foundation.Infrastructure.Localization.LocalizationTableType"));
+
+    private static void Holds(ConditionList rule)
+    {
+        var result = rule.GetResult();
+        Assert.True(result.IsSuccessful, "Types that break the rule: " + string.Join(", ", result.FailingTypeNames ?? []));
+    }
+}

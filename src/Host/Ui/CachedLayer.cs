@@ -5,9 +5,11 @@ namespace Host.Ui;
 /// <summary>
 /// Draws its object's subtree once into a render texture, keeps the picture as a texture and shows that, one quad a
 /// frame, until something in the subtree changes (a graphic, a place, a size, an alpha inside it), the window does,
-/// or the picture is lost; then it draws the subtree again. The groups above fade the picture as a whole. It pays where
-/// a subtree that stays still covers many pixels several times over, such as a title with an outline and a shadow.
-/// Headless, and in <see cref="UiSystem.BuildDrawList"/>, the subtree is drawn as it is.
+/// or the picture is lost; then it draws the subtree again. While a canvas group on it or above it fades it, the
+/// subtree is drawn as it is, its parts fading one by one as they would without the layer, and the picture is shown
+/// again once it is whole. It pays where a subtree that stays still covers many pixels several times over, such as a
+/// title with an outline and a shadow. Headless, and in <see cref="UiSystem.BuildDrawList"/>, the subtree is drawn
+/// as it is.
 /// </summary>
 public sealed class CachedLayer : UiBehaviour
 {
@@ -26,7 +28,8 @@ public sealed class CachedLayer : UiBehaviour
     /// <summary>Where the texture's corner sits, in target pixels from the top left.</summary>
     internal System.Numerics.Vector2 Origin { get; set; }
 
-    internal float QuadAlpha { get; set; } = -1f;
+    /// <summary>Whether <see cref="Quad"/> shows the current picture.</summary>
+    internal bool QuadShown { get; set; }
 
     internal Rect? QuadClip { get; set; }
 
@@ -42,6 +45,6 @@ public sealed class CachedLayer : UiBehaviour
         Texture?.Dispose();
         Texture = null;
         Drawn.Clear();
-        QuadAlpha = -1f;
+        QuadShown = false;
     }
 }

@@ -65,7 +65,9 @@ internal sealed class UiPainter
             for (var k = 0; k < indices.Count; k++)
             {
                 ref var node = ref items[indices[k]];
-                if (gpu != null && node.Rect.Layer is { IsActiveAndEnabled: true } layer && node.Alpha > 0f)
+                // While a group fades it, a layer is drawn as its parts, which then fade one by one as they always
+                // have (a faded picture of them would look otherwise where they overlap).
+                if (gpu != null && node.Rect.Layer is { IsActiveAndEnabled: true } layer && node.Alpha >= 1f)
                 {
                     var first = k + 1;
                     while (k + 1 < indices.Count && indices[k + 1] < node.End)
@@ -156,9 +158,9 @@ internal sealed class UiPainter
     }
 
     /// <summary>
-    /// A cached layer: its inner graphics at their alpha within the layer and with the clips of masks inside it; drawn
-    /// into its texture when one of them changed (or the texture is gone), then shown as a quad at the layer's alpha,
-    /// cut by the clips from outside.
+    /// A cached layer (not faded by a group): its inner graphics at their alpha and with the clips of masks inside it; drawn
+    /// into its picture when one of them changed (or the picture is gone), then shown as a quad cut by the clips from
+    /// outside.
     /// </summary>
     private bool Layer(CachedLayer layer, ref UiNode root, UiNode[] items, List<int> indices, int first, int end, float height,
         GpuContext gpu, bool build)
@@ -180,7 +182,7 @@ internal sealed class UiPainter
             }
             // A clip the layer's root has too comes from outside: it cuts the quad, not what is drawn into the texture.
             var inner = root.HasClip && node.HasClip && node.Clip == root.Clip ? null : clip;
-            if (!Visit(graphic, ref node, in matrix, node.Alpha / root.Alpha, inner, build, layer.Content))
+            if (!Visit(graphic, ref node, in matrix, node.Alpha, inner, build, layer.Content))
             {
                 return false;
             }
@@ -188,14 +190,14 @@ internal sealed class UiPainter
         var outerClip = root.HasClip ? ToTarget(root.Clip, height) : (Rect?)null;
         if (!build)
         {
-            return layer.Texture is { IsDisposed: false } && layer.QuadAlpha == root.Alpha && layer.QuadClip == outerClip
+            return layer.Texture is { IsDisposed: false } && layer.QuadShown && layer.QuadClip == outerClip
                 && SameMeshes(layer.Drawn, checkedBefore, _checked);
         }
         if (layer.Texture is not { IsDisposed: false } || _rebuilt != rebuiltBefore || !SameMeshes(layer.Drawn, start, _drawnCount)
             || !AllKept(start, _drawnCount))
         {
             Render(layer, start, gpu);
-            layer.QuadAlpha = -1f;
+            layer.QuadShown = false;
         }
         if (layer.Texture == null)
         {
@@ -205,17 +207,16 @@ internal sealed class UiPainter
             return true;
         }
         layer.Content.Clear();
-        if (layer.QuadAlpha != root.Alpha || layer.QuadClip != outerClip)
+        if (!layer.QuadShown || layer.QuadClip != outerClip)
         {
-            var a = (byte)MathF.Round(root.Alpha * 255f);
             var quad = layer.Quad;
             quad.Clear();
             quad.Clip = outerClip;
             quad.Blend = DrawBlend.Premultiplied;
             var identity = Matrix4x4.Identity;
-            quad.AddQuad(in identity, layer.Origin, layer.Origin + new Vector2(layer.Texture.Width, layer.Texture.Height), new Color(a, a, a, a),
+            quad.AddQuad(in identity, layer.Origin, layer.Origin + new Vector2(layer.Texture.Width, layer.Texture.Height), Color.White,
                 layer.Texture, 0f, 0f, 1f, 1f);
-            layer.QuadAlpha = root.Alpha;
+            layer.QuadShown = true;
             layer.QuadClip = outerClip;
         }
         _list.Append(layer.Quad);

@@ -13,8 +13,8 @@ namespace Host.Tests.Ui;
 /// <summary>
 /// The same overlapping panels and text drawn twice in a 540 x 960 window, on the left as they are and on the right
 /// through a cached layer: the two halves match pixel for pixel (give or take the rounding of the layer's stored alpha),
-/// the layer draws into its texture once while nothing changes, again when something inside it does, and not when a
-/// group above it fades it.
+/// the layer draws its picture once while nothing changes, again when something inside it does, and not while a group
+/// above it fades it (its parts then fade as they are).
 /// </summary>
 [Collection(WindowCollection.NAME)]
 public class CachedLayerWindowTests

@@ -1,6 +1,5 @@
 using Host.Drawing;
 using Host.Loop;
-using Raylib_cs;
 
 namespace VantorsMatch.Benchmarks.Host;
 
@@ -12,6 +11,9 @@ internal sealed class BenchWindow : IDisposable
 {
     public const int WIDTH = 540;
     public const int HEIGHT = 960;
+
+    /// <summary>A frame rate no machine reaches: the window never waits for the next frame.</summary>
+    public const int UNCAPPED_FRAME_RATE = 100_000;
 
     /// <summary>Frames enough for every cache to fill and every buffer to grow before anything is measured.</summary>
     public const int WARM_FRAMES = 300;
@@ -30,7 +32,7 @@ internal sealed class BenchWindow : IDisposable
         Host.Open();
         if (uncapped)
         {
-            Raylib.SetTargetFPS(0);
+            Host.Loop.TargetFrameRate = UNCAPPED_FRAME_RATE;
         }
     }
 

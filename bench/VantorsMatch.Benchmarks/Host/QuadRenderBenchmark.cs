@@ -1,7 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Host.Drawing;
-using Host.Objects;
+using Host.Scenes;
 using Color = Host.Drawing.Color;
 
 namespace VantorsMatch.Benchmarks.Host;
@@ -11,23 +11,21 @@ namespace VantorsMatch.Benchmarks.Host;
 /// texture next to the others), drawn in a 540 x 960 window without a frame cap; the draw calls of a frame are
 /// reported beside the time.
 /// </summary>
-[MemoryDiagnoser]
-[Config(typeof(WindowBenchmarkConfig))]
-public class QuadRenderBenchmark
+public class QuadRenderBenchmark : WindowFrameBenchmark
 {
     public const int COLUMNS = 40;
     public const int ROWS = 50;
     public const int TEXTURES = 10;
     private const float SPACING = 0.28f;
+    private const int COUNTED_FRAMES = 10;
 
-    private BenchWindow _window = null!;
     private readonly List<Texture> _textures = new();
 
-    [GlobalSetup]
-    public void Setup()
+    [Benchmark]
+    public void TwoThousandQuadsFrame() => Window.Frame();
+
+    protected override void Build(Scene scene)
     {
-        _window = new BenchWindow();
-        var scene = _window.Host.Scenes.CreateScene("Quads");
         var camera = scene.CreateGameObject("Camera").AddComponent<Camera>(c =>
         {
             c.Orthographic = true;
@@ -55,29 +53,22 @@ public class QuadRenderBenchmark
                 });
             }
         }
-        _window.Warm();
     }
 
-    [GlobalCleanup]
-    public void Cleanup()
+    // The sprites' draw calls, without those of the frame's clear and buffer swap.
+    protected override void BeforeClose()
     {
-        WindowFigures.Record(nameof(TwoThousandQuadsFrame), WindowFigures.DRAW_CALLS, DrawCallsPerFrame());
-        _window.Dispose();
+        var renderer = GpuContext.Current!.Renderer;
+        var before = renderer.DrawCalls;
+        Window.Frames(COUNTED_FRAMES);
+        WindowFigures.Record(nameof(TwoThousandQuadsFrame), WindowFigures.DRAW_CALLS, (renderer.DrawCalls - before) / (double)COUNTED_FRAMES);
+    }
+
+    protected override void AfterClose()
+    {
         foreach (var texture in _textures)
         {
             texture.Dispose();
         }
-    }
-
-    [Benchmark]
-    public void TwoThousandQuadsFrame() => _window.Frame();
-
-    private double DrawCallsPerFrame()
-    {
-        const int FRAMES = 10;
-        var renderer = GpuContext.Current!.Renderer;
-        var before = renderer.DrawCalls;
-        _window.Frames(FRAMES);
-        return (renderer.DrawCalls - before) / (double)FRAMES;
     }
 }

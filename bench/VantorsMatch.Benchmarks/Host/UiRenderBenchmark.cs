@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Host.Scenes;
 using Host.Ui;
 
 namespace VantorsMatch.Benchmarks.Host;
@@ -7,25 +8,10 @@ namespace VantorsMatch.Benchmarks.Host;
 /// One whole frame of the UI of about 1,000 elements of <see cref="UiFrameBenchmarks"/>, built and drawn in a
 /// 540 x 960 window without a frame cap.
 /// </summary>
-[MemoryDiagnoser]
-[Config(typeof(WindowBenchmarkConfig))]
-public class UiRenderBenchmark
+public class UiRenderBenchmark : WindowFrameBenchmark
 {
-    private BenchWindow _window = null!;
-
-    [GlobalSetup]
-    public void Setup()
-    {
-        _window = new BenchWindow();
-        var scene = _window.Host.Scenes.CreateScene("Benchmark");
-        var root = scene.CreateGameObject("Canvas").AddComponent<Canvas>().RectTransform;
-        UiFrameBenchmarks.Build(root);
-        _window.Warm();
-    }
-
-    [GlobalCleanup]
-    public void Cleanup() => _window.Dispose();
-
     [Benchmark]
-    public void ThousandElementFrame() => _window.Frame();
+    public void ThousandElementFrame() => Window.Frame();
+
+    protected override void Build(Scene scene) => UiFrameBenchmarks.Build(scene.CreateGameObject("Canvas").AddComponent<Canvas>().RectTransform);
 }

@@ -128,29 +128,8 @@ internal sealed unsafe class DrawListRenderer : IDisposable
             foreach (var batch in upload.Batches)
             {
                 ref readonly var command = ref commands[batch.Command];
-                var rebind = false;
-                if (command.Clip != activeClip || command.Blend != activeBlend)
-                {
-                    // Raylib flushes its own batcher on these changes, which leaves no program or vertex array bound.
-                    if (command.Clip != activeClip)
-                    {
-                        if (activeClip != null)
-                        {
-                            Raylib.EndScissorMode();
-                        }
-                        activeClip = command.Clip;
-                        if (activeClip is { } clip)
-                        {
-                            Scissor(clip);
-                        }
-                    }
-                    if (command.Blend != activeBlend)
-                    {
-                        activeBlend = command.Blend;
-                        SetBlend(activeBlend);
-                    }
-                    rebind = true;
-                }
+                // Raylib flushes its own batcher on these changes, which leaves no program or vertex array bound.
+                var rebind = Change(in command, ref activeClip, ref activeBlend);
                 if (command.Custom != null)
                 {
                     command.Custom.Draw(context);
@@ -324,6 +303,33 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         Rlgl.SetBlendMode(BlendMode.CustomSeparate);
     }
 
+    /// <summary>Sets the clip and the blend of <paramref name="command"/> where they differ from the active ones; true when it set any.</summary>
+    private static bool Change(in DrawCommand command, ref Rect? activeClip, ref DrawBlend activeBlend)
+    {
+        var changed = false;
+        if (command.Clip != activeClip)
+        {
+            // Raylib's scissor calls flush its batcher first, so what it holds is drawn under the old clip.
+            if (activeClip != null)
+            {
+                Raylib.EndScissorMode();
+            }
+            activeClip = command.Clip;
+            if (activeClip is { } clip)
+            {
+                Scissor(clip);
+            }
+            changed = true;
+        }
+        if (command.Blend != activeBlend)
+        {
+            activeBlend = command.Blend;
+            SetBlend(activeBlend);
+            changed = true;
+        }
+        return changed;
+    }
+
     private static void Scissor(Rect clip)
     {
         var x = (int)MathF.Floor(clip.X);
@@ -348,24 +354,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         {
             foreach (var command in commands)
             {
-                if (command.Clip != activeClip)
-                {
-                    Rlgl.DrawRenderBatchActive();
-                    if (activeClip != null)
-                    {
-                        Raylib.EndScissorMode();
-                    }
-                    activeClip = command.Clip;
-                    if (activeClip is { } clip)
-                    {
-                        Scissor(clip);
-                    }
-                }
-                if (command.Blend != activeBlend)
-                {
-                    activeBlend = command.Blend;
-                    SetBlend(activeBlend);
-                }
+                Change(in command, ref activeClip, ref activeBlend);
                 if (command.Custom != null)
                 {
                     Rlgl.DrawRenderBatchActive();

@@ -1,11 +1,12 @@
 using Host.Drawing;
 using Host.Loop;
+using TestSupport;
 
 namespace VantorsMatch.Benchmarks.Host;
 
 /// <summary>
-/// A 540 x 960 desktop window for a window benchmark, with its own data folder and, unless told otherwise, no frame
-/// cap, so a frame takes as long as the machine needs to build and draw it.
+/// The window of a window benchmark (540 x 960 unless told otherwise) with a data folder of its own and, unless told
+/// otherwise, its frame rate unlocked, so a frame takes as long as the machine needs to build and draw it.
 /// </summary>
 internal sealed class BenchWindow : IDisposable
 {
@@ -18,15 +19,16 @@ internal sealed class BenchWindow : IDisposable
     /// <summary>Frames enough for every cache to fill and every buffer to grow before anything is measured.</summary>
     public const int WARM_FRAMES = 300;
 
-    private readonly string _dataPath;
+    private readonly bool _ownsData;
 
-    public BenchWindow(bool uncapped = true, TextWriter? log = null, string? dataPath = null)
+    /// <param name="dataPath">A data folder to use and keep; by default a new one, deleted when the window closes.</param>
+    public BenchWindow(bool uncapped = true, TextWriter? log = null, string? dataPath = null, int width = WIDTH, int height = HEIGHT)
     {
-        _dataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "VantorsMatch-bench-" + Guid.NewGuid().ToString("N"));
-        OwnsData = dataPath == null;
+        _ownsData = dataPath == null;
+        DataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "VantorsMatch-bench-" + Guid.NewGuid().ToString("N"));
         Host = new DesktopGameHost(new DesktopHostOptions
         {
-            PersistentDataPath = _dataPath, LogOutput = log, Width = WIDTH, Height = HEIGHT, Resizable = false,
+            PersistentDataPath = DataPath, LogOutput = log, Width = width, Height = height, Resizable = false,
         });
         WindowPresentation.Attach(Host.Loop);
         Host.Open();
@@ -38,7 +40,18 @@ internal sealed class BenchWindow : IDisposable
 
     public DesktopGameHost Host { get; }
 
-    private bool OwnsData { get; }
+    public string DataPath { get; }
+
+    /// <summary>A window for a benchmark that runs without the display filter; none without a display (it says so, and measures nothing).</summary>
+    public static BenchWindow? Open(string benchmark, int width, int height)
+    {
+        if (!DisplayAvailability.Exists())
+        {
+            Console.WriteLine($"{benchmark} skipped: {DisplayAvailability.MISSING}");
+            return null;
+        }
+        return new BenchWindow(width: width, height: height);
+    }
 
     public void Frame()
     {
@@ -58,12 +71,14 @@ internal sealed class BenchWindow : IDisposable
         }
     }
 
-    public void Dispose()
+    public void Close()
     {
         Host.Close();
-        if (OwnsData && Directory.Exists(_dataPath))
+        if (_ownsData && Directory.Exists(DataPath))
         {
-            Directory.Delete(_dataPath, true);
+            Directory.Delete(DataPath, true);
         }
     }
+
+    public void Dispose() => Close();
 }

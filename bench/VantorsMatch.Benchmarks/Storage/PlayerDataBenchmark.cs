@@ -8,12 +8,15 @@ using VantorsMatch.Analytics.Collectors;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Benchmarks.Engine;
+using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Infrastructure.Reachability;
 using VantorsMatch.Foundation.Time;
+using VantorsMatch.LiveEvents.Services.EndOfContent;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
+using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
 using HttpMethod = VantorsMatch.Storage.Http.HttpMethod;
 
 namespace VantorsMatch.Benchmarks.Storage;
@@ -49,7 +52,8 @@ public class PlayerDataBenchmark
         var clock = new FixedClock();
         _storages = new SyncedStorages(new SyncedStorageFactory(storage, loggers), loggers, storage, clock, backend, configuration, new FixedDevice());
         var playerData = new PlayerDataService(new Reachable(), loggers, _storages, backend, configuration, new FixedDevice());
-        _wallet = new PlayerWalletService(_storages, new CentralTracker(), new TransactionContextProvider(playerData, loggers), clock, loggers);
+        var tournaments = new TournamentService(loggers, backend, configuration, storage, clock, _storages, playerData, new CentralTracker(), new NoGameStates(), new Reachable());
+        _wallet = new PlayerWalletService(_storages, new CentralTracker(), new TransactionContextProvider(playerData, tournaments, loggers), clock, loggers);
 
         _storages.TournamentsDataStorage.Set(Tournaments(level: 2));
         _storages.TimeLimitedOffersDataStorage.Set(Offers(version: 2));
@@ -106,6 +110,41 @@ public class PlayerDataBenchmark
 
         public Task<BackendResult<T>> SendAsync<T>(HttpMethod method, string path, CancellationToken cancellationToken, object? payload = null) =>
             Task.FromResult((BackendResult<T>)(object)Synced);
+    }
+
+    private sealed class NoGameStates : IGameStateService
+    {
+        public event GameStateDelegate? GameStateEntering
+        {
+            add { }
+            remove { }
+        }
+
+        public event GameStateDelegate? GameStateEntered
+        {
+            add { }
+            remove { }
+        }
+
+        public event GameStateDelegate? GameStateExiting
+        {
+            add { }
+            remove { }
+        }
+
+        public event GameStateDelegate? GameStateExited
+        {
+            add { }
+            remove { }
+        }
+
+        public GameStateId CurrentGameStateId => GameStateId.None;
+
+        public GameStateId PreviousGameStateId => GameStateId.None;
+
+        public Task EnqueueGameStateAsync(GameStateId gameStateId) => Task.CompletedTask;
+
+        public Task EnqueueGameStateAsync(GameStateId gameStateId, ParameterCollection gameStateParameters) => Task.CompletedTask;
     }
 
     private sealed class FixedClock : ITimeProvider

@@ -1,8 +1,18 @@
+using SharedModel.DailyMissions;
+using VantorsMatch.Economy.Design.Missions;
+using VantorsMatch.LiveEvents.DailyMissions;
+
 namespace VantorsMatch.LiveEvents;
 
-/// <summary>Makes the player's daily missions.</summary>
+/// <summary>Draws the day's missions from the mission pool.</summary>
 public interface IDailyMissionGenerator
 {
-    /// <summary>Remembers whether the end of content is available, which decides the kinds of missions.</summary>
+    /// <summary>The day's missions, numbered from 1 in draw order; the previous day's are not used.</summary>
+    List<IMission> Generate(MissionPoolData missionPoolData, List<IMission> previousDayMissions, int amount);
+
+    /// <summary>Up to the amount of the pool's kinds open to the player, drawn by weight without repeats or excluded partners.</summary>
+    List<MissionData> SelectMissionData(MissionPoolData poolData, List<IMission> previousDayMissions, int amount);
+
+    /// <summary>Remembers whether the end of content is available, which decides the kinds that may be drawn near it.</summary>
     void Initialize();
 }

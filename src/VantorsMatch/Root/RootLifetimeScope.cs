@@ -7,6 +7,8 @@ using VantorsMatch.Analytics.Collectors;
 using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Economy.Design;
 using VantorsMatch.Economy.Levels;
+using VantorsMatch.Economy.Rewards;
+using VantorsMatch.Economy.Time;
 using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Foundation.Cameras;
@@ -34,6 +36,9 @@ using VantorsMatch.Foundation.Sound;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Foundation.VersionCheck;
+using VantorsMatch.LiveEvents;
+using VantorsMatch.LiveEvents.Services.Collections;
+using VantorsMatch.LiveEvents.Services.DailyMissions;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.Http;
@@ -67,6 +72,9 @@ public sealed class RootLifetimeScope : LifetimeScope
 
     /// <summary>The designers' haptics tuning.</summary>
     public HapticConfigs HapticConfigs { get; set; } = new();
+
+    /// <summary>The root scene's main camera, global volume and seamless background.</summary>
+    public Ui.Common.CommonPresentationScene? Presentation { get; set; }
 
     /// <summary>The templates of the screens (and other assets drawn by code) loaded by key.</summary>
     public IReadOnlyList<AssetDefinition> Assets { get; set; } = [];
@@ -131,7 +139,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         ConfigServiceInstaller.Configure(builder);
         builder.RegisterInstance(HapticConfigs);
         HapticInstaller.Configure(builder);
-        builder.RegisterInstance(unbuilt).As<Analytics.Attribution.IAppsFlyerService, LiveEvents.ITournamentService>();
+        builder.RegisterInstance(unbuilt).As<Analytics.Attribution.IAppsFlyerService>();
 
         builder.RegisterInstance<ILegalLanguageSuffixes>(LegalLanguageSuffix);
         builder.Register<LocalizedLegalUrlConverter>(Lifetime.Singleton);
@@ -151,7 +159,6 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.Register<IVersionCheckService, VersionCheckService>(Lifetime.Singleton);
         builder.Register<IUpdateRequiredHandler, UpdateRequiredDialogService>(Lifetime.Singleton);
         FeatureGatesInstaller.Configure(builder);
-        builder.RegisterInstance(unbuilt).As<LiveEvents.ITimeLimitedEventService>();
         EventHubsInstaller.Configure(builder);
         builder.Register<CameraState>(Lifetime.Singleton);
 
@@ -167,8 +174,17 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.RegisterEntryPoint<DevicePerformanceCollector>().AsSelf();
         builder.RegisterEntryPoint<FeaturesUnlockedTracker>().AsSelf();
 
-        builder.RegisterInstance(unbuilt).As<LiveEvents.IDailyMissionGenerator>();
-        builder.RegisterInstance(unbuilt).As<Ui.Common.IQualityLevelManager>();
+        // The weekly events follow the device's own wall clock.
+        builder.RegisterInstance(TimeZoneInfo.Local);
+        builder.Register<DateTimeUtils>(Lifetime.Singleton);
+        RewardsInstaller.Configure(builder);
+        LiveEventsInstaller.Configure(builder);
+        CollectionsInstaller.Configure(builder);
+        DailyMissionsInstaller.Configure(builder);
+
+        Ui.Common.CommonPresentationInstaller.Configure(builder, Presentation, loop.Application.ShippedDataPath);
+        builder.Register<UnbuiltEconomyServices>(Lifetime.Singleton).As<Economy.Lives.ILifeManager, Economy.Lives.ILifeEvents, Economy.Shop.IGoldShopService>();
+        builder.Register<SwitcherRewardsPropagator>(Lifetime.Singleton);
         builder.Register<LevelEndPersistenceService>(Lifetime.Singleton);
         builder.RegisterInstance(new CustomLocalizationMetadata(string.Empty, 0, string.Empty));
         PublicBoardEventsInstaller.Configure(builder);

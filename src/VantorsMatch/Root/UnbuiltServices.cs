@@ -1,43 +1,23 @@
 using VantorsMatch.Analytics.Attribution;
 using VantorsMatch.Foundation.Support;
-using VantorsMatch.LiveEvents;
-using VantorsMatch.Ui.Common;
 
 namespace VantorsMatch.Root;
 
 /// <summary>
 /// Stands in for the services of features that are not built yet, so that the boot runs through their steps: nobody
-/// starts attribution, events, missions or the support chat. Each feature's installer takes over its part when it lands.
+/// starts attribution or the support chat. Each feature's installer takes over its part when it lands.
 /// </summary>
 public sealed class UnbuiltServices :
     IAppsFlyerService,
-    ITournamentService,
-    ITimeLimitedEventService,
-    IDailyMissionGenerator,
-    IQualityLevelManager,
     IHelpshiftInitializer,
     IHelpshiftSessionHandler
 {
-    public int GetTournamentProgressionId() => -1;
-
-    // Starting the attribution, the events, the missions, the quality level and the support chat does nothing here.
+    // Starting the attribution and the support chat does nothing here.
     void IAppsFlyerService.Initialize()
     {
     }
 
     public string StartSdk() => string.Empty;
-
-    void ITimeLimitedEventService.Initialize()
-    {
-    }
-
-    void IDailyMissionGenerator.Initialize()
-    {
-    }
-
-    void IQualityLevelManager.Initialize()
-    {
-    }
 
     void IHelpshiftInitializer.Initialize()
     {

@@ -3,7 +3,6 @@ using Host.Drawing;
 using Host.Loop;
 using Host.Objects;
 using Host.Ui;
-using Raylib_cs;
 using TestSupport;
 using Color = Host.Drawing.Color;
 using Image = Host.Ui.Image;
@@ -26,7 +25,7 @@ public class CachedLayerWindowTests
     {
         var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-layer-window-" + Guid.NewGuid().ToString("N"));
         var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = null, Width = 540, Height = 960, Resizable = false });
-        var capture = new Capture();
+        var capture = new FrameCapture();
         try
         {
             WindowPresentation.Attach(host.Loop);
@@ -40,7 +39,7 @@ public class CachedLayerWindowTests
             var layer = cached.GameObject.AddComponent<CachedLayer>();
 
             host.RunFrames(5);
-            AssertHalvesMatch(capture.Take(host), "as built");
+            AssertHalvesMatch(Take(host, capture, "cached-layer.png"), "as built");
             Assert.Equal(1, layer.Renders);
 
             foreach (var title in new[] { plain, cached })
@@ -48,13 +47,13 @@ public class CachedLayerWindowTests
                 title.GetComponentInChildren<Label>()!.Color = new Color(90, 200, 255, 255);
             }
             host.RunFrames(3);
-            AssertHalvesMatch(capture.Take(host), "after a change inside");
+            AssertHalvesMatch(Take(host, capture, "cached-layer-changed.png"), "after a change inside");
             Assert.Equal(2, layer.Renders);
 
-            var bright = capture.Take(host).At(400, 480);
+            var bright = Take(host, capture, "cached-layer-changed.png").At(400, 480);
             fade.Alpha = 0.5f;
             host.RunFrames(3);
-            var faded = capture.Take(host).At(400, 480);
+            var faded = Take(host, capture, "cached-layer-faded.png").At(400, 480);
             Assert.Equal(2, layer.Renders);
             Assert.True(faded.R + faded.G + faded.B < bright.R + bright.G + bright.B, $"The layer did not fade: {bright} then {faded}.");
         }
@@ -95,7 +94,7 @@ public class CachedLayerWindowTests
         });
     }
 
-    private static void AssertHalvesMatch(Pixels pixels, string when)
+    private static void AssertHalvesMatch(FramePixels pixels, string when)
     {
         var worst = 0;
         var ink = 0;
@@ -117,51 +116,10 @@ public class CachedLayerWindowTests
         Assert.True(worst <= TOLERANCE, $"The cached layer differs from its subtree by {worst} {when}.");
     }
 
-    /// <summary>The frame as drawn, read back after the UI when asked for.</summary>
-    private sealed class Capture : IFrameDrawer
+    private static FramePixels Take(DesktopGameHost host, FrameCapture capture, string name)
     {
-        private bool _wanted;
-        private Pixels? _pixels;
-
-        public int DrawOrder => UiSystem.DRAW_ORDER + 1;
-
-        public Pixels Take(DesktopGameHost host)
-        {
-            _wanted = true;
-            host.RunFrame();
-            return _pixels ?? throw new InvalidOperationException("No frame was captured.");
-        }
-
-        public void Draw(HostTime time)
-        {
-            if (!_wanted)
-            {
-                return;
-            }
-            _wanted = false;
-            Rlgl.DrawRenderBatchActive();
-            var image = Raylib.LoadImageFromScreen();
-            try
-            {
-                var colors = new Color[image.Width * image.Height];
-                for (var y = 0; y < image.Height; y++)
-                {
-                    for (var x = 0; x < image.Width; x++)
-                    {
-                        colors[y * image.Width + x] = Raylib.GetImageColor(image, x, y).FromRaylib();
-                    }
-                }
-                _pixels = new Pixels(image.Width, colors);
-            }
-            finally
-            {
-                Raylib.UnloadImage(image);
-            }
-        }
-    }
-
-    private sealed record Pixels(int Width, Color[] Colors)
-    {
-        public Color At(int x, int y) => Colors[y * Width + x];
+        capture.CaptureNext(name);
+        host.RunFrame();
+        return capture.Pixels ?? throw new InvalidOperationException("No frame was captured.");
     }
 }

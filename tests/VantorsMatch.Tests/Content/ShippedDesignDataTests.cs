@@ -6,6 +6,7 @@ using SharedModel.Switcher;
 using SharedModel.Tests.TestSupport;
 using SharedModel.Worlds;
 using VantorsMatch.Economy.Design;
+using VantorsMatch.Economy.Design.Events;
 using VantorsMatch.Economy.Design.Rewards;
 using VantorsMatch.Economy.Design.WorldEconomy;
 using VantorsMatch.Economy.Levels;
@@ -206,10 +207,48 @@ public sealed class ShippedDesignDataTests
         }
     }
 
+    [Fact]
+    public void The_weekly_events_keep_their_days_and_the_collections_ladders_take_turns_with_chests_and_strings()
+    {
+        var skyTrials = Data.SkyTrialsEventConfig;
+        var challenge = Data.OstrelsChallengeEventConfig;
+        var collections = Data.CollectionEventConfig.CollectionEvents;
+        Assert.Equal(1000, skyTrials.GoldReward);
+        Assert.Equal([(DayOfWeek.Friday, 10, 3)], skyTrials.EventScheduleDataList.Select(Window));
+        Assert.Equal([(DayOfWeek.Monday, 10, 3)], challenge.EventScheduleDataList.Select(Window));
+        Assert.Same(Data.OstrelsChallengeRewardsPoolSo, challenge.RewardsPoolSo);
+        Assert.All(skyTrials.EventScheduleDataList.Concat(challenge.EventScheduleDataList).Concat(collections.Select(c => c.ScheduleData)), schedule =>
+        {
+            Assert.InRange(schedule.UtcStartHour, 0, 23);
+            Assert.InRange(schedule.EventDurationInDays, 1, 7);
+        });
+
+        Assert.Equal([SwitcherElementType.MatchableRed, SwitcherElementType.Pyramid], collections.Select(c => c.TargetItem));
+        var strings = ReadStringTable("MetaStrings").Values.Select(v => v.Id).ToHashSet();
+        Assert.All(collections, definition =>
+        {
+            Assert.Equal(8, definition.RewardTiers.Count);
+            Assert.All(definition.RewardTiers.Where(tier => tier.Rewards.Rewards.Count > 1), tier => Assert.NotEmpty(Data.ChestTierMapSo.GetChestSpriteLarge(tier.ChestTier)));
+            Assert.All(new[] { definition.EventNameLocalized, definition.TargetItemNameLocalized, definition.TargetItemNameLocalizedConsequences },
+                reference => Assert.Contains(reference.KeyId!.Value, strings));
+        });
+
+        // Every hour of the week one ladder, and only one, is open.
+        var week = new LiveEventsFixture();
+        for (var hour = 0; hour < 7 * 24; hour++)
+        {
+            week.SetLocalTime(new DateTime(2024, 5, 6, 0, 30, 0).AddHours(hour));
+            Assert.Single(collections, definition => week.Scheduler.EventIsWithinTimeFrame(definition.ScheduleData));
+        }
+    }
+
+    private static (DayOfWeek, int, int) Window(EventScheduleData schedule) => (schedule.StartDay, schedule.UtcStartHour, schedule.EventDurationInDays);
+
     private static IEnumerable<RewardsData> AllRewardLists() =>
         Data.OstrelsChallengeRewardsPoolSo.SetRewardsPool.SelectMany(s => s.RewardsPool).Select(b => b.Rewards)
             .Concat(Data.DailyMissionsRewardSo.DailyMissionRewards.Select(s => s.Rewards))
-            .Concat(Data.EndOfContentSo.EarlyJoinersRewardsList.Concat(Data.EndOfContentSo.LateJoinersRewardsList).Select(p => p.Rewards));
+            .Concat(Data.EndOfContentSo.EarlyJoinersRewardsList.Concat(Data.EndOfContentSo.LateJoinersRewardsList).Select(p => p.Rewards))
+            .Concat(Data.CollectionEventConfig.CollectionEvents.SelectMany(c => c.RewardTiers).Select(t => t.Rewards));
 
     private static Dictionary<string, (long Id, string Text)> ReadStringTable(string table)
     {

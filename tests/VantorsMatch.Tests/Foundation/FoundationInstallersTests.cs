@@ -98,11 +98,4 @@ public sealed class FoundationInstallersTests : IDisposable
         Assert.False(_harness.Resolve<ITutorialSaveService>().IsCompleted(TutorialName.DailyMissions));
         Assert.Equal(3, _tracker.Tracked.Count);
     }
-
-    private sealed class NoTimeLimitedEvents : ITimeLimitedEventService
-    {
-        public void Initialize()
-        {
-        }
-    }
 }

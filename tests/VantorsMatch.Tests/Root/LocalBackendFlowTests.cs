@@ -76,71 +76,11 @@ public sealed class LocalBackendFlowTests : IDisposable
         AssertQuiet(second);
     }
 
-    private static void AssertQuiet(Run run) =>
+    private static void AssertQuiet(LocalGame run) =>
         Assert.DoesNotContain(run.Lines, line => line.StartsWith("[ERROR]", StringComparison.Ordinal) || line.StartsWith("[WARN]", StringComparison.Ordinal));
 
     private IEnumerable<string> PlayerDataRequests() =>
         _backend.Log.Select(line => line.Split(' ')[1]).Where(path => path is "/player/sync" or "/player/update");
 
-    private Run Boot()
-    {
-        var run = new Run(_device.Path, _backend.BaseUri);
-        run.ToMenu();
-        return run;
-    }
-
-    private sealed class Run : IDisposable
-    {
-        // Frames are far shorter than a loopback round trip, so a request spans many of them.
-        private const int NETWORK_FRAMES = 500_000;
-
-        private readonly HeadlessGameHost _host;
-        private RootLifetimeScope? _root;
-
-        public Run(string dataPath, string backend)
-        {
-            _host = new HeadlessGameHost(new HeadlessHostOptions { PersistentDataPath = dataPath });
-            GameScenes.Register(_host.Scenes, scope =>
-            {
-                _root = scope;
-                scope.Environment = FixedEnvironmentProvider.Service(Environment.LOCAL);
-                scope.AddInstallation(builder =>
-                {
-                    builder.Register<ISystemLanguageProvider, EnglishLanguage>(Lifetime.Singleton);
-                    builder.RegisterInstance(new BackendConfiguration { BaseUri = backend });
-                });
-            });
-            _host.Scenes.Register(RootLifetimeScope.DEBUGGER_SCENE, scene => scene.CreateGameObject("DebugTools"));
-        }
-
-        public RootLifetimeScope Root => _root!;
-
-        public IEnumerable<string> Lines => _host.LogLines.Select(line => line.Line);
-
-        public void ToMenu()
-        {
-            _host.Scenes.LoadSceneAsync(GameScenes.BOOT);
-            _host.RunUntil(() => _root is { IsBuilt: true }, 1200);
-            BootDialogAnswers.AnswerEvery(_root!.Container.Resolve<UiService>());
-            _host.RunUntil(() => _root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Menu, NETWORK_FRAMES);
-        }
-
-        // The backend answers on another thread, in its own time: the loop runs on until the answer has come back to it.
-        public void Await(Task task)
-        {
-            _host.RunUntil(() => task.IsCompleted, NETWORK_FRAMES);
-            task.GetAwaiter().GetResult();
-        }
-
-        public void Dispose() => _host.Dispose();
-    }
-
-    private sealed class EnglishLanguage : ISystemLanguageProvider
-    {
-        public SystemLanguage GetSystemLanguage() => SystemLanguage.English;
-
-        public void SetCulture()
-        {
-        }
-    }
+    private LocalGame Boot() => new LocalGame(_device.Path, _backend.BaseUri).ToMenu();
 }

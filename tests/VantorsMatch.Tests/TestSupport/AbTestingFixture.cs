@@ -56,11 +56,4 @@ public sealed class AbTestingFixture
 
     /// <summary>The same save, opened by the next run of the app.</summary>
     public AbTestingFixture NextRun() => new(Storages);
-
-    private sealed class NoTimeLimitedEvents : ITimeLimitedEventService
-    {
-        public void Initialize()
-        {
-        }
-    }
 }

@@ -7,7 +7,8 @@ namespace VantorsMatch.Tests.TestSupport;
 /// <summary>
 /// A backend for the LOCAL environment on 127.0.0.1: it hands out tokens, knows no newer app version, keeps one
 /// player's save in memory (each update replaces the parts it carries and moves the save's timestamp on) and answers
-/// a sync with the save only when it is newer than the device's. Every request is logged with its body.
+/// a sync with the save only when it is newer than the device's, and runs the one tournament a test offers (listing,
+/// joining, scores, collection). Every request is logged with its body.
 /// </summary>
 public sealed class LocalBackendFake : IDisposable
 {
@@ -20,6 +21,8 @@ public sealed class LocalBackendFake : IDisposable
     private readonly List<string> _log = new();
     private JObject? _save;
     private long _timestamp = FIRST_TIMESTAMP;
+    private JObject? _tournament;
+    private JObject? _leaderboard;
 
     /// <param name="port">A fixed port (the LOCAL environment's is 3000) when the game is run against it by hand.</param>
     public LocalBackendFake(int? port = null)
@@ -49,7 +52,29 @@ public sealed class LocalBackendFake : IDisposable
         .Select(line => JObject.Parse(line["POST /player/update ".Length..]))
         .ToList();
 
+    /// <summary>The leaderboard id of the offered tournament, once the player joined it.</summary>
+    public Guid? LeaderboardId => _leaderboard == null ? null : Guid.Parse(_leaderboard.Value<string>("leaderboardId")!);
+
     public void Dispose() => Server.Dispose();
+
+    /// <summary>Offers one end-of-content tournament, listed for the player from now on.</summary>
+    public void OfferTournament(Guid tournamentId, long start, long end, int progressionId)
+    {
+        lock (_gate)
+        {
+            _tournament = new JObject
+            {
+                ["tournamentId"] = tournamentId.ToString("D"),
+                ["start"] = start,
+                ["end"] = end,
+                ["name"] = "Local tournament",
+                ["version"] = "1",
+                ["type"] = "EndOfContent",
+                ["levelConfigSo"] = "Default",
+                ["tournamentProgressionId"] = progressionId,
+            };
+        }
+    }
 
     private LoopbackServer.Answer Answer(LoopbackServer.RecordedRequest request)
     {
@@ -63,9 +88,53 @@ public sealed class LocalBackendFake : IDisposable
                 ("GET", "/allowed-version-number") => LoopbackServer.Json(HttpStatusCode.OK, "{\"latest\":\"0.0.0\",\"minimum\":\"0.0.0\"}"),
                 ("POST", "/player/sync") => Sync(JObject.Parse(request.Body)),
                 ("POST", "/player/update") => Update(JObject.Parse(request.Body)),
+                ("GET", "/player/tournament/all") => Tournaments(),
+                ("POST", _) when path.StartsWith("/player/tournament/", StringComparison.Ordinal) => Tournament(path, request.Body),
                 _ => LoopbackServer.Json(HttpStatusCode.NotFound, string.Empty),
             };
         }
+    }
+
+    private LoopbackServer.Answer Tournaments()
+    {
+        if (_tournament == null)
+        {
+            return LoopbackServer.Json(HttpStatusCode.NoContent, string.Empty);
+        }
+        var competition = new JObject { ["tournament"] = _tournament.DeepClone() };
+        if (_leaderboard != null)
+        {
+            competition["leaderboard"] = _leaderboard.DeepClone();
+        }
+        return LoopbackServer.Json(HttpStatusCode.OK, new JObject { ["competitions"] = new JArray(competition) }.ToString(Newtonsoft.Json.Formatting.None));
+    }
+
+    // "/player/tournament/join/TID", "/player/tournament/TID/LID/progress" and ".../collect" of the offered tournament.
+    private LoopbackServer.Answer Tournament(string path, string body)
+    {
+        var parts = path["/player/tournament/".Length..].Split('/');
+        var id = _tournament?.Value<string>("tournamentId");
+        if (parts is ["join", var joined] && joined == id)
+        {
+            _leaderboard ??= new JObject
+            {
+                ["start"] = "local",
+                ["leaderboardId"] = Guid.NewGuid().ToString("D"),
+                ["players"] = new JArray(
+                    new JObject { ["localPlayer"] = true, ["joined"] = _tournament!.Value<long>("start"), ["score"] = 0, ["avatar"] = 0, ["name"] = "local-player" },
+                    new JObject { ["localPlayer"] = false, ["joined"] = _tournament.Value<long>("start"), ["score"] = 25, ["avatar"] = 1, ["name"] = "rival" }),
+            };
+            return LoopbackServer.Json(HttpStatusCode.OK, _leaderboard.ToString(Newtonsoft.Json.Formatting.None));
+        }
+        if (parts is [var tournament, var leaderboard, "progress" or "collect"] && tournament == id && leaderboard == _leaderboard?.Value<string>("leaderboardId"))
+        {
+            if (parts[2] == "progress")
+            {
+                ((JObject)_leaderboard!["players"]![0]!)["score"] = JObject.Parse(body).Value<int>("score");
+            }
+            return LoopbackServer.Json(HttpStatusCode.OK, "{}");
+        }
+        return LoopbackServer.Json(HttpStatusCode.NotFound, string.Empty);
     }
 
     private static LoopbackServer.Answer Tokens()

@@ -15,7 +15,10 @@ public sealed class PlayerAtLevel : IPlayerDataService
 
     public BuildingData GetBuildingData() => new BackendBuildingData().AsImmutable();
 
-    public TournamentsData GetTournamentsData() => new();
+    /// <summary>What the tournaments part holds; empty unless a test sets it.</summary>
+    public TournamentsData Tournaments { get; set; } = new();
+
+    public TournamentsData GetTournamentsData() => Tournaments;
 
     public PlayerLevelData GetPlayerLevelData() => new(GlobalOrdinalLevel, 0);
 

@@ -1,5 +1,7 @@
 using SharedModel.Levels;
 using SharedModel.Logging;
+using VantorsMatch.LiveEvents;
+using VantorsMatch.LiveEvents.Services.Tournaments;
 using VantorsMatch.Storage.Player;
 
 namespace VantorsMatch.Analytics.Collectors;
@@ -14,11 +16,13 @@ public sealed class TransactionContextProvider
     public const int TOURNAMENT_BASE_ID = 10000;
 
     private readonly IPlayerDataService _playerDataService;
+    private readonly ITournamentService _tournamentService;
     private readonly ILogger _logger;
 
-    public TransactionContextProvider(IPlayerDataService playerDataService, ILoggerFactory loggerFactory)
+    public TransactionContextProvider(IPlayerDataService playerDataService, ITournamentService tournamentService, ILoggerFactory loggerFactory)
     {
         _playerDataService = playerDataService;
+        _tournamentService = tournamentService;
         _logger = loggerFactory.Create<TransactionContextProvider>();
     }
 
@@ -29,8 +33,14 @@ public sealed class TransactionContextProvider
         {
             _logger.Debug("Getting level meta data for EoC player");
 
-            // A player in a running tournament reports its progression and next level; no tournament can be entered
-            // yet, so every player past the last level plays toward the base progression's first level.
+            // A player in the started tournament reports its progression and next level; one who has not entered it
+            // plays toward the base progression's first level.
+            var started = _tournamentService.GetStartedTournamentData(TournamentType.EndOfContent);
+            if (started != null && _tournamentService.HasEnteredTournament(started.Tournament.TournamentId.ToString("D")))
+            {
+                return (started.Tournament.TournamentProgressionId,
+                    _tournamentService.GetNextTournamentLevelOrdinal(started.Tournament.TournamentId, _playerDataService.GetTournamentsData()));
+            }
             return (TOURNAMENT_BASE_ID, 1);
         }
 

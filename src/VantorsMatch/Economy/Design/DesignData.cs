@@ -5,6 +5,10 @@ using VantorsMatch.Economy.Design.Missions;
 using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Economy.Design.Rewards;
 using VantorsMatch.Economy.Design.Tournaments;
+using VantorsMatch.LiveEvents.Missions;
+using VantorsMatch.LiveEvents.OstrelsChallenge;
+using VantorsMatch.LiveEvents.Services.Collections;
+using VantorsMatch.LiveEvents.SkyTrials;
 
 namespace VantorsMatch.Economy.Design;
 
@@ -20,4 +24,11 @@ public sealed record DesignData(
     IReadOnlyList<EndOfContentLevelsSo> EndOfContentLevelsSos,
     EventLevelConfigsSo EventLevelConfigsSo,
     SwitcherElementMapSo SwitcherElementMapSo,
-    StreakVisualElementsSo StreakVisualElementsSo);
+    StreakVisualElementsSo StreakVisualElementsSo,
+    SkyTrialsEventConfig SkyTrialsEventConfig,
+    OstrelsChallengeEventConfig OstrelsChallengeEventConfig,
+    CollectionEventConfig CollectionEventConfig,
+    SwitcherGenericMissionViewDataSo GenericMissionViewData,
+    SwitcherCompleteLevelMissionViewDataSo CompleteLevelMissionViewData,
+    SwitcherCreateSpecialMissionViewDataSo CreateSpecialMissionViewData,
+    SwitcherDestroyMatchableMissionViewDataSo DestroyMatchableMissionViewData);

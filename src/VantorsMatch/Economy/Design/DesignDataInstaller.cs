@@ -37,6 +37,13 @@ public sealed class DesignDataInstaller : IInstaller
         builder.RegisterInstance(_data.EventLevelConfigsSo);
         builder.RegisterInstance<ISwitcherElementMap>(_data.SwitcherElementMapSo);
         builder.RegisterInstance(_data.StreakVisualElementsSo);
+        builder.RegisterInstance(_data.SkyTrialsEventConfig);
+        builder.RegisterInstance(_data.OstrelsChallengeEventConfig);
+        builder.RegisterInstance(_data.CollectionEventConfig);
+        builder.RegisterInstance(_data.GenericMissionViewData);
+        builder.RegisterInstance(_data.CompleteLevelMissionViewData);
+        builder.RegisterInstance(_data.CreateSpecialMissionViewData);
+        builder.RegisterInstance(_data.DestroyMatchableMissionViewData);
         GameProgressionDataInstaller.Configure(builder);
         WorldEconomyServiceInstaller.Configure(builder);
     }

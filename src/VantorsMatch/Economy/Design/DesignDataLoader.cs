@@ -8,6 +8,10 @@ using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Economy.Design.Rewards;
 using VantorsMatch.Economy.Design.Tournaments;
 using VantorsMatch.Foundation.Infrastructure.Localization;
+using VantorsMatch.LiveEvents.Missions;
+using VantorsMatch.LiveEvents.OstrelsChallenge;
+using VantorsMatch.LiveEvents.Services.Collections;
+using VantorsMatch.LiveEvents.SkyTrials;
 
 namespace VantorsMatch.Economy.Design;
 
@@ -53,6 +57,20 @@ public static class DesignDataLoader
         var elements = Read<SwitcherElementMapSo>(serializer, folder, DesignFiles.SWITCHER_ELEMENT_MAP);
         DesignLinker.LinkElementMap(elements);
         var streaks = Read<StreakVisualElementsSo>(serializer, folder, DesignFiles.STREAK_VISUAL_ELEMENTS);
+        var skyTrials = Read<SkyTrialsEventConfig>(serializer, folder, DesignFiles.SKY_TRIALS_EVENT_CONFIG);
+        DesignLinker.LinkSkyTrials(skyTrials);
+        var challenge = Read<OstrelsChallengeEventConfig>(serializer, folder, DesignFiles.OSTRELS_CHALLENGE_EVENT_CONFIG);
+        DesignLinker.LinkOstrelsChallenge(challenge, ostrels);
+        var collections = Read<CollectionEventConfig>(serializer, folder, DesignFiles.COLLECTION_EVENT_CONFIG);
+        linker.LinkCollections(collections, chests);
+        var genericViews = Read<SwitcherGenericMissionViewDataSo>(serializer, folder, DesignFiles.GENERIC_MISSION_VIEW_DATA);
+        linker.LinkMissionViewData(DesignFiles.GENERIC_MISSION_VIEW_DATA, genericViews);
+        var levelViews = Read<SwitcherCompleteLevelMissionViewDataSo>(serializer, folder, DesignFiles.COMPLETE_LEVEL_MISSION_VIEW_DATA);
+        linker.LinkMissionViewData(DesignFiles.COMPLETE_LEVEL_MISSION_VIEW_DATA, levelViews);
+        var specialViews = Read<SwitcherCreateSpecialMissionViewDataSo>(serializer, folder, DesignFiles.CREATE_SPECIAL_MISSION_VIEW_DATA);
+        linker.LinkMissionViewData(DesignFiles.CREATE_SPECIAL_MISSION_VIEW_DATA, specialViews);
+        var colourViews = Read<SwitcherDestroyMatchableMissionViewDataSo>(serializer, folder, DesignFiles.DESTROY_MATCHABLE_MISSION_VIEW_DATA);
+        linker.LinkMissionViewData(DesignFiles.DESTROY_MATCHABLE_MISSION_VIEW_DATA, colourViews);
 
         // Every reward of every file converts now, so that no flow meets a broken one later.
         ConvertRewards(DesignFiles.CHEST_TIER_MAP, []);
@@ -60,9 +78,11 @@ public static class DesignDataLoader
         ConvertRewards(DesignFiles.DAILY_MISSIONS_REWARD, missionRewards.DailyMissionRewards.Select(set => set.Rewards));
         ConvertRewards(DesignFiles.END_OF_CONTENT,
             tournament.EarlyJoinersRewardsList.Concat(tournament.LateJoinersRewardsList).Select(entry => entry.Rewards));
+        ConvertRewards(DesignFiles.COLLECTION_EVENT_CONFIG,
+            collections.CollectionEvents.SelectMany(definition => definition.RewardTiers).Select(tier => tier.Rewards));
 
         return new DesignData(progression, model, chests, ostrels, missions, missionRewards, tournament, levelLists,
-            levelConfigs, elements, streaks);
+            levelConfigs, elements, streaks, skyTrials, challenge, collections, genericViews, levelViews, specialViews, colourViews);
     }
 
     private static T Read<T>(JsonSerializer serializer, string folder, string file)

@@ -18,4 +18,11 @@ public static class DesignFiles
     public const string EVENT_LEVEL_CONFIGS = "EventLevelConfigsSo.json";
     public const string SWITCHER_ELEMENT_MAP = "SwitcherElementMapSo.json";
     public const string STREAK_VISUAL_ELEMENTS = "StreakVisualElementsSo.json";
+    public const string SKY_TRIALS_EVENT_CONFIG = "SkyTrialsEventConfig.json";
+    public const string OSTRELS_CHALLENGE_EVENT_CONFIG = "OstrelsChallengeEventConfig.json";
+    public const string COLLECTION_EVENT_CONFIG = "CollectionEventConfig.json";
+    public const string GENERIC_MISSION_VIEW_DATA = "SwitcherGenericMissionViewDataSo.json";
+    public const string COMPLETE_LEVEL_MISSION_VIEW_DATA = "SwitcherCompleteLevelMissionViewDataSo.json";
+    public const string CREATE_SPECIAL_MISSION_VIEW_DATA = "SwitcherCreateSpecialMissionViewDataSo.json";
+    public const string DESTROY_MATCHABLE_MISSION_VIEW_DATA = "SwitcherDestroyMatchableMissionViewDataSo.json";
 }

@@ -5,7 +5,12 @@ using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Economy.Design.Rewards;
 using VantorsMatch.Economy.Design.Tournaments;
 using VantorsMatch.Foundation.Infrastructure.Localization;
+using VantorsMatch.Economy.Design.Events;
 using VantorsMatch.LiveEvents.DailyMissions;
+using VantorsMatch.LiveEvents.Missions;
+using VantorsMatch.LiveEvents.OstrelsChallenge;
+using VantorsMatch.LiveEvents.Services.Collections;
+using VantorsMatch.LiveEvents.SkyTrials;
 
 namespace VantorsMatch.Economy.Design;
 
@@ -146,11 +151,109 @@ internal sealed class DesignLinker
             ?? throw check.Error($"defaultEndOfContentLevels names the unknown level list \"{configs.DefaultEndOfContentLevelsName}\"");
     }
 
+    public static void LinkSkyTrials(SkyTrialsEventConfig config)
+    {
+        var check = new DesignCheck(DesignFiles.SKY_TRIALS_EVENT_CONFIG);
+        check.Each("schedule", config.EventScheduleDataList, schedule => CheckSchedule(check, schedule));
+        if (config.GoldReward < 0 || config.Goal < 1 || config.NumberOfPlayers < 1)
+        {
+            throw check.Error("the gold pot, the goal and the number of players must be positive");
+        }
+        if (config.FakePlayersPerLevelLostMinRange < 0 || config.FakePlayersPerLevelLostMaxRange < config.FakePlayersPerLevelLostMinRange)
+        {
+            throw check.Error("the players knocked out by a win run from a minimum of 0 or more up to a maximum no smaller");
+        }
+    }
+
+    /// <summary>
+    /// Links the challenge to its reward pool and makes sure that every set can reward every stage of a run started
+    /// before any booster is unlocked: the draw keeps only bundles whose boosters the player has.
+    /// </summary>
+    public static void LinkOstrelsChallenge(OstrelsChallengeEventConfig config, OstrelsChallengeRewardsPoolSo pool)
+    {
+        var check = new DesignCheck(DesignFiles.OSTRELS_CHALLENGE_EVENT_CONFIG);
+        check.Each("schedule", config.EventScheduleDataList, schedule => CheckSchedule(check, schedule));
+        var poolCheck = new DesignCheck(DesignFiles.OSTRELS_CHALLENGE_REWARDS_POOL);
+        foreach (var setType in Enum.GetValues<OstrelsChallengeRewardsSetType>())
+        {
+            var bundles = pool.GetRewardsPool(setType) ?? throw poolCheck.Error($"the set {setType} is missing");
+            foreach (var stage in Enum.GetValues<OstrelsChallengeRewardsType>())
+            {
+                if (!bundles.Any(bundle => bundle.RewardType == stage && !HasGatedBooster(bundle.Rewards)))
+                {
+                    throw poolCheck.Error($"the set {setType} has no {stage} bundle without a booster that unlocks later");
+                }
+            }
+        }
+        config.RewardsPoolSo = pool;
+    }
+
+    public void LinkCollections(CollectionEventConfig config, ChestTierMapSo chests)
+    {
+        var check = new DesignCheck(DesignFiles.COLLECTION_EVENT_CONFIG);
+        check.Each("event", config.CollectionEvents, definition =>
+        {
+            check.At("eventNameLocalized", definition.EventNameLocalized, reference => LinkString(check, reference));
+            check.At("targetItemNameLocalized", definition.TargetItemNameLocalized, reference => LinkString(check, reference));
+            check.At("targetItemNameLocalizedConsequences", definition.TargetItemNameLocalizedConsequences, reference => LinkString(check, reference));
+            check.At("scheduleData", definition.ScheduleData, schedule => CheckSchedule(check, schedule));
+            if (definition.TargetItem == SharedModel.Switcher.SwitcherElementType.Undefined)
+            {
+                throw check.Error("the target item is Undefined");
+            }
+            if (definition.RewardTiers is not { Count: > 0 })
+            {
+                throw check.Error("the ladder has no tier");
+            }
+            check.Each("tier", definition.RewardTiers, tier =>
+            {
+                if (tier.TargetAmount < 1)
+                {
+                    throw check.Error("a tier needs a target of 1 or more");
+                }
+                LinkRewards(check, "rewards", tier.Rewards);
+                if (tier.Rewards.Rewards.Count > 1 && !chests.RegularChests.Any(chest => chest.Tier == tier.ChestTier))
+                {
+                    throw check.Error($"a tier of several rewards needs a chest tier that the chest map knows; {tier.ChestTier} is not one");
+                }
+            });
+        }, definition => definition.EventType.ToString());
+    }
+
+    public void LinkMissionViewData(string file, IMissionViewDataAsset asset)
+    {
+        var check = new DesignCheck(file);
+        foreach (var (label, reference) in asset.Strings())
+        {
+            check.At(label, reference, found => LinkString(check, found));
+        }
+    }
+
     public static void LinkElementMap(SwitcherElementMapSo map)
     {
         var check = new DesignCheck(DesignFiles.SWITCHER_ELEMENT_MAP);
         check.Each("row", map.Map, _ => { }, row => row.ElementType.ToString());
     }
+
+    // The hour is a wall-clock hour and a window lasts at most the week it repeats in.
+    private static void CheckSchedule(DesignCheck check, EventScheduleData schedule)
+    {
+        if (schedule.UtcStartHour is < 0 or > 23)
+        {
+            throw check.Error($"the start hour {schedule.UtcStartHour} is not an hour of the day (0 to 23)");
+        }
+        if (schedule.EventDurationInDays is < 1 or > 7)
+        {
+            throw check.Error($"the length of {schedule.EventDurationInDays} days is not 1 to 7 days");
+        }
+    }
+
+    private static bool HasGatedBooster(RewardsData rewards) => rewards.Rewards.Any(reward => reward switch
+    {
+        BoosterRewardData plain => BoosterFeatureGate.FeatureMapping.ContainsKey(plain.Booster),
+        TimeLimitedBoosterRewardData timed => BoosterFeatureGate.FeatureMapping.ContainsKey(timed.Booster),
+        _ => false,
+    });
 
     private void AddSetPiece(DesignCheck check, SetPieceSo piece)
     {

@@ -28,6 +28,13 @@ public sealed class DailyMissionsData
     [JsonProperty("totalStreakDays")]
     public int TotalStreakDays { get; set; }
 
+    /// <summary>
+    /// The day's streak step has run. The step follows the last claim, and an app that ends in between would otherwise
+    /// lose the day: the day change extends a fully claimed day whose step did not run, and never one whose step did.
+    /// </summary>
+    [JsonProperty("streakExtended")]
+    public bool StreakExtended { get; set; }
+
     public void IncreaseStreak() => CurrentStreak++;
 
     public void ResetStreak()

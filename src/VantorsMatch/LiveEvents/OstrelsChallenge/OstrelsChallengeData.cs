@@ -43,6 +43,9 @@ public sealed class OstrelsChallengeData
 
     public bool HasPendingEventReward { get; set; }
 
+    /// <summary>The run's bundles, one per stage in stage order; drawn at the start of a run and kept with it.</summary>
+    public List<OstrelsChallengeStageRewards>? OstrelsChallengeRewards { get; set; }
+
     /// <summary>Clears the run; the fail dialog's flag, the timestamps and the drawn rewards stay.</summary>
     public void Reset()
     {

@@ -17,6 +17,15 @@ public sealed class LastSkyTrialsLevelResult : IEquatable<LastSkyTrialsLevelResu
 
     public int PlayersLost { get; set; }
 
+    public void SetLastLevelResult(LevelResult levelResult, int playersLost)
+    {
+        LevelResult = levelResult;
+        PlayersLost = playersLost;
+    }
+
+    /// <summary>No result waits any more; the count of the last win stays.</summary>
+    public void Reset() => LevelResult = LevelResult.None;
+
     public bool Equals(LastSkyTrialsLevelResult? other) =>
         other is not null && LevelResult == other.LevelResult && PlayersLost == other.PlayersLost;
 

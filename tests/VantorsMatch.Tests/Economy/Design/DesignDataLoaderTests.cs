@@ -84,11 +84,27 @@ public sealed class DesignDataLoaderTests : IDisposable
         },
         {
             DesignFiles.DAILY_MISSIONS_CONFIG, json => Token(json, "switcherMissions.missions[3]")["exclusiveWith"] = new JArray("WinEverything"),
-            ["mission \"WinSuperHardLevel\"", "unknown mission \"WinEverything\""]
+            ["mission \"MakeSpecials\"", "unknown mission \"WinEverything\""]
         },
         {
             DesignFiles.EVENT_LEVEL_CONFIGS, json => json["defaultEndOfContentLevels"] = "Nightmare",
             ["unknown level list \"Nightmare\""]
+        },
+        {
+            DesignFiles.SKY_TRIALS_EVENT_CONFIG, json => Token(json, "eventScheduleDataList[0]")["UtcStartHour"] = 24,
+            ["schedule 1", "start hour 24"]
+        },
+        {
+            DesignFiles.COLLECTION_EVENT_CONFIG, json => Token(json, "collectionEvents[1].scheduleData")["EventDurationInDays"] = 8,
+            ["event \"PyramidHunt\" > scheduleData", "8 days"]
+        },
+        {
+            DesignFiles.COLLECTION_EVENT_CONFIG, json => ((JObject)Token(json, "collectionEvents[0].rewardTiers[2]")).Remove("chestTier"),
+            ["event \"ShapeHarvest\" > tier 3", "chest tier"]
+        },
+        {
+            DesignFiles.OSTRELS_CHALLENGE_REWARDS_POOL, json => ((JArray)Token(json, "setRewardsPool[0].rewardsPool")).Clear(),
+            ["the set SetA has no Stage1 bundle"]
         },
     };
 

@@ -1,5 +1,4 @@
 using VantorsMatch.Economy.Levels;
-using VantorsMatch.LiveEvents;
 using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Economy.Levels;
@@ -13,13 +12,8 @@ public sealed class ProgressionIdProviderTests
     [InlineData(556, -1, -1)]
     public void TheMainProgressionIsPlayedUntilTheEndOfContentAndTheTournamentsAfter(int playerLevel, int tournamentProgression, int expected)
     {
-        var provider = new ProgressionIdProvider(new PlayerAtLevel { GlobalOrdinalLevel = playerLevel }, new Tournament(tournamentProgression));
+        var provider = new ProgressionIdProvider(new PlayerAtLevel { GlobalOrdinalLevel = playerLevel }, new NoTournaments(tournamentProgression));
 
         Assert.Equal(expected, provider.GetProgressionId());
-    }
-
-    private sealed class Tournament(int progressionId) : ITournamentService
-    {
-        public int GetTournamentProgressionId() => progressionId;
     }
 }

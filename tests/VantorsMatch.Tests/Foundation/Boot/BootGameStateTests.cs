@@ -95,8 +95,10 @@ public sealed class BootGameStateTests : IDisposable
         builder.RegisterInstance<IUiService>(_ui);
         builder.RegisterInstance<IPlayerIdentityService>(_identity);
         builder.RegisterInstance(_fakes).As<IPlayerDataService, IVersionCheckService, IAppsFlyerService>();
-        builder.RegisterInstance(_fakes).As<ILevelOverrideService, IAbTestingService, ITimeLimitedEventService>();
-        builder.RegisterInstance(_fakes).As<IDailyMissionGenerator, IQualityLevelManager, IHelpshiftInitializer>();
+        builder.RegisterInstance(_fakes).As<ILevelOverrideService, IAbTestingService>();
+        builder.RegisterInstance<ITimeLimitedEventService>(new NoTimeLimitedEvents(() => _journal.Add("time-limited events")));
+        builder.RegisterInstance(_fakes).As<IQualityLevelManager, IHelpshiftInitializer>();
+        builder.RegisterInstance<IDailyMissionGenerator>(new NoMissions(() => _journal.Add("daily missions")));
         builder.RegisterInstance(_fakes).As<IHelpshiftSessionHandler, IFeatureAvailabilityService, ISystemLanguageProvider>();
         builder.RegisterInstance(_fakes).As<IConfigurationService>();
         builder.Register<SceneSelector>(Lifetime.Singleton);

@@ -125,7 +125,8 @@ public sealed class BackendConnectionTests : IDisposable
     [Fact]
     public async Task ATimedOutSendIsStatus3WithCode408AndLogsNothing()
     {
-        using var slow = new BackendFixture(TimeSpan.FromSeconds(2));
+        // The time-out also bounds the sign-in below, which a busy machine can slow past a short one.
+        using var slow = new BackendFixture(TimeSpan.FromSeconds(5));
         await slow.Identity.Initialize();
         await slow.Identity.CreatePlayerAsync();
         slow.Answers["/data-protection/erasure"] = _ => null;

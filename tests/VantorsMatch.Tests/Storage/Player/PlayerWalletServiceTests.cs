@@ -19,7 +19,7 @@ public sealed class PlayerWalletServiceTests : IDisposable
     public PlayerWalletServiceTests()
     {
         _storages = _save.NewStorages();
-        _wallet = new PlayerWalletService(_storages, _tracker, new TransactionContextProvider(_player, _save.Logs), _save.Clock, _save.Logs);
+        _wallet = new PlayerWalletService(_storages, _tracker, new TransactionContextProvider(_player, new NoTournaments(), _save.Logs), _save.Clock, _save.Logs);
         _wallet.Initialize();
         _wallet.OnWalletUpdated += _updates.Add;
     }

@@ -57,7 +57,7 @@ public sealed class WarmBackdrop : Graphic
         {
             return;
         }
-        list.AddQuad(in matrix, rect.Min, rect.Max, context.Fade(Color.White), Sky(rect.Width / rect.Height));
+        list.AddQuad(in matrix, rect.Min, rect.Max, Faded(context, Color.White), Sky(rect.Width / rect.Height));
 
         var time = (float)Time.UnscaledTime;
         var size = rect.Width * 0.012f;
@@ -66,9 +66,12 @@ public sealed class WarmBackdrop : Graphic
             var twinkle = 0.35f + 0.65f * (0.5f + 0.5f * MathF.Sin(time * 1.7f + spark.Z));
             var center = new Vector2(rect.XMin + spark.X * rect.Width, rect.YMin + spark.Y * rect.Height);
             list.AddStar(in matrix, center, size * (1f + twinkle), size * 0.3f, 4, 90f,
-                context.Fade(BrandPalette.WithAlpha(BrandPalette.CREAM, twinkle * 0.7f)));
+                Faded(context, BrandPalette.WithAlpha(BrandPalette.CREAM, twinkle * 0.7f)));
         }
     }
+
+    // The graphic's own alpha fades the whole backdrop (a background fading out), as the groups' alpha does.
+    private Color Faded(in UiDrawContext context, Color color) => context.Fade(Color.A == 255 ? color : BrandPalette.WithAlpha(color, Color.A / 255f));
 
     /// <summary>The sky for a backdrop of the given width over height, painted when it is first needed or its shape changed.</summary>
     private ImageTexture Sky(float aspect)

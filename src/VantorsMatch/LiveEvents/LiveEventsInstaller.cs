@@ -1,0 +1,28 @@
+using Host.Container;
+using SharedModel.Randomness;
+using VantorsMatch.Foundation.Composition;
+using VantorsMatch.LiveEvents.OstrelsChallenge;
+using VantorsMatch.LiveEvents.Services.EndOfContent;
+using VantorsMatch.LiveEvents.Services.TimeLimitedEvents;
+using VantorsMatch.LiveEvents.SkyTrials;
+
+namespace VantorsMatch.LiveEvents;
+
+/// <summary>
+/// The weekly scheduler, Ziv Eredor, Ostrel's Challenge and their refresh on entering the hub, and the end-of-content
+/// tournaments, for the root scope.
+/// </summary>
+public sealed class LiveEventsInstaller : Installer<LiveEventsInstaller>
+{
+    public override void Install(ContainerBuilder builder)
+    {
+        builder.RegisterInstance(new SharedRandom(new SystemRandomProvider()));
+        builder.Register<TimeLimitedEventFactoryManager>(Lifetime.Singleton).As<ITimeLimitedEventFactoryManager>();
+        // Not an entry point: the boot sequence initialises it once the first sync is done.
+        builder.Register<TimeLimitedEventService>(Lifetime.Singleton).As<ITimeLimitedEventService>();
+        builder.RegisterEntryPoint<SkyTrialsService>().As<ISkyTrialsService>().AsSelf();
+        builder.RegisterEntryPoint<OstrelsChallengeService>().As<IOstrelsChallengeService>();
+        builder.RegisterEntryPoint<LiveEventsHubEntry>().AsSelf();
+        builder.RegisterEntryPoint<TournamentService>().As<ITournamentService>();
+    }
+}

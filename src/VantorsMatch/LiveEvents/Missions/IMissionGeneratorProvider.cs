@@ -1,0 +1,9 @@
+using VantorsMatch.LiveEvents.DailyMissions;
+
+namespace VantorsMatch.LiveEvents.Missions;
+
+public interface IMissionGeneratorProvider
+{
+    /// <summary>The generator of the data's exact kind; a kind without one throws.</summary>
+    IMissionGenerator GetGeneratorFor(MissionData missionData);
+}

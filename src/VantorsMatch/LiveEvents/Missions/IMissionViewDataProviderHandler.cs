@@ -1,0 +1,9 @@
+using SharedModel.DailyMissions;
+
+namespace VantorsMatch.LiveEvents.Missions;
+
+public interface IMissionViewDataProviderHandler
+{
+    /// <summary>The mission's picture and sentence, from the provider of its class.</summary>
+    MissionViewData GetViewDataFor(IMission mission);
+}

@@ -1,0 +1,15 @@
+using SharedModel.DailyMissions;
+using VantorsMatch.LiveEvents.DailyMissions;
+
+namespace VantorsMatch.LiveEvents.Missions;
+
+/// <summary>Win a number of levels in a row.</summary>
+public sealed class SwitcherConsecutiveWinMissionGenerator : MissionGenerator<SwitcherConsecutiveWinMissionData>
+{
+    public SwitcherConsecutiveWinMissionGenerator(SharedRandom random)
+        : base(random)
+    {
+    }
+
+    protected override IMission Create(SwitcherConsecutiveWinMissionData data, int target) => new SwitcherConsecutiveWinMission(target);
+}

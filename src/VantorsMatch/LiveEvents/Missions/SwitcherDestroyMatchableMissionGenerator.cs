@@ -1,0 +1,15 @@
+using SharedModel.DailyMissions;
+using VantorsMatch.LiveEvents.DailyMissions;
+
+namespace VantorsMatch.LiveEvents.Missions;
+
+/// <summary>Clear a number of tiles of one of the allowed colours, drawn after the target.</summary>
+public sealed class SwitcherDestroyMatchableMissionGenerator : MissionGenerator<SwitcherDestroyMatchableMissionData>
+{
+    public SwitcherDestroyMatchableMissionGenerator(SharedRandom random)
+        : base(random)
+    {
+    }
+
+    protected override IMission Create(SwitcherDestroyMatchableMissionData data, int target) => new SwitcherDestroyMatchableMission(target, Choose(data.AllowedColors));
+}

@@ -1,0 +1,19 @@
+using VantorsMatch.Foundation.Time;
+
+namespace VantorsMatch.LiveEvents.Services.TimeLimitedEvents;
+
+/// <summary>Makes an <see cref="OstrelsChallengeEvent"/> at any level: the challenge's own service gates its runs.</summary>
+public sealed class OstrelsChallengeEventFactory : ITimeLimitedEventFactory
+{
+    private readonly ITimeProvider _timeProvider;
+
+    public OstrelsChallengeEventFactory(ITimeProvider timeProvider)
+    {
+        _timeProvider = timeProvider;
+    }
+
+    public bool CanCreateInstance() => true;
+
+    public TimeLimitedEvent? CreateInstance(TimeLimitedEventType type, long startTimestamp, long eventLength) =>
+        new OstrelsChallengeEvent(_timeProvider, type, startTimestamp, eventLength);
+}

@@ -1,0 +1,11 @@
+using VantorsMatch.Foundation.Time;
+
+namespace VantorsMatch.LiveEvents.Services.TimeLimitedEvents;
+
+public sealed class StreakEvent : TimeLimitedEvent
+{
+    public StreakEvent(ITimeProvider timeProvider, TimeLimitedEventType type, long startTimestamp, long eventLength)
+        : base(timeProvider, type, startTimestamp, eventLength)
+    {
+    }
+}

@@ -1,0 +1,6 @@
+namespace VantorsMatch.LiveEvents.Services.Tournaments;
+
+public enum TournamentType
+{
+    EndOfContent = 0,
+}

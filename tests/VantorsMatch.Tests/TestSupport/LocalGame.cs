@@ -1,0 +1,85 @@
+using Host.Container;
+using Host.Loop;
+using Host.Tasks;
+using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Infrastructure.Localization;
+using VantorsMatch.Root;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Ui.Common;
+using VantorsMatch.Ui.Framework;
+using Environment = VantorsMatch.Foundation.Environments.Environment;
+
+namespace VantorsMatch.Tests.TestSupport;
+
+/// <summary>
+/// The whole game on the headless host in the LOCAL environment, against a local backend, over a device folder that
+/// a later run may open again; a test may add registrations to the root scope (a clock, a time zone).
+/// </summary>
+internal sealed class LocalGame : IDisposable
+{
+    // Frames are far shorter than a loopback round trip, so a request spans many of them.
+    private const int NETWORK_FRAMES = 500_000;
+
+    private readonly HeadlessGameHost _host;
+    private RootLifetimeScope? _root;
+
+    public LocalGame(string dataPath, string backend, Action<ContainerBuilder>? install = null)
+    {
+        _host = new HeadlessGameHost(new HeadlessHostOptions { PersistentDataPath = dataPath });
+        GameScenes.Register(_host.Scenes, scope =>
+        {
+            _root = scope;
+            scope.Environment = FixedEnvironmentProvider.Service(Environment.LOCAL);
+            scope.AddInstallation(builder =>
+            {
+                builder.Register<ISystemLanguageProvider, EnglishLanguage>(Lifetime.Singleton);
+                builder.RegisterInstance(new BackendConfiguration { BaseUri = backend });
+                install?.Invoke(builder);
+            });
+        });
+        _host.Scenes.Register(RootLifetimeScope.DEBUGGER_SCENE, scene => scene.CreateGameObject("DebugTools"));
+    }
+
+    public RootLifetimeScope Root => _root!;
+
+    public IObjectResolver Container => Root.Container;
+
+    public IEnumerable<string> Lines => _host.LogLines.Select(line => line.Line);
+
+    /// <summary>Boots the game to its menu, answering the boot's dialogs as the player would.</summary>
+    public LocalGame ToMenu() => Boot(GameStateId.Menu);
+
+    /// <summary>Boots the game until the boot has handed over to the state named.</summary>
+    public LocalGame Boot(GameStateId firstState)
+    {
+        _host.Scenes.LoadSceneAsync(GameScenes.BOOT);
+        _host.RunUntil(() => _root is { IsBuilt: true }, 1200);
+        BootDialogAnswers.AnswerEvery(_root!.Container.Resolve<UiService>());
+        _host.RunUntil(() => _root.Container.Resolve<IGameStateService>().CurrentGameStateId == firstState, NETWORK_FRAMES);
+        return this;
+    }
+
+    // The backend answers on another thread, in its own time: the loop runs on until the answer has come back to it.
+    public void Await(Task task)
+    {
+        _host.RunUntil(() => task.IsCompleted, NETWORK_FRAMES);
+        task.GetAwaiter().GetResult();
+    }
+
+    public void RunFrames(int frames) => _host.RunFrames(frames, 1 / 60.0);
+
+    /// <summary>Runs the loop until the condition holds, long enough for a loopback round trip.</summary>
+    public void RunUntil(Func<bool> condition) => _host.RunUntil(condition, NETWORK_FRAMES);
+
+    /// <summary>Enters the hub through the game states (a test registers <see cref="StandInHubState"/> for it).</summary>
+    public void EnterHub()
+    {
+        var states = Container.Resolve<IGameStateService>();
+        // The menu's fade in ends first, as a player's press on its button would wait for it.
+        RunFrames((int)(UiFadeToBlackTransition.FADE_SECONDS * 60) + 2);
+        _host.Invoke(() => states.EnqueueGameStateAsync(GameStateId.Hub).Forget());
+        RunUntil(() => states.CurrentGameStateId == GameStateId.Hub);
+    }
+
+    public void Dispose() => _host.Dispose();
+}

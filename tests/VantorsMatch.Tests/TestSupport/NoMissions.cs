@@ -1,0 +1,16 @@
+using SharedModel.DailyMissions;
+using VantorsMatch.Economy.Design.Missions;
+using VantorsMatch.LiveEvents;
+using VantorsMatch.LiveEvents.DailyMissions;
+
+namespace VantorsMatch.Tests.TestSupport;
+
+/// <summary>A mission draw that draws nothing; its start only tells the test.</summary>
+public sealed class NoMissions(Action? onInitialize = null) : IDailyMissionGenerator
+{
+    public List<IMission> Generate(MissionPoolData missionPoolData, List<IMission> previousDayMissions, int amount) => [];
+
+    public List<MissionData> SelectMissionData(MissionPoolData poolData, List<IMission> previousDayMissions, int amount) => [];
+
+    public void Initialize() => onInitialize?.Invoke();
+}

@@ -12,8 +12,9 @@ public static class WindowFigures
     public const string LONGEST_FRAME = "Longest frame (ms)";
     public const string FRAMES_OVER_50_MS = "Frames over 50 ms";
     public const string LAG_WARNINGS = "Lag warnings";
+    public const string FRAME_BYTES = "Frame bytes";
 
-    public static readonly string[] ALL = [DRAW_CALLS, LONGEST_FRAME, FRAMES_OVER_50_MS, LAG_WARNINGS];
+    public static readonly string[] ALL = [DRAW_CALLS, LONGEST_FRAME, FRAMES_OVER_50_MS, LAG_WARNINGS, FRAME_BYTES];
 
     public static void Record(string method, string figure, double value)
     {

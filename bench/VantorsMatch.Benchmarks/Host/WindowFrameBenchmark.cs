@@ -1,3 +1,4 @@
+using System.Reflection;
 using BenchmarkDotNet.Attributes;
 using Host.Scenes;
 
@@ -5,12 +6,16 @@ namespace VantorsMatch.Benchmarks.Host;
 
 /// <summary>
 /// A benchmark whose operation is one whole frame in a <see cref="BenchWindow"/>: the scene is built once, warmed,
-/// and each operation builds and draws a frame through the real renderer. Once warm a frame allocates nothing.
+/// and each operation builds and draws a frame through the real renderer. Once warm a frame allocates nothing: besides
+/// the memory diagnoser's figure, the bytes the frame's own thread allocates are counted over many frames before the
+/// window closes, since the in-process runner's other threads can allocate while an iteration runs.
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(WindowBenchmarkConfig))]
 public abstract class WindowFrameBenchmark
 {
+    private const int COUNTED_FRAMES = 600;
+
     private protected BenchWindow Window { get; private set; } = null!;
 
     [GlobalSetup]
@@ -24,6 +29,10 @@ public abstract class WindowFrameBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Window.Frames(COUNTED_FRAMES);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        WindowFigures.Record(FrameMethodName(), WindowFigures.FRAME_BYTES, bytes / (double)COUNTED_FRAMES);
         BeforeClose();
         Window.Dispose();
         AfterClose();
@@ -39,4 +48,7 @@ public abstract class WindowFrameBenchmark
     protected virtual void AfterClose()
     {
     }
+
+    private string FrameMethodName() =>
+        GetType().GetMethods().Single(m => m.GetCustomAttribute<BenchmarkAttribute>() != null).Name;
 }

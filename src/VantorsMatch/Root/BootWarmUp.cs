@@ -3,6 +3,8 @@ using System.Runtime.CompilerServices;
 using Host.Drawing;
 using Host.Loop;
 using Host.Objects;
+using VantorsMatch.Economy.Design;
+using VantorsMatch.Foundation.Infrastructure.Logging;
 
 namespace VantorsMatch.Root;
 
@@ -11,7 +13,7 @@ namespace VantorsMatch.Root;
 /// it activates, so that the frame it activates in does not wait for the runtime: the container's constructor
 /// bindings of the game's types are made (a container of them is built and thrown away; nothing is resolved), then the
 /// methods of the game and of the libraries it starts with are compiled. Nothing of the game's state is touched; a
-/// failure is only logged, and the boot goes on as it would without it.
+/// failure is only logged, and the boot goes on as it would without it. The shipped design data is read beside it.
 /// </summary>
 internal static class BootWarmUp
 {
@@ -35,6 +37,21 @@ internal static class BootWarmUp
         }
         var thread = new Thread(() => Run(loop)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = nameof(BootWarmUp) };
         thread.Start();
+    }
+
+    /// <summary>
+    /// Reads the shipped design data on a background thread, only in a window (headless runs read it when the root
+    /// scope wakes, as before); a broken file fails the task with the loader's error, which the root scope raises.
+    /// </summary>
+    public static Task<DesignData>? StartDesignDataLoad(MainLoop loop)
+    {
+        if (!Display.Of(loop).FollowsWindow)
+        {
+            return null;
+        }
+        var shippedDataPath = loop.Application.ShippedDataPath;
+        var loggers = new EngineLoggerFactory(loop.Log);
+        return Task.Run(() => DesignDataLoader.Load(shippedDataPath, loggers));
     }
 
     private static void Run(MainLoop loop)

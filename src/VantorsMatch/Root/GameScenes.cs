@@ -106,6 +106,7 @@ public static class GameScenes
             scope.InputBlockerService = inputBlocker;
             scope.LifecycleComponent = lifecycle;
             scope.Assets = Assets();
+            scope.DesignDataLoad = BootWarmUp.StartDesignDataLoad(scene.Manager.Loop);
             configureRoot?.Invoke(scope);
         });
     }

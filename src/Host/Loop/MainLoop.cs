@@ -282,8 +282,6 @@ public sealed class MainLoop
         }
     }
 
-    // Called by the desktop host every frame: the unchanged case returns before anything is made, and the closures
-    // of a change live in their own methods so that the compiler does not build them on every call.
     internal void NotifyFocus(bool hasFocus)
     {
         if (HasFocus == hasFocus || IsQuitting)
@@ -304,6 +302,8 @@ public sealed class MainLoop
         RaisePause(paused);
     }
 
+    // The desktop host asks every frame; the closures live in methods of their own, because a closure over a
+    // parameter is made on entry to its method, before the early return of an unchanged state.
     private void RaiseFocus(bool hasFocus) => Notify(() => FocusChanged?.Invoke(hasFocus), c => c.InvokeFocus(hasFocus));
 
     private void RaisePause(bool paused) => Notify(() => PauseChanged?.Invoke(paused), c => c.InvokePause(paused));

@@ -12,8 +12,8 @@ namespace VantorsMatch.Benchmarks.Host;
 
 /// <summary>
 /// Boots of the game in a 540 x 960 window at its own frame cap, each in a fresh process, from the boot scene to the
-/// settled menu, answering every dialog as soon as it takes input: the first launch (the intro and the first start's
-/// questions) and a normal boot after it (the brand image and the game-end notice). Reported beside the boot's time:
+/// settled board or menu, answering every dialog as soon as it takes input: the first launch (the intro and the first
+/// start's questions) and a normal boot after it (the brand image and the game-end notice). Reported beside the boot's time:
 /// the longest frame after the first, how many frames after the first took over 50 ms (the most of any boot), and the
 /// "cannot keep up" warnings the loop logged.
 /// </summary>
@@ -95,11 +95,11 @@ public class BootRenderBenchmark
         host.Scenes.LoadSceneAsync(GameScenes.BOOT);
         var clock = new Stopwatch();
         var frame = 0;
-        for (; !InMenu(host.Loop, root); frame++)
+        for (; !Settled(host.Loop, root); frame++)
         {
             if (frame == MAX_FRAMES)
             {
-                throw new TimeoutException("The boot did not reach the menu within " + MAX_FRAMES + " frames:\n" + log);
+                throw new TimeoutException("The boot did not settle on the board or in the menu within " + MAX_FRAMES + " frames:\n" + log);
             }
             AnswerDialog(root);
             clock.Restart();
@@ -121,8 +121,10 @@ public class BootRenderBenchmark
         return frame;
     }
 
-    private static bool InMenu(MainLoop loop, RootLifetimeScope? root) =>
-        root is { IsBuilt: true } && root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Menu
+    // A player who has not won a level yet boots onto the board; one who has, into the menu.
+    private static bool Settled(MainLoop loop, RootLifetimeScope? root) =>
+        root is { IsBuilt: true }
+        && root.Container.Resolve<IGameStateService>().CurrentGameStateId is GameStateId.Menu or GameStateId.Switcher
         && root.Container.Resolve<UiService>().UiStack is { TransitionRoot.Transform.ChildCount: 0 }
         && TweenRunner.Of(loop).ActiveCount == 0;
 

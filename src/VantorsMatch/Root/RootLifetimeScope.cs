@@ -32,6 +32,7 @@ using VantorsMatch.Foundation.Infrastructure.SystemInfo;
 using VantorsMatch.Foundation.Legal;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.PublicBoardEvents;
+using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Foundation.Sound;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Foundation.Tutorials;
@@ -153,11 +154,15 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.Register<IVantorsInput, EngineInput>(Lifetime.Singleton);
         builder.Register<IRandomProvider, XorShiftRandomProvider>(Lifetime.Singleton);
         SoundGroupInstaller.Configure(builder);
+        builder.RegisterEntryPoint<AudioSettingsManager>().AsSelf();
+        builder.Register<GameSettingsManager>(Lifetime.Singleton);
         builder.Register<IVersionCheckService, VersionCheckService>(Lifetime.Singleton);
         builder.Register<IUpdateRequiredHandler, UpdateRequiredDialogService>(Lifetime.Singleton);
         FeatureGatesInstaller.Configure(builder);
         EventHubsInstaller.Configure(builder);
+        builder.Register<SettingsEvents>(Lifetime.Singleton);
         builder.Register<CameraState>(Lifetime.Singleton);
+        builder.RegisterEntryPoint<SettingsEventListener>();
 
         AssetInstaller.Configure(builder);
         foreach (var asset in Assets)

@@ -1,9 +1,11 @@
 using Host.Objects;
 using Host.Scenes;
 using Host.Ui;
+using VantorsMatch.Analytics.CrashReports;
 using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Foundation.Boot;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Haptics;
 using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Foundation.Infrastructure.LifeCycle;
 using VantorsMatch.Foundation.Menu;
@@ -66,12 +68,16 @@ public static class GameScenes
         BrandLayout.Title(brandImage, 0.38f, 0.56f);
         brandImage.GameObject.SetActive(false);
 
+        var haptics = canvasObject.AddComponent<HapticComponent>();
         canvasObject.AddComponent<VantorsMatchEntryPoint>(entry =>
         {
             entry.CanvasGroup = group;
             entry.VideoImageObj = videoImage;
             entry.BrandImage = brandImage.GameObject;
             entry.VideoPlayerTemplate = DrawnIntroPlayer.CreateTemplate();
+            entry.CrashReportClientTemplate = CrashReportClient.CreateTemplate();
+            entry.SpriteAtlasLoaderTemplate = SpriteAtlasLoader.CreateTemplate();
+            entry.HapticComponent = haptics;
         });
     }
 

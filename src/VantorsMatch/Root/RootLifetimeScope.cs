@@ -2,7 +2,7 @@ using Host.Container;
 using Host.Scenes;
 using SharedModel.Logging;
 using SharedModel.Randomness;
-using VantorsMatch.Analytics.Breadcrumbs;
+using VantorsMatch.Analytics.CrashReports;
 using VantorsMatch.Analytics.Collectors;
 using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Economy.Design;
@@ -90,7 +90,8 @@ public sealed class RootLifetimeScope : LifetimeScope
 
         _loggerFactory = new EngineLoggerFactory(Log);
         new LoggerInstaller { LoggerFactory = _loggerFactory }.Install(builder);
-        BreadcrumbInstaller.Configure(builder);
+        var scenes = GameObject.Scene.Manager;
+        var breadcrumbs = CrashReportConfigurator.RegisterAndSetupBreadcrumbs(scenes.FindComponent<CrashReportClient>(), builder, _loggerFactory);
         if (LifecycleComponent != null)
         {
             builder.RegisterComponent(LifecycleComponent).AsImplementedInterfaces();
@@ -99,8 +100,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         // Before any installer, so that no service ever reads a save file of an older version.
         var loop = GameObject.Scene.Manager.Loop;
         SaveFileMigration.Run(
-            loop.Application.PersistentDataPath, new EngineFileOperations(loop.Log), loop.Settings, _loggerFactory,
-            new DebugBreadcrumbService(_loggerFactory));
+            loop.Application.PersistentDataPath, new EngineFileOperations(loop.Log), loop.Settings, _loggerFactory, breadcrumbs);
 
         // The designers' data is read and checked whole before any of it is registered: a broken file stops the start here.
         DesignDataInstaller.Configure(builder, loop.Application.ShippedDataPath, _loggerFactory);
@@ -165,6 +165,10 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.RegisterEntryPoint<SettingsEventListener>();
 
         AssetInstaller.Configure(builder);
+        if (scenes.FindComponent<SpriteAtlasLoader>() is { } atlasLoader)
+        {
+            builder.RegisterComponent(atlasLoader);
+        }
         foreach (var asset in Assets)
         {
             builder.RegisterInstance(asset);

@@ -3,6 +3,8 @@ using Host.Loop;
 using Host.Objects;
 using Host.Tweening;
 using Host.Ui;
+using VantorsMatch.Analytics.Breadcrumbs;
+using VantorsMatch.Analytics.CrashReports;
 using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Foundation.Cameras;
 using VantorsMatch.Foundation.Environments;
@@ -124,6 +126,12 @@ public sealed class RootLifetimeScopeTests : IDisposable
         Assert.Null(ui.ScreenRoot.GameObject.GetComponentInChildren<VantorsMatch.Foundation.Boot.UiBootScreenView>(includeInactive: true));
         Assert.Equal(["Root", "Scenes/Menu"], _host.Scenes.LoadedScenes.Select(scene => scene.Name));
         Assert.Contains(VantorsMatchEntryPoint.PREFIX + "Video Completed", Lines);
+        // The shaders warm up and the renderer's effects stay off while the boot scene shows.
+        Assert.Equal(
+            [VantorsMatchEntryPoint.PREFIX + "Disabled RenderFeatures", VantorsMatchEntryPoint.PREFIX + "Warming up shaders",
+             VantorsMatchEntryPoint.PREFIX + "Enabled RenderFeatures", RootLifetimeScope.TARGETED_ENVIRONMENT + _root.Environment.GetCurrentEnvironment()],
+            Lines.Where(line => line.EndsWith("RenderFeatures", StringComparison.Ordinal) || line.EndsWith("shaders", StringComparison.Ordinal)
+                || line.StartsWith(RootLifetimeScope.TARGETED_ENVIRONMENT, StringComparison.Ordinal)));
         Assert.Equal(
             [
                 "Entering game state: Boot", "Show screen: UiBootScreen",
@@ -133,7 +141,12 @@ public sealed class RootLifetimeScopeTests : IDisposable
                 "Entered game state: Boot", "Exiting game state: Boot", "Hide and dispose screen: UiBootScreen", "Exited game state: Boot",
                 "Entering game state: Menu", "Show screen: UiMenuScreen", "Entered game state: Menu",
             ],
-            Lines.Where(line => line.StartsWith("[INFO] Breadcrumb: ", StringComparison.Ordinal)).Select(line => line["[INFO] Breadcrumb: ".Length..]));
+            _root.Container.Resolve<CrashReportClient>().Breadcrumbs.Select(breadcrumb => breadcrumb.Message));
+        // Each breadcrumb is a debug line too, and the crash-reporting client takes them all.
+        Assert.Equal(
+            _root.Container.Resolve<CrashReportClient>().Breadcrumbs.Select(breadcrumb => "[DEBUG] Breadcrumb: " + breadcrumb.Message),
+            Lines.Where(line => line.StartsWith("[DEBUG] Breadcrumb: ", StringComparison.Ordinal)));
+        Assert.IsType<CrashReportBreadcrumbService>(_root.Container.Resolve<IBreadcrumbService>());
         Assert.Equal([nameof(UiGameEndScreen), nameof(UiTermsPrivacyScreen), nameof(UiAdsPersonalizationDialog)], answered);
         Assert.DoesNotContain(_host.LogLines, line => line.Level != HostLogLevel.Info);
         var preferences = _root.Container.Resolve<IUserPreferences>();

@@ -33,6 +33,7 @@ using VantorsMatch.Foundation.Legal;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Foundation.Settings;
+using VantorsMatch.Foundation.Support;
 using VantorsMatch.Foundation.Sound;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Foundation.Tutorials;
@@ -122,7 +123,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         var unbuilt = new UnbuiltServices();
         PlayerDataServiceInstaller.Configure(builder);
         FirebaseInstaller.Configure(builder);
-        builder.RegisterInstance(unbuilt).As<Foundation.Support.IHelpshiftInitializer, Foundation.Support.IHelpshiftSessionHandler>();
+        HelpShiftInstaller.Configure(builder, Environment);
 
         builder.RegisterEntryPoint<LocalUserPreferences>().AsSelf();
         GameEventServiceInstaller.Configure(builder);

@@ -1,20 +1,17 @@
 using VantorsMatch.Analytics.Attribution;
-using VantorsMatch.Foundation.Support;
 using VantorsMatch.Ui.Common;
 
 namespace VantorsMatch.Root;
 
 /// <summary>
 /// Stands in for the services of features that are not built yet, so that the boot runs through their steps: nobody
-/// starts attribution or the support chat. Each feature's installer takes over its part when it lands.
+/// starts attribution. Each feature's installer takes over its part when it lands.
 /// </summary>
 public sealed class UnbuiltServices :
     IAppsFlyerService,
-    IQualityLevelManager,
-    IHelpshiftInitializer,
-    IHelpshiftSessionHandler
+    IQualityLevelManager
 {
-    // Starting the attribution, the quality level and the support chat does nothing here.
+    // Starting the attribution and the quality level does nothing here.
     void IAppsFlyerService.Initialize()
     {
     }
@@ -22,14 +19,6 @@ public sealed class UnbuiltServices :
     public string StartSdk() => string.Empty;
 
     void IQualityLevelManager.Initialize()
-    {
-    }
-
-    void IHelpshiftInitializer.Initialize()
-    {
-    }
-
-    void IHelpshiftSessionHandler.Initialize()
     {
     }
 }

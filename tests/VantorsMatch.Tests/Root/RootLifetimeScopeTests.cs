@@ -16,6 +16,8 @@ using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Infrastructure.Reachability;
 using VantorsMatch.Foundation.Menu;
 using VantorsMatch.Foundation.Preferences;
+using VantorsMatch.Foundation.Settings;
+using VantorsMatch.Foundation.Support;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Root;
 using VantorsMatch.Storage.Files;
@@ -87,6 +89,10 @@ public sealed class RootLifetimeScopeTests : IDisposable
         Assert.IsType<PlatformHaptics>(_root.Container.Resolve<IHaptics>());
         Assert.IsType<EngineInput>(_root.Container.Resolve<IVantorsInput>());
         Assert.Same(_root.Container.Resolve<CameraState>(), _root.Container.Resolve<CameraState>());
+        Assert.Same(_root.Container.Resolve<AudioSettingsManager>(), _root.Container.Resolve<AudioSettingsManager>());
+        Assert.IsType<GameSettingsManager>(_root.Container.Resolve<GameSettingsManager>());
+        Assert.IsType<HelpshiftSessionHandler>(_root.Container.Resolve<IHelpshiftSessionHandler>());
+        Assert.IsType<HelpshiftSupport>(_root.Container.Resolve<ISupport>());
     }
 
     [Theory]
@@ -156,6 +162,10 @@ public sealed class RootLifetimeScopeTests : IDisposable
         Assert.IsType<SyncedStorages>(_root.Container.Resolve<ISyncedStorages>());
         Assert.True(_root.Container.Resolve<IStorageService>().HasKey("BackendLevelData"));
         Assert.Equal("{\"HasWatchedVideo\":true}", _host.Settings.GetString(VantorsMatchEntryPoint.BOOT_SAVE_KEY));
+        // The support chat is on by default: the boot installed it and its session listens.
+        var support = _root.Container.Resolve<LocalHelpshiftSdk>();
+        Assert.True(support.IsInstalled);
+        Assert.Same(_root.Container.Resolve<IHelpshiftSessionHandler>(), support.Listener);
     }
 
     [Theory]

@@ -48,7 +48,17 @@ public sealed class LayerTests
             "VantorsMatch.Foundation.Animation.ButtonClickAudio",
             "VantorsMatch.Foundation.Infrastructure.Localization.ILocalizationService",
             "VantorsMatch.Foundation.Infrastructure.Localization.LocalizedStringType",
-            "VantorsMatch.Foundation.Infrastructure.Localization.LocalizationTableType"));
+            "VantorsMatch.Foundation.Infrastructure.Localization.LocalizationTableType",
+            "VantorsMatch.Foundation.Infrastructure.SystemInfo.ISystemInfoProvider",
+            "VantorsMatch.Foundation.Animation.PunchObjectAnimation",
+            "VantorsMatch.Foundation.Animation.ScaleAndRotationAnimation",
+            "VantorsMatch.Foundation.Time.TimeStringService",
+            "VantorsMatch.Foundation.Time.PeriodicUpdater",
+            "VantorsMatch.Storage.Player.IPlayerWalletService",
+            "VantorsMatch.Storage.Synced.Wallet",
+            "VantorsMatch.Economy",
+            "VantorsMatch.Analytics.Events",
+            "VantorsMatch.Analytics.Tracker.ITracker"));
 
     private static void Holds(ConditionList rule)
     {

@@ -25,8 +25,7 @@ public class MediaWindowBenchmarks
     public const int MESHES = 2000;
     public const int PARTICLES = 5000;
 
-    private DesktopGameHost? _host;
-    private string _dataPath = string.Empty;
+    private BenchWindow? _window;
 
     [Params("LitMeshes", "Particles")]
     public string Scene { get; set; } = "LitMeshes";
@@ -34,17 +33,12 @@ public class MediaWindowBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        _window = BenchWindow.Open(nameof(MediaWindowBenchmarks), 540, 960);
+        if (_window == null)
         {
-            Console.WriteLine("MediaWindowBenchmarks skipped: they need a display (run them under Xvfb, as .ci/run does for the tests).");
             return;
         }
-        _dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-bench-" + Guid.NewGuid().ToString("N"));
-        _host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = _dataPath, LogOutput = null, Width = 540, Height = 960, Resizable = false });
-        WindowPresentation.Attach(_host.Loop);
-        _host.Open();
-        _host.Loop.TargetFrameRate = 100_000;
-        var scene = _host.Scenes.CreateScene("Bench");
+        var scene = _window.Host.Scenes.CreateScene("Bench");
         if (Scene == "LitMeshes")
         {
             BuildMeshes(scene);
@@ -54,21 +48,14 @@ public class MediaWindowBenchmarks
             BuildParticles(scene);
         }
         Shader.WarmUpAll();
-        _host.RunFrames(30);
+        _window.Host.RunFrames(30);
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _host?.Close();
-        if (_dataPath.Length > 0 && Directory.Exists(_dataPath))
-        {
-            Directory.Delete(_dataPath, true);
-        }
-    }
+    public void Cleanup() => _window?.Close();
 
     [Benchmark]
-    public bool Frame() => _host?.RunFrame() ?? false;
+    public bool Frame() => _window?.Host.RunFrame() ?? false;
 
     private static void BuildMeshes(Scene scene)
     {

@@ -152,7 +152,8 @@ void main()
     finalColor = texture(_MainTex, fragTexCoord) * _Color * fragColor;
 }";
 
-    private const string FULLSCREEN_VERTEX = @"
+    /// <summary>The vertex code of full-screen passes (blits): it hands "fragTexCoord" to the fragment code.</summary>
+    public const string FULLSCREEN_VERTEX = @"
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 out vec2 fragTexCoord;

@@ -73,6 +73,15 @@ public abstract class ShaderValues
 
     public bool TryGetTexture(int id, out Texture? texture) => _textures.TryGetValue(id, out texture);
 
+    /// <summary>Forgets the value or texture of that property, so that the next source (or the default) applies again.</summary>
+    public void Remove(int id)
+    {
+        if (_vectors.Remove(id) | _textures.Remove(id))
+        {
+            Version++;
+        }
+    }
+
     public void ClearValues()
     {
         if (IsEmpty)

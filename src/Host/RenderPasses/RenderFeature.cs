@@ -10,7 +10,8 @@ public abstract class RenderFeature : IDisposable
 
     public string Name { get; set; } = string.Empty;
 
-    public bool IsActive { get; set; } = true;
+    /// <summary>While false the feature adds nothing; a feature may also answer false while it has nothing to do.</summary>
+    public virtual bool IsActive { get; set; } = true;
 
     /// <summary>Once, when the feature joins a renderer (or first runs).</summary>
     protected virtual void Create()

@@ -52,6 +52,13 @@ public static class GameScenes
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiCreditsDialog)), UiGameSettingsCreditsView.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiOkCancelDialog)), UiOkCancelDialogView.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiDialogWithImage)), UiDialogWithImageView.CreateTemplate),
+        .. CommonPresentationAssets(),
+    ];
+
+    /// <summary>The templates of the common presentation: the top bar.</summary>
+    private static IEnumerable<AssetDefinition> CommonPresentationAssets() =>
+    [
+        AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Ui.Common.TopBar.UiTopBarScreen)), Ui.Common.TopBar.UiTopBarScreenView.CreateTemplate),
     ];
 
     private static void BuildBoot(Scene scene)
@@ -98,8 +105,10 @@ public static class GameScenes
         var root = scene.CreateGameObject(nameof(RootLifetimeScope));
         var inputBlocker = root.AddComponent<InputBlockerService>();
         var lifecycle = root.AddComponent<EngineLifeCycleService>();
+        var presentation = CommonPresentationScene.Build(scene);
         return root.AddComponent<RootLifetimeScope>(scope =>
         {
+            scope.Presentation = presentation;
             scope.InputBlockerService = inputBlocker;
             scope.LifecycleComponent = lifecycle;
             scope.Assets = Assets();

@@ -75,6 +75,9 @@ public sealed class RootLifetimeScope : LifetimeScope
     /// <summary>The designers' haptics tuning.</summary>
     public HapticConfigs HapticConfigs { get; set; } = new();
 
+    /// <summary>The root scene's main camera, global volume and seamless background.</summary>
+    public Ui.Common.CommonPresentationScene? Presentation { get; set; }
+
     /// <summary>The templates of the screens (and other assets drawn by code) loaded by key.</summary>
     public IReadOnlyList<AssetDefinition> Assets { get; set; } = [];
 
@@ -189,7 +192,9 @@ public sealed class RootLifetimeScope : LifetimeScope
         CollectionsInstaller.Configure(builder);
         DailyMissionsInstaller.Configure(builder);
 
-        builder.RegisterInstance(unbuilt).As<Ui.Common.IQualityLevelManager>();
+        Ui.Common.CommonPresentationInstaller.Configure(builder, Presentation, loop.Application.ShippedDataPath);
+        builder.Register<UnbuiltEconomyServices>(Lifetime.Singleton).As<Economy.Lives.ILifeManager, Economy.Lives.ILifeEvents, Economy.Shop.IGoldShopService>();
+        builder.Register<SwitcherRewardsPropagator>(Lifetime.Singleton);
         builder.Register<LevelEndPersistenceService>(Lifetime.Singleton);
         builder.RegisterInstance(new CustomLocalizationMetadata(string.Empty, 0, string.Empty));
         PublicBoardEventsInstaller.Configure(builder);

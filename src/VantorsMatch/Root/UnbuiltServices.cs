@@ -1,5 +1,4 @@
 using VantorsMatch.Analytics.Attribution;
-using VantorsMatch.Ui.Common;
 
 namespace VantorsMatch.Root;
 
@@ -7,18 +6,12 @@ namespace VantorsMatch.Root;
 /// Stands in for the services of features that are not built yet, so that the boot runs through their steps: nobody
 /// starts attribution. Each feature's installer takes over its part when it lands.
 /// </summary>
-public sealed class UnbuiltServices :
-    IAppsFlyerService,
-    IQualityLevelManager
+public sealed class UnbuiltServices : IAppsFlyerService
 {
-    // Starting the attribution and the quality level does nothing here.
+    // Starting the attribution does nothing here.
     void IAppsFlyerService.Initialize()
     {
     }
 
     public string StartSdk() => string.Empty;
-
-    void IQualityLevelManager.Initialize()
-    {
-    }
 }

@@ -10,7 +10,6 @@ using Host.Scenes;
 using Host.Ui;
 using Raylib_cs;
 using TestSupport;
-using Host.Tests.TestSupport;
 using Color = Host.Drawing.Color;
 using Image = Host.Ui.Image;
 using Material = Host.Materials.Material;

@@ -7,7 +7,6 @@ using Host.Ui;
 using Raylib_cs;
 using Color = Host.Drawing.Color;
 using TestSupport;
-using Host.Tests.TestSupport;
 using Image = Host.Ui.Image;
 using RaylibImage = Raylib_cs.Image;
 

@@ -12,6 +12,7 @@ using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Ui.Common;
+using VantorsMatch.Ui.Common.QualitySettings;
 
 namespace VantorsMatch.Tests.Foundation.Boot;
 
@@ -94,6 +95,10 @@ internal sealed class BootFakes(List<string> journal) :
     public bool NewConfigValueIsSameAsLocal(AbTestData remote, AbTestData local) => throw new NotSupportedException();
 
     void IQualityLevelManager.Initialize() => journal.Add("quality level");
+
+    DeviceQualityData IQualityLevelManager.GetQualityLevelData() => DeviceQualityData.NotFound;
+
+    void IQualityLevelManager.SetQualityLevel(int level) => journal.Add("quality level " + level);
 
     void IHelpshiftInitializer.Initialize() => journal.Add("support initialize");
 

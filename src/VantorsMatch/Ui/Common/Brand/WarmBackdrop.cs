@@ -32,7 +32,7 @@ public sealed class WarmBackdrop : Graphic
             var color = t < 0.5f
                 ? BrandPalette.Lerp(BrandPalette.EMBER, BrandPalette.WINE, t * 2f)
                 : BrandPalette.Lerp(BrandPalette.WINE, BrandPalette.NIGHT, (t - 0.5f) * 2f);
-            list.AddRect(in matrix, new Rect(rect.XMin, rect.YMin + i * band, rect.Width, band + 0.5f), context.Fade(color));
+            list.AddRect(in matrix, new Rect(rect.XMin, rect.YMin + i * band, rect.Width, band + 0.5f), Faded(context, color));
         }
 
         var glowCenter = new Vector2(rect.Center.X, rect.YMin + rect.Height * GlowHeight);
@@ -40,7 +40,7 @@ public sealed class WarmBackdrop : Graphic
         {
             var radius = rect.Width * (0.64f - ring * (0.5f / GLOW_RINGS));
             list.AddEllipse(in matrix, new Rect(glowCenter - new Vector2(radius), new Vector2(radius * 2f)),
-                context.Fade(BrandPalette.WithAlpha(BrandPalette.AMBER, 0.022f)));
+                Faded(context, BrandPalette.WithAlpha(BrandPalette.AMBER, 0.022f)));
         }
 
         var time = (float)Time.UnscaledTime;
@@ -50,7 +50,10 @@ public sealed class WarmBackdrop : Graphic
             var twinkle = 0.35f + 0.65f * (0.5f + 0.5f * MathF.Sin(time * 1.7f + spark.Z));
             var center = new Vector2(rect.XMin + spark.X * rect.Width, rect.YMin + spark.Y * rect.Height);
             list.AddStar(in matrix, center, size * (1f + twinkle), size * 0.3f, 4, 90f,
-                context.Fade(BrandPalette.WithAlpha(BrandPalette.CREAM, twinkle * 0.7f)));
+                Faded(context, BrandPalette.WithAlpha(BrandPalette.CREAM, twinkle * 0.7f)));
         }
     }
+
+    // The graphic's own alpha fades the whole backdrop (a background fading out), as the groups' alpha does.
+    private Color Faded(in UiDrawContext context, Color color) => context.Fade(Color.A == 255 ? color : BrandPalette.WithAlpha(color, Color.A / 255f));
 }

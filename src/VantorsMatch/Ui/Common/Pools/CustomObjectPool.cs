@@ -9,7 +9,7 @@ namespace VantorsMatch.Ui.Common.Pools;
 /// through the container, so their components receive their dependencies; every instance carries a releaser through
 /// which it returns itself; instances are activated when taken and deactivated when returned.
 /// </summary>
-/// <typeparam name="TObj">The component that identifies a pooled object (a tile view, a particle system, a transform).</typeparam>
+/// <typeparam name="TObj">The component that identifies a pooled object (a tile view, a particle system), or the object itself.</typeparam>
 /// <typeparam name="TPooledObject">The releaser added to instances whose template has none.</typeparam>
 public sealed class CustomObjectPool<TObj, TPooledObject> : IDisposable
     where TObj : class
@@ -48,7 +48,7 @@ public sealed class CustomObjectPool<TObj, TPooledObject> : IDisposable
     public void Release(Component component)
     {
         ArgumentNullException.ThrowIfNull(component);
-        var pooled = component as TObj ?? component.GetComponent<TObj>()
+        var pooled = component as TObj ?? component.GameObject as TObj ?? component.GetComponent<TObj>()
             ?? throw new InvalidOperationException($"{component.GameObject.Name} has no {typeof(TObj).Name} to return to its pool.");
         _pool.Release(pooled);
     }
@@ -79,7 +79,7 @@ public sealed class CustomObjectPool<TObj, TPooledObject> : IDisposable
     private TObj Create()
     {
         var gameObject = _container.Instantiate(_template, _home);
-        var pooled = gameObject.GetComponent<TObj>()
+        var pooled = gameObject as TObj ?? gameObject.GetComponent<TObj>()
             ?? throw new InvalidOperationException($"The template {_template.Name} has no {typeof(TObj).Name}.");
         var releaser = gameObject.GetComponent<PooledObjectReleaserBase>() ?? gameObject.AddComponent<TPooledObject>();
         releaser.OnRelease = Release;

@@ -1,6 +1,6 @@
 using Color = Host.Drawing.Color;
 
-namespace Host.Tests.TestSupport;
+namespace TestSupport;
 
 /// <summary>A captured frame's pixels, from the top-left corner.</summary>
 internal sealed record FramePixels(int Width, int Height, Color[] Colors)

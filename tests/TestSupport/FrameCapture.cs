@@ -4,13 +4,23 @@ using Host.Ui;
 using Raylib_cs;
 using Color = Host.Drawing.Color;
 
-namespace Host.Tests.TestSupport;
+namespace TestSupport;
 
-/// <summary>Reads one finished frame of a window test back (after the UI has drawn) and keeps it as a PNG under "screenshots".</summary>
+/// <summary>
+/// Reads one finished frame of a window test back (after the UI has drawn), at a given frame or the next one asked
+/// for, and keeps it as a PNG under "screenshots".
+/// </summary>
 internal sealed class FrameCapture : IFrameDrawer
 {
-    private readonly long _captureAtFrame;
-    private readonly string _fileName;
+    private long _captureAtFrame;
+    private string? _fileName;
+    private bool _next;
+
+    /// <summary>Captures nothing until <see cref="CaptureNext"/> asks.</summary>
+    public FrameCapture()
+    {
+        _captureAtFrame = -1;
+    }
 
     public FrameCapture(long captureAtFrame, string fileName)
     {
@@ -22,9 +32,17 @@ internal sealed class FrameCapture : IFrameDrawer
 
     public FramePixels? Pixels { get; private set; }
 
+    /// <summary>The next drawn frame is read back and written under that name.</summary>
+    public void CaptureNext(string fileName)
+    {
+        _fileName = fileName;
+        _next = true;
+        Pixels = null;
+    }
+
     public void Draw(HostTime time)
     {
-        if (time.FrameCount != _captureAtFrame)
+        if (_fileName == null || (!_next && time.FrameCount != _captureAtFrame))
         {
             return;
         }
@@ -40,7 +58,8 @@ internal sealed class FrameCapture : IFrameDrawer
             {
                 for (var x = 0; x < image.Width; x++)
                 {
-                    colors[y * image.Width + x] = Raylib.GetImageColor(image, x, y).FromRaylib();
+                    var c = Raylib.GetImageColor(image, x, y);
+                    colors[y * image.Width + x] = new Color(c.R, c.G, c.B, c.A);
                 }
             }
             Pixels = new FramePixels(image.Width, image.Height, colors);
@@ -48,6 +67,8 @@ internal sealed class FrameCapture : IFrameDrawer
         finally
         {
             Raylib.UnloadImage(image);
+            _next = false;
+            _captureAtFrame = -1;
         }
     }
 }

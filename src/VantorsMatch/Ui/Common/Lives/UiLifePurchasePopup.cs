@@ -1,0 +1,9 @@
+using VantorsMatch.Ui.Framework;
+
+namespace VantorsMatch.Ui.Common.Lives;
+
+/// <summary>The popup that refills lives for gold; true when lives were refilled.</summary>
+[AssetKey("Ui/UiLifePurchasePopup")]
+public sealed class UiLifePurchasePopup : UiDialogHandle<bool>
+{
+}

@@ -1,0 +1,115 @@
+using Host.Drawing;
+using Host.Materials;
+using Host.RenderPasses;
+using SharedModel.Logging;
+
+namespace VantorsMatch.Ui.Common.RenderFeatures.Blur;
+
+/// <summary>
+/// Blurs what the camera drew: a sharp copy, a downsample to half size, ping-pong steps between the half- and the
+/// quarter-size target, then the composite of the sharp copy and the blur through the mask over the camera's image.
+/// </summary>
+public sealed class BlurRenderPass : RenderPass
+{
+    public const string MASK_TEX = "_MaskTex";
+    public const string BLUR_AMOUNT = "_BlurAmount";
+    public const string BLUR_MASK_AMOUNT = "_BlurMaskAmount";
+    public const string BLUR_RT1 = "_BlurRT1";
+    public const string BLUR_RT2 = "_BlurRT2";
+    public const string BLUR_TEX = "_BlurTex";
+    public const string TEMP_SOURCE = "_TempSource";
+
+    public const string VOLUME_NOT_FOUND = "Volume not found! please create a volume and assign the Blur effect to it.";
+    public const string MISSING_MATERIAL = "Please specify the blur material.";
+
+    private const int BLUR_STEP_PASS = 0;
+    private const int COMPOSITE_PASS = 1;
+
+    private static readonly int MaskTexId = ShaderProperty.ToId(MASK_TEX);
+    private static readonly int BlurAmountId = ShaderProperty.ToId(BLUR_AMOUNT);
+    private static readonly int BlurMaskAmountId = ShaderProperty.ToId(BLUR_MASK_AMOUNT);
+
+    private readonly Material? _material;
+    private readonly bool _enabled;
+    private readonly Texture? _maskTexture;
+    private readonly int _passes;
+    private readonly VolumeStack _volumes;
+    private readonly ILogger _logger;
+    private RenderTexture? _source;
+
+    /// <param name="maskTexture">None blurs everywhere: an unbound mask reads as plain white.</param>
+    public BlurRenderPass(Material? material, bool enabled, Texture? maskTexture, RenderPassEvent passEvent, int passes,
+        string profilingName, VolumeStack volumes, ILogger logger)
+    {
+        ArgumentNullException.ThrowIfNull(volumes);
+        ArgumentNullException.ThrowIfNull(logger);
+        _material = material;
+        _enabled = enabled;
+        _maskTexture = maskTexture;
+        _passes = Math.Clamp(passes, BlurSettings.MIN_BLUR_PASSES, BlurSettings.MAX_BLUR_PASSES);
+        _volumes = volumes;
+        _logger = logger;
+        PassEvent = passEvent;
+        ProfilingName = profilingName;
+    }
+
+    public string ProfilingName { get; }
+
+    /// <summary>The mask bound on the last run (none reads as white).</summary>
+    public Texture? BoundMaskTexture { get; private set; }
+
+    /// <summary>Whether a camera's frame would run the blur: the pass is on, it has a material and the volume asks for it.</summary>
+    public bool WouldBlur => _enabled && _material != null && _volumes.GetComponent<BlurPostProcessingVolume>() is { } volume && volume.IsActive();
+
+    /// <summary>The image the pass blurs; the camera's colour target of the frame unless set.</summary>
+    public void Setup(RenderTexture source) => _source = source;
+
+    public override void Execute(RenderPassContext context)
+    {
+        var volume = _volumes.GetComponent<BlurPostProcessingVolume>();
+        if (volume == null)
+        {
+            _logger.Warn(VOLUME_NOT_FOUND);
+            return;
+        }
+        // Every camera of the host is a game camera, so the scene-view switch of the volume never applies.
+        if (!_enabled || volume.BlurAmount.Value <= 0f || _material == null)
+        {
+            if (_material == null)
+            {
+                _logger.Warn(MISSING_MATERIAL);
+            }
+            return;
+        }
+
+        var source = _source ?? context.ColorTarget;
+        var width = context.Width;
+        var height = context.Height;
+        _material.SetFloat(BlurAmountId, volume.BlurAmount.Value);
+        _material.SetFloat(BlurMaskAmountId, volume.BlurMaskAmount.Value);
+        _material.SetTexture(MaskTexId, _maskTexture);
+        BoundMaskTexture = _maskTexture;
+
+        var current = context.GetTemporary(BLUR_RT1, width / 2, height / 2);
+        var other = context.GetTemporary(BLUR_RT2, width / 4, height / 4);
+        var sharp = context.GetTemporary(TEMP_SOURCE, width, height);
+        context.Blit(source, sharp);
+        context.Blit(source, current, _material, BLUR_STEP_PASS);
+        var steps = volume.BlurPasses.OverrideState ? volume.BlurPasses.Value : _passes;
+        for (var i = 0; i < steps; i++)
+        {
+            context.Blit(current, other, _material, BLUR_STEP_PASS);
+            (current, other) = (other, current);
+        }
+        context.SetGlobalTexture(BLUR_TEX, current);
+        context.Blit(sharp, source, _material, COMPOSITE_PASS);
+    }
+
+    public override void FrameCleanup(RenderPassContext context)
+    {
+        context.ReleaseTemporary(BLUR_RT1);
+        context.ReleaseTemporary(BLUR_RT2);
+        context.ReleaseTemporary(TEMP_SOURCE);
+        _source = null;
+    }
+}

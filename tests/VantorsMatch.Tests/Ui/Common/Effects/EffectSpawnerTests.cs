@@ -1,0 +1,94 @@
+using System.Numerics;
+using Host.Particles;
+using VantorsMatch.Ui.Common.Effects;
+using VantorsMatch.Ui.Common.Pools;
+
+namespace VantorsMatch.Tests.Ui.Common.Effects;
+
+public sealed class EffectSpawnerTests : IDisposable
+{
+    private readonly EffectFixture _fixture = new();
+
+    public void Dispose() => _fixture.Dispose();
+
+    [Fact]
+    public void ATypeMappedTwiceKeepsTheLaterPoolAndSharedValuesAreOneKey()
+    {
+        var spawner = _fixture.Spawner(
+            new EffectMapping { Type = EffectType.BombDestroy, ParticleSystem = EffectFixture.Burst("Earlier"), PoolSize = 2 },
+            new EffectMapping { Type = EffectType.BombDestroy, ParticleSystem = EffectFixture.Burst("Later"), PoolSize = 2 },
+            new EffectMapping { Type = EffectType.Element24Destroyed, EffectObject = EffectFixture.Plain("Piece"), PoolSize = 2 },
+            new EffectMapping { Type = EffectType.Coins, PoolSize = 2 });
+
+        var bomb = spawner.Spawn(EffectType.BombDestroy, new Vector3(1f, 2f, 3f))!;
+        var first = spawner.Spawn(EffectType.Element24Destroyed, Vector3.Zero)!;
+        var second = spawner.Spawn(EffectType.Element24SpawnElement3, Vector3.Zero)!;
+
+        Assert.Equal("Later", bomb.Name);
+        Assert.True(bomb.GetComponent<ParticleSystem>()!.IsPlaying);
+        Assert.Equal(new Vector3(1f, 2f, 3f), bomb.Transform.Position);
+        Assert.Same(spawner.Transform, bomb.Transform.Parent);
+        Assert.Equal("Piece", second.Name);
+        Assert.NotSame(first, second);
+        Assert.Equal((1, 1), (spawner.ParticlePoolCount, spawner.ObjectPoolCount));
+        Assert.Same(spawner.GetMapping(EffectType.BombDestroy), spawner.Mapping.Effects[0]);
+    }
+
+    [Fact]
+    public void ATypeWithoutAPoolSpawnsNothingAndSaysSo()
+    {
+        var spawner = _fixture.Spawner(new EffectMapping { Type = EffectType.Coins, PoolSize = 2 });
+
+        Assert.Null(spawner.Spawn(EffectType.Coins, Vector3.Zero));
+        Assert.Null(spawner.SpawnPfx(EffectType.Scrap, Vector3.Zero));
+        Assert.Equal(["[ERROR] EffectSpawner: No pool found for Coins", "[ERROR] EffectSpawner: No pool found for Scrap"], _fixture.Logs.Lines);
+    }
+
+    [Fact]
+    public void PrewarmingFillsOnePoolOfEachKindAFrameAndAnEmptyListWaitsNoFrame()
+    {
+        var spawner = _fixture.Spawner(
+            new EffectMapping { Type = EffectType.BombDestroy, ParticleSystem = EffectFixture.Burst("Bomb"), PoolSize = 3 },
+            new EffectMapping { Type = EffectType.UfoDestroyed, ParticleSystem = EffectFixture.Burst("Ufo"), PoolSize = 2 },
+            new EffectMapping { Type = EffectType.Coins, EffectObject = EffectFixture.Plain("Coin"), PoolSize = 4 },
+            new EffectMapping { Type = EffectType.Scrap, EffectObject = EffectFixture.Plain("Scrap"), PoolSize = 4 });
+
+        Assert.True(_fixture.Host.Invoke(() => spawner.PreWarmEffectPool([])).IsCompleted);
+        var prewarm = _fixture.Host.Invoke(() => spawner.PreWarmEffectPool([EffectType.BombDestroy, EffectType.UfoDestroyed, EffectType.Coins]));
+        Assert.Equal(3 + 4, spawner.Transform.ChildCount);
+        _fixture.Host.RunFrame();
+        Assert.Equal(3 + 4 + 2, spawner.Transform.ChildCount);
+        _fixture.Host.RunFrames(2);
+        Assert.True(prewarm.IsCompletedSuccessfully);
+
+        spawner.PrewarmEffect(EffectType.Scrap, 5);
+        Assert.Equal(9 + 5, spawner.Transform.ChildCount);
+        for (var i = 0; i < spawner.Transform.ChildCount; i++)
+        {
+            Assert.False(spawner.Transform.GetChild(i).GameObject.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void ParticleEffectsGoBackWhenTheirSystemStopsAndTimedOnesAfterTheirLifetime()
+    {
+        var timed = new Host.Objects.GameObjectTemplate("Timed", root => root.AddComponent<PooledObjectReleaserTimed>(r => r.Lifetime = 1f));
+        var spawner = _fixture.Spawner(
+            new EffectMapping { Type = EffectType.BombDestroy, ParticleSystem = EffectFixture.Burst("Bomb"), PoolSize = 1 },
+            new EffectMapping { Type = EffectType.Coins, EffectObject = timed, PoolSize = 1 });
+
+        var burst = spawner.Spawn(EffectType.BombDestroy, Vector3.Zero)!;
+        var coin = spawner.Spawn(EffectType.Coins, Vector3.Zero)!;
+        var frames = 0;
+        while (coin.ActiveSelf)
+        {
+            _fixture.Host.RunFrame(0.1);
+            frames++;
+        }
+
+        Assert.False(burst.ActiveSelf);
+        Assert.Equal(10, frames);
+        Assert.Same(coin, spawner.Spawn(EffectType.Coins, Vector3.Zero));
+        Assert.Same(burst, spawner.Spawn(EffectType.BombDestroy, Vector3.Zero));
+    }
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Host.Drawing;
+using Host.Loop;
+using Host.Materials;
+using Host.Meshes;
+using Host.RenderPasses;
+using SharedModel.Tests.TestSupport;
+using TestSupport;
+using VantorsMatch.Tests.TestSupport;
+using VantorsMatch.Ui.Common.RenderFeatures.Blur;
+using Material = Host.Materials.Material;
+
+namespace VantorsMatch.Tests.Ui.Common.RenderFeatures.Blur;
+
+/// <summary>
+/// A camera sees a white left half and a black right half and blurs them with the blur feature: the order and number
+/// of draws, the texture published as "_BlurTex", and the edge it leaves, sharp without blur and soft with it.
+/// </summary>
+[Collection(WindowCollection.NAME)]
+public sealed class BlurRenderFeatureWindowTests
+{
+    private const int SIZE = 240;
+
+    // One window for all cases: the copy, the downsample, a draw per step and the composite, or nothing at amount 0.
+    private static readonly Case[] Cases =
+    [
+        new(0f, null, 0, null, false),
+        new(1f, null, 5, BlurRenderPass.BLUR_RT1, true),
+        new(1f, 3, 6, BlurRenderPass.BLUR_RT2, true),
+    ];
+
+    [WindowFact]
+    public void TheBlurDrawsItsStepsThroughHalfAndQuarterTargetsOnlyWhileTheVolumeAsksForIt()
+    {
+        var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-blur-" + Guid.NewGuid().ToString("N"));
+        var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = null, Width = SIZE, Height = SIZE, Resizable = false });
+        var logs = new RecordingLoggerFactory();
+        var results = new List<(Recorder.Frame Frame, FramePixels Pixels)>();
+        var capture = new FrameCapture();
+        try
+        {
+            WindowPresentation.Attach(host.Loop);
+            host.Open();
+            host.Loop.AddDrawer(capture);
+            var scene = host.Scenes.CreateScene("Blur");
+            var blur = new BlurPostProcessingVolume();
+            scene.CreateGameObject("Volume").AddComponent<Volume>(v => v.Profile.Add(blur));
+            var data = new RendererData("Blurred");
+            var feature = data.Add(new BlurRenderFeature(
+                new BlurSettings { BlurShader = BuiltinShaders.Blur, BlurPasses = 2 }, VolumeStack.Of(host.Loop), logs));
+            var recorder = data.Add(new Recorder());
+            var camera = scene.CreateGameObject("Camera");
+            camera.Transform.Position = new Vector3(0f, 0f, -10f);
+            camera.AddComponent<Camera>(c =>
+            {
+                c.Orthographic = true;
+                c.OrthographicSize = 5f;
+                c.BackgroundColor = Color.Black;
+                c.RendererIndex = RenderPipeline.Of(host.Loop).AddRendererData(data);
+            });
+            var white = scene.CreateGameObject("White");
+            white.Transform.Position = new Vector3(-2.5f, 0f, 0f);
+            white.AddComponent<MeshFilter>(f => f.SharedMesh = MeshPrimitives.Quad(5f, 10f));
+            white.AddComponent<MeshRenderer>(r => r.SharedMaterial = new Material(BuiltinShaders.Unlit));
+
+            foreach (var row in Cases)
+            {
+                blur.BlurAmount.Value = row.Amount;
+                blur.BlurPasses.OverrideState = row.Steps.HasValue;
+                blur.BlurPasses.Value = row.Steps ?? 1;
+                host.RunFrame();
+                capture.CaptureNext($"blur-{row.Amount}-{row.Steps}.png");
+                host.RunFrame();
+                results.Add((recorder.Last, capture.Pixels ?? throw new InvalidOperationException("No frame was captured.")));
+            }
+            Assert.Null(feature.Pass!.BoundMaskTexture);
+        }
+        finally
+        {
+            host.Close();
+            Directory.Delete(dataPath, true);
+        }
+
+        Assert.Empty(logs.Lines);
+        for (var i = 0; i < Cases.Length; i++)
+        {
+            var (frame, pixels) = results[i];
+            var soft = Cases[i].Soft;
+            Assert.Equal(Cases[i].Draws, frame.Draws);
+            Assert.Equal(Cases[i].BlurTexture, frame.BlurTexture);
+            // Across the middle row the edge between white and black is two pixels wide when sharp.
+            var greys = pixels.Count(0, SIZE / 2, SIZE, SIZE / 2 + 1, c => c.R is > 30 and < 225);
+            Assert.True(soft ? greys >= 8 : greys <= 2, $"case {i}: {greys} grey pixels across the edge");
+            Assert.True(pixels.At(4, SIZE / 2).R > 200 && pixels.At(SIZE - 4, SIZE / 2).R < 30, $"case {i}: the halves");
+        }
+    }
+
+    private sealed record Case(float Amount, int? Steps, int Draws, string? BlurTexture, bool Soft);
+
+    /// <summary>After every other pass: what the frame drew through passes and which temporary target "_BlurTex" names.</summary>
+    private sealed class Recorder : RenderFeature
+    {
+        private readonly RecordPass _pass = new();
+
+        public Frame Last => _pass.Last;
+
+        public override void AddRenderPasses(RenderPassQueue queue, RenderPassContext context) => queue.Enqueue(_pass);
+
+        public readonly record struct Frame(int Draws, string? BlurTexture);
+
+        private sealed class RecordPass : RenderPass
+        {
+            public RecordPass()
+            {
+                PassEvent = RenderPassEvent.AfterRendering;
+            }
+
+            public Frame Last { get; private set; }
+
+            public override void Execute(RenderPassContext context)
+            {
+                var published = context.Globals.GetTexture(BlurRenderPass.BLUR_TEX);
+                string? name = null;
+                foreach (var candidate in new[] { BlurRenderPass.BLUR_RT1, BlurRenderPass.BLUR_RT2 })
+                {
+                    if (published != null && context.TryGetTemporary(candidate, out var texture) && texture == published)
+                    {
+                        name = candidate;
+                    }
+                }
+                Last = new Frame(context.DrawCount, name);
+                context.SetGlobalTexture(BlurRenderPass.BLUR_TEX, null);
+            }
+        }
+    }
+}

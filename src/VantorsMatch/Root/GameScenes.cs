@@ -9,6 +9,7 @@ using VantorsMatch.Foundation.Haptics;
 using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Foundation.Infrastructure.LifeCycle;
 using VantorsMatch.Foundation.Menu;
+using VantorsMatch.Foundation.RateUs;
 using VantorsMatch.Switcher.Screen.TwistyCube;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Brand;
@@ -46,6 +47,7 @@ public static class GameScenes
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiFadeToBlackTransition)), UiFadeToBlackTransition.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiBootScreen)), UiBootScreenView.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiMenuScreen)), UiMenuScreenView.CreateTemplate),
+        AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiRateUsDialog)), UiRateUsDialogView.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiGameEndScreen)), UiGameEndScreenView.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiTermsPrivacyScreen)), UiTermsPrivacyScreenView.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiAdsPersonalizationDialog)), UiAdsPersonalizationDialogView.CreateTemplate),

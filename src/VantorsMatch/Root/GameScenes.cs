@@ -4,6 +4,7 @@ using Host.Ui;
 using VantorsMatch.Analytics.CrashReports;
 using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Foundation.Boot;
+using VantorsMatch.Foundation.Cameras;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Haptics;
 using VantorsMatch.Foundation.Infrastructure.Input;
@@ -102,6 +103,13 @@ public static class GameScenes
         root is { IsDestroyed: false } ? root : throw new InvalidOperationException(
             "The scene \"" + scene.Name + "\" needs the root scene, and it is not loaded.");
 
+    // The blocking image over everything, and the main camera's shaker.
+    private static void AddRootPresentation(RootLifetimeScope scope, Scene scene, InputBlockerService inputBlocker, CommonPresentationScene presentation)
+    {
+        inputBlocker.BlockingImage = InputBlockerService.CreateBlockingImage(scene);
+        scope.CameraShaker = presentation.MainCamera.GameObject.AddComponent<CameraShaker>();
+    }
+
     private static RootLifetimeScope BuildRoot(Scene scene, Action<RootLifetimeScope>? configureRoot)
     {
         var root = scene.CreateGameObject(nameof(RootLifetimeScope));
@@ -114,6 +122,7 @@ public static class GameScenes
             scope.InputBlockerService = inputBlocker;
             scope.LifecycleComponent = lifecycle;
             scope.Assets = Assets();
+            AddRootPresentation(scope, scene, inputBlocker, presentation);
             configureRoot?.Invoke(scope);
         });
     }

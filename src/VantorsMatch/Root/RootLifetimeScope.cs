@@ -78,6 +78,9 @@ public sealed class RootLifetimeScope : LifetimeScope
     /// <summary>The root scene's main camera, global volume and seamless background.</summary>
     public Ui.Common.CommonPresentationScene? Presentation { get; set; }
 
+    /// <summary>Shakes the main camera.</summary>
+    public CameraShaker? CameraShaker { get; set; }
+
     /// <summary>The templates of the screens (and other assets drawn by code) loaded by key.</summary>
     public IReadOnlyList<AssetDefinition> Assets { get; set; } = [];
 
@@ -153,6 +156,10 @@ public sealed class RootLifetimeScope : LifetimeScope
         if (InputBlockerService != null)
         {
             builder.RegisterComponent(InputBlockerService).As<IInputBlockerService>();
+        }
+        if (CameraShaker != null)
+        {
+            builder.RegisterComponent(CameraShaker);
         }
 
         builder.Register<IVantorsInput, EngineInput>(Lifetime.Singleton);

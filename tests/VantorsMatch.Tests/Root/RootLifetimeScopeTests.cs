@@ -93,6 +93,19 @@ public sealed class RootLifetimeScopeTests : IDisposable
         Assert.IsType<GameSettingsManager>(_root.Container.Resolve<GameSettingsManager>());
         Assert.IsType<HelpshiftSessionHandler>(_root.Container.Resolve<IHelpshiftSessionHandler>());
         Assert.IsType<HelpshiftSupport>(_root.Container.Resolve<ISupport>());
+        // The main camera carries the shaker, and the container gave it that camera.
+        var shaker = _root.Container.Resolve<CameraShaker>();
+        Assert.Same(_root.Presentation!.MainCamera.GameObject, shaker.GameObject);
+        Assert.Equal(1f, shaker.GetCameraScaleFactor());
+        // The blocking image sits above the UI and shows only while some owner blocks.
+        var blocker = _root.InputBlockerService!;
+        var image = blocker.BlockingImage!;
+        Assert.True(image.GetComponent<Canvas>()!.SortingOrder > UiService.TRANSITIONS_ORDER + GameScenes.SCREENS_CANVAS_ORDER);
+        Assert.False(image.ActiveSelf);
+        blocker.AddInputBlock(this);
+        Assert.True(image.ActiveSelf);
+        blocker.RemoveInputBlock(this);
+        Assert.False(image.ActiveSelf);
     }
 
     [Theory]

@@ -50,9 +50,9 @@ public sealed class UiGameSettingsButton : Component
             var y = 0.3f + bar * 0.16f;
             BrandLayout.Panel(BrandLayout.Area(area, "Bar" + bar, 0.25f, y, 0.75f, y + 0.08f), BrandPalette.CREAM, 3f).RaycastTarget = false;
         }
-        var badge = BrandLayout.Area(area, "Badge", 0.62f, 0.62f, 1.02f, 1.02f);
-        BrandLayout.Panel(badge, BrandPalette.EMBER, 20f).RaycastTarget = false;
-        var count = BrandLayout.Text(badge, string.Empty, 30f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
+        var badge = BrandLayout.Area(area, "Badge", 0.64f, 0.6f, 1.04f, 1.06f);
+        BrandLayout.Panel(badge, BrandPalette.EMBER, 12f).RaycastTarget = false;
+        var count = BrandLayout.Text(BrandLayout.Area(badge, "Count", 0f, 0f, 1f, 1f), string.Empty, 30f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         count.RaycastTarget = false;
         badge.GameObject.SetActive(false);
         return area.GameObject.AddComponent<UiGameSettingsButton>(component =>

@@ -1,6 +1,5 @@
 using Host.Container;
 using Host.Loop;
-using SharedModel.Json;
 using SharedModel.Logging;
 using SharedModel.Rewards;
 using SharedModel.Tests.TestSupport;
@@ -12,7 +11,6 @@ using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.RateUs;
 using VantorsMatch.Foundation.Time;
-using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
@@ -41,12 +39,7 @@ public sealed class RateUsServiceTests : IDisposable
 
     public RateUsServiceTests()
     {
-        var files = new InMemoryFileOperations();
-        files.CreateDirectory("/data");
-        var storage = new FileStorageService(new JsonSerializerFactory(_loggers), _loggers, files, "/data");
-        files.CreateDirectory(storage.StorageFolder);
-        _preferences = new LocalUserPreferences(storage, _loggers);
-        _preferences.Initialize();
+        _preferences = InMemoryPreferences.Create(_loggers);
     }
 
     public void Dispose()

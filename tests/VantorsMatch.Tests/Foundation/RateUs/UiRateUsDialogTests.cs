@@ -1,9 +1,7 @@
 using Host.Animation;
-using SharedModel.Json;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.RateUs;
-using VantorsMatch.Storage.Files;
 using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Foundation.RateUs;
@@ -44,12 +42,7 @@ public sealed class UiRateUsDialogTests : IDisposable
     [InlineData(true)]
     public void CloseOnlyClosesRateAsksTheStoreAndNeverAsksAgainAndADisposedPresenterListensToNothing(bool rate)
     {
-        var files = new InMemoryFileOperations();
-        files.CreateDirectory("/data");
-        var storage = new FileStorageService(new JsonSerializerFactory(_loggers), _loggers, files, "/data");
-        files.CreateDirectory(storage.StorageFolder);
-        var preferences = new LocalUserPreferences(storage, _loggers);
-        preferences.Initialize();
+        var preferences = InMemoryPreferences.Create(_loggers);
         var store = new CountingStore();
         var handle = new UiRateUsDialog();
         var presenter = new UiRateUsDialogPresenter(handle, _view, preferences, new ReviewService(_loggers, store));

@@ -1,12 +1,10 @@
 using System.Globalization;
 using Host.Audio;
 using Host.Loop;
-using SharedModel.Json;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Foundation.Sound;
-using VantorsMatch.Storage.Files;
 using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Foundation.Settings;
@@ -24,12 +22,7 @@ public sealed class AudioSettingsManagerTests : IDisposable
     public AudioSettingsManagerTests()
     {
         _audio = new AudioSystem(_host.Loop.Log);
-        var files = new InMemoryFileOperations();
-        files.CreateDirectory("/data");
-        var storage = new FileStorageService(new JsonSerializerFactory(_loggers), _loggers, files, "/data");
-        files.CreateDirectory(storage.StorageFolder);
-        _preferences = new LocalUserPreferences(storage, _loggers);
-        _preferences.Initialize();
+        _preferences = InMemoryPreferences.Create(_loggers);
         _manager = new AudioSettingsManager(_audio, _preferences, new SoundGroupPlayer(_audio), _host.Loop.Time, _loggers);
     }
 

@@ -1,13 +1,12 @@
 using Host.Audio;
 using Host.Loop;
-using SharedModel.Json;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Haptics;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Foundation.Sound;
-using VantorsMatch.Storage.Files;
+using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Foundation.Settings;
 
@@ -22,12 +21,7 @@ public sealed class SettingsEventListenerTests : IDisposable
 
     public SettingsEventListenerTests()
     {
-        var files = new InMemoryFileOperations();
-        files.CreateDirectory("/data");
-        var storage = new FileStorageService(new JsonSerializerFactory(_loggers), _loggers, files, "/data");
-        files.CreateDirectory(storage.StorageFolder);
-        _preferences = new LocalUserPreferences(storage, _loggers);
-        _preferences.Initialize();
+        _preferences = InMemoryPreferences.Create(_loggers);
         var audio = new AudioSystem(_host.Loop.Log);
         _audio = new AudioSettingsManager(audio, _preferences, new SoundGroupPlayer(audio), _host.Loop.Time, _loggers);
         _listener = new SettingsEventListener(

@@ -11,6 +11,7 @@ using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Root;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Framework;
+using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Root;
 
@@ -37,13 +38,7 @@ public sealed class FirstStartInputWindowTests
         var capture = new FrameCapture();
         try
         {
-            WindowPresentation.Attach(host.Loop);
-            var input = InputSystem.Of(host.Loop);
-            input.Source = input.Simulated;
-            GameScenes.Register(host.Scenes, scope => root = scope);
-            host.Loop.AddDrawer(capture);
-            host.Open();
-            host.Scenes.LoadSceneAsync(GameScenes.BOOT);
+            WindowGame.Launch(host, capture, scope => root = scope);
 
             RunUntil(host, () => root is { IsBuilt: true });
             host.RunFrames(2);
@@ -64,11 +59,12 @@ public sealed class FirstStartInputWindowTests
             var point = ok.RectTransform.WorldRect.Center;
             var uiSystem = UiSystem.Of(host.Loop);
             capture.CaptureNext("terms-opening.png");
-            input.Simulated.Press(point);
+            var input = InputSystem.Of(host.Loop).Simulated;
+            input.Press(point);
             host.RunFrame();
             Assert.Same(blocker.BlockingImage, uiSystem.Raycast(point));
             Assert.Same(blocker.BlockingImage, uiSystem.Raycast(new Vector2(20f, 20f)));
-            input.Simulated.Release();
+            input.Release();
             host.RunFrame();
             Assert.Equal(0, okClicks);
             Assert.IsType<UiTermsPrivacyScreen>(CurrentDialog(ui));

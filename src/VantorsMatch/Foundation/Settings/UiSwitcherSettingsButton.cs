@@ -1,7 +1,9 @@
 using Host.Objects;
 using Host.Tasks;
 using Host.Ui;
+using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Framework;
+using VantorsMatch.Ui.Framework.TransitionController;
 
 namespace VantorsMatch.Foundation.Settings;
 
@@ -33,6 +35,55 @@ public sealed class UiSwitcherSettingsButton : Component
 
     /// <summary>True from the start of a slide to its end.</summary>
     public bool TransitionInProgress { get; private set; }
+
+    /// <summary>
+    /// The drawn button in the parent's area, its menu of music, sound, vibration and exit hanging below it. The menu
+    /// slides down into place from above the screen when it opens and back up when it closes; it needs the UI service
+    /// injected into its slide, which the board screen's scope does when it makes the screen.
+    /// </summary>
+    public static UiSwitcherSettingsButton Create(RectTransform parent, float xMin, float yMin, float xMax, float yMax)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var area = BrandLayout.Area(parent, nameof(UiSwitcherSettingsButton), xMin, yMin, xMax, yMax);
+        var button = area.GameObject.AddComponent<Button>();
+        button.TargetGraphic = BrandLayout.Panel(area, BrandPalette.WINE, 24f);
+        for (var bar = 0; bar < 3; bar++)
+        {
+            var y = 0.3f + bar * 0.16f;
+            BrandLayout.Panel(BrandLayout.Area(area, "Bar" + bar, 0.25f, y, 0.75f, y + 0.08f), BrandPalette.CREAM, 3f).RaycastTarget = false;
+        }
+        var menu = BrandLayout.Area(area, "Menu", -0.1f, -4.3f, 1.1f, -0.1f);
+        var housing = BrandLayout.Panel(menu, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.85f), 28f);
+        var slide = menu.GameObject.AddComponent<UiDirectionalTransitionController>();
+        var entries = new List<UiSettingButton>();
+        (SettingType Type, string Text)[] rows = [(SettingType.Music, "Music"), (SettingType.Sound, "Sound"), (SettingType.Haptic, "Vibrate"), (SettingType.Exit, "Exit")];
+        GameObject? haptics = null;
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var top = 1f - i * 0.25f;
+            var row = BrandLayout.Area(menu, rows[i].Type + "Button", 0.08f, top - 0.23f, 0.92f, top - 0.02f);
+            var face = BrandLayout.Panel(row, rows[i].Type == SettingType.Exit ? BrandPalette.EMBER : BrandPalette.GOLD, 18f);
+            var entry = row.GameObject.AddComponent<Button>();
+            entry.TargetGraphic = face;
+            BrandLayout.Text(BrandLayout.Area(row, "Label", 0f, 0f, 1f, 1f), rows[i].Text, 34f, BrandPalette.NIGHT, UiAlignment.MiddleCenter).RaycastTarget = false;
+            var overlay = BrandLayout.Area(row, "Disabled", 0f, 0f, 1f, 1f);
+            BrandLayout.Panel(overlay, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.6f), 18f).RaycastTarget = false;
+            // Made showing: a new entry's state is off, and the first state that differs takes the overlay away.
+            entries.Add(new UiSettingButton(rows[i].Type, entry, overlay.GameObject));
+            if (rows[i].Type == SettingType.Haptic)
+            {
+                haptics = row.GameObject;
+            }
+        }
+        return area.GameObject.AddComponent<UiSwitcherSettingsButton>(component =>
+        {
+            component.SettingsButton = button;
+            component.TransitionController = slide;
+            component.HousingImage = housing;
+            component.SettingButtons = entries;
+            component.HapticsButton = haptics;
+        });
+    }
 
     public void Initialize(IReadOnlyDictionary<SettingType, bool> initialStates)
     {

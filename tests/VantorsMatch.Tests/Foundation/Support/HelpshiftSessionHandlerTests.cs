@@ -142,6 +142,29 @@ public sealed class HelpshiftSessionHandlerTests : IDisposable
         Assert.Null(Sdk.Screen);
     }
 
+    [Fact]
+    public void InsideTheEditorNothingIsInstalledEveryCountIsZeroAndTheSupportScreenOnlyWarns()
+    {
+        var builder = new ContainerBuilder();
+        builder.RegisterInstance<ILoggerFactory>(_loggers);
+        HelpShiftInstaller.Configure(builder, FixedEnvironmentProvider.Service(VantorsMatch.Foundation.Environments.Environment.PROD, isEditor: true));
+        using var editor = builder.Build();
+        var session = editor.Resolve<IHelpshiftSessionHandler>();
+        var counts = new List<int>();
+        session.UnreadMessageCountChangedEvent += counts.Add;
+
+        editor.Resolve<IHelpshiftInitializer>().Initialize();
+        session.Initialize();
+        session.CheckForCachedMessages();
+        session.CheckForMessagesOnServer();
+        editor.Resolve<ISupport>().ShowConversion();
+
+        Assert.Null(editor.Resolve<IHelpshiftProvider>().GetHelpshift());
+        Assert.Equal([0, 0], counts);
+        Assert.Equal(0, session.MessageCount);
+        Assert.Contains("[WARN] EditorHelpshiftSupport: Cannot use helpshift in editor", _loggers.Lines);
+    }
+
     private sealed class ShippedDefaults : IConfigurationService
     {
         private readonly DefaultConfigProviderImpl _defaults = new();

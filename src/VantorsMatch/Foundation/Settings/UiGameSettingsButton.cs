@@ -42,14 +42,7 @@ public sealed class UiGameSettingsButton : Component
     {
         ArgumentNullException.ThrowIfNull(parent);
         var area = BrandLayout.Area(parent, nameof(UiGameSettingsButton), xMin, yMin, xMax, yMax);
-        var face = BrandLayout.Panel(area, BrandPalette.WINE, 24f);
-        var button = area.GameObject.AddComponent<Button>();
-        button.TargetGraphic = face;
-        for (var bar = 0; bar < 3; bar++)
-        {
-            var y = 0.3f + bar * 0.16f;
-            BrandLayout.Panel(BrandLayout.Area(area, "Bar" + bar, 0.25f, y, 0.75f, y + 0.08f), BrandPalette.CREAM, 3f).RaycastTarget = false;
-        }
+        var button = SettingsButtonFace.Draw(area);
         var badge = BrandLayout.Area(area, "Badge", 0.64f, 0.6f, 1.04f, 1.06f);
         BrandLayout.Panel(badge, BrandPalette.EMBER, 12f).RaycastTarget = false;
         var count = BrandLayout.Text(BrandLayout.Area(badge, "Count", 0f, 0f, 1f, 1f), string.Empty, 30f, BrandPalette.CREAM, UiAlignment.MiddleCenter);

@@ -45,13 +45,7 @@ public sealed class UiSwitcherSettingsButton : Component
     {
         ArgumentNullException.ThrowIfNull(parent);
         var area = BrandLayout.Area(parent, nameof(UiSwitcherSettingsButton), xMin, yMin, xMax, yMax);
-        var button = area.GameObject.AddComponent<Button>();
-        button.TargetGraphic = BrandLayout.Panel(area, BrandPalette.WINE, 24f);
-        for (var bar = 0; bar < 3; bar++)
-        {
-            var y = 0.3f + bar * 0.16f;
-            BrandLayout.Panel(BrandLayout.Area(area, "Bar" + bar, 0.25f, y, 0.75f, y + 0.08f), BrandPalette.CREAM, 3f).RaycastTarget = false;
-        }
+        var button = SettingsButtonFace.Draw(area);
         var menu = BrandLayout.Area(area, "Menu", -0.1f, -4.3f, 1.1f, -0.1f);
         var housing = BrandLayout.Panel(menu, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.85f), 28f);
         var slide = menu.GameObject.AddComponent<UiDirectionalTransitionController>();

@@ -16,7 +16,7 @@ using Switcher.Engine.Rewards;
 using Switcher.Engine.Tiles;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.PublicBoardEvents;
-using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Ui.Common.Seamless;
 

@@ -1,12 +1,16 @@
 using Host.Objects;
 using Host.Scenes;
 using Host.Ui;
+using VantorsMatch.Analytics.CrashReports;
 using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Foundation.Boot;
+using VantorsMatch.Foundation.Cameras;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Haptics;
 using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Foundation.Infrastructure.LifeCycle;
 using VantorsMatch.Foundation.Menu;
+using VantorsMatch.Foundation.RateUs;
 using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Screen.TwistyCube;
 using VantorsMatch.Ui.Common;
@@ -47,6 +51,7 @@ public static class GameScenes
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiFadeToBlackTransition)), UiFadeToBlackTransition.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiBootScreen)), UiBootScreenView.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiMenuScreen)), UiMenuScreenView.CreateTemplate),
+        AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiRateUsDialog)), UiRateUsDialogView.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiGameEndScreen)), UiGameEndScreenView.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiTermsPrivacyScreen)), UiTermsPrivacyScreenView.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiAdsPersonalizationDialog)), UiAdsPersonalizationDialogView.CreateTemplate),
@@ -77,12 +82,16 @@ public static class GameScenes
         BrandLayout.Title(brandImage, 0.38f, 0.56f);
         brandImage.GameObject.SetActive(false);
 
+        var haptics = canvasObject.AddComponent<HapticComponent>();
         canvasObject.AddComponent<VantorsMatchEntryPoint>(entry =>
         {
             entry.CanvasGroup = group;
             entry.VideoImageObj = videoImage;
             entry.BrandImage = brandImage.GameObject;
             entry.VideoPlayerTemplate = DrawnIntroPlayer.CreateTemplate();
+            entry.CrashReportClientTemplate = CrashReportClient.CreateTemplate();
+            entry.SpriteAtlasLoaderTemplate = SpriteAtlasLoader.CreateTemplate();
+            entry.HapticComponent = haptics;
         });
     }
 
@@ -97,6 +106,13 @@ public static class GameScenes
     private static RootLifetimeScope RootFor(Scene scene, RootLifetimeScope? root) =>
         root is { IsDestroyed: false } ? root : throw new InvalidOperationException(
             "The scene \"" + scene.Name + "\" needs the root scene, and it is not loaded.");
+
+    // The blocking image over everything, and the main camera's shaker.
+    private static void AddRootPresentation(RootLifetimeScope scope, Scene scene, InputBlockerService inputBlocker, CommonPresentationScene presentation)
+    {
+        inputBlocker.BlockingImage = InputBlockerService.CreateBlockingImage(scene);
+        scope.CameraShaker = presentation.MainCamera.GameObject.AddComponent<CameraShaker>();
+    }
 
     private static RootLifetimeScope BuildRoot(Scene scene, Action<RootLifetimeScope>? configureRoot)
     {
@@ -113,6 +129,7 @@ public static class GameScenes
             scope.LifecycleComponent = lifecycle;
             scope.Assets = Assets();
             scope.DesignDataLoad = BootWarmUp.StartDesignDataLoad(scene.Manager.Loop);
+            AddRootPresentation(scope, scene, inputBlocker, presentation);
             configureRoot?.Invoke(scope);
         });
     }

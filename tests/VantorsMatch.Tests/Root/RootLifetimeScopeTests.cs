@@ -4,6 +4,8 @@ using Host.Objects;
 using Host.Tweening;
 using Host.Ui;
 using SharedModel.Tests.TestSupport;
+using VantorsMatch.Analytics.Breadcrumbs;
+using VantorsMatch.Analytics.CrashReports;
 using VantorsMatch.Economy.Design;
 using VantorsMatch.Economy.Design.Elements;
 using VantorsMatch.Foundation.Assets;
@@ -17,6 +19,8 @@ using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Infrastructure.Reachability;
 using VantorsMatch.Foundation.Menu;
 using VantorsMatch.Foundation.Preferences;
+using VantorsMatch.Foundation.Settings;
+using VantorsMatch.Foundation.Support;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Root;
 using VantorsMatch.Storage.Files;
@@ -95,6 +99,23 @@ public sealed class RootLifetimeScopeTests : IDisposable
         Assert.IsType<PlatformHaptics>(_root.Container.Resolve<IHaptics>());
         Assert.IsType<EngineInput>(_root.Container.Resolve<IVantorsInput>());
         Assert.Same(_root.Container.Resolve<CameraState>(), _root.Container.Resolve<CameraState>());
+        Assert.Same(_root.Container.Resolve<AudioSettingsManager>(), _root.Container.Resolve<AudioSettingsManager>());
+        Assert.IsType<GameSettingsManager>(_root.Container.Resolve<GameSettingsManager>());
+        Assert.IsType<HelpshiftSessionHandler>(_root.Container.Resolve<IHelpshiftSessionHandler>());
+        Assert.IsType<HelpshiftSupport>(_root.Container.Resolve<ISupport>());
+        // The main camera carries the shaker, and the container gave it that camera.
+        var shaker = _root.Container.Resolve<CameraShaker>();
+        Assert.Same(_root.Presentation!.MainCamera.GameObject, shaker.GameObject);
+        Assert.Equal(1f, shaker.GetCameraScaleFactor());
+        // The blocking image sits above the UI and shows only while some owner blocks.
+        var blocker = _root.InputBlockerService!;
+        var image = blocker.BlockingImage!;
+        Assert.True(image.GetComponent<Canvas>()!.SortingOrder > UiService.TRANSITIONS_ORDER + GameScenes.SCREENS_CANVAS_ORDER);
+        Assert.False(image.ActiveSelf);
+        blocker.AddInputBlock(this);
+        Assert.True(image.ActiveSelf);
+        blocker.RemoveInputBlock(this);
+        Assert.False(image.ActiveSelf);
     }
 
     [Theory]
@@ -163,6 +184,12 @@ public sealed class RootLifetimeScopeTests : IDisposable
         Assert.Equal(new SharedModel.Grid.Point(7, 7), board.GetSize());
         Assert.Equal(49, board.TileViews.Count);
         Assert.Contains(VantorsMatchEntryPoint.PREFIX + "Video Completed", Lines);
+        // The shaders warm up and the renderer's effects stay off while the boot scene shows.
+        Assert.Equal(
+            [VantorsMatchEntryPoint.PREFIX + "Disabled RenderFeatures", VantorsMatchEntryPoint.PREFIX + "Warming up shaders",
+             VantorsMatchEntryPoint.PREFIX + "Enabled RenderFeatures", RootLifetimeScope.TARGETED_ENVIRONMENT + _root.Environment.GetCurrentEnvironment()],
+            Lines.Where(line => line.EndsWith("RenderFeatures", StringComparison.Ordinal) || line.EndsWith("shaders", StringComparison.Ordinal)
+                || line.StartsWith(RootLifetimeScope.TARGETED_ENVIRONMENT, StringComparison.Ordinal)));
         Assert.Equal(
             [
                 "Entering game state: Boot", "Show screen: UiBootScreen",
@@ -172,7 +199,12 @@ public sealed class RootLifetimeScopeTests : IDisposable
                 "Entered game state: Boot", "Exiting game state: Boot", "Hide and dispose screen: UiBootScreen", "Exited game state: Boot",
                 "Entering game state: Switcher", "Show screen: UiSwitcherScreen", "Entered game state: Switcher",
             ],
-            Lines.Where(line => line.StartsWith("[INFO] Breadcrumb: ", StringComparison.Ordinal)).Select(line => line["[INFO] Breadcrumb: ".Length..]));
+            _root.Container.Resolve<CrashReportClient>().Breadcrumbs.Select(breadcrumb => breadcrumb.Message));
+        // Each breadcrumb is a debug line too, and the crash-reporting client takes them all.
+        Assert.Equal(
+            _root.Container.Resolve<CrashReportClient>().Breadcrumbs.Select(breadcrumb => "[DEBUG] Breadcrumb: " + breadcrumb.Message),
+            Lines.Where(line => line.StartsWith("[DEBUG] Breadcrumb: ", StringComparison.Ordinal)));
+        Assert.IsType<CrashReportBreadcrumbService>(_root.Container.Resolve<IBreadcrumbService>());
         Assert.Equal([nameof(UiGameEndScreen), nameof(UiTermsPrivacyScreen), nameof(UiAdsPersonalizationDialog)], answered);
         Assert.DoesNotContain(_host.LogLines, line => line.Level != HostLogLevel.Info);
         var preferences = _root.Container.Resolve<IUserPreferences>();
@@ -182,6 +214,10 @@ public sealed class RootLifetimeScopeTests : IDisposable
         Assert.IsType<SyncedStorages>(_root.Container.Resolve<ISyncedStorages>());
         Assert.True(_root.Container.Resolve<IStorageService>().HasKey("BackendLevelData"));
         Assert.Equal("{\"HasWatchedVideo\":true}", _host.Settings.GetString(VantorsMatchEntryPoint.BOOT_SAVE_KEY));
+        // The support chat is on by default: the boot installed it and its session listens.
+        var support = _root.Container.Resolve<LocalHelpshiftSdk>();
+        Assert.True(support.IsInstalled);
+        Assert.Same(_root.Container.Resolve<IHelpshiftSessionHandler>(), support.Listener);
 
         // The board is not a dead end: its menu button leaves it, and the board scene goes with its scope.
         _host.Invoke(() => screen.MenuButton!.OnPointerClick(null!));

@@ -128,6 +128,7 @@ public static class GameScenes
             scope.UiCamera = uiCamera;
             scope.LifecycleComponent = lifecycle;
             scope.Assets = Assets();
+            scope.DesignDataLoad = BootWarmUp.StartDesignDataLoad(scene.Manager.Loop);
             AddRootPresentation(scope, scene, inputBlocker, presentation);
             configureRoot?.Invoke(scope);
         });

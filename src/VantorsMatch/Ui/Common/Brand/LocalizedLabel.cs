@@ -11,6 +11,9 @@ public sealed class LocalizedLabel : Component
 
     public LocalizedStringType Key { get; set; }
 
+    /// <summary>An entry named by its key in tables whose keys no enumeration lists; it wins over <see cref="Key"/>.</summary>
+    public string? KeyName { get; set; }
+
     public LocalizationTableType Table { get; set; } = LocalizationTableType.LocalizedStrings;
 
     public void Construct(ILocalizationService localizationService) => _localization = localizationService;
@@ -19,7 +22,7 @@ public sealed class LocalizedLabel : Component
     {
         if (_localization != null && GetComponent<Label>() is { } label)
         {
-            label.Text = _localization.GetString(Table, Key);
+            label.Text = KeyName != null ? _localization.GetString(Table, KeyName) : _localization.GetString(Table, Key);
         }
     }
 }

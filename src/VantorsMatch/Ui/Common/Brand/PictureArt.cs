@@ -24,6 +24,7 @@ public static class PictureArt
     public const string CROSS = "Marks/Cross";
     public const string CHEST = "Rewards/Chest";
     public const string LOCK = "Marks/Lock";
+    public const string HOUSINGS = "Housings/";
     public const int AVATAR_COUNT = 6;
 
     private delegate void Painter(DrawList list, in Matrix4x4 m, Rect rect, Color tint, int variant);
@@ -70,6 +71,11 @@ public static class PictureArt
         pictures[PIMBLET_HAPPY] = (Pimblet, 1);
         pictures[PIMBLET_WORRIED] = (Pimblet, 2);
         pictures[CHEST] = (Chest, 0);
+        string[] housings = ["Locked", "Empty", "Available", "Selected", "TimeLimited"];
+        for (var i = 0; i < housings.Length; i++)
+        {
+            pictures[HOUSINGS + housings[i]] = (Housing, i);
+        }
         for (var level = 0; level <= 3; level++)
         {
             var prefix = "streak/" + level.ToString(CultureInfo.InvariantCulture) + "/";
@@ -239,6 +245,18 @@ public static class PictureArt
         list.AddRoundedRect(in m, new Rect(c + new Vector2(-r * 0.85f, r * 0.15f), new Vector2(r * 1.7f, r * 0.5f)), r * 0.25f, Tinted(new Color(182, 104, 56, 255), tint));
         list.AddRect(in m, new Rect(c + new Vector2(-r * 0.85f, r * 0.1f), new Vector2(r * 1.7f, r * 0.12f)), Tinted(BrandPalette.GOLD, tint));
         list.AddRoundedRect(in m, new Rect(c + new Vector2(-r * 0.15f, -r * 0.15f), new Vector2(r * 0.3f, r * 0.4f)), r * 0.06f, Tinted(BrandPalette.GOLD, tint));
+    }
+
+    // The round housing of a booster button, its rim coloured by state.
+    private static void Housing(DrawList list, in Matrix4x4 m, Rect rect, Color tint, int state)
+    {
+        var c = rect.Center;
+        var r = Radius(rect);
+        var rim = state switch { 0 => Steel, 1 => BrandPalette.CREAM, 3 => Leaf, 4 => Sky, _ => BrandPalette.GOLD };
+        list.AddEllipse(in m, Square(c - new Vector2(0f, r * 0.06f), r), Tinted(BrandPalette.SHADOW, tint));
+        list.AddEllipse(in m, Square(c, r * 0.96f), Tinted(rim, tint));
+        list.AddEllipse(in m, Square(c, r * 0.84f), Tinted(BrandPalette.Lerp(BrandPalette.NIGHT, BrandPalette.WINE, state == 0 ? 0.1f : 0.5f), tint));
+        list.AddEllipse(in m, Square(c + new Vector2(0f, r * 0.35f), r * 0.5f), Tinted(BrandPalette.WithAlpha(Color.White, 0.08f), tint));
     }
 
     private static void StreakSnake(DrawList list, in Matrix4x4 m, Rect rect, Color tint, int level)

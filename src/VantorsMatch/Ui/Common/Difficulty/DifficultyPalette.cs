@@ -13,6 +13,10 @@ public static class DifficultyPalette
 
     public static readonly DifficultyLooks<Color> PANEL = new(BrandPalette.AMBER, HARD, SUPER_HARD, END_OF_CONTENT);
 
+    /// <summary>Tints that keep a drawn picture's own colours at regular levels.</summary>
+    public static readonly DifficultyLooks<Color> TINT = new(
+        Color.White, new Color(255, 190, 190, 255), new Color(222, 196, 255, 255), new Color(190, 245, 240, 255));
+
     public static readonly DifficultyLooks<LocalizedText?> LABELS = new(
         null, new LocalizedText("CommonStrings", "Difficulty_Hard"), new LocalizedText("CommonStrings", "Difficulty_SuperHard"), null);
 }

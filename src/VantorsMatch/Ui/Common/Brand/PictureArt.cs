@@ -25,6 +25,7 @@ public static class PictureArt
     public const string CHEST = "Rewards/Chest";
     public const string LOCK = "Marks/Lock";
     public const string HOUSINGS = "Housings/";
+    public const string BUBBLE_ARROWS = "Bubbles/Arrow";
     public const int AVATAR_COUNT = 6;
 
     private delegate void Painter(DrawList list, in Matrix4x4 m, Rect rect, Color tint, int variant);
@@ -71,6 +72,10 @@ public static class PictureArt
         pictures[PIMBLET_HAPPY] = (Pimblet, 1);
         pictures[PIMBLET_WORRIED] = (Pimblet, 2);
         pictures[CHEST] = (Chest, 0);
+        for (var i = 0; i < 4; i++)
+        {
+            pictures[BUBBLE_ARROWS + i.ToString(CultureInfo.InvariantCulture)] = (Arrow, i);
+        }
         string[] housings = ["Locked", "Empty", "Available", "Selected", "TimeLimited"];
         for (var i = 0; i < housings.Length; i++)
         {
@@ -257,6 +262,17 @@ public static class PictureArt
         list.AddEllipse(in m, Square(c, r * 0.96f), Tinted(rim, tint));
         list.AddEllipse(in m, Square(c, r * 0.84f), Tinted(BrandPalette.Lerp(BrandPalette.NIGHT, BrandPalette.WINE, state == 0 ? 0.1f : 0.5f), tint));
         list.AddEllipse(in m, Square(c + new Vector2(0f, r * 0.35f), r * 0.5f), Tinted(BrandPalette.WithAlpha(Color.White, 0.08f), tint));
+    }
+
+    // A speech bubble's arrow in the bubble's cream, pointing down, right, up or left.
+    private static void Arrow(DrawList list, in Matrix4x4 m, Rect rect, Color tint, int direction)
+    {
+        var c = rect.Center;
+        var r = Radius(rect);
+        var angle = (270f + 90f * direction) * MathF.PI / 180f;
+        var tip = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        var side = new Vector2(-tip.Y, tip.X);
+        list.AddTriangle(in m, c - tip * r + side * r, c - tip * r - side * r, c + tip * r, Tinted(BrandPalette.CREAM, tint));
     }
 
     private static void StreakSnake(DrawList list, in Matrix4x4 m, Rect rect, Color tint, int level)

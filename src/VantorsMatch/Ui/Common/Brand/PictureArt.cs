@@ -23,6 +23,7 @@ public static class PictureArt
     public const string TICK = "Marks/Tick";
     public const string CROSS = "Marks/Cross";
     public const string CHEST = "Rewards/Chest";
+    public const string SPINNER = "Marks/Spinner";
     public const string LOCK = "Marks/Lock";
     public const string HOUSINGS = "Housings/";
     public const string BUBBLE_ARROWS = "Bubbles/Arrow";
@@ -68,6 +69,7 @@ public static class PictureArt
         pictures[TICK] = (Badge, 0);
         pictures[CROSS] = (Badge, 1);
         pictures[LOCK] = (Lock, 0);
+        pictures[SPINNER] = (Spinner, 0);
         pictures[PIMBLET_WAVING] = (Pimblet, 0);
         pictures[PIMBLET_HAPPY] = (Pimblet, 1);
         pictures[PIMBLET_WORRIED] = (Pimblet, 2);
@@ -201,6 +203,19 @@ public static class PictureArt
                 list.AddEllipse(in m, Square(c - new Vector2(0f, r * 0.35f), r * 0.14f), white);
                 list.AddLine(in m, c + new Vector2(-r * 0.5f, r * 0.5f), c + new Vector2(r * 0.5f, -r * 0.5f), stroke * 0.7f, Tinted(Berry, tint));
                 break;
+        }
+    }
+
+    // Eight dots fading round a ring: turned in steps, it reads as waiting.
+    private static void Spinner(DrawList list, in Matrix4x4 m, Rect rect, Color tint, int variant)
+    {
+        var c = rect.Center;
+        var r = Radius(rect);
+        for (var i = 0; i < 8; i++)
+        {
+            var angle = (90f - 45f * i) * MathF.PI / 180f;
+            var at = c + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * r * 0.72f;
+            list.AddEllipse(in m, Square(at, r * (0.2f - i * 0.012f)), Tinted(BrandPalette.WithAlpha(BrandPalette.GOLD, 1f - i * 0.11f), tint));
         }
     }
 

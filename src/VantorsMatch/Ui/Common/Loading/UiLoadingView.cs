@@ -23,6 +23,9 @@ public sealed class UiLoadingView : Component
     private Vector2 _originalPos;
     private float _localTimeBetweenRotate;
 
+    /// <summary>Above the screens and dialogs: nothing can be tapped while a state loads.</summary>
+    public const int CANVAS_ORDER = 900;
+
     public Canvas? Canvas { get; set; }
 
     public RectTransform? RotateObject { get; set; }
@@ -38,6 +41,38 @@ public sealed class UiLoadingView : Component
     public float CurrentRotation { get; private set; }
 
     public bool Rotating { get; private set; }
+
+    /// <summary>A veil over the screen and a badge that drops from above the top edge, with its ticking spinner.</summary>
+    public static GameObjectTemplate CreateTemplate() => new(nameof(UiLoadingView), root =>
+    {
+        var canvas = root.AddComponent<Canvas>(c => c.SortingOrder = CANVAS_ORDER);
+        var rect = RectTransform.Of(root);
+        var veil = Brand.BrandLayout.Area(rect, "Veil", 0f, 0f, 1f, 1f);
+        Brand.BrandLayout.Panel(veil, Brand.BrandPalette.WithAlpha(Brand.BrandPalette.NIGHT, 0.55f), 0f);
+        var badge = rect.CreateChild("Badge");
+        badge.AnchorMin = new Vector2(0.5f, 1f);
+        badge.AnchorMax = new Vector2(0.5f, 1f);
+        badge.SizeDelta = new Vector2(360f, 360f);
+        badge.AnchoredPosition = new Vector2(0f, 300f);
+        var face = Brand.BrandLayout.Panel(Brand.BrandLayout.Area(badge, "Face", 0f, 0f, 1f, 1f), Brand.BrandPalette.AMBER, 180f);
+        face.RaycastTarget = false;
+        face.GameObject.AddComponent<UiDifficultyColorView>();
+        Brand.BrandLayout.Panel(Brand.BrandLayout.Area(badge, "Inner", 0.06f, 0.06f, 0.94f, 0.94f),
+            Brand.BrandPalette.Lerp(Brand.BrandPalette.NIGHT, Brand.BrandPalette.WINE, 0.5f), 170f).RaycastTarget = false;
+        var spinner = Brand.BrandLayout.Area(badge, "Spinner", 0.22f, 0.22f, 0.78f, 0.78f);
+        var picture = spinner.GameObject.AddComponent<Brand.DrawnPicture>();
+        picture.Key = Brand.PictureArt.SPINNER;
+        picture.RaycastTarget = false;
+        var updater = root.AddComponent<UiUpdateLevelDifficulty>(u => u.IUiDifficultyObjects.Add(face.GameObject));
+        root.AddComponent<UiLoadingView>(view =>
+        {
+            view.Canvas = canvas;
+            view.RotateObject = spinner;
+            view.MoveObject = badge;
+            view.LevelDifficulty = updater;
+        });
+        root.SetActive(false);
+    });
 
     /// <summary>The canvas draws with the UI's camera when the UI has one.</summary>
     public void Inject(UiCamera? uiCamera)

@@ -18,6 +18,8 @@ public sealed class UiDifficultyAnimation : Component
     public const int BANNER_TWEEN_ID = 20002;
     public const int METER_TWEEN_ID = 20003;
 
+    private static readonly string[] LayeredClips = [EASY, HARD, SUPER_HARD];
+
     public AnimationPlayer? Anim { get; set; }
 
     public Transform? Banner { get; set; }
@@ -65,7 +67,7 @@ public sealed class UiDifficultyAnimation : Component
     {
         if (Anim != null)
         {
-            foreach (var name in (ReadOnlySpan<string>)[EASY, HARD, SUPER_HARD])
+            foreach (var name in LayeredClips)
             {
                 if (Anim[name] is { } state)
                 {

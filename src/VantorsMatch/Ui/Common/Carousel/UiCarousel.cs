@@ -12,7 +12,7 @@ namespace VantorsMatch.Ui.Common.Carousel;
 /// round through a copy of the last page before the first and of the first after the last, and it pages on by itself
 /// after a while without a touch. The content does not follow the finger.
 /// </summary>
-public sealed class UiCarousel : Component, IBeginDragHandler, IEndDragHandler
+public sealed class UiCarousel : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     private readonly List<Image> _dotImages = new();
     private Vector2 _dragStartPos;
@@ -174,6 +174,11 @@ public sealed class UiCarousel : Component, IBeginDragHandler, IEndDragHandler
         _isDragging = true;
         _dragStartPos = eventData.Position;
         _lastDragTime = (float)Time.UnscaledTime;
+    }
+
+    /// <summary>The pointer system hands drags only to a drag handler; the content stays put while the finger moves.</summary>
+    public void OnDrag(PointerEventData eventData)
+    {
     }
 
     public void OnEndDrag(PointerEventData eventData)

@@ -11,6 +11,7 @@ using VantorsMatch.Switcher.Screen.TwistyCube;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Framework;
+using VantorsMatch.Ui.Framework.Tutorial;
 
 namespace VantorsMatch.Root;
 
@@ -37,7 +38,7 @@ public static class GameScenes
         scenes.Register(CubeScene.SCENE, scene => CubeScene.Build(scene, RootFor(scene, root)));
     }
 
-    /// <summary>The templates loaded by key: the UI stack, the fade to black, the screens of the boot and the menu, the common dialogs.</summary>
+    /// <summary>The templates loaded by key: the UI stack, the fade to black, the screens of the boot and the menu, the common dialogs, the tutorial overlay.</summary>
     public static IReadOnlyList<AssetDefinition> Assets() =>
     [
         AssetDefinition.Of(UiAssetStackFactory.UI_STACK_ASSET_KEY, () => UiStack.CreateTemplate(SCREENS_CANVAS_ORDER)),
@@ -50,6 +51,7 @@ public static class GameScenes
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiCreditsDialog)), UiGameSettingsCreditsView.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiOkCancelDialog)), UiOkCancelDialogView.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiDialogWithImage)), UiDialogWithImageView.CreateTemplate),
+        AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiTutorialScreen)), UiTutorialScreenView.CreateTemplate),
         .. CommonPresentationAssets(),
     ];
 
@@ -113,11 +115,13 @@ public static class GameScenes
         var root = scene.CreateGameObject(nameof(RootLifetimeScope));
         var inputBlocker = root.AddComponent<InputBlockerService>();
         var lifecycle = root.AddComponent<EngineLifeCycleService>();
+        var uiCamera = UiCamera.Create(scene);
         var presentation = CommonPresentationScene.Build(scene);
         return root.AddComponent<RootLifetimeScope>(scope =>
         {
             scope.Presentation = presentation;
             scope.InputBlockerService = inputBlocker;
+            scope.UiCamera = uiCamera;
             scope.LifecycleComponent = lifecycle;
             scope.Assets = Assets();
             configureRoot?.Invoke(scope);

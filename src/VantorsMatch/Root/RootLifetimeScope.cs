@@ -68,6 +68,9 @@ public sealed class RootLifetimeScope : LifetimeScope
 
     public InputBlockerService? InputBlockerService { get; set; }
 
+    /// <summary>The camera that draws the UI stack.</summary>
+    public UiCamera? UiCamera { get; set; }
+
     public LegalLanguageSuffix LegalLanguageSuffix { get; set; } = new();
 
     /// <summary>The designers' haptics tuning.</summary>
@@ -148,6 +151,10 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.Register<ISystemLanguageProvider, SystemLanguageProvider>(Lifetime.Singleton);
         LocalizationInstaller.Configure(builder);
 
+        if (UiCamera != null)
+        {
+            builder.RegisterComponent(UiCamera);
+        }
         if (InputBlockerService != null)
         {
             builder.RegisterComponent(InputBlockerService).As<IInputBlockerService>();
@@ -170,6 +177,7 @@ public sealed class RootLifetimeScope : LifetimeScope
 
         AbTestingInstaller.Configure(builder);
         TutorialSaveInstaller.Configure(builder);
+        Hub.Screens.NewFeatureUnlockInstaller.Configure(builder);
         TrackerInstaller.Configure(builder);
         builder.RegisterEntryPoint<DevicePerformanceCollector>().AsSelf();
         builder.RegisterEntryPoint<FeaturesUnlockedTracker>().AsSelf();
@@ -187,6 +195,11 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.Register<Economy.Boosters.IBoosterService, Economy.Boosters.BoosterService>(Lifetime.Singleton);
         builder.Register<LiveEvents.Services.TimeLimitedBoosters.ITimeLimitedBoosterService, LiveEvents.Services.TimeLimitedBoosters.TimeLimitedBoosterService>(Lifetime.Singleton);
         builder.Register<Foundation.Infrastructure.Loading.LoadingViewService>(Lifetime.Singleton);
+        if (Presentation != null)
+        {
+            // Over the global volume of the root scene, which the presentation brings.
+            builder.Register<Ui.Framework.Styles.BackgroundBlurManager>(Lifetime.Singleton);
+        }
         builder.Register<UnbuiltEconomyServices>(Lifetime.Singleton).As<Economy.Lives.ILifeManager, Economy.Lives.ILifeEvents, Economy.Shop.IGoldShopService>();
         builder.Register<SwitcherRewardsPropagator>(Lifetime.Singleton);
         builder.Register<LevelEndPersistenceService>(Lifetime.Singleton);

@@ -11,10 +11,10 @@ public sealed class LocalizedLabel : Component
 
     public LocalizedStringType Key { get; set; }
 
-    /// <summary>An entry named by its key in tables whose keys no enumeration lists; it wins over <see cref="Key"/>.</summary>
-    public string? KeyName { get; set; }
-
     public LocalizationTableType Table { get; set; } = LocalizationTableType.LocalizedStrings;
+
+    /// <summary>The entry's key as text, for the tables whose keys <see cref="LocalizedStringType"/> does not name; it wins over <see cref="Key"/>.</summary>
+    public string? KeyName { get; set; }
 
     public void Construct(ILocalizationService localizationService) => _localization = localizationService;
 

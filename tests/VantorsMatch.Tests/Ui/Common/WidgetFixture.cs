@@ -103,10 +103,12 @@ internal sealed class WidgetFixture : IDisposable
     public RecordingLoggerFactory Loggers { get; } = new();
 
     /// <summary>A tap on the middle of the rectangle: pressed on one frame, released on the next.</summary>
-    public void Tap(RectTransform target)
+    public void Tap(RectTransform target) => Tap(target.WorldRect.Center);
+
+    public void Tap(System.Numerics.Vector2 point)
     {
         var input = InputSystem.Of(Host.Loop).Simulated;
-        input.Press(target.WorldRect.Center);
+        input.Press(point);
         Host.RunFrame();
         input.Release();
         Host.RunFrame();

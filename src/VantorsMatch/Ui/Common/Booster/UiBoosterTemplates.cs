@@ -64,14 +64,16 @@ public static class UiBoosterTemplates
     {
         var rect = RectTransform.Of(root);
         rect.StretchToParent();
-        var dimmer = root.AddComponent<UiDimmer>();
-        var veil = BrandLayout.Area(rect, "DimmedArea", 0f, 0f, 1f, 1f);
-        var veilImage = BrandLayout.Panel(veil, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.78f), 0f);
-        var cancel = veil.GameObject.AddComponent<Button>();
-        cancel.TargetGraphic = veilImage;
-        cancel.PressedColor = Color.White;
+        var dimmer = UiDimmerTemplates.Build(BrandLayout.Area(rect, "Dimmer", 0f, 0f, 1f, 1f),
+            UiSwitcherBoosterInstructionOverlayView.DIMMER_SORTING_ORDER);
+        var instructions = BrandLayout.Area(rect, "InstructionsLayer", 0f, 0f, 1f, 1f);
+        instructions.GameObject.AddComponent<Canvas>(c =>
+        {
+            c.OverrideSorting = true;
+            c.SortingOrder = UiSwitcherBoosterInstructionOverlayView.DIMMER_SORTING_ORDER + 2;
+        });
 
-        var panel = BrandLayout.Area(rect, "Instructions", 0.08f, 0.56f, 0.92f, 0.8f);
+        var panel = BrandLayout.Area(instructions, "Instructions", 0.08f, 0.56f, 0.92f, 0.8f);
         BrandLayout.Panel(panel, BrandPalette.WithAlpha(BrandPalette.WINE, 0.92f), 48f).RaycastTarget = false;
         var blur = Picture(panel, "BoosterBlur", null, 0.02f, 0.1f, 0.32f, 0.9f);
         blur.RaycastTarget = false;
@@ -83,17 +85,16 @@ public static class UiBoosterTemplates
             BrandPalette.CREAM, UiAlignment.UpperLeft, wrap: true);
         title.RaycastTarget = false;
         description.RaycastTarget = false;
-        var (shuffle, shuffleLabel) = BrandDialog.Button(rect, "ShuffleButton", primary: true, 0.3f, 0.44f, 0.7f, 0.52f);
+        var (shuffle, shuffleLabel) = BrandDialog.Button(instructions, "ShuffleButton", primary: true, 0.3f, 0.44f, 0.7f, 0.52f);
         shuffleLabel.GameObject.AddComponent<LocalizedLabel>(l =>
         {
             l.Table = Foundation.Infrastructure.Localization.LocalizationTableType.CommonStrings;
             l.KeyName = "Booster_Shuffle_Title";
         });
-        var effects = rect.CreateChild("Effects");
+        var effects = instructions.CreateChild("Effects");
         root.AddComponent<UiSwitcherBoosterInstructionOverlayView>(overlay =>
         {
             overlay.Dimmer = dimmer;
-            overlay.CancelArea = cancel;
             overlay.BoosterImage = image;
             overlay.BoosterBlurImage = blur;
             overlay.BoosterTitle = title;

@@ -11,10 +11,9 @@ using VantorsMatch.Ui.Framework;
 namespace VantorsMatch.Ui.Common.Booster;
 
 /// <summary>
-/// The board's booster instructions: the screen darkens behind the armed booster's button, six sparkling strokes
-/// frame the button on a hexagon, and the booster's title and description say what to tap. A tap on the dark area
-/// cancels; the shuffle booster has a button that fires it at once. The overlay lies below the booster bar in the
-/// board screen, so the buttons stay lit above the dark.
+/// The board's booster instructions: the screen darkens, the armed booster's button is lifted above the dark, six
+/// sparkling strokes frame it on a hexagon, and the booster's title and description say what to tap. A tap on the
+/// dark area cancels; the shuffle booster has a button that fires it at once.
 /// </summary>
 public sealed class UiSwitcherBoosterInstructionOverlayView : Component
 {
@@ -22,8 +21,10 @@ public sealed class UiSwitcherBoosterInstructionOverlayView : Component
 
     private static readonly float Sqrt3 = 1.7320508f;
 
+    /// <summary>The dimmer's canvas order; the instructions sort just above it and the lifted button between the two.</summary>
+    public const int DIMMER_SORTING_ORDER = 400;
+
     private readonly ButtonListener _shuffleListener = new();
-    private readonly ButtonListener _cancelListener = new();
     private readonly List<ParticleSystem> _edgeEffects = new();
     private readonly Vector3[] _corners = new Vector3[4];
     private ILocalizationService? _localization;
@@ -37,9 +38,6 @@ public sealed class UiSwitcherBoosterInstructionOverlayView : Component
 
     /// <summary>The dimmer whose cells the board cuts out for the armed booster.</summary>
     public UiDimmer Dimmer { get; set; } = null!;
-
-    /// <summary>The dark area; a tap on it cancels.</summary>
-    public Button? CancelArea { get; set; }
 
     public DrawnPicture? BoosterImage { get; set; }
 
@@ -62,7 +60,11 @@ public sealed class UiSwitcherBoosterInstructionOverlayView : Component
 
     public void Construct(ILocalizationService localizationService) => _localization = localizationService;
 
-    public void SetUiCamera(Camera? camera) => UiCamera = camera;
+    public void SetUiCamera(Camera? camera)
+    {
+        UiCamera = camera;
+        Dimmer?.SetUiCamera(camera);
+    }
 
     /// <summary>Seeds the start sizes the strokes draw from (tests fix it).</summary>
     public void SetRandom(Random random) => _random = random;
@@ -83,16 +85,14 @@ public sealed class UiSwitcherBoosterInstructionOverlayView : Component
         }
         ShuffleButton?.GameObject.SetActive(data.BoosterType == BoosterType.Shuffle);
         BoosterBlurImage?.TrySetKey(data.BoosterBlurSprite);
-        // In a tutorial the dark area is no way out: the tutorial decides when the booster ends.
-        if (CancelArea != null)
-        {
-            CancelArea.Interactable = !isTutorial;
-        }
+        Dimmer.Show(isTutorial ? UiDimmerInputBlockMode.DimmedAreaDisallowCancelClicks : UiDimmerInputBlockMode.DimmedArea, true);
+        Dimmer.AddUiElementCutout(buttonRect, true);
         AddEdgeEffects(buttonRect);
     }
 
     public void Hide()
     {
+        Dimmer.Hide();
         GameObject.SetActive(false);
         foreach (var effect in _edgeEffects)
         {
@@ -107,7 +107,7 @@ public sealed class UiSwitcherBoosterInstructionOverlayView : Component
     protected override void Awake()
     {
         _shuffleListener.Listen(ShuffleButton, RaiseShuffle);
-        _cancelListener.Listen(CancelArea, RaiseCancel);
+        Dimmer.OnClick += RaiseCancel;
         // The strokes' sizes scale with each stroke's length, from the template's own start-size range.
         if (EdgeEffectTemplate != null)
         {
@@ -124,7 +124,10 @@ public sealed class UiSwitcherBoosterInstructionOverlayView : Component
     protected override void OnDestroy()
     {
         _shuffleListener.Stop();
-        _cancelListener.Stop();
+        if (Dimmer != null)
+        {
+            Dimmer.OnClick -= RaiseCancel;
+        }
     }
 
     /// <summary>The template of the strokes: a line of gold sparks along x.</summary>

@@ -146,11 +146,28 @@ public sealed class UiBoosterTests : IDisposable
         Press(hammer);
         _events.Clear();
 
-        _widgets.Tap(overlay.CancelArea!.RectTransform);
+        _widgets.Tap(new System.Numerics.Vector2(40f, 1880f));
 
         Assert.Equal(["selection Hammer False", "selection VerticalBlast False"], _events);
         Assert.Equal(UiBoosterState.Available, hammer.BoosterState);
         Assert.False(overlay.GameObject.ActiveSelf);
+        Assert.False(overlay.Dimmer.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void InATutorialTheArmedButtonIsLiftedAboveTheDimmer()
+    {
+        var overlay = Overlay();
+        var hammer = Button(BoosterType.Hammer, overlay);
+        var data = hammer.GetBoosterMapping(BoosterType.Hammer)!;
+
+        overlay.Show(data, true, RectTransform.Of(hammer.GameObject));
+
+        Assert.True(overlay.Dimmer.GameObject.ActiveInHierarchy);
+        Assert.Same(RectTransform.Of(hammer.GameObject), Assert.Single(overlay.Dimmer.GetUiElementDimmings()).UiElement);
+        Assert.Equal(UiSwitcherBoosterInstructionOverlayView.DIMMER_SORTING_ORDER + 1, hammer.GetComponent<Canvas>()!.SortingOrder);
+        overlay.Hide();
+        Assert.Null(hammer.GetComponent<Canvas>());
     }
 
     [Theory]

@@ -40,19 +40,9 @@ internal sealed class WidgetFixture : IDisposable
             LocalizationInstaller.Configure(builder);
             builder.RegisterInstance<ISystemLanguageProvider>(new EnglishLanguage());
             builder.RegisterInstance<IUiService>(Ui);
-            builder.RegisterInstance(Events);
-            builder.RegisterInstance<IFeatureAvailabilityService>(Features);
-            builder.RegisterInstance<IFeatureUnlockLevels>(new UnlockLevels());
-            builder.RegisterInstance<IPlayerDataService>(Player);
-            builder.Register(resolver => new PlayerInventoryService(Storages, resolver.Resolve<ILoggerFactory>()), Lifetime.Singleton)
-                .As<IPlayerInventoryService>().AsSelf();
-            builder.Register<IBoosterService, BoosterService>(Lifetime.Singleton);
-            builder.RegisterInstance<ITimeLimitedBoosterService>(TimeLimited);
-            builder.RegisterInstance<ITimeProvider>(Clock);
-            builder.Register<TimeStringService>(Lifetime.Singleton);
             builder.RegisterInstance<ISoundGroupPlayer>(Sounds);
             builder.RegisterInstance<IUiStyles>(Styles);
-            builder.RegisterInstance(BoosterMappingsSo.Load(ContentFolder.Path())).As<ISwitcherBoosterCollection>().AsSelf();
+            Install(builder);
             install?.Invoke(builder);
         });
         Display.Of(Host.Loop).SetSize(1080, 1920);
@@ -85,6 +75,22 @@ internal sealed class WidgetFixture : IDisposable
     public UiStyles Styles { get; } = new();
 
     public T Resolve<T>() where T : notnull => _harness.Resolve<T>();
+
+    /// <summary>Registers the boosters over this fixture's inventory, clock and time-limited boosters (a window test adds them to its own scope).</summary>
+    public void Install(ContainerBuilder builder)
+    {
+        builder.RegisterInstance(Events);
+        builder.RegisterInstance<IFeatureAvailabilityService>(Features);
+        builder.RegisterInstance<IFeatureUnlockLevels>(new UnlockLevels());
+        builder.RegisterInstance<IPlayerDataService>(Player);
+        builder.Register(resolver => new PlayerInventoryService(Storages, resolver.Resolve<ILoggerFactory>()), Lifetime.Singleton)
+            .As<IPlayerInventoryService>().AsSelf();
+        builder.Register<IBoosterService, BoosterService>(Lifetime.Singleton);
+        builder.RegisterInstance<ITimeLimitedBoosterService>(TimeLimited);
+        builder.RegisterInstance<ITimeProvider>(Clock);
+        builder.Register<TimeStringService>(Lifetime.Singleton);
+        builder.RegisterInstance(BoosterMappingsSo.Load(ContentFolder.Path())).As<ISwitcherBoosterCollection>().AsSelf();
+    }
 
     /// <summary>Makes the template on the canvas through the container and runs a frame so that it wakes.</summary>
     public T Place<T>(GameObjectTemplate template) where T : class

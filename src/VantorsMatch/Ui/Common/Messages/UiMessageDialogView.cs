@@ -14,6 +14,8 @@ namespace VantorsMatch.Ui.Common.Messages;
 /// </summary>
 public abstract class UiMessageDialogView : UiElementView
 {
+    public const float CLOSE_SIZE = 120f;
+
     private readonly ButtonListener _okListener = new();
     private readonly ButtonListener _closeListener = new();
 
@@ -77,9 +79,11 @@ public abstract class UiMessageDialogView : UiElementView
     /// <summary>The round cross at the card's upper-right corner.</summary>
     public static Button CloseCross(RectTransform card)
     {
-        var area = BrandLayout.Area(card, "CloseButton", 0.86f, 0.86f, 1.02f, 1.02f);
-        area.SizeDelta = Vector2.Zero;
-        var face = BrandLayout.Panel(area, BrandPalette.CREAM, 60f);
+        // A round button of its own size, whatever the card's shape, half over the card's corner.
+        var area = BrandLayout.Area(card, "CloseButton", 1f, 1f, 1f, 1f);
+        area.SizeDelta = new Vector2(CLOSE_SIZE, CLOSE_SIZE);
+        area.AnchoredPosition = new Vector2(-CLOSE_SIZE * 0.3f, -CLOSE_SIZE * 0.3f);
+        var face = BrandLayout.Panel(area, BrandPalette.CREAM, CLOSE_SIZE / 2f);
         var cross = BrandLayout.Area(area, "Cross", 0f, 0f, 1f, 1f);
         BrandLayout.Text(cross, "X", 64f, BrandPalette.WINE, UiAlignment.MiddleCenter).RaycastTarget = false;
         var button = area.GameObject.AddComponent<Button>();

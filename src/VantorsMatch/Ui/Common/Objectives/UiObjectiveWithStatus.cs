@@ -42,6 +42,29 @@ public sealed class UiObjectiveWithStatus : UiObjectiveBase
 
     public UiObjectiveStatus Status { get; private set; }
 
+    /// <summary>The element's picture on a round plate, its number below, and the status mark over its corner.</summary>
+    public static Host.Objects.GameObjectTemplate CreateTemplate() => new(nameof(UiObjectiveWithStatus), root =>
+    {
+        var rect = Host.Ui.RectTransform.Of(root);
+        rect.SizeDelta = new Vector2(180f, 220f);
+        BrandLayout.Panel(BrandLayout.Area(rect, "Plate", 0.05f, 0.25f, 0.95f, 1f), BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.6f), 80f).RaycastTarget = false;
+        var image = BrandLayout.Area(rect, "Image", 0.15f, 0.33f, 0.85f, 0.93f).GameObject.AddComponent<DrawnPicture>();
+        image.RaycastTarget = false;
+        var amount = BrandLayout.Text(BrandLayout.Area(rect, "Amount", 0f, 0f, 1f, 0.3f), "0", 56f, BrandPalette.CREAM, Host.Ui.UiAlignment.MiddleCenter);
+        amount.RaycastTarget = false;
+        var status = BrandLayout.Area(rect, "Status", 0.5f, 0f, 1f, 0.42f).GameObject.AddComponent<DrawnPicture>();
+        status.RaycastTarget = false;
+        status.GameObject.SetActive(false);
+        root.AddComponent<PunchObjectAnimation>();
+        root.AddComponent<UiObjectiveWithStatus>(o =>
+        {
+            o.ObjectiveImage = image;
+            o.ObjectiveAmountText = amount;
+            o.StatusIcon = status;
+            o.PunchAnimation = root.GetComponent<PunchObjectAnimation>();
+        });
+    });
+
     public int PendingUpdates => _pendingUpdates;
 
     public void Initialize(string? sprite, int amount, float delay, UiObjectiveStatus status)

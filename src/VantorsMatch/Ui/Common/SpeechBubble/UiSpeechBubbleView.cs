@@ -38,6 +38,43 @@ public sealed class UiSpeechBubbleView : Component
 
     public float Timer => _timer;
 
+    /// <summary>A cream bubble with wine text and its arrow; it appears with a little pop and shrinks away.</summary>
+    public static GameObjectTemplate CreateTemplate() => new(nameof(UiSpeechBubbleView), root =>
+    {
+        var rect = RectTransform.Of(root);
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.Zero;
+        rect.SizeDelta = new Vector2(460f, 150f);
+        var group = root.AddComponent<CanvasGroup>();
+        var image = Brand.BrandLayout.Panel(Brand.BrandLayout.Area(rect, "BubbleImage", 0f, 0f, 1f, 1f), Brand.BrandPalette.CREAM, 40f);
+        image.RaycastTarget = false;
+        var text = Brand.BrandLayout.Text(Brand.BrandLayout.Area(rect, "Text", 0.05f, 0.05f, 0.95f, 0.95f), string.Empty, 40f,
+            Brand.BrandPalette.WINE, UiAlignment.MiddleCenter, wrap: true);
+        text.RaycastTarget = false;
+        var arrow = rect.CreateChild("Arrow");
+        var arrowPicture = arrow.GameObject.AddComponent<Brand.DrawnPicture>();
+        arrowPicture.RaycastTarget = false;
+        var bubble = root.AddComponent<UiSpeechBubble>(b =>
+        {
+            b.Group = group;
+            b.BubbleImage = image;
+            b.Bubble = rect;
+            b.SafeArea = rect;
+            b.Arrow = arrow;
+            b.ArrowRenderer = arrowPicture;
+        });
+        var animator = root.AddComponent<AnimationPlayer>(a => a.PlayAutomatically = false);
+        animator.AddClip(Scale(APPEAR_CLIP, 0.8f, 1f), APPEAR_CLIP);
+        animator.AddClip(Scale(FADE_OUT_CLIP, 1f, 0f), FADE_OUT_CLIP);
+        root.AddComponent<UiSpeechBubbleView>(view =>
+        {
+            view.SpeechText = text;
+            view.SpeechBubble = bubble;
+            view.Animator = animator;
+        });
+        root.SetActive(false);
+    });
+
     public void Construct(IUiService uiService)
     {
         ArgumentNullException.ThrowIfNull(uiService);
@@ -67,6 +104,12 @@ public sealed class UiSpeechBubbleView : Component
         var top = _canvasHeight - size.Y / 2f - Padding.Y;
         rect.AnchoredPosition = new Vector2(Math.Clamp(x, left, MathF.Max(left, right)), Math.Clamp(y, bottom, MathF.Max(bottom, top)));
         SpeechBubble?.SetTarget(target);
+    }
+
+    private static AnimationClip Scale(string name, float from, float to)
+    {
+        var curve = Host.Tweening.KeyframeCurve.Linear(0f, from, 0.2f, to);
+        return new AnimationClip(name).SetCurve(string.Empty, AnimatedProperty.ScaleX, curve).SetCurve(string.Empty, AnimatedProperty.ScaleY, curve);
     }
 
     protected override void Update()

@@ -14,8 +14,8 @@ namespace VantorsMatch.Tests.Ui.Common.Profile;
 
 public sealed class UiEditPlayerProfileDialogTests : IDisposable
 {
-    private readonly Profiles _profiles = new();
-    private readonly GameEvents _events = new();
+    private readonly ProfileFakes.Profiles _profiles = new();
+    private readonly ProfileFakes.GameEvents _events = new();
     private readonly DialogFixture _dialogs;
 
     public UiEditPlayerProfileDialogTests()
@@ -100,33 +100,5 @@ public sealed class UiEditPlayerProfileDialogTests : IDisposable
 
         Assert.True(Avatar(0).IsSelected);
         Assert.Equal(PictureArt.AVATARS + "0", _dialogs.Part<DrawnPicture>("PlayerProfileImage").Key);
-    }
-
-    private sealed class Profiles : IPlayerProfileService
-    {
-        public PlayerProfileData Stored { get; set; } = new("Plucky Otter", 2);
-
-        public List<(string, int)> Saved { get; } = new();
-
-        public void SetPlayerProfile(string playerName, int avatarId) => Saved.Add((playerName, avatarId));
-
-        public PlayerProfileData GetPlayerProfile() => Stored;
-    }
-
-    private sealed class GameEvents : IGameEventService
-    {
-        public List<AvatarData> Avatars { get; } = new();
-
-        public event Action<LevelClearedEvent>? OnLevelCleared { add { } remove { } }
-
-        public event Action<SetPiecePlacedEvent>? OnBuildingPlaced { add { } remove { } }
-
-        public event Action<AvatarData>? OnPlayerProfileUpdated { add { } remove { } }
-
-        public void BuildingPlaced(string worldName, SubgridData subgridData, CurrencyType currencyType, int amount)
-        {
-        }
-
-        public void PlayerProfileUpdated(AvatarData avatarData) => Avatars.Add(avatarData);
     }
 }

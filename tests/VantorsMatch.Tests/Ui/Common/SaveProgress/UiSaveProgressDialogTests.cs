@@ -36,16 +36,7 @@ public sealed class UiSaveProgressDialogTests : IDisposable
             builder.RegisterInstance(UiSignInResultSo.Load(ContentFolder.Path()));
             builder.Register(resolver =>
             {
-                var loggers = resolver.Resolve<SharedModel.Logging.ILoggerFactory>();
-                var storage = new FileStorageService(new JsonSerializerFactory(loggers), loggers, new InMemoryFileOperations(), new ApplicationInfo("/d", "/s", "1"));
-                var preferences = new LocalUserPreferences(storage, loggers);
-                preferences.Initialize();
-                var settings = new AccountSignInSettings("client-1", "https://accounts.example.test/auth", _provider.BaseUri + "/token", "secret")
-                {
-                    LoopbackPort = LoopbackServer.FreePort(),
-                };
-                _service = new AccountSignInService(loggers, new FakePlayerIdentity(), new PlayerAtLevel(), new JsonSerializerFactory(loggers),
-                    preferences, new Platform(), new NoTutorials(), new NoLifeCycle(), _reachability, resolver.Resolve<IUrlOpener>(), new NoDeepLinks(), settings);
+                _service = SignInFakes.Service(resolver, _provider.BaseUri + "/token", _reachability);
                 _service.OnLogicStatusUpdated += _statuses.Add;
                 return _service;
             }, Lifetime.Singleton);
@@ -170,40 +161,5 @@ public sealed class UiSaveProgressDialogTests : IDisposable
         }
 
         public Task EnqueueGameStateAsync(GameStateId gameStateId, ParameterCollection gameStateParameters) => EnqueueGameStateAsync(gameStateId);
-    }
-
-    private sealed class Platform : IPlatformService
-    {
-        public Task<BackendResult<AccountValidationResponse>> ValidatePlatformAccount(PlatformPayload payload) =>
-            Task.FromResult(BackendResult.CreateSuccess(HttpStatusCode.OK, new AccountValidationResponse { IsNew = true }));
-    }
-
-    private sealed class NoTutorials : ITutorialSaveService
-    {
-        public void Complete(TutorialName tutorial)
-        {
-        }
-
-        public bool IsCompleted(TutorialName tutorial) => false;
-
-        public void SetTutorialSaveDataOnGoogleLogin(VantorsMatch.Storage.Synced.PlayerData playerData)
-        {
-        }
-    }
-
-    private sealed class NoLifeCycle : ILifeCycleService
-    {
-        public event Action? OnAppToForeground { add { } remove { } }
-
-        public event Action? OnAppToBackground { add { } remove { } }
-    }
-
-    private sealed class NoDeepLinks : IDeepLinkSource
-    {
-        public event Action<string>? DeepLinkActivated { add { } remove { } }
-
-        public string AbsoluteUrl => string.Empty;
-
-        public bool SupportsDeepLinks => false;
     }
 }

@@ -25,7 +25,7 @@ public sealed class UpdateOfferFlowTests : IDisposable
     }
 
     [Fact]
-    public void TheBootOffersTheUpdateWhoseOkOpensTheStorePageAndWhoseCloseGoesOnToTheMenu()
+    public void TheBootOffersTheUpdateWhoseOkOpensTheStorePageAndWhoseCloseLetsTheGameGoOn()
     {
         using var game = new LocalGame(_device.Path, _backend.BaseUri, builder => builder.RegisterInstance<IUrlOpener>(_browser));
         var answered = game.BootWithoutWaiting();
@@ -41,7 +41,8 @@ public sealed class UpdateOfferFlowTests : IDisposable
         var buttons = new List<Button>();
         ((Component)dialog.View).GameObject.GetComponentsInChildren(buttons);
         buttons.Single(button => button.GameObject.Name == "CloseButton").OnPointerClick(null!);
-        game.RunUntil(() => game.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Menu);
+        // A new player goes on to the first level's board.
+        game.RunUntil(() => game.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Switcher);
 
         Assert.Contains(nameof(UiUpdateAvailableDialog), answered);
         Assert.Contains(_backend.Log, line => line.StartsWith("GET /allowed-version-number", StringComparison.Ordinal));

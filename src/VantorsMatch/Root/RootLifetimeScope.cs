@@ -217,6 +217,10 @@ public sealed class RootLifetimeScope : LifetimeScope
         DailyMissionsInstaller.Configure(builder);
 
         Ui.Common.CommonPresentationInstaller.Configure(builder, Presentation, loop.Application.ShippedDataPath);
+        Ui.Common.CommonWidgetsInstaller.Configure(builder, loop.Application.ShippedDataPath);
+        builder.Register<Economy.Boosters.IBoosterService, Economy.Boosters.BoosterService>(Lifetime.Singleton);
+        builder.Register<LiveEvents.Services.TimeLimitedBoosters.ITimeLimitedBoosterService, LiveEvents.Services.TimeLimitedBoosters.TimeLimitedBoosterService>(Lifetime.Singleton);
+        builder.Register<Foundation.Infrastructure.Loading.LoadingViewService>(Lifetime.Singleton);
         if (Presentation != null)
         {
             // Over the global volume of the root scene, which the presentation brings.

@@ -228,10 +228,8 @@ public sealed class RootLifetimeScopeTests : IDisposable
         Assert.DoesNotContain(_host.LogLines, line => line.Level != HostLogLevel.Info);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A426ToTheFirstSyncShowsTheUpdateDialogWhenItIsBuiltElseTheSyncEndsAndTheBootGoesOn(bool built)
+    [Fact]
+    public void A426ToTheFirstSyncShowsTheUpdateDialogThatNoTapClosesAndTheBootWaitsBehindIt()
     {
         var backend = new ScriptedHttpClientFactory();
         var expiry = DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 3600;
@@ -244,10 +242,6 @@ public sealed class RootLifetimeScopeTests : IDisposable
         GameScenes.Register(_host.Scenes, scope =>
         {
             _root = scope;
-            if (built)
-            {
-                scope.Assets = [.. scope.Assets, AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiUpdateRequiredDialog)), UiUpdateRequiredDialogView.CreateTemplate)];
-            }
             scope.AddInstallation(builder =>
             {
                 builder.Register<ISystemLanguageProvider, EnglishLanguage>(Lifetime.Singleton);
@@ -260,21 +254,11 @@ public sealed class RootLifetimeScopeTests : IDisposable
         AnswerDialogs();
         var ui = _root.Container.Resolve<UiService>();
 
-        if (built)
-        {
-            _host.RunUntil(() => ui.IsDialogOpen<UiUpdateRequiredDialog>(), 1200);
-            _host.RunFrames(300);
-            Assert.True(ui.IsDialogOpen<UiUpdateRequiredDialog>());
-            Assert.Equal(GameStateId.Boot, States.CurrentGameStateId);
-        }
-        else
-        {
-            _host.RunUntil(() => States.CurrentGameStateId == GameStateId.Switcher, 1200);
-            Assert.Contains(_host.LogLines, line => line.Level == HostLogLevel.Warning
-                && line.Line.Contains("UiUpdateRequiredDialog is not shown", StringComparison.Ordinal));
-            Assert.Contains(_host.LogLines, line => line.Level == HostLogLevel.Warning
-                && line.Line.Contains("the request ends with its 426 answer", StringComparison.Ordinal));
-        }
+        _host.RunUntil(() => ui.IsDialogOpen<UiUpdateRequiredDialog>(), 1200);
+        _host.RunFrames(300);
+
+        Assert.True(ui.IsDialogOpen<UiUpdateRequiredDialog>());
+        Assert.Equal(GameStateId.Boot, States.CurrentGameStateId);
         Assert.Contains("/player/sync", backend.Paths);
         Assert.DoesNotContain(_host.LogLines, line => line.Level == HostLogLevel.Error);
     }

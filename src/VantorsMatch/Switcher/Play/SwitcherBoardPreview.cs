@@ -17,7 +17,7 @@ using Switcher.Engine.Tiles;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using Host.Tasks;
-using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Ui.Common.Seamless;
@@ -97,6 +97,8 @@ public sealed class SwitcherBoardPreview : IAsyncStartable, IViewEventHandler, I
     {
         _boardView.Init(this, _positionConverter, _gameSettingsManager, _background, _mask, _seamlessBackgroundService);
         var level = await _levelOverrideService.GetLevelDataAsync(_selectedLevelService.SelectedProgression, _selectedLevelService.SelectedLevel, cancellationToken);
+        // The player may have left the board while its level loaded: its scope is gone with everything it held.
+        cancellationToken.ThrowIfCancellationRequested();
         if (level == null || !_game.LoadLevel(level, PreGameData.NONE, 0, LevelLoader.NO_SEED_OVERRIDE, LevelLoader.NO_SEED_OVERRIDE))
         {
             _logger.Warn($"Level {_selectedLevelService.SelectedLevel} of progression {_selectedLevelService.SelectedProgression} could not be loaded; the default level is shown.");

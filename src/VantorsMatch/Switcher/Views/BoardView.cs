@@ -9,6 +9,7 @@ using SharedModel.Switcher;
 using VantorsMatch.Foundation.Cameras;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Haptics;
+using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Switcher.Views.Art;

@@ -38,6 +38,8 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
         builder.RegisterInstance(settings.MetaBuildingSettings);
         builder.RegisterInstance(settings);
         builder.Register<IStageService, StageService>(Lifetime.Singleton);
+        // Made with the scope: it must hear the first world become current.
+        builder.RegisterBuildCallback(resolver => resolver.Resolve<IStageService>());
         builder.Register<HubCameraService>(Lifetime.Singleton);
         builder.Register<HubCameraInput>(Lifetime.Singleton);
         builder.Register<HubEvents>(Lifetime.Singleton);

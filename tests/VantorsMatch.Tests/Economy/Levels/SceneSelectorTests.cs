@@ -19,13 +19,13 @@ public sealed class SceneSelectorTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void TheMenuStandsInForAStateThatCannotBeEntered(int playerLevel)
+    [InlineData(1, GameStateId.Menu)]
+    [InlineData(2, GameStateId.Hub)]
+    public void TheMenuStandsInForTheBoardWhileItCannotBeEnteredButNeverForTheHub(int playerLevel, GameStateId expected)
     {
         var selector = new SceneSelector(new PlayerAtLevel { GlobalOrdinalLevel = playerLevel }, [new Handles(GameStateId.Menu)]);
 
-        Assert.Equal(GameStateId.Menu, selector.GetGameStateIdToLoad());
+        Assert.Equal(expected, selector.GetGameStateIdToLoad());
     }
 
     private sealed class Handles(GameStateId gameStateId) : IGameStateFactory

@@ -89,7 +89,7 @@ void main()
     float ndl = max(dot(n, normalize(_WorldLightDirection.xyz)), 0.0);
     // The sides that face away from the light take the world's shadow tint rather than going grey.
     vec3 shade = mix(_ShadowColor.rgb, vec3(1.0), ndl);
-    vec3 lit = _WorldAmbient.rgb * shade + _WorldLightColor.rgb * ndl;
+    vec3 lit = _WorldAmbient.rgb * shade * 0.85 + _WorldLightColor.rgb * ndl * 0.6;
     float secondary = max(dot(n, -_SecondaryLightDirection.xyz), 0.0);
     lit += _SecondaryLightColor.rgb * _SecondaryLightIntensity * secondary;
     vec3 rgb = base.rgb * lit;

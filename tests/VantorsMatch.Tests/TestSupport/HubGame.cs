@@ -4,6 +4,7 @@ using Host.Tasks;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Infrastructure.Reachability;
+using VantorsMatch.Hub.Screens;
 using VantorsMatch.Hub.World;
 using VantorsMatch.Hub.World.Travel;
 using VantorsMatch.Root;
@@ -103,8 +104,8 @@ internal sealed class HubGame : IDisposable
 
     public void WaitForHub()
     {
-        Host.RunUntil(() => States.CurrentGameStateId == GameStateId.Hub && !IsSwitching(), FRAMES);
-        if (States.CurrentGameStateId != GameStateId.Hub)
+        Host.RunUntil(IsInHub, FRAMES);
+        if (!IsInHub())
         {
             throw new InvalidOperationException("The hub did not open:\n" + string.Join("\n", Lines.TakeLast(30)));
         }
@@ -129,6 +130,10 @@ internal sealed class HubGame : IDisposable
         Host.Dispose();
         _ownFolder?.Dispose();
     }
+
+    // The hub screen opens at the end of the entry; the fade that the state left behind has gone after it.
+    private bool IsInHub() =>
+        States.CurrentGameStateId == GameStateId.Hub && Container.Resolve<IUiService>().TryGetScreen<UiHubScreen>(out _) && !IsSwitching();
 
     private bool IsSwitching() => Container.Resolve<UiService>().UiStack?.TransitionRoot.Transform.ChildCount > 0;
 }

@@ -1,6 +1,8 @@
+using Host.Tasks;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Hub.Screens;
+using VantorsMatch.Hub.World;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Framework;
@@ -21,8 +23,38 @@ public sealed class HubGameStateTests
         game.WaitForHub();
 
         Assert.Equal("forest", game.Container.Resolve<WorldProvider>().CurrentWorld?.Id);
-        Assert.True(game.Container.Resolve<IUiService>().TryGetScreen<UiHubScreen>(out var screen));
-        Assert.Equal(GameStateId.Boot, ((UiHubScreenPresenter)screen.Presenter).PreviousGameStateId);
+        Assert.Equal(GameStateId.Boot, HubScreen(game).PreviousGameStateId);
         Assert.DoesNotContain(game.Lines, line => line.StartsWith("[ERROR]", StringComparison.Ordinal) || line.StartsWith("[WARN]", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheHubScreenIsHandedTheBoardWhenThePlayerComesBackFromALevelAndLeavingUnloadsTheHub()
+    {
+        using var game = new HubGame(install: builder => builder.RegisterGameState<StandInBoardState>(GameStateId.Switcher)).Boot(GameStateId.Switcher);
+        game.MakeReturningPlayer(new WorldData { WorldName = "forest" });
+        game.EnterHub();
+        Assert.Equal(GameStateId.Switcher, HubScreen(game).PreviousGameStateId);
+
+        game.Host.Invoke(() => game.States.EnqueueGameStateAsync(GameStateId.Switcher).Forget());
+        game.RunUntil(() => game.States.CurrentGameStateId == GameStateId.Switcher);
+
+        Assert.Null(game.Host.Scenes.GetSceneByName(HubGameState.HUB_SCENE_ASSET_KEY));
+        Assert.False(game.Container.Resolve<IUiService>().TryGetScreen<UiHubScreen>(out _));
+    }
+
+    private static UiHubScreenPresenter HubScreen(HubGame game)
+    {
+        Assert.True(game.Container.Resolve<IUiService>().TryGetScreen<UiHubScreen>(out var screen), string.Join("\n", game.Lines.TakeLast(15)));
+        return (UiHubScreenPresenter)screen.Presenter;
+    }
+
+    /// <summary>A board state with nothing in it: the board is not built yet.</summary>
+    private sealed class StandInBoardState(IUiService uiService) : IGameState
+    {
+        public GameStateId GameStateId => GameStateId.Switcher;
+
+        public Task EnterAsync(ParameterCollection parameters, GameStateId previousGameStateId) => uiService.HideTransitionAsync();
+
+        public Task ExitAsync(GameStateId nextGameStateId) => Task.CompletedTask;
     }
 }

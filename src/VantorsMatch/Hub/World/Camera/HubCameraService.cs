@@ -1,4 +1,5 @@
 using System.Numerics;
+using Host.Drawing;
 using Host.Tasks;
 using Host.Tweening;
 using SharedModel.Worlds;
@@ -138,11 +139,16 @@ public sealed class HubCameraService : IDisposable
 
     public float ClampZoom(float fieldOfView, float factor) => Clamp(fieldOfView, FieldOfViewMin / factor, FieldOfViewMax * factor);
 
-    /// <summary>Keeps a camera position inside the bounds, scaled by the factor, in the camera's axes; the height is the default.</summary>
+    /// <summary>
+    /// Keeps a camera position inside the bounds, scaled by the factor, in the camera's axes around the default
+    /// position; the height is the default. The axes are the camera's turned about the vertical only: measured in the
+    /// tilted camera's own axes, half of every move along the view would pass into the unclamped height and the camera
+    /// could be dragged away from the world for ever.
+    /// </summary>
     public Vector3 ClampPosition(Vector3 position, float factor)
     {
         var origin = _settings.BuildModeDefaultPosition;
-        var rotation = _camera.Transform.Rotation;
+        var rotation = HostMath.Euler(0f, _settings.EulerRotation.Y, 0f);
         var offset = Vector3.Transform(position - origin, Quaternion.Inverse(rotation));
         var min = _boundsCenter - _boundsExtents;
         var max = _boundsCenter + _boundsExtents;

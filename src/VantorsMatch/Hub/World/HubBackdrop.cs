@@ -19,8 +19,6 @@ public sealed class HubBackdrop : IHubBackdrop
         _renderers = renderers;
     }
 
-    public void SetBackgroundOverlay() => _seamlessBackground.SetOverlay();
-
     public void UpdateBackgroundImage() => _seamlessBackground.UpdateImage();
 
     public Task HideBackgroundImage() => _seamlessBackground.HideImage();

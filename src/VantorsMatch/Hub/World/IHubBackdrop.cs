@@ -8,9 +8,6 @@ namespace VantorsMatch.Hub.World;
 /// </summary>
 public interface IHubBackdrop
 {
-    /// <summary>The seamless background draws over every camera's picture (its SetOverlay).</summary>
-    void SetBackgroundOverlay();
-
     /// <summary>Freezes the main camera's last frame into the seamless background (its UpdateImage).</summary>
     void UpdateBackgroundImage();
 

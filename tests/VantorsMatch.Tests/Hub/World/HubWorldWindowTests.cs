@@ -19,7 +19,8 @@ namespace VantorsMatch.Tests.Hub.World;
 
 /// <summary>
 /// A returning player's launch in the window: the boot ends in the forest at stage 0 with its cubes in their three
-/// colours, a drag moves the view, the wheel zooms, and the debug key travels to the city with its own palette. The
+/// colours, a drag moves the view, the wheel zooms, and the debug key travels to the finished city with its own
+/// palette and its pieces built. The
 /// frames are kept under "screenshots" (hub-forest, hub-dragged, hub-zoomed, hub-city).
 /// </summary>
 [Collection(WindowCollection.NAME)]
@@ -35,7 +36,15 @@ public sealed class HubWorldWindowTests
         using var device = new TemporaryFolder();
         using (var first = new HubGame(device.Path).Boot(GameStateId.Menu))
         {
-            first.MakeReturningPlayer(new WorldData { WorldName = "forest" }, new WorldData { WorldName = "city" });
+            // The city is finished: stage 3, a piece on every plot.
+            var content = first.Container.Resolve<HubContent>();
+            Assert.True(content.TryGetWorld("world/city/scene", out var cityTemplate));
+            first.MakeReturningPlayer(new WorldData { WorldName = "forest" }, new WorldData
+            {
+                WorldName = "city",
+                StageLevel = 3,
+                SubgridDataList = [.. cityTemplate.Plots.Select(p => new SubgridData(p.Id, p.SetPiece))],
+            });
         }
 
         RootLifetimeScope? root = null;

@@ -3,6 +3,7 @@ using Host.Container;
 using Host.Drawing;
 using Host.Loop;
 using VantorsMatch.Hub.World.Settings;
+using VantorsMatch.Ui.Common.Seamless;
 
 namespace VantorsMatch.Hub.World.Camera;
 
@@ -19,7 +20,7 @@ public sealed class HubCameraView : IStartable, IPostFixedTickable
     private readonly Host.Drawing.Camera _camera;
     private readonly HubCameraSettings _settings;
     private readonly HostTime _time;
-    private readonly IHubBackdrop _backdrop;
+    private readonly ISeamlessBackgroundService _seamlessBackground;
     private Vector3 _targetPosition;
     private float _targetFieldOfView;
     private Vector3 _positionVelocity;
@@ -28,12 +29,12 @@ public sealed class HubCameraView : IStartable, IPostFixedTickable
     private bool _zooming;
     private bool _initialized;
 
-    public HubCameraView(Host.Drawing.Camera camera, HubCameraSettings settings, HostTime time, IHubBackdrop backdrop)
+    public HubCameraView(Host.Drawing.Camera camera, HubCameraSettings settings, HostTime time, ISeamlessBackgroundService seamlessBackground)
     {
         _camera = camera;
         _settings = settings;
         _time = time;
-        _backdrop = backdrop;
+        _seamlessBackground = seamlessBackground;
         _targetFieldOfView = camera.FieldOfView;
     }
 
@@ -55,7 +56,7 @@ public sealed class HubCameraView : IStartable, IPostFixedTickable
         _camera.Transform.Position = _targetPosition;
         _initialized = true;
         _camera.Orthographic = false;
-        _backdrop.SetBackgroundOverlay();
+        _seamlessBackground.SetOverlay();
         _camera.Transform.Rotation = HostMath.Euler(_settings.EulerRotation);
         _camera.NearClipPlane = _settings.NearClipPlane;
         _camera.FarClipPlane = _settings.FarClipPlane;

@@ -9,6 +9,7 @@ using VantorsMatch.Hub.World;
 using VantorsMatch.Hub.World.Camera;
 using VantorsMatch.Hub.World.Settings;
 using VantorsMatch.Tests.TestSupport;
+using VantorsMatch.Ui.Common.Seamless;
 
 namespace VantorsMatch.Tests.Hub.World.Camera;
 
@@ -33,7 +34,7 @@ public sealed class HubCameraServiceTests : IDisposable
         var scene = _host.Invoke(() => _host.Scenes.CreateScene("Hub"));
         _camera = scene.CreateGameObject("MainCamera").AddComponent<Host.Drawing.Camera>();
         _touch = new HubTouch(InputSystem.Of(_host.Loop), UiSystem.Of(_host.Loop), _host.Loop.Time);
-        _view = new HubCameraView(_camera, _settings, _host.Loop.Time, new NoBackdrop());
+        _view = new HubCameraView(_camera, _settings, _host.Loop.Time, SeamlessBackgroundService.CreateIn(scene));
         var worlds = new WorldProvider { CurrentWorld = ShippedWorlds.World("forest") };
         var events = new HubEvents();
         _input = new HubCameraInput(_touch);

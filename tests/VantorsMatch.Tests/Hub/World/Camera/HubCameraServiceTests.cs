@@ -116,6 +116,27 @@ public sealed class HubCameraServiceTests : IDisposable
         Assert.Equal((1, 3), (starts, drags));
     }
 
+    [Fact]
+    public void ADragThatStartsOverTheUiNeverMovesTheCamera()
+    {
+        var canvas = _camera.GameObject.Scene.CreateGameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        VantorsMatch.Ui.Common.Brand.BrandLayout.Panel(VantorsMatch.Ui.Common.Brand.BrandLayout.Area(RectTransform.Of(canvas), "Button", 0f, 0f, 0.5f, 1f), Host.Drawing.Color.White, 0f);
+        var position = _view.GetPosition();
+
+        Pointer.Press(new Vector2(100f, 480f));
+        Frame();
+        Assert.True(UiSystem.Of(_host.Loop).IsPointerOverUi());
+        for (var i = 1; i <= 10; i++)
+        {
+            // Off the panel after the first step: only where the finger came down counts.
+            Pointer.Move(new Vector2(100f + i * 80f, 480f));
+            Frame();
+        }
+
+        Assert.Equal(position, _view.GetPosition());
+    }
+
     [Theory]
     [InlineData(12f, 4f / 1.15f)]
     [InlineData(-12f, 26f * 1.15f)]

@@ -22,7 +22,9 @@ namespace VantorsMatch.Tests.TestSupport;
 /// </summary>
 internal sealed class HubGame : IDisposable
 {
-    public const int FRAMES = 20_000;
+    // The save's files are written by a thread of their own, and a frame is far shorter than a write on a busy
+    // machine: the loop runs on until the work has come back to it.
+    public const int FRAMES = 500_000;
 
     private readonly TemporaryFolder? _ownFolder;
     private RootLifetimeScope? _root;

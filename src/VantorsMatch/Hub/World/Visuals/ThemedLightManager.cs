@@ -151,12 +151,20 @@ public sealed class ThemedLightManager : Component
             return;
         }
         Globals.EnableKeyword(WORLD_FOG_KEYWORD);
-        foreach (var material in new[] { WorldEnvironmentMat, WorldObjectMat, WorldSecondaryEnvironmentMat })
+        SetFogDetail(WorldEnvironmentMat);
+        SetFogDetail(WorldObjectMat);
+        SetFogDetail(WorldSecondaryEnvironmentMat);
+    }
+
+    private void SetFogDetail(Material? material)
+    {
+        if (material == null)
         {
-            material?.SetFloat(_fogDetailScaleId, FogDetailScale);
-            material?.SetFloat(_fogDetailDistortionId, FogDetailDistortion);
-            material?.SetFloat(_fogShadeColorYOffsetId, FogShadeColorYOffset);
+            return;
         }
+        material.SetFloat(_fogDetailScaleId, FogDetailScale);
+        material.SetFloat(_fogDetailDistortionId, FogDetailDistortion);
+        material.SetFloat(_fogShadeColorYOffsetId, FogShadeColorYOffset);
     }
 
     private static int[] HeightIds()

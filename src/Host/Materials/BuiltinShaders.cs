@@ -17,6 +17,7 @@ public static class BuiltinShaders
     public const string UNLIT_TRANSPARENT = "Host/Unlit Transparent";
     public const string PARTICLE = "Host/Particle";
     public const string PARTICLE_ADDITIVE = "Host/Particle Additive";
+    public const string PARTICLE_GLOW = "Host/Particle Glow";
     public const string BLIT = "Host/Blit";
     public const string BLUR = "Host/Blur";
 
@@ -152,6 +153,22 @@ void main()
     finalColor = texture(_MainTex, fragTexCoord) * _Color * fragColor;
 }";
 
+    // A soft round glow with a four-pointed glint, made from the quad's coordinates: no texture is sampled.
+    private const string PARTICLE_GLOW_FRAGMENT = @"
+in vec2 fragTexCoord;
+in vec4 fragColor;
+uniform vec4 _Color;
+out vec4 finalColor;
+void main()
+{
+    vec2 p = fragTexCoord * 2.0 - 1.0;
+    float glow = 1.0 - smoothstep(0.0, 1.0, length(p));
+    float glint = max(0.0, 1.0 - abs(p.x) * 7.0) * max(0.0, 1.0 - abs(p.y))
+        + max(0.0, 1.0 - abs(p.y) * 7.0) * max(0.0, 1.0 - abs(p.x));
+    float alpha = clamp(glow * glow + glint * 0.7, 0.0, 1.0);
+    finalColor = vec4(fragColor.rgb * _Color.rgb, fragColor.a * _Color.a * alpha);
+}";
+
     /// <summary>The vertex code of full-screen passes (blits): it hands "fragTexCoord" to the fragment code.</summary>
     public const string FULLSCREEN_VERTEX = @"
 in vec3 vertexPosition;
@@ -225,6 +242,9 @@ void main()
 
     public static Shader ParticleAdditive => Get(PARTICLE_ADDITIVE);
 
+    /// <summary>Additive sparkles that need no texture: each particle a soft round glow with a four-pointed glint.</summary>
+    public static Shader ParticleGlow => Get(PARTICLE_GLOW);
+
     /// <summary>A plain copy, for blits without a material.</summary>
     public static Shader Blit => Get(BLIT);
 
@@ -258,6 +278,8 @@ void main()
                 new ShaderPass(PARTICLE_VERTEX, PARTICLE_FRAGMENT) { Blend = BlendMode.Alpha, DepthWrite = false, Cull = CullMode.Off });
             _ = new Shader(PARTICLE_ADDITIVE, RenderQueue.TRANSPARENT,
                 new ShaderPass(PARTICLE_VERTEX, PARTICLE_FRAGMENT) { Blend = BlendMode.Additive, DepthWrite = false, Cull = CullMode.Off });
+            _ = new Shader(PARTICLE_GLOW, RenderQueue.TRANSPARENT,
+                new ShaderPass(PARTICLE_VERTEX, PARTICLE_GLOW_FRAGMENT) { Blend = BlendMode.Additive, DepthWrite = false, Cull = CullMode.Off });
             _ = new Shader(BLIT, RenderQueue.OVERLAY,
                 new ShaderPass(FULLSCREEN_VERTEX, BLIT_FRAGMENT) { DepthTest = false, DepthWrite = false, Cull = CullMode.Off });
             var blur = new Shader(BLUR, RenderQueue.OVERLAY,

@@ -99,6 +99,9 @@ public abstract class Component
     /// <summary>Destroys this component at the end of the current loop phase.</summary>
     public void Destroy() => GameObject.World.QueueDestroy(this);
 
+    /// <summary>Destroys this component now, so that a lookup right after no longer finds it.</summary>
+    public void DestroyImmediate() => GameObject.World.DestroyNow(this);
+
     internal void InvokeAwake() => Awake();
 
     internal void InvokeOnEnable() => OnEnable();

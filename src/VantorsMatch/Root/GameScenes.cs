@@ -1,17 +1,23 @@
 using Host.Objects;
 using Host.Scenes;
 using Host.Ui;
+using VantorsMatch.Analytics.CrashReports;
 using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Foundation.Boot;
+using VantorsMatch.Foundation.Cameras;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Haptics;
 using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Foundation.Infrastructure.LifeCycle;
 using VantorsMatch.Foundation.Menu;
+using VantorsMatch.Foundation.RateUs;
 using VantorsMatch.Hub.World;
+using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Screen.TwistyCube;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Framework;
+using VantorsMatch.Ui.Framework.Tutorial;
 
 namespace VantorsMatch.Root;
 
@@ -34,24 +40,27 @@ public static class GameScenes
         scenes.Register(VantorsMatchEntryPoint.ROOT_SCENE, scene => root = BuildRoot(scene, configureRoot));
         scenes.Register(BootGameState.BOOT_SCENE_ASSET_KEY, scene => BuildGameState<BootLifetimeScope>(scene, root));
         scenes.Register(MenuGameState.MENU_SCENE_ASSET_KEY, scene => BuildGameState<MenuLifetimeScope>(scene, root));
+        scenes.Register(SwitcherGameState.SWITCHER_SCENE_ADDRESSABLE_KEY, scene => SwitcherScene.Build(scene, RootFor(scene, root)));
         scenes.Register(HubGameState.HUB_SCENE_ASSET_KEY, scene => HubScene.Build(scene, RootFor(scene, root)));
         // No game flow opens the twisty cube; tests and engineers load it over the root scene.
         scenes.Register(CubeScene.SCENE, scene => CubeScene.Build(scene, RootFor(scene, root)));
     }
 
-    /// <summary>The templates loaded by key: the UI stack, the fade to black, the screens of the boot and the menu, the common dialogs.</summary>
+    /// <summary>The templates loaded by key: the UI stack, the fade to black, the screens of the boot and the menu, the common dialogs, the tutorial overlay.</summary>
     public static IReadOnlyList<AssetDefinition> Assets() =>
     [
         AssetDefinition.Of(UiAssetStackFactory.UI_STACK_ASSET_KEY, () => UiStack.CreateTemplate(SCREENS_CANVAS_ORDER)),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiFadeToBlackTransition)), UiFadeToBlackTransition.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiBootScreen)), UiBootScreenView.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiMenuScreen)), UiMenuScreenView.CreateTemplate),
+        AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiRateUsDialog)), UiRateUsDialogView.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiGameEndScreen)), UiGameEndScreenView.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiTermsPrivacyScreen)), UiTermsPrivacyScreenView.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiAdsPersonalizationDialog)), UiAdsPersonalizationDialogView.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiCreditsDialog)), UiGameSettingsCreditsView.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiOkCancelDialog)), UiOkCancelDialogView.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiDialogWithImage)), UiDialogWithImageView.CreateTemplate),
+        AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiTutorialScreen)), UiTutorialScreenView.CreateTemplate),
         .. CommonPresentationAssets(),
     ];
 
@@ -75,12 +84,16 @@ public static class GameScenes
         BrandLayout.Title(brandImage, 0.38f, 0.56f);
         brandImage.GameObject.SetActive(false);
 
+        var haptics = canvasObject.AddComponent<HapticComponent>();
         canvasObject.AddComponent<VantorsMatchEntryPoint>(entry =>
         {
             entry.CanvasGroup = group;
             entry.VideoImageObj = videoImage;
             entry.BrandImage = brandImage.GameObject;
             entry.VideoPlayerTemplate = DrawnIntroPlayer.CreateTemplate();
+            entry.CrashReportClientTemplate = CrashReportClient.CreateTemplate();
+            entry.SpriteAtlasLoaderTemplate = SpriteAtlasLoader.CreateTemplate();
+            entry.HapticComponent = haptics;
         });
     }
 
@@ -96,18 +109,28 @@ public static class GameScenes
         root is { IsDestroyed: false } ? root : throw new InvalidOperationException(
             "The scene \"" + scene.Name + "\" needs the root scene, and it is not loaded.");
 
+    // The blocking image over everything, and the main camera's shaker.
+    private static void AddRootPresentation(RootLifetimeScope scope, Scene scene, InputBlockerService inputBlocker, CommonPresentationScene presentation)
+    {
+        inputBlocker.BlockingImage = InputBlockerService.CreateBlockingImage(scene);
+        scope.CameraShaker = presentation.MainCamera.GameObject.AddComponent<CameraShaker>();
+    }
+
     private static RootLifetimeScope BuildRoot(Scene scene, Action<RootLifetimeScope>? configureRoot)
     {
         var root = scene.CreateGameObject(nameof(RootLifetimeScope));
         var inputBlocker = root.AddComponent<InputBlockerService>();
         var lifecycle = root.AddComponent<EngineLifeCycleService>();
+        var uiCamera = UiCamera.Create(scene);
         var presentation = CommonPresentationScene.Build(scene);
         return root.AddComponent<RootLifetimeScope>(scope =>
         {
             scope.Presentation = presentation;
             scope.InputBlockerService = inputBlocker;
+            scope.UiCamera = uiCamera;
             scope.LifecycleComponent = lifecycle;
             scope.Assets = Assets();
+            AddRootPresentation(scope, scene, inputBlocker, presentation);
             configureRoot?.Invoke(scope);
         });
     }

@@ -12,8 +12,8 @@ using VantorsMatch.Ui.Framework;
 namespace VantorsMatch.Tests.Root;
 
 /// <summary>
-/// The whole start-up over a damaged data folder: whatever the folder holds, the boot hands over (to the menu or the
-/// hub), the damage is kept aside and logged, and the next start meets none of it.
+/// The whole start-up over a damaged data folder: whatever the folder holds, the game reaches the menu, the damage is
+/// kept aside and logged, and the next start meets none of it.
 /// </summary>
 public sealed class BrokenStoredDataStartUpTests : IDisposable
 {
@@ -27,15 +27,15 @@ public sealed class BrokenStoredDataStartUpTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void EveryClassOfBrokenStoredDataLetsTheBootHandOverOnceAndForAll(string damage)
+    public void EveryClassOfBrokenStoredDataLetsTheBootThroughOnceAndForAll(string damage)
     {
         BrokenDataFolders.Seed(damage, _data.Path);
 
         var first = Start();
         var next = Start();
 
-        Assert.True(first.PastTheBoot, damage + ": the first start did not get past the boot");
-        Assert.True(next.PastTheBoot, damage + ": the next start did not get past the boot");
+        Assert.True(first.GotPastTheBoot, damage + ": the first start did not get past the boot");
+        Assert.True(next.GotPastTheBoot, damage + ": the next start did not get past the boot");
         Assert.DoesNotContain(first.Lines, line => line.Contains("   at ", StringComparison.Ordinal));
         Assert.DoesNotContain(next.Lines, line => line.StartsWith("[ERROR]", StringComparison.Ordinal));
         // The damage is kept for whoever looks into it, beside the file or setting it was (a missing file leaves nothing).
@@ -52,7 +52,7 @@ public sealed class BrokenStoredDataStartUpTests : IDisposable
 
         var start = Start();
 
-        Assert.True(start.PastTheBoot);
+        Assert.True(start.GotPastTheBoot);
         Assert.Equal(450, start.Level);
         Assert.Equal([nameof(UiGameEndScreen)], start.Dialogs);
         Assert.False(Directory.Exists(Path.Combine(_data.Path, "backup")));
@@ -76,13 +76,13 @@ public sealed class BrokenStoredDataStartUpTests : IDisposable
         host.RunUntil(() => root is { IsBuilt: true }, MAX_FRAMES);
         var dialogs = BootDialogAnswers.AnswerEvery(root!.Container.Resolve<UiService>());
         var reached = false;
-        // A new player's boot hands over to the menu (the board is not built yet), a returning player's to the hub.
-        host.RunUntil(() => reached = root.Container.Resolve<IGameStateService>().CurrentGameStateId is GameStateId.Menu or GameStateId.Hub, MAX_FRAMES);
+        // A new player's boot hands over to the board, anyone else's to the hub.
+        host.RunUntil(() => reached = root.Container.Resolve<IGameStateService>().CurrentGameStateId is GameStateId.Hub or GameStateId.Switcher, MAX_FRAMES);
         var level = root.Container.Resolve<IPlayerDataService>().GetPlayerLevelData().GlobalOrdinalLevel;
         var lines = host.LogLines.Select(line => line.Line).ToList();
         host.Quit();
         return new Outcome(reached, lines, dialogs, level);
     }
 
-    private sealed record Outcome(bool PastTheBoot, List<string> Lines, List<string> Dialogs, int Level);
+    private sealed record Outcome(bool GotPastTheBoot, List<string> Lines, List<string> Dialogs, int Level);
 }

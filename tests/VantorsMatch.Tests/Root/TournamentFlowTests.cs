@@ -41,7 +41,7 @@ public sealed class TournamentFlowTests : IDisposable
         using var game = new LocalGame(_device.Path, _backend.BaseUri, builder =>
         {
             builder.RegisterInstance<ITimeProvider>(new BackendFixture.StoppedClock { UnixTimestampUtc = NOW });
-        }).ToMenu();
+        }).Boot(GameStateId.Switcher);
         var services = game.Container;
         var player = services.Resolve<IPlayerDataService>();
         var tournaments = services.Resolve<ITournamentService>();

@@ -11,20 +11,29 @@ namespace VantorsMatch.Tests.TestSupport;
 internal sealed class RootScopeHarness : IDisposable
 {
     public RootScopeHarness(Action<ContainerBuilder> install, EnvironmentService? environment = null, HeadlessHostOptions? options = null)
+        : this(new HeadlessGameHost(options), install, environment)
     {
-        Host = new HeadlessGameHost(options);
-        var root = Host.Scenes.CreateScene("Root").CreateGameObject("RootLifetimeScope");
+    }
+
+    /// <summary>The same root scene on a host of the caller's (a window, say), which the harness disposes.</summary>
+    public RootScopeHarness(GameHost host, Action<ContainerBuilder> install, EnvironmentService? environment = null)
+    {
+        AnyHost = host;
+        var root = host.Scenes.CreateScene("Root").CreateGameObject("RootLifetimeScope");
         InputBlocker = root.AddComponent<InputBlockerService>();
         Scope = root.AddComponent<LifetimeScope>(scope => scope.AddInstallation(builder =>
         {
-            builder.RegisterInstance<ILoggerFactory>(new EngineLoggerFactory(Host.Log));
+            builder.RegisterInstance<ILoggerFactory>(new EngineLoggerFactory(host.Log));
             builder.RegisterInstance(environment ?? EnvironmentService.ForThisBuild());
             builder.RegisterComponent(InputBlocker).As<IInputBlockerService>();
             install(builder);
         }));
     }
 
-    public HeadlessGameHost Host { get; }
+    public GameHost AnyHost { get; }
+
+    public HeadlessGameHost Host => AnyHost as HeadlessGameHost
+        ?? throw new InvalidOperationException("The harness runs on a host with a window; drive it through " + nameof(AnyHost) + ".");
 
     public LifetimeScope Scope { get; }
 
@@ -36,5 +45,5 @@ internal sealed class RootScopeHarness : IDisposable
 
     public T Resolve<T>() where T : notnull => Container.Resolve<T>();
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => AnyHost.Dispose();
 }

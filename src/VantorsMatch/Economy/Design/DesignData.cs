@@ -31,4 +31,5 @@ public sealed record DesignData(
     SwitcherGenericMissionViewDataSo GenericMissionViewData,
     SwitcherCompleteLevelMissionViewDataSo CompleteLevelMissionViewData,
     SwitcherCreateSpecialMissionViewDataSo CreateSpecialMissionViewData,
-    SwitcherDestroyMatchableMissionViewDataSo DestroyMatchableMissionViewData);
+    SwitcherDestroyMatchableMissionViewDataSo DestroyMatchableMissionViewData,
+    NewFeatureUnlockDataSo NewFeatureUnlockDataSo);

@@ -44,6 +44,7 @@ public sealed class DesignDataInstaller : IInstaller
         builder.RegisterInstance(_data.CompleteLevelMissionViewData);
         builder.RegisterInstance(_data.CreateSpecialMissionViewData);
         builder.RegisterInstance(_data.DestroyMatchableMissionViewData);
+        builder.RegisterInstance(_data.NewFeatureUnlockDataSo);
         GameProgressionDataInstaller.Configure(builder);
         WorldEconomyServiceInstaller.Configure(builder);
     }

@@ -71,6 +71,8 @@ public static class DesignDataLoader
         linker.LinkMissionViewData(DesignFiles.CREATE_SPECIAL_MISSION_VIEW_DATA, specialViews);
         var colourViews = Read<SwitcherDestroyMatchableMissionViewDataSo>(serializer, folder, DesignFiles.DESTROY_MATCHABLE_MISSION_VIEW_DATA);
         linker.LinkMissionViewData(DesignFiles.DESTROY_MATCHABLE_MISSION_VIEW_DATA, colourViews);
+        var unlocks = Read<NewFeatureUnlockDataSo>(serializer, folder, DesignFiles.NEW_FEATURE_UNLOCK_DATA);
+        linker.LinkNewFeatureUnlocks(unlocks);
 
         // Every reward of every file converts now, so that no flow meets a broken one later.
         ConvertRewards(DesignFiles.CHEST_TIER_MAP, []);
@@ -82,10 +84,10 @@ public static class DesignDataLoader
             collections.CollectionEvents.SelectMany(definition => definition.RewardTiers).Select(tier => tier.Rewards));
 
         return new DesignData(progression, model, chests, ostrels, missions, missionRewards, tournament, levelLists,
-            levelConfigs, elements, streaks, skyTrials, challenge, collections, genericViews, levelViews, specialViews, colourViews);
+            levelConfigs, elements, streaks, skyTrials, challenge, collections, genericViews, levelViews, specialViews, colourViews, unlocks);
     }
 
-    private static T Read<T>(JsonSerializer serializer, string folder, string file)
+    internal static T Read<T>(JsonSerializer serializer, string folder, string file)
         where T : class
     {
         string text;

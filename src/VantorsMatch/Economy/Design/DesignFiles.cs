@@ -25,4 +25,5 @@ public static class DesignFiles
     public const string COMPLETE_LEVEL_MISSION_VIEW_DATA = "SwitcherCompleteLevelMissionViewDataSo.json";
     public const string CREATE_SPECIAL_MISSION_VIEW_DATA = "SwitcherCreateSpecialMissionViewDataSo.json";
     public const string DESTROY_MATCHABLE_MISSION_VIEW_DATA = "SwitcherDestroyMatchableMissionViewDataSo.json";
+    public const string NEW_FEATURE_UNLOCK_DATA = "NewFeatureUnlockDataSo.json";
 }

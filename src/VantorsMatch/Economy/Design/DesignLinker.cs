@@ -235,6 +235,19 @@ internal sealed class DesignLinker
         check.Each("row", map.Map, _ => { }, row => row.ElementType.ToString());
     }
 
+    public void LinkNewFeatureUnlocks(NewFeatureUnlockDataSo data)
+    {
+        var check = new DesignCheck(DesignFiles.NEW_FEATURE_UNLOCK_DATA);
+        check.At("firstLevelEntry", data.FirstLevelEntry, entry => LinkUnlock(check, entry));
+        check.Each("unlock", data.Unlocks, entry => LinkUnlock(check, entry), entry => entry.ElementType.ToString());
+    }
+
+    private void LinkUnlock(DesignCheck check, NewFeatureUnlockEntry entry)
+    {
+        check.At("nameString", entry.NameString, reference => LinkString(check, reference));
+        check.At("tutorialString", entry.TutorialString, reference => LinkString(check, reference));
+    }
+
     // The hour is a wall-clock hour and a window lasts at most the week it repeats in.
     private static void CheckSchedule(DesignCheck check, EventScheduleData schedule)
     {

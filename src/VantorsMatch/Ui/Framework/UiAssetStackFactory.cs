@@ -1,24 +1,31 @@
 using Host.Container;
+using Host.Drawing;
 using Host.Objects;
 using Host.Scenes;
 using VantorsMatch.Foundation.Assets;
 
 namespace VantorsMatch.Ui.Framework;
 
-/// <summary>Makes the UI stack from its template, in the scene that outlives every load; the template stays loaded.</summary>
+/// <summary>
+/// Makes the UI stack from its template, in the scene that outlives every load, drawn by the UI camera; the template
+/// stays loaded.
+/// </summary>
 public sealed class UiAssetStackFactory : IUiStackFactory
 {
     public const string UI_STACK_ASSET_KEY = "UI/UIStack";
     public const string UI_STACK_NAME = "UIStack";
 
-    private readonly IAssetProvider _assetProvider;
+    private readonly Camera? _camera;
     private readonly IObjectResolver _resolver;
+    private readonly IAssetProvider _assetProvider;
     private readonly SceneManager _sceneManager;
 
-    public UiAssetStackFactory(IAssetProvider assetProvider, IObjectResolver resolver, SceneManager sceneManager)
+    public UiAssetStackFactory(UiCamera uiCamera, IObjectResolver resolver, IAssetProvider assetProvider, SceneManager sceneManager)
     {
-        this._assetProvider = assetProvider;
+        ArgumentNullException.ThrowIfNull(uiCamera);
+        _camera = uiCamera.UICamera;
         this._resolver = resolver;
+        this._assetProvider = assetProvider;
         this._sceneManager = sceneManager;
     }
 
@@ -33,8 +40,7 @@ public sealed class UiAssetStackFactory : IUiStackFactory
             instance.DestroyImmediate();
             throw new InvalidOperationException("The asset \"" + UI_STACK_ASSET_KEY + "\" has no " + nameof(UiStack) + " component.");
         }
-        // A scene may name the UI camera; without one the canvas is drawn over the screen.
-        stack.InitCamera(_resolver.TryResolve<UiCamera>(out var uiCamera) ? uiCamera.UICamera : null);
+        stack.InitCamera(_camera);
         return stack;
     }
 }

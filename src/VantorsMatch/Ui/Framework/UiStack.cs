@@ -2,6 +2,7 @@ using Host.Drawing;
 using Host.Objects;
 using Host.Tweening;
 using Host.Ui;
+using VantorsMatch.Ui.Framework.Styles;
 
 namespace VantorsMatch.Ui.Framework;
 
@@ -16,6 +17,7 @@ public sealed class UiStack : Component, IUiStack
 
     private Canvas? _dialogBackgroundTintCanvas;
     private Tween? _backgroundTintTween;
+    private BackgroundBlurManager? _blurManager;
 
     public Canvas Canvas { get; set; } = null!;
 
@@ -38,6 +40,9 @@ public sealed class UiStack : Component, IUiStack
     public float DialogBackgroundDefocusDurationSeconds { get; set; } = 0.3f;
 
     public float DialogBackgroundTintAlpha { get; set; } = 0.5f;
+
+    /// <summary>How much the background is blurred while the tint is shown.</summary>
+    public float BlurAmount { get; set; } = 5f;
 
     public float PixelWidth => Canvas.PixelRect.Width;
 
@@ -62,12 +67,16 @@ public sealed class UiStack : Component, IUiStack
     private Rect SafeArea => Display.Of(Loop).SafeArea;
 
     /// <summary>
-    /// The stack drawn by code. The canvas has no camera, so its parts draw in hierarchy order; the tint has no canvas
-    /// of its own and sits just behind the dialogs.
+    /// The stack drawn by code. Its canvas is drawn by the UI camera once it has one; the tint and the dimmer carry
+    /// canvases of their own, so that the sorting can slot the tint between dialogs and put the dimmer over them.
     /// </summary>
     public static GameObjectTemplate CreateTemplate(int sortingOrder) => new(UiAssetStackFactory.UI_STACK_NAME, root =>
     {
-        var canvas = root.AddComponent<Canvas>(c => c.SortingOrder = sortingOrder);
+        var canvas = root.AddComponent<Canvas>(c =>
+        {
+            c.SortingOrder = sortingOrder;
+            c.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
+        });
         var rect = RectTransform.Of(root);
         RectTransform Layer(string name)
         {
@@ -78,10 +87,11 @@ public sealed class UiStack : Component, IUiStack
 
         var screens = Layer("ScreenRoot");
         var tint = Layer("DialogBackgroundTint");
+        tint.GameObject.AddComponent<Canvas>(c => c.SortingOrder = UiService.BACKGROUND_TINT_DEFAULT_ORDER);
         var tintImage = tint.GameObject.AddComponent<Image>(i => i.Color = new Color(0, 0, 0, 0));
         tint.GameObject.SetActive(false);
         var dialogs = Layer("DialogRoot");
-        var dimmer = Layer("Dimmer").GameObject.AddComponent<UiDimmer>();
+        var dimmer = UiDimmerTemplates.Build(Layer("Dimmer"), UiService.DIMMER_ORDER);
         var onTop = Layer("ScreenOnTopRoot");
         var transitions = Layer("TransitionRoot");
         root.AddComponent<UiStack>(stack =>
@@ -96,10 +106,14 @@ public sealed class UiStack : Component, IUiStack
         });
     });
 
-    /// <summary>Renders the canvas with the camera (none: over the screen) at the far end of its view.</summary>
+    /// <summary>The blur behind the tint, handed over by the container; without one (no global volume) the tint alone darkens.</summary>
+    public void Construct(BackgroundBlurManager? blurManager = null) => _blurManager = blurManager;
+
+    /// <summary>Has the canvas, and the dimmer's conversions, use the camera (none: drawn over the screen) at the far end of its view.</summary>
     public void InitCamera(Camera? camera)
     {
         Canvas.WorldCamera = camera;
+        Dimmer.SetUiCamera(camera);
         if (camera != null)
         {
             Canvas.PlaneDistance = camera.FarClipPlane - 1f;
@@ -119,15 +133,21 @@ public sealed class UiStack : Component, IUiStack
         transform.LocalPosition = position with { Z = z };
     }
 
-    // The background blur belongs to the render features; until they exist the tint alone marks the dialog's background.
     public Task ShowDialogBackgroundTintAsync(bool enableVhsEffect)
     {
         VhsEffect1?.SetActive(false);
         VhsEffect2?.SetActive(false);
-        return FadeTint(DialogBackgroundTintAlpha, TINT_SHOW_TWEEN_ID, shown: true);
+        var fade = FadeTint(DialogBackgroundTintAlpha, TINT_SHOW_TWEEN_ID, shown: true);
+        var blur = _blurManager?.BlurBackgroundAsync(BlurAmount, 0f, DialogBackgroundDefocusDurationSeconds) ?? Task.CompletedTask;
+        return UiTasks.WhenAll(fade, blur);
     }
 
-    public Task HideDialogBackgroundTintAsync() => FadeTint(0f, TINT_HIDE_TWEEN_ID, shown: false);
+    public Task HideDialogBackgroundTintAsync()
+    {
+        var fade = FadeTint(0f, TINT_HIDE_TWEEN_ID, shown: false);
+        var unblur = _blurManager?.UnblurBackgroundAsync(DialogBackgroundDefocusDurationSeconds) ?? Task.CompletedTask;
+        return UiTasks.WhenAll(fade, unblur);
+    }
 
     protected override void Awake() => _dialogBackgroundTintCanvas = DialogBackgroundTint?.GameObject.GetComponent<Canvas>();
 

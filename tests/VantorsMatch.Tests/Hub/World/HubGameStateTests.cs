@@ -15,7 +15,7 @@ public sealed class HubGameStateTests
     public void AReturningPlayerBootsIntoTheForestAndTheHubScreenIsHandedTheBoot()
     {
         using var device = new TemporaryFolder();
-        using (var first = new HubGame(device.Path).Boot(GameStateId.Menu))
+        using (var first = new HubGame(device.Path).Boot(GameStateId.Switcher))
         {
             first.MakeReturningPlayer(new WorldData { WorldName = "forest" });
         }
@@ -30,7 +30,7 @@ public sealed class HubGameStateTests
     [Fact]
     public void TheHubScreenIsHandedTheBoardWhenThePlayerComesBackFromALevelAndLeavingUnloadsTheHub()
     {
-        using var game = new HubGame(install: builder => builder.RegisterGameState<StandInBoardState>(GameStateId.Switcher)).Boot(GameStateId.Switcher);
+        using var game = new HubGame().Boot(GameStateId.Switcher);
         game.MakeReturningPlayer(new WorldData { WorldName = "forest" });
         game.EnterHub();
         Assert.Equal(GameStateId.Switcher, HubScreen(game).PreviousGameStateId);
@@ -46,15 +46,5 @@ public sealed class HubGameStateTests
     {
         Assert.True(game.Container.Resolve<IUiService>().TryGetScreen<UiHubScreen>(out var screen), string.Join("\n", game.Lines.TakeLast(15)));
         return (UiHubScreenPresenter)screen.Presenter;
-    }
-
-    /// <summary>A board state with nothing in it: the board is not built yet.</summary>
-    private sealed class StandInBoardState(IUiService uiService) : IGameState
-    {
-        public GameStateId GameStateId => GameStateId.Switcher;
-
-        public Task EnterAsync(ParameterCollection parameters, GameStateId previousGameStateId) => uiService.HideTransitionAsync();
-
-        public Task ExitAsync(GameStateId nextGameStateId) => Task.CompletedTask;
     }
 }

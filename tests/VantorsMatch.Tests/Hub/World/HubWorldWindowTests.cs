@@ -34,7 +34,7 @@ public sealed class HubWorldWindowTests
     public void AReturningPlayerSeesTheForestPansZoomsAndTravelsToTheCity()
     {
         using var device = new TemporaryFolder();
-        using (var first = new HubGame(device.Path).Boot(GameStateId.Menu))
+        using (var first = new HubGame(device.Path).Boot(GameStateId.Switcher))
         {
             // The city is finished: stage 3, a piece on every plot.
             var content = first.Container.Resolve<HubContent>();

@@ -148,11 +148,13 @@ public sealed class CommonPresentationWindowTests
     {
         var root = scene.CreateGameObject("Scope");
         var blocker = root.AddComponent<InputBlockerService>();
+        var uiCamera = UiCamera.Create(scene);
         var loggers = new EngineLoggerFactory(host.Log);
         var scope = root.AddComponent<LifetimeScope>(s => s.AddInstallation(builder =>
         {
             builder.RegisterInstance<ILoggerFactory>(loggers);
             builder.RegisterComponent(blocker).As<IInputBlockerService>();
+            builder.RegisterComponent(uiCamera);
             AssetInstaller.Configure(builder);
             foreach (var definition in GameScenes.Assets())
             {

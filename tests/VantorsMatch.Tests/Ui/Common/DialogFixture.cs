@@ -1,6 +1,5 @@
 using System.Numerics;
 using Host.Drawing;
-using Host.Input;
 using Host.Objects;
 using Host.Ui;
 using SharedModel.Tests.TestSupport;
@@ -24,9 +23,11 @@ internal sealed class DialogFixture : IDisposable
 {
     private const float STEP = 12f;
 
-    public DialogFixture()
+    /// <param name="install">More registrations for the root scope (what a screen under test needs beyond the common dialogs).</param>
+    /// <param name="host">A host of the caller's (a window); a headless one when none is given.</param>
+    public DialogFixture(Action<Host.Container.ContainerBuilder>? install = null, Host.Loop.GameHost? host = null)
     {
-        Ui = new UiFixture(install: builder =>
+        Ui = new UiFixture(withCamera: true, host: host, install: builder =>
         {
             foreach (var definition in GameScenes.Assets())
             {
@@ -42,9 +43,13 @@ internal sealed class DialogFixture : IDisposable
             builder.RegisterInstance<ISoundGroupPlayer>(Sounds);
             builder.RegisterInstance(new WebpageOpener(
                 new LocalizedLegalUrlConverter(new LegalLanguageSuffix(), new English(), Loggers), Browser, Loggers));
+            install?.Invoke(builder);
         });
-        Display.Of(Ui.Host.Loop).SetSize(1080, 1920);
-        Ui.Host.RunFrame();
+        if (host == null)
+        {
+            Display.Of(Ui.AnyHost.Loop).SetSize(1080, 1920);
+        }
+        Ui.RunFrame();
     }
 
     public UiFixture Ui { get; }
@@ -60,8 +65,6 @@ internal sealed class DialogFixture : IDisposable
 
     public LocalUserPreferences Preferences { get; } =
         new(FileStorageService.StorageServiceForTesting("/data"), new RecordingLoggerFactory());
-
-    private SimulatedInput Pointer => InputSystem.Of(Ui.Host.Loop).Simulated;
 
     /// <summary>Starts showing the dialog and runs until it takes input.</summary>
     public Task<bool> Show<T>(params object[] parameters) where T : class, IUiDialogHandle<bool>, new()
@@ -103,13 +106,7 @@ internal sealed class DialogFixture : IDisposable
 
     public void Dispose() => Ui.Dispose();
 
-    private void Tap(Vector2 point)
-    {
-        Pointer.Press(point);
-        Ui.Host.RunFrame();
-        Pointer.Release();
-        Ui.Host.RunFrame();
-    }
+    private void Tap(Vector2 point) => Ui.Tap(point);
 
     // The middle of the first row of screen points inside the rectangle that match.
     private static Vector2 Middle(RectTransform rect, Func<Vector2, bool> matches)
@@ -138,7 +135,8 @@ internal sealed class DialogFixture : IDisposable
         throw new InvalidOperationException("No point of " + rect.GameObject.Name + " matches.");
     }
 
-    private static Transform? Find(Transform parent, string name)
+    /// <summary>The first object of that name anywhere below the parent, depth first.</summary>
+    internal static Transform? Find(Transform parent, string name)
     {
         for (var i = 0; i < parent.ChildCount; i++)
         {

@@ -6,7 +6,7 @@ namespace VantorsMatch.Tests.Ui.Framework;
 
 public sealed class UiServiceDialogTests : IDisposable
 {
-    private UiFixture _ui = new(withCamera: true);
+    private readonly UiFixture _ui = new(withCamera: true);
 
     public void Dispose() => _ui.Dispose();
 
@@ -106,8 +106,6 @@ public sealed class UiServiceDialogTests : IDisposable
     [Fact]
     public void TheTintIsSortedJustBelowTheNewestDialogThatAsksForIt()
     {
-        _ui.Dispose();
-        _ui = new UiFixture(withCamera: true, tintCanvas: true);
         var c = Open<DialogC, bool>();
         var a = Open<DialogA, int>();
         var d = Open<DialogD, bool>();

@@ -1,12 +1,23 @@
+using Host.Container;
 using Host.Objects;
+using Host.Scenes;
 using Host.Ui;
+using VantorsMatch.Tests.Ui.Framework.Styles;
+using VantorsMatch.Ui.Common.RenderFeatures.Blur;
 using VantorsMatch.Ui.Framework;
+using VantorsMatch.Ui.Framework.Styles;
 
 namespace VantorsMatch.Tests.Ui.Framework;
 
 public sealed class UiStackTests : IDisposable
 {
-    private readonly UiFixture _ui = new();
+    // The global volume at rest, as the root scene brings it, with the blur manager over it.
+    private readonly UiFixture _ui = new(install: builder =>
+    {
+        builder.Register(resolver => BackgroundBlurManagerTests.GlobalVolume(
+            resolver.Resolve<SceneManager>().PersistentScene, new BlurPostProcessingVolume { BlurAmount = { Value = 0f } }), Lifetime.Singleton);
+        builder.Register<BackgroundBlurManager>(Lifetime.Singleton);
+    });
 
     public void Dispose() => _ui.Dispose();
 
@@ -44,6 +55,19 @@ public sealed class UiStackTests : IDisposable
         Assert.Equal(0.5f, Alpha(tint), 2);
         _ui.Await(_ui.Stack.HideDialogBackgroundTintAsync);
         Assert.False(tint.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheTintBlursTheBackgroundWhileShownAndTakesTheBlurAwayWithIt()
+    {
+        var blur = _ui.Resolve<PostProcessingVolumeManager>().Blur!;
+
+        _ui.Await(() => _ui.Stack.ShowDialogBackgroundTintAsync(true));
+        Assert.Equal((5f, 0f), (blur.BlurAmount.Value, blur.BlurMaskAmount.Value));
+        Assert.Equal(0.5f, Alpha(((UiStack)_ui.Stack).DialogBackgroundTint), 2);
+
+        _ui.Await(_ui.Stack.HideDialogBackgroundTintAsync);
+        Assert.Equal((0f, 1f), (blur.BlurAmount.Value, blur.BlurMaskAmount.Value));
     }
 
     private static float Alpha(Image image) => image.Color.A / 255f;

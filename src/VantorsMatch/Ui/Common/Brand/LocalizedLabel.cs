@@ -13,13 +13,16 @@ public sealed class LocalizedLabel : Component
 
     public LocalizationTableType Table { get; set; } = LocalizationTableType.LocalizedStrings;
 
+    /// <summary>The entry's key as text, for the tables whose keys <see cref="LocalizedStringType"/> does not name; it wins over <see cref="Key"/>.</summary>
+    public string? KeyName { get; set; }
+
     public void Construct(ILocalizationService localizationService) => _localization = localizationService;
 
     protected override void Awake()
     {
         if (_localization != null && GetComponent<Label>() is { } label)
         {
-            label.Text = _localization.GetString(Table, Key);
+            label.Text = KeyName != null ? _localization.GetString(Table, KeyName) : _localization.GetString(Table, Key);
         }
     }
 }

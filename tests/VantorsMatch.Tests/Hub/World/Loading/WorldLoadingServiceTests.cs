@@ -67,7 +67,7 @@ public sealed class WorldLoadingServiceTests
 
     private static HubGame Returning(WorldData forest, ITracker tracker)
     {
-        var game = new HubGame(install: builder => builder.RegisterInstance(tracker)).Boot(GameStateId.Menu);
+        var game = new HubGame(install: builder => builder.RegisterInstance(tracker)).Boot(GameStateId.Switcher);
         game.MakeReturningPlayer(forest);
         return game;
     }

@@ -48,7 +48,7 @@ public sealed class SubgridServiceTests
 
     private static HubGame Forest()
     {
-        var game = new HubGame().Boot(GameStateId.Menu);
+        var game = new HubGame().Boot(GameStateId.Switcher);
         game.MakeReturningPlayer(new WorldData { WorldName = "forest" });
         game.EnterHub();
         return game;

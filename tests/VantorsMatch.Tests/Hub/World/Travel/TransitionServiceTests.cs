@@ -79,7 +79,7 @@ public sealed class TransitionServiceTests
 
     private static HubGame ForestAndCity()
     {
-        var game = new HubGame().Boot(GameStateId.Menu);
+        var game = new HubGame().Boot(GameStateId.Switcher);
         game.MakeReturningPlayer(new WorldData { WorldName = "forest" }, new WorldData { WorldName = "city" });
         game.EnterHub();
         return game;

@@ -15,7 +15,7 @@ public sealed class TravelMemoryTests
     [Fact]
     public void TenTravelsLeaveManagedMemoryWithinATenthOfItsSizeAfterTheFirst()
     {
-        using var game = new HubGame().Boot(GameStateId.Menu);
+        using var game = new HubGame().Boot(GameStateId.Switcher);
         game.MakeReturningPlayer(new WorldData { WorldName = "forest" }, new WorldData { WorldName = "city" });
         game.EnterHub();
         game.Travel("city");

@@ -15,7 +15,7 @@ public sealed class WorldMetaGameStateTests
     [InlineData("", "forest", false)]
     public void TheHubOpensTheLastVisitedWorldOnlyWhenTheGameKnowsItAndThePlayerHasIt(string lastVisited, string opened, bool warned)
     {
-        using var game = new HubGame().Boot(GameStateId.Menu);
+        using var game = new HubGame().Boot(GameStateId.Switcher);
         game.MakeReturningPlayer(new WorldData { WorldName = "forest" }, new WorldData { WorldName = "city" });
         game.Container.Resolve<IUserPreferences>().SetLastVisitedWorld(lastVisited);
 

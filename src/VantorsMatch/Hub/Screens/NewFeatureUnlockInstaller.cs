@@ -1,0 +1,10 @@
+using Host.Container;
+using VantorsMatch.Foundation.Composition;
+
+namespace VantorsMatch.Hub.Screens;
+
+/// <summary>The new-feature unlock service over the designers' unlock track, for the whole run.</summary>
+public sealed class NewFeatureUnlockInstaller : Installer<NewFeatureUnlockInstaller>
+{
+    public override void Install(ContainerBuilder builder) => builder.Register<NewFeatureUnlockService>(Lifetime.Singleton);
+}

@@ -80,7 +80,8 @@ public sealed class HubTouch : ITickable
             OnGesture?.Invoke(_fingers);
         }
         var wheel = _input.WheelDelta;
-        if (wheel != 0f && !_ui.IsPointerOverUi())
+        // The wheel turns over the world only: over a button or a panel it is the UI's.
+        if (wheel != 0f && _ui.Raycast(_input.PointerPosition) == null)
         {
             _lastWheel = now;
             _wheelHeld = true;

@@ -8,7 +8,7 @@ namespace VantorsMatch.Benchmarks.Hub.World;
 /// <summary>
 /// The largest world loaded from cold, as a first visit after start-up loads it: every model's mesh made from its
 /// recipe, the template built and instantiated, its stages set to 3 and a piece placed on every plot, then destroyed.
-/// It must stay under 300 ms.
+/// It must stay under 300 ms. Beside it, the hub content read and checked whole, as every start does.
 /// </summary>
 [MemoryDiagnoser]
 public class WorldLoadBenchmarks
@@ -26,6 +26,9 @@ public class WorldLoadBenchmarks
 
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();
+
+    [Benchmark]
+    public HubContent ReadHubContent() => HubContent.Load(ApplicationInfo.DefaultShippedDataPath());
 
     [Benchmark]
     public int LoadLargestWorldCold()

@@ -45,6 +45,5 @@ public sealed class SwitcherGameStateInstaller : IInstaller
         {
             builder.RegisterInstance(AssetDefinition.Of(template.Key, template.CreateTemplate));
         }
-        UnbuiltBoardServicesInstaller.Configure(builder);
     }
 }

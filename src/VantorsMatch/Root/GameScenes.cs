@@ -55,10 +55,19 @@ public static class GameScenes
         .. CommonPresentationAssets(),
     ];
 
-    /// <summary>The templates of the common presentation: the top bar.</summary>
+    /// <summary>The templates of the common presentation: the top bar and the reward dialogs.</summary>
     private static IEnumerable<AssetDefinition> CommonPresentationAssets() =>
     [
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Ui.Common.TopBar.UiTopBarScreen)), Ui.Common.TopBar.UiTopBarScreenView.CreateTemplate),
+        .. RewardAssets(),
+    ];
+
+    /// <summary>The templates of the reward presentation: the chest celebration and the chest's preview.</summary>
+    private static IEnumerable<AssetDefinition> RewardAssets() =>
+    [
+        AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Ui.Common.Rewards.Dialogs.UiMetaRewardDialog)), Ui.Common.Rewards.Dialogs.UiMetaRewardView.CreateTemplate),
+        AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Ui.Common.Rewards.Dialogs.UiChestTooltipPreviewDialog)),
+            Ui.Common.Rewards.Dialogs.UiChestTooltipPreviewDialogView.CreateTemplate),
     ];
 
     private static void BuildBoot(Scene scene)

@@ -121,13 +121,12 @@ public sealed class RootLifetimeScope : LifetimeScope
         SaveMigrationInstaller.Configure(builder);
         UiServiceInstaller.Configure(builder);
         builder.Register<UnbuiltDialogsUiService>(Lifetime.Singleton).As<IUiService>();
-        // The reward icons are drawn by the reward presentation once it exists; until then no kind has one.
-        builder.RegisterInstance(new Ui.Framework.Dialog.IconMappingsSO([]));
         GameStateServiceInstaller.Configure(builder);
         var unbuilt = new UnbuiltServices();
         PlayerDataServiceInstaller.Configure(builder);
         FirebaseInstaller.Configure(builder);
         builder.RegisterInstance(unbuilt).As<Foundation.Support.IHelpshiftInitializer, Foundation.Support.IHelpshiftSessionHandler>();
+        builder.RegisterInstance(unbuilt).As<Ui.Common.Booster.ISwitcherBoosterCollection>();
 
         builder.RegisterEntryPoint<LocalUserPreferences>().AsSelf();
         GameEventServiceInstaller.Configure(builder);
@@ -191,6 +190,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         DailyMissionsInstaller.Configure(builder);
 
         Ui.Common.CommonPresentationInstaller.Configure(builder, Presentation, loop.Application.ShippedDataPath);
+        Ui.Common.Rewards.RewardPresentationInstaller.Configure(builder, loop.Application.ShippedDataPath);
         if (Presentation != null)
         {
             // Over the global volume of the root scene, which the presentation brings.

@@ -1,5 +1,7 @@
 using VantorsMatch.Analytics.Attribution;
+using SharedModel.Switcher;
 using VantorsMatch.Foundation.Support;
+using VantorsMatch.Ui.Common.Booster;
 
 namespace VantorsMatch.Root;
 
@@ -10,8 +12,14 @@ namespace VantorsMatch.Root;
 public sealed class UnbuiltServices :
     IAppsFlyerService,
     IHelpshiftInitializer,
-    IHelpshiftSessionHandler
+    IHelpshiftSessionHandler,
+    ISwitcherBoosterCollection
 {
+    // Until the booster catalogue ships, booster rewards show their count without a picture.
+    public IReadOnlyList<ISwitcherBoosterData> SwitcherBoosters => [];
+
+    public ISwitcherBoosterData? GetBoosterByType(BoosterType boosterType) => null;
+
     // Starting the attribution and the support chat does nothing here.
     void IAppsFlyerService.Initialize()
     {

@@ -92,7 +92,13 @@ public static class ChestClips
         Add(player, RewardAnimationType.Anim_RewardPanel_Amount_Out, PopOut(PANEL_CAPTIONS, 0.25f));
         Add(player, RewardAnimationType.Anim_RewardPanel_TimeLim_In, PopIn(PANEL_CAPTIONS, 0.25f));
         Add(player, RewardAnimationType.Anim_RewardPanel_TimeLim_Out, PopOut(PANEL_CAPTIONS, 0.25f));
-        Add(player, RewardAnimationType.Anim_UI_3DReward_Out, PopOut(PANEL_ICON_3D, 0.3f));
+        // It plays on the icon's layer after the icon's own leave, so it takes the whole icon out with the 3D cell.
+        var iconOut = PopOut(PANEL_ICONS, 0.3f);
+        foreach (var curve in PopOut(PANEL_ICON_3D, 0.3f).Curves)
+        {
+            iconOut.SetCurve(curve.Path, curve.Property, curve.Curve);
+        }
+        Add(player, RewardAnimationType.Anim_UI_3DReward_Out, iconOut);
     }
 
     private static void Add<T>(AnimationPlayer player, T name, AnimationClip clip)

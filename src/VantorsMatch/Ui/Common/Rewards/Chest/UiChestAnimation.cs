@@ -281,6 +281,8 @@ public sealed partial class UiChestAnimation : IDisposable
         }
         _sequence = sequence;
         await sequence.ToTask(token);
+        // A killed sequence ends its await quietly; the touch that killed it must still lead to the skip.
+        token.ThrowIfCancellationRequested();
     }
 
     private void Skip(List<UiRewardPanel> panels, (Vector3[] Positions, float Scale) layout)

@@ -58,7 +58,12 @@ public sealed class LayerTests
             "VantorsMatch.Storage.Synced.Wallet",
             "VantorsMatch.Economy",
             "VantorsMatch.Analytics.Events",
-            "VantorsMatch.Analytics.Tracker.ITracker"));
+            "VantorsMatch.Analytics.Tracker.ITracker",
+            "VantorsMatch.Foundation.Legal.IUrlOpener",
+            "VantorsMatch.Foundation.Sound.ISoundGroupPlayer",
+            "VantorsMatch.Storage.PlayerIdentity.IPlayerIdentityService",
+            "VantorsMatch.Storage.PlayerIdentity.PlayerId",
+            "VantorsMatch.LiveEvents.Services.Collections.CollectionsEntryData"));
 
     private static void Holds(ConditionList rule)
     {

@@ -96,9 +96,9 @@ public static class RewardArt
         list.AddRoundedRect(in m, lid, r * 0.28f, Tinted(dark, tint));
         list.AddRoundedRect(in m, new Rect(lid.X + r * 0.06f, lid.Y + r * 0.06f, lid.Width - r * 0.12f, lid.Height - r * 0.12f), r * 0.24f, Tinted(body, tint));
         list.AddRect(in m, new Rect(bodyRect.X, c.Y - r * 0.33f, bodyRect.Width, r * 0.06f), Tinted(dark, tint));
-        foreach (var x in (ReadOnlySpan<float>)[-0.55f, 0.55f])
+        for (var side = -1; side <= 1; side += 2)
         {
-            list.AddRect(in m, new Rect(c.X + x * r - r * 0.1f, bodyRect.Y, r * 0.2f, lid.YMax - bodyRect.Y), Tinted(band, tint));
+            list.AddRect(in m, new Rect(c.X + side * 0.55f * r - r * 0.1f, bodyRect.Y, r * 0.2f, lid.YMax - bodyRect.Y), Tinted(band, tint));
         }
         list.AddRoundedRect(in m, new Rect(c.X - r * 0.18f, c.Y - r * 0.2f, r * 0.36f, r * 0.44f), r * 0.06f, Tinted(band, tint));
         list.AddEllipse(in m, Square(c + new Vector2(0f, r * 0.04f), r * 0.07f), Tinted(dark, tint));

@@ -44,9 +44,9 @@ public sealed class ChestPicture : Graphic
             list.AddRoundedRect(in m, lockPlate, 8f, band);
             list.AddEllipse(in m, new Rect(lockPlate.Center - new Vector2(7f, 2f), new Vector2(14f, 14f)), dark);
         }
-        foreach (var x in (ReadOnlySpan<float>)[0.18f, 0.82f])
+        for (var side = 0; side < 2; side++)
         {
-            list.AddRect(in m, new Rect(r.X + r.Width * x - r.Width * 0.045f, r.Y, r.Width * 0.09f, r.Height), band);
+            list.AddRect(in m, new Rect(r.X + r.Width * (side == 0 ? 0.18f : 0.82f) - r.Width * 0.045f, r.Y, r.Width * 0.09f, r.Height), band);
         }
     }
 }

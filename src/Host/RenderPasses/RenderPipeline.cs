@@ -231,6 +231,32 @@ public sealed class RenderPipeline : ICameraRenderer
         _drawer.End();
     }
 
+    /// <summary>
+    /// Draws the source over the whole destination through the material's pass (a plain copy without one), outside any
+    /// camera's frame; false without a window, or while something is being drawn.
+    /// </summary>
+    public bool TryBlit(Texture source, RenderTexture destination, Material? material = null, int pass = 0)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(destination);
+        if (GpuContext.Current is not { IsDisposed: false } context || RenderTexture.IsDrawingAny)
+        {
+            return false;
+        }
+        _drawer.Begin(context);
+        try
+        {
+            Blit(source, destination, material, pass);
+        }
+        finally
+        {
+            Unbind();
+            _drawer.End();
+            Targets.ReleaseAll();
+        }
+        return true;
+    }
+
     internal void Blit(Texture source, RenderTexture destination, Material? material, int pass)
     {
         if (source == destination)

@@ -1,12 +1,17 @@
 using Host.Objects;
 using Host.Scenes;
 using Host.Ui;
+using VantorsMatch.Analytics.CrashReports;
 using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Foundation.Boot;
+using VantorsMatch.Foundation.Cameras;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Haptics;
 using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Foundation.Infrastructure.LifeCycle;
 using VantorsMatch.Foundation.Menu;
+using VantorsMatch.Foundation.RateUs;
+using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Screen.TwistyCube;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Brand;
@@ -34,6 +39,7 @@ public static class GameScenes
         scenes.Register(VantorsMatchEntryPoint.ROOT_SCENE, scene => root = BuildRoot(scene, configureRoot));
         scenes.Register(BootGameState.BOOT_SCENE_ASSET_KEY, scene => BuildGameState<BootLifetimeScope>(scene, root));
         scenes.Register(MenuGameState.MENU_SCENE_ASSET_KEY, scene => BuildGameState<MenuLifetimeScope>(scene, root));
+        scenes.Register(SwitcherGameState.SWITCHER_SCENE_ADDRESSABLE_KEY, scene => SwitcherScene.Build(scene, RootFor(scene, root)));
         // No game flow opens the twisty cube; tests and engineers load it over the root scene.
         scenes.Register(CubeScene.SCENE, scene => CubeScene.Build(scene, RootFor(scene, root)));
     }
@@ -45,6 +51,7 @@ public static class GameScenes
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiFadeToBlackTransition)), UiFadeToBlackTransition.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiBootScreen)), UiBootScreenView.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiMenuScreen)), UiMenuScreenView.CreateTemplate),
+        AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiRateUsDialog)), UiRateUsDialogView.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiGameEndScreen)), UiGameEndScreenView.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiTermsPrivacyScreen)), UiTermsPrivacyScreenView.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiAdsPersonalizationDialog)), UiAdsPersonalizationDialogView.CreateTemplate),
@@ -84,12 +91,16 @@ public static class GameScenes
         BrandLayout.Title(brandImage, 0.38f, 0.56f);
         brandImage.GameObject.SetActive(false);
 
+        var haptics = canvasObject.AddComponent<HapticComponent>();
         canvasObject.AddComponent<VantorsMatchEntryPoint>(entry =>
         {
             entry.CanvasGroup = group;
             entry.VideoImageObj = videoImage;
             entry.BrandImage = brandImage.GameObject;
             entry.VideoPlayerTemplate = DrawnIntroPlayer.CreateTemplate();
+            entry.CrashReportClientTemplate = CrashReportClient.CreateTemplate();
+            entry.SpriteAtlasLoaderTemplate = SpriteAtlasLoader.CreateTemplate();
+            entry.HapticComponent = haptics;
         });
     }
 
@@ -105,6 +116,13 @@ public static class GameScenes
         root is { IsDestroyed: false } ? root : throw new InvalidOperationException(
             "The scene \"" + scene.Name + "\" needs the root scene, and it is not loaded.");
 
+    // The blocking image over everything, and the main camera's shaker.
+    private static void AddRootPresentation(RootLifetimeScope scope, Scene scene, InputBlockerService inputBlocker, CommonPresentationScene presentation)
+    {
+        inputBlocker.BlockingImage = InputBlockerService.CreateBlockingImage(scene);
+        scope.CameraShaker = presentation.MainCamera.GameObject.AddComponent<CameraShaker>();
+    }
+
     private static RootLifetimeScope BuildRoot(Scene scene, Action<RootLifetimeScope>? configureRoot)
     {
         var root = scene.CreateGameObject(nameof(RootLifetimeScope));
@@ -119,6 +137,7 @@ public static class GameScenes
             scope.UiCamera = uiCamera;
             scope.LifecycleComponent = lifecycle;
             scope.Assets = Assets();
+            AddRootPresentation(scope, scene, inputBlocker, presentation);
             configureRoot?.Invoke(scope);
         });
     }

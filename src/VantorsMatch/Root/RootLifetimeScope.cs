@@ -2,7 +2,7 @@ using Host.Container;
 using Host.Scenes;
 using SharedModel.Logging;
 using SharedModel.Randomness;
-using VantorsMatch.Analytics.Breadcrumbs;
+using VantorsMatch.Analytics.CrashReports;
 using VantorsMatch.Analytics.Collectors;
 using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Economy.Design;
@@ -32,6 +32,8 @@ using VantorsMatch.Foundation.Infrastructure.SystemInfo;
 using VantorsMatch.Foundation.Legal;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.PublicBoardEvents;
+using VantorsMatch.Foundation.Settings;
+using VantorsMatch.Foundation.Support;
 using VantorsMatch.Foundation.Sound;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Foundation.Tutorials;
@@ -45,6 +47,7 @@ using VantorsMatch.Storage.Http;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.PlayerIdentity;
 using VantorsMatch.Storage.SaveMigration;
+using VantorsMatch.Switcher.Play;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Root;
@@ -79,6 +82,9 @@ public sealed class RootLifetimeScope : LifetimeScope
     /// <summary>The root scene's main camera, global volume and seamless background.</summary>
     public Ui.Common.CommonPresentationScene? Presentation { get; set; }
 
+    /// <summary>Shakes the main camera.</summary>
+    public CameraShaker? CameraShaker { get; set; }
+
     /// <summary>The templates of the screens (and other assets drawn by code) loaded by key.</summary>
     public IReadOnlyList<AssetDefinition> Assets { get; set; } = [];
 
@@ -95,7 +101,8 @@ public sealed class RootLifetimeScope : LifetimeScope
 
         _loggerFactory = new EngineLoggerFactory(Log);
         new LoggerInstaller { LoggerFactory = _loggerFactory }.Install(builder);
-        BreadcrumbInstaller.Configure(builder);
+        var scenes = GameObject.Scene.Manager;
+        var breadcrumbs = CrashReportConfigurator.RegisterAndSetupBreadcrumbs(scenes.FindComponent<CrashReportClient>(), builder, _loggerFactory);
         if (LifecycleComponent != null)
         {
             builder.RegisterComponent(LifecycleComponent).AsImplementedInterfaces();
@@ -104,8 +111,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         // Before any installer, so that no service ever reads a save file of an older version.
         var loop = GameObject.Scene.Manager.Loop;
         SaveFileMigration.Run(
-            loop.Application.PersistentDataPath, new EngineFileOperations(loop.Log), loop.Settings, _loggerFactory,
-            new DebugBreadcrumbService(_loggerFactory));
+            loop.Application.PersistentDataPath, new EngineFileOperations(loop.Log), loop.Settings, _loggerFactory, breadcrumbs);
 
         // The designers' data is read and checked whole before any of it is registered: a broken file stops the start here.
         DesignDataInstaller.Configure(builder, loop.Application.ShippedDataPath, _loggerFactory);
@@ -122,10 +128,11 @@ public sealed class RootLifetimeScope : LifetimeScope
         UiServiceInstaller.Configure(builder);
         builder.Register<UnbuiltDialogsUiService>(Lifetime.Singleton).As<IUiService>();
         GameStateServiceInstaller.Configure(builder);
+        SwitcherGameStateInstaller.Configure(builder, loop.Application.ShippedDataPath);
         var unbuilt = new UnbuiltServices();
         PlayerDataServiceInstaller.Configure(builder);
         FirebaseInstaller.Configure(builder);
-        builder.RegisterInstance(unbuilt).As<Foundation.Support.IHelpshiftInitializer, Foundation.Support.IHelpshiftSessionHandler>();
+        HelpShiftInstaller.Configure(builder, Environment);
         builder.RegisterInstance(unbuilt).As<Ui.Common.Booster.ISwitcherBoosterCollection>();
 
         builder.RegisterEntryPoint<LocalUserPreferences>().AsSelf();
@@ -158,17 +165,29 @@ public sealed class RootLifetimeScope : LifetimeScope
         {
             builder.RegisterComponent(InputBlockerService).As<IInputBlockerService>();
         }
+        if (CameraShaker != null)
+        {
+            builder.RegisterComponent(CameraShaker);
+        }
 
         builder.Register<IVantorsInput, EngineInput>(Lifetime.Singleton);
         builder.Register<IRandomProvider, XorShiftRandomProvider>(Lifetime.Singleton);
         SoundGroupInstaller.Configure(builder);
+        builder.RegisterEntryPoint<AudioSettingsManager>().AsSelf();
+        builder.Register<GameSettingsManager>(Lifetime.Singleton);
         builder.Register<IVersionCheckService, VersionCheckService>(Lifetime.Singleton);
         builder.Register<IUpdateRequiredHandler, UpdateRequiredDialogService>(Lifetime.Singleton);
         FeatureGatesInstaller.Configure(builder);
         EventHubsInstaller.Configure(builder);
+        builder.Register<SettingsEvents>(Lifetime.Singleton);
         builder.Register<CameraState>(Lifetime.Singleton);
+        builder.RegisterEntryPoint<SettingsEventListener>();
 
         AssetInstaller.Configure(builder);
+        if (scenes.FindComponent<SpriteAtlasLoader>() is { } atlasLoader)
+        {
+            builder.RegisterComponent(atlasLoader);
+        }
         foreach (var asset in Assets)
         {
             builder.RegisterInstance(asset);

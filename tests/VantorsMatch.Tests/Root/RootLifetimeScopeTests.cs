@@ -3,6 +3,8 @@ using Host.Loop;
 using Host.Objects;
 using Host.Tweening;
 using Host.Ui;
+using VantorsMatch.Analytics.Breadcrumbs;
+using VantorsMatch.Analytics.CrashReports;
 using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Foundation.Cameras;
 using VantorsMatch.Foundation.Environments;
@@ -14,6 +16,8 @@ using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Infrastructure.Reachability;
 using VantorsMatch.Foundation.Menu;
 using VantorsMatch.Foundation.Preferences;
+using VantorsMatch.Foundation.Settings;
+using VantorsMatch.Foundation.Support;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Root;
 using VantorsMatch.Storage.Files;
@@ -26,6 +30,9 @@ using VantorsMatch.Storage.SaveMigration.Versioned.Version3;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version4;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version5;
 using VantorsMatch.Storage.Synced;
+using VantorsMatch.Switcher.Play;
+using VantorsMatch.Switcher.Screen;
+using VantorsMatch.Switcher.Views;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Framework;
@@ -35,6 +42,9 @@ namespace VantorsMatch.Tests.Root;
 
 public sealed class RootLifetimeScopeTests : IDisposable
 {
+    // Frames are far shorter than a file read on another thread, so a read spans many of them.
+    private const int FILE_FRAMES = 200_000;
+
     private readonly HeadlessGameHost _host = new();
     private RootLifetimeScope _root = null!;
 
@@ -85,6 +95,23 @@ public sealed class RootLifetimeScopeTests : IDisposable
         Assert.IsType<PlatformHaptics>(_root.Container.Resolve<IHaptics>());
         Assert.IsType<EngineInput>(_root.Container.Resolve<IVantorsInput>());
         Assert.Same(_root.Container.Resolve<CameraState>(), _root.Container.Resolve<CameraState>());
+        Assert.Same(_root.Container.Resolve<AudioSettingsManager>(), _root.Container.Resolve<AudioSettingsManager>());
+        Assert.IsType<GameSettingsManager>(_root.Container.Resolve<GameSettingsManager>());
+        Assert.IsType<HelpshiftSessionHandler>(_root.Container.Resolve<IHelpshiftSessionHandler>());
+        Assert.IsType<HelpshiftSupport>(_root.Container.Resolve<ISupport>());
+        // The main camera carries the shaker, and the container gave it that camera.
+        var shaker = _root.Container.Resolve<CameraShaker>();
+        Assert.Same(_root.Presentation!.MainCamera.GameObject, shaker.GameObject);
+        Assert.Equal(1f, shaker.GetCameraScaleFactor());
+        // The blocking image sits above the UI and shows only while some owner blocks.
+        var blocker = _root.InputBlockerService!;
+        var image = blocker.BlockingImage!;
+        Assert.True(image.GetComponent<Canvas>()!.SortingOrder > UiService.TRANSITIONS_ORDER + GameScenes.SCREENS_CANVAS_ORDER);
+        Assert.False(image.ActiveSelf);
+        blocker.AddInputBlock(this);
+        Assert.True(image.ActiveSelf);
+        blocker.RemoveInputBlock(this);
+        Assert.False(image.ActiveSelf);
     }
 
     [Theory]
@@ -105,7 +132,7 @@ public sealed class RootLifetimeScopeTests : IDisposable
     }
 
     [Fact]
-    public void AFirstLaunchPlaysTheIntroAndBootsIntoTheMenu()
+    public void AFirstLaunchPlaysTheIntroBootsIntoTheBoardOfLevelOneAndItsMenuButtonLeadsToTheMenu()
     {
         // Offline, so no request leaves the test: the player cannot be created and the boot goes on without one.
         Register(install: builder => builder.RegisterInstance<IInternetReachabilityService>(new FixedReachability { Reachable = false }));
@@ -114,16 +141,29 @@ public sealed class RootLifetimeScopeTests : IDisposable
         _host.RunUntil(() => _host.Scenes.GetSceneByName(VantorsMatchEntryPoint.ROOT_SCENE) != null, 600);
         _host.RunUntil(() => _root is { IsBuilt: true }, 600);
         var answered = AnswerDialogs();
-        _host.RunUntil(() => States.CurrentGameStateId == GameStateId.Menu, 1200);
+        _host.RunUntil(() => States.CurrentGameStateId == GameStateId.Switcher, 1200);
         var ui = _root.Container.Resolve<UiService>().UiStack!;
-        _host.RunUntil(() => ui.TransitionRoot.Transform.ChildCount == 0 && TweenRunner.Of(_host.Loop).ActiveCount == 0, 120);
+        // The level file is read off the main loop, in its own time: the board comes once it is there.
+        _host.RunUntil(() => ui.TransitionRoot.Transform.ChildCount == 0 && TweenRunner.Of(_host.Loop).ActiveCount == 0, FILE_FRAMES);
 
-        var menu = ui.ScreenRoot.GameObject.GetComponentInChildren<UiMenuScreenView>();
-        Assert.NotNull(menu);
-        Assert.True(menu.GameObject.ActiveInHierarchy);
+        var screen = ui.ScreenRoot.GameObject.GetComponentInChildren<UiSwitcherScreenView>();
+        Assert.NotNull(screen);
+        Assert.Equal("Level 1", screen.LevelLabel!.Text);
         Assert.Null(ui.ScreenRoot.GameObject.GetComponentInChildren<VantorsMatch.Foundation.Boot.UiBootScreenView>(includeInactive: true));
-        Assert.Equal(["Root", "Scenes/Menu"], _host.Scenes.LoadedScenes.Select(scene => scene.Name));
+        Assert.Equal(["Root", SwitcherGameState.SWITCHER_SCENE_ADDRESSABLE_KEY], _host.Scenes.LoadedScenes.Select(scene => scene.Name));
+        // The board of level 1 is on screen: a 7 x 7 board of cubes with a tile on each.
+        var board = _host.Scenes.GetSceneByName(SwitcherGameState.SWITCHER_SCENE_ADDRESSABLE_KEY)!.RootObjects
+            .Select(root => root.GetComponentInChildren<BoardView>(includeInactive: true)).Single(view => view != null)!;
+        Assert.True(board.GameObject.ActiveInHierarchy);
+        Assert.Equal(new SharedModel.Grid.Point(7, 7), board.GetSize());
+        Assert.Equal(49, board.TileViews.Count);
         Assert.Contains(VantorsMatchEntryPoint.PREFIX + "Video Completed", Lines);
+        // The shaders warm up and the renderer's effects stay off while the boot scene shows.
+        Assert.Equal(
+            [VantorsMatchEntryPoint.PREFIX + "Disabled RenderFeatures", VantorsMatchEntryPoint.PREFIX + "Warming up shaders",
+             VantorsMatchEntryPoint.PREFIX + "Enabled RenderFeatures", RootLifetimeScope.TARGETED_ENVIRONMENT + _root.Environment.GetCurrentEnvironment()],
+            Lines.Where(line => line.EndsWith("RenderFeatures", StringComparison.Ordinal) || line.EndsWith("shaders", StringComparison.Ordinal)
+                || line.StartsWith(RootLifetimeScope.TARGETED_ENVIRONMENT, StringComparison.Ordinal)));
         Assert.Equal(
             [
                 "Entering game state: Boot", "Show screen: UiBootScreen",
@@ -131,9 +171,14 @@ public sealed class RootLifetimeScopeTests : IDisposable
                 "ShowDialog UiTermsPrivacyScreen", "CloseDialog UiTermsPrivacyScreen with result True",
                 "ShowDialog UiAdsPersonalizationDialog", "CloseDialog UiAdsPersonalizationDialog with result True",
                 "Entered game state: Boot", "Exiting game state: Boot", "Hide and dispose screen: UiBootScreen", "Exited game state: Boot",
-                "Entering game state: Menu", "Show screen: UiMenuScreen", "Entered game state: Menu",
+                "Entering game state: Switcher", "Show screen: UiSwitcherScreen", "Entered game state: Switcher",
             ],
-            Lines.Where(line => line.StartsWith("[INFO] Breadcrumb: ", StringComparison.Ordinal)).Select(line => line["[INFO] Breadcrumb: ".Length..]));
+            _root.Container.Resolve<CrashReportClient>().Breadcrumbs.Select(breadcrumb => breadcrumb.Message));
+        // Each breadcrumb is a debug line too, and the crash-reporting client takes them all.
+        Assert.Equal(
+            _root.Container.Resolve<CrashReportClient>().Breadcrumbs.Select(breadcrumb => "[DEBUG] Breadcrumb: " + breadcrumb.Message),
+            Lines.Where(line => line.StartsWith("[DEBUG] Breadcrumb: ", StringComparison.Ordinal)));
+        Assert.IsType<CrashReportBreadcrumbService>(_root.Container.Resolve<IBreadcrumbService>());
         Assert.Equal([nameof(UiGameEndScreen), nameof(UiTermsPrivacyScreen), nameof(UiAdsPersonalizationDialog)], answered);
         Assert.DoesNotContain(_host.LogLines, line => line.Level != HostLogLevel.Info);
         var preferences = _root.Container.Resolve<IUserPreferences>();
@@ -143,6 +188,18 @@ public sealed class RootLifetimeScopeTests : IDisposable
         Assert.IsType<SyncedStorages>(_root.Container.Resolve<ISyncedStorages>());
         Assert.True(_root.Container.Resolve<IStorageService>().HasKey("BackendLevelData"));
         Assert.Equal("{\"HasWatchedVideo\":true}", _host.Settings.GetString(VantorsMatchEntryPoint.BOOT_SAVE_KEY));
+        // The support chat is on by default: the boot installed it and its session listens.
+        var support = _root.Container.Resolve<LocalHelpshiftSdk>();
+        Assert.True(support.IsInstalled);
+        Assert.Same(_root.Container.Resolve<IHelpshiftSessionHandler>(), support.Listener);
+
+        // The board is not a dead end: its menu button leaves it, and the board scene goes with its scope.
+        _host.Invoke(() => screen.MenuButton!.OnPointerClick(null!));
+        _host.RunUntil(() => ui.ScreenRoot.GameObject.GetComponentInChildren<UiMenuScreenView>() != null && ui.TransitionRoot.Transform.ChildCount == 0, 1200);
+        Assert.Equal(GameStateId.Menu, States.CurrentGameStateId);
+        Assert.Equal(["Root", "Scenes/Menu"], _host.Scenes.LoadedScenes.Select(scene => scene.Name));
+        Assert.True(board.IsDestroyed);
+        Assert.DoesNotContain(_host.LogLines, line => line.Level != HostLogLevel.Info);
     }
 
     [Theory]
@@ -186,7 +243,7 @@ public sealed class RootLifetimeScopeTests : IDisposable
         }
         else
         {
-            _host.RunUntil(() => States.CurrentGameStateId == GameStateId.Menu, 1200);
+            _host.RunUntil(() => States.CurrentGameStateId == GameStateId.Switcher, 1200);
             Assert.Contains(_host.LogLines, line => line.Level == HostLogLevel.Warning
                 && line.Line.Contains("UiUpdateRequiredDialog is not shown", StringComparison.Ordinal));
             Assert.Contains(_host.LogLines, line => line.Level == HostLogLevel.Warning
@@ -209,7 +266,7 @@ public sealed class RootLifetimeScopeTests : IDisposable
         _host.RunUntil(() => _root is { IsBuilt: true }, 600);
         AnswerDialogs();
 
-        _host.RunUntil(() => States.CurrentGameStateId == GameStateId.Menu, 1200);
+        _host.RunUntil(() => States.CurrentGameStateId == GameStateId.Switcher, 1200);
 
         var complaints = _host.LogLines.Where(line => line.Level != HostLogLevel.Info).ToList();
         Assert.NotEmpty(complaints);

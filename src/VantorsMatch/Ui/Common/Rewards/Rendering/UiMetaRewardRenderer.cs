@@ -27,6 +27,7 @@ public sealed class UiMetaRewardRenderer : Component
     private readonly Dictionary<GameObject, Vector3> _boundCenters = new();
     private readonly List<Renderer> _renderers = new();
     private Camera? _mainCamera;
+    private GameObject? _holder;
 
     /// <summary>The icons' templates, in cell order; an entry may be empty.</summary>
     public GameObjectTemplate?[] Templates { get; set; } = [];
@@ -54,6 +55,9 @@ public sealed class UiMetaRewardRenderer : Component
     public IReadOnlyDictionary<GameObject, Vector3> BoundCenters => _boundCenters;
 
     public Texture? AtlasTexture => AtlasCamera?.Texture?.RenderTexture;
+
+    /// <summary>The scene root that holds the live icons and follows the renderer.</summary>
+    public GameObject? Holder => _holder;
 
     /// <summary>The centre of the cell's square, in world units relative to the grid's centre.</summary>
     public static Vector2 CellCenter(int index) =>
@@ -86,7 +90,16 @@ public sealed class UiMetaRewardRenderer : Component
         {
             _mainCamera.CullingMask &= ~(1 << layer);
         }
-        var holder = GameObject.CreateChild(HOLDER_NAME);
+        if (AtlasCamera?.Cam is { } atlas)
+        {
+            atlas.CullingMask = 1 << layer;
+        }
+        // The holder is a root of the scene that follows the renderer: a parent's scale (a canvas's, which is not the
+        // same along z) would shear the icons and their camera as the grid turns to face the camera.
+        var holder = GameObject.Scene.CreateGameObject(HOLDER_NAME);
+        holder.Transform.Position = Transform.Position;
+        _holder = holder;
+        AtlasCamera?.Transform.SetParent(holder.Transform, worldPositionStays: false);
         _objectsToRender.Clear();
         foreach (var template in Templates)
         {
@@ -119,9 +132,22 @@ public sealed class UiMetaRewardRenderer : Component
         }
         var t = -camera.Position.Y / forward.Y;
         var position = camera.Position + forward * t;
-        Transform.Position = position;
         var target = Flip ? position + (position - camera.Position) : camera.Position;
-        Transform.Rotation = LookRotation(target - position);
+        var rotation = LookRotation(target - position);
+        Transform.Position = position;
+        Transform.Rotation = rotation;
+        if (_holder is { IsDestroyed: false })
+        {
+            _holder.Transform.SetLocalPositionAndRotation(position, rotation);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_holder is { IsDestroyed: false })
+        {
+            _holder.Destroy();
+        }
     }
 
     private void ScaleToFit()
@@ -144,7 +170,7 @@ public sealed class UiMetaRewardRenderer : Component
 
     private void PlaceInCells()
     {
-        var origin = Transform.Position;
+        var origin = _holder?.Transform.Position ?? Transform.Position;
         var count = Math.Min(_objectsToRender.Count, GRID_WIDTH * GRID_HEIGHT);
         for (var i = 0; i < count; i++)
         {

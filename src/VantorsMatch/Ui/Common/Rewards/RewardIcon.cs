@@ -1,9 +1,10 @@
 using Host.Drawing;
 using Host.Ui;
+using VantorsMatch.Ui.Common.Brand;
 
 namespace VantorsMatch.Ui.Common.Rewards;
 
-/// <summary>A flat reward icon: the drawn picture of its key, in the middle of its rectangle; no key, no picture.</summary>
+/// <summary>A flat reward icon: the drawn picture of its key (the reward art's or the game's shared art), in the middle of its rectangle.</summary>
 public sealed class RewardIcon : Graphic
 {
     public string? Key { get; set; }
@@ -18,6 +19,11 @@ public sealed class RewardIcon : Graphic
         if (RewardArt.Contains(Key))
         {
             RewardArt.Draw(list, context.Matrix, context.Rect, Key, color);
+        }
+        else
+        {
+            // Boosters and chests of the catalogues are the game's shared pictures.
+            PictureArt.Draw(list, context.Matrix, context.Rect, Key, color);
         }
     }
 }

@@ -121,7 +121,7 @@ public sealed class UiRewardPanel : Component
     /// <summary>Shows the icon the key names; a key the art does not know leaves the icon empty, as a failed load does.</summary>
     public void SetSpriteReferenceKey(string key)
     {
-        if (RewardArt.Contains(key))
+        if (RewardArt.Contains(key) || PictureArt.Contains(key))
         {
             SetSprite(key, large: false);
         }

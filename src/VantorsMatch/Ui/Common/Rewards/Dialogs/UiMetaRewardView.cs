@@ -155,6 +155,8 @@ public sealed class UiMetaRewardView : UiElementView
         return holder.AddComponent<UiMetaRewardRenderer>(renderer =>
         {
             renderer.Flip = true;
+            // Room for the icons to turn without reaching into their neighbours' cells.
+            renderer.Padding = 0.6f;
             renderer.AtlasCamera = textureCamera;
         });
     }

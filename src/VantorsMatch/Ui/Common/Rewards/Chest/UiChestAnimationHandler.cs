@@ -26,6 +26,7 @@ public sealed partial class UiChestAnimation
         private readonly AnimationPlayer _chest;
         private readonly InputSystem _input;
         private readonly ISoundGroupPlayer _sounds;
+        private readonly Func<bool> _touchBegan;
 
         public UiChestAnimationHandler(AnimationPlayer dialog, AnimationPlayer chest, InputSystem input, ISoundGroupPlayer sounds)
         {
@@ -37,6 +38,7 @@ public sealed partial class UiChestAnimation
             _chest = chest;
             _input = input;
             _sounds = sounds;
+            _touchBegan = TouchBegan;
         }
 
         /// <summary>Plays the clip on the layer (stopping the layer's others); instant jumps it to its end. A clip the player lacks fails.</summary>
@@ -91,14 +93,10 @@ public sealed partial class UiChestAnimation
         public async Task WaitForTouch(CancellationTokenSource source, bool cancelOnTouch)
         {
             var token = source.Token;
-            while (!token.IsCancellationRequested)
-            {
-                await HostTask.NextFrame(token);
-                if (TouchBegan())
-                {
-                    break;
-                }
-            }
+            // Not in this frame: the touch that ended the phase before must not end this one too.
+            await HostTask.NextFrame(token);
+            // One wait checked by the loop every frame, rather than an await per frame.
+            await HostTask.WaitUntil(_touchBegan, token);
             if (cancelOnTouch && !source.IsCancellationRequested)
             {
                 source.Cancel();

@@ -27,7 +27,6 @@ public sealed class WorldBuilder
     public const string PLATFORM = "Platform";
 
     private const float PLATFORM_MARGIN = 0.12f;
-    private const float SECONDARY_LIGHT_INTENSITY = 0.35f;
 
     private readonly HubContent _content;
     private readonly IReadOnlyDictionary<string, SetPieceSo> _setPieces;
@@ -67,6 +66,7 @@ public sealed class WorldBuilder
         ArgumentNullException.ThrowIfNull(world);
         var materials = _content.Materials;
         var ground = GroundMesh(world);
+        var skyMesh = SkyMesh(world.Palette.Sky);
         var cubes = new CubeTemplates(world.Palette, materials);
         var platforms = new Dictionary<(int, int), Mesh>();
         return new GameObjectTemplate("World_" + world.World, root =>
@@ -78,21 +78,27 @@ public sealed class WorldBuilder
             var secondary = lightObject.AddComponent<UpdateOnLightChange>(l =>
             {
                 l.Col = world.Palette.SecondaryLight;
-                l.Intensity = SECONDARY_LIGHT_INTENSITY;
+                l.Intensity = world.Light.SecondaryIntensity;
             });
             var light = root.AddComponent<ThemedLightManager>(l =>
             {
                 l.SecondaryLightTransform = secondary;
                 l.WorldEnvironmentMat = materials.Environment;
                 l.WorldObjectMat = materials.Object;
+                l.WorldSecondaryEnvironmentMat = materials.Sky;
                 l.ShadowColor = world.Palette.Shadow;
                 l.WorldFogOn = world.Fog.On;
                 l.WorldFogFadeOutFrame = world.Fog.FadeOutFrame;
                 l.WorldFogFadeOutTime = world.Fog.FadeOutTime;
                 l.WorldFogColorPrimary = world.Palette.FogPrimary;
                 l.WorldFogColorSecondary = world.Palette.FogSecondary;
+                Describe(l, world.Light);
             });
             secondary.Man = light;
+
+            var sky = root.CreateChild("Sky");
+            sky.AddComponent<WorldSky>();
+            HubContent.AddModel(sky, skyMesh, materials.Sky);
 
             var groundObject = root.CreateChild("Ground");
             groundObject.Transform.LocalPosition = new Vector3(world.Ground.Center.X, 0f, world.Ground.Center.Y);
@@ -142,6 +148,21 @@ public sealed class WorldBuilder
             });
             root.AddComponent<SubgridDecorationHandler>(h => h.SetDecorationReveals([.. reveals]));
         });
+    }
+
+    private static void Describe(ThemedLightManager light, WorldLightData data)
+    {
+        light.FogTopStart = data.FogTopStart;
+        light.FogTopEnd = data.FogTopEnd;
+        light.FogColorTop = data.FogColorTop;
+        light.FogBottomStart = data.FogBottomStart;
+        light.FogBottomEnd = data.FogBottomEnd;
+        light.FogColorBottom = data.FogColorBottom;
+        light.VignetteStart = data.VignetteStart;
+        light.VignetteEnd = data.VignetteEnd;
+        light.VignetteColor = data.VignetteColor;
+        light.FogDetailScale = data.FogDetailScale;
+        light.FogDetailDistortion = data.FogDetailDistortion;
     }
 
     private static void Describe(WorldLook look, WorldTemplateData world, WorldMaterials materials)
@@ -260,6 +281,13 @@ public sealed class WorldBuilder
         }
         return (1, 1);
     }
+
+    private static Mesh SkyMesh(Color sky) => new ModelMeshBuilder().Build(new ModelRecipeData
+    {
+        Key = "sky",
+        Name = "Sky",
+        Parts = [new ModelPartData { Shape = ModelShape.Box, Size = new Vector3(1f, 1f, 0.001f), Color = sky }],
+    });
 
     private static Mesh GroundMesh(WorldTemplateData world)
     {

@@ -14,6 +14,9 @@ public interface ILifeManager
     /// <summary>Seconds until the next life comes back.</summary>
     long GetSecondsUntilNextLife();
 
+    /// <summary>Seconds until every life is back: the next one, then a full refill time for each after it.</summary>
+    long GetSecondsUntilLivesFull() => (4 - LifeCount) * 1800L + GetSecondsUntilNextLife();
+
     /// <summary>Seconds until the unlimited lives end.</summary>
     long GetSecondsUntilInfiniteLivesEnds();
 }

@@ -137,7 +137,7 @@ public sealed class WorldBuilder
                 HubContent.AddModel(propObject, _content.GetMesh(prop.Model), materials.Object);
                 if (prop.Reveal is { Count: > 0 } reveal)
                 {
-                    visibilities.Add(propObject.AddComponent<WorldEnvironmentVisibility>(v => v.StageRevealList = [.. reveal]));
+                    visibilities.Add(AddVisibility(propObject, prop, reveal));
                 }
             }
             root.AddComponent<StageHandler>(h =>
@@ -148,6 +148,28 @@ public sealed class WorldBuilder
             });
             root.AddComponent<SubgridDecorationHandler>(h => h.SetDecorationReveals([.. reveals]));
         });
+    }
+
+    private const float RISE_DEPTH = 1.6f;
+
+    private static WorldEnvironmentVisibility AddVisibility(GameObject prop, EnvironmentData data, IReadOnlyList<int> reveal)
+    {
+        var position = prop.Transform.LocalPosition;
+        return data.Appear switch
+        {
+            EnvironmentAppear.Scale => prop.AddComponent<WorldEnvironmentVisibilityScale>(v =>
+            {
+                v.StageRevealList = [.. reveal];
+                v.EndScale = Vector3.One * data.Scale;
+            }),
+            EnvironmentAppear.Rise => prop.AddComponent<WorldEnvironmentVisibilityTranslate>(v =>
+            {
+                v.StageRevealList = [.. reveal];
+                v.StartPos = position - new Vector3(0f, RISE_DEPTH, 0f);
+                v.EndPos = position;
+            }),
+            _ => prop.AddComponent<WorldEnvironmentVisibility>(v => v.StageRevealList = [.. reveal]),
+        };
     }
 
     private static void Describe(ThemedLightManager light, WorldLightData data)

@@ -9,6 +9,7 @@ using VantorsMatch.Hub.World.Content;
 using VantorsMatch.Hub.World.Stages;
 using VantorsMatch.Hub.World.Subgrids;
 using VantorsMatch.Hub.World.Visuals;
+using VantorsMatch.Hub.World.Visuals.Ground;
 
 namespace VantorsMatch.Hub.World.Loading;
 
@@ -65,7 +66,14 @@ public sealed class WorldBuilder
     {
         ArgumentNullException.ThrowIfNull(world);
         var materials = _content.Materials;
-        var ground = GroundMesh(world);
+        var groundPieces = GroundPieceMeshes.Build(world.Ground.Pieces);
+        var groundLayout = GroundLayout(world.Ground);
+        var groundColors = new WorldSubgridColors
+        {
+            Col32First = Color32(world.Ground.Colors[0]),
+            Col32Second = Color32(world.Ground.Colors[1]),
+            Col32Third = Color32(world.Ground.Colors[2]),
+        };
         var skyMesh = SkyMesh(world.Palette.Sky);
         var cubes = new CubeTemplates(world.Palette, materials);
         var platforms = new Dictionary<(int, int), Mesh>();
@@ -103,7 +111,13 @@ public sealed class WorldBuilder
             var groundObject = root.CreateChild("Ground");
             groundObject.Transform.LocalPosition = new Vector3(world.Ground.Center.X, 0f, world.Ground.Center.Y);
             groundObject.Transform.LocalRotation = HostMath.Euler(0f, world.Ground.Rotation, 0f);
-            HubContent.AddModel(groundObject, ground, materials.Environment);
+            HubContent.AddModel(groundObject, new Mesh("Ground_" + world.World), materials.Environment);
+            groundObject.AddComponent<WorldGroundConstructor>(c =>
+            {
+                c.GroundMeshes = groundPieces;
+                c.GroundConf = new WorldGroundConfiguration(groundLayout.Size, groundLayout.GetData());
+            });
+            groundObject.AddComponent<MeshGroundColorSetter>(c => c.Preset = groundColors);
 
             var reveals = new List<DecorationReveal?>();
             var stages = new List<Stage?>();
@@ -311,20 +325,21 @@ public sealed class WorldBuilder
         Parts = [new ModelPartData { Shape = ModelShape.Box, Size = new Vector3(1f, 1f, 0.001f), Color = sky }],
     });
 
-    private static Mesh GroundMesh(WorldTemplateData world)
+    private static Color32Data Color32(Color color) => new(color.R, color.G, color.B, color.A);
+
+    /// <summary>The layout's rows of digits as bytes (checked with the content: square, digits only).</summary>
+    private static WorldGroundConfiguration GroundLayout(GroundData ground)
     {
-        var size = world.Ground.Size;
-        var recipe = new ModelRecipeData
+        var size = ground.Layout.Count;
+        var data = new byte[size * size];
+        for (var row = 0; row < size; row++)
         {
-            Key = "ground",
-            Name = "Ground_" + world.World,
-            Parts =
-            [
-                new ModelPartData { Shape = ModelShape.Box, Position = new Vector3(0f, -GROUND_THICKNESS, 0f), Size = new Vector3(size.X, GROUND_THICKNESS, size.Y), Color = world.Palette.Ground },
-                new ModelPartData { Shape = ModelShape.Box, Position = new Vector3(0f, -GROUND_THICKNESS * 3f, 0f), Size = new Vector3(size.X + 0.6f, GROUND_THICKNESS * 2f, size.Y + 0.6f), Color = world.Palette.GroundEdge, Taper = 0.97f },
-            ],
-        };
-        return new ModelMeshBuilder().Build(recipe);
+            for (var column = 0; column < size; column++)
+            {
+                data[column + row * size] = (byte)(ground.Layout[row][column] - '0');
+            }
+        }
+        return new WorldGroundConfiguration(size, data);
     }
 
     private static Mesh PlatformMesh((int Width, int Depth) footprint, Color color)

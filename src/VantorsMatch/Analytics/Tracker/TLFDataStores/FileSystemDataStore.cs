@@ -108,17 +108,17 @@ public sealed class FileSystemDataStore : ITLFDataStore
         var text = JsonExtensions.ToCompactJson(writer => JsonExtensions.WriteStoredEvent(writer, receivedEvent));
         FreeStorageSpace(Text.GetByteCount(text));
 
-        var name = NextEventNumber(folder);
-        var path = Path.Combine(folder, name.ToString(CultureInfo.InvariantCulture));
         try
         {
-            WriteFile(path, text);
+            WriteEventFile(Path.Combine(folder, NextEventNumber(folder).ToString(CultureInfo.InvariantCulture)), text);
         }
         catch (DirectoryNotFoundException)
         {
-            // A send cleared this batch's folder between our finding it and our write: make it again.
+            // The timer's send cleared this batch's folder between our finding it and our write (or our listing of
+            // it): make it again, numbered afresh.
             Directory.CreateDirectory(folder);
-            WriteFile(path, text);
+            _lastEventNumbers.TryRemove(folder, out _);
+            WriteEventFile(Path.Combine(folder, NextEventNumber(folder).ToString(CultureInfo.InvariantCulture)), text);
         }
     }
 
@@ -397,6 +397,14 @@ public sealed class FileSystemDataStore : ITLFDataStore
     {
         var bytes = Text.GetBytes(content);
         var old = TrackerFiles.WriteWhole(path, bytes);
+        Interlocked.Add(ref _totalDataStoreSize, bytes.Length - old);
+    }
+
+    // An event file is written once and never replaced; it skips the flush to disk that the main thread cannot afford.
+    private void WriteEventFile(string path, string content)
+    {
+        var bytes = Text.GetBytes(content);
+        var old = TrackerFiles.WriteWholeWithoutFlush(path, bytes);
         Interlocked.Add(ref _totalDataStoreSize, bytes.Length - old);
     }
 

@@ -186,6 +186,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.RegisterInstance(TimeZoneInfo.Local);
         builder.Register<DateTimeUtils>(Lifetime.Singleton);
         RewardsInstaller.Configure(builder);
+        builder.RegisterEntryPoint<LiveEvents.TimeLimitedBoosters.TimeLimitedBoosterService>();
         LiveEventsInstaller.Configure(builder);
         CollectionsInstaller.Configure(builder);
         DailyMissionsInstaller.Configure(builder);
@@ -196,7 +197,9 @@ public sealed class RootLifetimeScope : LifetimeScope
             // Over the global volume of the root scene, which the presentation brings.
             builder.Register<Ui.Framework.Styles.BackgroundBlurManager>(Lifetime.Singleton);
         }
-        builder.Register<UnbuiltEconomyServices>(Lifetime.Singleton).As<Economy.Lives.ILifeManager, Economy.Lives.ILifeEvents, Economy.Shop.IGoldShopService>();
+        builder.RegisterEntryPoint<Economy.Lives.LifeManager>();
+        builder.Register<Economy.Lives.LifePurchaseCost>(Lifetime.Singleton).As<Economy.Lives.ILifePurchaseCost>();
+        builder.Register<UnbuiltEconomyServices>(Lifetime.Singleton).As<Economy.Shop.IGoldShopService>();
         builder.Register<SwitcherRewardsPropagator>(Lifetime.Singleton);
         builder.Register<LevelEndPersistenceService>(Lifetime.Singleton);
         builder.RegisterInstance(new CustomLocalizationMetadata(string.Empty, 0, string.Empty));

@@ -109,6 +109,7 @@ public sealed class RootLifetimeScope : LifetimeScope
 
         // The designers' data is read and checked whole before any of it is registered: a broken file stops the start here.
         DesignDataInstaller.Configure(builder, loop.Application.ShippedDataPath, _loggerFactory);
+        Economy.Objectives.EngineSharedSwitcherDataInstaller.Configure(builder, loop.Application.ShippedDataPath, _loggerFactory);
 
         ReachabilityInstaller.Configure(builder);
         HotKeysInstaller.Configure(builder, Environment);

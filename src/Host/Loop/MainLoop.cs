@@ -289,7 +289,7 @@ public sealed class MainLoop
             return;
         }
         HasFocus = hasFocus;
-        Notify(() => FocusChanged?.Invoke(hasFocus), c => c.InvokeFocus(hasFocus));
+        RaiseFocus(hasFocus);
     }
 
     internal void NotifyPause(bool paused)
@@ -299,8 +299,14 @@ public sealed class MainLoop
             return;
         }
         IsPaused = paused;
-        Notify(() => PauseChanged?.Invoke(paused), c => c.InvokePause(paused));
+        RaisePause(paused);
     }
+
+    // The desktop host asks every frame; the closures live in methods of their own, because a closure over a
+    // parameter is made on entry to its method, before the early return of an unchanged state.
+    private void RaiseFocus(bool hasFocus) => Notify(() => FocusChanged?.Invoke(hasFocus), c => c.InvokeFocus(hasFocus));
+
+    private void RaisePause(bool paused) => Notify(() => PauseChanged?.Invoke(paused), c => c.InvokePause(paused));
 
     private void Notify(Action raise, Action<Component> callback) => Invoke(() =>
     {

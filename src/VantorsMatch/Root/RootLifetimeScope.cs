@@ -45,6 +45,7 @@ using VantorsMatch.Storage.Http;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.PlayerIdentity;
 using VantorsMatch.Storage.SaveMigration;
+using VantorsMatch.Switcher.Play;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Root;
@@ -125,6 +126,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         // The reward icons are drawn by the reward presentation once it exists; until then no kind has one.
         builder.RegisterInstance(new Ui.Framework.Dialog.IconMappingsSO([]));
         GameStateServiceInstaller.Configure(builder);
+        SwitcherGameStateInstaller.Configure(builder, loop.Application.ShippedDataPath);
         var unbuilt = new UnbuiltServices();
         PlayerDataServiceInstaller.Configure(builder);
         FirebaseInstaller.Configure(builder);

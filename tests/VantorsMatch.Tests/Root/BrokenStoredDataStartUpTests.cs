@@ -27,15 +27,15 @@ public sealed class BrokenStoredDataStartUpTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void EveryClassOfBrokenStoredDataLetsTheBootReachTheMenuOnceAndForAll(string damage)
+    public void EveryClassOfBrokenStoredDataLetsTheBootThroughOnceAndForAll(string damage)
     {
         BrokenDataFolders.Seed(damage, _data.Path);
 
         var first = Start();
         var next = Start();
 
-        Assert.True(first.ReachedMenu, damage + ": the first start did not reach the menu");
-        Assert.True(next.ReachedMenu, damage + ": the next start did not reach the menu");
+        Assert.True(first.GotPastTheBoot, damage + ": the first start did not get past the boot");
+        Assert.True(next.GotPastTheBoot, damage + ": the next start did not get past the boot");
         Assert.DoesNotContain(first.Lines, line => line.Contains("   at ", StringComparison.Ordinal));
         Assert.DoesNotContain(next.Lines, line => line.StartsWith("[ERROR]", StringComparison.Ordinal));
         // The damage is kept for whoever looks into it, beside the file or setting it was (a missing file leaves nothing).
@@ -52,7 +52,7 @@ public sealed class BrokenStoredDataStartUpTests : IDisposable
 
         var start = Start();
 
-        Assert.True(start.ReachedMenu);
+        Assert.True(start.GotPastTheBoot);
         Assert.Equal(450, start.Level);
         Assert.Equal([nameof(UiGameEndScreen)], start.Dialogs);
         Assert.False(Directory.Exists(Path.Combine(_data.Path, "backup")));
@@ -76,12 +76,13 @@ public sealed class BrokenStoredDataStartUpTests : IDisposable
         host.RunUntil(() => root is { IsBuilt: true }, MAX_FRAMES);
         var dialogs = BootDialogAnswers.AnswerEvery(root!.Container.Resolve<UiService>());
         var reached = false;
-        host.RunUntil(() => reached = root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Menu, MAX_FRAMES);
+        // A new player's boot hands over to the board, anyone else's (while the hub is not built) to the menu.
+        host.RunUntil(() => reached = root.Container.Resolve<IGameStateService>().CurrentGameStateId is GameStateId.Menu or GameStateId.Switcher, MAX_FRAMES);
         var level = root.Container.Resolve<IPlayerDataService>().GetPlayerLevelData().GlobalOrdinalLevel;
         var lines = host.LogLines.Select(line => line.Line).ToList();
         host.Quit();
         return new Outcome(reached, lines, dialogs, level);
     }
 
-    private sealed record Outcome(bool ReachedMenu, List<string> Lines, List<string> Dialogs, int Level);
+    private sealed record Outcome(bool GotPastTheBoot, List<string> Lines, List<string> Dialogs, int Level);
 }

@@ -43,8 +43,8 @@ public sealed class LiveEventsFlowTests : IDisposable
     public void A_win_in_the_windows_climbs_the_race_and_fills_the_collection_and_a_restart_keeps_both()
     {
         long raceEnd;
-        // A new player's boot ends in the menu (the board is not there yet), from which the player enters the hub.
-        using (var first = Boot(GameStateId.Menu))
+        // A new player's boot ends on the board, from which the player enters the hub.
+        using (var first = Boot(GameStateId.Switcher))
         {
             var services = first.Container;
             services.Resolve<IPlayerDataService>().DebugSetOrdinal(30);

@@ -82,5 +82,5 @@ public sealed class LocalBackendFlowTests : IDisposable
     private IEnumerable<string> PlayerDataRequests() =>
         _backend.Log.Select(line => line.Split(' ')[1]).Where(path => path is "/player/sync" or "/player/update");
 
-    private LocalGame Boot() => new LocalGame(_device.Path, _backend.BaseUri).ToMenu();
+    private LocalGame Boot() => new LocalGame(_device.Path, _backend.BaseUri).Boot(GameStateId.Switcher);
 }

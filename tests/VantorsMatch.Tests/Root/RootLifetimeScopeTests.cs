@@ -26,6 +26,9 @@ using VantorsMatch.Storage.SaveMigration.Versioned.Version3;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version4;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version5;
 using VantorsMatch.Storage.Synced;
+using VantorsMatch.Switcher.Play;
+using VantorsMatch.Switcher.Screen;
+using VantorsMatch.Switcher.Views;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Framework;
@@ -35,6 +38,9 @@ namespace VantorsMatch.Tests.Root;
 
 public sealed class RootLifetimeScopeTests : IDisposable
 {
+    // Frames are far shorter than a file read on another thread, so a read spans many of them.
+    private const int FILE_FRAMES = 200_000;
+
     private readonly HeadlessGameHost _host = new();
     private RootLifetimeScope _root = null!;
 
@@ -105,7 +111,7 @@ public sealed class RootLifetimeScopeTests : IDisposable
     }
 
     [Fact]
-    public void AFirstLaunchPlaysTheIntroAndBootsIntoTheMenu()
+    public void AFirstLaunchPlaysTheIntroBootsIntoTheBoardOfLevelOneAndItsMenuButtonLeadsToTheMenu()
     {
         // Offline, so no request leaves the test: the player cannot be created and the boot goes on without one.
         Register(install: builder => builder.RegisterInstance<IInternetReachabilityService>(new FixedReachability { Reachable = false }));
@@ -114,15 +120,22 @@ public sealed class RootLifetimeScopeTests : IDisposable
         _host.RunUntil(() => _host.Scenes.GetSceneByName(VantorsMatchEntryPoint.ROOT_SCENE) != null, 600);
         _host.RunUntil(() => _root is { IsBuilt: true }, 600);
         var answered = AnswerDialogs();
-        _host.RunUntil(() => States.CurrentGameStateId == GameStateId.Menu, 1200);
+        _host.RunUntil(() => States.CurrentGameStateId == GameStateId.Switcher, 1200);
         var ui = _root.Container.Resolve<UiService>().UiStack!;
-        _host.RunUntil(() => ui.TransitionRoot.Transform.ChildCount == 0 && TweenRunner.Of(_host.Loop).ActiveCount == 0, 120);
+        // The level file is read off the main loop, in its own time: the board comes once it is there.
+        _host.RunUntil(() => ui.TransitionRoot.Transform.ChildCount == 0 && TweenRunner.Of(_host.Loop).ActiveCount == 0, FILE_FRAMES);
 
-        var menu = ui.ScreenRoot.GameObject.GetComponentInChildren<UiMenuScreenView>();
-        Assert.NotNull(menu);
-        Assert.True(menu.GameObject.ActiveInHierarchy);
+        var screen = ui.ScreenRoot.GameObject.GetComponentInChildren<UiSwitcherScreenView>();
+        Assert.NotNull(screen);
+        Assert.Equal("Level 1", screen.LevelLabel!.Text);
         Assert.Null(ui.ScreenRoot.GameObject.GetComponentInChildren<VantorsMatch.Foundation.Boot.UiBootScreenView>(includeInactive: true));
-        Assert.Equal(["Root", "Scenes/Menu"], _host.Scenes.LoadedScenes.Select(scene => scene.Name));
+        Assert.Equal(["Root", SwitcherGameState.SWITCHER_SCENE_ADDRESSABLE_KEY], _host.Scenes.LoadedScenes.Select(scene => scene.Name));
+        // The board of level 1 is on screen: a 7 x 7 board of cubes with a tile on each.
+        var board = _host.Scenes.GetSceneByName(SwitcherGameState.SWITCHER_SCENE_ADDRESSABLE_KEY)!.RootObjects
+            .Select(root => root.GetComponentInChildren<BoardView>(includeInactive: true)).Single(view => view != null)!;
+        Assert.True(board.GameObject.ActiveInHierarchy);
+        Assert.Equal(new SharedModel.Grid.Point(7, 7), board.GetSize());
+        Assert.Equal(49, board.TileViews.Count);
         Assert.Contains(VantorsMatchEntryPoint.PREFIX + "Video Completed", Lines);
         Assert.Equal(
             [
@@ -131,7 +144,7 @@ public sealed class RootLifetimeScopeTests : IDisposable
                 "ShowDialog UiTermsPrivacyScreen", "CloseDialog UiTermsPrivacyScreen with result True",
                 "ShowDialog UiAdsPersonalizationDialog", "CloseDialog UiAdsPersonalizationDialog with result True",
                 "Entered game state: Boot", "Exiting game state: Boot", "Hide and dispose screen: UiBootScreen", "Exited game state: Boot",
-                "Entering game state: Menu", "Show screen: UiMenuScreen", "Entered game state: Menu",
+                "Entering game state: Switcher", "Show screen: UiSwitcherScreen", "Entered game state: Switcher",
             ],
             Lines.Where(line => line.StartsWith("[INFO] Breadcrumb: ", StringComparison.Ordinal)).Select(line => line["[INFO] Breadcrumb: ".Length..]));
         Assert.Equal([nameof(UiGameEndScreen), nameof(UiTermsPrivacyScreen), nameof(UiAdsPersonalizationDialog)], answered);
@@ -143,6 +156,14 @@ public sealed class RootLifetimeScopeTests : IDisposable
         Assert.IsType<SyncedStorages>(_root.Container.Resolve<ISyncedStorages>());
         Assert.True(_root.Container.Resolve<IStorageService>().HasKey("BackendLevelData"));
         Assert.Equal("{\"HasWatchedVideo\":true}", _host.Settings.GetString(VantorsMatchEntryPoint.BOOT_SAVE_KEY));
+
+        // The board is not a dead end: its menu button leaves it, and the board scene goes with its scope.
+        _host.Invoke(() => screen.MenuButton!.OnPointerClick(null!));
+        _host.RunUntil(() => ui.ScreenRoot.GameObject.GetComponentInChildren<UiMenuScreenView>() != null && ui.TransitionRoot.Transform.ChildCount == 0, 1200);
+        Assert.Equal(GameStateId.Menu, States.CurrentGameStateId);
+        Assert.Equal(["Root", "Scenes/Menu"], _host.Scenes.LoadedScenes.Select(scene => scene.Name));
+        Assert.True(board.IsDestroyed);
+        Assert.DoesNotContain(_host.LogLines, line => line.Level != HostLogLevel.Info);
     }
 
     [Theory]
@@ -186,7 +207,7 @@ public sealed class RootLifetimeScopeTests : IDisposable
         }
         else
         {
-            _host.RunUntil(() => States.CurrentGameStateId == GameStateId.Menu, 1200);
+            _host.RunUntil(() => States.CurrentGameStateId == GameStateId.Switcher, 1200);
             Assert.Contains(_host.LogLines, line => line.Level == HostLogLevel.Warning
                 && line.Line.Contains("UiUpdateRequiredDialog is not shown", StringComparison.Ordinal));
             Assert.Contains(_host.LogLines, line => line.Level == HostLogLevel.Warning
@@ -209,7 +230,7 @@ public sealed class RootLifetimeScopeTests : IDisposable
         _host.RunUntil(() => _root is { IsBuilt: true }, 600);
         AnswerDialogs();
 
-        _host.RunUntil(() => States.CurrentGameStateId == GameStateId.Menu, 1200);
+        _host.RunUntil(() => States.CurrentGameStateId == GameStateId.Switcher, 1200);
 
         var complaints = _host.LogLines.Where(line => line.Level != HostLogLevel.Info).ToList();
         Assert.NotEmpty(complaints);

@@ -12,6 +12,8 @@ using VantorsMatch.Foundation.Boot;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Menu;
 using VantorsMatch.Root;
+using VantorsMatch.Switcher.Screen;
+using VantorsMatch.Switcher.Views;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Framework;
@@ -20,9 +22,10 @@ namespace VantorsMatch.Tests.Root;
 
 /// <summary>
 /// The game in its window from launch to the menu: the intro, the boot screen with its progress, the dialogs of a first
-/// start (answered by their buttons) and the menu are each
-/// captured (and kept as pictures beside the test binaries, under "screenshots") and checked for their colours; then
-/// the menu's play button clicks (with or without an audio device, the click goes through the mixer).
+/// start (answered by their buttons), the board of level 1 that a new player's boot enters, and the menu that the
+/// board's menu button leads to are each captured (and kept as pictures beside the test binaries, under
+/// "screenshots") and checked for their colours; then the menu's play button clicks (with or without an audio device,
+/// the click goes through the mixer).
 /// </summary>
 [Collection(WindowCollection.NAME)]
 public sealed class StartUpWindowTests
@@ -30,7 +33,7 @@ public sealed class StartUpWindowTests
     private const int MAX_FRAMES = 1500;
 
     [WindowFact]
-    public void TheWindowShowsTheIntroTheBootProgressAndTheMenu()
+    public void TheWindowShowsTheIntroTheBootProgressTheBoardOfANewPlayerAndTheMenu()
     {
         var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-startup-" + Guid.NewGuid().ToString("N"));
         var folder = Path.Combine(AppContext.BaseDirectory, "screenshots");
@@ -59,10 +62,25 @@ public sealed class StartUpWindowTests
                 dialogs.Add((name, opened));
                 Press(CurrentDialog(root)!, button);
             }
-            var menu = Capture(host, camera, () =>
-                root is { IsBuilt: true } && root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Menu
+            var board = Capture(host, camera, () =>
+                root is { IsBuilt: true } && root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Switcher
+                && Find<BoardView>(host) is { GameObject.ActiveInHierarchy: true }
                 && root.Container.Resolve<UiService>().UiStack is { TransitionRoot.Transform.ChildCount: 0 }
                 && TweenRunner.Of(host.Loop).ActiveCount == 0);
+            var boardView = Find<BoardView>(host)!;
+            var cells = CellSamples(boardView, board);
+            // The menu button of the board screen, pressed inside the frame as a player's click would be.
+            var menuButton = Find<UiSwitcherScreenView>(host)!.MenuButton!;
+            host.Loop.SynchronizationContext.Post(_ => menuButton.OnPointerClick(null!), null);
+            // Coming from the board, the first frame drawn with the menu up shows only its backdrop; the second shows
+            // it whole, as a player sees it.
+            var menuFrames = 0;
+            var menu = Capture(host, camera, () =>
+                root is { IsBuilt: true } && root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Menu
+                && Find<UiMenuScreenView>(host) != null
+                && root.Container.Resolve<UiService>().UiStack is { TransitionRoot.Transform.ChildCount: 0 }
+                && TweenRunner.Of(host.Loop).ActiveCount == 0
+                && ++menuFrames >= 2);
 
             var audio = AudioSystem.Of(host.Loop);
             Assert.True(audio.TryGetGroup(ButtonClickAudio.DEFAULT_AUDIO_EVENT, out var click), "The sound bank has no button click");
@@ -74,6 +92,7 @@ public sealed class StartUpWindowTests
 
             intro.Save(Path.Combine(folder, "intro.png"));
             boot.Save(Path.Combine(folder, "boot.png"));
+            board.Save(Path.Combine(folder, "board.png"));
             menu.Save(Path.Combine(folder, "menu.png"));
             foreach (var (name, picture) in dialogs)
             {
@@ -91,6 +110,17 @@ public sealed class StartUpWindowTests
             // The boot screen: the gold bar in its band, over the backdrop.
             Assert.True(boot.Share(barUnderTint, 0.14f, 0.7f, 0.86f, 0.8f) > 0.02f, "The boot screen shows no progress bar");
             Assert.True(boot.DistinctColours > 40, "The boot screen is nearly blank");
+            // The board of level 1: the cubes in two shades (the dark ones where x + y is even), a tile of each of the
+            // level's four colours, the deep blue behind, and the board in the middle of the screen.
+            Assert.All(cells.Even, even => Assert.All(cells.Odd, odd => Assert.True(Brightness(even) + 12 < Brightness(odd), $"dark cube {even}, light cube {odd}")));
+            Assert.All(cells.Even.Concat(cells.Odd), cube => Assert.True(cube.B > cube.R + 40 && cube.B > cube.G + 20, $"a cube's face is blue: {cube}"));
+            foreach (var (name, matches) in LEVEL_ONE_TILES)
+            {
+                Assert.True(board.Share(matches, 0.05f, 0.3f, 0.95f, 0.8f) > 0.005f, "The board shows no " + name + " tile");
+            }
+            Assert.True(board.Share(VantorsMatch.Switcher.Views.Art.BoardPalette.Background, 0f, 0.1f, 1f, 0.2f, 12) > 0.5f, "The board's top is not the deep blue (0, 25, 87)");
+            var (left, right) = cells.Margins;
+            Assert.True(Math.Abs(left - right) <= 3, $"The board is off centre: {left} px on the left, {right} px on the right");
             // The menu: the gold play button and the cream name.
             Assert.True(menu.Share(BrandPalette.GOLD, 0.22f, 0.68f, 0.78f, 0.76f) > 0.4f, "The menu shows no play button");
             Assert.True(menu.Share(BrandPalette.CREAM, 0.04f, 0.35f, 0.96f, 0.5f) > 0.01f, "The menu shows no title");
@@ -118,6 +148,33 @@ public sealed class StartUpWindowTests
         var buttons = new List<Button>();
         ((Component)((UiDialogHandle<bool>)dialog).View).GameObject.GetComponentsInChildren(buttons);
         buttons.Single(button => button.GameObject.Name == name).OnPointerClick(null!);
+    }
+
+    private static readonly (string Name, Func<Color, bool> Matches)[] LEVEL_ONE_TILES =
+    [
+        ("red", c => c.R > 170 && c.G < 90 && c.B < 100),
+        ("green", c => c.G > 150 && c.R < 130 && c.B < 110),
+        ("blue", c => c.B > 200 && c.G > 110 && c.G < 190 && c.R < 90),
+        ("white", c => c.R > 215 && c.G > 215 && c.B > 220),
+    ];
+
+    private static int Brightness(Color c) => c.R + c.G + c.B;
+
+    // The cube face of a cell, seen beside its tile: a point near the cell's lower-left corner, for two cells of each shade.
+    private static (List<Color> Even, List<Color> Odd, (int Left, int Right) Margins) CellSamples(BoardView view, Picture picture)
+    {
+        var converter = view.GetViewPositionConverter();
+        var camera = view.Camera;
+        Color At(int x, int y)
+        {
+            var world = converter.CoordToViewPos(new SharedModel.Grid.Point(x, y)) + new System.Numerics.Vector3(-0.44f, -0.44f, 0f);
+            var screen = camera.WorldToScreenPoint(world);
+            return picture.At((int)screen.X, camera.PixelHeight - 1 - (int)screen.Y);
+        }
+        var size = view.GetSize();
+        var left = camera.WorldToScreenPoint(converter.CoordToViewPos(new SharedModel.Grid.Point(0, size.y / 2)) - new System.Numerics.Vector3(0.5f, 0f, 0f)).X;
+        var right = camera.WorldToScreenPoint(converter.CoordToViewPos(new SharedModel.Grid.Point(size.x - 1, size.y / 2)) + new System.Numerics.Vector3(0.5f, 0f, 0f)).X;
+        return ([At(2, 2), At(3, 3)], [At(2, 3), At(3, 2)], ((int)left, camera.PixelWidth - (int)right));
     }
 
     /// <summary>The alpha of the black tint behind dialogs as the last frame drew it; 0 while it is hidden.</summary>
@@ -247,6 +304,8 @@ public sealed class StartUpWindowTests
         }
 
         public int DistinctColours { get; }
+
+        public Color At(int x, int y) => _pixels[Math.Clamp(x, 0, _width - 1), Math.Clamp(y, 0, _height - 1)];
 
         /// <summary>The share of the region's pixels near the colour; the region in fractions of the frame, y from the top.</summary>
         public float Share(Color color, float left, float top, float right, float bottom, int tolerance = 48) =>

@@ -42,7 +42,7 @@ public sealed class TournamentFlowTests : IDisposable
         {
             builder.RegisterInstance<ITimeProvider>(new BackendFixture.StoppedClock { UnixTimestampUtc = NOW });
             builder.RegisterGameState<StandInHubState>(GameStateId.Hub);
-        }).ToMenu();
+        }).Boot(GameStateId.Switcher);
         var services = game.Container;
         var player = services.Resolve<IPlayerDataService>();
         var tournaments = services.Resolve<ITournamentService>();

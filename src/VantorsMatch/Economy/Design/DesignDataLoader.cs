@@ -87,7 +87,7 @@ public static class DesignDataLoader
             levelConfigs, elements, streaks, skyTrials, challenge, collections, genericViews, levelViews, specialViews, colourViews, unlocks);
     }
 
-    private static T Read<T>(JsonSerializer serializer, string folder, string file)
+    internal static T Read<T>(JsonSerializer serializer, string folder, string file)
         where T : class
     {
         string text;

@@ -8,7 +8,7 @@ namespace VantorsMatch.Economy.Levels;
 /// <summary>
 /// The level services of the whole run: the selected level, the first state after the boot, the progression and
 /// world holders, the level files under the shipped data folder, the backend's overrides of them and what
-/// the hub reads of a level.
+/// the hub reads of a level (the board's installer adds the cache of the next level).
 /// </summary>
 public sealed class LevelsInstaller : Installer<LevelsInstaller>
 {
@@ -27,6 +27,5 @@ public sealed class LevelsInstaller : Installer<LevelsInstaller>
             Lifetime.Singleton);
         builder.Register<ILevelOverrideService, LevelOverrideService>(Lifetime.Singleton);
         builder.Register<ILoadedLevelMetadataService, LoadedLevelMetadataService>(Lifetime.Singleton);
-        builder.RegisterEntryPoint<SharedLevelDataService>().As<ISharedLevelDataService>();
     }
 }

@@ -5,8 +5,8 @@ namespace VantorsMatch.Economy.Levels;
 
 /// <summary>
 /// The state the boot hands over to: the board for a player on the first level, the hub for everyone else. While
-/// the chosen state has no registered factory the menu takes its place, so the boot never ends in a state that
-/// cannot be entered.
+/// the hub has no registered factory the menu takes its place, so the boot never ends in a state that cannot be
+/// entered.
 /// </summary>
 public sealed class SceneSelector
 {
@@ -21,12 +21,15 @@ public sealed class SceneSelector
 
     public GameStateId GetGameStateIdToLoad()
     {
-        var chosen = _playerDataService.GetPlayerLevelData().GlobalOrdinalLevel == 1 ? GameStateId.Switcher : GameStateId.Hub;
+        if (_playerDataService.GetPlayerLevelData().GlobalOrdinalLevel == 1)
+        {
+            return GameStateId.Switcher;
+        }
         foreach (var factory in _gameStateFactories)
         {
-            if (factory.HandlesGameStateId(chosen))
+            if (factory.HandlesGameStateId(GameStateId.Hub))
             {
-                return chosen;
+                return GameStateId.Hub;
             }
         }
 

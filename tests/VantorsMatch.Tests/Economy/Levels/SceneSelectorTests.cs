@@ -18,12 +18,10 @@ public sealed class SceneSelectorTests
         Assert.Equal(expected, selector.GetGameStateIdToLoad());
     }
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void TheMenuStandsInForAStateThatCannotBeEntered(int playerLevel)
+    [Fact]
+    public void TheMenuStandsInForTheHubWhileItCannotBeEntered()
     {
-        var selector = new SceneSelector(new PlayerAtLevel { GlobalOrdinalLevel = playerLevel }, [new Handles(GameStateId.Menu)]);
+        var selector = new SceneSelector(new PlayerAtLevel { GlobalOrdinalLevel = 2 }, [new Handles(GameStateId.Menu), new Handles(GameStateId.Switcher)]);
 
         Assert.Equal(GameStateId.Menu, selector.GetGameStateIdToLoad());
     }

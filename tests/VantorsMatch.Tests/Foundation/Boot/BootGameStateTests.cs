@@ -84,7 +84,8 @@ public sealed class BootGameStateTests : IDisposable
             builder.RegisterGameState<BootGameState>(GameStateId.Boot);
             builder.RegisterGameState<VantorsMatch.Foundation.Menu.MenuGameState>(GameStateId.Menu);
         }
-        builder.RegisterGameState<Arrival>(GameStateId.Hub);
+        builder.RegisterGameState<HubArrival>(GameStateId.Hub);
+        builder.RegisterGameState<BoardArrival>(GameStateId.Switcher);
         builder.RegisterInstance(_journal);
         SystemInfoInstaller.Configure(builder);
         LocalizationInstaller.Configure(builder);
@@ -121,14 +122,14 @@ public sealed class BootGameStateTests : IDisposable
 
     private void RunUntilIn(GameStateId state)
     {
-        _harness.Host.RunUntil(() => States.CurrentGameStateId == state && _journal[^1] is "hide transition" or "entered hub", 600);
+        _harness.Host.RunUntil(() => States.CurrentGameStateId == state && _journal[^1] is "hide transition" or "entered hub" or "entered board", 600);
     }
 
     [Fact]
-    public void ANewDeviceRunsEveryStepInOrderWithTheProgressAndEndsInTheMenu()
+    public void ANewDeviceRunsEveryStepInOrderWithTheProgressAndEndsOnTheBoard()
     {
         Start();
-        RunUntilIn(GameStateId.Menu);
+        RunUntilIn(GameStateId.Switcher);
 
         Assert.Equal(
         [
@@ -144,11 +145,10 @@ public sealed class BootGameStateTests : IDisposable
             "sync", "time-limited events", "daily missions", "progress Loading… 1.0",
             "quality level", "support initialize", "support session",
             "scene exit started", "show transition UiFadeToBlackTransition", "hide screen UiBootScreen",
-            "scene loading started", "show screen UiMenuScreen", "scene loading completed Menu", "hide transition",
+            "entered board",
         ], _journal);
         Assert.True(_preferences.GetPrivacyPolicy().Accepted);
         Assert.Null(_harness.Host.Scenes.GetSceneByName(BootGameState.BOOT_SCENE_ASSET_KEY));
-        Assert.NotNull(_harness.Host.Scenes.GetSceneByName("Scenes/Menu"));
     }
 
     [Fact]
@@ -157,7 +157,7 @@ public sealed class BootGameStateTests : IDisposable
         _termsScreenStarts = false;
         Start();
 
-        RunUntilIn(GameStateId.Menu);
+        RunUntilIn(GameStateId.Switcher);
 
         Assert.Contains("closed UiTermsPrivacyScreen", _journal);
         Assert.False(_preferences.GetPrivacyPolicy().Accepted);
@@ -174,7 +174,7 @@ public sealed class BootGameStateTests : IDisposable
         _identity.PlayerId = new PlayerId("p-7");
         Start();
 
-        RunUntilIn(GameStateId.Menu);
+        RunUntilIn(GameStateId.Switcher);
 
         Assert.Contains("dialog UiGameEndScreen", _journal);
         Assert.DoesNotContain("dialog UiTermsPrivacyScreen", _journal);
@@ -193,7 +193,7 @@ public sealed class BootGameStateTests : IDisposable
         _fakes.SupportAvailable = support;
         Start();
 
-        RunUntilIn(GameStateId.Menu);
+        RunUntilIn(GameStateId.Switcher);
 
         Assert.Equal(levelOverrides ? _journal.IndexOf("sync") + 1 : -1, _journal.IndexOf("level overrides"));
         Assert.Equal(support, _journal.Contains("support initialize"));
@@ -227,18 +227,27 @@ public sealed class BootGameStateTests : IDisposable
         Assert.DoesNotContain(_journal, line => line.StartsWith("progress Loading", StringComparison.Ordinal));
         Assert.Contains(_harness.Lines, line => line.Contains("The switch to the game state Boot failed", StringComparison.Ordinal) && line.Contains("the version check broke", StringComparison.Ordinal));
         Assert.NotEqual(GameStateId.Menu, States.CurrentGameStateId);
+        Assert.DoesNotContain("entered board", _journal);
     }
 
-    private sealed class Arrival(List<string> journal) : GameState
+    private abstract class Arrival(List<string> journal, string entered) : GameState
     {
-        public override GameStateId GameStateId => GameStateId.Hub;
-
         public override Task EnterAsync(ParameterCollection parameters, GameStateId previousGameStateId)
         {
-            journal.Add("entered hub");
+            journal.Add(entered);
             return Task.CompletedTask;
         }
 
         public override Task ExitAsync(GameStateId nextGameStateId) => Task.CompletedTask;
+    }
+
+    private sealed class HubArrival(List<string> journal) : Arrival(journal, "entered hub")
+    {
+        public override GameStateId GameStateId => GameStateId.Hub;
+    }
+
+    private sealed class BoardArrival(List<string> journal) : Arrival(journal, "entered board")
+    {
+        public override GameStateId GameStateId => GameStateId.Switcher;
     }
 }

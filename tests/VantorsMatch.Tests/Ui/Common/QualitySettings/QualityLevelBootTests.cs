@@ -38,7 +38,7 @@ public sealed class QualityLevelBootTests : IDisposable
         _host.Scenes.LoadSceneAsync(GameScenes.BOOT);
         _host.RunUntil(() => root is { IsBuilt: true }, 600);
         BootDialogAnswers.AnswerEvery(root!.Container.Resolve<UiService>());
-        _host.RunUntil(() => root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Menu, 1200);
+        _host.RunUntil(() => root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Switcher, 1200);
 
         Assert.Equal(frameRate, _host.Loop.TargetFrameRate);
         Assert.Equal(level, QualityLevels.Of(_host.Loop).Current);

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Host.Audio;
+using Host.Container;
+using Host.Drawing;
+using Host.Materials;
+using Host.Meshes;
+using Host.Objects;
+using Host.Scenes;
+using VantorsMatch.Foundation.Cameras;
+using VantorsMatch.Switcher.Play;
+using VantorsMatch.Switcher.Screen;
+using VantorsMatch.Switcher.Views;
+using VantorsMatch.Switcher.Views.Art;
+using VantorsMatch.Switcher.Views.Audio;
+using VantorsMatch.Switcher.Views.Design;
+using VantorsMatch.Ui.Common.Effects;
+
+namespace VantorsMatch.Root;
+
+/// <summary>
+/// The board scene ("Scenes/Switcher"), built by code with every designer reference set: the board camera, the
+/// background with its grid overlay, the strip over the board's top edge, the music, the HUD character's place, the
+/// board container with its templates, and the board scope over them.
+/// </summary>
+public static class SwitcherScene
+{
+    /// <summary>The board scene under the root scope, with the design data it holds.</summary>
+    public static void Build(Scene scene, RootLifetimeScope root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        Build(scene, root, root.Container.Resolve<BoardViewDesignSo>(), root.Container.Resolve<SwitcherAudioSo>(), root.Container.Resolve<EffectsMappingSo>());
+    }
+
+    /// <summary>The board scene whose scope is a child of <paramref name="parent"/> (tests build it over a scope of their own).</summary>
+    /// <param name="effects">The pooled effects the board can spawn; none when not given.</param>
+    public static void Build(Scene scene, LifetimeScope parent, BoardViewDesignSo design, SwitcherAudioSo audio, EffectsMappingSo? effects = null)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(parent);
+        ArgumentNullException.ThrowIfNull(design);
+        ArgumentNullException.ThrowIfNull(audio);
+        BoardShaders.WarmUp();
+        // The scope comes first, so that everything below is injected before it wakes.
+        var scopeObject = scene.CreateGameObject(nameof(SwitcherLifetimeScope));
+
+        var cameraObject = scene.CreateGameObject("BoardCamera");
+        var camera = cameraObject.AddComponent<Camera>(c =>
+        {
+            c.Orthographic = true;
+            c.BackgroundColor = BoardPalette.Background;
+            c.NearClipPlane = BoardView.NEAR_CLIP;
+            c.FarClipPlane = BoardView.FAR_CLIP;
+        });
+        cameraObject.AddComponent<CameraShaker>();
+        cameraObject.AddComponent<AudioListener>();
+
+        var background = Background(scene, design.Background);
+        var mask = scene.CreateGameObject(nameof(BoardViewMask));
+        mask.AddComponent<MeshFilter>(f => f.SharedMesh = MeshPrimitives.Quad());
+        mask.AddComponent<MeshRenderer>(r => r.SharedMaterial = new Material(BoardShaders.VertexColor) { Color = BoardPalette.Background, Name = "BoardMask" });
+        var boardMask = mask.AddComponent<BoardViewMask>(m => m.MaskingHeight = design.Board.MaskingHeight);
+
+        var music = scene.CreateGameObject(nameof(SwitcherMusicController)).AddComponent<SwitcherMusicController>(m =>
+        {
+            m.MusicGroups = audio.MusicGroups;
+            m.MusicPerDifficulty = audio.MusicPerDifficulty;
+        });
+        scene.CreateGameObject(nameof(CharacterView)).AddComponent<CharacterView>();
+
+        var container = scene.CreateGameObject(nameof(SwitcherBoardContainer)).AddComponent<SwitcherBoardContainer>(c =>
+        {
+            c.BoardView = BoardViewTemplates.BoardView(design);
+            c.TileViewPools = BoardViewTemplates.TileViewPools();
+            c.EffectSpawner = BoardViewTemplates.EffectSpawner(effects ?? new EffectsMappingSo());
+            c.MergeAnimations = BoardViewTemplates.MergeAnimations(design.Merge);
+            c.ExplosionViewPools = BoardViewTemplates.ExplosionViewPools();
+            c.ExplosionViews = BoardViewTemplates.ExplosionViews();
+            c.Element8ViewUpdater = BoardViewTemplates.Element8ViewUpdater();
+            c.Element23ViewUpdater = BoardViewTemplates.Element23ViewUpdater();
+            c.HintView = BoardViewTemplates.HintView(design.Hint);
+            c.SwitcherAudioPlayer = BoardViewTemplates.SwitcherAudioPlayer();
+            c.SwitcherAudioLoadingView = BoardViewTemplates.SwitcherAudioLoadingView(audio.AudioData());
+        });
+
+        scopeObject.AddComponent<SwitcherLifetimeScope>(scope =>
+        {
+            scope.SetParent(parent);
+            scope.BoardContainer = container;
+            scope.MusicController = music;
+            scope.Background = background;
+            scope.BoardViewMask = boardMask;
+            scope.BoardCamera = camera;
+        });
+    }
+
+    private static SwitcherBackground Background(Scene scene, SwitcherBackgroundSettings settings)
+    {
+        var root = scene.CreateGameObject(nameof(SwitcherBackground));
+        var sprite = root.CreateChild("Sprite");
+        sprite.AddComponent<MeshFilter>(f => f.SharedMesh = BackgroundArt.Backdrop);
+        var spriteRenderer = sprite.AddComponent<MeshRenderer>(r => r.SharedMaterial = new Material(BoardShaders.VertexColor) { Name = "Backdrop" });
+        var lights = root.CreateChild("Lights");
+        lights.Transform.LocalPosition = new Vector3(0f, 0f, -0.02f);
+        lights.AddComponent<MeshFilter>(f => f.SharedMesh = BackgroundArt.Lights);
+        lights.AddComponent<MeshRenderer>(r => r.SharedMaterial = new Material(BoardShaders.VertexColorTransparent) { Name = "BackdropLights" });
+        var gridObject = root.CreateChild("GridEffect");
+        // Just in front of the backdrop, so that it draws over it.
+        gridObject.Transform.LocalPosition = new Vector3(0f, 0f, -0.05f);
+        var gridQuad = gridObject.CreateChild("Grid");
+        gridQuad.AddComponent<MeshFilter>(f => f.SharedMesh = BackgroundArt.Quad(BackgroundArt.Size, BackgroundArt.Size / 2f, "Grid"));
+        gridQuad.AddComponent<MeshRenderer>(r => r.SharedMaterial = new Material(BuiltinShaders.UnlitTransparent)
+        {
+            MainTexture = BackgroundArt.GridTexture,
+            Color = new Color(255, 255, 255, 90),
+            Name = "BackgroundGrid",
+        });
+        var grid = gridObject.AddComponent<SwitcherBackgroundGridEffect>(g => g.Settings = settings);
+        return root.AddComponent<SwitcherBackground>(b =>
+        {
+            b.Sprite = spriteRenderer;
+            b.GridEffect = grid;
+            b.Settings = settings;
+        });
+    }
+}

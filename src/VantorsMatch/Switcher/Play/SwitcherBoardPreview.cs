@@ -1,0 +1,149 @@
+using System.Numerics;
+using Host.Container;
+using SharedModel.Grid;
+using SharedModel.Logging;
+using SharedModel.Randomness;
+using SharedModel.Switcher;
+using Switcher.Engine;
+using Switcher.Engine.Boosters;
+using Switcher.Engine.DamageHandling;
+using Switcher.Engine.Events;
+using Switcher.Engine.Explosions;
+using Switcher.Engine.Levels;
+using Switcher.Engine.Objectives;
+using Switcher.Engine.Replays;
+using Switcher.Engine.Rewards;
+using Switcher.Engine.Tiles;
+using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.PublicBoardEvents;
+using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Switcher.Views;
+using VantorsMatch.Ui.Common.Seamless;
+
+namespace VantorsMatch.Switcher.Play;
+
+/// <summary>
+/// Stands in for the level runner and the board presenter until they exist: it loads the selected level into an
+/// engine board that never ticks, puts that opening board on the view and reports the level as loaded. The player sees
+/// the level and leaves through the board screen's menu button; nothing on the board responds yet.
+/// </summary>
+public sealed class SwitcherBoardPreview : IAsyncStartable, IViewEventHandler, IDisposable
+{
+    private readonly IBoardView _boardView;
+    private readonly ViewPositionConverter _positionConverter;
+    private readonly GameSettingsManager _gameSettingsManager;
+    private readonly SwitcherBackground _background;
+    private readonly BoardViewMask _mask;
+    private readonly ISeamlessBackgroundService _seamlessBackgroundService;
+    private readonly SelectedLevelService _selectedLevelService;
+    private readonly ILevelOverrideService _levelOverrideService;
+    private readonly IBoardEventsInvoker _publicBoardEvents;
+    private readonly ILogger _logger;
+    private readonly Game _game;
+
+    public SwitcherBoardPreview(
+        IBoardView boardView,
+        ViewPositionConverter positionConverter,
+        GameSettingsManager gameSettingsManager,
+        SwitcherBackground background,
+        BoardViewMask mask,
+        ISeamlessBackgroundService seamlessBackgroundService,
+        SelectedLevelService selectedLevelService,
+        ILevelOverrideService levelOverrideService,
+        IBoardEventsInvoker publicBoardEvents,
+        BoardEvents boardEvents,
+        IArchetypeReader archetypes,
+        ILevelObjectiveTracker objectiveTracker,
+        ILoggerFactory loggerFactory)
+    {
+        _boardView = boardView;
+        _positionConverter = positionConverter;
+        _gameSettingsManager = gameSettingsManager;
+        _background = background;
+        _mask = mask;
+        _seamlessBackgroundService = seamlessBackgroundService;
+        _selectedLevelService = selectedLevelService;
+        _levelOverrideService = levelOverrideService;
+        _publicBoardEvents = publicBoardEvents;
+        _logger = loggerFactory.Create<SwitcherBoardPreview>();
+        var random = new XorShiftRandomProvider();
+        _game = new Game(random, new IdProvider(), new LevelLoader(loggerFactory, random), new SwitcherConfig(), objectiveTracker, archetypes,
+            boardEvents, new DamageSourceIdGenerator(), loggerFactory, new RewardConfig(), new ReplayHistoryService(new NopReplayWriter()));
+        _game.Board.InitSystems();
+    }
+
+    /// <summary>The engine board shown; it is loaded but never ticked.</summary>
+    public Board Board => _game.Board;
+
+    public async Task StartAsync(CancellationToken cancellationToken)
+    {
+        _boardView.Init(this, _positionConverter, _gameSettingsManager, _background, _mask, _seamlessBackgroundService);
+        var level = await _levelOverrideService.GetLevelDataAsync(_selectedLevelService.SelectedProgression, _selectedLevelService.SelectedLevel, cancellationToken);
+        if (level == null || !_game.LoadLevel(level, PreGameData.NONE, 0, LevelLoader.NO_SEED_OVERRIDE, LevelLoader.NO_SEED_OVERRIDE))
+        {
+            _logger.Warn($"Level {_selectedLevelService.SelectedLevel} of progression {_selectedLevelService.SelectedProgression} could not be loaded; the default level is shown.");
+            _game.LoadDefaultLevel();
+        }
+        BuildView(_game.Board);
+        _publicBoardEvents.LevelLoaded(_game.Board.LevelData.MetaData ?? new SharedModel.Levels.LevelMetaData());
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    /// <summary>Builds the board's cells and every tile of its opening layout into the view, then shows it.</summary>
+    private void BuildView(Board board)
+    {
+        _positionConverter.Board = board;
+        var state = board.State;
+        var cells = new CellViewParams[state.Width * state.Height];
+        for (var i = 0; i < cells.Length; i++)
+        {
+            cells[i] = new CellViewParams(state.Cells[i].hole, new Point(0, -1));
+        }
+        _boardView.InitBoard(state.Size, cells, board.LevelData.SwitcherLevelDifficulty);
+        var shown = new HashSet<int>();
+        foreach (var layer in state.Tiles)
+        {
+            foreach (var tile in layer)
+            {
+                if (tile is null || !shown.Add(tile.Id))
+                {
+                    continue;
+                }
+                var archetype = board.ArchetypeReader.GetArchetypeType(tile.Props);
+                var viewType = ArchetypeToViewMapper.GetViewType(archetype, tile.Color, _logger);
+                _boardView.CreateTile(tile.Id, tile.Coord, tile.Color, tile.Hp, viewType, _positionConverter.ModelPosToViewPos(tile.Pos),
+                    Quaternion.Identity, animate: false, introAnimation: false, groupCoords: null);
+            }
+        }
+        _boardView.Show();
+    }
+
+    void IViewEventHandler.OnSwapInput(Point a, Point b)
+    {
+    }
+
+    void IViewEventHandler.OnClickInput(Point coord)
+    {
+    }
+
+    void IViewEventHandler.OnClickInput(BoosterType boosterToolActivated, Point coord)
+    {
+    }
+
+    void IViewEventHandler.OnHintRequested()
+    {
+    }
+
+    void IViewEventHandler.OnIntroSpedUp()
+    {
+    }
+
+    void IViewEventHandler.OnDebugReplaceTile(Point coord, ExplosionType explosionType)
+    {
+    }
+
+    void IViewEventHandler.OnDebugUnstable(Point coord)
+    {
+    }
+}

@@ -1,0 +1,99 @@
+using Host.Scenes;
+using Host.Tasks;
+using SharedModel.Levels;
+using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Events;
+using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.PublicBoardEvents;
+using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Switcher.Screen;
+using VantorsMatch.Ui.Framework;
+using VantorsMatch.Ui.Common.Seamless;
+using VantorsMatch.Ui.Common.RenderFeatures;
+
+namespace VantorsMatch.Switcher.Play;
+
+/// <summary>
+/// The board. Entering it loads the board scene, whose scope builds everything of one visit to the board, and shows
+/// the board screen; the transition over the screen lifts once the level has loaded. Leaving it hides the screens
+/// and unloads the scene, which disposes that scope. Each visit builds a fresh scope.
+/// </summary>
+public sealed class SwitcherGameState : GameState
+{
+    public const string SWITCHER_SCENE_ADDRESSABLE_KEY = "Scenes/Switcher";
+    public const float EXIT_SECONDS = 0.3f;
+
+    private readonly IUiService _uiService;
+    private readonly LevelEvents _levelEvents;
+    private readonly SceneLoadingEvents _sceneLoadingEvents;
+    private readonly IPublicBoardEvents _publicBoardEvents;
+    private readonly ISeamlessBackgroundService _seamlessBackgroundService;
+    private readonly SelectedLevelService _selectedLevelService;
+    private readonly LoadingViewService _loadingViewService;
+    private readonly RendererDataManager _rendererDataManager;
+    private readonly SceneManager _sceneManager;
+    private readonly Action<LevelLoadEventArgs> _onLevelLoaded;
+    private Scene? _scene;
+    private UiSwitcherScreen? _screen;
+
+    public SwitcherGameState(
+        IUiService uiService,
+        LevelEvents levelEvents,
+        SceneLoadingEvents sceneLoadingEvents,
+        IPublicBoardEvents publicBoardEvents,
+        ISeamlessBackgroundService seamlessBackgroundService,
+        SelectedLevelService selectedLevelService,
+        LoadingViewService loadingViewService,
+        RendererDataManager rendererDataManager,
+        SceneManager sceneManager)
+    {
+        _uiService = uiService;
+        _levelEvents = levelEvents;
+        _sceneLoadingEvents = sceneLoadingEvents;
+        _publicBoardEvents = publicBoardEvents;
+        _seamlessBackgroundService = seamlessBackgroundService;
+        _selectedLevelService = selectedLevelService;
+        _loadingViewService = loadingViewService;
+        _rendererDataManager = rendererDataManager;
+        _sceneManager = sceneManager;
+        _onLevelLoaded = OnLevelLoaded;
+    }
+
+    public override GameStateId GameStateId => GameStateId.Switcher;
+
+    /// <summary>The board scene of this visit, once loaded.</summary>
+    public Scene? Scene => _scene;
+
+    public UiSwitcherScreen? Screen => _screen;
+
+    /// <summary>Completes when the board screen is shown; the parameters are not read.</summary>
+    public override async Task EnterAsync(ParameterCollection parameters, GameStateId previousGameStateId)
+    {
+        if (_selectedLevelService.SelectedLevel == 1 && _selectedLevelService.SelectedProgression == (int)ProgressionId.Main)
+        {
+            _seamlessBackgroundService.ShowFirstBackground();
+        }
+        _rendererDataManager.SetCameraRendererDataIndex(CameraRendererDataType.Switcher);
+        _sceneLoadingEvents.OnSceneLoadingInitStarted?.Invoke();
+        _publicBoardEvents.OnLevelLoaded += _onLevelLoaded;
+        _scene = await _sceneManager.LoadSceneAsync(SWITCHER_SCENE_ADDRESSABLE_KEY, LoadSceneMode.Additive);
+        _sceneLoadingEvents.OnSceneLoadingInitCompleted?.Invoke(GameStateId.ToString());
+        _loadingViewService.HideLoadingView();
+        _screen = await _uiService.ShowScreenAsync<UiSwitcherScreen>();
+    }
+
+    /// <summary>Completes when the board scene is unloaded; it takes at least <see cref="EXIT_SECONDS"/>.</summary>
+    public override async Task ExitAsync(GameStateId nextGameStateId)
+    {
+        _sceneLoadingEvents.OnSceneExitStarted?.Invoke();
+        _publicBoardEvents.OnLevelLoaded -= _onLevelLoaded;
+        await HostTask.WhenAll(_uiService.HideAndDisposeAllScreensAsync(), HostTask.Delay(EXIT_SECONDS));
+        _screen = null;
+        _levelEvents.OnLevelUnloaded?.Invoke();
+        await _sceneManager.UnloadIfLoadedAsync(_scene);
+        _scene = null;
+    }
+
+    // The presenter has bound the board screen to the loaded level: the transition over it can go.
+    private void OnLevelLoaded(LevelLoadEventArgs args) => _uiService.HideTransitionAsync().Forget();
+}

@@ -1,0 +1,46 @@
+using Host.Container;
+using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Assets;
+using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Switcher.Screen;
+using VantorsMatch.Switcher.Views.Design;
+using VantorsMatch.Ui.Framework;
+
+namespace VantorsMatch.Switcher.Play;
+
+/// <summary>
+/// The board state's registrations in the root scope: the state and its factory, the cache of the next level's data,
+/// the board's design data (read and checked here, so a broken file stops the start), the templates loaded by key
+/// (the board screen, the board's sound groups) and the root services of other features the board uses until they land.
+/// </summary>
+public sealed class SwitcherGameStateInstaller : IInstaller
+{
+    private readonly BoardViewDesignSo _boardView;
+    private readonly SwitcherAudioSo _audio;
+
+    public SwitcherGameStateInstaller(BoardViewDesignSo boardView, SwitcherAudioSo audio)
+    {
+        _boardView = boardView ?? throw new ArgumentNullException(nameof(boardView));
+        _audio = audio ?? throw new ArgumentNullException(nameof(audio));
+    }
+
+    /// <summary>Reads the board's design data under the shipped data folder (a broken file throws here) and installs.</summary>
+    public static void Configure(ContainerBuilder builder, string shippedDataPath) =>
+        new SwitcherGameStateInstaller(SwitcherDesignLoader.LoadBoardView(shippedDataPath), SwitcherDesignLoader.LoadAudio(shippedDataPath)).Install(builder);
+
+    public void Install(ContainerBuilder builder)
+    {
+        ArgumentNullException.ThrowIfNull(builder);
+        builder.RegisterGameState<SwitcherGameState>(GameStateId.Switcher);
+        builder.RegisterEntryPoint<SharedLevelDataService>().As<ISharedLevelDataService>();
+        builder.RegisterInstance(_boardView);
+        builder.RegisterInstance(_audio);
+        builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiSwitcherScreen)), UiSwitcherScreenView.CreateTemplate));
+        foreach (var template in _audio.Templates)
+        {
+            builder.RegisterInstance(AssetDefinition.Of(template.Key, template.CreateTemplate));
+        }
+        UnbuiltBoardServicesInstaller.Configure(builder);
+    }
+}

@@ -1,0 +1,200 @@
+using System.Numerics;
+using Host.Materials;
+
+namespace VantorsMatch.Switcher.Views.Art;
+
+/// <summary>
+/// The board's own shaders. "Switcher/Board Glossy": the host's lighting (a main and a secondary light, ambient) with
+/// a Blinn-Phong highlight ("_SpecColor", "_Gloss") and a rim light ("_RimColor") so that tiles and cubes read as
+/// glossy shapes, coloured by "_Color" and the vertex colours; with "PULSE" it adds "_PulseColor" scaled by
+/// "_PulseTexture" read along x at fract(("_Time" - "_TimeOffset") × "_TimeMultiplier"), the hint's pulse.
+/// "Switcher/Vertex Colour" and its transparent twin draw "_Color" times the vertex colours, unlit. Neither reads a
+/// texture of its own: a software renderer pays for every texture read of every pixel.
+/// </summary>
+public static class BoardShaders
+{
+    public const string GLOSSY = "Switcher/Board Glossy";
+    public const string VERTEX_COLOR = "Switcher/Vertex Colour";
+    public const string VERTEX_COLOR_TRANSPARENT = "Switcher/Vertex Colour Transparent";
+
+    public static readonly int SpecColor = ShaderProperty.ToId("_SpecColor");
+    public static readonly int Gloss = ShaderProperty.ToId("_Gloss");
+    public static readonly int RimColor = ShaderProperty.ToId("_RimColor");
+    public static readonly int PulseTexture = ShaderProperty.ToId("_PulseTexture");
+    public static readonly int TimeMultiplier = ShaderProperty.ToId("_TimeMultiplier");
+    public static readonly int TimeOffset = ShaderProperty.ToId("_TimeOffset");
+
+    private const string VERTEX = @"
+in vec3 vertexPosition;
+in vec2 vertexTexCoord;
+in vec3 vertexNormal;
+in vec4 vertexColor;
+uniform mat4 matView;
+#ifdef INSTANCING
+in mat4 instanceTransform;
+uniform mat4 matViewProjection;
+#define MODEL instanceTransform
+#define MVP (matViewProjection * instanceTransform)
+#else
+uniform mat4 mvp;
+uniform mat4 matModel;
+#define MODEL matModel
+#define MVP mvp
+#endif
+out vec2 fragTexCoord;
+out vec4 fragColor;
+out vec3 fragNormal;
+out vec3 fragToEye;
+void main()
+{
+    vec4 world = MODEL * vec4(vertexPosition, 1.0);
+    // The eye of a rigid view matrix: minus the transposed rotation times the translation.
+    vec3 eye = -transpose(mat3(matView)) * matView[3].xyz;
+    fragTexCoord = vertexTexCoord;
+    fragColor = vertexColor;
+    fragNormal = mat3(MODEL) * vertexNormal;
+    fragToEye = eye - world.xyz;
+    gl_Position = MVP * vec4(vertexPosition, 1.0);
+}";
+
+    private const string FRAGMENT = @"
+in vec2 fragTexCoord;
+in vec4 fragColor;
+in vec3 fragNormal;
+in vec3 fragToEye;
+uniform vec4 _Color;
+uniform vec4 _MainLightPosition;
+uniform vec4 _MainLightColor;
+uniform vec4 _SecondaryLightPosition;
+uniform vec4 _SecondaryLightColor;
+uniform vec4 _AmbientColor;
+uniform vec4 _SpecColor;
+uniform float _Gloss;
+uniform vec4 _RimColor;
+uniform float _Time;
+#ifdef PULSE
+uniform sampler2D _PulseTexture;
+uniform float _TimeMultiplier;
+uniform float _TimeOffset;
+uniform vec4 _PulseColor;
+#endif
+out vec4 finalColor;
+vec3 towards(vec4 v)
+{
+    float len = length(v.xyz);
+    return len > 0.00001 ? v.xyz / len : vec3(0.0, 0.0, -1.0);
+}
+void main()
+{
+    vec4 base = _Color * fragColor;
+    vec3 n = normalize(fragNormal);
+    // Front faces wind clockwise on screen, which OpenGL calls its back faces.
+    if (gl_FrontFacing) n = -n;
+    vec3 v = normalize(fragToEye);
+    vec3 l = towards(_MainLightPosition);
+    vec3 l2 = towards(_SecondaryLightPosition);
+    float d = max(dot(n, l), 0.0);
+    float d2 = max(dot(n, l2), 0.0);
+    vec3 light = _AmbientColor.rgb + _MainLightColor.rgb * d + _SecondaryLightColor.rgb * d2;
+    vec3 h = normalize(l + v);
+    float spec = pow(max(dot(n, h), 0.0), max(_Gloss, 1.0)) * step(0.0001, d);
+    float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0);
+    vec3 rgb = base.rgb * light + _SpecColor.rgb * _SpecColor.a * spec * _MainLightColor.rgb + _RimColor.rgb * _RimColor.a * rim;
+#ifdef PULSE
+    float pulse = texture(_PulseTexture, vec2(fract((_Time - _TimeOffset) * _TimeMultiplier), 0.5)).r;
+    rgb += _PulseColor.rgb * _PulseColor.a * pulse;
+#endif
+    finalColor = vec4(rgb, base.a);
+}";
+
+    private const string FLAT_VERTEX = @"
+in vec3 vertexPosition;
+in vec4 vertexColor;
+#ifdef INSTANCING
+in mat4 instanceTransform;
+uniform mat4 matViewProjection;
+#define MVP (matViewProjection * instanceTransform)
+#else
+uniform mat4 mvp;
+#define MVP mvp
+#endif
+out vec4 fragColor;
+void main()
+{
+    fragColor = vertexColor;
+    gl_Position = MVP * vec4(vertexPosition, 1.0);
+}";
+
+    private const string FLAT_FRAGMENT = @"
+in vec4 fragColor;
+uniform vec4 _Color;
+out vec4 finalColor;
+void main()
+{
+    finalColor = _Color * fragColor;
+}";
+
+    private static readonly object Gate = new();
+
+    /// <summary>The glossy opaque shader, made the first time it is asked for.</summary>
+    public static Shader Glossy
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return Shader.Find(GLOSSY) ?? Create();
+            }
+        }
+    }
+
+    /// <summary>Unlit, opaque: "_Color" times the vertex colours.</summary>
+    public static Shader VertexColor
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return Shader.Find(VERTEX_COLOR) ?? new Shader(VERTEX_COLOR, RenderQueue.GEOMETRY, new ShaderPass(FLAT_VERTEX, FLAT_FRAGMENT));
+            }
+        }
+    }
+
+    /// <summary>Unlit, alpha-blended: "_Color" times the vertex colours.</summary>
+    public static Shader VertexColorTransparent
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return Shader.Find(VERTEX_COLOR_TRANSPARENT) ?? new Shader(VERTEX_COLOR_TRANSPARENT, RenderQueue.TRANSPARENT,
+                    new ShaderPass(FLAT_VERTEX, FLAT_FRAGMENT) { Blend = BlendMode.Alpha, DepthWrite = false });
+            }
+        }
+    }
+
+    /// <summary>Compiles the board's shaders now (during the board scene's load) rather than on the first frame that needs them.</summary>
+    public static void WarmUp()
+    {
+        Glossy.WarmUp();
+        VertexColor.WarmUp();
+        VertexColorTransparent.WarmUp();
+    }
+
+    private static Shader Create()
+    {
+        var shader = new Shader(GLOSSY, RenderQueue.GEOMETRY, new ShaderPass(VERTEX, FRAGMENT, BuiltinShaders.PULSE_KEYWORD));
+        // Light from the upper left, in front of the board; a cool fill from the lower right.
+        shader.Defaults.SetVector("_MainLightPosition", Vector4.Normalize(new Vector4(-0.45f, 0.75f, -0.65f, 0f)));
+        shader.Defaults.SetVector("_MainLightColor", new Vector4(0.78f, 0.76f, 0.72f, 1f));
+        shader.Defaults.SetVector("_SecondaryLightPosition", Vector4.Normalize(new Vector4(0.6f, -0.3f, -0.5f, 0f)));
+        shader.Defaults.SetVector("_SecondaryLightColor", new Vector4(0.16f, 0.2f, 0.32f, 1f));
+        shader.Defaults.SetVector("_AmbientColor", new Vector4(0.42f, 0.42f, 0.5f, 1f));
+        shader.Defaults.SetVector("_SpecColor", new Vector4(1f, 1f, 1f, 0.8f));
+        shader.Defaults.SetFloat("_Gloss", 40f);
+        shader.Defaults.SetVector("_RimColor", new Vector4(1f, 1f, 1f, 0.15f));
+        shader.Defaults.SetVector("_PulseColor", new Vector4(1f, 1f, 0.85f, 0.55f));
+        shader.Defaults.SetFloat("_TimeMultiplier", 1f);
+        return shader;
+    }
+}

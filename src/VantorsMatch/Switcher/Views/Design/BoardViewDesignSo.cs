@@ -1,0 +1,23 @@
+using VantorsMatch.Switcher.Views.Grid;
+
+namespace VantorsMatch.Switcher.Views.Design;
+
+/// <summary>
+/// The board view's designer data ("Switcher/BoardViewDesignSo.json" in the shipped data): the board view's own
+/// values, the two grid-cube templates (cells whose x + y is even first), the hint, the merge slide, the background
+/// and the streak sequence.
+/// </summary>
+public sealed class BoardViewDesignSo
+{
+    public BoardViewSettings Board { get; set; } = new();
+
+    public List<GridCubeSettings> GridCubes { get; set; } = [];
+
+    public HintViewSettings Hint { get; set; } = new();
+
+    public MergeAnimationSettings Merge { get; set; } = new();
+
+    public SwitcherBackgroundSettings Background { get; set; } = new();
+
+    public StreakSequenceSettings Streak { get; set; } = new();
+}

@@ -1,0 +1,10 @@
+namespace VantorsMatch.Switcher.Views.Tiles;
+
+/// <summary>A generator tile that can be closed.</summary>
+public class Element6View : BaseTileView
+{
+    /// <summary>Plays the generator's closing.</summary>
+    public virtual void CloseGenerator()
+    {
+    }
+}

@@ -1,0 +1,52 @@
+namespace VantorsMatch.Switcher.Views.Tiles;
+
+/// <summary>
+/// The looks of the board's tiles. The values are stored in design data and are not in element order
+/// (<see cref="Element3"/> before <see cref="Element2"/>): keep them as they are.
+/// </summary>
+public enum TileViewType
+{
+    EmptySpace = 0,
+    Matchable = 1,
+    Element1 = 2,
+    VerticalRocket = 3,
+    HorizontalRocket = 4,
+    Vantors = 5,
+    Bomb = 6,
+    SecondWaveBomb = 7,
+    SecondWaveDoubleBomb = 8,
+    Ufo = 9,
+    UfoSpawner = 10,
+    Element3 = 11,
+    Element2 = 12,
+    Element5Red = 13,
+    Element5Green = 14,
+    Element5Blue = 15,
+    Element5Yellow = 16,
+    Element5Orange = 17,
+    Element5White = 18,
+    Element4 = 19,
+    Element7 = 20,
+    Element6 = 21,
+    Element8 = 22,
+    Element9 = 23,
+    Element10 = 24,
+    Element11 = 25,
+    Element13 = 26,
+    Element12 = 27,
+    Element14 = 28,
+    Element15 = 29,
+    Element16 = 30,
+    Element17 = 31,
+    Element18 = 32,
+    Element19 = 33,
+    Element20 = 34,
+    Element21 = 35,
+    Element22 = 36,
+    Element23 = 37,
+    Element24 = 38,
+    Element25Up = 2500,
+    Element25Right = 2501,
+    Element25Down = 2502,
+    Element25Left = 2503,
+}

@@ -1,0 +1,50 @@
+using Host.Audio;
+using SharedModel.Levels;
+using VantorsMatch.Switcher.Views.Audio;
+using VantorsMatch.Tests.TestSupport;
+
+namespace VantorsMatch.Tests.Switcher.Views.Audio;
+
+public sealed class SwitcherMusicControllerTests
+{
+    [Fact]
+    public void TheMusicNeverRepeatsTheGroupPlayedLastInTheBoardScene()
+    {
+        using var scene = new BoardScene(BoardLevels.Open(3, 3));
+        var music = (SwitcherMusicController)scene.Resolve<IMusicController>();
+        music.MusicGroups = [SwitcherAudioPlayerTests.Blip("Calm", music: true), SwitcherAudioPlayerTests.Blip("Storm", music: true)];
+        music.MusicPerDifficulty = [new MusicPerDifficultyDef { Difficulty = SwitcherLevelDifficulty.Hard, MusicGroups = ["Calm", "Storm"] }];
+        music.Random = new Random(7);
+
+        var played = new List<string>();
+        for (var i = 0; i < 8; i++)
+        {
+            music.PlayMusicForCurrentLevel(SwitcherLevelDifficulty.Hard);
+            played.Add(music.LastPlayed);
+        }
+
+        Assert.All(played.Zip(played.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+        Assert.True(AudioSystem.Of(scene.Host.Loop).TryGetGroup("Storm", out var storm) && storm.IsMusic);
+    }
+
+    [Fact]
+    public void WithOneGroupTheFirstLevelPlaysItAndTheNextCallInTheSceneNothingAndAnUnlistedDifficultyNothing()
+    {
+        using var scene = new BoardScene(BoardLevels.Open(3, 3));
+        var music = (SwitcherMusicController)scene.Resolve<IMusicController>();
+        music.MusicGroups = [SwitcherAudioPlayerTests.Blip("Solo", music: true)];
+        music.MusicPerDifficulty = [new MusicPerDifficultyDef { Difficulty = SwitcherLevelDifficulty.Regular, MusicGroups = ["Solo"] }];
+        var audio = AudioSystem.Of(scene.Host.Loop);
+        audio.StopAll();
+
+        music.PlayMusicForCurrentLevel(SwitcherLevelDifficulty.Regular);
+        Assert.True(audio.TryGetGroup("Solo", out var solo) && solo.IsPlaying);
+        solo.Stop();
+        scene.Host.RunFrame();
+
+        music.PlayMusicForCurrentLevel(SwitcherLevelDifficulty.Regular);
+        music.PlayMusicForCurrentLevel(SwitcherLevelDifficulty.SuperHard);
+        Assert.False(solo.IsPlaying);
+        Assert.Equal("Solo", music.LastPlayed);
+    }
+}

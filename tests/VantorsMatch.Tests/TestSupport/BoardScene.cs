@@ -1,0 +1,144 @@
+using Host.Container;
+using Host.Drawing;
+using Host.Loop;
+using Host.Scenes;
+using SharedModel.Logging;
+using Switcher.Engine.Levels;
+using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Assets;
+using VantorsMatch.Foundation.Events;
+using VantorsMatch.Foundation.Haptics;
+using VantorsMatch.Foundation.Infrastructure.Logging;
+using VantorsMatch.Foundation.Preferences;
+using VantorsMatch.Foundation.PublicBoardEvents;
+using VantorsMatch.Root;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Files;
+using VantorsMatch.Switcher.Play;
+using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Switcher.Views;
+using VantorsMatch.Switcher.Views.Design;
+using VantorsMatch.Ui.Framework;
+using VantorsMatch.Ui.Common.Seamless;
+
+namespace VantorsMatch.Tests.TestSupport;
+
+/// <summary>
+/// The board scene on a headless host, over a small scope of the services it takes from the root: the shipped design
+/// data and, as its level, the one given. Once built, the stand-in for the runner has put the level on the view.
+/// </summary>
+internal sealed class BoardScene : IDisposable
+{
+    // Frames are far shorter than a file read on another thread, so a read spans many of them.
+    private const int FRAMES = 200_000;
+
+    public BoardScene(LevelData level, int width = 1080, int height = 1920, bool hintsOn = true)
+    {
+        Display.Of(Host.Loop).SetSize(width, height);
+        var content = ContentFolder.Path();
+        Design = SwitcherDesignLoader.LoadBoardView(content);
+        Audio = SwitcherDesignLoader.LoadAudio(content);
+        Preferences = new LocalUserPreferences(FileStorageService.StorageServiceForTesting("/data"), new SharedModel.Tests.TestSupport.RecordingLoggerFactory());
+        Preferences.Initialize();
+        Preferences.SetHints(hintsOn);
+        var parent = Host.Scenes.CreateScene("Root").CreateGameObject("Root").AddComponent<LifetimeScope>(scope => scope.AddInstallation(builder =>
+        {
+            builder.RegisterInstance<ILoggerFactory>(new EngineLoggerFactory(Host.Log));
+            builder.Register<SharedUiEvents>(Lifetime.Singleton);
+            builder.RegisterInstance<IUiService>(new RecordingUiService());
+            builder.RegisterInstance<IHaptics>(Haptics);
+            builder.RegisterInstance<IUserPreferences>(Preferences);
+            builder.Register<GameSettingsManager>(Lifetime.Singleton);
+            builder.Register<SelectedLevelService>(Lifetime.Singleton);
+            builder.Register<ISeamlessBackgroundService, NoSeamlessBackground>(Lifetime.Singleton);
+            builder.RegisterInstance<ILevelOverrideService>(new OneLevel(level));
+            builder.RegisterInstance(Events).As<IBoardEventsInvoker, IPublicBoardEvents>();
+            AssetInstaller.Configure(builder);
+            foreach (var template in Audio.Templates)
+            {
+                builder.RegisterInstance(AssetDefinition.Of(template.Key, template.CreateTemplate));
+            }
+        }));
+        Host.Scenes.Register(SwitcherGameState.SWITCHER_SCENE_ADDRESSABLE_KEY, scene => SwitcherScene.Build(scene, parent, Design, Audio));
+        Host.RunFrame();
+        var load = Host.Scenes.LoadSceneAsync(SwitcherGameState.SWITCHER_SCENE_ADDRESSABLE_KEY, LoadSceneMode.Additive);
+        Host.RunUntil(() => load.IsDone, 10);
+        Scene = load.Scene!;
+        Scope = Scene.RootObjects.Select(root => root.GetComponent<SwitcherLifetimeScope>()).Single(scope => scope != null)!;
+        View = (BoardView)Scope.Container.Resolve<IBoardView>();
+        Host.RunUntil(() => View.GameObject.ActiveSelf, FRAMES);
+    }
+
+    public HeadlessGameHost Host { get; } = new();
+
+    public BoardViewDesignSo Design { get; }
+
+    public SwitcherAudioSo Audio { get; }
+
+    public LocalUserPreferences Preferences { get; }
+
+    public HeardHaptics Haptics { get; } = new();
+
+    public PublicBoardEventPropagator Events { get; } = new();
+
+    public Scene Scene { get; }
+
+    public SwitcherLifetimeScope Scope { get; }
+
+    public BoardView View { get; }
+
+    public T Resolve<T>() where T : notnull => Scope.Container.Resolve<T>();
+
+    public IEnumerable<string> Lines => Host.LogLines.Select(line => line.Line);
+
+    public void Dispose() => Host.Dispose();
+
+    /// <summary>The haptic events played, in order.</summary>
+    public sealed class HeardHaptics : IHaptics
+    {
+        public List<HapticEvent> Heard { get; } = new();
+
+        public event Action<HapticEvent> ClipLoadedEvent
+        {
+            add { }
+            remove { }
+        }
+
+        public void Play(HapticEvent hapticEvent) => Heard.Add(hapticEvent);
+
+        public void StopPlaying()
+        {
+        }
+    }
+
+    private sealed class NoSeamlessBackground : ISeamlessBackgroundService
+    {
+        public void ShowFirstBackground()
+        {
+        }
+
+        public void UpdateImage()
+        {
+        }
+
+        public void SetOverlay()
+        {
+        }
+
+        public void SetCameraSpace()
+        {
+        }
+
+        public Task HideImage() => Task.CompletedTask;
+    }
+
+    private sealed class OneLevel(LevelData level) : ILevelOverrideService
+    {
+        public Task<LevelData?> GetLevelDataAsync(int progressionId, int levelOrdinal, CancellationToken cancellationToken) =>
+            Task.FromResult<LevelData?>(new LevelData(level));
+
+        public Task<BackendResult<LevelOverrideResponse>> GetBackendLevelOverrideAsync() => throw new NotSupportedException();
+
+        public Task<BackendResult<LevelOverrideResponse>> GetLevelOverrides() => throw new NotSupportedException();
+    }
+}

@@ -32,7 +32,8 @@ internal sealed class BoardScene : IDisposable
     // Frames are far shorter than a file read on another thread, so a read spans many of them.
     private const int FRAMES = 200_000;
 
-    public BoardScene(LevelData level, int width = 1080, int height = 1920, bool hintsOn = true)
+    /// <param name="engineTicks">Whether the engine ticks each fixed step, as in play; held still it ticks only when a test says so.</param>
+    public BoardScene(LevelData level, int width = 1080, int height = 1920, bool hintsOn = true, bool engineTicks = false)
     {
         Display.Of(Host.Loop).SetSize(width, height);
         var content = ContentFolder.Path();
@@ -45,6 +46,7 @@ internal sealed class BoardScene : IDisposable
         {
             builder.RegisterInstance<ILoggerFactory>(new EngineLoggerFactory(Host.Log));
             builder.Register<SharedUiEvents>(Lifetime.Singleton);
+            builder.Register<SceneLoadingEvents>(Lifetime.Singleton);
             builder.RegisterInstance<IUiService>(new RecordingUiService());
             builder.RegisterInstance<IHaptics>(Haptics);
             builder.RegisterInstance<IUserPreferences>(Preferences);
@@ -66,6 +68,8 @@ internal sealed class BoardScene : IDisposable
         Scene = load.Scene!;
         Scope = Scene.RootObjects.Select(root => root.GetComponent<SwitcherLifetimeScope>()).Single(scope => scope != null)!;
         View = (BoardView)Scope.Container.Resolve<IBoardView>();
+        Runner = Scope.Container.Resolve<StandInSwitcherRunner>();
+        Runner.Ticking = engineTicks;
         Host.RunUntil(() => View.GameObject.ActiveSelf, FRAMES);
     }
 
@@ -86,6 +90,10 @@ internal sealed class BoardScene : IDisposable
     public SwitcherLifetimeScope Scope { get; }
 
     public BoardView View { get; }
+
+    public StandInSwitcherRunner Runner { get; }
+
+    public global::Switcher.Engine.Board Board => Runner.Board;
 
     public T Resolve<T>() where T : notnull => Scope.Container.Resolve<T>();
 

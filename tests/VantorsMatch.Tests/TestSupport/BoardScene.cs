@@ -25,7 +25,8 @@ namespace VantorsMatch.Tests.TestSupport;
 
 /// <summary>
 /// The board scene on a headless host, over a small scope of the services it takes from the root: the shipped design
-/// data and, as its level, the one given. Once built, the stand-in for the runner has put the level on the view.
+/// data and, as its level, the one given. Once built, the stand-in for the runner has loaded the level, the presenter has put
+/// it on the view and its intro has played.
 /// </summary>
 internal sealed class BoardScene : IDisposable
 {
@@ -47,6 +48,7 @@ internal sealed class BoardScene : IDisposable
             builder.RegisterInstance<ILoggerFactory>(new EngineLoggerFactory(Host.Log));
             builder.Register<SharedUiEvents>(Lifetime.Singleton);
             builder.Register<SceneLoadingEvents>(Lifetime.Singleton);
+            builder.Register<VantorsMatch.Foundation.Infrastructure.Input.IVantorsInput, VantorsMatch.Foundation.Infrastructure.Input.EngineInput>(Lifetime.Singleton);
             builder.RegisterInstance<IUiService>(new RecordingUiService());
             builder.RegisterInstance<IHaptics>(Haptics);
             builder.RegisterInstance<IUserPreferences>(Preferences);
@@ -70,7 +72,10 @@ internal sealed class BoardScene : IDisposable
         View = (BoardView)Scope.Container.Resolve<IBoardView>();
         Runner = Scope.Container.Resolve<StandInSwitcherRunner>();
         Runner.Ticking = engineTicks;
-        Host.RunUntil(() => View.GameObject.ActiveSelf, FRAMES);
+        // The presenter plays the board's intro on the loaded level; the board is built once it is over.
+        Host.RunUntil(() => View.GameObject.ActiveSelf && !View.IsPlayingIntro, FRAMES);
+        // What the tests hear starts after the intro.
+        Haptics.Heard.Clear();
     }
 
     public HeadlessGameHost Host { get; } = new();

@@ -10,13 +10,17 @@ using Switcher.Engine.Objectives;
 using Switcher.Engine.Replays;
 using Switcher.Engine.Rewards;
 using Switcher.Engine.Tiles;
+using Host.Tasks;
 using VantorsMatch.Economy.Levels;
+using VantorsMatch.Switcher.Views;
+using VantorsMatch.Switcher.Views.Audio;
+using VantorsMatch.Switcher.Views.Tiles;
 
 namespace VantorsMatch.Switcher.Play.Unbuilt;
 
 /// <summary>
 /// Stands in for the level runner until it exists: it builds the engine with the presenter listening, loads the
-/// selected level (or the engine's default one), tells the board screen the level is loaded and then advances the
+/// selected level (or the engine's default one) with the sounds of its tiles, tells the board screen the level is loaded and then advances the
 /// engine one tick per fixed step. Lives, boosters, streaks and replays come with the runner.
 /// </summary>
 public sealed class StandInSwitcherRunner : IAsyncStartable, IFixedTickable, IDisposable
@@ -24,6 +28,7 @@ public sealed class StandInSwitcherRunner : IAsyncStartable, IFixedTickable, IDi
     private readonly SelectedLevelService _selectedLevelService;
     private readonly ILevelOverrideService _levelOverrideService;
     private readonly ISwitcherStartupSynchronizer _startupSynchronizer;
+    private readonly ISwitcherAudioLoadingPresenter _audioLoading;
     private readonly ILogger _logger;
     private readonly Game _game;
     private bool _gameInitialized;
@@ -36,12 +41,14 @@ public sealed class StandInSwitcherRunner : IAsyncStartable, IFixedTickable, IDi
         ILevelObjectiveTracker objectiveTracker,
         ILevelOverrideService levelOverrideService,
         ISwitcherStartupSynchronizer startupSynchronizer,
+        ISwitcherAudioLoadingPresenter audioLoading,
         ILoggerFactory loggerFactory)
     {
         ArgumentNullException.ThrowIfNull(boardPresenter);
         _selectedLevelService = selectedLevelService;
         _levelOverrideService = levelOverrideService;
         _startupSynchronizer = startupSynchronizer;
+        _audioLoading = audioLoading;
         _logger = loggerFactory.Create<StandInSwitcherRunner>();
         var random = new XorShiftRandomProvider();
         _game = new Game(random, new IdProvider(), new LevelLoader(loggerFactory, random), new SwitcherConfig(), objectiveTracker, archetypes,
@@ -66,6 +73,11 @@ public sealed class StandInSwitcherRunner : IAsyncStartable, IFixedTickable, IDi
         {
             level.Moves = 100;
         }
+        if (level != null)
+        {
+            await _audioLoading.LoadAllAudio(new HashSet<TileViewType>(ArchetypeToViewMapper.GetViewTypes(level.GetDistinctTileArchetypes(), _logger)),
+                cancellationToken);
+        }
         if (level == null || !_game.LoadLevel(level, PreGameData.NONE, 0, LevelLoader.NO_SEED_OVERRIDE, LevelLoader.NO_SEED_OVERRIDE))
         {
             _logger.Warn($"Level {_selectedLevelService.SelectedLevel} of progression {_selectedLevelService.SelectedProgression} could not be loaded; the default level is played.");
@@ -83,5 +95,9 @@ public sealed class StandInSwitcherRunner : IAsyncStartable, IFixedTickable, IDi
         }
     }
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose()
+    {
+        _game.Dispose();
+        _audioLoading.UnloadAllAudio().Forget();
+    }
 }

@@ -184,8 +184,14 @@ public sealed class UiStackWindowTests
                 shots.Add((name, capture.Take(host)));
                 Tap(host, input, DialogFixture.Find(view.Transform, button)!.GameObject.GetComponent<RectTransform>()!);
             }
+            // A new player's boot enters the board, whose menu button leads to the menu.
+            Run(host, () => root!.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Switcher
+                && root.Container.Resolve<UiService>().UiStack is { TransitionRoot.Transform.ChildCount: 0 } && Idle(host, root));
+            Tap(host, input, FindInScenes<VantorsMatch.Switcher.Screen.UiSwitcherScreenView>(host)!.MenuButton!.GameObject.GetComponent<RectTransform>()!);
             Run(host, () => root!.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Menu
                 && root.Container.Resolve<UiService>().UiStack is { TransitionRoot.Transform.ChildCount: 0 } && Idle(host, root));
+            // Coming from the board, the first frame drawn with the menu up shows only its backdrop; the next shows it whole.
+            host.RunFrame();
             var menu = capture.Take(host);
 
             menu.Save("first-start-menu.png");
@@ -210,6 +216,21 @@ public sealed class UiStackWindowTests
                 Directory.Delete(dataPath, true);
             }
         }
+    }
+
+    private static T? FindInScenes<T>(DesktopGameHost host) where T : Component
+    {
+        foreach (var scene in host.Scenes.LoadedScenes.Append(host.Scenes.PersistentScene))
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                if (root.GetComponentInChildren<T>() is { } found)
+                {
+                    return found;
+                }
+            }
+        }
+        return null;
     }
 
     private static readonly (string Dialog, string Button)[] FIRST_START =

@@ -177,7 +177,7 @@ public sealed class BoardViewIntro : IDisposable
         {
             if (_boardView.TryGetGridCube(matchable.Coord, out var cube))
             {
-                cube.PlayReset(matchable.IsCoveredByTopLayer() || SpedUp ? 0f : 0.1f);
+                Settle(cube, matchable.IsCoveredByTopLayer() || SpedUp ? 0f : 0.1f);
             }
         }
 
@@ -194,7 +194,7 @@ public sealed class BoardViewIntro : IDisposable
             matchable.Transform.SetParent(_boardView.TileContainer, worldPositionStays: true);
             if (_boardView.TryGetGridCube(matchable.Coord, out var cube))
             {
-                cube.PlayReset(SpedUp ? 0f : 0.5f);
+                Settle(cube, SpedUp ? 0f : 0.5f);
             }
             matchable.Reset();
         }
@@ -425,6 +425,21 @@ public sealed class BoardViewIntro : IDisposable
                 particles.StartColor = ParticleColor.Of(_config.EffectColor((int)color));
             }
         }
+    }
+
+    // The cube turns back to rest, and takes back the size and place its start pose gave up.
+    private static void Settle(GridCubeView cube, float duration)
+    {
+        cube.PlayReset(duration);
+        var root = cube.Root;
+        if (duration <= 0f)
+        {
+            root.LocalScale = Vector3.One;
+            root.LocalPosition = Vector3.Zero;
+            return;
+        }
+        root.ScaleTo(Vector3.One, duration).WithId(GridCubeView.RESET_TWEEN_ID);
+        root.LocalMoveTo(Vector3.Zero, duration).WithId(GridCubeView.RESET_TWEEN_ID);
     }
 
     private float Range(float min, float max) => max <= min ? min : min + (float)_random.NextDouble() * (max - min);

@@ -75,6 +75,21 @@ public sealed class RenderTexture : Texture
         Raylib.ClearBackground(color.ToRaylib());
     }
 
+    /// <summary>Fills the whole texture (colour and depth) with a colour now, outside any drawing; false without a window.</summary>
+    public bool TryClear(Color color)
+    {
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
+        if (GpuContext.Current is not { IsDisposed: false } || _drawing != null)
+        {
+            return false;
+        }
+        using (BeginDrawing())
+        {
+            Clear(color);
+        }
+        return true;
+    }
+
     internal static bool IsDrawingAny => _drawing != null;
 
     internal RenderTexture2D Target => _gpu;

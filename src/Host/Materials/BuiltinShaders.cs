@@ -22,6 +22,9 @@ public static class BuiltinShaders
     public const string BLUR = "Host/Blur";
 
     public const string FOG_KEYWORD = "FOG";
+
+    /// <summary>Compiles the blur's composite with its mask read; without it the mask is plain white and not read.</summary>
+    public const string BLUR_MASK_KEYWORD = "BLUR_MASK";
     public const string PULSE_KEYWORD = "PULSE";
 
     private const string MESH_VERTEX = @"
@@ -198,16 +201,14 @@ out vec4 finalColor;
 void main()
 {
     // Each step reaches one texel further per unit of blur amount, so a few steps soften a lot at low resolution.
+    // The centre and four diagonal taps spread as far as a 3 x 3 tent of the same reach (the same variance on
+    // each axis) for about half the texture reads, which is what a step costs in software GL.
     vec2 o = _MainTex_TexelSize.xy * (0.5 + max(_BlurAmount, 0.0));
-    vec4 sum = texture(_MainTex, fragTexCoord) * 0.25;
-    sum += texture(_MainTex, fragTexCoord + vec2(o.x, 0.0)) * 0.125;
-    sum += texture(_MainTex, fragTexCoord - vec2(o.x, 0.0)) * 0.125;
-    sum += texture(_MainTex, fragTexCoord + vec2(0.0, o.y)) * 0.125;
-    sum += texture(_MainTex, fragTexCoord - vec2(0.0, o.y)) * 0.125;
-    sum += texture(_MainTex, fragTexCoord + o) * 0.0625;
-    sum += texture(_MainTex, fragTexCoord - o) * 0.0625;
-    sum += texture(_MainTex, fragTexCoord + vec2(o.x, -o.y)) * 0.0625;
-    sum += texture(_MainTex, fragTexCoord + vec2(-o.x, o.y)) * 0.0625;
+    vec4 sum = texture(_MainTex, fragTexCoord) * 0.5;
+    sum += texture(_MainTex, fragTexCoord + o) * 0.125;
+    sum += texture(_MainTex, fragTexCoord - o) * 0.125;
+    sum += texture(_MainTex, fragTexCoord + vec2(o.x, -o.y)) * 0.125;
+    sum += texture(_MainTex, fragTexCoord + vec2(-o.x, o.y)) * 0.125;
     finalColor = sum;
 }";
 
@@ -221,10 +222,15 @@ uniform float _BlurMaskAmount;
 out vec4 finalColor;
 void main()
 {
-    vec4 sharp = texture(_MainTex, fragTexCoord);
+    // The sharp copy has the target's size: reading its texel straight skips the filtering of a full-size read.
+    ivec2 texel = ivec2(fragTexCoord * vec2(textureSize(_MainTex, 0)));
+    vec4 sharp = texelFetch(_MainTex, min(texel, textureSize(_MainTex, 0) - 1), 0);
     vec4 blurred = texture(_BlurTex, fragTexCoord);
-    float mask = mix(1.0, texture(_MaskTex, fragTexCoord).r, clamp(_BlurMaskAmount, 0.0, 1.0));
-    finalColor = mix(sharp, blurred, clamp(_BlurAmount, 0.0, 1.0) * mask);
+    float amount = clamp(_BlurAmount, 0.0, 1.0);
+#ifdef BLUR_MASK
+    amount *= mix(1.0, texture(_MaskTex, fragTexCoord).r, clamp(_BlurMaskAmount, 0.0, 1.0));
+#endif
+    finalColor = mix(sharp, blurred, amount);
 }";
 
     private static readonly object Gate = new();
@@ -284,7 +290,7 @@ void main()
                 new ShaderPass(FULLSCREEN_VERTEX, BLIT_FRAGMENT) { DepthTest = false, DepthWrite = false, Cull = CullMode.Off });
             var blur = new Shader(BLUR, RenderQueue.OVERLAY,
                 new ShaderPass(FULLSCREEN_VERTEX, BLUR_STEP_FRAGMENT) { DepthTest = false, DepthWrite = false, Cull = CullMode.Off },
-                new ShaderPass(FULLSCREEN_VERTEX, BLUR_COMPOSITE_FRAGMENT) { DepthTest = false, DepthWrite = false, Cull = CullMode.Off });
+                new ShaderPass(FULLSCREEN_VERTEX, BLUR_COMPOSITE_FRAGMENT, BLUR_MASK_KEYWORD) { DepthTest = false, DepthWrite = false, Cull = CullMode.Off });
             blur.Defaults.SetFloat("_BlurAmount", 1f);
             blur.Defaults.SetFloat("_BlurMaskAmount", 1f);
         }

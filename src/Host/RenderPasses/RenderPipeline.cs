@@ -183,7 +183,7 @@ public sealed class RenderPipeline : ICameraRenderer
             next = RunPasses(next, RenderPassEvent.AfterRenderingTransparents, colorTarget);
             DrawTransparent(_transparent, _view, context);
             RunPasses(next, (RenderPassEvent)int.MaxValue, colorTarget);
-            if (intermediate)
+            if (intermediate && !TryCopy(colorTarget!, final, width, height))
             {
                 Bind(final);
                 _overrides.Clear();
@@ -231,6 +231,32 @@ public sealed class RenderPipeline : ICameraRenderer
         _drawer.End();
     }
 
+    /// <summary>
+    /// Draws the source over the whole destination through the material's pass (a plain copy without one), outside any
+    /// camera's frame; false without a window, or while something is being drawn.
+    /// </summary>
+    public bool TryBlit(Texture source, RenderTexture destination, Material? material = null, int pass = 0)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(destination);
+        if (GpuContext.Current is not { IsDisposed: false } context || RenderTexture.IsDrawingAny)
+        {
+            return false;
+        }
+        _drawer.Begin(context);
+        try
+        {
+            Blit(source, destination, material, pass);
+        }
+        finally
+        {
+            Unbind();
+            _drawer.End();
+            Targets.ReleaseAll();
+        }
+        return true;
+    }
+
     internal void Blit(Texture source, RenderTexture destination, Material? material, int pass)
     {
         if (source == destination)
@@ -239,10 +265,36 @@ public sealed class RenderPipeline : ICameraRenderer
             Blit(source, copy, null, 0);
             source = copy;
         }
+        if (material == null && source is RenderTexture from && TryCopy(from, destination, destination.Width, destination.Height))
+        {
+            return;
+        }
         Bind(destination);
         _overrides.Clear();
         _overrides.SetTexture(ShaderProperty.MainTexture, source);
         _drawer.DrawFullScreen(material ?? _blit, pass, _overrides, _view);
+    }
+
+    /// <summary>
+    /// A plain copy between two targets of one size goes through the framebuffers: software GL then copies rows of
+    /// pixels instead of running a shader for each, which is most of a blurred frame's cost there.
+    /// </summary>
+    private bool TryCopy(RenderTexture from, RenderTexture? to, int width, int height)
+    {
+        if (from == to || !from.IsCreated || from.Width != width || from.Height != height)
+        {
+            return false;
+        }
+        var sameSize = to == null
+            ? Raylib.GetRenderWidth() == width && Raylib.GetRenderHeight() == height
+            : to.Width == width && to.Height == height;
+        if (!sameSize)
+        {
+            return false;
+        }
+        Unbind();
+        CopyFramebuffer(from, to, width, height);
+        return true;
     }
 
     internal void DrawRenderersInto(RenderTexture target, int layerMask, RenderQueueRange range, Color? clear, Matrix4x4 view, Matrix4x4 projection)
@@ -510,12 +562,12 @@ public sealed class RenderPipeline : ICameraRenderer
     }
 
     // What the camera draws over (it clears nothing) is copied into its own texture first.
-    private static void CopyFramebuffer(RenderTexture? from, RenderTexture to, int width, int height)
+    private static void CopyFramebuffer(RenderTexture? from, RenderTexture? to, int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
-        to.Create();
+        to?.Create();
         Rlgl.BindFramebuffer(READ_FRAMEBUFFER, from == null ? 0u : from.Target.Id);
-        Rlgl.BindFramebuffer(DRAW_FRAMEBUFFER, to.Target.Id);
+        Rlgl.BindFramebuffer(DRAW_FRAMEBUFFER, to == null ? 0u : to.Target.Id);
         Gl.BlitColor(width, height);
         Rlgl.DisableFramebuffer();
     }

@@ -56,6 +56,19 @@ public sealed class SceneManager
 
     public Scene GetSceneAt(int index) => _loaded[index];
 
+    private static T? FindComponentIn<T>(Scene scene) where T : class
+    {
+        foreach (var root in scene.RootObjects)
+        {
+            var component = root.GetComponentInChildren<T>(includeInactive: true);
+            if (component != null)
+            {
+                return component;
+            }
+        }
+        return null;
+    }
+
     /// <summary>The first loaded scene with that key, or null.</summary>
     public Scene? GetSceneByName(string name)
     {
@@ -67,6 +80,17 @@ public sealed class SceneManager
             }
         }
         return null;
+    }
+
+    /// <summary>The first component of the type on the objects kept across loads, then on those of the loaded scenes in load order; null when none has one.</summary>
+    public T? FindComponent<T>() where T : class
+    {
+        var found = FindComponentIn<T>(PersistentScene);
+        for (var i = 0; found == null && i < _loaded.Count; i++)
+        {
+            found = FindComponentIn<T>(_loaded[i]);
+        }
+        return found;
     }
 
     public bool IsRegistered(string key) => _builders.ContainsKey(key);

@@ -17,6 +17,7 @@ public sealed class TweenRunner : IInputPoller
     private readonly List<Tween> _tweens = new();
     private readonly IHostLog? _log;
     private bool _stepping;
+    private bool _warnedOverCapacity;
 
     /// <param name="log">Where a tween that throws is reported (it is killed either way).</param>
     public TweenRunner(IHostLog? log = null)
@@ -26,6 +27,12 @@ public sealed class TweenRunner : IInputPoller
 
     /// <summary>The easing new tweens get (sequences start linear): out-quad.</summary>
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
+
+    /// <summary>Tweens the runner holds room for without growing (<see cref="SetCapacity"/>).</summary>
+    public int TweenCapacity { get; private set; }
+
+    /// <summary>Sequences the runner holds room for without growing (<see cref="SetCapacity"/>).</summary>
+    public int SequenceCapacity { get; private set; }
 
     /// <summary>Tweens at the root (not inside a sequence) that are still active.</summary>
     public int ActiveCount
@@ -59,6 +66,21 @@ public sealed class TweenRunner : IInputPoller
         loop.AddInputPoller(runner);
         loop.Quitting += () => runner.KillAll();
         return runner;
+    }
+
+    /// <summary>
+    /// Makes room, once and before anything animates, for this many tweens and sequences running together, so that
+    /// starting them never grows the runner's list in the middle of a frame. More can run; the first time the list
+    /// must grow past the room a warning says so.
+    /// </summary>
+    public void SetCapacity(int tweens, int sequences)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(tweens);
+        ArgumentOutOfRangeException.ThrowIfNegative(sequences);
+        TweenCapacity = tweens;
+        SequenceCapacity = sequences;
+        _tweens.EnsureCapacity(tweens + sequences);
+        _warnedOverCapacity = false;
     }
 
     public ValueTween<T> To<T>(Func<T> getter, Action<T> setter, T end, float duration) where T : struct
@@ -158,7 +180,15 @@ public sealed class TweenRunner : IInputPoller
 
     void IInputPoller.Poll(HostTime time) => Step(time.DeltaTime, time.UnscaledDeltaTime);
 
-    internal void Add(Tween tween) => _tweens.Add(tween);
+    internal void Add(Tween tween)
+    {
+        if (_tweens.Count == _tweens.Capacity && TweenCapacity + SequenceCapacity > 0 && !_warnedOverCapacity)
+        {
+            _warnedOverCapacity = true;
+            _log?.Warning($"TweenRunner: more than {_tweens.Capacity} tweens and sequences are running; the room set for {TweenCapacity} tweens and {SequenceCapacity} sequences grows.");
+        }
+        _tweens.Add(tween);
+    }
 
     /// <summary>Ends the active root tweens with the id (or, given a target, made for the target).</summary>
     private int End(int id, object? target, Ending ending, bool withCallbacks)

@@ -1,12 +1,17 @@
 using Host.Objects;
 using Host.Scenes;
 using Host.Ui;
+using VantorsMatch.Analytics.CrashReports;
 using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Foundation.Boot;
+using VantorsMatch.Foundation.Cameras;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Haptics;
 using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Foundation.Infrastructure.LifeCycle;
 using VantorsMatch.Foundation.Menu;
+using VantorsMatch.Foundation.RateUs;
+using VantorsMatch.Hub.World;
 using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Screen.TwistyCube;
 using VantorsMatch.Ui.Common;
@@ -36,6 +41,7 @@ public static class GameScenes
         scenes.Register(BootGameState.BOOT_SCENE_ASSET_KEY, scene => BuildGameState<BootLifetimeScope>(scene, root));
         scenes.Register(MenuGameState.MENU_SCENE_ASSET_KEY, scene => BuildGameState<MenuLifetimeScope>(scene, root));
         scenes.Register(SwitcherGameState.SWITCHER_SCENE_ADDRESSABLE_KEY, scene => SwitcherScene.Build(scene, RootFor(scene, root)));
+        scenes.Register(HubGameState.HUB_SCENE_ASSET_KEY, scene => HubScene.Build(scene, RootFor(scene, root)));
         // No game flow opens the twisty cube; tests and engineers load it over the root scene.
         scenes.Register(CubeScene.SCENE, scene => CubeScene.Build(scene, RootFor(scene, root)));
     }
@@ -47,6 +53,7 @@ public static class GameScenes
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiFadeToBlackTransition)), UiFadeToBlackTransition.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiBootScreen)), UiBootScreenView.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiMenuScreen)), UiMenuScreenView.CreateTemplate),
+        AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiRateUsDialog)), UiRateUsDialogView.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiGameEndScreen)), UiGameEndScreenView.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiTermsPrivacyScreen)), UiTermsPrivacyScreenView.CreateTemplate),
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiAdsPersonalizationDialog)), UiAdsPersonalizationDialogView.CreateTemplate),
@@ -57,11 +64,25 @@ public static class GameScenes
         .. CommonPresentationAssets(),
     ];
 
-    /// <summary>The templates of the common presentation: the top bar.</summary>
+    /// <summary>The templates of the common presentation: the top bar and the common dialogs.</summary>
     private static IEnumerable<AssetDefinition> CommonPresentationAssets() =>
     [
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Ui.Common.TopBar.UiTopBarScreen)), Ui.Common.TopBar.UiTopBarScreenView.CreateTemplate),
+        Template<UiUpdateAvailableDialog>(UiUpdateAvailableDialogView.CreateTemplate),
+        Template<UiUpdateRequiredDialog>(UiUpdateRequiredDialogView.CreateTemplate),
+        Template<Ui.Common.Errors.UiNoInternetErrorDialog>(Ui.Common.Errors.UiNoInternetErrorDialogView.CreateTemplate),
+        Template<Ui.Common.Errors.UiUnknownErrorDialog>(Ui.Common.Errors.UiUnknownErrorDialogView.CreateTemplate),
+        Template<Ui.Common.SaveProgress.UiSaveProgressDialog>(Ui.Common.SaveProgress.UiSaveProgressDialogView.CreateTemplate),
+        Template<Ui.Common.Profile.UiEditPlayerProfileDialog>(Ui.Common.Profile.UiEditPlayerProfileDialogView.CreateTemplate),
+        Template<Ui.Common.FakeAd.UiFakeAdDialog>(Ui.Common.FakeAd.UiFakeAdDialogView.CreateTemplate),
+        Template<Ui.Common.Account.UiAccountSignInFailDialog>(Ui.Common.Account.UiAccountSignInFailDialogView.CreateTemplate),
+        Template<Ui.Common.Account.UiAccountSignInSuccessDialog>(Ui.Common.Account.UiAccountSignInSuccessDialogView.CreateTemplate),
+        Template<Ui.Common.Account.UiAccountSignOutDialog>(Ui.Common.Account.UiAccountSignOutDialogView.CreateTemplate),
+        Template<UiExampleAnimationTransition>(UiExampleAnimationTransition.CreateTemplate),
     ];
+
+    private static AssetDefinition Template<THandle>(Func<Host.Objects.GameObjectTemplate> create) =>
+        AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(THandle)), create);
 
     private static void BuildBoot(Scene scene)
     {
@@ -77,12 +98,16 @@ public static class GameScenes
         BrandLayout.Title(brandImage, 0.38f, 0.56f);
         brandImage.GameObject.SetActive(false);
 
+        var haptics = canvasObject.AddComponent<HapticComponent>();
         canvasObject.AddComponent<VantorsMatchEntryPoint>(entry =>
         {
             entry.CanvasGroup = group;
             entry.VideoImageObj = videoImage;
             entry.BrandImage = brandImage.GameObject;
             entry.VideoPlayerTemplate = DrawnIntroPlayer.CreateTemplate();
+            entry.CrashReportClientTemplate = CrashReportClient.CreateTemplate();
+            entry.SpriteAtlasLoaderTemplate = SpriteAtlasLoader.CreateTemplate();
+            entry.HapticComponent = haptics;
         });
     }
 
@@ -98,6 +123,13 @@ public static class GameScenes
         root is { IsDestroyed: false } ? root : throw new InvalidOperationException(
             "The scene \"" + scene.Name + "\" needs the root scene, and it is not loaded.");
 
+    // The blocking image over everything, and the main camera's shaker.
+    private static void AddRootPresentation(RootLifetimeScope scope, Scene scene, InputBlockerService inputBlocker, CommonPresentationScene presentation)
+    {
+        inputBlocker.BlockingImage = InputBlockerService.CreateBlockingImage(scene);
+        scope.CameraShaker = presentation.MainCamera.GameObject.AddComponent<CameraShaker>();
+    }
+
     private static RootLifetimeScope BuildRoot(Scene scene, Action<RootLifetimeScope>? configureRoot)
     {
         var root = scene.CreateGameObject(nameof(RootLifetimeScope));
@@ -112,6 +144,8 @@ public static class GameScenes
             scope.UiCamera = uiCamera;
             scope.LifecycleComponent = lifecycle;
             scope.Assets = Assets();
+            scope.DesignDataLoad = BootWarmUp.StartDesignDataLoad(scene.Manager.Loop);
+            AddRootPresentation(scope, scene, inputBlocker, presentation);
             configureRoot?.Invoke(scope);
         });
     }

@@ -2,7 +2,7 @@ using Host.Container;
 using Host.Scenes;
 using SharedModel.Logging;
 using SharedModel.Randomness;
-using VantorsMatch.Analytics.Breadcrumbs;
+using VantorsMatch.Analytics.CrashReports;
 using VantorsMatch.Analytics.Collectors;
 using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Economy.Design;
@@ -32,10 +32,14 @@ using VantorsMatch.Foundation.Infrastructure.SystemInfo;
 using VantorsMatch.Foundation.Legal;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.PublicBoardEvents;
+using VantorsMatch.Foundation.Settings;
+using VantorsMatch.Foundation.Support;
 using VantorsMatch.Foundation.Sound;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Foundation.VersionCheck;
+using VantorsMatch.Hub.World;
+using VantorsMatch.Hub.World.Content;
 using VantorsMatch.LiveEvents;
 using VantorsMatch.LiveEvents.Services.Collections;
 using VantorsMatch.LiveEvents.Services.DailyMissions;
@@ -80,8 +84,14 @@ public sealed class RootLifetimeScope : LifetimeScope
     /// <summary>The root scene's main camera, global volume and seamless background.</summary>
     public Ui.Common.CommonPresentationScene? Presentation { get; set; }
 
+    /// <summary>Shakes the main camera.</summary>
+    public CameraShaker? CameraShaker { get; set; }
+
     /// <summary>The templates of the screens (and other assets drawn by code) loaded by key.</summary>
     public IReadOnlyList<AssetDefinition> Assets { get; set; } = [];
+
+    /// <summary>The design data read while the boot showed its intro or brand, if there was one; otherwise it is read when the scope wakes.</summary>
+    public Task<DesignData>? DesignDataLoad { get; set; }
 
     protected override void Configure(ContainerBuilder builder)
     {
@@ -96,7 +106,8 @@ public sealed class RootLifetimeScope : LifetimeScope
 
         _loggerFactory = new EngineLoggerFactory(Log);
         new LoggerInstaller { LoggerFactory = _loggerFactory }.Install(builder);
-        BreadcrumbInstaller.Configure(builder);
+        var scenes = GameObject.Scene.Manager;
+        var breadcrumbs = CrashReportConfigurator.RegisterAndSetupBreadcrumbs(scenes.FindComponent<CrashReportClient>(), builder, _loggerFactory);
         if (LifecycleComponent != null)
         {
             builder.RegisterComponent(LifecycleComponent).AsImplementedInterfaces();
@@ -105,11 +116,16 @@ public sealed class RootLifetimeScope : LifetimeScope
         // Before any installer, so that no service ever reads a save file of an older version.
         var loop = GameObject.Scene.Manager.Loop;
         SaveFileMigration.Run(
-            loop.Application.PersistentDataPath, new EngineFileOperations(loop.Log), loop.Settings, _loggerFactory,
-            new DebugBreadcrumbService(_loggerFactory));
+            loop.Application.PersistentDataPath, new EngineFileOperations(loop.Log), loop.Settings, _loggerFactory, breadcrumbs);
 
         // The designers' data is read and checked whole before any of it is registered: a broken file stops the start here.
-        DesignDataInstaller.Configure(builder, loop.Application.ShippedDataPath, _loggerFactory);
+        // A read that is still going on is not waited for: reading again here costs what waiting would.
+        var design = DesignDataLoad is { IsCompleted: true } load
+            ? load.GetAwaiter().GetResult()
+            : DesignDataLoader.Load(loop.Application.ShippedDataPath, _loggerFactory);
+        new DesignDataInstaller(design).Install(builder);
+        // The hub's worlds and models are read and checked whole too, and join the asset catalogue by key.
+        new HubInstaller(HubContent.Load(loop.Application.ShippedDataPath), design.GameProgressionDataSo).Install(builder);
         Economy.Objectives.EngineSharedSwitcherDataInstaller.Configure(builder, loop.Application.ShippedDataPath, _loggerFactory);
 
         ReachabilityInstaller.Configure(builder);
@@ -130,7 +146,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         var unbuilt = new UnbuiltServices();
         PlayerDataServiceInstaller.Configure(builder);
         FirebaseInstaller.Configure(builder);
-        builder.RegisterInstance(unbuilt).As<Foundation.Support.IHelpshiftInitializer, Foundation.Support.IHelpshiftSessionHandler>();
+        HelpShiftInstaller.Configure(builder, Environment);
 
         builder.RegisterEntryPoint<LocalUserPreferences>().AsSelf();
         GameEventServiceInstaller.Configure(builder);
@@ -162,17 +178,29 @@ public sealed class RootLifetimeScope : LifetimeScope
         {
             builder.RegisterComponent(InputBlockerService).As<IInputBlockerService>();
         }
+        if (CameraShaker != null)
+        {
+            builder.RegisterComponent(CameraShaker);
+        }
 
         builder.Register<IVantorsInput, EngineInput>(Lifetime.Singleton);
         builder.Register<IRandomProvider, XorShiftRandomProvider>(Lifetime.Singleton);
         SoundGroupInstaller.Configure(builder);
+        builder.RegisterEntryPoint<AudioSettingsManager>().AsSelf();
+        builder.Register<GameSettingsManager>(Lifetime.Singleton);
         builder.Register<IVersionCheckService, VersionCheckService>(Lifetime.Singleton);
         builder.Register<IUpdateRequiredHandler, UpdateRequiredDialogService>(Lifetime.Singleton);
         FeatureGatesInstaller.Configure(builder);
         EventHubsInstaller.Configure(builder);
+        builder.Register<SettingsEvents>(Lifetime.Singleton);
         builder.Register<CameraState>(Lifetime.Singleton);
+        builder.RegisterEntryPoint<SettingsEventListener>();
 
         AssetInstaller.Configure(builder);
+        if (scenes.FindComponent<SpriteAtlasLoader>() is { } atlasLoader)
+        {
+            builder.RegisterComponent(atlasLoader);
+        }
         foreach (var asset in Assets)
         {
             builder.RegisterInstance(asset);
@@ -189,12 +217,15 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.RegisterInstance(TimeZoneInfo.Local);
         builder.Register<DateTimeUtils>(Lifetime.Singleton);
         RewardsInstaller.Configure(builder);
-        builder.RegisterEntryPoint<LiveEvents.TimeLimitedBoosters.TimeLimitedBoosterService>();
         LiveEventsInstaller.Configure(builder);
         CollectionsInstaller.Configure(builder);
         DailyMissionsInstaller.Configure(builder);
 
         Ui.Common.CommonPresentationInstaller.Configure(builder, Presentation, loop.Application.ShippedDataPath);
+        Ui.Common.CommonWidgetsInstaller.Configure(builder, loop.Application.ShippedDataPath);
+        builder.Register<Economy.Boosters.IBoosterService, Economy.Boosters.BoosterService>(Lifetime.Singleton);
+        builder.Register<LiveEvents.Services.TimeLimitedBoosters.ITimeLimitedBoosterService, LiveEvents.Services.TimeLimitedBoosters.TimeLimitedBoosterService>(Lifetime.Singleton);
+        builder.Register<Foundation.Infrastructure.Loading.LoadingViewService>(Lifetime.Singleton);
         if (Presentation != null)
         {
             // Over the global volume of the root scene, which the presentation brings.

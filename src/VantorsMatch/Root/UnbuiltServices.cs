@@ -1,29 +1,17 @@
 using VantorsMatch.Analytics.Attribution;
-using VantorsMatch.Foundation.Support;
 
 namespace VantorsMatch.Root;
 
 /// <summary>
 /// Stands in for the services of features that are not built yet, so that the boot runs through their steps: nobody
-/// starts attribution or the support chat. Each feature's installer takes over its part when it lands.
+/// starts attribution. Each feature's installer takes over its part when it lands.
 /// </summary>
-public sealed class UnbuiltServices :
-    IAppsFlyerService,
-    IHelpshiftInitializer,
-    IHelpshiftSessionHandler
+public sealed class UnbuiltServices : IAppsFlyerService
 {
-    // Starting the attribution and the support chat does nothing here.
+    // Starting the attribution does nothing here.
     void IAppsFlyerService.Initialize()
     {
     }
 
     public string StartSdk() => string.Empty;
-
-    void IHelpshiftInitializer.Initialize()
-    {
-    }
-
-    void IHelpshiftSessionHandler.Initialize()
-    {
-    }
 }

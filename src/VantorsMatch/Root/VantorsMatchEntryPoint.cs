@@ -1,10 +1,18 @@
+using Host.Drawing;
 using Host.Files;
+using Host.Materials;
 using Host.Objects;
+using Host.RenderPasses;
 using Host.Scenes;
 using Host.Tasks;
 using Host.Tweening;
 using Host.Ui;
 using SharedModel.Json;
+using VantorsMatch.Analytics.CrashReports;
+using VantorsMatch.Analytics.Tracker;
+using VantorsMatch.Foundation.Assets;
+using VantorsMatch.Foundation.Environments;
+using VantorsMatch.Foundation.Haptics;
 using VantorsMatch.Foundation.Infrastructure.Logging;
 
 namespace VantorsMatch.Root;
@@ -56,6 +64,28 @@ public sealed class VantorsMatchEntryPoint : Component
 
     public TargetFramerate Framerate { get; set; } = TargetFramerate.Fps60;
 
+    /// <summary>The object the crash-reporting client is made from; it is kept for the whole run.</summary>
+    public GameObjectTemplate? CrashReportClientTemplate { get; set; }
+
+    /// <summary>The object the sprite-atlas loader is made from; it is kept for the whole run.</summary>
+    public GameObjectTemplate? SpriteAtlasLoaderTemplate { get; set; }
+
+    /// <summary>The renderer whose features stay off while the boot shows; the pipeline's first renderer when none is set.</summary>
+    public RendererData? RendererData { get; set; }
+
+    /// <summary>A render texture cleared to opaque black at set-up, so that nothing shows what it held before.</summary>
+    public RenderTexture? RenderTexture { get; set; }
+
+    public HapticComponent? HapticComponent { get; set; }
+
+    /// <summary>The environment the crash reports name.</summary>
+    public EnvironmentService Environment { get; set; } = EnvironmentService.ForThisBuild();
+
+    /// <summary>The client made at the start (none before the first frame, or without a template).</summary>
+    public CrashReportClient? CrashReportClient { get; private set; }
+
+    public SpriteAtlasLoader? SpriteAtlasLoader { get; private set; }
+
     /// <summary>The record read at start (a later launch's, or the new one of a first launch before it was stored).</summary>
     public BootSaveData BootSave => _bootSave;
 
@@ -84,8 +114,29 @@ public sealed class VantorsMatchEntryPoint : Component
             CreateVideoPlayer();
         }
         Loop.TargetFrameRate = (int)Framerate;
+        // Nothing of the boot needs the renderer's effects, so they cost nothing until the root scene takes over.
+        RendererData ??= RenderPipeline.Of(Loop).RendererDatas[0];
+        SetRenderFeaturesActive(false);
+        ClearRenderTexture();
         Log.Info(PREFIX + "Set up done");
     }
+
+    protected override void OnDestroy() => SetRenderFeaturesActive(true);
+
+    public void SetRenderFeaturesActive(bool active)
+    {
+        if (RendererData != null)
+        {
+            foreach (var feature in RendererData.Features)
+            {
+                feature.IsActive = active;
+            }
+        }
+        Log.Info(PREFIX + (active ? "Enabled" : "Disabled") + " RenderFeatures");
+    }
+
+    /// <summary>Clears the render texture, colour and depth, to opaque black (nothing to clear without a window).</summary>
+    public void ClearRenderTexture() => RenderTexture?.TryClear(Color.Black);
 
     protected override void Start() => StartAsync(DestroyCancellationToken).Forget();
 
@@ -96,17 +147,24 @@ public sealed class VantorsMatchEntryPoint : Component
         {
             CanvasGroup.Alpha = 1f;
         }
+        if (_bootSave.HasWatchedVideo)
+        {
+            HapticComponent?.PlayShort();
+        }
         _videoPlayer?.Play();
 
         _rootSceneLoad = GameObject.Scene.Manager.LoadSceneAsync(ROOT_SCENE, LoadSceneMode.Single);
         Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} - Started loading Root Scene {1}", nameof(VantorsMatchEntryPoint), _rootSceneLoad));
         _rootSceneLoad.AllowSceneActivation = false;
+        BootWarmUp.Start(Loop);
 
+        CreatePersistentObjects();
         if (_videoPlayer != null)
         {
             // The end of the intro (or its failure) starts the fade.
             return;
         }
+        HapticComponent?.StopShort();
         await FadeAsync(token);
     }
 
@@ -188,7 +246,34 @@ public sealed class VantorsMatchEntryPoint : Component
         Log.Info(PREFIX + "Subscribed to events ");
     }
 
-    private void OnVideoStarted() => Log.Info(PREFIX + "Video Started");
+    // While the boot shows: the shaders compile, and the objects that serve the whole run are made and kept.
+    private void CreatePersistentObjects()
+    {
+        Log.Info(PREFIX + "Warming up shaders");
+        Shader.WarmUpAll();
+        if (CrashReportClientTemplate != null)
+        {
+            var configurator = new CrashReportConfigurator(
+                CrashReportClientTemplate, Environment, new DeviceIdProvider(new MainLoopTrackerHost(Loop, Loop.Application)));
+            CrashReportClient = configurator.Create(GameObject.Scene, Loop.Settings);
+            CrashReportClient.GameObject.DontDestroyOnLoad();
+            Log.Info(PREFIX + "Instantiated CrashReportClient");
+        }
+        if (SpriteAtlasLoaderTemplate != null)
+        {
+            var loader = GameObject.Scene.Instantiate(SpriteAtlasLoaderTemplate);
+            loader.DontDestroyOnLoad();
+            SpriteAtlasLoader = loader.GetComponentInChildren<SpriteAtlasLoader>(includeInactive: true);
+            Log.Info(PREFIX + "Instantiated SpriteAtlasLoader");
+        }
+    }
+
+    private void OnVideoStarted()
+    {
+        Log.Info(PREFIX + "Video Started");
+        HapticComponent?.Play();
+        Log.Info(PREFIX + "Haptic Played");
+    }
 
     private void OnVideoCompleted()
     {

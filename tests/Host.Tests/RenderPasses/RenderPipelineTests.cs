@@ -47,6 +47,15 @@ public sealed class RenderPipelineTests : IDisposable
     }
 
     [Fact]
+    public void ABlitOutsideAFrameDrawsNothingWithoutAWindow()
+    {
+        using var source = new RenderTexture(8, 8, depth: false);
+        using var destination = new RenderTexture(8, 8, depth: false);
+
+        Assert.False(_pipeline.TryBlit(source, destination, new Material(BuiltinShaders.Blit)));
+    }
+
+    [Fact]
     public void PassesRunByEventInTheOrderQueuedAndCamerasPickTheirRendererByIndex()
     {
         var queue = new RenderPassQueue();

@@ -24,6 +24,27 @@ public class TweenTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
+    public void TheRoomSetForTweensAndSequencesHoldsThemAllAndOnlyGrowingPastItWarnsOnce()
+    {
+        _tweens.SetCapacity(3, 2);
+        for (var i = 0; i < 3; i++)
+        {
+            _tweens.To(() => _value, v => _value = v, 1f, 1f);
+        }
+        _tweens.Sequence();
+        _tweens.Sequence();
+        Assert.DoesNotContain(_host.LogLines, line => line.Level == HostLogLevel.Warning);
+
+        _tweens.To(() => _value, v => _value = v, 1f, 1f);
+        _tweens.To(() => _value, v => _value = v, 1f, 1f);
+
+        var warning = Assert.Single(_host.LogLines, line => line.Level == HostLogLevel.Warning);
+        Assert.Contains("more than 5 tweens and sequences are running", warning.Line, StringComparison.Ordinal);
+        Assert.Equal((3, 2), (_tweens.TweenCapacity, _tweens.SequenceCapacity));
+        Assert.Throws<ArgumentOutOfRangeException>(() => _tweens.SetCapacity(-1, 0));
+    }
+
+    [Fact]
     public void ValueTweenMovesWithTimeAndCompletesOnce()
     {
         var completed = 0;

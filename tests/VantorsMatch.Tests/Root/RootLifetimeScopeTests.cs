@@ -3,6 +3,11 @@ using Host.Loop;
 using Host.Objects;
 using Host.Tweening;
 using Host.Ui;
+using SharedModel.Tests.TestSupport;
+using VantorsMatch.Analytics.Breadcrumbs;
+using VantorsMatch.Analytics.CrashReports;
+using VantorsMatch.Economy.Design;
+using VantorsMatch.Economy.Design.Elements;
 using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Foundation.Cameras;
 using VantorsMatch.Foundation.Environments;
@@ -14,6 +19,8 @@ using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Infrastructure.Reachability;
 using VantorsMatch.Foundation.Menu;
 using VantorsMatch.Foundation.Preferences;
+using VantorsMatch.Foundation.Settings;
+using VantorsMatch.Foundation.Support;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Root;
 using VantorsMatch.Storage.Files;
@@ -51,12 +58,13 @@ public sealed class RootLifetimeScopeTests : IDisposable
     private IGameStateService States => _root.Container.Resolve<IGameStateService>();
 
     // The game's scenes; the culture of the test process is kept, and a test may add registrations.
-    private void Register(EnvironmentService? environment = null, Action<ContainerBuilder>? install = null)
+    private void Register(EnvironmentService? environment = null, Action<ContainerBuilder>? install = null, Action<RootLifetimeScope>? configure = null)
     {
         GameScenes.Register(_host.Scenes, scope =>
         {
             _root = scope;
             scope.Environment = environment ?? scope.Environment;
+            configure?.Invoke(scope);
             scope.AddInstallation(builder =>
             {
                 builder.Register<ISystemLanguageProvider, EnglishLanguage>(Lifetime.Singleton);
@@ -91,6 +99,23 @@ public sealed class RootLifetimeScopeTests : IDisposable
         Assert.IsType<PlatformHaptics>(_root.Container.Resolve<IHaptics>());
         Assert.IsType<EngineInput>(_root.Container.Resolve<IVantorsInput>());
         Assert.Same(_root.Container.Resolve<CameraState>(), _root.Container.Resolve<CameraState>());
+        Assert.Same(_root.Container.Resolve<AudioSettingsManager>(), _root.Container.Resolve<AudioSettingsManager>());
+        Assert.IsType<GameSettingsManager>(_root.Container.Resolve<GameSettingsManager>());
+        Assert.IsType<HelpshiftSessionHandler>(_root.Container.Resolve<IHelpshiftSessionHandler>());
+        Assert.IsType<HelpshiftSupport>(_root.Container.Resolve<ISupport>());
+        // The main camera carries the shaker, and the container gave it that camera.
+        var shaker = _root.Container.Resolve<CameraShaker>();
+        Assert.Same(_root.Presentation!.MainCamera.GameObject, shaker.GameObject);
+        Assert.Equal(1f, shaker.GetCameraScaleFactor());
+        // The blocking image sits above the UI and shows only while some owner blocks.
+        var blocker = _root.InputBlockerService!;
+        var image = blocker.BlockingImage!;
+        Assert.True(image.GetComponent<Canvas>()!.SortingOrder > UiService.TRANSITIONS_ORDER + GameScenes.SCREENS_CANVAS_ORDER);
+        Assert.False(image.ActiveSelf);
+        blocker.AddInputBlock(this);
+        Assert.True(image.ActiveSelf);
+        blocker.RemoveInputBlock(this);
+        Assert.False(image.ActiveSelf);
     }
 
     [Theory]
@@ -108,6 +133,28 @@ public sealed class RootLifetimeScopeTests : IDisposable
 
         Assert.Equal(errors, Lines.Count(line => line.Contains("broken", StringComparison.Ordinal) || line.Contains("stopped", StringComparison.Ordinal)));
         Assert.Equal(errors, _host.LogLines.Count(line => line.Level == HostLogLevel.Error));
+    }
+
+    // In a window the boot reads the design data during its intro; the scope takes that read, or its error, as its own.
+    [Fact]
+    public void AFinishedReadOfTheDesignDataIsTakenAsItIs()
+    {
+        var design = DesignDataLoader.Load(_host.Application.ShippedDataPath, new RecordingLoggerFactory());
+        Register(configure: scope => scope.DesignDataLoad = Task.FromResult(design));
+        LoadRoot();
+
+        Assert.Same(design.SwitcherElementMapSo, _root.Container.Resolve<ISwitcherElementMap>());
+    }
+
+    [Fact]
+    public void AFailedReadOfTheDesignDataStopsTheStartWithItsError()
+    {
+        var error = new DesignDataException("Broken.json", "Entry", "cannot be read");
+        Register(configure: scope => scope.DesignDataLoad = Task.FromException<DesignData>(error));
+        LoadRoot();
+
+        Assert.False(_root.IsBuilt);
+        Assert.Contains(_host.LogLines, line => line.Level == HostLogLevel.Error && line.Line.Contains(error.Message, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -137,6 +184,12 @@ public sealed class RootLifetimeScopeTests : IDisposable
         Assert.Equal(new SharedModel.Grid.Point(7, 7), board.GetSize());
         Assert.Equal(49, board.TileViews.Count);
         Assert.Contains(VantorsMatchEntryPoint.PREFIX + "Video Completed", Lines);
+        // The shaders warm up and the renderer's effects stay off while the boot scene shows.
+        Assert.Equal(
+            [VantorsMatchEntryPoint.PREFIX + "Disabled RenderFeatures", VantorsMatchEntryPoint.PREFIX + "Warming up shaders",
+             VantorsMatchEntryPoint.PREFIX + "Enabled RenderFeatures", RootLifetimeScope.TARGETED_ENVIRONMENT + _root.Environment.GetCurrentEnvironment()],
+            Lines.Where(line => line.EndsWith("RenderFeatures", StringComparison.Ordinal) || line.EndsWith("shaders", StringComparison.Ordinal)
+                || line.StartsWith(RootLifetimeScope.TARGETED_ENVIRONMENT, StringComparison.Ordinal)));
         Assert.Equal(
             [
                 "Entering game state: Boot", "Show screen: UiBootScreen",
@@ -146,7 +199,12 @@ public sealed class RootLifetimeScopeTests : IDisposable
                 "Entered game state: Boot", "Exiting game state: Boot", "Hide and dispose screen: UiBootScreen", "Exited game state: Boot",
                 "Entering game state: Switcher", "Show screen: UiSwitcherScreen", "Entered game state: Switcher",
             ],
-            Lines.Where(line => line.StartsWith("[INFO] Breadcrumb: ", StringComparison.Ordinal)).Select(line => line["[INFO] Breadcrumb: ".Length..]));
+            _root.Container.Resolve<CrashReportClient>().Breadcrumbs.Select(breadcrumb => breadcrumb.Message));
+        // Each breadcrumb is a debug line too, and the crash-reporting client takes them all.
+        Assert.Equal(
+            _root.Container.Resolve<CrashReportClient>().Breadcrumbs.Select(breadcrumb => "[DEBUG] Breadcrumb: " + breadcrumb.Message),
+            Lines.Where(line => line.StartsWith("[DEBUG] Breadcrumb: ", StringComparison.Ordinal)));
+        Assert.IsType<CrashReportBreadcrumbService>(_root.Container.Resolve<IBreadcrumbService>());
         Assert.Equal([nameof(UiGameEndScreen), nameof(UiTermsPrivacyScreen), nameof(UiAdsPersonalizationDialog)], answered);
         Assert.DoesNotContain(_host.LogLines, line => line.Level != HostLogLevel.Info);
         var preferences = _root.Container.Resolve<IUserPreferences>();
@@ -156,6 +214,10 @@ public sealed class RootLifetimeScopeTests : IDisposable
         Assert.IsType<SyncedStorages>(_root.Container.Resolve<ISyncedStorages>());
         Assert.True(_root.Container.Resolve<IStorageService>().HasKey("BackendLevelData"));
         Assert.Equal("{\"HasWatchedVideo\":true}", _host.Settings.GetString(VantorsMatchEntryPoint.BOOT_SAVE_KEY));
+        // The support chat is on by default: the boot installed it and its session listens.
+        var support = _root.Container.Resolve<LocalHelpshiftSdk>();
+        Assert.True(support.IsInstalled);
+        Assert.Same(_root.Container.Resolve<IHelpshiftSessionHandler>(), support.Listener);
 
         // The board is not a dead end: its menu button leaves it, and the board scene goes with its scope.
         _host.Invoke(() => screen.MenuButton!.OnPointerClick(null!));
@@ -166,10 +228,8 @@ public sealed class RootLifetimeScopeTests : IDisposable
         Assert.DoesNotContain(_host.LogLines, line => line.Level != HostLogLevel.Info);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A426ToTheFirstSyncShowsTheUpdateDialogWhenItIsBuiltElseTheSyncEndsAndTheBootGoesOn(bool built)
+    [Fact]
+    public void A426ToTheFirstSyncShowsTheUpdateDialogThatNoTapClosesAndTheBootWaitsBehindIt()
     {
         var backend = new ScriptedHttpClientFactory();
         var expiry = DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 3600;
@@ -182,10 +242,6 @@ public sealed class RootLifetimeScopeTests : IDisposable
         GameScenes.Register(_host.Scenes, scope =>
         {
             _root = scope;
-            if (built)
-            {
-                scope.Assets = [.. scope.Assets, AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiUpdateRequiredDialog)), UiUpdateRequiredDialogView.CreateTemplate)];
-            }
             scope.AddInstallation(builder =>
             {
                 builder.Register<ISystemLanguageProvider, EnglishLanguage>(Lifetime.Singleton);
@@ -198,21 +254,11 @@ public sealed class RootLifetimeScopeTests : IDisposable
         AnswerDialogs();
         var ui = _root.Container.Resolve<UiService>();
 
-        if (built)
-        {
-            _host.RunUntil(() => ui.IsDialogOpen<UiUpdateRequiredDialog>(), 1200);
-            _host.RunFrames(300);
-            Assert.True(ui.IsDialogOpen<UiUpdateRequiredDialog>());
-            Assert.Equal(GameStateId.Boot, States.CurrentGameStateId);
-        }
-        else
-        {
-            _host.RunUntil(() => States.CurrentGameStateId == GameStateId.Switcher, 1200);
-            Assert.Contains(_host.LogLines, line => line.Level == HostLogLevel.Warning
-                && line.Line.Contains("UiUpdateRequiredDialog is not shown", StringComparison.Ordinal));
-            Assert.Contains(_host.LogLines, line => line.Level == HostLogLevel.Warning
-                && line.Line.Contains("the request ends with its 426 answer", StringComparison.Ordinal));
-        }
+        _host.RunUntil(() => ui.IsDialogOpen<UiUpdateRequiredDialog>(), 1200);
+        _host.RunFrames(300);
+
+        Assert.True(ui.IsDialogOpen<UiUpdateRequiredDialog>());
+        Assert.Equal(GameStateId.Boot, States.CurrentGameStateId);
         Assert.Contains("/player/sync", backend.Paths);
         Assert.DoesNotContain(_host.LogLines, line => line.Level == HostLogLevel.Error);
     }

@@ -1,8 +1,12 @@
 using Host.Loop;
 using Host.Objects;
+using Host.RenderPasses;
 using Host.Scenes;
 using Host.Tweening;
 using Host.Ui;
+using VantorsMatch.Analytics.CrashReports;
+using VantorsMatch.Analytics.Tracker;
+using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Root;
 
 namespace VantorsMatch.Tests.Root;
@@ -15,12 +19,15 @@ public sealed class VantorsMatchEntryPointTests : IDisposable
 
     private readonly HeadlessGameHost _host = new();
     private readonly TaskCompletionSource _rootBuilt = new();
+    private readonly RendererData _renderer = new("Boot");
+    private readonly Feature _feature;
     private ScriptedPlayer? _player;
     private int _playersMade;
     private VantorsMatchEntryPoint _entry = null!;
 
     public VantorsMatchEntryPointTests()
     {
+        _feature = _renderer.Add(new Feature());
         _host.Scenes.Register(VantorsMatchEntryPoint.ROOT_SCENE, (_, _) => _rootBuilt.Task);
         _host.Scenes.Register("Boot", scene =>
         {
@@ -37,6 +44,9 @@ public sealed class VantorsMatchEntryPointTests : IDisposable
                 e.BrandImage = brand;
                 e.TimeFromEndOfVideoToFadeStart = PAUSE;
                 e.FadeTime = FADE;
+                e.RendererData = _renderer;
+                e.CrashReportClientTemplate = CrashReportClient.CreateTemplate();
+                e.SpriteAtlasLoaderTemplate = SpriteAtlasLoader.CreateTemplate();
                 e.VideoPlayerTemplate = new GameObjectTemplate("Player", go =>
                 {
                     _playersMade++;
@@ -78,6 +88,7 @@ public sealed class VantorsMatchEntryPointTests : IDisposable
         Assert.Equal(0, _player!.Plays);
         Assert.Equal(storedBootSave != null, Lines.Any(line => line.StartsWith("[WARN] " + PREFIX + "The stored BootSave could not be read", StringComparison.Ordinal)));
         Assert.Equal(60, _host.TargetFrameRate);
+        Assert.False(_feature.IsActive);
 
         _rootBuilt.SetResult();
         _host.RunFor(2.0);
@@ -89,13 +100,44 @@ public sealed class VantorsMatchEntryPointTests : IDisposable
         _host.Invoke(_player.End);
         _host.RunFor(PAUSE + 0.1);
         Assert.True(Tweens.IsActive(VantorsMatchEntryPoint.FADE_OUT_TWEEN_ID));
+        Assert.False(_feature.IsActive);
         _host.RunUntil(() => Root != null, 120);
 
+        Assert.True(_feature.IsActive);
         Assert.Equal(
-            [PREFIX + "Start", PREFIX + "Video Started", PREFIX + "Started loading Root Scene SceneLoadOperation(Root, Single, 0)", PREFIX + "Video Completed",
-             PREFIX + "Fade Started", PREFIX + "Fade Completed", PREFIX + "LoadRootScene"],
+            [PREFIX + "Start", PREFIX + "Video Started", PREFIX + "Haptic Played", PREFIX + "Started loading Root Scene SceneLoadOperation(Root, Single, 0)",
+             PREFIX + "Warming up shaders", "CrashReportClient: reports are kept on this device and sent nowhere; attributes application.environment, git.branch, git.commit, device.id",
+             PREFIX + "Instantiated CrashReportClient", PREFIX + "Instantiated SpriteAtlasLoader", PREFIX + "Video Completed",
+             PREFIX + "Fade Started", PREFIX + "Fade Completed", PREFIX + "LoadRootScene", PREFIX + "Enabled RenderFeatures"],
             Lines.SkipWhile(line => line != PREFIX + "Start").Where(line => !line.StartsWith("[WARN]", StringComparison.Ordinal)));
         Assert.DoesNotContain(VantorsMatchEntryPoint.WAITING_FOR_SCENE, string.Join("\n", Lines));
+    }
+
+    [Fact]
+    public void TheCrashReportClientAndTheAtlasLoaderAreMadeOnceAtTheStartAndOutliveTheBootScene()
+    {
+        _rootBuilt.SetResult();
+        Launch("{\"HasWatchedVideo\":true}");
+        Assert.Null(_entry.CrashReportClient);
+        Assert.Contains(PREFIX + "Disabled RenderFeatures", Lines);
+
+        _host.RunUntil(() => Root != null, 120);
+
+        var client = Assert.IsType<CrashReportClient>(_host.Scenes.FindComponent<CrashReportClient>());
+        Assert.Same(_entry.CrashReportClient, client);
+        Assert.Same(_host.Scenes.PersistentScene, client.GameObject.Scene);
+        Assert.Same(_host.Scenes.PersistentScene, _entry.SpriteAtlasLoader!.GameObject.Scene);
+        Assert.False(client.IsDestroyed);
+        var deviceId = new DeviceIdProvider(new MainLoopTrackerHost(_host.Loop, _host.Loop.Application)).GetDeviceIdHashed();
+        Assert.Equal(
+            [
+                new("application.environment", "PROD"), new("git.branch", BuildSource.Branch),
+                new("git.commit", BuildSource.Commit), new("device.id", deviceId),
+            ],
+            client.Attributes.ToList());
+        Assert.Equal(deviceId, _host.Settings.GetString(CrashReportConfigurator.MACHINE_ID_KEY));
+        Assert.Matches("^[0-9a-f]{64}$", deviceId);
+        Assert.Single(Lines, line => line == PREFIX + "Instantiated CrashReportClient");
     }
 
     [Fact]
@@ -154,6 +196,13 @@ public sealed class VantorsMatchEntryPointTests : IDisposable
         Assert.Contains(PREFIX + "LoadRootScene", Lines);
         _rootBuilt.SetResult();
         _host.RunUntil(() => Root != null, 10);
+    }
+
+    private sealed class Feature : RenderFeature
+    {
+        public override void AddRenderPasses(RenderPassQueue queue, RenderPassContext context)
+        {
+        }
     }
 
     private sealed class ScriptedPlayer : Component, IVideoPlayer

@@ -11,6 +11,7 @@ using VantorsMatch.Foundation.Haptics;
 using VantorsMatch.Foundation.Infrastructure.Logging;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.PublicBoardEvents;
+using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Root;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Files;

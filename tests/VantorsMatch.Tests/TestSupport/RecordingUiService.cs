@@ -131,10 +131,13 @@ public sealed class RecordingUiService : IUiService
         return new UiDialogOutcome<TResult>(true, await Dialog(typeof(TDialog)) is TResult result ? result : default!);
     }
 
+    /// <summary>The dialog on top, as a test sets it; none by default.</summary>
+    public IUiDialogHandle? CurrentDialog { get; set; }
+
     public bool TryGetCurrentDialog([NotNullWhen(true)] out IUiDialogHandle? dialog)
     {
-        dialog = null;
-        return false;
+        dialog = CurrentDialog;
+        return dialog != null;
     }
 
     public Task ShowTransitionAsync<TTransition>()

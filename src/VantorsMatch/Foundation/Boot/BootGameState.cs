@@ -1,5 +1,6 @@
 using Host.Scenes;
 using Host.Tasks;
+using Host.Tweening;
 using VantorsMatch.Analytics.Attribution;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.AbTesting;
@@ -31,6 +32,8 @@ public sealed class BootGameState : GameState
     public const string GAME_STATE_ID_PARAM = "GAME_STATE_ID";
     public const string BOOT_SCENE_ASSET_KEY = "Scenes/Boot";
     public const string LEVEL_OVERRIDES_TOGGLE = "toggle_levelOverrides";
+    public const int TWEEN_CAPACITY = 500;
+    public const int SEQUENCE_CAPACITY = 225;
 
     private readonly IPlayerIdentityService _playerIdentityService;
     private readonly IPlayerDataService _playerDataService;
@@ -58,6 +61,7 @@ public sealed class BootGameState : GameState
     private readonly LevelEndPersistenceService _levelEndPersistenceService;
     private readonly ISystemLanguageProvider _systemLanguageProvider;
     private readonly SceneManager _sceneManager;
+    private readonly TweenRunner _tweenRunner;
     private Scene? _bootScene;
     private UiBootScreen? _bootScreen;
 
@@ -87,7 +91,8 @@ public sealed class BootGameState : GameState
         IDailyMissionGenerator dailyMissionGenerator,
         LevelEndPersistenceService levelEndPersistenceService,
         ISystemLanguageProvider systemLanguageProvider,
-        SceneManager sceneManager)
+        SceneManager sceneManager,
+        TweenRunner tweenRunner)
     {
         this._playerIdentityService = playerIdentityService;
         this._playerDataService = playerDataService;
@@ -115,6 +120,7 @@ public sealed class BootGameState : GameState
         this._levelEndPersistenceService = levelEndPersistenceService;
         this._systemLanguageProvider = systemLanguageProvider;
         this._sceneManager = sceneManager;
+        this._tweenRunner = tweenRunner;
     }
 
     public override GameStateId GameStateId => GameStateId.Boot;
@@ -122,6 +128,8 @@ public sealed class BootGameState : GameState
     public override async Task EnterAsync(ParameterCollection parameters, GameStateId previousGameStateId)
     {
         _systemLanguageProvider.SetCulture();
+        // Before any screen animates, so that the boot's and the game's animations never grow the runner mid-frame.
+        _tweenRunner.SetCapacity(TWEEN_CAPACITY, SEQUENCE_CAPACITY);
         _sceneLoadingEvents.OnSceneLoadingInitStarted?.Invoke();
         var loading = _sceneManager.LoadSceneAsync(BOOT_SCENE_ASSET_KEY, LoadSceneMode.Additive);
         await HostTask.WhenAll(loading.Task, _uiService.InitializeAsync());

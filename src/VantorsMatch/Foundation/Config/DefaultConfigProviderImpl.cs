@@ -16,6 +16,9 @@ public sealed class DefaultConfigProviderImpl : IDefaultConfigProvider
         ["int_playerDataSyncBlockPeriodSeconds"] = 180,
         ["int_playerDataSyncForceTriggerPeriodSeconds"] = 600,
         ["toggle_helpshift"] = true,
+        // The support service's platform id and domain are the deployment's: none ships, a deployment sets them.
+        ["string_helpshiftPlatformId"] = string.Empty,
+        ["string_helpshiftDomain"] = "support.vantorsmatch.invalid",
         ["int_frameRateReportingPerMille"] = 300,
         ["int_memoryPeakReportingPerMille"] = 50,
         ["int_daily_missions_local_notifications_offset_seconds"] = 43200,

@@ -7,6 +7,7 @@ using Switcher.Engine.Tiles;
 using VantorsMatch.Economy.Objectives;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.PublicBoardEvents;
+using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Views;

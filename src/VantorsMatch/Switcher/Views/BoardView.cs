@@ -11,6 +11,7 @@ using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Haptics;
 using VantorsMatch.Foundation.Infrastructure.Input;
 using SharedModel.Logging;
+using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Views.Art;

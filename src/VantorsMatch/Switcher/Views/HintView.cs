@@ -3,7 +3,7 @@ using Host.Drawing;
 using Host.Objects;
 using Host.Tweening;
 using SharedModel.Grid;
-using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Switcher.Views.Tiles;
 
 namespace VantorsMatch.Switcher.Views;

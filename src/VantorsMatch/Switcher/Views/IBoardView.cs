@@ -2,7 +2,7 @@ using System.Numerics;
 using SharedModel.Grid;
 using SharedModel.Levels;
 using SharedModel.Switcher;
-using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Views.Explosions;
 using VantorsMatch.Switcher.Views.Grid;

@@ -104,6 +104,34 @@ internal sealed class BootFakes(List<string> journal) :
 
     void IHelpshiftSessionHandler.Initialize() => journal.Add("support session");
 
+    event Action<int> IHelpshiftSessionHandler.UnreadMessageCountChangedEvent
+    {
+        add { }
+        remove { }
+    }
+
+    int IHelpshiftSessionHandler.MessageCount => 0;
+
+    void IHelpshiftSessionHandler.CheckForMessagesOnServer()
+    {
+    }
+
+    void IHelpshiftSessionHandler.CheckForCachedMessages()
+    {
+    }
+
+    void IHelpshiftSessionHandler.ClearMessageCount()
+    {
+    }
+
+    void IHelpshiftEventsListener.HandleHelpshiftEvent(string eventName, IReadOnlyDictionary<string, object> eventData)
+    {
+    }
+
+    void IHelpshiftEventsListener.AuthenticationFailedForUser(string reason)
+    {
+    }
+
     public bool IsFeatureAvailable(FeatureType feature) => feature == FeatureType.HelpshiftSupport && SupportAvailable;
 
     public bool IsFeatureEnabled(FeatureType feature) => IsFeatureAvailable(feature);

@@ -149,6 +149,8 @@ public sealed class BootGameStateTests : IDisposable
         ], _journal);
         Assert.True(_preferences.GetPrivacyPolicy().Accepted);
         Assert.Null(_harness.Host.Scenes.GetSceneByName(BootGameState.BOOT_SCENE_ASSET_KEY));
+        var tweens = Host.Tweening.TweenRunner.Of(_harness.Host.Loop);
+        Assert.Equal((500, 225), (tweens.TweenCapacity, tweens.SequenceCapacity));
     }
 
     [Fact]

@@ -61,9 +61,13 @@ public sealed class ConfigurationServiceTests : IDisposable
     }
 
     [Fact]
-    public void DefaultsHoldNineteenKeysAndNoRemoteSource()
+    public void DefaultsHoldNineteenFeatureKeysTheSupportDeploymentsTwoAndNoRemoteSource()
     {
-        Assert.Equal(19, new DefaultConfigProviderImpl().GetDefaultConfig().Count);
+        var defaults = new DefaultConfigProviderImpl().GetDefaultConfig();
+        Assert.Equal(21, defaults.Count);
+        // The support service's address is the deployment's, set through configuration: none ships.
+        Assert.Equal(string.Empty, Service(Environment.PROD).GetValue("string_helpshiftPlatformId").Get());
+        Assert.Equal("support.vantorsmatch.invalid", Service(Environment.PROD).GetValue("string_helpshiftDomain").Get());
         Assert.False(Service(Environment.PROD).IsRemoteConfigAvailable());
     }
 

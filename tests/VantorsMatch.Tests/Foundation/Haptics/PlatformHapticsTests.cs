@@ -1,10 +1,9 @@
 using Host.Loop;
 using Host.Ui;
-using SharedModel.Json;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Foundation.Haptics;
 using VantorsMatch.Foundation.Preferences;
-using VantorsMatch.Storage.Files;
+using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Foundation.Haptics;
 
@@ -17,12 +16,7 @@ public sealed class PlatformHapticsTests
 
     public PlatformHapticsTests()
     {
-        var files = new InMemoryFileOperations();
-        files.CreateDirectory("/data");
-        var storage = new FileStorageService(new JsonSerializerFactory(_loggers), _loggers, files, "/data");
-        files.CreateDirectory(storage.StorageFolder);
-        _preferences = new LocalUserPreferences(storage, _loggers);
-        _preferences.Initialize();
+        _preferences = InMemoryPreferences.Create(_loggers);
         _settings = new HapticsSettingsManager(_preferences);
     }
 

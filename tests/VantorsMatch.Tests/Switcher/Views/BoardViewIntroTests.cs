@@ -4,7 +4,7 @@ using SharedModel.Grid;
 using SharedModel.Switcher;
 using SharedModel.Tests.TestSupport;
 using Switcher.Engine.Explosions;
-using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Switcher.Views.Audio;

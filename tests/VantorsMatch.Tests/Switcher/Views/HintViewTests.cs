@@ -3,7 +3,7 @@ using Host.Tweening;
 using SharedModel.Grid;
 using SharedModel.Switcher;
 using Switcher.Engine.Explosions;
-using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common.Seamless;

@@ -132,9 +132,10 @@ public sealed class CommonPresentationWindowTests
 
         // The bar: the gold rims of its three pills along the top, over the world.
         Assert.True(blurred.Count(0, 20, WIDTH, 110, Golden) > 800 && sharp.Count(0, 20, WIDTH, 110, Golden) > 800, "no bar along the top");
-        // The world's stripes are sharp without the dialog and soft behind it.
-        var sharpEdges = Edges(sharp, 700);
-        var softEdges = Edges(blurred, 700);
+        // The world's stripes are sharp without the dialog and soft behind it, on a row below where the coins fly
+        // (a coin's rim is an edge of its own).
+        var sharpEdges = Edges(sharp, 930);
+        var softEdges = Edges(blurred, 930);
         Assert.True(sharpEdges > 8 && softEdges * 3 < sharpEdges, $"stripe edges: {sharpEdges} sharp, {softEdges} behind the dialog");
         // The dialog's card with its gold rim in the middle.
         Assert.True(blurred.Count(30, 300, WIDTH - 30, 650, Golden) > 1500, "no dialog card");

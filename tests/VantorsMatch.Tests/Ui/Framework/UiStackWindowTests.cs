@@ -161,13 +161,8 @@ public sealed class UiStackWindowTests
         RootLifetimeScope? root = null;
         try
         {
-            WindowPresentation.Attach(host.Loop);
+            WindowGame.Launch(host, capture, scope => root = scope);
             var input = InputSystem.Of(host.Loop);
-            input.Source = input.Simulated;
-            GameScenes.Register(host.Scenes, scope => root = scope);
-            host.Loop.AddDrawer(capture);
-            host.Open();
-            host.Scenes.LoadSceneAsync(GameScenes.BOOT);
 
             var shots = new List<(string Name, Picture Picture)>();
             foreach (var (name, button) in FIRST_START)

@@ -1,4 +1,7 @@
+using Host.Drawing;
 using Host.Objects;
+using Host.Scenes;
+using Host.Ui;
 
 namespace VantorsMatch.Foundation.Infrastructure.Input;
 
@@ -8,6 +11,11 @@ namespace VantorsMatch.Foundation.Infrastructure.Input;
 /// </summary>
 public sealed class InputBlockerService : Component, IInputBlockerService
 {
+    /// <summary>Above the UI stack's screens, dialogs and transitions; below the support SDK's own screens.</summary>
+    public const int BLOCKING_IMAGE_CANVAS_ORDER = 5000;
+
+    public const string BLOCKING_IMAGE_NAME = "InputBlockerImage";
+
     private readonly List<object> _owners = new();
     private GameObject? _blockingImage;
     private bool _forceAllow;
@@ -21,6 +29,21 @@ public sealed class InputBlockerService : Component, IInputBlockerService
             _blockingImage = value;
             Refresh();
         }
+    }
+
+    /// <summary>
+    /// A full-screen, invisible image on a canvas of its own above the UI: while it is active every tap lands on it,
+    /// so neither the UI nor the world behind it reacts. It starts inactive.
+    /// </summary>
+    public static GameObject CreateBlockingImage(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var root = scene.CreateGameObject(BLOCKING_IMAGE_NAME);
+        root.AddComponent<Canvas>(canvas => canvas.SortingOrder = BLOCKING_IMAGE_CANVAS_ORDER);
+        RectTransform.Of(root).StretchToParent();
+        root.AddComponent<Image>(image => image.Color = new Color(0, 0, 0, 0));
+        root.SetActive(false);
+        return root;
     }
 
     /// <summary>Whether any owner holds a block (force-allow aside).</summary>

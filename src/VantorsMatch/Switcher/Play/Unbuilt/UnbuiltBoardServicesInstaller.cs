@@ -4,7 +4,7 @@ using VantorsMatch.Foundation.Composition;
 namespace VantorsMatch.Switcher.Play.Unbuilt;
 
 /// <summary>
-/// The root-scope services the board uses that other features build (the loading view, the game settings), in their
+/// The root-scope services the board uses that other features build (the loading view), in their
 /// least form. Each feature's own installer takes over its
 /// line when it lands, and the type here goes.
 /// </summary>
@@ -13,6 +13,5 @@ public sealed class UnbuiltBoardServicesInstaller : Installer<UnbuiltBoardServic
     public override void Install(ContainerBuilder builder)
     {
         builder.Register<LoadingViewService>(Lifetime.Singleton);
-        builder.Register<GameSettingsManager>(Lifetime.Singleton);
     }
 }

@@ -88,6 +88,15 @@ public sealed class BlurRenderPass : RenderPass
         _material.SetFloat(BlurAmountId, volume.BlurAmount.Value);
         _material.SetFloat(BlurMaskAmountId, volume.BlurMaskAmount.Value);
         _material.SetTexture(MaskTexId, _maskTexture);
+        // Without a mask the composite need not read one: it would read plain white at every pixel.
+        if (_maskTexture != null)
+        {
+            _material.EnableKeyword(BuiltinShaders.BLUR_MASK_KEYWORD);
+        }
+        else
+        {
+            _material.DisableKeyword(BuiltinShaders.BLUR_MASK_KEYWORD);
+        }
         BoundMaskTexture = _maskTexture;
 
         var current = context.GetTemporary(BLUR_RT1, width / 2, height / 2);

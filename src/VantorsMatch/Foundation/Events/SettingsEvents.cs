@@ -1,0 +1,7 @@
+namespace VantorsMatch.Foundation.Events;
+
+/// <summary>The settings toggles' hub: each event is one flip of the switch of its key (it carries no value).</summary>
+public sealed class SettingsEvents
+{
+    public Action<SettingsKey>? OnSettingValueChanged;
+}

@@ -64,6 +64,7 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
         builder.RegisterEntryPoint<HubTouch>().AsSelf();
         builder.RegisterEntryPoint<HubDebugHotKeys>().AsSelf();
         builder.RegisterEntryPoint<MetaGameStateService>().AsSelf();
+        builder.RegisterEntryPoint<Screens.PlayListener>().AsSelf();
         builder.Register<WorldMetaGameState>(Lifetime.Singleton);
     }
 }

@@ -42,10 +42,14 @@ public sealed class LocalNotificationEventsTests
 
     [Theory]
     [InlineData(1, 120, null)]
-    [InlineData(0, 120, 4 * 1800 + 120L)]
-    public void LivesAreRemindedOnlyWhenNoneIsLeft(int lives, long nextLife, long? expected)
+    [InlineData(0, 7320, 7320L)]
+    public void LivesAreRemindedOnlyWhenNoneIsLeft(int lives, long untilFull, long? expected)
     {
-        Assert.Equal(expected, Background(new LivesRefillLocalNotificationEvent(_notifications, _lifeCycle, new FixedLives(lives, nextLife))));
+        var manager = InterfaceStub<ILifeManager>.With(
+            (nameof(ILifeManager.LifeCount), _ => lives),
+            (nameof(ILifeManager.GetSecondsUntilLivesFull), _ => untilFull));
+
+        Assert.Equal(expected, Background(new LivesRefillLocalNotificationEvent(_notifications, _lifeCycle, manager)));
     }
 
     [Theory]
@@ -125,21 +129,6 @@ public sealed class LocalNotificationEventsTests
 
     private static IConfigurationService Configuration() => InterfaceStub<IConfigurationService>.With(
         (nameof(IConfigurationService.GetValue), args => new DefaultConfigProviderImpl().GetValue((string)args[0]!)));
-
-    private sealed class FixedLives(int lives, long nextLife) : ILifeManager
-    {
-        public int LifeCount => lives;
-
-        public int MaxLives => 5;
-
-        public bool HasInfiniteLives() => false;
-
-        public bool AreLivesFull() => lives == MaxLives;
-
-        public long GetSecondsUntilNextLife() => nextLife;
-
-        public long GetSecondsUntilInfiniteLivesEnds() => 0;
-    }
 
     private sealed class RecordingNotifications : ILocalNotificationsService
     {

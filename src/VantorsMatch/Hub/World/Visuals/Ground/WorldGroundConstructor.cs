@@ -28,26 +28,7 @@ public sealed class WorldGroundConstructor : Component
             Log.Error("Missing ground config " + GameObject.Name);
             return;
         }
-        var meshes = GroundMeshes?.Meshes ?? [];
-        var size = conf.Size;
-        var origin = (size - 1) * -0.5f;
-        var instances = new CombineInstance[size * size];
-        for (var i = 0; i < size; i++)
-        {
-            for (var j = 0; j < size; j++)
-            {
-                var index = (int)conf.GetDataAtPos(j, i);
-                if (index >= meshes.Count)
-                {
-                    Log.Warning(string.Format(CultureInfo.InvariantCulture,
-                        "Object \"{0}\" GroundConf referring to a GroundMesh that doesn't exist. Setting mesh index to 0. ({1})",
-                        GameObject.Name, "Index " + index + " is out of range of " + meshes.Count + " pieces"));
-                    index = 0;
-                }
-                instances[j + i * size] = new CombineInstance(meshes[index], Matrix4x4.CreateTranslation(origin + j, 0f, origin + i));
-            }
-        }
-        Mesh = Mesh.Combine(instances, name: GameObject.Name);
+        Mesh = Merge(conf, GroundMeshes?.Meshes ?? [], GameObject.Name, Log.Warning);
         Mesh? processed;
         try
         {
@@ -63,6 +44,30 @@ public sealed class WorldGroundConstructor : Component
         {
             _meshFilter.SharedMesh = processed;
         }
+    }
+
+    /// <summary>One piece per cell, merged into one mesh; a byte without a piece takes piece 0 and is warned of.</summary>
+    public static Mesh Merge(WorldGroundConfiguration conf, IReadOnlyList<Mesh> meshes, string name, Action<string> warn)
+    {
+        var size = conf.Size;
+        var origin = (size - 1) * -0.5f;
+        var instances = new CombineInstance[size * size];
+        for (var i = 0; i < size; i++)
+        {
+            for (var j = 0; j < size; j++)
+            {
+                var index = (int)conf.GetDataAtPos(j, i);
+                if (index >= meshes.Count)
+                {
+                    warn(string.Format(CultureInfo.InvariantCulture,
+                        "Object \"{0}\" GroundConf referring to a GroundMesh that doesn't exist. Setting mesh index to 0. ({1})",
+                        name, "Index " + index + " is out of range of " + meshes.Count + " pieces"));
+                    index = 0;
+                }
+                instances[j + i * size] = new CombineInstance(meshes[index], Matrix4x4.CreateTranslation(origin + j, 0f, origin + i));
+            }
+        }
+        return Mesh.Combine(instances, name: name);
     }
 
     protected override void OnEnable()

@@ -95,14 +95,17 @@ public static class MeshProcessor
     private static HashSet<int> Removals(Triangle[] triangles)
     {
         var count = triangles.Length;
-        var record = new int[2 * count];
+        // The record of pairs only grows, so whether a triangle is in it is kept per triangle: a scan of the record
+        // for every candidate would make the cleaning quadratic in the ground's size.
+        var capacity = 2 * count;
+        var inRecord = new bool[count];
         var recorded = 0;
         var entries = new List<(Vector3 Point, int Triangle)>();
         for (var j = 0; j < count; j++)
         {
             for (var k = Math.Max(j - 1, 0); k <= Math.Min(j + 1, count - 1); k++)
             {
-                if (k == j || Array.IndexOf(record, k, 0, recorded) >= 0)
+                if (k == j || inRecord[k])
                 {
                     continue;
                 }
@@ -110,10 +113,10 @@ public static class MeshProcessor
                 {
                     continue;
                 }
-                if (recorded < record.Length)
+                if (recorded < capacity)
                 {
-                    record[recorded] = j;
-                    record[recorded + 1] = k;
+                    inRecord[j] = true;
+                    inRecord[k] = true;
                     recorded += 2;
                 }
                 if (SharedEdgeMidpoint(triangles[j], triangles[k]) is { } midpoint)

@@ -38,6 +38,8 @@ using VantorsMatch.Foundation.Sound;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Foundation.VersionCheck;
+using VantorsMatch.Hub.World;
+using VantorsMatch.Hub.World.Content;
 using VantorsMatch.LiveEvents;
 using VantorsMatch.LiveEvents.Services.Collections;
 using VantorsMatch.LiveEvents.Services.DailyMissions;
@@ -123,6 +125,8 @@ public sealed class RootLifetimeScope : LifetimeScope
             ? load.GetAwaiter().GetResult()
             : DesignDataLoader.Load(loop.Application.ShippedDataPath, _loggerFactory);
         new DesignDataInstaller(design).Install(builder);
+        // The hub's worlds and models are read and checked whole too, and join the asset catalogue by key.
+        new HubInstaller(HubContent.Load(loop.Application.ShippedDataPath), design.GameProgressionDataSo).Install(builder);
 
         ReachabilityInstaller.Configure(builder);
         HotKeysInstaller.Configure(builder, Environment);

@@ -118,9 +118,6 @@ public class LifetimeScope : Component, IDisposable
         return WhenEnded(_preparedContainer);
     }
 
-    /// <summary>Whether <see cref="PrepareBuildAsync"/> has registered and its container is still being built.</summary>
-    public bool IsPreparing => _preparedContainer is { IsCompleted: false };
-
     private static Task<ObjectResolver> CreateRootNow(ContainerBuilder builder)
     {
         try

@@ -28,7 +28,7 @@ internal static class BootWarmUp
     private static readonly string[] Assemblies = ["VantorsMatch", "Host", "SharedModel", "Switcher.Engine", "Autofac", "Newtonsoft.Json"];
 
     /// <summary>The longest the root scene waits for the code to be ready, in seconds of real time, before it activates anyway.</summary>
-    public const double MAX_ACTIVATION_WAIT = 3.0;
+    public const double MAX_ACTIVATION_WAIT = 2.5;
 
     private static int _started;
     private static Task _compiled = Task.CompletedTask;
@@ -75,8 +75,9 @@ internal static class BootWarmUp
 
     /// <summary>
     /// In a window, registers the root scope's services while its scene loads and builds its container on a worker
-    /// (after the design data read above has ended), so that the frame it wakes in only starts the services; the scene
-    /// activates once this ends. Headless runs build at wake, as before, so that their frames stay the same.
+    /// (after the design data read above and, for a bounded time, the compiling have ended), so that the frame it wakes
+    /// in only starts the services; the scene activates once this ends. Headless runs build at wake, as before, so that
+    /// their frames stay the same.
     /// </summary>
     public static async Task PrepareRootAsync(Host.Container.LifetimeScope root, MainLoop loop)
     {
@@ -89,9 +90,10 @@ internal static class BootWarmUp
             // Its failure is the root scope's to raise, when it registers.
             await design.ContinueWith(static _ => { }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         }
-        await root.PrepareBuildAsync();
-        // What the root scope runs when it wakes is compiled by then, unless the machine is too slow for it to be worth the wait.
+        // What the root scope runs as it registers and wakes is compiled by then, unless the machine is too slow for
+        // the wait to be worth it.
         await HostTask.WhenAny(_compiled, HostTask.Delay(MAX_ACTIVATION_WAIT, ignoreTimeScale: true));
+        await root.PrepareBuildAsync();
     }
 
     private static void Run(MainLoop loop)

@@ -74,10 +74,10 @@ internal static class BootWarmUp
     }
 
     /// <summary>
-    /// In a window, registers the root scope's services while its scene loads and builds its container on a worker
-    /// (after the design data read above and, for a bounded time, the compiling have ended), so that the frame it wakes
-    /// in only starts the services; the scene activates once this ends. Headless runs build at wake, as before, so that
-    /// their frames stay the same.
+    /// In a window, registers the root scope's services while its scene loads (once the design data read above and,
+    /// for a bounded time, the compiling have ended) and builds its container on a worker, so that the frame it wakes
+    /// in only starts the services; the scene activates once this ends. Headless runs build at wake, as
+    /// before, so that their frames stay the same.
     /// </summary>
     public static async Task PrepareRootAsync(Host.Container.LifetimeScope root, MainLoop loop)
     {

@@ -18,6 +18,7 @@ using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Switcher.Views;
+using VantorsMatch.Switcher.Views.Tiles;
 using VantorsMatch.Ui.Common.Seamless;
 
 namespace VantorsMatch.Switcher.Play;
@@ -38,6 +39,7 @@ public sealed class SwitcherBoardPreview : IAsyncStartable, IViewEventHandler, I
     private readonly SelectedLevelService _selectedLevelService;
     private readonly ILevelOverrideService _levelOverrideService;
     private readonly IBoardEventsInvoker _publicBoardEvents;
+    private readonly ISwitcherEffectLoadingPresenter _effectLoadingPresenter;
     private readonly ILogger _logger;
     private readonly Game _game;
 
@@ -54,8 +56,10 @@ public sealed class SwitcherBoardPreview : IAsyncStartable, IViewEventHandler, I
         BoardEvents boardEvents,
         IArchetypeReader archetypes,
         ILevelObjectiveTracker objectiveTracker,
+        ISwitcherEffectLoadingPresenter effectLoadingPresenter,
         ILoggerFactory loggerFactory)
     {
+        _effectLoadingPresenter = effectLoadingPresenter;
         _boardView = boardView;
         _positionConverter = positionConverter;
         _gameSettingsManager = gameSettingsManager;
@@ -86,11 +90,33 @@ public sealed class SwitcherBoardPreview : IAsyncStartable, IViewEventHandler, I
             _logger.Warn($"Level {_selectedLevelService.SelectedLevel} of progression {_selectedLevelService.SelectedProgression} could not be loaded; the default level is shown.");
             _game.LoadDefaultLevel();
         }
+        else
+        {
+            _effectLoadingPresenter.PreWarmEffectPool(ViewTypes(_game.Board));
+        }
         BuildView(_game.Board);
         _publicBoardEvents.LevelLoaded(_game.Board.LevelData.MetaData ?? new SharedModel.Levels.LevelMetaData());
     }
 
     public void Dispose() => _game.Dispose();
+
+    // The looks of the level's distinct archetypes, a coloured Element5 counted as the red one.
+    private HashSet<TileViewType> ViewTypes(Board board)
+    {
+        var types = new HashSet<TileViewType>();
+        foreach (var layer in board.State.Tiles)
+        {
+            foreach (var tile in layer)
+            {
+                if (tile is not null)
+                {
+                    var archetype = board.ArchetypeReader.GetArchetypeType(tile.Props);
+                    types.Add(ArchetypeToViewMapper.GetViewType(archetype, archetype == TileArchetypeType.Element5 ? 0 : tile.Color, _logger));
+                }
+            }
+        }
+        return types;
+    }
 
     /// <summary>Builds the board's cells and every tile of its opening layout into the view, then shows it.</summary>
     private void BuildView(Board board)

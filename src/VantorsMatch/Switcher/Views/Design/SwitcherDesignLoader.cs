@@ -19,6 +19,7 @@ public static class SwitcherDesignLoader
         {
             throw new DesignDataException(BOARD_VIEW_FILE, "gridCubes", $"it lists {design.GridCubes.Count} grid-cube templates, not 2 (even cells, then odd)");
         }
+        design.Tiles = Tiles.TileViewDesignLoader.Load(shippedDataPath, FOLDER_NAME);
         return design;
     }
 

@@ -85,7 +85,8 @@ public static class TileViewTemplates
     {
         var view = root.AddComponent<T>(v => v.Settings = settings);
         var (model, shadowNodes) = Frame(root, view, looks, mesh, shadowMesh, shadows);
-        view.Root = model.Find(TileClips.ROOT);
+        // Below the clips' node and the tumble, so that neither undoes the line blast's turn.
+        view.Root = model.Find(TileClips.ROOT + "/Tumble/Shake");
         view.ShadowNodes.AddRange(shadowNodes);
         view.Animator = Animator(root, model, special: true);
         if (view is LineBlastView lineBlast)

@@ -20,7 +20,7 @@ public sealed class TileLooks
     public const int COLORS = 6;
     public const float TILE_DEPTH = 0.3f;
 
-    private static readonly Color ShadowColor = new(0, 6, 40, 120);
+    private static readonly Color ShadowColor = new(0, 4, 30, 150);
 
     private static readonly Lazy<Mesh[]> ColorMeshes = new(() => PerColor(color =>
         Tinted(BoardMeshes.ExtrudedTile(Outline(Shape(color)), TILE_DEPTH, 0.07f, "Matchable" + Shape(color)), BoardPalette.Matchable(color).Color)));
@@ -91,12 +91,14 @@ public sealed class TileLooks
     /// <summary>The outline of a shape, about 0.8 of a cell across.</summary>
     public static List<Vector2> Outline(TileShape shape) => shape switch
     {
-        TileShape.Circle => BoardMeshes.Polygon(20, 0.4f, 90f),
+        // Sizes and proportions keep any two silhouettes well apart (the circle small, the diamond slim, the hexagon
+        // wide and low), so that the shapes alone tell the colours apart.
+        TileShape.Circle => BoardMeshes.Polygon(20, 0.33f, 90f),
         TileShape.Square => BoardMeshes.RoundCorners(BoardMeshes.Polygon(4, 0.5f, 45f), 0.11f, 3),
-        TileShape.Diamond => BoardMeshes.RoundCorners([new(0f, 0.47f), new(-0.37f, 0f), new(0f, -0.47f), new(0.37f, 0f)], 0.07f, 3),
+        TileShape.Diamond => BoardMeshes.RoundCorners([new(0f, 0.48f), new(-0.29f, 0f), new(0f, -0.48f), new(0.29f, 0f)], 0.06f, 3),
         TileShape.Triangle => Shift(BoardMeshes.RoundCorners(BoardMeshes.Polygon(3, 0.5f, 90f), 0.1f, 3), new Vector2(0f, -0.07f)),
         TileShape.Star => BoardMeshes.RoundCorners(BoardMeshes.Polygon(5, 0.49f, 90f, 0.24f), 0.06f, 3, every: 2),
-        _ => BoardMeshes.RoundCorners(BoardMeshes.Polygon(6, 0.44f, 90f), 0.07f, 2),
+        _ => BoardMeshes.RoundCorners(Squash(BoardMeshes.Polygon(6, 0.48f, 0f), 0.7f), 0.07f, 2),
     };
 
     private static TileShape Shape(int color) => BoardPalette.Matchable(color).Shape;
@@ -265,6 +267,15 @@ public sealed class TileLooks
         }
         cube.SetColors(colors);
         return Mesh.Combine([new CombineInstance(cube, Matrix4x4.CreateRotationY(0.785f) * Matrix4x4.CreateRotationX(0.62f))], name: "CubeSpecial");
+    }
+
+    private static List<Vector2> Squash(List<Vector2> points, float height)
+    {
+        for (var i = 0; i < points.Count; i++)
+        {
+            points[i] = points[i] with { Y = points[i].Y * height };
+        }
+        return points;
     }
 
     private static List<Vector2> Shift(List<Vector2> points, Vector2 by)

@@ -140,7 +140,7 @@ public static class TileViewTemplates
             s.ModelRoot = root.Transform;
             // The light comes from the upper left, so shadows fall to the lower right.
             s.LightDir = 225f;
-            s.LightDistancePos = 0.07f;
+            s.LightDistancePos = 0.1f;
             s.LightDistanceScale = 1f;
             s.ModelZPosMult = 0.3f;
             s.ShadowScaleMin = 0.9f;

@@ -13,7 +13,7 @@ namespace VantorsMatch.Switcher.Views.Effects;
 
 /// <summary>
 /// The board's effect templates drawn by code, by the keys the board's effects mapping names them with: the matched
-/// tile's burst in its colour, the electrified sparks and the specials' spawn puff. Each is a particle effect whose pool
+/// tile's burst in its colour (its shape flashing, its outline spreading, shards flying off), the electrified sparks and the specials' spawn puff. Each is a particle effect whose pool
 /// takes it back when its last particle is gone.
 /// </summary>
 public static class BoardEffectTemplates
@@ -57,12 +57,12 @@ public static class BoardEffectTemplates
             p.SizeOverLifetime = KeyframeCurve.Linear(0f, 1f, 1f, 0.2f);
             p.ColorOverLifetime = Fade();
         });
-        var filled = Child(root, "Filled", 1, 0.18f, 1.3f);
-        var faded = Child(root, "Faded", 1, 0.28f, 1.8f);
-        var cell = Child(root, "CellEffect", 5, 0.3f, 0.28f);
-        cell.StartSpeed = new ParticleRange(0.4f, 0.9f);
-        var filledShape = Shape(filled.GameObject, "FilledShape", TileLooks.MatchableFlashes[0], looks.FlashMaterial);
-        var fadedShape = Shape(faded.GameObject, "FadedShape", TileLooks.MatchableRings[0], looks.FlashMaterial);
+        // The flash and the outline are plain shapes rather than systems of their own: a software renderer pays for
+        // every system drawn, and a cascade keeps dozens of bursts alive.
+        var filled = root.CreateChild("Filled");
+        var faded = root.CreateChild("Faded");
+        var filledShape = Shape(filled, "FilledShape", TileLooks.MatchableFlashes[0], looks.FlashMaterial);
+        var fadedShape = Shape(faded, "FadedShape", TileLooks.MatchableRings[0], looks.FlashMaterial);
         var player = root.AddComponent<AnimationPlayer>(p => p.PlayAutomatically = false);
         player.AddClip(new AnimationClip(BURST_CLIP)
             .SetCurve("Filled/FilledShape", AnimatedProperty.ScaleX, KeyframeCurve.Linear(0f, 1f, BURST_SECONDS * 0.6f, 1.35f))
@@ -74,9 +74,6 @@ public static class BoardEffectTemplates
         root.AddComponent<MatchableDestroyEffect>(e =>
         {
             e.Particles = shards;
-            e.Filled = filled;
-            e.Faded = faded;
-            e.CellEffect = cell;
             e.FilledRenderer = filledShape;
             e.FadedRenderer = fadedShape;
             e.FilledMeshes = TileLooks.MatchableFlashes;
@@ -99,21 +96,6 @@ public static class BoardEffectTemplates
             p.SizeOverLifetime = KeyframeCurve.Linear(0f, 1f, 1f, 0f);
             p.ColorOverLifetime = Fade();
         }));
-
-    private static ParticleSystem Child(GameObject root, string name, int count, float lifetime, float size)
-    {
-        var child = root.CreateChild(name);
-        return child.AddComponent<ParticleSystem>(p =>
-        {
-            Burst(p, lifetime, count);
-            p.StartLifetime = lifetime;
-            p.StartSpeed = 0f;
-            p.StartSize = size;
-            p.Shape = ParticleShape.Sphere;
-            p.Radius = 0.01f;
-            p.ColorOverLifetime = Fade();
-        });
-    }
 
     private static MeshFilter Shape(GameObject parent, string name, Mesh mesh, Material material)
     {

@@ -11,9 +11,15 @@ public sealed class PlayerAtLevel : IPlayerDataService
 
     public bool PlayerDataLoaded => true;
 
-    public Inventory GetInventory() => new InventoryData().AsImmutable();
+    /// <summary>Where the booster counts come from; the first-time counts unless a test sets it.</summary>
+    public Func<Inventory>? InventorySource { get; set; }
 
-    public BuildingData GetBuildingData() => new BackendBuildingData().AsImmutable();
+    public Inventory GetInventory() => InventorySource?.Invoke() ?? new InventoryData().AsImmutable();
+
+    /// <summary>The building record the service answers with; empty unless a test fills it.</summary>
+    public BackendBuildingData Buildings { get; set; } = new();
+
+    public BuildingData GetBuildingData() => Buildings.AsImmutable();
 
     /// <summary>What the tournaments part holds; empty unless a test sets it.</summary>
     public TournamentsData Tournaments { get; set; } = new();

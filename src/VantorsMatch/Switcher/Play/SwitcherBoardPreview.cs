@@ -16,7 +16,9 @@ using Switcher.Engine.Rewards;
 using Switcher.Engine.Tiles;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.PublicBoardEvents;
+using Host.Tasks;
 using VantorsMatch.Foundation.Settings;
+using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Switcher.Views.Tiles;
 using VantorsMatch.Ui.Common.Seamless;
@@ -26,10 +28,23 @@ namespace VantorsMatch.Switcher.Play;
 /// <summary>
 /// Stands in for the level runner and the board presenter until they exist: it loads the selected level into an
 /// engine board that never ticks, puts that opening board on the view and reports the level as loaded. The player sees
-/// the level and leaves through the board screen's menu button; nothing on the board responds yet.
+/// the level and leaves through the board screen's menu button; nothing on the board responds yet. In the board
+/// intro's place it walks the HUD character in under the board's bottom-left corner (the strip over the board's top
+/// hides what stands above it), holding its cube scrambled by the level's objective units, and shows the level's
+/// colours on it.
 /// </summary>
 public sealed class SwitcherBoardPreview : IAsyncStartable, IViewEventHandler, IDisposable
 {
+    /// <summary>Where the character stands: cells in from the board's left edge, its feet below the board's bottom edge, towards the camera.</summary>
+    public const float CHARACTER_INSET = 1.4f;
+    public const float CHARACTER_DROP = 3.3f;
+    public const float CHARACTER_DEPTH = -1.5f;
+    public const float CHARACTER_SCALE = 1.35f;
+
+    public const float CHARACTER_CATCH_SECONDS = 1.3f;
+    public const float CHARACTER_COLOR_SECONDS = 0.12f;
+    public const float CHARACTER_BACK_SECONDS = 0.9f;
+
     private readonly IBoardView _boardView;
     private readonly ViewPositionConverter _positionConverter;
     private readonly GameSettingsManager _gameSettingsManager;
@@ -42,6 +57,7 @@ public sealed class SwitcherBoardPreview : IAsyncStartable, IViewEventHandler, I
     private readonly ISwitcherEffectLoadingPresenter _effectLoadingPresenter;
     private readonly ILogger _logger;
     private readonly Game _game;
+    private readonly CharacterView _character;
 
     public SwitcherBoardPreview(
         IBoardView boardView,
@@ -57,9 +73,11 @@ public sealed class SwitcherBoardPreview : IAsyncStartable, IViewEventHandler, I
         IArchetypeReader archetypes,
         ILevelObjectiveTracker objectiveTracker,
         ISwitcherEffectLoadingPresenter effectLoadingPresenter,
-        ILoggerFactory loggerFactory)
+        ILoggerFactory loggerFactory,
+        CharacterView character)
     {
         _effectLoadingPresenter = effectLoadingPresenter;
+        _character = character;
         _boardView = boardView;
         _positionConverter = positionConverter;
         _gameSettingsManager = gameSettingsManager;
@@ -96,6 +114,7 @@ public sealed class SwitcherBoardPreview : IAsyncStartable, IViewEventHandler, I
         }
         BuildView(_game.Board);
         _publicBoardEvents.LevelLoaded(_game.Board.LevelData.MetaData ?? new SharedModel.Levels.LevelMetaData());
+        await PlayCharacterIntroAsync(_game.Board.LevelData, cancellationToken);
     }
 
     public void Dispose() => _game.Dispose();
@@ -116,6 +135,42 @@ public sealed class SwitcherBoardPreview : IAsyncStartable, IViewEventHandler, I
             }
         }
         return types;
+    }
+
+    /// <summary>The character's part of the board intro: its walk-in and catch, each colour popping in, the spin.</summary>
+    private async Task PlayCharacterIntroAsync(LevelData level, CancellationToken cancellationToken)
+    {
+        var bottomLeft = _positionConverter.CoordToViewPos(new Point(0, level.Height - 1));
+        _character.Transform.Position = new Vector3(bottomLeft.X - 0.5f + CHARACTER_INSET, bottomLeft.Y - 0.5f - CHARACTER_DROP, CHARACTER_DEPTH);
+        _character.Transform.LocalScale = new Vector3(CHARACTER_SCALE);
+        var units = 0;
+        foreach (var objective in level.Objectives ?? [])
+        {
+            units += objective.Amount;
+        }
+        var colors = new List<int>();
+        foreach (var color in level.Colors)
+        {
+            if (color is >= 0 and < VantorsCubeVisualProgression.NUM_COLORS && !colors.Contains(color))
+            {
+                colors.Add(color);
+            }
+        }
+        ICharacterView character = _character;
+        character.SetLevelDifficulty(level.SwitcherLevelDifficulty);
+        character.SetCubeStartMoves(units, true);
+        character.SetColorsOnBoard(colors);
+        character.PlayEnterHud(cancellationToken);
+        await HostTask.Delay(CHARACTER_CATCH_SECONDS, cancellationToken);
+        foreach (var color in colors)
+        {
+            character.EnableCubeColor(color, false);
+            await HostTask.Delay(CHARACTER_COLOR_SECONDS, cancellationToken);
+        }
+        character.BringCubeBack();
+        await HostTask.Delay(CHARACTER_BACK_SECONDS, cancellationToken);
+        character.PlayIntroSpin(cancellationToken);
+        character.EnableAllColors();
     }
 
     /// <summary>Builds the board's cells and every tile of its opening layout into the view, then shows it.</summary>

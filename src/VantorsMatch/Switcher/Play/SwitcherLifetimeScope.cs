@@ -3,7 +3,7 @@ using Host.Drawing;
 using VantorsMatch.Foundation.Cameras;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Switcher.Play.Unbuilt;
-using VantorsMatch.Switcher.Screen;
+using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Switcher.Views.Audio;
 using VantorsMatch.Ui.Common.TopBar;
@@ -40,7 +40,7 @@ public sealed class SwitcherLifetimeScope : GameStateLifetimeScope
         builder.RegisterComponent(BoardViewMask);
         builder.RegisterInstance(PimbletFacialSettings);
         builder.Register<TopBarService>(Lifetime.Singleton);
-        builder.RegisterComponent(FindInScene<CharacterView>()).AsImplementedInterfaces();
+        builder.RegisterComponent(FindInScene<CharacterView>()).AsImplementedInterfaces().AsSelf();
         RegisterCamera(builder);
         BoardContainer.Configure(builder);
     }

@@ -11,7 +11,7 @@ using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Haptics;
 using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Switcher.Play.Unbuilt;
-using VantorsMatch.Switcher.Screen;
+using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Switcher.Views.Art;
 using VantorsMatch.Switcher.Views.Audio;
 using VantorsMatch.Switcher.Views.Explosions;

@@ -126,6 +126,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         new DesignDataInstaller(design).Install(builder);
         // The hub's worlds and models are read and checked whole too, and join the asset catalogue by key.
         new HubInstaller(HubContent.Load(loop.Application.ShippedDataPath), design.GameProgressionDataSo).Install(builder);
+        Economy.Objectives.EngineSharedSwitcherDataInstaller.Configure(builder, loop.Application.ShippedDataPath, _loggerFactory);
 
         ReachabilityInstaller.Configure(builder);
         HotKeysInstaller.Configure(builder, Environment);
@@ -138,8 +139,6 @@ public sealed class RootLifetimeScope : LifetimeScope
         SaveMigrationInstaller.Configure(builder);
         UiServiceInstaller.Configure(builder);
         builder.Register<UnbuiltDialogsUiService>(Lifetime.Singleton).As<IUiService>();
-        // The reward icons are drawn by the reward presentation once it exists; until then no kind has one.
-        builder.RegisterInstance(new Ui.Framework.Dialog.IconMappingsSO([]));
         GameStateServiceInstaller.Configure(builder);
         SwitcherGameStateInstaller.Configure(builder, loop.Application.ShippedDataPath);
         var unbuilt = new UnbuiltServices();
@@ -225,12 +224,15 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.Register<Economy.Boosters.IBoosterService, Economy.Boosters.BoosterService>(Lifetime.Singleton);
         builder.Register<LiveEvents.Services.TimeLimitedBoosters.ITimeLimitedBoosterService, LiveEvents.Services.TimeLimitedBoosters.TimeLimitedBoosterService>(Lifetime.Singleton);
         builder.Register<Foundation.Infrastructure.Loading.LoadingViewService>(Lifetime.Singleton);
+        Ui.Common.Rewards.RewardPresentationInstaller.Configure(builder, loop.Application.ShippedDataPath);
         if (Presentation != null)
         {
             // Over the global volume of the root scene, which the presentation brings.
             builder.Register<Ui.Framework.Styles.BackgroundBlurManager>(Lifetime.Singleton);
         }
-        builder.Register<UnbuiltEconomyServices>(Lifetime.Singleton).As<Economy.Lives.ILifeManager, Economy.Lives.ILifeEvents, Economy.Shop.IGoldShopService>();
+        builder.RegisterEntryPoint<Economy.Lives.LifeManager>();
+        builder.Register<Economy.Lives.LifePurchaseCost>(Lifetime.Singleton).As<Economy.Lives.ILifePurchaseCost>();
+        builder.Register<UnbuiltEconomyServices>(Lifetime.Singleton).As<Economy.Shop.IGoldShopService>();
         builder.Register<SwitcherRewardsPropagator>(Lifetime.Singleton);
         builder.Register<LevelEndPersistenceService>(Lifetime.Singleton);
         builder.RegisterInstance(new CustomLocalizationMetadata(string.Empty, 0, string.Empty));

@@ -16,6 +16,7 @@ using VantorsMatch.Root;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Files;
 using VantorsMatch.Switcher.Play;
+using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Switcher.Views.Design;
 using VantorsMatch.Ui.Framework;
@@ -25,20 +26,22 @@ namespace VantorsMatch.Tests.TestSupport;
 
 /// <summary>
 /// The board scene on a headless host, over a small scope of the services it takes from the root: the shipped design
-/// data and, as its level, the one given. Once built, the stand-in for the runner has put the level on the view.
+/// data and, as its level, the one given. Once built, the stand-in for the runner has loaded the level, the presenter has put
+/// it on the view and its intro has played.
 /// </summary>
 internal sealed class BoardScene : IDisposable
 {
     // Frames are far shorter than a file read on another thread, so a read spans many of them.
     private const int FRAMES = 200_000;
 
-    public BoardScene(LevelData level, int width = 1080, int height = 1920, bool hintsOn = true)
-        : this(new HeadlessGameHost(), level, width, height, hintsOn)
+    /// <param name="engineTicks">Whether the engine ticks each fixed step, as in play; held still it ticks only when a test says so.</param>
+    public BoardScene(LevelData level, int width = 1080, int height = 1920, bool hintsOn = true, bool engineTicks = false)
+        : this(new HeadlessGameHost(), level, width, height, hintsOn, engineTicks)
     {
     }
 
     /// <summary>The board scene on a host of the test's (a window's); its frames run until the level is on the view.</summary>
-    public BoardScene(GameHost host, LevelData level, int width = 1080, int height = 1920, bool hintsOn = true)
+    public BoardScene(GameHost host, LevelData level, int width = 1080, int height = 1920, bool hintsOn = true, bool engineTicks = false)
     {
         AnyHost = host;
         if (host is HeadlessGameHost)
@@ -55,6 +58,8 @@ internal sealed class BoardScene : IDisposable
         {
             builder.RegisterInstance<ILoggerFactory>(new EngineLoggerFactory(host.Log));
             builder.Register<SharedUiEvents>(Lifetime.Singleton);
+            builder.Register<SceneLoadingEvents>(Lifetime.Singleton);
+            builder.Register<VantorsMatch.Foundation.Infrastructure.Input.IVantorsInput, VantorsMatch.Foundation.Infrastructure.Input.EngineInput>(Lifetime.Singleton);
             builder.RegisterInstance<IUiService>(new RecordingUiService());
             builder.RegisterInstance<IHaptics>(Haptics);
             builder.RegisterInstance<IUserPreferences>(Preferences);
@@ -76,7 +81,12 @@ internal sealed class BoardScene : IDisposable
         Scene = load.Scene!;
         Scope = Scene.RootObjects.Select(root => root.GetComponent<SwitcherLifetimeScope>()).Single(scope => scope != null)!;
         View = (BoardView)Scope.Container.Resolve<IBoardView>();
-        RunUntil(() => View.GameObject.ActiveSelf, FRAMES);
+        Runner = Scope.Container.Resolve<StandInSwitcherRunner>();
+        Runner.Ticking = engineTicks;
+        // The presenter plays the board's intro on the loaded level; the board is built once it is over.
+        RunUntil(() => View.GameObject.ActiveSelf && !View.IsPlayingIntro, FRAMES);
+        // What the tests hear starts after the intro.
+        Haptics.Heard.Clear();
     }
 
     /// <summary>The headless host the first constructor made.</summary>
@@ -99,6 +109,10 @@ internal sealed class BoardScene : IDisposable
     public SwitcherLifetimeScope Scope { get; }
 
     public BoardView View { get; }
+
+    public StandInSwitcherRunner Runner { get; }
+
+    public global::Switcher.Engine.Board Board => Runner.Board;
 
     public T Resolve<T>() where T : notnull => Scope.Container.Resolve<T>();
 

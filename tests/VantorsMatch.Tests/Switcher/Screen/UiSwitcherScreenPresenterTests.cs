@@ -1,8 +1,12 @@
+using Host.Drawing;
 using Host.Loop;
 using Host.Objects;
 using SharedModel.Levels;
 using VantorsMatch.Economy.Levels;
+using VantorsMatch.Economy.Objectives;
 using VantorsMatch.Foundation.Time;
+using VantorsMatch.Switcher.Play;
+using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Tests.Switcher.Screen.Character;
@@ -19,7 +23,9 @@ public sealed class UiSwitcherScreenPresenterTests
         using var host = new HeadlessGameHost();
         var harness = new CharacterHarness(host, () => host.RunFrame());
         var mood = new PimbletFacialPresenter(harness.View, new EngineTimeProvider(host.Loop.Time), new PimbletFacialSettingsSo());
-        var presenter = new UiSwitcherScreenPresenter(new SilentView(), new ScriptedGameStateService(), new SelectedLevelService(), mood);
+        var camera = host.Scenes.CreateScene("Screen").CreateGameObject("Camera").AddComponent<Camera>();
+        var presenter = new UiSwitcherScreenPresenter(new SilentView(), new ScriptedGameStateService(), new SelectedLevelService(),
+            new SwitcherStartupSynchronizer(), new SwitcherUiEvents(), new UiPositionConverter(camera), new UiSwitcherObjectiveSpriteMap(), mood);
 
         harness.Do(() =>
         {
@@ -41,6 +47,28 @@ public sealed class UiSwitcherScreenPresenterTests
         public event Action? MenuButtonClicked;
 
         public void Initialize(string levelText) => MenuButtonClicked?.Invoke();
+
+        public void SetObjectives(IReadOnlyList<UiSwitcherObjective> objectives)
+        {
+        }
+
+        public void SetObjectiveAmount(int index, int amount, bool finished)
+        {
+        }
+
+        public void SetMoves(int movesLeft)
+        {
+        }
+
+        public void SetGold(int gold)
+        {
+        }
+
+        public System.Numerics.Vector2 GetObjectiveScreenPoint(int index) => default;
+
+        public System.Numerics.Vector2 GetGoldScreenPoint() => default;
+
+        public System.Numerics.Vector2 GetMovesScreenPoint() => default;
 
         public void SetDepth(float z)
         {

@@ -21,6 +21,10 @@ public sealed class BoardViewDesignSo
 
     public StreakSequenceSettings Streak { get; set; } = new();
 
+    /// <summary>The intro's tuning, from its own file ("Switcher/BoardViewIntroConfigSo.json").</summary>
+    [Newtonsoft.Json.JsonIgnore]
+    public BoardViewIntroConfigSo Intro { get; set; } = new();
+
     /// <summary>The tile views' own files, read beside this one.</summary>
     [Newtonsoft.Json.JsonIgnore]
     public Tiles.TileViewDesignSo Tiles { get; set; } = new();

@@ -7,6 +7,7 @@ using TestSupport;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Root;
 using VantorsMatch.Switcher.Play;
+using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Switcher.Screen.CubeGenerator;
 using VantorsMatch.Ui.Framework;
@@ -49,7 +50,7 @@ public sealed class CharacterBoardWindowTests
             RunFrames(host, 90);
             var view = Find<CharacterView>(host)!;
             var cube = view.CubeVisualProgression!;
-            var preview = Find<SwitcherLifetimeScope>(host)!.Container.Resolve<IReadOnlyList<Host.Container.IAsyncStartable>>().OfType<SwitcherBoardPreview>().Single();
+            var preview = Find<SwitcherLifetimeScope>(host)!.Container.Resolve<IReadOnlyList<Host.Container.IAsyncStartable>>().OfType<StandInSwitcherRunner>().Single();
             var level = preview.Board.LevelData;
             var colors = level.Colors.Distinct().ToList();
             var scrambled = Take(host, capture, "character-board-scrambled.png");

@@ -216,8 +216,10 @@ public sealed class RootLifetimeScope : LifetimeScope
             builder.Register<Ui.Framework.Styles.BackgroundBlurManager>(Lifetime.Singleton);
         }
         builder.Register<UnbuiltEconomyServices>(Lifetime.Singleton).As<Economy.Lives.ILifeManager, Economy.Lives.ILifeEvents, Economy.Shop.IGoldShopService>();
-        builder.Register<SwitcherRewardsPropagator>(Lifetime.Singleton);
-        builder.Register<LevelEndPersistenceService>(Lifetime.Singleton);
+        builder.RegisterEntryPoint<SwitcherRewardsPropagator>().AsSelf();
+        builder.Register<LevelEndPersistenceService>(Lifetime.Singleton).AsSelf();
+        Economy.Boosters.BoosterServiceInstaller.Configure(builder);
+        Economy.DynamicLuck.DynamicLuckInstaller.Configure(builder, loop.Application.ShippedDataPath);
         builder.RegisterInstance(new CustomLocalizationMetadata(string.Empty, 0, string.Empty));
         PublicBoardEventsInstaller.Configure(builder);
     }

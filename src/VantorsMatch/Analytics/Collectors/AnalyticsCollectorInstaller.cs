@@ -13,6 +13,7 @@ public sealed class AnalyticsCollectorInstaller : Installer<AnalyticsCollectorIn
     public override void Install(ContainerBuilder builder)
     {
         builder.RegisterEntryPoint<SceneLoadingCollector>().AsSelf();
+        builder.RegisterEntryPoint<LevelAnalyticsCollector>().As<ILevelAnalyticsCollector>().AsSelf();
         builder.Register<IHostMemory, RuntimeHostMemory>(Lifetime.Singleton);
         builder.Register<TransactionContextProvider>(Lifetime.Singleton);
     }

@@ -7,11 +7,9 @@ public sealed class WindowFactAttribute : FactAttribute
     {
         if (!HasDisplay())
         {
-            Skip = "Needs a display: neither DISPLAY nor WAYLAND_DISPLAY is set (bash .ci/run starts a virtual one).";
+            Skip = DisplayAvailability.MISSING;
         }
     }
 
-    public static bool HasDisplay() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    public static bool HasDisplay() => DisplayAvailability.Exists();
 }

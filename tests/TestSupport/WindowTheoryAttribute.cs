@@ -7,7 +7,7 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
     {
         if (!WindowFactAttribute.HasDisplay())
         {
-            Skip = "Needs a display: neither DISPLAY nor WAYLAND_DISPLAY is set (bash .ci/run starts a virtual one).";
+            Skip = DisplayAvailability.MISSING;
         }
     }
 }

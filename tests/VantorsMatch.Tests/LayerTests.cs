@@ -58,7 +58,22 @@ public sealed class LayerTests
             "VantorsMatch.Storage.Synced.Wallet",
             "VantorsMatch.Economy",
             "VantorsMatch.Analytics.Events",
-            "VantorsMatch.Analytics.Tracker.ITracker"));
+            "VantorsMatch.Analytics.Tracker.ITracker",
+            "VantorsMatch.Foundation.Legal.IUrlOpener",
+            "VantorsMatch.Foundation.Time.ITimeProvider",
+            "VantorsMatch.Foundation.Sound.ISoundGroupPlayer",
+            "VantorsMatch.Foundation.Features.IFeatureUnlockLevels",
+            "VantorsMatch.Foundation.Features.FeatureType",
+            "VantorsMatch.Foundation.GameEvents.IGameEventService",
+            "VantorsMatch.Foundation.GameStates.IGameStateService",
+            "VantorsMatch.Foundation.GameStates.GameStateId",
+            "VantorsMatch.Storage.Player.IPlayerProfileService",
+            "VantorsMatch.Storage.Player.IPlayerInventoryService",
+            "VantorsMatch.Storage.Synced.PlayerProfileData",
+            "VantorsMatch.Storage.PlayerIdentity.AccountSignInService",
+            "VantorsMatch.Storage.PlayerIdentity.AccountSignInStatus",
+            "VantorsMatch.LiveEvents.Services.Collections.CollectionProgress",
+            "VantorsMatch.LiveEvents.Services.TimeLimitedBoosters.ITimeLimitedBoosterService"));
 
     private static void Holds(ConditionList rule)
     {

@@ -42,6 +42,15 @@ public class MainLoopBenchmarks
     [Benchmark]
     public void Frame() => _host.RunFrame(1.0 / 30);
 
+    /// <summary>A frame as the desktop host runs it: the window's focus and pause are handed to the loop first, unchanged.</summary>
+    [Benchmark]
+    public void FrameWithWindowNotifications()
+    {
+        _host.SetFocus(true);
+        _host.SetPaused(false);
+        _host.RunFrame(1.0 / 30);
+    }
+
     private sealed class Spinner : Component
     {
         private float _angle;

@@ -1,12 +1,13 @@
 namespace Host.Drawing;
 
-/// <summary>A run of triangles of a <see cref="DrawList"/> that share a texture and a clip rectangle.</summary>
+/// <summary>A run of triangles of a <see cref="DrawList"/> that share a texture, a clip rectangle and a blend.</summary>
 public readonly struct DrawCommand
 {
-    internal DrawCommand(Texture? texture, Rect? clip, int firstVertex, int vertexCount, ICustomDraw? custom = null)
+    internal DrawCommand(Texture? texture, Rect? clip, DrawBlend blend, int firstVertex, int vertexCount, ICustomDraw? custom = null)
     {
         Texture = texture;
         Clip = clip;
+        Blend = blend;
         FirstVertex = firstVertex;
         VertexCount = vertexCount;
         Custom = custom;
@@ -18,6 +19,8 @@ public readonly struct DrawCommand
     /// <summary>The scissor rectangle in target pixels from the top-left corner, or null for none.</summary>
     public Rect? Clip { get; }
 
+    public DrawBlend Blend { get; }
+
     public int FirstVertex { get; }
 
     public int VertexCount { get; }
@@ -25,5 +28,5 @@ public readonly struct DrawCommand
     /// <summary>Set for a command that draws itself instead of triangles.</summary>
     internal ICustomDraw? Custom { get; }
 
-    internal DrawCommand WithCount(int vertexCount) => new(Texture, Clip, FirstVertex, vertexCount, Custom);
+    internal DrawCommand WithCount(int vertexCount) => new(Texture, Clip, Blend, FirstVertex, vertexCount, Custom);
 }

@@ -6,17 +6,34 @@ namespace Host.Drawing;
 /// <summary>
 /// Triangles to draw, built on the CPU: every shape is given in its own 2D space and a matrix takes it to the
 /// target's space (screen pixels from the top-left corner for the UI and screen drawing, world units under a camera).
-/// Runs that share a texture and a clip rectangle form one <see cref="DrawCommand"/>. The buffers are kept between
-/// frames, so a warm list allocates nothing. The desktop host hands the list to the GPU; a headless host only builds it.
+/// Runs that share a texture, a clip rectangle and a blend form one <see cref="DrawCommand"/>. The buffers are kept
+/// between frames, so a warm list allocates nothing. The desktop host hands the whole list to the GPU in one upload and
+/// as few draw calls as its clip rectangles and blends allow (textures do not split it); a headless host only builds it.
 /// </summary>
 public sealed class DrawList
 {
     private const int RADIAL_SAMPLES = 48;
 
-    private DrawVertex[] _vertices = new DrawVertex[1024];
-    private DrawCommand[] _commands = new DrawCommand[64];
-    private Vector2[] _rim = new Vector2[128];
+    private DrawVertex[] _vertices;
+    private DrawCommand[] _commands;
+    private Vector2[] _rim;
+    private int[] _pieces;
     private Rect? _clip;
+    private DrawBlend _blend;
+
+    public DrawList()
+        : this(1024)
+    {
+    }
+
+    /// <summary>A list sized for about <paramref name="vertexCapacity"/> vertices (it grows as needed), such as one graphic's.</summary>
+    internal DrawList(int vertexCapacity)
+    {
+        _vertices = new DrawVertex[vertexCapacity];
+        _commands = new DrawCommand[Math.Max(1, vertexCapacity / 16)];
+        _rim = vertexCapacity >= 1024 ? new Vector2[128] : [];
+        _pieces = new int[Math.Max(1, vertexCapacity / 4)];
+    }
 
     public int VertexCount { get; private set; }
 
@@ -25,6 +42,17 @@ public sealed class DrawList
     public ReadOnlySpan<DrawVertex> Vertices => _vertices.AsSpan(0, VertexCount);
 
     public ReadOnlySpan<DrawCommand> Commands => _commands.AsSpan(0, CommandCount);
+
+    /// <summary>
+    /// The first vertex of every shape added, in order: a command can hold shapes far apart on the target (sprites of
+    /// one texture sorted next to each other), and the renderer compares them one by one when it orders its calls.
+    /// </summary>
+    internal ReadOnlySpan<int> PieceStarts => _pieces.AsSpan(0, PieceCount);
+
+    internal int PieceCount { get; private set; }
+
+    /// <summary>Changes whenever the list does, so that what was made from it can tell whether it is still current.</summary>
+    internal int Revision { get; private set; }
 
     /// <summary>
     /// Target pixels per unit of the space the matrices lead to (1 when they lead to pixels, as for the UI); a camera
@@ -39,11 +67,21 @@ public sealed class DrawList
         set => _clip = value;
     }
 
+    /// <summary>How what is added next mixes with what lies below it.</summary>
+    public DrawBlend Blend
+    {
+        get => _blend;
+        set => _blend = value;
+    }
+
     public void Clear()
     {
+        Revision++;
         VertexCount = 0;
         CommandCount = 0;
+        PieceCount = 0;
         _clip = null;
+        _blend = DrawBlend.Alpha;
     }
 
     public void AddTriangle(in Matrix4x4 m, Vector2 a, Vector2 b, Vector2 c, Color color)
@@ -304,14 +342,14 @@ public sealed class DrawList
     /// <summary>Makes room for <paramref name="count"/> vertices drawn with <paramref name="texture"/>; gives the first index.</summary>
     internal int Reserve(Texture? texture, int count)
     {
-        if (VertexCount + count > _vertices.Length)
-        {
-            Array.Resize(ref _vertices, Math.Max(VertexCount + count, _vertices.Length * 2));
-        }
+        Revision++;
+        EnsureRoom(count, 1);
+        _pieces[PieceCount++] = VertexCount;
         if (CommandCount > 0)
         {
             ref var last = ref _commands[CommandCount - 1];
-            if (last.Custom == null && last.Texture == texture && last.Clip == _clip && last.FirstVertex + last.VertexCount == VertexCount)
+            if (last.Custom == null && last.Texture == texture && last.Clip == _clip && last.Blend == _blend
+                && last.FirstVertex + last.VertexCount == VertexCount)
             {
                 last = last.WithCount(last.VertexCount + count);
                 var first = VertexCount;
@@ -319,24 +357,82 @@ public sealed class DrawList
                 return first;
             }
         }
-        if (CommandCount == _commands.Length)
-        {
-            Array.Resize(ref _commands, _commands.Length * 2);
-        }
-        _commands[CommandCount++] = new DrawCommand(texture, _clip, VertexCount, count);
+        AddCommand(new DrawCommand(texture, _clip, _blend, VertexCount, count));
         var start = VertexCount;
         VertexCount += count;
         return start;
     }
 
-    /// <summary>A command that draws itself (under the current clip) between the triangles before and after it.</summary>
-    internal void AddCustom(ICustomDraw draw)
+    /// <summary>Adds everything in <paramref name="source"/> (its clips as they are), moved by <paramref name="offset"/> target units.</summary>
+    internal void Append(DrawList source, Vector2 offset = default)
+    {
+        var count = source.VertexCount;
+        if (source.CommandCount == 0)
+        {
+            return;
+        }
+        Revision++;
+        EnsureRoom(count, source.PieceCount);
+        var first = VertexCount;
+        var target = _vertices.AsSpan(first, count);
+        source.Vertices.CopyTo(target);
+        if (offset != Vector2.Zero)
+        {
+            for (var i = 0; i < target.Length; i++)
+            {
+                target[i].Position.X += offset.X;
+                target[i].Position.Y += offset.Y;
+            }
+        }
+        foreach (var start in source.PieceStarts)
+        {
+            _pieces[PieceCount++] = first + start;
+        }
+        foreach (var command in source.Commands)
+        {
+            var clip = command.Clip is { } r ? new Rect(r.X + offset.X, r.Y + offset.Y, r.Width, r.Height) : (Rect?)null;
+            var start = first + command.FirstVertex;
+            if (CommandCount > 0 && command.Custom == null)
+            {
+                ref var last = ref _commands[CommandCount - 1];
+                if (last.Custom == null && last.Texture == command.Texture && last.Clip == clip && last.Blend == command.Blend
+                    && last.FirstVertex + last.VertexCount == start)
+                {
+                    last = last.WithCount(last.VertexCount + command.VertexCount);
+                    continue;
+                }
+            }
+            AddCommand(new DrawCommand(command.Texture, clip, command.Blend, start, command.VertexCount, command.Custom));
+        }
+        VertexCount += count;
+    }
+
+    private void EnsureRoom(int vertices, int pieces)
+    {
+        if (VertexCount + vertices > _vertices.Length)
+        {
+            Array.Resize(ref _vertices, Math.Max(VertexCount + vertices, _vertices.Length * 2));
+        }
+        if (PieceCount + pieces > _pieces.Length)
+        {
+            Array.Resize(ref _pieces, Math.Max(PieceCount + pieces, _pieces.Length * 2));
+        }
+    }
+
+    private void AddCommand(in DrawCommand command)
     {
         if (CommandCount == _commands.Length)
         {
             Array.Resize(ref _commands, _commands.Length * 2);
         }
-        _commands[CommandCount++] = new DrawCommand(null, _clip, VertexCount, 0, draw);
+        _commands[CommandCount++] = command;
+    }
+
+    /// <summary>A command that draws itself (under the current clip) between the triangles before and after it.</summary>
+    internal void AddCustom(ICustomDraw draw)
+    {
+        Revision++;
+        AddCommand(new DrawCommand(null, _clip, _blend, VertexCount, 0, draw));
     }
 
     internal void Put(int index, in Matrix4x4 m, Vector2 p, Vector2 uv, Color color)

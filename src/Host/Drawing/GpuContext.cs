@@ -1,18 +1,21 @@
+using Host.Loop;
 using Raylib_cs;
 
 namespace Host.Drawing;
 
 /// <summary>
-/// The window's graphics context: textures upload into it the first time they are drawn and are unloaded from it
-/// when the window's loop quits. A process has one window, so there is at most one context at a time; a texture
-/// drawn under a newer context uploads again.
+/// The window's graphics context: textures upload into it the first time they are drawn and are unloaded from it,
+/// with the renderer that draws lists in it, when the window's loop quits. A process has one window, so there is at
+/// most one context at a time; a texture drawn under a newer context uploads again.
 /// </summary>
 internal sealed class GpuContext
 {
     private readonly HashSet<Texture> _resident = new();
 
-    private GpuContext()
+    private GpuContext(object? owner)
     {
+        Owner = owner;
+        Renderer = DrawListRenderer.Create(owner is MainLoop loop ? loop.Log.Warning : null);
     }
 
     public static GpuContext? Current { get; private set; }
@@ -21,6 +24,8 @@ internal sealed class GpuContext
     public object? Owner { get; private set; }
 
     public bool IsDisposed { get; private set; }
+
+    public DrawListRenderer Renderer { get; }
 
     /// <summary>The current context; throws when no window is open. A drawing loop passes itself to own it.</summary>
     public static GpuContext Require(object? owner = null)
@@ -34,7 +39,7 @@ internal sealed class GpuContext
         {
             throw new InvalidOperationException("Textures can only be drawn while a window is open.");
         }
-        Current = new GpuContext { Owner = owner };
+        Current = new GpuContext(owner);
         return Current;
     }
 
@@ -64,6 +69,7 @@ internal sealed class GpuContext
             texture.ReleaseGpu(this);
         }
         _resident.Clear();
+        Renderer.Dispose();
         if (Current == this)
         {
             Current = null;

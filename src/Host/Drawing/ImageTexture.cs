@@ -31,6 +31,21 @@ public sealed class ImageTexture : Texture
     /// <summary>A texture of one colour, the size given.</summary>
     public static ImageTexture Solid(int width, int height, Color color) => new(Raylib.GenImageColor(width, height, color.ToRaylib()));
 
+    /// <summary>A texture of the pixels given, row by row from the top (<paramref name="pixels"/> holds width times height of them), filtered bilinearly.</summary>
+    public static unsafe ImageTexture FromPixels(int width, int height, ReadOnlySpan<Color> pixels)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        if (pixels.Length != width * height)
+        {
+            throw new ArgumentException($"{pixels.Length} pixels do not make a {width} x {height} image.", nameof(pixels));
+        }
+        var image = Raylib.GenImageColor(width, height, Color.Blank.ToRaylib());
+        // A new image of one colour holds its pixels as 8-bit RGBA, laid out as the host's colour is.
+        pixels.CopyTo(new Span<Color>(image.Data, width * height));
+        return new ImageTexture(image);
+    }
+
     /// <summary>A texture drawn by code: a transparent image of the size given, handed to <paramref name="paint"/>.</summary>
     public static ImageTexture Paint(int width, int height, PaintImage paint, TextureFilter filter = TextureFilter.Bilinear)
     {
@@ -62,6 +77,8 @@ public sealed class ImageTexture : Texture
             Raylib.GenTextureMipmaps(ref _gpu);
         }
         Raylib.SetTextureFilter(_gpu, _filter);
+        // Edges are held rather than wrapped round, so that a filtered edge does not take in the opposite side.
+        Raylib.SetTextureWrap(_gpu, TextureWrap.Clamp);
         _context = context;
         context.Track(this);
         return _gpu.Id;

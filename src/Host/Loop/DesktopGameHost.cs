@@ -11,6 +11,9 @@ namespace Host.Loop;
 /// </summary>
 public sealed class DesktopGameHost : GameHost
 {
+    /// <summary>The most that the first frame's time counts for the frame after it, in seconds: one frame at 60 per second.</summary>
+    public const float FIRST_FRAME_TIME_LIMIT = 1f / 60f;
+
     // Static because the native window library holds one window per process, whatever the number of hosts.
     private static int _windowsOpen;
 
@@ -102,6 +105,12 @@ public sealed class DesktopGameHost : GameHost
         Loop.NotifyFocus(Raylib.IsWindowFocused());
         Loop.NotifyPause(Raylib.IsWindowMinimized() || Raylib.IsWindowHidden());
         var delta = Raylib.GetFrameTime();
+        if (Loop.Time.FrameCount == 1)
+        {
+            // The first frame builds the boot scene and sends the face and the GL's pipelines up: time no one played,
+            // which the fixed steps must not try to catch up (every start would drop them and say it cannot keep up).
+            delta = MathF.Min(delta, FIRST_FRAME_TIME_LIMIT);
+        }
         Raylib.BeginDrawing();
         try
         {

@@ -3,9 +3,20 @@ namespace Host.Ui;
 /// <summary>Sizes its own rectangle to its content's minimum or preferred size (a label's text, a group's children).</summary>
 public sealed class ContentSizeFitter : UiBehaviour
 {
-    public FitMode HorizontalFit { get; set; }
+    private FitMode _horizontalFit;
+    private FitMode _verticalFit;
 
-    public FitMode VerticalFit { get; set; }
+    public FitMode HorizontalFit
+    {
+        get => _horizontalFit;
+        set => SetLayout(ref _horizontalFit, value);
+    }
+
+    public FitMode VerticalFit
+    {
+        get => _verticalFit;
+        set => SetLayout(ref _verticalFit, value);
+    }
 
     internal void SetLayoutHorizontal() => Fit(0, HorizontalFit);
 

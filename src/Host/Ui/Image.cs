@@ -13,33 +13,73 @@ public sealed class Image : Graphic, ILayoutElement
     public const float REFERENCE_PIXELS_PER_UNIT = 100f;
 
     private float _fillAmount = 1f;
+    private Sprite? _sprite;
+    private ImageKind _kind;
+    private FillMethod _fillMethod;
+    private FillOrigin _fillOrigin;
+    private bool _fillClockwise = true;
+    private bool _preserveAspect;
+    private float _cornerRadius;
+    private float _pixelsPerUnitMultiplier = 1f;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set => ChangeLayout(ref _sprite, value);
+    }
 
-    public ImageKind Kind { get; set; }
+    public ImageKind Kind
+    {
+        get => _kind;
+        set => ChangeLayout(ref _kind, value);
+    }
 
-    public FillMethod FillMethod { get; set; }
+    public FillMethod FillMethod
+    {
+        get => _fillMethod;
+        set => Change(ref _fillMethod, value);
+    }
 
-    public FillOrigin FillOrigin { get; set; }
+    public FillOrigin FillOrigin
+    {
+        get => _fillOrigin;
+        set => Change(ref _fillOrigin, value);
+    }
 
     /// <summary>Share of the picture shown by a filled image, 0 to 1.</summary>
     public float FillAmount
     {
         get => _fillAmount;
-        set => _fillAmount = HostMath.Clamp01(value);
+        set => Change(ref _fillAmount, HostMath.Clamp01(value));
     }
 
     /// <summary>The direction of a radial fill.</summary>
-    public bool FillClockwise { get; set; } = true;
+    public bool FillClockwise
+    {
+        get => _fillClockwise;
+        set => Change(ref _fillClockwise, value);
+    }
 
     /// <summary>Keeps the sprite's proportions, centred in the rectangle.</summary>
-    public bool PreserveAspect { get; set; }
+    public bool PreserveAspect
+    {
+        get => _preserveAspect;
+        set => Change(ref _preserveAspect, value);
+    }
 
     /// <summary>Round corners of a plain-colour image, in canvas units.</summary>
-    public float CornerRadius { get; set; }
+    public float CornerRadius
+    {
+        get => _cornerRadius;
+        set => Change(ref _cornerRadius, value);
+    }
 
     /// <summary>Divides the size of a sliced sprite's borders.</summary>
-    public float PixelsPerUnitMultiplier { get; set; } = 1f;
+    public float PixelsPerUnitMultiplier
+    {
+        get => _pixelsPerUnitMultiplier;
+        set => ChangeLayout(ref _pixelsPerUnitMultiplier, value);
+    }
 
     public float MinWidth => Kind == ImageKind.Sliced && Sprite != null ? Sprite.Border.Horizontal * UnitsPerPixel : 0f;
 

@@ -35,6 +35,14 @@ public sealed class Label : Graphic, ILayoutElement
     private float _autoSize;
     private TextLayout? _shown;
     private Rect _shownRect;
+    private FontFace? _font;
+    private float _fontSize = 36f;
+    private UiAlignment _alignment = UiAlignment.UpperLeft;
+    private bool _wrap = true;
+    private float _lineSpacing = 1.15f;
+    private bool _autoSizeOn;
+    private float _minFontSize = 10f;
+    private float _maxFontSize = 72f;
 
     public string Text
     {
@@ -46,27 +54,60 @@ public sealed class Label : Graphic, ILayoutElement
             {
                 _text = value;
                 _parseDirty = true;
+                SetLayoutDirty();
             }
         }
     }
 
     /// <summary>The face to use; null for the UI's default face.</summary>
-    public FontFace? Font { get; set; }
+    public FontFace? Font
+    {
+        get => _font;
+        set => ChangeLayout(ref _font, value);
+    }
 
-    public float FontSize { get; set; } = 36f;
+    public float FontSize
+    {
+        get => _fontSize;
+        set => ChangeLayout(ref _fontSize, value);
+    }
 
-    public UiAlignment Alignment { get; set; } = UiAlignment.UpperLeft;
+    public UiAlignment Alignment
+    {
+        get => _alignment;
+        set => Change(ref _alignment, value);
+    }
 
-    public bool Wrap { get; set; } = true;
+    public bool Wrap
+    {
+        get => _wrap;
+        set => ChangeLayout(ref _wrap, value);
+    }
 
     /// <summary>Distance between lines as a share of the line's size.</summary>
-    public float LineSpacing { get; set; } = 1.15f;
+    public float LineSpacing
+    {
+        get => _lineSpacing;
+        set => ChangeLayout(ref _lineSpacing, value);
+    }
 
-    public bool AutoSize { get; set; }
+    public bool AutoSize
+    {
+        get => _autoSizeOn;
+        set => ChangeLayout(ref _autoSizeOn, value);
+    }
 
-    public float MinFontSize { get; set; } = 10f;
+    public float MinFontSize
+    {
+        get => _minFontSize;
+        set => ChangeLayout(ref _minFontSize, value);
+    }
 
-    public float MaxFontSize { get; set; } = 72f;
+    public float MaxFontSize
+    {
+        get => _maxFontSize;
+        set => ChangeLayout(ref _maxFontSize, value);
+    }
 
     public bool RichText
     {
@@ -77,6 +118,7 @@ public sealed class Label : Graphic, ILayoutElement
             {
                 _richText = value;
                 _parseDirty = true;
+                SetLayoutDirty();
             }
         }
     }

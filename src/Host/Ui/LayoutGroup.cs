@@ -4,18 +4,28 @@ namespace Host.Ui;
 
 /// <summary>
 /// Places its active children (those not ignoring layout) inside its rectangle less <see cref="Padding"/>, and tells
-/// its own parent the sizes that need. Layout runs every frame before pointer delivery and before drawing, widths
-/// first; <see cref="UiSystem.RebuildLayout"/> runs it at once.
+/// its own parent the sizes that need. Layout runs before pointer delivery and before drawing, widths first, on the
+/// frames where something it reads has changed; <see cref="UiSystem.RebuildLayout"/> runs it at once.
 /// </summary>
 public abstract class LayoutGroup : UiBehaviour, ILayoutElement
 {
     private readonly float[] _totalMin = new float[2];
     private readonly float[] _totalPreferred = new float[2];
     private readonly float[] _totalFlexible = new float[2];
+    private Insets _padding;
+    private UiAlignment _childAlignment = UiAlignment.UpperLeft;
 
-    public Insets Padding { get; set; }
+    public Insets Padding
+    {
+        get => _padding;
+        set => SetLayout(ref _padding, value);
+    }
 
-    public UiAlignment ChildAlignment { get; set; } = UiAlignment.UpperLeft;
+    public UiAlignment ChildAlignment
+    {
+        get => _childAlignment;
+        set => SetLayout(ref _childAlignment, value);
+    }
 
     public float MinWidth => _totalMin[0];
 

@@ -30,6 +30,9 @@ public sealed class MeshGraphic : Graphic
     /// <summary>The triangles as last drawn (after the modifiers), three vertices each.</summary>
     public IReadOnlyList<UiVertex> Vertices => _vertices;
 
+    // Its mesh can be edited in place and its modifiers change as they like.
+    protected internal override bool RedrawsEveryFrame => true;
+
     protected internal override void Populate(DrawList list, in UiDrawContext context)
     {
         var color = DrawColor(in context);

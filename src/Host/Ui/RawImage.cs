@@ -5,10 +5,21 @@ namespace Host.Ui;
 /// <summary>A whole texture (such as a render texture) stretched over the rectangle; <see cref="UvRect"/> picks a part.</summary>
 public sealed class RawImage : Graphic
 {
-    public Texture? Texture { get; set; }
+    private Texture? _texture;
+    private Rect _uvRect = new(0f, 0f, 1f, 1f);
+
+    public Texture? Texture
+    {
+        get => _texture;
+        set => Change(ref _texture, value);
+    }
 
     /// <summary>The part of the texture shown, in normalised coordinates (0, 0 lower left).</summary>
-    public Rect UvRect { get; set; } = new(0f, 0f, 1f, 1f);
+    public Rect UvRect
+    {
+        get => _uvRect;
+        set => Change(ref _uvRect, value);
+    }
 
     protected internal override void Populate(DrawList list, in UiDrawContext context)
     {

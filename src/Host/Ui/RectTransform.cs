@@ -32,6 +32,12 @@ public sealed class RectTransform : Component
     private List<ILayoutElement>? _layoutElements;
     private List<IRaycastFilter>? _raycastFilters;
 
+    private Vector3 _laidOutPosition;
+    private Quaternion _laidOutRotation;
+    private Vector3 _laidOutScale;
+    private Rect _laidOutRect;
+    private int _laidOutParts;
+
     internal Canvas? Canvas { get; private set; }
 
     internal CanvasGroup? Group { get; private set; }
@@ -45,6 +51,8 @@ public sealed class RectTransform : Component
     internal LayoutGroup? LayoutGroup { get; private set; }
 
     internal ContentSizeFitter? Fitter { get; private set; }
+
+    internal CachedLayer? Layer { get; private set; }
 
     internal LayoutElement? LayoutElement { get; private set; }
 
@@ -121,6 +129,7 @@ public sealed class RectTransform : Component
             Refresh();
             _anchored = value;
             WritePosition();
+            MarkLayoutDirty();
         }
     }
 
@@ -145,6 +154,7 @@ public sealed class RectTransform : Component
             _anchored += offset * (Vector2.One - _pivot);
             Refresh();
             WritePosition();
+            MarkLayoutDirty();
         }
     }
 
@@ -159,6 +169,7 @@ public sealed class RectTransform : Component
             _anchored += offset * _pivot;
             Refresh();
             WritePosition();
+            MarkLayoutDirty();
         }
     }
 
@@ -181,6 +192,7 @@ public sealed class RectTransform : Component
         SetAxisFromEdge(axis, end, inset, size);
         Refresh();
         WritePosition();
+        MarkLayoutDirty();
     }
 
     /// <summary>Anchors to the parent's corners, <paramref name="margins"/> in from its edges.</summary>
@@ -193,6 +205,7 @@ public sealed class RectTransform : Component
         _anchored = new Vector2(margins.Left - margins.Right, margins.Bottom - margins.Top) * 0.5f
             + new Vector2(margins.Horizontal, margins.Vertical) * (_pivot - HALF);
         WritePosition();
+        MarkLayoutDirty();
     }
 
     /// <summary>Local space to the UI's world space (screen pixels, y up, for canvases drawn over the screen).</summary>
@@ -363,6 +376,7 @@ public sealed class RectTransform : Component
 
     internal void Register(UiBehaviour behaviour)
     {
+        MarkLayoutDirty();
         switch (behaviour)
         {
             case Canvas canvas:
@@ -379,6 +393,9 @@ public sealed class RectTransform : Component
                 break;
             case LayoutElement element:
                 LayoutElement = element;
+                break;
+            case CachedLayer layer:
+                Layer = layer;
                 break;
         }
         if (behaviour is Graphic graphic)
@@ -405,6 +422,7 @@ public sealed class RectTransform : Component
 
     internal void Unregister(UiBehaviour behaviour)
     {
+        MarkLayoutDirty();
         if (Canvas == behaviour)
         {
             Canvas = null;
@@ -424,6 +442,10 @@ public sealed class RectTransform : Component
         if (LayoutElement == behaviour)
         {
             LayoutElement = null;
+        }
+        if (Layer == behaviour)
+        {
+            Layer = null;
         }
         if (Graphic == behaviour)
         {
@@ -445,6 +467,60 @@ public sealed class RectTransform : Component
         {
             _raycastFilters?.Remove(filter);
         }
+    }
+
+    /// <summary>Has the UI lay this rectangle's canvas out again at its next pass.</summary>
+    internal void MarkLayoutDirty() => LayoutDirty = true;
+
+    /// <summary>Set by changes to the rectangle or to what its layout reads; cleared by the pass that lays it out.</summary>
+    internal bool LayoutDirty { get; private set; } = true;
+
+    /// <summary>
+    /// Whether anything the layout reads changed since <see cref="KeepLaidOut"/>: a mark, a move, turn or scale of the
+    /// transform from outside, the rectangle itself (a root canvas's follows the screen), or which of its layout
+    /// parts are switched on.
+    /// </summary>
+    internal bool ChangedSinceLaidOut() =>
+        LayoutDirty || Transform.LocalPosition != _laidOutPosition || Transform.LocalRotation != _laidOutRotation
+        || Transform.LocalScale != _laidOutScale || _rect != _laidOutRect || LayoutPartsOn() != _laidOutParts;
+
+    /// <summary>Passes left in which the UI lays this subtree out again after a change, so that it settles.</summary>
+    internal int SettlePasses { get; set; }
+
+    /// <summary>Remembers the state the layout left this rectangle in.</summary>
+    internal void KeepLaidOut()
+    {
+        LayoutDirty = false;
+        _laidOutPosition = Transform.LocalPosition;
+        _laidOutRotation = Transform.LocalRotation;
+        _laidOutScale = Transform.LocalScale;
+        _laidOutRect = _rect;
+        _laidOutParts = LayoutPartsOn();
+    }
+
+    // One bit per layout part (group, fitter, layout elements) that is switched on.
+    private int LayoutPartsOn()
+    {
+        var bits = 0;
+        if (LayoutGroup is { IsActiveAndEnabled: true })
+        {
+            bits |= 1;
+        }
+        if (Fitter is { IsActiveAndEnabled: true })
+        {
+            bits |= 2;
+        }
+        if (_layoutElements != null)
+        {
+            for (var i = 0; i < _layoutElements.Count && i < 29; i++)
+            {
+                if (_layoutElements[i] is Component { IsActiveAndEnabled: true })
+                {
+                    bits |= 4 << i;
+                }
+            }
+        }
+        return bits;
     }
 
     internal static float Component(Vector2 v, int axis) => axis == 0 ? v.X : v.Y;
@@ -502,6 +578,7 @@ public sealed class RectTransform : Component
         Refresh();
         field = value;
         Refresh();
+        MarkLayoutDirty();
     }
 
     private void WritePosition()

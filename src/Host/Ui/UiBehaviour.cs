@@ -29,6 +29,16 @@ public abstract class UiBehaviour : Component
         _rectTransform?.Unregister(this);
     }
 
+    /// <summary>Sets a field the layout reads, having this object's canvas laid out again when the value changes.</summary>
+    protected void SetLayout<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            RectTransform.MarkLayoutDirty();
+        }
+    }
+
     protected virtual void OnAwake()
     {
     }

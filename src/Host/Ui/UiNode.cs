@@ -8,6 +8,9 @@ internal struct UiNode
 {
     public RectTransform Rect;
     public int Parent;
+
+    /// <summary>The index after the last of its descendants (nodes are in pre-order).</summary>
+    public int End;
     public Matrix4x4 World;
     public float Alpha;
     public bool Interactable;

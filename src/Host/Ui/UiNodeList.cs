@@ -45,6 +45,7 @@ internal sealed class UiNodeList
                 Collect(childRect, index);
             }
         }
+        Items[index].End = Count;
         return index;
     }
 }

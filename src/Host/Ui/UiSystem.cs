@@ -23,6 +23,8 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
     /// <summary>Pixels a finger must move before a press becomes a drag.</summary>
     public const float DEFAULT_DRAG_THRESHOLD = 10f;
 
+    private const int SETTLING_PASSES = 2;
+
     private static readonly ConditionalWeakTable<MainLoop, UiSystem> SYSTEMS = new();
     private static readonly Dictionary<string, FontFace> FONTS = new(StringComparer.Ordinal);
 
@@ -45,10 +47,14 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
     private readonly Dictionary<int, bool> _overUi = new();
     private readonly DrawList _drawList = new();
     private readonly object _owner;
+    private readonly UiPainter _painter;
+    private GpuContext? _preparedGpu;
+    private RectTransform?[] _laidOutRects = new RectTransform?[256];
+    private int[] _laidOutParents = new int[256];
+    private int _laidOutCount;
     private FontFace? _defaultFont;
     private int _batchCount;
     private double _now;
-    private bool _reportedDrawError;
 
     public UiSystem(Display display, InputSystem input, IHostLog log, string shippedDataPath)
     {
@@ -57,6 +63,7 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
         _log = log;
         _shippedDataPath = shippedDataPath;
         _owner = this;
+        _painter = new UiPainter(_drawList, log);
     }
 
     private UiSystem(MainLoop loop)
@@ -113,7 +120,10 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
         root.Refresh();
         _scratch.Clear();
         _scratch.Collect(root, -1);
-        RunLayout(_scratch);
+        if (_scratch.LayoutCount > 0)
+        {
+            RunLayout(_scratch.Items, 0, _scratch.Count);
+        }
         _scratch.Clear();
     }
 
@@ -162,11 +172,11 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
         return over;
     }
 
-    /// <summary>Lays out and builds the frame's triangles without drawing them.</summary>
+    /// <summary>Lays out and builds the frame's triangles without drawing them (cached layers as their subtrees).</summary>
     public DrawList BuildDrawList()
     {
         Prepare();
-        Populate();
+        _painter.Paint(_nodes, _sorted, Display.Height, null);
         return _drawList;
     }
 
@@ -180,12 +190,22 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
 
     void IFrameDrawer.Draw(HostTime time)
     {
-        BuildDrawList();
+        var gpu = GpuContext.Require(_owner);
+        if (_preparedGpu != gpu)
+        {
+            // The face's atlas goes up, and the GL's pipelines for text, layers and blends are made, with the first
+            // frame rather than with whatever first shows them later (a title mid-intro, the first dialog).
+            _preparedGpu = gpu;
+            DefaultFont.Atlas?.Bind(gpu);
+            gpu.Renderer.Prime(gpu, DefaultFont.Atlas);
+        }
+        Prepare();
+        _painter.Paint(_nodes, _sorted, Display.Height, gpu);
         if (_drawList.CommandCount == 0)
         {
             return;
         }
-        DrawListRenderer.Submit(_drawList, GpuContext.Require(_owner), flat: true);
+        DrawListRenderer.Submit(_drawList, gpu, flat: true);
     }
 
     internal void AddCanvas(Canvas canvas)
@@ -242,32 +262,110 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
         foreach (var root in _roots)
         {
             root.DriveRoot();
+            var start = _nodes.Count;
             _nodes.Collect(root.RectTransform, -1);
+            LayOutWhatChanged(start, _nodes.Count);
         }
-        RunLayout(_nodes);
         FinalPass();
         _sorted.Sort(static (a, b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.Sequence.CompareTo(b.Sequence));
+        KeepLaidOut();
     }
 
-    private static void RunLayout(UiNodeList list)
+    /// <summary>
+    /// Lays out, in the nodes of one root canvas, the subtrees where something the layout reads changed since the last
+    /// pass: from the changed node up through the parents whose layout depends on their children's sizes (groups and
+    /// fitters). A canvas whose tree changed shape is laid out whole. A subtree laid out for a change is laid out again
+    /// in the two passes after, as a safety net for layouts that need a second pass to settle (nested fitters).
+    /// </summary>
+    private void LayOutWhatChanged(int start, int end)
     {
-        if (list.LayoutCount == 0)
+        var items = _nodes.Items;
+        if (!SameShapeAsLaidOut(start, end))
         {
+            RunLayout(items, start, end);
+            items[start].Rect.SettlePasses = SETTLING_PASSES;
             return;
         }
-        var items = list.Items;
-        var count = list.Count;
-        RecomputeAll(items, count);
-        CalculateInputs(items, count, horizontal: true);
-        SetLayouts(items, count, horizontal: true);
-        CalculateInputs(items, count, horizontal: false);
-        SetLayouts(items, count, horizontal: false);
+        for (var i = start; i < end;)
+        {
+            var rect = items[i].Rect;
+            var changed = rect.ChangedSinceLaidOut();
+            if (!changed && rect.SettlePasses == 0)
+            {
+                i++;
+                continue;
+            }
+            var root = changed ? LayoutRoot(items, i, start) : i;
+            RunLayout(items, root, items[root].End);
+            var rootRect = items[root].Rect;
+            rootRect.SettlePasses = changed ? SETTLING_PASSES : rootRect.SettlePasses - 1;
+            i = Math.Max(i + 1, items[root].End);
+        }
+    }
+
+    private bool SameShapeAsLaidOut(int start, int end)
+    {
+        if (end > _laidOutCount)
+        {
+            return false;
+        }
+        var items = _nodes.Items;
+        for (var i = start; i < end; i++)
+        {
+            if (_laidOutRects[i] != items[i].Rect || _laidOutParents[i] != items[i].Parent)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>The highest ancestor whose layout a change at <paramref name="index"/> can reach: up through groups and fitters.</summary>
+    private static int LayoutRoot(UiNode[] items, int index, int start)
+    {
+        var root = index;
+        while (items[root].Parent >= start && SizesFromChildren(items[items[root].Parent].Rect))
+        {
+            root = items[root].Parent;
+        }
+        return root;
+    }
+
+    private static bool SizesFromChildren(RectTransform rect) =>
+        rect.LayoutGroup is { IsActiveAndEnabled: true } || rect.Fitter is { IsActiveAndEnabled: true };
+
+    private void KeepLaidOut()
+    {
+        var items = _nodes.Items;
+        var count = _nodes.Count;
+        if (_laidOutRects.Length < count)
+        {
+            Array.Resize(ref _laidOutRects, Math.Max(count, _laidOutRects.Length * 2));
+            Array.Resize(ref _laidOutParents, _laidOutRects.Length);
+        }
+        for (var i = 0; i < count; i++)
+        {
+            items[i].Rect.KeepLaidOut();
+            _laidOutRects[i] = items[i].Rect;
+            _laidOutParents[i] = items[i].Parent;
+        }
+        Array.Clear(_laidOutRects, count, _laidOutCount > count ? _laidOutCount - count : 0);
+        _laidOutCount = count;
+    }
+
+    private static void RunLayout(UiNode[] items, int start, int end)
+    {
+        RecomputeAll(items, start, end);
+        CalculateInputs(items, start, end, horizontal: true);
+        SetLayouts(items, start, end, horizontal: true);
+        CalculateInputs(items, start, end, horizontal: false);
+        SetLayouts(items, start, end, horizontal: false);
     }
 
     // Children before parents: a group's sizes come from its children's.
-    private static void CalculateInputs(UiNode[] items, int count, bool horizontal)
+    private static void CalculateInputs(UiNode[] items, int start, int end, bool horizontal)
     {
-        for (var i = count - 1; i >= 0; i--)
+        for (var i = end - 1; i >= start; i--)
         {
             var elements = items[i].Rect.LayoutElements;
             if (elements == null)
@@ -293,9 +391,9 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
     }
 
     // Parents before children: a rectangle is final before its children are placed in it.
-    private static void SetLayouts(UiNode[] items, int count, bool horizontal)
+    private static void SetLayouts(UiNode[] items, int start, int end, bool horizontal)
     {
-        for (var i = 0; i < count; i++)
+        for (var i = start; i < end; i++)
         {
             var rect = items[i].Rect;
             Recompute(items, i);
@@ -324,9 +422,9 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
         }
     }
 
-    private static void RecomputeAll(UiNode[] items, int count)
+    private static void RecomputeAll(UiNode[] items, int start, int end)
     {
-        for (var i = 0; i < count; i++)
+        for (var i = start; i < end; i++)
         {
             Recompute(items, i);
         }
@@ -419,12 +517,6 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
         return _batchCount++;
     }
 
-    private void Populate()
-    {
-        _drawList.Clear();
-        PopulateInto(_drawList, null);
-    }
-
     /// <summary>
     /// The triangles of every canvas batch that <paramref name="camera"/> draws, one list each (made as needed), with
     /// their sorting orders and plane distances; gives how many.
@@ -446,67 +538,11 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
             }
             var list = lists[count++];
             list.Clear();
-            PopulateInto(list, batch);
+            _painter.PaintBatch(_nodes, batch, Display.Height, list);
             orders.Add(batch.SortingOrder);
             depths.Add(batch.Canvas!.RootCanvas.PlaneDistance);
         }
         return count;
-    }
-
-    /// <summary>One batch, or (<paramref name="only"/> null) every batch the UI draws itself: canvases a camera draws are left to it.</summary>
-    private void PopulateInto(DrawList list, UiBatch? only)
-    {
-        var height = (float)Display.Height;
-        var items = _nodes.Items;
-        foreach (var batch in _sorted)
-        {
-            if (only != null ? batch != only : batch.Canvas?.DrawingCamera != null)
-            {
-                continue;
-            }
-            var nodes = batch.Nodes;
-            for (var k = 0; k < nodes.Count; k++)
-            {
-                ref var node = ref items[nodes[k]];
-                var graphic = node.Rect.Graphic;
-                if (graphic is not { IsActiveAndEnabled: true } || node.Alpha <= 0f)
-                {
-                    continue;
-                }
-                if (node.HasClip)
-                {
-                    if (node.Clip.Width <= 0f || node.Clip.Height <= 0f)
-                    {
-                        continue;
-                    }
-                    list.Clip = new Rect(node.Clip.X, height - node.Clip.YMax, node.Clip.Width, node.Clip.Height);
-                }
-                else
-                {
-                    list.Clip = null;
-                }
-                var matrix = node.World;
-                matrix.M12 = -matrix.M12;
-                matrix.M22 = -matrix.M22;
-                matrix.M32 = -matrix.M32;
-                matrix.M42 = height - matrix.M42;
-                var context = new UiDrawContext(matrix, node.Rect.CachedRect, node.Alpha, DrawList.PixelScale(in matrix));
-                try
-                {
-                    graphic.Populate(list, in context);
-                }
-                catch (Exception exception)
-                {
-                    if (!_reportedDrawError)
-                    {
-                        _reportedDrawError = true;
-                        _log.Error($"UiSystem: {graphic.GetType().Name} on \"{graphic.Name}\" failed to draw");
-                        _log.Exception(exception);
-                    }
-                }
-            }
-        }
-        list.Clip = null;
     }
 
     private bool Hits(int index, Vector2 screenPoint)

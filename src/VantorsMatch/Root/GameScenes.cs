@@ -62,11 +62,25 @@ public static class GameScenes
         .. CommonPresentationAssets(),
     ];
 
-    /// <summary>The templates of the common presentation: the top bar.</summary>
+    /// <summary>The templates of the common presentation: the top bar and the common dialogs.</summary>
     private static IEnumerable<AssetDefinition> CommonPresentationAssets() =>
     [
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Ui.Common.TopBar.UiTopBarScreen)), Ui.Common.TopBar.UiTopBarScreenView.CreateTemplate),
+        Template<UiUpdateAvailableDialog>(UiUpdateAvailableDialogView.CreateTemplate),
+        Template<UiUpdateRequiredDialog>(UiUpdateRequiredDialogView.CreateTemplate),
+        Template<Ui.Common.Errors.UiNoInternetErrorDialog>(Ui.Common.Errors.UiNoInternetErrorDialogView.CreateTemplate),
+        Template<Ui.Common.Errors.UiUnknownErrorDialog>(Ui.Common.Errors.UiUnknownErrorDialogView.CreateTemplate),
+        Template<Ui.Common.SaveProgress.UiSaveProgressDialog>(Ui.Common.SaveProgress.UiSaveProgressDialogView.CreateTemplate),
+        Template<Ui.Common.Profile.UiEditPlayerProfileDialog>(Ui.Common.Profile.UiEditPlayerProfileDialogView.CreateTemplate),
+        Template<Ui.Common.FakeAd.UiFakeAdDialog>(Ui.Common.FakeAd.UiFakeAdDialogView.CreateTemplate),
+        Template<Ui.Common.Account.UiAccountSignInFailDialog>(Ui.Common.Account.UiAccountSignInFailDialogView.CreateTemplate),
+        Template<Ui.Common.Account.UiAccountSignInSuccessDialog>(Ui.Common.Account.UiAccountSignInSuccessDialogView.CreateTemplate),
+        Template<Ui.Common.Account.UiAccountSignOutDialog>(Ui.Common.Account.UiAccountSignOutDialogView.CreateTemplate),
+        Template<UiExampleAnimationTransition>(UiExampleAnimationTransition.CreateTemplate),
     ];
+
+    private static AssetDefinition Template<THandle>(Func<Host.Objects.GameObjectTemplate> create) =>
+        AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(THandle)), create);
 
     private static void BuildBoot(Scene scene)
     {
@@ -128,6 +142,7 @@ public static class GameScenes
             scope.UiCamera = uiCamera;
             scope.LifecycleComponent = lifecycle;
             scope.Assets = Assets();
+            scope.DesignDataLoad = BootWarmUp.StartDesignDataLoad(scene.Manager.Loop);
             AddRootPresentation(scope, scene, inputBlocker, presentation);
             configureRoot?.Invoke(scope);
         });

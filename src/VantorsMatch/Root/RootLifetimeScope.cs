@@ -88,6 +88,9 @@ public sealed class RootLifetimeScope : LifetimeScope
     /// <summary>The templates of the screens (and other assets drawn by code) loaded by key.</summary>
     public IReadOnlyList<AssetDefinition> Assets { get; set; } = [];
 
+    /// <summary>The design data read while the boot showed its intro or brand, if there was one; otherwise it is read when the scope wakes.</summary>
+    public Task<DesignData>? DesignDataLoad { get; set; }
+
     protected override void Configure(ContainerBuilder builder)
     {
         builder.RegisterEntryPointExceptionHandler(OnEntryPointException);
@@ -114,7 +117,11 @@ public sealed class RootLifetimeScope : LifetimeScope
             loop.Application.PersistentDataPath, new EngineFileOperations(loop.Log), loop.Settings, _loggerFactory, breadcrumbs);
 
         // The designers' data is read and checked whole before any of it is registered: a broken file stops the start here.
-        DesignDataInstaller.Configure(builder, loop.Application.ShippedDataPath, _loggerFactory);
+        // A read that is still going on is not waited for: reading again here costs what waiting would.
+        var design = DesignDataLoad is { IsCompleted: true } load
+            ? load.GetAwaiter().GetResult()
+            : DesignDataLoader.Load(loop.Application.ShippedDataPath, _loggerFactory);
+        new DesignDataInstaller(design).Install(builder);
 
         ReachabilityInstaller.Configure(builder);
         HotKeysInstaller.Configure(builder, Environment);
@@ -210,6 +217,9 @@ public sealed class RootLifetimeScope : LifetimeScope
         DailyMissionsInstaller.Configure(builder);
 
         Ui.Common.CommonPresentationInstaller.Configure(builder, Presentation, loop.Application.ShippedDataPath);
+        Ui.Common.CommonWidgetsInstaller.Configure(builder, loop.Application.ShippedDataPath);
+        builder.Register<LiveEvents.Services.TimeLimitedBoosters.ITimeLimitedBoosterService, LiveEvents.Services.TimeLimitedBoosters.TimeLimitedBoosterService>(Lifetime.Singleton);
+        builder.Register<Foundation.Infrastructure.Loading.LoadingViewService>(Lifetime.Singleton);
         if (Presentation != null)
         {
             // Over the global volume of the root scene, which the presentation brings.

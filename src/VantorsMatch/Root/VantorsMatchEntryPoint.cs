@@ -156,6 +156,7 @@ public sealed class VantorsMatchEntryPoint : Component
         _rootSceneLoad = GameObject.Scene.Manager.LoadSceneAsync(ROOT_SCENE, LoadSceneMode.Single);
         Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} - Started loading Root Scene {1}", nameof(VantorsMatchEntryPoint), _rootSceneLoad));
         _rootSceneLoad.AllowSceneActivation = false;
+        BootWarmUp.Start(Loop);
 
         CreatePersistentObjects();
         if (_videoPlayer != null)

@@ -41,6 +41,66 @@ public class DesktopGameHostTests
         }
     }
 
+    // The first frame's start-up work is not play to catch up on; a slow frame later in the game still is.
+    [WindowFact]
+    public void ASlowFirstFrameDropsNoFixedStepsWhereASlowLaterFrameDoes()
+    {
+        var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-window-" + Guid.NewGuid().ToString("N"));
+        var log = new StringWriter();
+        try
+        {
+            var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = log, Width = 180, Height = 320 });
+            var stalls = new StallingDrawer(1, 3);
+            host.Loop.AddDrawer(stalls);
+            host.Open();
+            long droppedAfterFirst;
+            try
+            {
+                host.RunFrames(2);
+                droppedAfterFirst = host.Loop.DroppedFixedSteps;
+                host.RunFrames(2);
+            }
+            finally
+            {
+                host.Close();
+            }
+
+            Assert.Equal(0, droppedAfterFirst);
+            Assert.True(host.Loop.DroppedFixedSteps > 0, "A slow frame after the first dropped no fixed steps.");
+            Assert.Single(log.ToString().Split('\n'), line => line.Contains("cannot keep up", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(dataPath, true);
+        }
+    }
+
+    // Holds the frames it is given for a quarter of a second each, as a start-up or a hitch does.
+    private sealed class StallingDrawer : IFrameDrawer
+    {
+        private readonly long[] _frames;
+
+        public StallingDrawer(params long[] frames)
+        {
+            _frames = frames;
+        }
+
+        public int DrawOrder => 0;
+
+        public void Draw(HostTime time)
+        {
+            if (Array.IndexOf(_frames, time.FrameCount) < 0)
+            {
+                return;
+            }
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (clock.ElapsedMilliseconds < 250)
+            {
+                Thread.SpinWait(1000);
+            }
+        }
+    }
+
     private sealed class CapturingDrawer : IFrameDrawer
     {
         private readonly long _captureAtFrame;

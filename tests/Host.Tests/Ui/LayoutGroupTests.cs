@@ -184,6 +184,100 @@ public class LayoutGroupTests
         AssertRect(new Rect(0, 400, 100, 300), second.WorldRect);
     }
 
+    [Fact]
+    public void LayoutRunsAgainOnlyWhenSomethingItReadsChanges()
+    {
+        using var ui = new UiTestHost();
+        var column = UiTestHost.Place(ui.Root, "Column", Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(500, 1000));
+        column.GameObject.AddComponent<VerticalLayoutGroup>(g => g.ChildForceExpandHeight = false);
+        var counted = column.CreateChild("Counted").GameObject.AddComponent<CountingLayoutElement>();
+        var row = Row(column, "Row", 100, 0);
+        var hidden = Row(column, "Hidden", 100, 0);
+        hidden.GameObject.SetActive(false);
+        var label = column.CreateChild("Label").GameObject.AddComponent<Label>(l => l.Text = "Play");
+
+        var changes = new (string What, Action Change)[]
+        {
+            ("a layout element's size", () => row.GetComponent<LayoutElement>()!.PreferredHeight = 120),
+            ("a label's text", () => label.Text = "Play now"),
+            ("a rectangle's size", () => column.SizeDelta = new Vector2(600, 1000)),
+            ("a move from outside", () => column.Transform.LocalPosition += new Vector3(5, 0, 0)),
+            ("an object shown", () => hidden.GameObject.SetActive(true)),
+            ("a part switched off", () => row.GetComponent<LayoutElement>()!.Enabled = false),
+            ("the screen's size", () => ui.Display.SetSize(1080, 2000)),
+        };
+        foreach (var (what, change) in changes)
+        {
+            // A change is laid out for a few passes while it settles, then left alone.
+            ui.Frame(4);
+            var before = counted.Calculations;
+            ui.Frame(3);
+            Assert.True(counted.Calculations == before, "Layout ran with nothing changed (before " + what + ").");
+            change();
+            ui.Frame();
+            Assert.True(counted.Calculations > before, "Layout did not run after " + what + ".");
+        }
+        Assert.Equal(100f, hidden.Rect.Height, 3);
+    }
+
+    [Fact]
+    public void AChangeLaysOutOnlyTheGroupsItsSizeReaches()
+    {
+        using var ui = new UiTestHost();
+        var left = Column(ui.Root, "Left", 0f);
+        var right = Column(ui.Root, "Right", 500f);
+        var leftCounted = left.CreateChild("Counted").GameObject.AddComponent<CountingLayoutElement>();
+        var rightCounted = right.CreateChild("Counted").GameObject.AddComponent<CountingLayoutElement>();
+        var nested = Column(left, "Nested", 0f);
+        var row = Row(nested, "Row", 100, 0);
+        ui.Frame(5);
+        var (leftBefore, rightBefore) = (leftCounted.Calculations, rightCounted.Calculations);
+
+        // The row's height reaches the nested column and, through it, the left one; the right one is apart.
+        row.GetComponent<LayoutElement>()!.PreferredHeight = 150;
+        ui.Frame();
+
+        Assert.True(leftCounted.Calculations > leftBefore, "The left column was not laid out.");
+        Assert.Equal(rightBefore, rightCounted.Calculations);
+        Assert.Equal(150f, row.Rect.Height, 3);
+    }
+
+    private static RectTransform Column(RectTransform parent, string name, float x)
+    {
+        var column = UiTestHost.Place(parent, name, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(x, 0), new Vector2(400, 1000));
+        column.GameObject.AddComponent<VerticalLayoutGroup>(g =>
+        {
+            g.ChildForceExpandHeight = false;
+            g.ChildControlHeight = true;
+        });
+        return column;
+    }
+
+    private sealed class CountingLayoutElement : UiBehaviour, ILayoutElement
+    {
+        public int Calculations { get; private set; }
+
+        public float MinWidth => 0;
+
+        public float PreferredWidth => 10;
+
+        public float FlexibleWidth => -1;
+
+        public float MinHeight => 0;
+
+        public float PreferredHeight => 10;
+
+        public float FlexibleHeight => -1;
+
+        public int LayoutPriority => 0;
+
+        public void CalculateLayoutInputHorizontal() => Calculations++;
+
+        public void CalculateLayoutInputVertical()
+        {
+        }
+    }
+
     private static RectTransform Row(RectTransform parent, string name, float preferredHeight, float flexibleHeight)
     {
         var row = parent.CreateChild(name);

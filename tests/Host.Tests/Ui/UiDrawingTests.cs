@@ -106,6 +106,35 @@ public class UiDrawingTests : IDisposable
         Assert.True(Rebuild().VertexCount > 6 * 3);
     }
 
+    [Fact]
+    public void GraphicsAreAskedForTrianglesAgainOnlyWhenTheyOrWhereTheyDrawChange()
+    {
+        var group = _ui.Root.CreateChild("Group").GameObject.AddComponent<CanvasGroup>();
+        var counted = group.RectTransform.CreateChild("Counted").GameObject.AddComponent<CountingGraphic>(g => g.Color = new Color(1, 0, 0, 255));
+        Solid(_ui.Root, "Neighbour", new Color(2, 0, 0, 255));
+
+        Rebuild();
+        _ui.Host.RunFrames(3);
+        Assert.Equal(new byte[] { 1, 2 }, Reds(Rebuild()));
+        Assert.Equal(1, counted.Populated);
+
+        var steps = new (Action Change, byte Red)[]
+        {
+            (() => counted.Color = new Color(3, 0, 0, 255), 3),
+            (() => counted.Transform.LocalPosition += new Vector3(10, 0, 0), 3),
+            (() => counted.RectTransform.SizeDelta = new Vector2(50, 60), 3),
+            (() => group.Alpha = 0.5f, 3),
+            (() => counted.Redraw(), 3),
+        };
+        for (var i = 0; i < steps.Length; i++)
+        {
+            steps[i].Change();
+            Assert.Equal(new byte[] { steps[i].Red, 2 }, Reds(Rebuild()));
+            Assert.Equal(2 + i, counted.Populated);
+        }
+        Assert.Equal(128, Rebuild().Vertices[0].Color.A);
+    }
+
     private DrawList Rebuild() => _ui.Ui.BuildDrawList();
 
     private static Image Solid(RectTransform parent, string name, Color color)
@@ -113,6 +142,19 @@ public class UiDrawingTests : IDisposable
         var image = UiTestHost.Box(parent, name, new Rect(0, 0, 100, 100));
         image.Color = color;
         return image;
+    }
+
+    private sealed class CountingGraphic : Graphic
+    {
+        public int Populated { get; private set; }
+
+        public void Redraw() => SetVerticesDirty();
+
+        protected internal override void Populate(DrawList list, in UiDrawContext context)
+        {
+            Populated++;
+            list.AddRect(context.Matrix, context.Rect, DrawColor(in context));
+        }
     }
 
     private static byte[] Reds(DrawList list)

@@ -3,8 +3,11 @@ using Host.Loop;
 using Host.Objects;
 using Host.Tweening;
 using Host.Ui;
+using SharedModel.Tests.TestSupport;
 using VantorsMatch.Analytics.Breadcrumbs;
 using VantorsMatch.Analytics.CrashReports;
+using VantorsMatch.Economy.Design;
+using VantorsMatch.Economy.Design.Elements;
 using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Foundation.Cameras;
 using VantorsMatch.Foundation.Environments;
@@ -55,12 +58,13 @@ public sealed class RootLifetimeScopeTests : IDisposable
     private IGameStateService States => _root.Container.Resolve<IGameStateService>();
 
     // The game's scenes; the culture of the test process is kept, and a test may add registrations.
-    private void Register(EnvironmentService? environment = null, Action<ContainerBuilder>? install = null)
+    private void Register(EnvironmentService? environment = null, Action<ContainerBuilder>? install = null, Action<RootLifetimeScope>? configure = null)
     {
         GameScenes.Register(_host.Scenes, scope =>
         {
             _root = scope;
             scope.Environment = environment ?? scope.Environment;
+            configure?.Invoke(scope);
             scope.AddInstallation(builder =>
             {
                 builder.Register<ISystemLanguageProvider, EnglishLanguage>(Lifetime.Singleton);
@@ -129,6 +133,28 @@ public sealed class RootLifetimeScopeTests : IDisposable
 
         Assert.Equal(errors, Lines.Count(line => line.Contains("broken", StringComparison.Ordinal) || line.Contains("stopped", StringComparison.Ordinal)));
         Assert.Equal(errors, _host.LogLines.Count(line => line.Level == HostLogLevel.Error));
+    }
+
+    // In a window the boot reads the design data during its intro; the scope takes that read, or its error, as its own.
+    [Fact]
+    public void AFinishedReadOfTheDesignDataIsTakenAsItIs()
+    {
+        var design = DesignDataLoader.Load(_host.Application.ShippedDataPath, new RecordingLoggerFactory());
+        Register(configure: scope => scope.DesignDataLoad = Task.FromResult(design));
+        LoadRoot();
+
+        Assert.Same(design.SwitcherElementMapSo, _root.Container.Resolve<ISwitcherElementMap>());
+    }
+
+    [Fact]
+    public void AFailedReadOfTheDesignDataStopsTheStartWithItsError()
+    {
+        var error = new DesignDataException("Broken.json", "Entry", "cannot be read");
+        Register(configure: scope => scope.DesignDataLoad = Task.FromException<DesignData>(error));
+        LoadRoot();
+
+        Assert.False(_root.IsBuilt);
+        Assert.Contains(_host.LogLines, line => line.Level == HostLogLevel.Error && line.Line.Contains(error.Message, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -202,10 +228,8 @@ public sealed class RootLifetimeScopeTests : IDisposable
         Assert.DoesNotContain(_host.LogLines, line => line.Level != HostLogLevel.Info);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A426ToTheFirstSyncShowsTheUpdateDialogWhenItIsBuiltElseTheSyncEndsAndTheBootGoesOn(bool built)
+    [Fact]
+    public void A426ToTheFirstSyncShowsTheUpdateDialogThatNoTapClosesAndTheBootWaitsBehindIt()
     {
         var backend = new ScriptedHttpClientFactory();
         var expiry = DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 3600;
@@ -218,10 +242,6 @@ public sealed class RootLifetimeScopeTests : IDisposable
         GameScenes.Register(_host.Scenes, scope =>
         {
             _root = scope;
-            if (built)
-            {
-                scope.Assets = [.. scope.Assets, AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiUpdateRequiredDialog)), UiUpdateRequiredDialogView.CreateTemplate)];
-            }
             scope.AddInstallation(builder =>
             {
                 builder.Register<ISystemLanguageProvider, EnglishLanguage>(Lifetime.Singleton);
@@ -234,21 +254,11 @@ public sealed class RootLifetimeScopeTests : IDisposable
         AnswerDialogs();
         var ui = _root.Container.Resolve<UiService>();
 
-        if (built)
-        {
-            _host.RunUntil(() => ui.IsDialogOpen<UiUpdateRequiredDialog>(), 1200);
-            _host.RunFrames(300);
-            Assert.True(ui.IsDialogOpen<UiUpdateRequiredDialog>());
-            Assert.Equal(GameStateId.Boot, States.CurrentGameStateId);
-        }
-        else
-        {
-            _host.RunUntil(() => States.CurrentGameStateId == GameStateId.Switcher, 1200);
-            Assert.Contains(_host.LogLines, line => line.Level == HostLogLevel.Warning
-                && line.Line.Contains("UiUpdateRequiredDialog is not shown", StringComparison.Ordinal));
-            Assert.Contains(_host.LogLines, line => line.Level == HostLogLevel.Warning
-                && line.Line.Contains("the request ends with its 426 answer", StringComparison.Ordinal));
-        }
+        _host.RunUntil(() => ui.IsDialogOpen<UiUpdateRequiredDialog>(), 1200);
+        _host.RunFrames(300);
+
+        Assert.True(ui.IsDialogOpen<UiUpdateRequiredDialog>());
+        Assert.Equal(GameStateId.Boot, States.CurrentGameStateId);
         Assert.Contains("/player/sync", backend.Paths);
         Assert.DoesNotContain(_host.LogLines, line => line.Level == HostLogLevel.Error);
     }

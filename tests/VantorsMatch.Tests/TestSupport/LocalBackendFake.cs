@@ -32,6 +32,9 @@ public sealed class LocalBackendFake : IDisposable
 
     public LoopbackServer Server { get; }
 
+    /// <summary>The newest app version the backend knows; the tests' app is 0.0.0, so a higher one offers an update.</summary>
+    public string LatestVersion { get; set; } = "0.0.0";
+
     /// <summary>The base address the game's backend configuration takes.</summary>
     public string BaseUri => Server.BaseUri + BASE_PATH;
 
@@ -85,7 +88,7 @@ public sealed class LocalBackendFake : IDisposable
             return (request.Method, path) switch
             {
                 ("POST", "/player") or ("GET", "/player/tokens") => Tokens(),
-                ("GET", "/allowed-version-number") => LoopbackServer.Json(HttpStatusCode.OK, "{\"latest\":\"0.0.0\",\"minimum\":\"0.0.0\"}"),
+                ("GET", "/allowed-version-number") => LoopbackServer.Json(HttpStatusCode.OK, "{\"latest\":\"" + LatestVersion + "\",\"minimum\":\"0.0.0\"}"),
                 ("POST", "/player/sync") => Sync(JObject.Parse(request.Body)),
                 ("POST", "/player/update") => Update(JObject.Parse(request.Body)),
                 ("GET", "/player/tournament/all") => Tournaments(),

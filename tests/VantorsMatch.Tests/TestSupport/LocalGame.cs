@@ -52,11 +52,17 @@ internal sealed class LocalGame : IDisposable
     /// <summary>Boots the game until the boot has handed over to the state named.</summary>
     public LocalGame Boot(GameStateId firstState)
     {
+        BootWithoutWaiting();
+        _host.RunUntil(() => _root!.Container.Resolve<IGameStateService>().CurrentGameStateId == firstState, NETWORK_FRAMES);
+        return this;
+    }
+
+    /// <summary>Starts the boot, answering its dialogs as <see cref="Boot"/> does, without waiting for any state; the list names the dialogs answered.</summary>
+    public List<string> BootWithoutWaiting()
+    {
         _host.Scenes.LoadSceneAsync(GameScenes.BOOT);
         _host.RunUntil(() => _root is { IsBuilt: true }, 1200);
-        BootDialogAnswers.AnswerEvery(_root!.Container.Resolve<UiService>());
-        _host.RunUntil(() => _root.Container.Resolve<IGameStateService>().CurrentGameStateId == firstState, NETWORK_FRAMES);
-        return this;
+        return BootDialogAnswers.AnswerEvery(_root!.Container.Resolve<UiService>());
     }
 
     // The backend answers on another thread, in its own time: the loop runs on until the answer has come back to it.

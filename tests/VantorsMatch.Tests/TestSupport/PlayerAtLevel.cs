@@ -11,7 +11,10 @@ public sealed class PlayerAtLevel : IPlayerDataService
 
     public bool PlayerDataLoaded => true;
 
-    public Inventory GetInventory() => new InventoryData().AsImmutable();
+    /// <summary>Where the booster counts come from; the first-time counts unless a test sets it.</summary>
+    public Func<Inventory>? InventorySource { get; set; }
+
+    public Inventory GetInventory() => InventorySource?.Invoke() ?? new InventoryData().AsImmutable();
 
     public BuildingData GetBuildingData() => new BackendBuildingData().AsImmutable();
 

@@ -9,6 +9,8 @@ using VantorsMatch.Foundation.Legal;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Sound;
 using VantorsMatch.Root;
+using VantorsMatch.Ui.Common.Updates;
+using Host.Container;
 using VantorsMatch.Storage.Files;
 using VantorsMatch.Tests.Ui.Framework;
 using VantorsMatch.Ui.Framework;
@@ -43,6 +45,9 @@ internal sealed class DialogFixture : IDisposable
             builder.RegisterInstance<ISoundGroupPlayer>(Sounds);
             builder.RegisterInstance(new WebpageOpener(
                 new LocalizedLegalUrlConverter(new LegalLanguageSuffix(), new English(), Loggers), Browser, Loggers));
+            builder.RegisterInstance<IUrlOpener>(Browser);
+            builder.RegisterInstance(new StoreLinkSettings());
+            builder.Register<StoreLinkOpener>(Lifetime.Singleton);
             install?.Invoke(builder);
         });
         if (host == null)
@@ -67,12 +72,15 @@ internal sealed class DialogFixture : IDisposable
         new(FileStorageService.StorageServiceForTesting("/data"), new RecordingLoggerFactory());
 
     /// <summary>Starts showing the dialog and runs until it takes input.</summary>
-    public Task<bool> Show<T>(params object[] parameters) where T : class, IUiDialogHandle<bool>, new()
+    public Task<bool> Show<T>(params object[] parameters) where T : class, IUiDialogHandle<bool>, new() => Show<T, bool>(parameters);
+
+    /// <summary>Starts showing a dialog with a result of its own type and runs until it takes input.</summary>
+    public Task<TResult> Show<T, TResult>(params object[] parameters) where T : class, IUiDialogHandle<TResult>, new()
     {
         var opened = false;
         void OnOpened(IUiDialogHandle dialog) => opened = true;
         Ui.Ui.DialogOpened += OnOpened;
-        var shown = Ui.Start(() => Ui.Ui.ShowDialogAsync<T, bool>(parameters));
+        var shown = Ui.Start(() => Ui.Ui.ShowDialogAsync<T, TResult>(parameters));
         Ui.RunUntil(() => opened || shown.IsCompleted);
         Ui.Ui.DialogOpened -= OnOpened;
         return shown;
@@ -82,7 +90,7 @@ internal sealed class DialogFixture : IDisposable
     public GameObject Part(string name)
     {
         Assert.True(Ui.Ui.TryGetCurrentDialog(out var dialog), "No dialog is open.");
-        var root = ((Component)((UiDialogHandle<bool>)dialog).View).Transform;
+        var root = ((Component)dialog.View).Transform;
         return Find(root, name)?.GameObject ?? throw new InvalidOperationException("The dialog has no " + name + ".");
     }
 
@@ -164,7 +172,17 @@ internal sealed class DialogFixture : IDisposable
     {
         public List<string> Opened { get; } = new();
 
-        public void OpenUrl(string url) => Opened.Add(url);
+        /// <summary>Whether opening throws, as a desktop without a browser does.</summary>
+        public bool Fails { get; set; }
+
+        public void OpenUrl(string url)
+        {
+            if (Fails)
+            {
+                throw new System.ComponentModel.Win32Exception("No browser.");
+            }
+            Opened.Add(url);
+        }
     }
 
     private sealed class English : ISystemLanguageProvider

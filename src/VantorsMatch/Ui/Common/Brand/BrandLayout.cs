@@ -40,12 +40,16 @@ public static class BrandLayout
         return logo;
     }
 
-    /// <summary>The game's name on two lines, cream over gold, each with a soft drop shadow; returns the group of both.</summary>
+    /// <summary>
+    /// The game's name on two lines, cream over gold, each with a soft drop shadow; returns the group of both. The
+    /// group is a cached layer: its outlines and shadows are drawn once into a texture, and a frame shows that.
+    /// </summary>
     public static RectTransform Title(RectTransform parent, float yMin, float yMax)
     {
         var title = Area(parent, "Title", 0.04f, yMin, 0.96f, yMax);
         Shadowed(Area(title, "Vantors", 0f, 0.45f, 1f, 1f), "Vantors", 168f, BrandPalette.CREAM, UiAlignment.LowerCenter);
         Shadowed(Area(title, "Match", 0f, 0f, 1f, 0.5f), "Match", 132f, BrandPalette.GOLD, UiAlignment.UpperCenter);
+        title.GameObject.AddComponent<CachedLayer>();
         return title;
     }
 
@@ -62,7 +66,10 @@ public static class BrandLayout
         return label;
     }
 
-    /// <summary>A text with a dark outline and a shadow beneath it, as a game's logo type is set.</summary>
+    /// <summary>
+    /// A text with a dark outline and a shadow beneath it, as a game's logo type is set: copies of the text under the
+    /// face, so it is best kept inside a cached layer (as <see cref="Title"/> is), which draws them once.
+    /// </summary>
     public static Label Shadowed(RectTransform area, string text, float size, Color color, UiAlignment alignment)
     {
         Copy(area, "Shadow", text, size, BrandPalette.SHADOW, alignment, new Vector2(size * 0.03f, -size * 0.07f));

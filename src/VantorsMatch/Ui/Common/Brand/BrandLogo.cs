@@ -16,11 +16,20 @@ public sealed class BrandLogo : Graphic
     public float Reveal
     {
         get => _reveal;
-        set => _reveal = Math.Clamp(value, 0f, TileArt.TILES.Length);
+        set => Change(ref _reveal, Math.Clamp(value, 0f, TileArt.TILES.Length));
     }
 
     /// <summary>Whether the tiles bob gently (the menu's logo does).</summary>
     public bool Bobbing { get; set; }
+
+    // The bob follows the clock, so the tiles are drawn anew on every frame they move.
+    protected override void Update()
+    {
+        if (Bobbing)
+        {
+            SetVerticesDirty();
+        }
+    }
 
     protected override void Populate(DrawList list, in UiDrawContext context)
     {

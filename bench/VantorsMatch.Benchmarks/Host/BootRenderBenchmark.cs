@@ -1,0 +1,159 @@
+using System.Diagnostics;
+using BenchmarkDotNet.Attributes;
+using Host.Loop;
+using Host.Objects;
+using Host.Tweening;
+using Host.Ui;
+using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Root;
+using VantorsMatch.Ui.Framework;
+
+namespace VantorsMatch.Benchmarks.Host;
+
+/// <summary>
+/// Boots of the game in a 540 x 960 window at its own frame cap, each in a fresh process, from the boot scene to the
+/// settled board or menu, answering every dialog as soon as it takes input: the first launch (the intro and the first
+/// start's questions) and a normal boot after it (the brand image and the game-end notice). Reported beside the boot's time:
+/// the longest frame after the first, how many frames after the first took over 50 ms (the most of any boot), and the
+/// "cannot keep up" warnings the loop logged.
+/// </summary>
+[Config(typeof(BootBenchmarkConfig))]
+public class BootRenderBenchmark
+{
+    private const int MAX_FRAMES = 3000;
+
+    private string _dataPath = null!;
+    private bool _warmProcess;
+
+    private static string FirstLaunchLeftOver => Path.Combine(BenchRun.Folder, "first-launch-data");
+
+    [GlobalSetup(Target = nameof(FirstLaunch))]
+    public void SetupFirstLaunch() => _dataPath = NewDataPath();
+
+    [GlobalSetup(Target = nameof(NormalBoot))]
+    public void SetupNormalBoot()
+    {
+        _dataPath = NewDataPath();
+        if (Directory.Exists(FirstLaunchLeftOver))
+        {
+            Copy(FirstLaunchLeftOver, _dataPath);
+            return;
+        }
+        // Run alone, there is no first launch to start from: one runs here, and this process is no longer cold.
+        Boot(out _, out _, out _);
+        _warmProcess = true;
+        Console.WriteLine("NormalBoot ran without FirstLaunch before it: its process is warm, so it records no figures.");
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        if (Directory.Exists(_dataPath))
+        {
+            Directory.Delete(_dataPath, true);
+        }
+    }
+
+    [Benchmark]
+    public void FirstLaunch()
+    {
+        Report(nameof(FirstLaunch), Boot(out var longest, out var slow, out var warnings), longest, slow, warnings);
+        if (Directory.Exists(FirstLaunchLeftOver))
+        {
+            Directory.Delete(FirstLaunchLeftOver, true);
+        }
+        Copy(_dataPath, FirstLaunchLeftOver);
+    }
+
+    [Benchmark]
+    public void NormalBoot()
+    {
+        var frames = Boot(out var longest, out var slow, out var warnings);
+        if (!_warmProcess)
+        {
+            Report(nameof(NormalBoot), frames, longest, slow, warnings);
+        }
+    }
+
+    private static void Report(string method, int frames, TimeSpan longest, int slow, int warnings)
+    {
+        WindowFigures.RecordMax(method, WindowFigures.LONGEST_FRAME, longest.TotalMilliseconds);
+        WindowFigures.RecordMax(method, WindowFigures.FRAMES_OVER_50_MS, slow);
+        WindowFigures.RecordMax(method, WindowFigures.LAG_WARNINGS, warnings);
+        Console.WriteLine($"{method}: {frames} frames, the longest after the first {longest.TotalMilliseconds:0.0} ms, {slow} over 50 ms, {warnings} lag warnings");
+    }
+
+    private int Boot(out TimeSpan longest, out int slow, out int warnings)
+    {
+        var log = new StringWriter();
+        RootLifetimeScope? root = null;
+        longest = TimeSpan.Zero;
+        slow = 0;
+        using var window = new BenchWindow(uncapped: false, log: log, dataPath: _dataPath);
+        var host = window.Host;
+        GameScenes.Register(host.Scenes, scope => root = scope);
+        host.Scenes.LoadSceneAsync(GameScenes.BOOT);
+        var clock = new Stopwatch();
+        var frame = 0;
+        for (; !Settled(host.Loop, root); frame++)
+        {
+            if (frame == MAX_FRAMES)
+            {
+                throw new TimeoutException("The boot did not settle on the board or in the menu within " + MAX_FRAMES + " frames:\n" + log);
+            }
+            AnswerDialog(root);
+            clock.Restart();
+            window.Frame();
+            if (frame == 0)
+            {
+                continue;
+            }
+            if (clock.Elapsed > longest)
+            {
+                longest = clock.Elapsed;
+            }
+            if (clock.Elapsed.TotalMilliseconds > 50)
+            {
+                slow++;
+            }
+        }
+        warnings = log.ToString().Split('\n').Count(line => line.Contains("cannot keep up", StringComparison.Ordinal));
+        return frame;
+    }
+
+    // A player who has not won a level yet boots onto the board; one who has, into the menu.
+    private static bool Settled(MainLoop loop, RootLifetimeScope? root) =>
+        root is { IsBuilt: true }
+        && root.Container.Resolve<IGameStateService>().CurrentGameStateId is GameStateId.Menu or GameStateId.Switcher
+        && root.Container.Resolve<UiService>().UiStack is { TransitionRoot.Transform.ChildCount: 0 }
+        && TweenRunner.Of(loop).ActiveCount == 0;
+
+    // Every dialog of a start is answered as soon as it takes input: its OK where it has one, otherwise its refusal.
+    private static void AnswerDialog(RootLifetimeScope? root)
+    {
+        if (root is not { IsBuilt: true } || !root.Container.Resolve<UiService>().TryGetCurrentDialog(out var dialog)
+            || root.InputBlockerService is not { } blocker || blocker.InputIsBlocked())
+        {
+            return;
+        }
+        var buttons = new List<Button>();
+        ((Component)((UiDialogHandle<bool>)dialog).View).GameObject.GetComponentsInChildren(buttons);
+        var answer = buttons.FirstOrDefault(b => b.GameObject.Name == "OkButton") ?? buttons.FirstOrDefault(b => b.GameObject.Name == "DenyButton");
+        answer?.OnPointerClick(null!);
+    }
+
+    private static string NewDataPath() => Path.Combine(Path.GetTempPath(), "VantorsMatch-bench-boot-" + Guid.NewGuid().ToString("N"));
+
+    private static void Copy(string from, string to)
+    {
+        foreach (var directory in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+        {
+            Directory.CreateDirectory(directory.Replace(from, to, StringComparison.Ordinal));
+        }
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            File.Copy(file, file.Replace(from, to, StringComparison.Ordinal), overwrite: true);
+        }
+    }
+}

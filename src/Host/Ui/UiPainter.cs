@@ -1,0 +1,333 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
+using Host.Drawing;
+using Host.Loop;
+using Raylib_cs;
+using Color = Host.Drawing.Color;
+using RaylibImage = Raylib_cs.Image;
+
+namespace Host.Ui;
+
+/// <summary>
+/// Turns the laid-out nodes into the frame's triangles. Each graphic's triangles are kept (<see cref="GraphicMesh"/>)
+/// and made again only where the graphic or where it draws changed; when every graphic draws as last time, in the same
+/// order, the list is left as it is, so the GPU keeps what it was given for it. A <see cref="CachedLayer"/> subtree is
+/// drawn into its texture when it changed and shown as one quad.
+/// </summary>
+internal sealed class UiPainter
+{
+    // Larger layers would cost more memory than the overdraw they save.
+    private const int MAX_LAYER_SIZE = 4096;
+
+    private readonly DrawList _list;
+    private readonly IHostLog _log;
+    private GraphicMesh?[] _drawn = new GraphicMesh?[256];
+    private int _drawnCount;
+    private int _checked;
+    private int _paintedRevision = -1;
+    private bool _paintedWithLayers;
+    private int _rebuilt;
+    private bool _reportedError;
+
+    public UiPainter(DrawList list, IHostLog log)
+    {
+        _list = list;
+        _log = log;
+    }
+
+    /// <param name="gpu">The window's context when layers may draw into their textures; null draws them as their subtrees.</param>
+    public void Paint(UiNodeList nodes, List<UiBatch> batches, float height, GpuContext? gpu)
+    {
+        if (_list.Revision == _paintedRevision && _paintedWithLayers == (gpu != null) && Walk(nodes, batches, height, gpu, build: false))
+        {
+            return;
+        }
+        _list.Clear();
+        _drawnCount = 0;
+        Walk(nodes, batches, height, gpu, build: true);
+        _paintedRevision = _list.Revision;
+        _paintedWithLayers = gpu != null;
+    }
+
+    /// <summary>Goes through what draws, in order: building the list, or (not building) telling whether it would come out as it is.</summary>
+    private bool Walk(UiNodeList nodes, List<UiBatch> batches, float height, GpuContext? gpu, bool build)
+    {
+        _checked = 0;
+        var items = nodes.Items;
+        foreach (var batch in batches)
+        {
+            // Canvases a camera draws are left to it (see PaintBatch).
+            if (batch.Canvas?.DrawingCamera != null)
+            {
+                continue;
+            }
+            var indices = batch.Nodes;
+            for (var k = 0; k < indices.Count; k++)
+            {
+                ref var node = ref items[indices[k]];
+                // While a group fades it, a layer is drawn as its parts, which then fade one by one as they always
+                // have (a faded picture of them would look otherwise where they overlap).
+                if (gpu != null && node.Rect.Layer is { IsActiveAndEnabled: true } layer && node.Alpha >= 1f)
+                {
+                    var first = k + 1;
+                    while (k + 1 < indices.Count && indices[k + 1] < node.End)
+                    {
+                        k++;
+                    }
+                    if (!Layer(layer, ref node, items, indices, first, k + 1, height, gpu, build))
+                    {
+                        return false;
+                    }
+                    continue;
+                }
+                if (IsDrawn(ref node, height, out var graphic, out var matrix, out var clip)
+                    && !Visit(graphic, ref node, in matrix, node.Alpha, clip, build, _list))
+                {
+                    return false;
+                }
+            }
+        }
+        return build || _checked == _drawnCount;
+    }
+
+    /// <summary>
+    /// One canvas batch into a list of its own (a camera draws it among its transparent things), from the graphics'
+    /// kept triangles; cached layers in it are drawn as their subtrees.
+    /// </summary>
+    public void PaintBatch(UiNodeList nodes, UiBatch batch, float height, DrawList list)
+    {
+        var items = nodes.Items;
+        var indices = batch.Nodes;
+        for (var k = 0; k < indices.Count; k++)
+        {
+            ref var node = ref items[indices[k]];
+            if (IsDrawn(ref node, height, out var graphic, out var matrix, out var clip))
+            {
+                list.Append(MeshFor(graphic, ref node, in matrix, node.Alpha, clip).List);
+            }
+        }
+    }
+
+    /// <summary>One graphic: its kept triangles checked, or made again where needed and added to <paramref name="target"/>.</summary>
+    private bool Visit(Graphic graphic, ref UiNode node, in Matrix4x4 matrix, float alpha, Rect? clip, bool build, DrawList target)
+    {
+        if (!build)
+        {
+            var kept = graphic.Kept;
+            return kept != null && !graphic.RedrawsEveryFrame && _checked < _drawnCount && _drawn[_checked++] == kept
+                && kept.Matches(graphic.Version, in matrix, node.Rect.CachedRect, alpha, clip);
+        }
+        var mesh = MeshFor(graphic, ref node, in matrix, alpha, clip);
+        target.Append(mesh.List);
+        if (_drawnCount == _drawn.Length)
+        {
+            Array.Resize(ref _drawn, _drawn.Length * 2);
+        }
+        _drawn[_drawnCount++] = mesh;
+        return true;
+    }
+
+    /// <summary>The graphic's triangles for where it draws now: the kept ones, or made again.</summary>
+    private GraphicMesh MeshFor(Graphic graphic, ref UiNode node, in Matrix4x4 matrix, float alpha, Rect? clip)
+    {
+        var rect = node.Rect.CachedRect;
+        var version = graphic.Version;
+        var mesh = graphic.Kept ??= new GraphicMesh();
+        if (graphic.RedrawsEveryFrame || !mesh.Matches(version, in matrix, rect, alpha, clip))
+        {
+            mesh.Begin(clip);
+            var context = new UiDrawContext(matrix, rect, alpha, DrawList.PixelScale(in matrix));
+            _rebuilt++;
+            try
+            {
+                graphic.Populate(mesh.List, in context);
+                mesh.Keep(version, in matrix, rect, alpha, clip);
+            }
+            catch (Exception exception)
+            {
+                mesh.List.Clear();
+                if (!_reportedError)
+                {
+                    _reportedError = true;
+                    _log.Error($"UiSystem: {graphic.GetType().Name} on \"{graphic.Name}\" failed to draw");
+                    _log.Exception(exception);
+                }
+            }
+        }
+        return mesh;
+    }
+
+    /// <summary>
+    /// A cached layer (not faded by a group): its inner graphics at their alpha and with the clips of masks inside it; drawn
+    /// into its picture when one of them changed (or the picture is gone), then shown as a quad cut by the clips from
+    /// outside.
+    /// </summary>
+    private bool Layer(CachedLayer layer, ref UiNode root, UiNode[] items, List<int> indices, int first, int end, float height,
+        GpuContext gpu, bool build)
+    {
+        var start = _drawnCount;
+        var checkedBefore = _checked;
+        var rebuiltBefore = _rebuilt;
+        if (IsDrawn(ref root, height, out var rootGraphic, out var rootMatrix, out _)
+            && !Visit(rootGraphic, ref root, in rootMatrix, 1f, null, build, layer.Content))
+        {
+            return false;
+        }
+        for (var k = first; k < end; k++)
+        {
+            ref var node = ref items[indices[k]];
+            if (!IsDrawn(ref node, height, out var graphic, out var matrix, out var clip))
+            {
+                continue;
+            }
+            // A clip the layer's root has too comes from outside: it cuts the quad, not what is drawn into the texture.
+            var inner = root.HasClip && node.HasClip && node.Clip == root.Clip ? null : clip;
+            if (!Visit(graphic, ref node, in matrix, node.Alpha, inner, build, layer.Content))
+            {
+                return false;
+            }
+        }
+        var outerClip = root.HasClip ? ToTarget(root.Clip, height) : (Rect?)null;
+        if (!build)
+        {
+            return layer.Texture is { IsDisposed: false } && layer.QuadShown && layer.QuadClip == outerClip
+                && SameMeshes(layer.Drawn, checkedBefore, _checked);
+        }
+        if (layer.Texture is not { IsDisposed: false } || _rebuilt != rebuiltBefore || !SameMeshes(layer.Drawn, start, _drawnCount)
+            || !AllKept(start, _drawnCount))
+        {
+            Render(layer, start, gpu);
+            layer.QuadShown = false;
+        }
+        if (layer.Texture == null)
+        {
+            // Empty or too large to keep: the subtree is drawn as it is.
+            _list.Append(layer.Content);
+            layer.Content.Clear();
+            return true;
+        }
+        layer.Content.Clear();
+        if (!layer.QuadShown || layer.QuadClip != outerClip)
+        {
+            var quad = layer.Quad;
+            quad.Clear();
+            quad.Clip = outerClip;
+            quad.Blend = DrawBlend.Premultiplied;
+            var identity = Matrix4x4.Identity;
+            quad.AddQuad(in identity, layer.Origin, layer.Origin + new Vector2(layer.Texture.Width, layer.Texture.Height), Color.White,
+                layer.Texture, 0f, 0f, 1f, 1f);
+            layer.QuadShown = true;
+            layer.QuadClip = outerClip;
+        }
+        _list.Append(layer.Quad);
+        return true;
+    }
+
+    private bool SameMeshes(List<GraphicMesh> kept, int start, int end)
+    {
+        if (kept.Count != end - start)
+        {
+            return false;
+        }
+        for (var i = 0; i < kept.Count; i++)
+        {
+            if (kept[i] != _drawn[start + i])
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    // A mesh that failed to draw is not kept; the layer tries again next frame rather than keep a picture without it.
+    private bool AllKept(int start, int end)
+    {
+        for (var i = start; i < end; i++)
+        {
+            if (!_drawn[i]!.IsKept)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Draws the layer's inner triangles (gathered in its content) into a picture sized to their bounds.</summary>
+    private void Render(CachedLayer layer, int start, GpuContext gpu)
+    {
+        layer.Drawn.Clear();
+        for (var i = start; i < _drawnCount; i++)
+        {
+            layer.Drawn.Add(_drawn[i]!);
+        }
+        var content = layer.Content;
+        var min = new Vector2(float.PositiveInfinity);
+        var max = new Vector2(float.NegativeInfinity);
+        foreach (var vertex in content.Vertices)
+        {
+            min = Vector2.Min(min, new Vector2(vertex.Position.X, vertex.Position.Y));
+            max = Vector2.Max(max, new Vector2(vertex.Position.X, vertex.Position.Y));
+        }
+        // A pixel of margin all round, so that edges the filter softens are not cut; whole pixels, so the texture's
+        // texels land on the screen's.
+        var origin = new Vector2(MathF.Floor(min.X) - 1f, MathF.Floor(min.Y) - 1f);
+        var width = (int)MathF.Ceiling(max.X) + 1 - (int)origin.X;
+        var height = (int)MathF.Ceiling(max.Y) + 1 - (int)origin.Y;
+        if (content.VertexCount == 0 || width <= 0 || height <= 0 || width > MAX_LAYER_SIZE || height > MAX_LAYER_SIZE)
+        {
+            layer.Texture?.Dispose();
+            layer.Texture = null;
+            return;
+        }
+        var moved = layer.Quad;
+        moved.Clear();
+        moved.Append(content, -origin);
+        // Software GL samples a texture that is also a render target at a cost on every frame it is drawn, so the
+        // picture is read back once into a plain texture, the right way up, and the render texture let go.
+        RaylibImage picture;
+        using (var target = new RenderTexture(width, height))
+        {
+            using (target.BeginDrawing())
+            {
+                target.Clear(Color.Blank);
+                DrawListRenderer.Submit(moved, gpu, flat: true);
+            }
+            picture = Raylib.LoadImageFromTexture(target.Target.Texture);
+        }
+        Raylib.ImageFlipVertical(ref picture);
+        moved.Clear();
+        layer.Texture?.Dispose();
+        layer.Texture = new ImageTexture(picture);
+        layer.Origin = origin;
+        layer.Renders++;
+    }
+
+    /// <summary>Whether a node draws, and then its graphic, its matrix to target pixels (from the top) and its clip there.</summary>
+    private static bool IsDrawn(ref UiNode node, float height, [NotNullWhen(true)] out Graphic? graphic, out Matrix4x4 matrix, out Rect? clip)
+    {
+        graphic = node.Rect.Graphic;
+        matrix = default;
+        clip = null;
+        if (graphic is not { IsActiveAndEnabled: true } || node.Alpha <= 0f)
+        {
+            return false;
+        }
+        if (node.HasClip)
+        {
+            if (node.Clip.Width <= 0f || node.Clip.Height <= 0f)
+            {
+                return false;
+            }
+            clip = ToTarget(node.Clip, height);
+        }
+        matrix = node.World;
+        matrix.M12 = -matrix.M12;
+        matrix.M22 = -matrix.M22;
+        matrix.M32 = -matrix.M32;
+        matrix.M42 = height - matrix.M42;
+        return true;
+    }
+
+    // Screen rectangles are y up from the bottom; target pixels run down from the top.
+    private static Rect ToTarget(Rect screen, float height) => new(screen.X, height - screen.YMax, screen.Width, screen.Height);
+}

@@ -1,0 +1,13 @@
+using SharedModel.Switcher;
+
+namespace VantorsMatch.LiveEvents.Services.TimeLimitedBoosters;
+
+/// <summary>Boosters the player may use without limit until an end time.</summary>
+public interface ITimeLimitedBoosterService
+{
+    /// <summary>An end time is stored for the type and lies after now.</summary>
+    bool HasActiveTimeLimitedBooster(BoosterType boosterType);
+
+    /// <summary>The stored end time in Unix seconds; 0 when none is stored.</summary>
+    long GetTimeLimitedBoosterEndTime(BoosterType boosterType);
+}

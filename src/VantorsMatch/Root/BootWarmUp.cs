@@ -1,0 +1,130 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Host.Drawing;
+using Host.Loop;
+using Host.Objects;
+using VantorsMatch.Economy.Design;
+using VantorsMatch.Foundation.Infrastructure.Logging;
+
+namespace VantorsMatch.Root;
+
+/// <summary>
+/// While the boot shows the intro or the brand, a background thread gets the code ready that the root scene runs when
+/// it activates, so that the frame it activates in does not wait for the runtime: the container's constructor
+/// bindings of the game's types are made (a container of them is built and thrown away; nothing is resolved), then the
+/// methods of the game and of the libraries it starts with are compiled. Nothing of the game's state is touched; a
+/// failure is only logged, and the boot goes on as it would without it. The shipped design data is read beside it.
+/// </summary>
+internal static class BootWarmUp
+{
+    public const string FAILED = "BootWarmUp: getting the code ready failed; the root scene activates without it: ";
+
+    private const BindingFlags DECLARED = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic
+        | BindingFlags.Instance | BindingFlags.Static;
+
+    // The root scene's code first, the libraries' after: the thread may still run when the root scene activates.
+    private static readonly string[] Assemblies = ["VantorsMatch", "Host", "SharedModel", "Autofac", "Newtonsoft.Json"];
+
+    private static int _started;
+
+    /// <summary>Starts the thread, once per process and only in a window; its failure is reported on <paramref name="loop"/>.</summary>
+    public static void Start(MainLoop loop)
+    {
+        // Without a window (tests) there are no frames to keep smooth.
+        if (!Display.Of(loop).FollowsWindow || Interlocked.Exchange(ref _started, 1) == 1)
+        {
+            return;
+        }
+        var thread = new Thread(() => Run(loop)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = nameof(BootWarmUp) };
+        thread.Start();
+    }
+
+    /// <summary>
+    /// Reads the shipped design data on a background thread, only in a window (headless runs read it when the root
+    /// scope wakes, as before); a broken file fails the task with the loader's error, which the root scope raises.
+    /// </summary>
+    public static Task<DesignData>? StartDesignDataLoad(MainLoop loop)
+    {
+        if (!Display.Of(loop).FollowsWindow)
+        {
+            return null;
+        }
+        var shippedDataPath = loop.Application.ShippedDataPath;
+        var loggers = new EngineLoggerFactory(loop.Log);
+        return Task.Run(() => DesignDataLoader.Load(shippedDataPath, loggers));
+    }
+
+    private static void Run(MainLoop loop)
+    {
+        try
+        {
+            PrepareContainerBindings(typeof(BootWarmUp).Assembly);
+            foreach (var name in Assemblies)
+            {
+                Compile(Assembly.Load(name));
+            }
+        }
+        catch (Exception exception)
+        {
+            loop.SynchronizationContext.Post(_ => loop.Log.Warning(FAILED + exception.Message), null);
+        }
+    }
+
+    /// <summary>The container keeps what it learns of a constructor for the whole process; building one of the types learns it.</summary>
+    internal static void PrepareContainerBindings(Assembly game)
+    {
+        var builder = new Autofac.ContainerBuilder();
+        foreach (var type in game.GetTypes())
+        {
+            if (IsService(type))
+            {
+                Autofac.RegistrationExtensions.RegisterType(builder, type);
+            }
+        }
+        builder.Build().Dispose();
+    }
+
+    // Services are plain classes with a public constructor and an interface; components, delegates, exceptions,
+    // attributes and compiler-made types are left out.
+    private static bool IsService(Type type) =>
+        type is { IsClass: true, IsAbstract: false, ContainsGenericParameters: false }
+        && type.GetConstructors().Length > 0 && type.GetInterfaces().Length > 0
+        && !typeof(Component).IsAssignableFrom(type) && !typeof(Delegate).IsAssignableFrom(type)
+        && !typeof(Exception).IsAssignableFrom(type) && !typeof(Attribute).IsAssignableFrom(type)
+        && !type.IsDefined(typeof(CompilerGeneratedAttribute), false);
+
+    private static void Compile(Assembly assembly)
+    {
+        foreach (var type in assembly.GetTypes())
+        {
+            if (type.ContainsGenericParameters)
+            {
+                continue;
+            }
+            foreach (var method in type.GetMethods(DECLARED))
+            {
+                if (!method.IsAbstract && !method.ContainsGenericParameters)
+                {
+                    Prepare(method.MethodHandle);
+                }
+            }
+            foreach (var constructor in type.GetConstructors(DECLARED & ~BindingFlags.Static))
+            {
+                Prepare(constructor.MethodHandle);
+            }
+        }
+    }
+
+    private static void Prepare(RuntimeMethodHandle method)
+    {
+        try
+        {
+            RuntimeHelpers.PrepareMethod(method);
+        }
+        catch (Exception exception) when (exception is ArgumentException or InvalidOperationException or NotSupportedException
+            or BadImageFormatException or TypeLoadException or MissingMethodException)
+        {
+            // Some methods cannot be compiled ahead (native entry points, methods of types that do not load): skip them.
+        }
+    }
+}

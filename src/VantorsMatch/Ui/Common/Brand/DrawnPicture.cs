@@ -1,0 +1,33 @@
+using Host.Ui;
+
+namespace VantorsMatch.Ui.Common.Brand;
+
+/// <summary>
+/// A picture of the game's drawn art, named by its key (the designers' data names pictures by these keys); a key the
+/// art does not know draws nothing.
+/// </summary>
+public sealed class DrawnPicture : Graphic
+{
+    public string? Key { get; set; }
+
+    /// <summary>Shows the key's picture when the art knows it; otherwise keeps the picture shown and answers false.</summary>
+    public bool TrySetKey(string? key)
+    {
+        if (!PictureArt.Contains(key))
+        {
+            return false;
+        }
+        Key = key;
+        return true;
+    }
+
+    protected override void Populate(Host.Drawing.DrawList list, in UiDrawContext context)
+    {
+        var color = DrawColor(in context);
+        if (color.A == 0 || Key == null)
+        {
+            return;
+        }
+        PictureArt.Draw(list, context.Matrix, context.Rect, Key, color);
+    }
+}

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Host.Drawing;
+using Host.Loop;
+using Host.Objects;
+using Host.Ui;
+using TestSupport;
+using Color = Host.Drawing.Color;
+using Image = Host.Ui.Image;
+
+namespace Host.Tests.Ui;
+
+/// <summary>
+/// The same overlapping panels and text drawn twice in a 540 x 960 window, on the left as they are and on the right
+/// through a cached layer: the two halves match pixel for pixel (give or take the rounding of the layer's stored alpha),
+/// the layer draws its picture once while nothing changes, again when something inside it does, and not while a group
+/// above it fades it (its parts then fade as they are).
+/// </summary>
+[Collection(WindowCollection.NAME)]
+public class CachedLayerWindowTests
+{
+    private const int TOLERANCE = 3;
+
+    [WindowFact]
+    public void ACachedLayerLooksLikeItsSubtreeAndDrawsItAgainOnlyWhenItChanges()
+    {
+        var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-layer-window-" + Guid.NewGuid().ToString("N"));
+        var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = null, Width = 540, Height = 960, Resizable = false });
+        var capture = new FrameCapture();
+        try
+        {
+            WindowPresentation.Attach(host.Loop);
+            host.Open();
+            host.Loop.AddDrawer(capture);
+            var canvas = host.Scenes.CreateScene("Layers").CreateGameObject("Canvas").AddComponent<Canvas>();
+            var plain = Title(canvas.RectTransform, "Plain", new Vector2(-260, 0));
+            var fade = canvas.RectTransform.CreateChild("Fade").GameObject.AddComponent<CanvasGroup>();
+            fade.RectTransform.StretchToParent();
+            var cached = Title(fade.RectTransform, "Cached", new Vector2(260, 0));
+            var layer = cached.GameObject.AddComponent<CachedLayer>();
+
+            host.RunFrames(5);
+            AssertHalvesMatch(Take(host, capture, "cached-layer.png"), "as built");
+            Assert.Equal(1, layer.Renders);
+
+            foreach (var title in new[] { plain, cached })
+            {
+                title.GetComponentInChildren<Label>()!.Color = new Color(90, 200, 255, 255);
+            }
+            host.RunFrames(3);
+            AssertHalvesMatch(Take(host, capture, "cached-layer-changed.png"), "after a change inside");
+            Assert.Equal(2, layer.Renders);
+
+            var bright = Take(host, capture, "cached-layer-changed.png").At(400, 480);
+            fade.Alpha = 0.5f;
+            host.RunFrames(3);
+            var faded = Take(host, capture, "cached-layer-faded.png").At(400, 480);
+            Assert.Equal(2, layer.Renders);
+            Assert.True(faded.R + faded.G + faded.B < bright.R + bright.G + bright.B, $"The layer did not fade: {bright} then {faded}.");
+        }
+        finally
+        {
+            host.Close();
+            Directory.Delete(dataPath, true);
+        }
+    }
+
+    /// <summary>A title as the game sets one: a panel, a shadow copy of the text, a half-clear band over it, and the text.</summary>
+    private static RectTransform Title(RectTransform parent, string name, Vector2 position)
+    {
+        var title = UiTestHost.Place(parent, name, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), position, new Vector2(500, 400));
+        title.GameObject.AddComponent<Image>(i =>
+        {
+            i.Color = new Color(60, 30, 90, 200);
+            i.CornerRadius = 40;
+        });
+        Text(title, "Shadow", new Vector2(6, -10), new Color(20, 5, 20, 180));
+        Text(title, "Face", Vector2.Zero, new Color(255, 240, 220, 255));
+        var band = UiTestHost.Place(title, "Band", new Vector2(0, 0.4f), new Vector2(1, 0.6f), new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        band.GameObject.AddComponent<Image>(i => i.Color = new Color(255, 160, 40, 110));
+        return title;
+    }
+
+    private static void Text(RectTransform parent, string name, Vector2 offset, Color color)
+    {
+        var area = parent.CreateChild(name);
+        area.StretchToParent();
+        area.AnchoredPosition = offset;
+        area.GameObject.AddComponent<Label>(l =>
+        {
+            l.Text = "Vantors";
+            l.FontSize = 140;
+            l.Color = color;
+            l.Alignment = UiAlignment.MiddleCenter;
+        });
+    }
+
+    private static void AssertHalvesMatch(FramePixels pixels, string when)
+    {
+        var worst = 0;
+        var ink = 0;
+        // The left title spans pixels 15 to 265 across, the right one the same 260 pixels further on.
+        for (var y = 380; y < 580; y++)
+        {
+            for (var x = 15; x < 265; x++)
+            {
+                var left = pixels.At(x, y);
+                var right = pixels.At(x + 260, y);
+                worst = Math.Max(worst, Math.Max(Math.Abs(left.R - right.R), Math.Max(Math.Abs(left.G - right.G), Math.Abs(left.B - right.B))));
+                if (left.R > 200 && left.G > 200)
+                {
+                    ink++;
+                }
+            }
+        }
+        Assert.True(ink > 500, $"The titles drew too little ({ink} light pixels) {when}.");
+        Assert.True(worst <= TOLERANCE, $"The cached layer differs from its subtree by {worst} {when}.");
+    }
+
+    private static FramePixels Take(DesktopGameHost host, FrameCapture capture, string name)
+    {
+        capture.CaptureNext(name);
+        host.RunFrame();
+        return capture.Pixels ?? throw new InvalidOperationException("No frame was captured.");
+    }
+}

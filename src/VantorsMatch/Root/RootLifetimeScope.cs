@@ -122,6 +122,7 @@ public sealed class RootLifetimeScope : LifetimeScope
             ? load.GetAwaiter().GetResult()
             : DesignDataLoader.Load(loop.Application.ShippedDataPath, _loggerFactory);
         new DesignDataInstaller(design).Install(builder);
+        Economy.Objectives.EngineSharedSwitcherDataInstaller.Configure(builder, loop.Application.ShippedDataPath, _loggerFactory);
 
         ReachabilityInstaller.Configure(builder);
         HotKeysInstaller.Configure(builder, Environment);
@@ -212,6 +213,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.RegisterInstance(TimeZoneInfo.Local);
         builder.Register<DateTimeUtils>(Lifetime.Singleton);
         RewardsInstaller.Configure(builder);
+        builder.RegisterEntryPoint<LiveEvents.TimeLimitedBoosters.TimeLimitedBoosterService>();
         LiveEventsInstaller.Configure(builder);
         CollectionsInstaller.Configure(builder);
         DailyMissionsInstaller.Configure(builder);
@@ -225,7 +227,9 @@ public sealed class RootLifetimeScope : LifetimeScope
             // Over the global volume of the root scene, which the presentation brings.
             builder.Register<Ui.Framework.Styles.BackgroundBlurManager>(Lifetime.Singleton);
         }
-        builder.Register<UnbuiltEconomyServices>(Lifetime.Singleton).As<Economy.Lives.ILifeManager, Economy.Lives.ILifeEvents, Economy.Shop.IGoldShopService>();
+        builder.RegisterEntryPoint<Economy.Lives.LifeManager>();
+        builder.Register<Economy.Lives.LifePurchaseCost>(Lifetime.Singleton).As<Economy.Lives.ILifePurchaseCost>();
+        builder.Register<UnbuiltEconomyServices>(Lifetime.Singleton).As<Economy.Shop.IGoldShopService>();
         builder.RegisterEntryPoint<SwitcherRewardsPropagator>().AsSelf();
         builder.Register<LevelEndPersistenceService>(Lifetime.Singleton).AsSelf();
         Economy.Boosters.BoosterServiceInstaller.Configure(builder);

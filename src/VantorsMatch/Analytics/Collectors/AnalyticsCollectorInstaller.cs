@@ -6,7 +6,7 @@ namespace VantorsMatch.Analytics.Collectors;
 /// <summary>
 /// The game-side collectors that the root scope starts with its entry points, and what they read of the host. The
 /// collectors of the whole run that the root scope registers itself (the device performance sampler, the features
-/// tracker) follow it in the root scope's own list.
+/// tracker) follow it in the root scope's own list; the rewards' installer registers the wallet's transaction context.
 /// </summary>
 public sealed class AnalyticsCollectorInstaller : Installer<AnalyticsCollectorInstaller>
 {
@@ -15,6 +15,5 @@ public sealed class AnalyticsCollectorInstaller : Installer<AnalyticsCollectorIn
         builder.RegisterEntryPoint<SceneLoadingCollector>().AsSelf();
         builder.RegisterEntryPoint<LevelAnalyticsCollector>().As<ILevelAnalyticsCollector>().AsSelf();
         builder.Register<IHostMemory, RuntimeHostMemory>(Lifetime.Singleton);
-        builder.Register<TransactionContextProvider>(Lifetime.Singleton);
     }
 }

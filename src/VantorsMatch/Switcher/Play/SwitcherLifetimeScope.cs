@@ -33,8 +33,11 @@ public sealed class SwitcherLifetimeScope : GameStateLifetimeScope
 
     protected override void Configure(ContainerBuilder builder)
     {
-        // Until the level runner and the presenter exist, the selected level's opening board is put on the view.
-        builder.RegisterEntryPoint<SwitcherBoardPreview>();
+        // Until the level runner exists, a stand-in loads the selected level and ticks it.
+        builder.RegisterEntryPoint<StandInSwitcherRunner>().AsSelf();
+        builder.Register<BoardPresenter>(Lifetime.Singleton).As<IBoardPresenter>().AsSelf();
+        builder.Register<SwitcherStartupSynchronizer>(Lifetime.Singleton).As<ISwitcherStartupSynchronizer>();
+        builder.Register<SwitcherUiEvents>(Lifetime.Singleton);
         builder.RegisterComponent(MusicController).AsImplementedInterfaces();
         builder.RegisterComponent(Background);
         builder.RegisterComponent(BoardViewMask);

@@ -9,7 +9,9 @@ using SharedModel.Switcher;
 using VantorsMatch.Foundation.Cameras;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Haptics;
+using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Foundation.Settings;
+using SharedModel.Logging;
 using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Views.Art;
@@ -94,7 +96,9 @@ public sealed partial class BoardView : Component, IBoardView
         IUiService uiService,
         ICharacterView characterView,
         IHaptics haptics,
-        IObjectResolver instantiator)
+        IObjectResolver instantiator,
+        IVantorsInput? input = null,
+        ILoggerFactory? loggerFactory = null)
     {
         _camera = camera;
         _tileViewPools = tileViewPools;
@@ -115,6 +119,9 @@ public sealed partial class BoardView : Component, IBoardView
         _characterView = characterView;
         _haptics = haptics;
         _instantiator = instantiator;
+        _pointerInput = input is null ? null : new BoardPointerInput(input);
+        _input = input;
+        _logger = loggerFactory?.Create<BoardView>();
     }
 
     public BoardViewSettings Settings { get; set; } = new();
@@ -239,9 +246,6 @@ public sealed partial class BoardView : Component, IBoardView
         await Transform.LocalMoveTo(HiddenPosition, HIDE_SECONDS).WithEase(Ease.OutQuad).WithId(HIDE_TWEEN_ID)
             .ToTask(DestroyCancellationToken);
     }
-
-    /// <summary>Shows the board; the intro of its own comes with the board intro.</summary>
-    public void PlayIntro() => Show();
 
     public void SetCameraSize(float orthographicSize) => _camera.OrthographicSize = orthographicSize;
 

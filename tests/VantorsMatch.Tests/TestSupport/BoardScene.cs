@@ -26,7 +26,7 @@ namespace VantorsMatch.Tests.TestSupport;
 
 /// <summary>
 /// The board scene on a headless host, over a small scope of the services it takes from the root: the shipped design
-/// data and, as its level, the one given. Once built, the stand-in for the runner has loaded the level, the presenter has put
+/// data and, as its level, the one given. Once built, the runner has loaded the level, the presenter has put
 /// it on the view and its intro has played.
 /// </summary>
 internal sealed class BoardScene : IDisposable
@@ -58,6 +58,7 @@ internal sealed class BoardScene : IDisposable
             builder.Register<ISeamlessBackgroundService, NoSeamlessBackground>(Lifetime.Singleton);
             builder.RegisterInstance<ILevelOverrideService>(new OneLevel(level));
             builder.RegisterInstance(Events).As<IBoardEventsInvoker, IPublicBoardEvents>();
+            Root.Register(builder, new EngineLoggerFactory(Host.Log));
             AssetInstaller.Configure(builder);
             foreach (var template in Audio.Templates)
             {
@@ -71,7 +72,7 @@ internal sealed class BoardScene : IDisposable
         Scene = load.Scene!;
         Scope = Scene.RootObjects.Select(root => root.GetComponent<SwitcherLifetimeScope>()).Single(scope => scope != null)!;
         View = (BoardView)Scope.Container.Resolve<IBoardView>();
-        Runner = Scope.Container.Resolve<StandInSwitcherRunner>();
+        Runner = Scope.Container.Resolve<SwitcherRunner>();
         Runner.Ticking = engineTicks;
         // The presenter plays the board's intro on the loaded level; the board is built once it is over.
         Host.RunUntil(() => View.GameObject.ActiveSelf && !View.IsPlayingIntro, FRAMES);
@@ -97,7 +98,10 @@ internal sealed class BoardScene : IDisposable
 
     public BoardView View { get; }
 
-    public StandInSwitcherRunner Runner { get; }
+    public SwitcherRunner Runner { get; }
+
+    /// <summary>The root services the runner and the presenter use.</summary>
+    public BoardRootStandIns Root { get; } = new();
 
     public global::Switcher.Engine.Board Board => Runner.Board;
 

@@ -7,8 +7,10 @@ using SharedModel.Levels;
 using SharedModel.Rewards;
 using SharedModel.Switcher;
 using Switcher.Engine.Events;
+using VantorsMatch.Economy.DynamicLuck;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Economy.Objectives;
+using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Switcher.Play;
@@ -20,11 +22,11 @@ namespace VantorsMatch.Switcher.Screen;
 
 /// <summary>
 /// The board screen's presenter: once the level has loaded it announces itself to the board presenter, then shows
-/// the goals, the moves and the gold, answers where they are for the flights to the HUD, and takes the player back to
-/// the menu. What the screen does not show yet (the character's mood, the difficulty, the specials' counters, the
+/// the goals, the moves and the gold, answers where they are for the flights to the HUD, shows the level's end and
+/// takes the player back to the menu. What the screen does not show yet (the character's mood, the difficulty, the specials' counters, the
 /// win celebration) it keeps as the last value given.
 /// </summary>
-public sealed class UiSwitcherScreenPresenter : UiElementPresenter, IStartable, IAsyncStartable, IUiSwitcherScreenPresenter, IDisposable
+public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, IStartable, IAsyncStartable, IUiSwitcherScreenPresenter, IDisposable
 {
     public const string LEVEL_TEXT = "Level {0}";
 
@@ -41,12 +43,25 @@ public sealed class UiSwitcherScreenPresenter : UiElementPresenter, IStartable, 
     private readonly List<SwitcherLevelObjectiveType> _objectiveTypes = new();
     private readonly List<UiSwitcherObjective> _uiObjectives = new();
     private readonly IUiSwitcherObjectiveSpriteMap _spriteMap;
+    private readonly SharedUiEvents _sharedUiEvents;
+    private readonly LevelEvents _levelEvents;
+    private readonly IDynamicLuckService _dynamicLuckService;
+    private readonly Action _onPanelPrimary;
+    private readonly Action _onPanelSecondary;
+    private readonly Action _onSkipTapped;
     private int _rewardGold;
 
     public UiSwitcherScreenPresenter(IUiSwitcherScreenView view, IGameStateService gameStateService, SelectedLevelService selectedLevelService,
         ISwitcherStartupSynchronizer startupSynchronizer, SwitcherUiEvents switcherUiEvents, UiPositionConverter positionConverter,
-        IUiSwitcherObjectiveSpriteMap spriteMap, IPlayerWalletService? wallet = null)
+        IUiSwitcherObjectiveSpriteMap spriteMap, SharedUiEvents sharedUiEvents, LevelEvents levelEvents, IDynamicLuckService dynamicLuckService,
+        IPlayerWalletService? wallet = null)
     {
+        _sharedUiEvents = sharedUiEvents;
+        _levelEvents = levelEvents;
+        _dynamicLuckService = dynamicLuckService;
+        _onPanelPrimary = OnPanelPrimary;
+        _onPanelSecondary = GiveUp;
+        _onSkipTapped = SkipWinRewards;
         _view = view;
         _gameStateService = gameStateService;
         _selectedLevelService = selectedLevelService;
@@ -56,6 +71,7 @@ public sealed class UiSwitcherScreenPresenter : UiElementPresenter, IStartable, 
         _spriteMap = spriteMap;
         _wallet = wallet;
         view.MenuButtonClicked += OnMenuButtonClicked;
+        SubscribeLevelEnd();
     }
 
     public bool IsInitialized { get; private set; }
@@ -90,7 +106,11 @@ public sealed class UiSwitcherScreenPresenter : UiElementPresenter, IStartable, 
         _switcherUiEvents.OnSwitcherUiCreated?.Invoke(this);
     }
 
-    public void Dispose() => _view.MenuButtonClicked -= OnMenuButtonClicked;
+    public void Dispose()
+    {
+        _view.MenuButtonClicked -= OnMenuButtonClicked;
+        UnsubscribeLevelEnd();
+    }
 
     public override void OnAfterTransitionIn()
     {
@@ -163,7 +183,11 @@ public sealed class UiSwitcherScreenPresenter : UiElementPresenter, IStartable, 
 
     public void ShowCurrencies(bool show) => CurrenciesShown = show;
 
-    public void ShowWinCelebration() => WinCelebrationShown = true;
+    public void ShowWinCelebration()
+    {
+        WinCelebrationShown = true;
+        OnWinSequenceStarted();
+    }
 
     public void SetDifficulty(SwitcherLevelDifficulty difficulty) => Difficulty = difficulty;
 
@@ -213,5 +237,5 @@ public sealed class UiSwitcherScreenPresenter : UiElementPresenter, IStartable, 
     private void ShowGold() => _view.SetGold((_wallet?.GoldBalance ?? 0) + _rewardGold);
 
     // Not awaited: a second press while the menu is queued is dropped by the state machine.
-    private void OnMenuButtonClicked() => _gameStateService.EnqueueGameStateAsync(GameStateId.Menu).Forget();
+    private void OnMenuButtonClicked() => LeaveByMenu();
 }

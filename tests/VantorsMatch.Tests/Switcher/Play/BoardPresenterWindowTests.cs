@@ -48,7 +48,7 @@ public sealed class BoardPresenterWindowTests
             Until(host, () => root!.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Switcher
                 && (scope ??= FindScope(host)) is { IsBuilt: true } found
                 && found.Container.Resolve<BoardPresenter>() is { UiPresenter: not null } presenter && presenter.IsReadyToPlay(), "the board");
-            var board = scope!.Container.Resolve<StandInSwitcherRunner>().Board;
+            var board = scope!.Container.Resolve<SwitcherRunner>().Board;
             var view = (BoardView)scope.Container.Resolve<IBoardView>();
             var screen = (UiSwitcherScreenPresenter)scope.Container.Resolve<BoardPresenter>().UiPresenter!;
             // Input is the player's once the engine's intro pause is over.

@@ -197,7 +197,7 @@ public sealed class RootLifetimeScopeTests : IDisposable
                 "ShowDialog UiTermsPrivacyScreen", "CloseDialog UiTermsPrivacyScreen with result True",
                 "ShowDialog UiAdsPersonalizationDialog", "CloseDialog UiAdsPersonalizationDialog with result True",
                 "Entered game state: Boot", "Exiting game state: Boot", "Hide and dispose screen: UiBootScreen", "Exited game state: Boot",
-                "Entering game state: Switcher", "Show screen: UiSwitcherScreen", "Entered game state: Switcher",
+                "Entering game state: Switcher", "Show screen: UiSwitcherScreen", "Show screen: UiTutorialScreen", "Entered game state: Switcher",
             ],
             _root.Container.Resolve<CrashReportClient>().Breadcrumbs.Select(breadcrumb => breadcrumb.Message));
         // Each breadcrumb is a debug line too, and the crash-reporting client takes them all.

@@ -50,6 +50,49 @@ internal sealed class BoardRootStandIns
 
     public InMemoryFileOperations Files { get; } = new();
 
+    /// <summary>Configuration values over the defaults in code, set by a test before the board is built.</summary>
+    public Dictionary<string, string> ConfigOverrides { get; } = new(StringComparer.Ordinal);
+
+    public VantorsMatch.Economy.Levels.SelectedLevelService Selected { get; } = new();
+
+    /// <summary>From 2 failures of any level at any difficulty: 10, and 5 more per further failure.</summary>
+    public DynamicLuckConfigSo Luck { get; } = new()
+    {
+        Config = new DynamicLuckConfig
+        {
+            Entries =
+            [
+                new VantorsMatch.Economy.DynamicLuck.Entry
+                {
+                    LevelStart = 1,
+                    FailsPerDifficulty = [.. Enum.GetValues<SwitcherLevelDifficulty>().Select(d => new DifficultyFails { Difficulty = d, Fails = 2 })],
+                },
+            ],
+            InitialLuckIncreaseStartingLevels = 10,
+            InitialLuckIncreaseOtherLevels = 10,
+            FurtherLuckIncrease = 5,
+        },
+    };
+
+    public NoTournaments Tournaments { get; set; } = new();
+
+    public LoadReplayService Replays { get; } = new();
+
+    public DynamicEgpRewardsConfigSo EgpConfig { get; } = new();
+
+    private DynamicLuckService? _luck;
+
+    /// <summary>The dynamic luck over its own storage; a test may count failures before the board loads.</summary>
+    public DynamicLuckService LuckService(ILoggerFactory loggers)
+    {
+        if (_luck == null)
+        {
+            _luck = new DynamicLuckService(FileStorageService.StorageServiceForTesting("/luck"), new NoBreadcrumbs(), Luck, loggers);
+            _luck.Initialize();
+        }
+        return _luck;
+    }
+
     public void Register(ContainerBuilder builder, ILoggerFactory loggers)
     {
         Files.CreateDirectory("/data");
@@ -60,18 +103,18 @@ internal sealed class BoardRootStandIns
         builder.RegisterInstance<ITracker>(Tracker);
         builder.RegisterInstance(LevelEvents);
         builder.RegisterInstance<IGameStateService>(States);
-        builder.RegisterInstance<ITournamentService>(new NoTournaments());
+        builder.RegisterInstance<ITournamentService>(Tournaments);
+        builder.RegisterInstance(Selected);
         builder.RegisterInstance<ITournamentSo>(new FlatTournament());
         builder.RegisterInstance<IRandomProvider>(new XorShiftRandomProvider());
         builder.RegisterInstance<IFeatureAvailabilityService>(FixedFeatures.NothingUnlocked);
         builder.RegisterInstance<IBoosterService>(new BoosterService(FixedFeatures.NothingUnlocked, Player, new NoInventory(), loggers));
-        builder.RegisterInstance(new LoadReplayService());
+        builder.RegisterInstance(Replays);
         builder.RegisterInstance(new JsonSerializerFactory(loggers));
-        builder.RegisterInstance<IConfigurationService>(new ConfigurationService(new DefaultConfigProviderImpl(), new NoOverrides()));
+        builder.RegisterInstance<IConfigurationService>(new ConfigurationService(new DefaultConfigProviderImpl(), new Overrides(ConfigOverrides)));
         builder.RegisterInstance<ITimeProvider>(new MockTimeProvider());
-        var luck = new DynamicLuckService(FileStorageService.StorageServiceForTesting("/data"), new NoBreadcrumbs(), new DynamicLuckConfigSo(), loggers);
-        builder.RegisterInstance(luck).As<IDynamicLuckService, IFailedAttempts>();
-        builder.RegisterInstance(new DynamicEgpRewardsConfigSo());
+        builder.RegisterInstance(LuckService(loggers)).As<IDynamicLuckService, IFailedAttempts>();
+        builder.RegisterInstance(EgpConfig);
         builder.RegisterInstance<IFileOperations>(Files);
         builder.RegisterInstance(new ApplicationInfo("/data", "/shipped", "1"));
     }
@@ -161,11 +204,11 @@ internal sealed class BoardRootStandIns
         public void RemoveBooster(BoosterType boosterType, int amount) => OnInventoryUpdated?.Invoke();
     }
 
-    private sealed class NoOverrides : IOverrideConfigProvider
+    private sealed class Overrides(Dictionary<string, string> values) : IOverrideConfigProvider
     {
-        public OverrideValue GetValue(string key) => throw new ArgumentException("No override for " + key, nameof(key));
+        public OverrideValue GetValue(string key) => new(values[key]);
 
-        public bool HasKey(string key) => false;
+        public bool HasKey(string key) => values.ContainsKey(key);
     }
 
     private sealed class NoBreadcrumbs : IBreadcrumbService

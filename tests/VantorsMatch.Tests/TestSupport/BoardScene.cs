@@ -35,8 +35,10 @@ internal sealed class BoardScene : IDisposable
     private const int FRAMES = 200_000;
 
     /// <param name="engineTicks">Whether the engine ticks each fixed step, as in play; held still it ticks only when a test says so.</param>
-    public BoardScene(LevelData level, int width = 1080, int height = 1920, bool hintsOn = true, bool engineTicks = false)
+    /// <param name="root">The root services, arranged by the test before the board loads.</param>
+    public BoardScene(LevelData level, int width = 1080, int height = 1920, bool hintsOn = true, bool engineTicks = false, BoardRootStandIns? root = null)
     {
+        Root = root ?? new BoardRootStandIns();
         Display.Of(Host.Loop).SetSize(width, height);
         var content = ContentFolder.Path();
         Design = SwitcherDesignLoader.LoadBoardView(content);
@@ -54,7 +56,6 @@ internal sealed class BoardScene : IDisposable
             builder.RegisterInstance<IHaptics>(Haptics);
             builder.RegisterInstance<IUserPreferences>(Preferences);
             builder.Register<GameSettingsManager>(Lifetime.Singleton);
-            builder.Register<SelectedLevelService>(Lifetime.Singleton);
             builder.Register<ISeamlessBackgroundService, NoSeamlessBackground>(Lifetime.Singleton);
             builder.RegisterInstance<ILevelOverrideService>(new OneLevel(level));
             builder.RegisterInstance(Events).As<IBoardEventsInvoker, IPublicBoardEvents>();
@@ -101,7 +102,7 @@ internal sealed class BoardScene : IDisposable
     public SwitcherRunner Runner { get; }
 
     /// <summary>The root services the runner and the presenter use.</summary>
-    public BoardRootStandIns Root { get; } = new();
+    public BoardRootStandIns Root { get; }
 
     public global::Switcher.Engine.Board Board => Runner.Board;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Host.Tasks;
 using SharedModel.Logging;
 using VantorsMatch.Analytics.Breadcrumbs;
 using VantorsMatch.Foundation.Assets;
@@ -69,9 +68,6 @@ public sealed class GameStateService : IGameStateService
         {
             return;
         }
-        // A switch starts on the main loop of its own, never inside its caller: a button's click or an engine tick
-        // whose objects the switch tears down.
-        await HostTask.Yield();
         while (_gameStateQueue.TryPeek(out var head))
         {
             try

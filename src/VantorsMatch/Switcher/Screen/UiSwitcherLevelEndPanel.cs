@@ -14,6 +14,13 @@ namespace VantorsMatch.Switcher.Screen;
 /// </summary>
 public sealed class UiSwitcherLevelEndPanel : Component
 {
+    private const float PRIMARY_MIN = 0.06f;
+    private const float PRIMARY_MAX = 0.49f;
+    private const float SECONDARY_MIN = 0.51f;
+    private const float SECONDARY_MAX = 0.94f;
+    private const float SINGLE_MIN = 0.25f;
+    private const float SINGLE_MAX = 0.75f;
+
     public event Action? PrimaryClicked;
 
     public event Action? SecondaryClicked;
@@ -52,12 +59,12 @@ public sealed class UiSwitcherLevelEndPanel : Component
 
         var card = BrandLayout.Area(screen, "LevelEndCard", 0f, 0f, 1f, 1f);
         BrandLayout.Panel(card, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.6f), 0f);
-        var frame = BrandLayout.Area(card, "Frame", 0.1f, 0.3f, 0.9f, 0.7f);
+        var frame = BrandLayout.Area(card, "Frame", 0.08f, 0.36f, 0.92f, 0.64f);
         BrandLayout.Panel(frame, BrandPalette.WINE, 48f).RaycastTarget = false;
         var title = BrandLayout.Shadowed(BrandLayout.Area(frame, "Title", 0.05f, 0.72f, 0.95f, 0.95f), string.Empty, 64f, BrandPalette.GOLD, UiAlignment.MiddleCenter);
         var body = BrandLayout.Text(BrandLayout.Area(frame, "Body", 0.06f, 0.4f, 0.94f, 0.72f), string.Empty, 40f, BrandPalette.CREAM, UiAlignment.MiddleCenter, wrap: true);
-        var (primary, primaryLabel) = MakeButton(frame, "Primary", 0.06f, 0.49f, BrandPalette.GOLD, BrandPalette.WINE);
-        var (secondary, secondaryLabel) = MakeButton(frame, "Secondary", 0.51f, 0.94f, BrandPalette.CREAM, BrandPalette.NIGHT);
+        var (primary, primaryLabel) = MakeButton(frame, "Primary", PRIMARY_MIN, PRIMARY_MAX, BrandPalette.GOLD, BrandPalette.WINE);
+        var (secondary, secondaryLabel) = MakeButton(frame, "Secondary", SECONDARY_MIN, SECONDARY_MAX, BrandPalette.CREAM, BrandPalette.NIGHT);
         card.GameObject.SetActive(false);
 
         var panel = screen.GameObject.AddComponent<UiSwitcherLevelEndPanel>();
@@ -89,6 +96,16 @@ public sealed class UiSwitcherLevelEndPanel : Component
         }
         SetButton(Primary, PrimaryLabel, primary, primaryEnabled);
         SetButton(Secondary, SecondaryLabel, secondary, true);
+        // A lone button sits in the middle; two share the width.
+        var (xMin, xMax) = secondary == null ? (SINGLE_MIN, SINGLE_MAX) : (PRIMARY_MIN, PRIMARY_MAX);
+        if (Primary != null)
+        {
+            Place(Primary.RectTransform, xMin, xMax);
+            if (Primary.Transform.Parent?.Find(Primary.GameObject.Name + "Shadow") is { } shadow)
+            {
+                Place(RectTransform.Of(shadow.GameObject), xMin, xMax);
+            }
+        }
         Card?.GameObject.SetActive(true);
     }
 
@@ -124,6 +141,12 @@ public sealed class UiSwitcherLevelEndPanel : Component
         button.TargetGraphic = image;
         area.GameObject.AddComponent<ButtonClickAudio>();
         return (button, label);
+    }
+
+    private static void Place(RectTransform rect, float xMin, float xMax)
+    {
+        rect.AnchorMin = new Vector2(xMin, rect.AnchorMin.Y);
+        rect.AnchorMax = new Vector2(xMax, rect.AnchorMax.Y);
     }
 
     private static void SetButton(Button? button, Label? label, string? text, bool enabled)

@@ -64,6 +64,7 @@ public sealed partial class UiSwitcherScreenPresenter
         _levelEndState = LevelEndState.Failed;
         ShownOffer = egpReward;
         OfferAffordable = _wallet?.CanAfford(egpReward.Cost, CurrencyType.Gold) ?? false;
+        ShowGold();
         var body = egpReward.Boosters is { Count: > 0 } boosters
             ? string.Format(CultureInfo.InvariantCulture, FAILED_BODY_WITH_BOOSTERS, egpReward.ExtraMoves, string.Join(", ", boosters))
             : string.Format(CultureInfo.InvariantCulture, FAILED_BODY, egpReward.ExtraMoves);
@@ -105,6 +106,7 @@ public sealed partial class UiSwitcherScreenPresenter
         ShownOffer = null;
         _view.LevelEndPanel?.HideCard();
         _sharedUiEvents.OnEgpUsed?.Invoke();
+        ShowGold();
     }
 
     /// <summary>Gives the lost level up, as the card's second button does.</summary>

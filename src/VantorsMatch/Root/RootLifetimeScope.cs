@@ -38,6 +38,8 @@ using VantorsMatch.Foundation.Sound;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Foundation.VersionCheck;
+using VantorsMatch.Hub.World;
+using VantorsMatch.Hub.World.Content;
 using VantorsMatch.LiveEvents;
 using VantorsMatch.LiveEvents.Services.Collections;
 using VantorsMatch.LiveEvents.Services.DailyMissions;
@@ -122,6 +124,8 @@ public sealed class RootLifetimeScope : LifetimeScope
             ? load.GetAwaiter().GetResult()
             : DesignDataLoader.Load(loop.Application.ShippedDataPath, _loggerFactory);
         new DesignDataInstaller(design).Install(builder);
+        // The hub's worlds and models are read and checked whole too, and join the asset catalogue by key.
+        new HubInstaller(HubContent.Load(loop.Application.ShippedDataPath), design.GameProgressionDataSo).Install(builder);
         Economy.Objectives.EngineSharedSwitcherDataInstaller.Configure(builder, loop.Application.ShippedDataPath, _loggerFactory);
 
         ReachabilityInstaller.Configure(builder);
@@ -213,7 +217,6 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.RegisterInstance(TimeZoneInfo.Local);
         builder.Register<DateTimeUtils>(Lifetime.Singleton);
         RewardsInstaller.Configure(builder);
-        builder.RegisterEntryPoint<LiveEvents.TimeLimitedBoosters.TimeLimitedBoosterService>();
         LiveEventsInstaller.Configure(builder);
         CollectionsInstaller.Configure(builder);
         DailyMissionsInstaller.Configure(builder);

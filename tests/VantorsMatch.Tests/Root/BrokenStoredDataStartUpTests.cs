@@ -76,8 +76,8 @@ public sealed class BrokenStoredDataStartUpTests : IDisposable
         host.RunUntil(() => root is { IsBuilt: true }, MAX_FRAMES);
         var dialogs = BootDialogAnswers.AnswerEvery(root!.Container.Resolve<UiService>());
         var reached = false;
-        // A new player's boot hands over to the board, anyone else's (while the hub is not built) to the menu.
-        host.RunUntil(() => reached = root.Container.Resolve<IGameStateService>().CurrentGameStateId is GameStateId.Menu or GameStateId.Switcher, MAX_FRAMES);
+        // A new player's boot hands over to the board, anyone else's to the hub.
+        host.RunUntil(() => reached = root.Container.Resolve<IGameStateService>().CurrentGameStateId is GameStateId.Hub or GameStateId.Switcher, MAX_FRAMES);
         var level = root.Container.Resolve<IPlayerDataService>().GetPlayerLevelData().GlobalOrdinalLevel;
         var lines = host.LogLines.Select(line => line.Line).ToList();
         host.Quit();

@@ -10,7 +10,7 @@ namespace VantorsMatch.Tests.Root;
 
 /// <summary>
 /// The game as it ships, in its window, started over each class of broken data folder: it gets past the boot (to the
-/// board for a new player, to the menu for any other while the hub is not built) every time.
+/// board for a new player, to the hub for any other) every time.
 /// </summary>
 [Collection(WindowCollection.NAME)]
 public sealed class BrokenStoredDataWindowTests
@@ -43,7 +43,7 @@ public sealed class BrokenStoredDataWindowTests
             host.Scenes.LoadSceneAsync(GameScenes.BOOT);
             var answering = false;
             var frames = 0;
-            for (; frames < MAX_FRAMES && !(root is { IsBuilt: true } && root.Container.Resolve<IGameStateService>().CurrentGameStateId is GameStateId.Menu or GameStateId.Switcher); frames++)
+            for (; frames < MAX_FRAMES && !(root is { IsBuilt: true } && root.Container.Resolve<IGameStateService>().CurrentGameStateId is GameStateId.Hub or GameStateId.Switcher); frames++)
             {
                 if (!answering && root is { IsBuilt: true })
                 {

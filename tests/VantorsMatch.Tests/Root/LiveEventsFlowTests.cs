@@ -20,9 +20,8 @@ namespace VantorsMatch.Tests.Root;
 
 /// <summary>
 /// The game booted with the shipped event data on a Friday afternoon, when the Ziv Eredor and red-tile windows are
-/// open: a level-30 player enters the hub (through a stand-in hub state: the game states raise the entry that refreshes
-/// the events), starts the race and
-/// wins a level on the board's events; a restart on the same device shows the same state.
+/// open: a level-30 player enters the hub (the game states raise the entry that refreshes the events), starts the race
+/// and wins a level on the board's events; a restart on the same device shows the same state.
 /// </summary>
 public sealed class LiveEventsFlowTests : IDisposable
 {
@@ -95,6 +94,5 @@ public sealed class LiveEventsFlowTests : IDisposable
     {
         builder.RegisterInstance<ITimeProvider>(_clock);
         builder.RegisterInstance(TimeZoneInfo.Utc);
-        builder.RegisterGameState<StandInHubState>(GameStateId.Hub);
     }).Boot(firstState);
 }

@@ -15,7 +15,7 @@ namespace VantorsMatch.Tests.Root;
 
 /// <summary>
 /// The game booted against the local backend, which runs one tournament: a player at the last main level enters the
-/// hub (through a stand-in hub state), which fetches the tournaments; the player joins, wins the last level and then
+/// hub, which fetches the tournaments; the player joins, wins the last level and then
 /// a tournament level, whose points reach the backend as the new total.
 /// </summary>
 public sealed class TournamentFlowTests : IDisposable
@@ -41,7 +41,6 @@ public sealed class TournamentFlowTests : IDisposable
         using var game = new LocalGame(_device.Path, _backend.BaseUri, builder =>
         {
             builder.RegisterInstance<ITimeProvider>(new BackendFixture.StoppedClock { UnixTimestampUtc = NOW });
-            builder.RegisterGameState<StandInHubState>(GameStateId.Hub);
         }).Boot(GameStateId.Switcher);
         var services = game.Container;
         var player = services.Resolve<IPlayerDataService>();

@@ -97,7 +97,7 @@ internal sealed class LocalGame : IDisposable
     /// <summary>Runs the loop until the condition holds, long enough for a loopback round trip.</summary>
     public void RunUntil(Func<bool> condition) => _host.RunUntil(condition, NETWORK_FRAMES);
 
-    /// <summary>Enters the hub through the game states (a test registers <see cref="StandInHubState"/> for it).</summary>
+    /// <summary>Enters the hub through the game states.</summary>
     public void EnterHub()
     {
         var states = Container.Resolve<IGameStateService>();

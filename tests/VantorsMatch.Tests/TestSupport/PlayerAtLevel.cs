@@ -16,7 +16,10 @@ public sealed class PlayerAtLevel : IPlayerDataService
 
     public Inventory GetInventory() => InventorySource?.Invoke() ?? new InventoryData().AsImmutable();
 
-    public BuildingData GetBuildingData() => new BackendBuildingData().AsImmutable();
+    /// <summary>The building record the service answers with; empty unless a test fills it.</summary>
+    public BackendBuildingData Buildings { get; set; } = new();
+
+    public BuildingData GetBuildingData() => Buildings.AsImmutable();
 
     /// <summary>What the tournaments part holds; empty unless a test sets it.</summary>
     public TournamentsData Tournaments { get; set; } = new();

@@ -3,7 +3,7 @@ using SharedModel.Levels;
 using SharedModel.Logging;
 using SharedModel.Rewards;
 using VantorsMatch.Analytics.Events;
-using VantorsMatch.LiveEvents.TimeLimitedBoosters;
+using VantorsMatch.LiveEvents.Services.TimeLimitedBoosters;
 
 namespace VantorsMatch.Economy.Rewards;
 

@@ -5,7 +5,7 @@ using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.PublicBoardEvents;
-using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Foundation.Infrastructure.Loading;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Common.Seamless;

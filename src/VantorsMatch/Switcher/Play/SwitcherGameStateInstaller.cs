@@ -48,6 +48,5 @@ public sealed class SwitcherGameStateInstaller : IInstaller
         {
             builder.RegisterInstance(AssetDefinition.Of(template.Key, template.CreateTemplate));
         }
-        UnbuiltBoardServicesInstaller.Configure(builder);
     }
 }

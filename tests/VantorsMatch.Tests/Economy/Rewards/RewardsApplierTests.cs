@@ -6,7 +6,7 @@ using SharedModel.Worlds;
 using VantorsMatch.Analytics.Collectors;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Economy.Rewards;
-using VantorsMatch.LiveEvents.TimeLimitedBoosters;
+using VantorsMatch.LiveEvents.Services.TimeLimitedBoosters;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Tests.Ui.Common.TopBar;
@@ -123,5 +123,9 @@ public sealed class RewardsApplierTests
             }
             Added.Add((boosterType, timeInMinutes));
         }
+
+        public bool HasActiveTimeLimitedBooster(BoosterType boosterType) => false;
+
+        public long GetTimeLimitedBoosterEndTime(BoosterType boosterType) => 0;
     }
 }

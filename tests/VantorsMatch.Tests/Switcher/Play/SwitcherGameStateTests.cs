@@ -7,7 +7,9 @@ using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Switcher.Play;
-using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Foundation.Infrastructure.Loading;
+using VantorsMatch.Ui.Common.Loading;
+using VantorsMatch.Ui.Framework.Styles;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common.Seamless;
 using VantorsMatch.Ui.Common.RenderFeatures;
@@ -43,10 +45,13 @@ public sealed class SwitcherGameStateTests : IDisposable
         };
         _levelEvents.OnLevelUnloaded = () => _journal.Add("level unloaded");
         _state = new SwitcherGameState(new RecordingUiService(_journal), _levelEvents, sceneLoading, _publicEvents, new Background(_journal),
-            _selected, new LoadingViewService(), renderers, _host.Scenes);
+            _selected, LoadingView(), renderers, _host.Scenes);
     }
 
     public void Dispose() => _host.Dispose();
+
+    // The board state only hides the loading view, and one never shown makes nothing: no styles or resolver are reached.
+    private LoadingViewService LoadingView() => new(new UiLoadingViewTemplate(UiLoadingView.CreateTemplate()), null!, null!, _host.Scenes);
 
     [Theory]
     [InlineData(1, 1, true)]

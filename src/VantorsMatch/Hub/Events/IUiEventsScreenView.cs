@@ -1,0 +1,7 @@
+using VantorsMatch.Ui.Framework;
+
+namespace VantorsMatch.Hub.Events;
+
+public interface IUiEventsScreenView : IUiElementView
+{
+}

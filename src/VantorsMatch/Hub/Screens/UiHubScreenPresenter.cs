@@ -1,0 +1,105 @@
+using Host.Container;
+using Host.Tasks;
+using SharedModel.Logging;
+using SharedModel.Worlds;
+using VantorsMatch.Economy.Design.Progression;
+using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Events;
+using VantorsMatch.Foundation.Infrastructure.Localization;
+using VantorsMatch.Hub.World;
+using VantorsMatch.Hub.World.Travel;
+using VantorsMatch.Storage.Player;
+using VantorsMatch.Ui.Framework;
+
+namespace VantorsMatch.Hub.Screens;
+
+/// <summary>
+/// The hub screen until its footer, build mode and arrival sequence are built: the name of the world on show,
+/// arrows that travel to the player's other worlds (in the main progression's order, round the ends), and a play
+/// button that raises the request to play once something in the hub answers it (nothing does yet, so it stays hidden).
+/// </summary>
+public sealed class UiHubScreenPresenter : UiElementPresenter, IStartable, IDisposable
+{
+    private readonly IUiHubScreenView _view;
+    private readonly UiHubScreenParameters _parameters;
+    private readonly HubEvents _hubEvents;
+    private readonly WorldProvider _worldProvider;
+    private readonly IGameProgressionDataService _progression;
+    private readonly IPlayerDataService _playerData;
+    private readonly ILocalizationService _localization;
+    private readonly SharedUiEvents _sharedUiEvents;
+    private readonly TransitionService _transitions;
+    private readonly ILogger _logger;
+    private readonly Action _refresh;
+
+    public UiHubScreenPresenter(
+        IUiHubScreenView view,
+        UiHubScreenParameters parameters,
+        HubEvents hubEvents,
+        WorldProvider worldProvider,
+        IGameProgressionDataService progression,
+        IPlayerDataService playerData,
+        ILocalizationService localization,
+        SharedUiEvents sharedUiEvents,
+        TransitionService transitions,
+        ILoggerFactory loggerFactory)
+    {
+        _view = view;
+        _parameters = parameters;
+        _hubEvents = hubEvents;
+        _worldProvider = worldProvider;
+        _progression = progression;
+        _playerData = playerData;
+        _localization = localization;
+        _sharedUiEvents = sharedUiEvents;
+        _transitions = transitions;
+        _logger = loggerFactory.Create<UiHubScreenPresenter>();
+        _refresh = Refresh;
+        view.PreviousWorldClicked += OnPreviousWorldClicked;
+        view.NextWorldClicked += OnNextWorldClicked;
+        view.PlayClicked += OnPlayClicked;
+    }
+
+    public Foundation.GameStates.GameStateId PreviousGameStateId => _parameters.PreviousGameStateId;
+
+    public void Start()
+    {
+        _view.Initialize();
+        _hubEvents.OnTransitionToWorldFinished += _refresh;
+        Refresh();
+    }
+
+    public void Dispose()
+    {
+        _hubEvents.OnTransitionToWorldFinished -= _refresh;
+        _view.PreviousWorldClicked -= OnPreviousWorldClicked;
+        _view.NextWorldClicked -= OnNextWorldClicked;
+        _view.PlayClicked -= OnPlayClicked;
+    }
+
+    /// <summary>The world the arrows lead to, a step along the player's worlds; none while there is no other.</summary>
+    public IWorld? WorldAtStep(int step) =>
+        PlayerWorlds.Step(PlayerWorlds.Unlocked(_progression, _playerData.GetBuildingData()), _worldProvider.CurrentWorld?.Id, step);
+
+    private void Refresh()
+    {
+        var world = _worldProvider.CurrentWorld;
+        _view.SetWorldName(world == null ? string.Empty : _localization.GetString(world.NameLocalizedStringData));
+        _view.SetTravelVisible(PlayerWorlds.Unlocked(_progression, _playerData.GetBuildingData()).Count > 1);
+        _view.SetPlayVisible(_sharedUiEvents.OnPlayButtonClicked != null);
+    }
+
+    private void OnPreviousWorldClicked() => TravelTo(WorldAtStep(-1));
+
+    private void OnNextWorldClicked() => TravelTo(WorldAtStep(1));
+
+    private void TravelTo(IWorld? world)
+    {
+        if (world != null)
+        {
+            _transitions.TransitionToWorld(world.Id).Forget(_logger.Exception);
+        }
+    }
+
+    private void OnPlayClicked() => _sharedUiEvents.OnPlayButtonClicked?.Invoke(false);
+}

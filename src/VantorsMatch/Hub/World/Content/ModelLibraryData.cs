@@ -1,0 +1,10 @@
+using Newtonsoft.Json;
+
+namespace VantorsMatch.Hub.World.Content;
+
+/// <summary>One file of model recipes: the set pieces of a world, their broken looks, decorations and props.</summary>
+public sealed class ModelLibraryData
+{
+    [JsonProperty("models", Required = Required.Always)]
+    public IReadOnlyList<ModelRecipeData> Models { get; init; } = [];
+}

@@ -1,0 +1,44 @@
+using Host.Container;
+using VantorsMatch.Economy.Design.Progression;
+using VantorsMatch.Foundation.Assets;
+using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Hub.Events;
+using VantorsMatch.Hub.Screens;
+using VantorsMatch.Hub.World.Content;
+using VantorsMatch.Hub.World.Loading;
+using VantorsMatch.Ui.Framework;
+
+namespace VantorsMatch.Hub.World;
+
+/// <summary>
+/// The hub in the root scope: its game state with the factory for its id, the hub's content with every world and
+/// model in the asset catalogue, the backdrop it asks the common presentation for, and the templates of its screens.
+/// </summary>
+public sealed class HubInstaller : IInstaller
+{
+    private readonly HubContent _content;
+    private readonly GameProgressionDataSo _design;
+
+    public HubInstaller(HubContent content, GameProgressionDataSo design)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(design);
+        _content = content;
+        _design = design;
+    }
+
+    public void Install(ContainerBuilder builder)
+    {
+        ArgumentNullException.ThrowIfNull(builder);
+        builder.RegisterGameState<HubGameState>(GameStateId.Hub);
+        builder.RegisterInstance(_content);
+        builder.Register<IHubBackdrop, HubBackdrop>(Lifetime.Singleton);
+        foreach (var asset in _content.AssetDefinitions(WorldBuilder.SetPiecesOf(_design)))
+        {
+            builder.RegisterInstance(asset);
+        }
+        builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiHubScreen)), UiHubScreenView.CreateTemplate));
+        builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiStageScreen)), UiStageScreenView.CreateTemplate));
+        builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiEventsScreen)), UiEventsScreenView.CreateTemplate));
+    }
+}

@@ -1,0 +1,70 @@
+using Host.Container;
+using VantorsMatch.Economy.Design.WorldEconomy;
+using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Hub.World.Building;
+using VantorsMatch.Hub.World.Camera;
+using VantorsMatch.Hub.World.Loading;
+using VantorsMatch.Hub.World.Settings;
+using VantorsMatch.Hub.World.Stages;
+using VantorsMatch.Hub.World.Subgrids;
+using VantorsMatch.Hub.World.Travel;
+using VantorsMatch.Hub.World.Visuals;
+
+namespace VantorsMatch.Hub.World;
+
+/// <summary>
+/// The scope of the hub scene, a child of the root scope: the settings sections, the hub's services, entry points and
+/// scene components, registered in one fixed order (entry points of one role start in it). The hub's later features
+/// add their rows in their places.
+/// </summary>
+public sealed class HubLifetimeScope : GameStateLifetimeScope
+{
+    public override GameStateId GameStateId => GameStateId.Hub;
+
+    public HubSettings HubSettings { get; set; } = new();
+
+    public CloudController? CloudController { get; set; }
+
+    public HomeBackgroundController? HomeBackgroundController { get; set; }
+
+    protected override void Configure(ContainerBuilder builder)
+    {
+        var settings = HubSettings;
+        builder.RegisterInstance(settings.HubCameraSettings);
+        builder.RegisterInstance(settings.HomeStageUnlockedSettings);
+        builder.RegisterInstance(settings.HomeWorldUnlockedSettings);
+        builder.RegisterInstance(settings.HomeWorldBuildingEffects);
+        builder.RegisterInstance(settings.HubInputSettings);
+        builder.RegisterInstance(settings.MetaBuildingSettings);
+        builder.RegisterInstance(settings);
+        builder.Register<IStageService, StageService>(Lifetime.Singleton);
+        // Made with the scope: it must hear the first world become current.
+        builder.RegisterBuildCallback(resolver => resolver.Resolve<IStageService>());
+        builder.Register<HubCameraService>(Lifetime.Singleton);
+        builder.Register<HubCameraInput>(Lifetime.Singleton);
+        builder.Register<HubEvents>(Lifetime.Singleton);
+        builder.Register<StageHandlerProvider>(Lifetime.Singleton);
+        builder.Register<HubScreenService>(Lifetime.Singleton);
+        builder.Register<TransitionService>(Lifetime.Singleton);
+        builder.Register<UiStageScreenProvider>(Lifetime.Singleton);
+        builder.Register<WorldLoadingService>(Lifetime.Singleton);
+        builder.RegisterEntryPoint<HubCameraView>().AsSelf();
+        builder.Register<IWorldEconomyService, WorldEconomyService>(Lifetime.Scoped);
+        builder.RegisterEntryPoint<SubgridService>().As<ISubgridService>();
+        if (CloudController != null)
+        {
+            builder.RegisterComponent(CloudController);
+        }
+        if (HomeBackgroundController != null)
+        {
+            builder.RegisterComponent(HomeBackgroundController);
+        }
+        // Until the linear build flow lands: the plots' cubes at each world's entry.
+        builder.RegisterEntryPoint<BuildMarkers>().AsSelf();
+        builder.RegisterEntryPoint<HubTouch>().AsSelf();
+        builder.RegisterEntryPoint<HubDebugHotKeys>().AsSelf();
+        builder.RegisterEntryPoint<MetaGameStateService>().AsSelf();
+        builder.RegisterEntryPoint<Screens.PlayListener>().AsSelf();
+        builder.Register<WorldMetaGameState>(Lifetime.Singleton);
+    }
+}

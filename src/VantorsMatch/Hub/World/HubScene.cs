@@ -1,0 +1,69 @@
+using System.Numerics;
+using Host.Container;
+using Host.Objects;
+using Host.Scenes;
+using Host.Ui;
+using VantorsMatch.Hub.World.Content;
+using VantorsMatch.Hub.World.Travel;
+using VantorsMatch.Hub.World.Visuals;
+using VantorsMatch.Ui.Common.Brand;
+
+namespace VantorsMatch.Hub.World;
+
+/// <summary>
+/// The hub scene ("Scenes/Hub"), drawn by code: its scope (first among its objects, so the UI binds the hub's screens
+/// in it) with the settings asset, the cloud overlay of travels and the home background. The world itself is loaded
+/// into it by the world state.
+/// </summary>
+public static class HubScene
+{
+    /// <summary>Over the screens: the clouds hide the whole view while the world changes.</summary>
+    public const int CLOUDS_CANVAS_ORDER = 900;
+
+    private const float PUFF_SPREAD = 1500f;
+
+    // Where the puffs sit when they cover a 1080 x 1920 view, and their sizes.
+    private static readonly (Vector2 Position, float Size)[] Puffs =
+    [
+        (new(-380f, 760f), 760f), (new(300f, 820f), 820f), (new(-120f, 420f), 900f), (new(420f, 300f), 760f),
+        (new(-420f, 60f), 880f), (new(160f, -40f), 920f), (new(-260f, -380f), 860f), (new(380f, -460f), 820f),
+        (new(-400f, -820f), 800f), (new(220f, -860f), 860f), (new(0f, 180f), 1000f), (new(0f, -620f), 960f),
+    ];
+
+    public static HubLifetimeScope Build(Scene scene, LifetimeScope parent)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(parent);
+        var content = parent.Container.Resolve<HubContent>();
+        var scopeObject = scene.CreateGameObject(nameof(HubLifetimeScope));
+        var clouds = BuildClouds(scene);
+        var background = scene.CreateGameObject(nameof(HomeBackgroundController)).AddComponent<HomeBackgroundController>();
+        return scopeObject.AddComponent<HubLifetimeScope>(scope =>
+        {
+            scope.SetParent(parent);
+            scope.HubSettings = content.Settings;
+            scope.CloudController = clouds;
+            scope.HomeBackgroundController = background;
+        });
+    }
+
+    private static CloudController BuildClouds(Scene scene)
+    {
+        var cloudObject = scene.CreateGameObject("Clouds");
+        cloudObject.AddComponent<Canvas>().SortingOrder = CLOUDS_CANVAS_ORDER;
+        var rect = RectTransform.Of(cloudObject);
+        var animation = cloudObject.AddComponent<CloudAnimation>();
+        for (var i = 0; i < Puffs.Length; i++)
+        {
+            var (position, size) = Puffs[i];
+            var puff = BrandLayout.Area(rect, "Puff" + i, 0.5f, 0.5f, 0.5f, 0.5f);
+            puff.SizeDelta = new Vector2(size, size * 0.8f);
+            var shade = i % 3 == 0 ? BrandPalette.CREAM : BrandPalette.Lerp(BrandPalette.CREAM, Host.Drawing.Color.White, 0.6f);
+            // The clouds swallow every tap while they cover the view.
+            BrandLayout.Panel(puff, shade, size * 0.4f);
+            var side = position.X < 0f || (position.X == 0f && i % 2 == 0) ? -1f : 1f;
+            animation.AddPuff(puff, position, new Vector2(position.X + side * PUFF_SPREAD, position.Y));
+        }
+        return cloudObject.AddComponent<CloudController>(c => c.Animation = animation);
+    }
+}

@@ -1,0 +1,362 @@
+using System.Numerics;
+using Host.Drawing;
+using Host.Meshes;
+using Host.Objects;
+using Host.Physics;
+using VantorsMatch.Economy.Design.Progression;
+using VantorsMatch.Hub.World.Animations;
+using VantorsMatch.Hub.World.Content;
+using VantorsMatch.Hub.World.Stages;
+using VantorsMatch.Hub.World.Subgrids;
+using VantorsMatch.Hub.World.Visuals;
+
+namespace VantorsMatch.Hub.World.Loading;
+
+/// <summary>
+/// Makes the object template of a world from its layout: the root with its scope, stage handler, themed light and
+/// decoration handler; a plain ground; stages 0 to 3 with their focus points and plots (a platform, a cube parent and
+/// the three cube templates, the decorations) and narrative buildings (broken and fixed looks); and the props. The
+/// meshes are made once per template and shared by every object that shows them.
+/// </summary>
+public sealed class WorldBuilder
+{
+    public const float CUBE_SIZE = 0.7f;
+    public const float PLATFORM_HEIGHT = 0.08f;
+    public const float GROUND_THICKNESS = 0.4f;
+    public const string CUBE_PARENT = "CubeParent";
+    public const string PLATFORM = "Platform";
+
+    private const float PLATFORM_MARGIN = 0.12f;
+    private const float SECONDARY_LIGHT_INTENSITY = 0.35f;
+
+    private readonly HubContent _content;
+    private readonly IReadOnlyDictionary<string, SetPieceSo> _setPieces;
+
+    public WorldBuilder(HubContent content, IReadOnlyDictionary<string, SetPieceSo> setPieces)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(setPieces);
+        _content = content;
+        _setPieces = setPieces;
+    }
+
+    /// <summary>Every set piece of the design data by id: the worlds' unlockable ones and the loose ones.</summary>
+    public static IReadOnlyDictionary<string, SetPieceSo> SetPiecesOf(GameProgressionDataSo design)
+    {
+        ArgumentNullException.ThrowIfNull(design);
+        var byId = new Dictionary<string, SetPieceSo>(StringComparer.Ordinal);
+        foreach (var progression in design.Progressions)
+        {
+            foreach (var world in progression.Worlds)
+            {
+                foreach (var unlockable in world.UnlockableSetPieces)
+                {
+                    byId.TryAdd(unlockable.SetPiece.Id, unlockable.SetPiece);
+                }
+            }
+        }
+        foreach (var setPiece in design.SetPieces)
+        {
+            byId.TryAdd(setPiece.Id, setPiece);
+        }
+        return byId;
+    }
+
+    public GameObjectTemplate CreateTemplate(WorldTemplateData world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var materials = _content.Materials;
+        var ground = GroundMesh(world);
+        var cubes = new CubeTemplates(world.Palette, materials);
+        var platforms = new Dictionary<(int, int), Mesh>();
+        return new GameObjectTemplate("World_" + world.World, root =>
+        {
+            root.AddComponent<WorldLifetimeScope>();
+            root.AddComponent<WorldLook>(l => Describe(l, world, materials));
+            var lightObject = root.CreateChild("SecondaryLight");
+            lightObject.Transform.LocalRotation = HostMath.Euler(50f, -150f, 0f);
+            var secondary = lightObject.AddComponent<UpdateOnLightChange>(l =>
+            {
+                l.Col = world.Palette.SecondaryLight;
+                l.Intensity = SECONDARY_LIGHT_INTENSITY;
+            });
+            var light = root.AddComponent<ThemedLightManager>(l =>
+            {
+                l.SecondaryLightTransform = secondary;
+                l.WorldEnvironmentMat = materials.Environment;
+                l.WorldObjectMat = materials.Object;
+                l.ShadowColor = world.Palette.Shadow;
+                l.WorldFogOn = world.Fog.On;
+                l.WorldFogFadeOutFrame = world.Fog.FadeOutFrame;
+                l.WorldFogFadeOutTime = world.Fog.FadeOutTime;
+                l.WorldFogColorPrimary = world.Palette.FogPrimary;
+                l.WorldFogColorSecondary = world.Palette.FogSecondary;
+            });
+            secondary.Man = light;
+
+            var groundObject = root.CreateChild("Ground");
+            groundObject.Transform.LocalPosition = new Vector3(world.Ground.Center.X, 0f, world.Ground.Center.Y);
+            groundObject.Transform.LocalRotation = HostMath.Euler(0f, world.Ground.Rotation, 0f);
+            HubContent.AddModel(groundObject, ground, materials.Environment);
+
+            var reveals = new List<DecorationReveal?>();
+            var stages = new List<Stage?>();
+            foreach (var stageData in world.Stages)
+            {
+                var stageObject = root.CreateChild("Stage" + stageData.StageId);
+                var focus = stageObject.CreateChild("UnlockFocusPoint");
+                focus.Transform.LocalPosition = new Vector3(stageData.Focus.X, 0f, stageData.Focus.Y);
+                var stage = stageObject.AddComponent<Stage>(s =>
+                {
+                    s.StageId = stageData.StageId;
+                    s.UnlockFocusPoint = focus.Transform;
+                });
+                stages.Add(stage);
+                foreach (var plot in world.Plots)
+                {
+                    if (plot.Stage == stageData.StageId)
+                    {
+                        reveals.Add(plot.Narrative ? AddNarrativeBuilding(stageObject, plot) : AddPlot(stageObject, plot, cubes, platforms));
+                    }
+                }
+            }
+            var visibilities = new List<WorldEnvironmentVisibility>();
+            var props = root.CreateChild("Environment");
+            foreach (var prop in world.Environment)
+            {
+                var propObject = props.CreateChild(prop.Model);
+                propObject.Transform.LocalPosition = new Vector3(prop.Position.X, 0f, prop.Position.Y);
+                propObject.Transform.LocalRotation = HostMath.Euler(0f, prop.Rotation, 0f);
+                propObject.Transform.LocalScale = Vector3.One * prop.Scale;
+                HubContent.AddModel(propObject, _content.GetMesh(prop.Model), materials.Object);
+                if (prop.Reveal is { Count: > 0 } reveal)
+                {
+                    visibilities.Add(propObject.AddComponent<WorldEnvironmentVisibility>(v => v.StageRevealList = [.. reveal]));
+                }
+            }
+            root.AddComponent<StageHandler>(h =>
+            {
+                h.Stages = stages;
+                h.ThemedLightManager = light;
+                h.WorldEnvironmentVisibilities = visibilities.Count > 0 ? [.. visibilities] : null;
+            });
+            root.AddComponent<SubgridDecorationHandler>(h => h.SetDecorationReveals([.. reveals]));
+        });
+    }
+
+    private static void Describe(WorldLook look, WorldTemplateData world, WorldMaterials materials)
+    {
+        look.Sky = world.Palette.Sky;
+        look.LightColor = world.Palette.Light;
+        look.Ambient = world.Palette.Ambient;
+        look.FogAxis = Vector2.Normalize(world.Fog.Axis);
+        look.FogEdges = new Vector3(world.Stages[1].FogEdge, world.Stages[2].FogEdge, world.Stages[3].FogEdge);
+        look.Materials = [materials.Environment, materials.Object];
+    }
+
+    private DecorationReveal AddPlot(GameObject stage, PlotData plot, CubeTemplates cubes, Dictionary<(int, int), Mesh> platforms)
+    {
+        var plotObject = Place(stage, plot);
+        var setPiece = SetPieceOf(plot);
+        var footprint = Footprint(setPiece);
+        if (!platforms.TryGetValue(footprint, out var platformMesh))
+        {
+            platformMesh = PlatformMesh(footprint, cubes.Platform);
+            platforms[footprint] = platformMesh;
+        }
+        var platform = plotObject.CreateChild(PLATFORM);
+        HubContent.AddModel(platform, platformMesh, _content.Materials.Environment);
+        platform.AddComponent<BuildableView>(v => v.ModelTransform = plotObject.Transform);
+        platform.SetActive(false);
+        var cubeParent = plotObject.CreateChild(CUBE_PARENT);
+        var reveal = AddDecorations(plotObject, plot);
+        plotObject.AddComponent<Subgrid>(s =>
+        {
+            s.Id = plot.Id;
+            s.GroupId = plot.Group;
+            s.SetPieceSo = setPiece;
+            s.Platform = platform;
+            s.CubeParentTransform = cubeParent.Transform;
+            s.DarkCubePrefab = cubes.Dark;
+            s.ColorCubePrefab = cubes.Color;
+            s.PremiumCubePrefab = cubes.Premium;
+            s.DecorationReveal = reveal;
+        });
+        return reveal;
+    }
+
+    private DecorationReveal AddNarrativeBuilding(GameObject stage, PlotData plot)
+    {
+        var plotObject = Place(stage, plot);
+        var setPiece = SetPieceOf(plot);
+        var broken = plotObject.CreateChild("Broken");
+        HubContent.AddModel(broken, _content.GetMesh(plot.BrokenModel!), _content.Materials.Object);
+        var fixedLook = plotObject.CreateChild("Fixed");
+        if (setPiece != null && _content.HasModel(setPiece.ModelReference ?? string.Empty))
+        {
+            HubContent.AddModel(fixedLook, _content.GetMesh(setPiece.ModelReference!), _content.Materials.Object);
+        }
+        fixedLook.SetActive(false);
+        var bounds = _content.GetMesh(plot.BrokenModel!).Bounds;
+        var collider = plotObject.AddComponent<BoxCollider>(c =>
+        {
+            c.Center = bounds.Center;
+            c.Size = bounds.Size;
+        });
+        var card = plotObject.CreateChild("BuildingCard");
+        card.Transform.LocalPosition = new Vector3(0f, bounds.Max.Y + 0.3f, 0f);
+        var controller = plotObject.AddComponent<NarrativeBuildingAnimationController>(c =>
+        {
+            c.BrokenLook = broken;
+            c.FixedLook = fixedLook;
+            c.InteractionCollider = collider;
+        });
+        var reveal = AddDecorations(plotObject, plot);
+        plotObject.AddComponent<NarrativeBuilding>(n =>
+        {
+            n.Id = plot.Id;
+            n.GroupId = plot.Group;
+            n.SetPieceSo = setPiece;
+            n.NarrativeBuildingAnimationController = controller;
+            n.BuildingCardTransform = card.Transform;
+            n.DecorationReveal = reveal;
+        });
+        return reveal;
+    }
+
+    private static GameObject Place(GameObject stage, PlotData plot)
+    {
+        var plotObject = stage.CreateChild("Plot_" + plot.Id);
+        plotObject.Transform.LocalPosition = new Vector3(plot.Position.X, 0f, plot.Position.Y);
+        plotObject.Transform.LocalRotation = HostMath.Euler(0f, plot.Rotation, 0f);
+        return plotObject;
+    }
+
+    private DecorationReveal AddDecorations(GameObject plotObject, PlotData plot)
+    {
+        var holder = plotObject.CreateChild("Decorations");
+        var reveal = holder.AddComponent<DecorationReveal>();
+        foreach (var decoration in plot.Decorations)
+        {
+            var item = holder.CreateChild(decoration.Model);
+            item.Transform.LocalPosition = new Vector3(decoration.Offset.X, 0f, decoration.Offset.Y);
+            item.Transform.LocalRotation = HostMath.Euler(0f, decoration.Rotation, 0f);
+            var model = item.CreateChild("Model");
+            model.Transform.LocalScale = Vector3.One * decoration.Scale;
+            HubContent.AddModel(model, _content.GetMesh(decoration.Model), _content.Materials.Object);
+            reveal.AddDecorationAnimator(item.AddComponent<DecorationAnimator>(a => a.ModelTransform = model.Transform));
+        }
+        return reveal;
+    }
+
+    private SetPieceSo? SetPieceOf(PlotData plot) => _setPieces.TryGetValue(plot.SetPiece, out var setPiece) ? setPiece : null;
+
+    // A piece's model is named after its footprint ("_WxD"), in the plot's own axes; a plot without a known model takes one cell.
+    private (int Width, int Depth) Footprint(SetPieceSo? setPiece)
+    {
+        if (setPiece?.ModelReference is { } key && _content.TryGetRecipe(key, out var recipe))
+        {
+            return AssetNameUtils.GetSizeFromName(recipe.Name, 0f);
+        }
+        return (1, 1);
+    }
+
+    private static Mesh GroundMesh(WorldTemplateData world)
+    {
+        var size = world.Ground.Size;
+        var recipe = new ModelRecipeData
+        {
+            Key = "ground",
+            Name = "Ground_" + world.World,
+            Parts =
+            [
+                new ModelPartData { Shape = ModelShape.Box, Position = new Vector3(0f, -GROUND_THICKNESS, 0f), Size = new Vector3(size.X, GROUND_THICKNESS, size.Y), Color = world.Palette.Ground },
+                new ModelPartData { Shape = ModelShape.Box, Position = new Vector3(0f, -GROUND_THICKNESS * 3f, 0f), Size = new Vector3(size.X + 0.6f, GROUND_THICKNESS * 2f, size.Y + 0.6f), Color = world.Palette.GroundEdge, Taper = 0.97f },
+            ],
+        };
+        return new ModelMeshBuilder().Build(recipe);
+    }
+
+    private static Mesh PlatformMesh((int Width, int Depth) footprint, Color color)
+    {
+        var recipe = new ModelRecipeData
+        {
+            Key = "platform",
+            Name = "Platform_" + footprint.Width + "x" + footprint.Depth,
+            Parts =
+            [
+                new ModelPartData
+                {
+                    Shape = ModelShape.Box,
+                    Size = new Vector3(footprint.Width - PLATFORM_MARGIN, PLATFORM_HEIGHT, footprint.Depth - PLATFORM_MARGIN),
+                    Color = color,
+                    Taper = 0.96f,
+                },
+            ],
+        };
+        return new ModelMeshBuilder().Build(recipe);
+    }
+
+    /// <summary>A world's three cubes: dark (not yet), a puzzle cube scrambled in its three colours, and gold.</summary>
+    private sealed class CubeTemplates
+    {
+        public CubeTemplates(WorldPaletteData palette, WorldMaterials materials)
+        {
+            Platform = palette.Platform;
+            Dark = Template("DarkCube", CubeMesh("DarkCube", [palette.DarkCube, Shade(palette.DarkCube, 0.85f)]), materials);
+            Color = Template("ColorCube", CubeMesh("ColorCube", palette.CubeColors), materials);
+            Premium = Template("PremiumCube", CubeMesh("PremiumCube", [palette.PremiumCube, Shade(palette.PremiumCube, 0.85f)]), materials);
+        }
+
+        public Color Platform { get; }
+
+        public GameObjectTemplate Dark { get; }
+
+        public GameObjectTemplate Color { get; }
+
+        public GameObjectTemplate Premium { get; }
+
+        private static GameObjectTemplate Template(string name, Mesh mesh, WorldMaterials materials) => new(name, cube =>
+        {
+            var body = cube.CreateChild("Body");
+            body.Transform.LocalPosition = new Vector3(0f, PLATFORM_HEIGHT + CUBE_SIZE * 0.5f, 0f);
+            HubContent.AddModel(body, mesh, materials.Object);
+            cube.AddComponent<BoxCollider>(c =>
+            {
+                c.Center = body.Transform.LocalPosition;
+                c.Size = Vector3.One * CUBE_SIZE;
+            });
+            cube.AddComponent<CubeAnimationHandler>(h => h.Body = body.Transform);
+        });
+
+        // Eight cubelets around the centre; the colours go round in a scrambled order.
+        private static Mesh CubeMesh(string name, IReadOnlyList<Color> colors)
+        {
+            var parts = new List<ModelPartData>(8);
+            var cell = CUBE_SIZE * 0.5f;
+            var index = 0;
+            int[] scramble = [0, 1, 2, 1, 2, 0, 2, 0];
+            for (var x = 0; x < 2; x++)
+            {
+                for (var y = 0; y < 2; y++)
+                {
+                    for (var z = 0; z < 2; z++)
+                    {
+                        var centre = new Vector3((x - 0.5f) * cell, (y - 0.5f) * cell - cell * 0.5f, (z - 0.5f) * cell);
+                        parts.Add(new ModelPartData
+                        {
+                            Shape = ModelShape.Box,
+                            Position = centre + new Vector3(0f, cell * 0.04f, 0f),
+                            Size = Vector3.One * cell * 0.92f,
+                            Color = colors[scramble[index++] % colors.Count],
+                        });
+                    }
+                }
+            }
+            return new ModelMeshBuilder().Build(new ModelRecipeData { Key = name, Name = name, Parts = parts });
+        }
+
+        private static Color Shade(Color color, float factor) =>
+            new((byte)(color.R * factor), (byte)(color.G * factor), (byte)(color.B * factor), color.A);
+    }
+}

@@ -20,6 +20,7 @@ using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Screen;
+using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Ui.Common.Seamless;
 

@@ -6,6 +6,7 @@ using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Switcher.Play.Replays;
 using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Screen;
+using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Switcher.Views.Design;
 using VantorsMatch.Ui.Framework;
 
@@ -30,9 +31,12 @@ public sealed class SwitcherGameStateInstaller : IInstaller
     }
 
     /// <summary>Reads the board's design data under the shipped data folder (a broken file throws here) and installs.</summary>
-    public static void Configure(ContainerBuilder builder, string shippedDataPath) =>
+    public static void Configure(ContainerBuilder builder, string shippedDataPath)
+    {
         new SwitcherGameStateInstaller(SwitcherDesignLoader.LoadBoardView(shippedDataPath), SwitcherDesignLoader.LoadAudio(shippedDataPath),
             DynamicEgpRewardsConfigSo.Load(shippedDataPath)).Install(builder);
+        builder.RegisterInstance(CharacterDesignLoader.Load(shippedDataPath));
+    }
 
     public void Install(ContainerBuilder builder)
     {

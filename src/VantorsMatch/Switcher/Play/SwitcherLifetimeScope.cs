@@ -8,6 +8,7 @@ using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Play.Replays;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Tutorials;
+using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Switcher.Views.Audio;
 using VantorsMatch.Ui.Common.TopBar;
@@ -52,7 +53,7 @@ public sealed class SwitcherLifetimeScope : GameStateLifetimeScope
         builder.RegisterComponent(BoardViewMask);
         builder.RegisterInstance(PimbletFacialSettings);
         builder.Register<TopBarService>(Lifetime.Singleton);
-        builder.RegisterComponent(FindInScene<CharacterView>()).AsImplementedInterfaces();
+        builder.RegisterComponent(FindInScene<CharacterView>()).AsImplementedInterfaces().AsSelf();
         RegisterCamera(builder);
         BoardContainer.Configure(builder);
     }

@@ -12,7 +12,7 @@ using VantorsMatch.Foundation.PublicBoardEvents;
 namespace VantorsMatch.Switcher.Screen;
 
 // The level's end on the board screen: tapping through the win sequence, the win's rewards and the way on, the
-// extra-moves offer of a lost level and giving up. Each of them leaves the board through the state machine.
+// extra-moves offer of a lost level and giving up. Each of them leaves the board for the hub through the state machine.
 public sealed partial class UiSwitcherScreenPresenter
 {
     public const string WIN_TITLE = "Level complete!";
@@ -125,7 +125,7 @@ public sealed partial class UiSwitcherScreenPresenter
         _levelEvents.OnLevelFail?.Invoke(_failedLevel);
         // The first level is where a new player learns: losing it plays it again rather than leaving the board.
         var firstLevel = _selectedLevelService.SelectedLevel == 1 && _selectedLevelService.SelectedProgression == (int)ProgressionId.Main;
-        _gameStateService.EnqueueGameStateAsync(firstLevel ? GameStateId.Switcher : GameStateId.Menu).Forget();
+        _gameStateService.EnqueueGameStateAsync(firstLevel ? GameStateId.Switcher : GameStateId.Hub).Forget();
     }
 
     /// <summary>Taps through the win sequence, as the full-screen catcher does.</summary>
@@ -139,12 +139,12 @@ public sealed partial class UiSwitcherScreenPresenter
         _sharedUiEvents.OnSkipWinRewards?.Invoke();
     }
 
-    /// <summary>Leaves the board after a win, as the card's button does.</summary>
+    /// <summary>Leaves the board for the hub after a win, as the card's button does.</summary>
     public void Continue()
     {
         if (_levelEndState == LevelEndState.Won)
         {
-            _gameStateService.EnqueueGameStateAsync(GameStateId.Menu).Forget();
+            _gameStateService.EnqueueGameStateAsync(GameStateId.Hub).Forget();
         }
     }
 

@@ -23,8 +23,8 @@ namespace VantorsMatch.Switcher.Screen;
 /// <summary>
 /// The board screen's presenter: once the level has loaded it announces itself to the board presenter, then shows
 /// the goals, the moves and the gold, answers where they are for the flights to the HUD, shows the level's end and
-/// takes the player back to the menu. What the screen does not show yet (the character's mood, the difficulty, the specials' counters, the
-/// win celebration) it keeps as the last value given.
+/// takes the player back to the menu. The character's mood, its cube's counts and the difficulty go on to the character's mood presenter;
+/// the specials' counters it keeps as the last value given.
 /// </summary>
 public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, IStartable, IAsyncStartable, IUiSwitcherScreenPresenter, IDisposable
 {
@@ -46,6 +46,7 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
     private readonly SharedUiEvents _sharedUiEvents;
     private readonly LevelEvents _levelEvents;
     private readonly IDynamicLuckService _dynamicLuckService;
+    private readonly PimbletFacialPresenter? _pimbletFacialPresenter;
     private readonly Action _onPanelPrimary;
     private readonly Action _onPanelSecondary;
     private readonly Action _onSkipTapped;
@@ -54,8 +55,9 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
     public UiSwitcherScreenPresenter(IUiSwitcherScreenView view, IGameStateService gameStateService, SelectedLevelService selectedLevelService,
         ISwitcherStartupSynchronizer startupSynchronizer, SwitcherUiEvents switcherUiEvents, UiPositionConverter positionConverter,
         IUiSwitcherObjectiveSpriteMap spriteMap, SharedUiEvents sharedUiEvents, LevelEvents levelEvents, IDynamicLuckService dynamicLuckService,
-        IPlayerWalletService? wallet = null)
+        IPlayerWalletService? wallet = null, PimbletFacialPresenter? pimbletFacialPresenter = null)
     {
+        _pimbletFacialPresenter = pimbletFacialPresenter;
         _sharedUiEvents = sharedUiEvents;
         _levelEvents = levelEvents;
         _dynamicLuckService = dynamicLuckService;
@@ -189,7 +191,11 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
         OnWinSequenceStarted();
     }
 
-    public void SetDifficulty(SwitcherLevelDifficulty difficulty) => Difficulty = difficulty;
+    public void SetDifficulty(SwitcherLevelDifficulty difficulty)
+    {
+        Difficulty = difficulty;
+        _pimbletFacialPresenter?.SetLevelDifficulty(difficulty);
+    }
 
     public void AddRewardCurrency(CurrencyType currencyType, int amount)
     {
@@ -217,11 +223,24 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
 
     public void OnSpecialCreated(SwitcherElementType elementType, Point cell) => SpecialsCreated++;
 
-    public void SetCubeStartAmount(int amount) => CubeStartAmount = amount;
+    /// <summary>The level's objective units at its start: the cube is scrambled by as many turns, its colours hidden for the intro.</summary>
+    public void SetCubeStartAmount(int amount)
+    {
+        CubeStartAmount = amount;
+        _pimbletFacialPresenter?.SetCubeStartMoves(amount, true);
+    }
 
-    public void SetRemainingObjectiveAmount(int amount) => RemainingObjectiveAmount = amount;
+    public void SetRemainingObjectiveAmount(int amount)
+    {
+        RemainingObjectiveAmount = amount;
+        _pimbletFacialPresenter?.SetRemainingObjectiveAmount(amount);
+    }
 
-    public void SetPimbletFacialData(PimbletFacialData data) => PimbletFacialData = data;
+    public void SetPimbletFacialData(PimbletFacialData data)
+    {
+        PimbletFacialData = data;
+        _pimbletFacialPresenter?.SetData(data);
+    }
 
     private int IndexOf(SwitcherLevelObjectiveType type)
     {

@@ -13,7 +13,7 @@ using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Foundation.Settings;
 using SharedModel.Logging;
 using VantorsMatch.Switcher.Play.Unbuilt;
-using VantorsMatch.Switcher.Screen;
+using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Switcher.Views.Art;
 using VantorsMatch.Switcher.Views.Audio;
 using VantorsMatch.Switcher.Views.Explosions;

@@ -9,6 +9,7 @@ using SharedModel.Switcher;
 using Switcher.Engine.Tiles;
 using VantorsMatch.Foundation.Haptics;
 using VantorsMatch.Switcher.Screen;
+using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Switcher.Views.Audio;
 using VantorsMatch.Switcher.Views.Design;
 using VantorsMatch.Switcher.Views.Grid;
@@ -115,7 +116,7 @@ public sealed class BoardViewIntro : IDisposable
     {
         await HostTask.NextFrame(cancellationToken);
         CollectColors();
-        _characterView.SetColorsOnBoard(_colorsOnBoard);
+        _characterView.SetColorsOnBoard(_colorsOnBoard.ConvertAll(color => (int)color));
 
         foreach (var view in _boardView.TileViews.Values)
         {
@@ -403,7 +404,7 @@ public sealed class BoardViewIntro : IDisposable
         {
             return;
         }
-        _characterView.EnableCubeColor(color, extra);
+        _characterView.EnableCubeColor((int)color, extra);
         _haptics.Play(HapticEvent.INTRO_COLOR_SPAWN);
         if ((!extra || _config.PlaySoundForIntroExtraColors) && !string.IsNullOrEmpty(_config.GlowAudio))
         {

@@ -12,6 +12,7 @@ using Switcher.Engine.Objectives;
 using Switcher.Engine.Tiles;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.PublicBoardEvents;
+using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Screen;

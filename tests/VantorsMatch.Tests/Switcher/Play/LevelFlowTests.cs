@@ -9,6 +9,7 @@ using VantorsMatch.Economy.Lives;
 using VantorsMatch.Foundation.GameStates;
 using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
 using VantorsMatch.Foundation.Menu;
+using VantorsMatch.Hub.Screens;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Screen;
@@ -30,7 +31,7 @@ public sealed class LevelFlowTests : IDisposable
     }
 
     [Fact]
-    public void AWonLevelPaysItsRoundedGoldGivesTheLifeBackAndContinuesToTheMenuWhosePlayStartsTheNextLevel()
+    public void AWonLevelPaysItsRoundedGoldGivesTheLifeBackAndContinuesToTheHubWhosePlayStartsTheNextLevel()
     {
         using var game = new LocalGame(_device.Path, _backend.BaseUri).Boot(GameStateId.Switcher);
         var board = Playing(game);
@@ -50,15 +51,22 @@ public sealed class LevelFlowTests : IDisposable
         Assert.Equal(2, game.Container.Resolve<IPlayerDataService>().GetPlayerLevelData().GlobalOrdinalLevel);
 
         game.Invoke(screen.Continue);
-        var states = game.Container.Resolve<IGameStateService>();
         var ui = game.Container.Resolve<UiService>().UiStack!;
+        game.RunUntil(() => ui.ScreenRoot.GameObject.GetComponentInChildren<UiHubScreenView>() is { PlayButton.GameObject.ActiveInHierarchy: true });
+        game.Tap(ui.ScreenRoot.GameObject.GetComponentInChildren<UiHubScreenView>()!.PlayButton!.RectTransform);
+        board = Playing(game);
+        Assert.Equal(2, board.Resolve<SwitcherRunner>().Board.LevelData.MetaData!.LevelOrdinal);
+
+        // The board screen's Menu button quits the level to the menu; its Play, pressed while the menu still fades
+        // in, starts the player's level again.
+        var quits = 0;
+        game.Container.Resolve<VantorsMatch.Foundation.PublicBoardEvents.IPublicBoardEvents>().OnLevelQuit += _ => quits++;
+        game.Tap(ui.ScreenRoot.GameObject.GetComponentInChildren<UiSwitcherScreenView>()!.MenuButton!.RectTransform);
         game.RunUntil(() => ui.ScreenRoot.GameObject.GetComponentInChildren<UiMenuScreenView>() != null);
-        // Play at once, while the menu still fades in: the board of level 2 follows.
-        var menu = ui.ScreenRoot.GameObject.GetComponentInChildren<UiMenuScreenView>()!;
-        game.Tap(menu.PlayButton!.RectTransform);
-        game.RunUntil(() => states.CurrentGameStateId == GameStateId.Switcher && game.BoardScope != null);
+        game.Tap(ui.ScreenRoot.GameObject.GetComponentInChildren<UiMenuScreenView>()!.PlayButton!.RectTransform);
         board = Playing(game);
 
+        Assert.Equal(1, quits);
         Assert.Equal(2, board.Resolve<SwitcherRunner>().Board.LevelData.MetaData!.LevelOrdinal);
         Assert.DoesNotContain(game.LogLines, line => line.Level == HostLogLevel.Error);
     }
@@ -107,7 +115,8 @@ public sealed class LevelFlowTests : IDisposable
     // The level has loaded and its intro pause is over: the player's input reaches the board.
     private static IObjectResolver Playing(LocalGame game)
     {
-        game.RunUntil(() => game.BoardScope is { IsBuilt: true } scope && scope.Container.Resolve<SwitcherStartup>().InputUnblocked);
+        game.RunUntil(() => game.BoardScope is { IsBuilt: true } scope && scope.Container.Resolve<SwitcherStartup>().InputUnblocked
+            && scope.Container.Resolve<BoardPresenter>().UiPresenter != null);
         return game.BoardScope!.Container;
     }
 }

@@ -9,7 +9,7 @@ using Switcher.Engine.Hints;
 using TestSupport;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Foundation.GameStates;
-using VantorsMatch.Foundation.Menu;
+using VantorsMatch.Hub.Screens;
 using VantorsMatch.Root;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Switcher.Play;
@@ -23,7 +23,7 @@ namespace VantorsMatch.Tests.Switcher.Play;
 
 /// <summary>
 /// A new player in the game's window plays level 1 with the mouse until it is won, taps through the win, continues to
-/// the menu and plays level 2; there, down to its last move, the extra-moves offer comes and buying it plays on.
+/// the hub and plays level 2; there, down to its last move, the extra-moves offer comes and buying it plays on.
 /// </summary>
 [Collection(WindowCollection.NAME)]
 public sealed class LevelFlowWindowTests
@@ -32,7 +32,7 @@ public sealed class LevelFlowWindowTests
     private const int MAX_MOVES = 60;
 
     [WindowFact]
-    public void A_new_player_wins_level_1_with_the_mouse_continues_to_the_menu_and_buys_extra_moves_on_level_2()
+    public void A_new_player_wins_level_1_with_the_mouse_continues_to_the_hub_and_buys_extra_moves_on_level_2()
     {
         var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-levelflow-" + Guid.NewGuid().ToString("N"));
         var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = null, Width = 540, Height = 960 });
@@ -71,8 +71,11 @@ public sealed class LevelFlowWindowTests
             var panel = PanelOf(root);
             Tap(host, input, panel.Primary!.RectTransform);
 
-            Until(host, () => UiOf(root).ScreenRoot.GameObject.GetComponentInChildren<UiMenuScreenView>() is { } menu && menu.PlayButton != null, "the menu");
-            Tap(host, input, UiOf(root).ScreenRoot.GameObject.GetComponentInChildren<UiMenuScreenView>()!.PlayButton!.RectTransform);
+            Until(host, () => UiOf(root).ScreenRoot.GameObject.GetComponentInChildren<UiHubScreenView>() is { PlayButton.GameObject.ActiveInHierarchy: true } && root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Hub, "the hub");
+            host.RunFrames(30);
+            capture.CaptureNext("hub-after-level-1.png");
+            host.RunFrame();
+            Tap(host, input, UiOf(root).ScreenRoot.GameObject.GetComponentInChildren<UiHubScreenView>()!.PlayButton!.RectTransform);
             (board, view, screen) = Playing(host, root);
             Assert.Equal(2, board.LevelData.MetaData!.LevelOrdinal);
 

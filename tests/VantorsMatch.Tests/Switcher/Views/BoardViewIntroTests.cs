@@ -5,6 +5,7 @@ using SharedModel.Switcher;
 using SharedModel.Tests.TestSupport;
 using Switcher.Engine.Explosions;
 using VantorsMatch.Foundation.Settings;
+using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Switcher.Views.Audio;

@@ -108,7 +108,7 @@ public sealed class LevelFlowWindowTests
     {
         SwitcherLifetimeScope? scope = null;
         Until(host, () => root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Switcher
-            && (scope = FindScope(host)) is { IsBuilt: true } found && found.Container.Resolve<SwitcherStartup>().InputUnblocked
+            && (scope = BoardWindow.FindScope(host)) is { IsBuilt: true } found && found.Container.Resolve<SwitcherStartup>().InputUnblocked
             && found.Container.Resolve<BoardPresenter>().IsReadyToPlay(), "the board");
         var presenter = scope!.Container.Resolve<BoardPresenter>();
         return (scope.Container.Resolve<SwitcherRunner>().Board, (BoardView)scope.Container.Resolve<IBoardView>(), (UiSwitcherScreenPresenter)presenter.UiPresenter!);
@@ -125,8 +125,8 @@ public sealed class LevelFlowWindowTests
         }
         Assert.True(board.GetSystem<HintSystem>()!.GetHintMove(out var hint, out _), "The board has no move to make");
         var moves = board.State.MovesLeft;
-        var from = ScreenPoint(view, hint!.Coords.A);
-        var to = ScreenPoint(view, hint.Coords.B);
+        var from = BoardWindow.ScreenPoint(view, hint!.Coords.A);
+        var to = BoardWindow.ScreenPoint(view, hint.Coords.B);
         input.Simulated.Press(from);
         host.RunFrames(3);
         input.Simulated.Move(Vector2.Lerp(from, to, 0.4f));
@@ -153,26 +153,7 @@ public sealed class LevelFlowWindowTests
     private static UiSwitcherLevelEndPanel PanelOf(RootLifetimeScope root) =>
         UiOf(root).ScreenRoot.GameObject.GetComponentInChildren<UiSwitcherScreenView>()!.LevelEndPanel!;
 
-    private static Vector2 ScreenPoint(BoardView view, SharedModel.Grid.Point cell)
-    {
-        var screen = view.Camera.WorldToScreenPoint(view.GetViewPositionConverter().CoordToViewPos(cell));
-        return new Vector2(screen.X, screen.Y);
-    }
 
-    private static SwitcherLifetimeScope? FindScope(GameHost host)
-    {
-        foreach (var scene in host.Scenes.LoadedScenes)
-        {
-            foreach (var rootObject in scene.RootObjects)
-            {
-                if (rootObject.GetComponent<SwitcherLifetimeScope>() is { } scope)
-                {
-                    return scope;
-                }
-            }
-        }
-        return null;
-    }
 
     private static void Until(DesktopGameHost host, Func<bool> condition, string what)
     {

@@ -139,8 +139,6 @@ public sealed class RootLifetimeScope : LifetimeScope
         SaveMigrationInstaller.Configure(builder);
         UiServiceInstaller.Configure(builder);
         builder.Register<UnbuiltDialogsUiService>(Lifetime.Singleton).As<IUiService>();
-        // The reward icons are drawn by the reward presentation once it exists; until then no kind has one.
-        builder.RegisterInstance(new Ui.Framework.Dialog.IconMappingsSO([]));
         GameStateServiceInstaller.Configure(builder);
         SwitcherGameStateInstaller.Configure(builder, loop.Application.ShippedDataPath);
         var unbuilt = new UnbuiltServices();
@@ -225,6 +223,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         Ui.Common.CommonWidgetsInstaller.Configure(builder, loop.Application.ShippedDataPath);
         builder.Register<LiveEvents.Services.TimeLimitedBoosters.ITimeLimitedBoosterService, LiveEvents.Services.TimeLimitedBoosters.TimeLimitedBoosterService>(Lifetime.Singleton);
         builder.Register<Foundation.Infrastructure.Loading.LoadingViewService>(Lifetime.Singleton);
+        Ui.Common.Rewards.RewardPresentationInstaller.Configure(builder, loop.Application.ShippedDataPath);
         if (Presentation != null)
         {
             // Over the global volume of the root scene, which the presentation brings.

@@ -14,13 +14,13 @@ using SharedModel.Logging;
 using Switcher.Engine;
 using Switcher.Engine.Events;
 using Switcher.Engine.Tiles;
+using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Economy.Objectives;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Screen;
-using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Ui.Common.Seamless;
 

@@ -22,9 +22,9 @@ namespace VantorsMatch.Switcher.Screen;
 
 /// <summary>
 /// The board screen's presenter: once the level has loaded it announces itself to the board presenter, then shows
-/// the goals, the moves and the gold, answers where they are for the flights to the HUD, shows the level's end and
-/// takes the player back to the menu. The character's mood, its cube's counts and the difficulty go on to the character's mood presenter;
-/// the specials' counters it keeps as the last value given.
+/// the goals, the moves and the gold, answers where they are for the flights to the HUD, hands the character's mood,
+/// cube counts and difficulty to its mood presenter, shows the level's end and takes the player back to the menu. The
+/// specials' counters it keeps as the last value given.
 /// </summary>
 public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, IStartable, IAsyncStartable, IUiSwitcherScreenPresenter, IDisposable
 {
@@ -43,10 +43,10 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
     private readonly List<SwitcherLevelObjectiveType> _objectiveTypes = new();
     private readonly List<UiSwitcherObjective> _uiObjectives = new();
     private readonly IUiSwitcherObjectiveSpriteMap _spriteMap;
+    private readonly PimbletFacialPresenter _pimbletFacialPresenter;
     private readonly SharedUiEvents _sharedUiEvents;
     private readonly LevelEvents _levelEvents;
     private readonly IDynamicLuckService _dynamicLuckService;
-    private readonly PimbletFacialPresenter? _pimbletFacialPresenter;
     private readonly Action _onPanelPrimary;
     private readonly Action _onPanelSecondary;
     private readonly Action _onSkipTapped;
@@ -54,8 +54,8 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
 
     public UiSwitcherScreenPresenter(IUiSwitcherScreenView view, IGameStateService gameStateService, SelectedLevelService selectedLevelService,
         ISwitcherStartupSynchronizer startupSynchronizer, SwitcherUiEvents switcherUiEvents, UiPositionConverter positionConverter,
-        IUiSwitcherObjectiveSpriteMap spriteMap, SharedUiEvents sharedUiEvents, LevelEvents levelEvents, IDynamicLuckService dynamicLuckService,
-        IPlayerWalletService? wallet = null, PimbletFacialPresenter? pimbletFacialPresenter = null)
+        IUiSwitcherObjectiveSpriteMap spriteMap, PimbletFacialPresenter pimbletFacialPresenter, SharedUiEvents sharedUiEvents, LevelEvents levelEvents,
+        IDynamicLuckService dynamicLuckService, IPlayerWalletService? wallet = null)
     {
         _pimbletFacialPresenter = pimbletFacialPresenter;
         _sharedUiEvents = sharedUiEvents;
@@ -194,7 +194,7 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
     public void SetDifficulty(SwitcherLevelDifficulty difficulty)
     {
         Difficulty = difficulty;
-        _pimbletFacialPresenter?.SetLevelDifficulty(difficulty);
+        _pimbletFacialPresenter.SetLevelDifficulty(difficulty);
     }
 
     public void AddRewardCurrency(CurrencyType currencyType, int amount)
@@ -227,19 +227,19 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
     public void SetCubeStartAmount(int amount)
     {
         CubeStartAmount = amount;
-        _pimbletFacialPresenter?.SetCubeStartMoves(amount, true);
+        _pimbletFacialPresenter.SetCubeStartMoves(amount, true);
     }
 
     public void SetRemainingObjectiveAmount(int amount)
     {
         RemainingObjectiveAmount = amount;
-        _pimbletFacialPresenter?.SetRemainingObjectiveAmount(amount);
+        _pimbletFacialPresenter.SetRemainingObjectiveAmount(amount);
     }
 
     public void SetPimbletFacialData(PimbletFacialData data)
     {
         PimbletFacialData = data;
-        _pimbletFacialPresenter?.SetData(data);
+        _pimbletFacialPresenter.SetData(data);
     }
 
     private int IndexOf(SwitcherLevelObjectiveType type)

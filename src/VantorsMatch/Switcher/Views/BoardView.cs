@@ -226,6 +226,7 @@ public sealed partial class BoardView : Component, IBoardView
             }
         }
         PlaceCamera();
+        PlaceCharacter(size);
         _background?.RecalculateFromCameraChanged();
         _mask?.AdjustMask();
         _tileViewPools.PrewarmPools(ElementsContainer);
@@ -238,6 +239,24 @@ public sealed partial class BoardView : Component, IBoardView
     }
 
     public Point GetSize() => _size;
+
+    /// <summary>Where the HUD character stands: cells in from the board's left edge, its feet below the board's bottom edge, towards the camera.</summary>
+    public const float CHARACTER_INSET = 1.4f;
+    public const float CHARACTER_DROP = 3.3f;
+    public const float CHARACTER_DEPTH = -1.5f;
+    public const float CHARACTER_SCALE = 1.35f;
+
+    // Under the board's bottom-left corner: the strip masking the area above the board hides what stands there.
+    private void PlaceCharacter(Point size)
+    {
+        if (_characterView is not Screen.Character.CharacterView character)
+        {
+            return;
+        }
+        var bottomLeft = GridContainer.TransformPoint(Converter.CoordToViewPos(new Point(0, size.y - 1)));
+        character.Transform.Position = new Vector3(bottomLeft.X - 0.5f + CHARACTER_INSET, bottomLeft.Y - 0.5f - CHARACTER_DROP, CHARACTER_DEPTH);
+        character.Transform.LocalScale = new Vector3(CHARACTER_SCALE);
+    }
 
     public void Show() => GameObject.SetActive(true);
 

@@ -7,9 +7,9 @@ using SharedModel.Grid;
 using SharedModel.Logging;
 using SharedModel.Switcher;
 using Switcher.Engine.Tiles;
+using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Foundation.Haptics;
 using VantorsMatch.Switcher.Screen;
-using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Switcher.Views.Audio;
 using VantorsMatch.Switcher.Views.Design;
 using VantorsMatch.Switcher.Views.Grid;
@@ -44,6 +44,8 @@ public sealed class BoardViewIntro : IDisposable
     private readonly TweenRunner _tweens;
     private readonly List<MatchableView> _matchables = new();
     private readonly List<SwitcherColor> _colorsOnBoard = new();
+    // The character names colours by their number, as the cube's stickers do.
+    private readonly List<int> _colorNumbersOnBoard = new();
     private readonly List<SwitcherColor> _allColors = new();
     private Sequence? _gridSequence;
     private Sequence? _blockerSequence;
@@ -116,7 +118,12 @@ public sealed class BoardViewIntro : IDisposable
     {
         await HostTask.NextFrame(cancellationToken);
         CollectColors();
-        _characterView.SetColorsOnBoard(_colorsOnBoard.ConvertAll(color => (int)color));
+        _colorNumbersOnBoard.Clear();
+        foreach (var boardColor in _colorsOnBoard)
+        {
+            _colorNumbersOnBoard.Add((int)boardColor);
+        }
+        _characterView.SetColorsOnBoard(_colorNumbersOnBoard);
 
         foreach (var view in _boardView.TileViews.Values)
         {

@@ -1,8 +1,12 @@
+using Host.Drawing;
 using Host.Loop;
 using Host.Objects;
 using SharedModel.Levels;
 using VantorsMatch.Economy.Levels;
+using VantorsMatch.Economy.Objectives;
 using VantorsMatch.Foundation.Time;
+using VantorsMatch.Switcher.Play;
+using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Tests.Switcher.Screen.Character;
@@ -19,9 +23,10 @@ public sealed class UiSwitcherScreenPresenterTests
         using var host = new HeadlessGameHost();
         var harness = new CharacterHarness(host, () => host.RunFrame());
         var mood = new PimbletFacialPresenter(harness.View, new EngineTimeProvider(host.Loop.Time), new PimbletFacialSettingsSo());
+        var camera = host.Scenes.CreateScene("Screen").CreateGameObject("Camera").AddComponent<Camera>();
         var presenter = new UiSwitcherScreenPresenter(new SilentView(), new ScriptedGameStateService(), new SelectedLevelService(),
-            new VantorsMatch.Switcher.Play.SwitcherStartupSynchronizer(), new SwitcherUiEvents(), null!, null!, new VantorsMatch.Foundation.Events.SharedUiEvents(),
-            new VantorsMatch.Foundation.Events.LevelEvents(), null!, null, mood);
+            new SwitcherStartupSynchronizer(), new SwitcherUiEvents(), new UiPositionConverter(camera), new UiSwitcherObjectiveSpriteMap(), mood,
+            new VantorsMatch.Foundation.Events.SharedUiEvents(), new VantorsMatch.Foundation.Events.LevelEvents(), null!);
 
         harness.Do(() =>
         {
@@ -46,7 +51,7 @@ public sealed class UiSwitcherScreenPresenterTests
 
         public void Initialize(string levelText) => MenuButtonClicked?.Invoke();
 
-        public void SetObjectives(IReadOnlyList<VantorsMatch.Economy.Objectives.UiSwitcherObjective> objectives)
+        public void SetObjectives(IReadOnlyList<UiSwitcherObjective> objectives)
         {
         }
 
@@ -64,9 +69,9 @@ public sealed class UiSwitcherScreenPresenterTests
 
         public System.Numerics.Vector2 GetObjectiveScreenPoint(int index) => default;
 
-        public System.Numerics.Vector2 GetMovesScreenPoint() => default;
-
         public System.Numerics.Vector2 GetGoldScreenPoint() => default;
+
+        public System.Numerics.Vector2 GetMovesScreenPoint() => default;
 
         public void SetDepth(float z)
         {

@@ -57,7 +57,7 @@ namespace VantorsMatch.Root;
 /// <summary>
 /// The composition root, on the root scene: the app-wide container, composed in one fixed order when the root scene
 /// activates. Features that are not built yet are left out; the few services the boot needs from them come from
-/// <see cref="UnbuiltServices"/> and <see cref="UnbuiltDialogsUiService"/> until their installers land.
+/// <see cref="UnbuiltEconomyServices"/> and <see cref="UnbuiltDialogsUiService"/> until their installers land.
 /// </summary>
 public sealed class RootLifetimeScope : LifetimeScope
 {
@@ -141,7 +141,6 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.Register<UnbuiltDialogsUiService>(Lifetime.Singleton).As<IUiService>();
         GameStateServiceInstaller.Configure(builder);
         SwitcherGameStateInstaller.Configure(builder, loop.Application.ShippedDataPath);
-        var unbuilt = new UnbuiltServices();
         PlayerDataServiceInstaller.Configure(builder);
         FirebaseInstaller.Configure(builder);
         HelpShiftInstaller.Configure(builder, Environment);
@@ -159,7 +158,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         ConfigServiceInstaller.Configure(builder);
         builder.RegisterInstance(HapticConfigs);
         HapticInstaller.Configure(builder);
-        builder.RegisterInstance(unbuilt).As<Analytics.Attribution.IAppsFlyerService>();
+        Analytics.Attribution.AttributionInstaller.Configure(builder);
 
         builder.RegisterInstance<ILegalLanguageSuffixes>(LegalLanguageSuffix);
         builder.Register<LocalizedLegalUrlConverter>(Lifetime.Singleton);
@@ -210,6 +209,9 @@ public sealed class RootLifetimeScope : LifetimeScope
         TrackerInstaller.Configure(builder);
         builder.RegisterEntryPoint<DevicePerformanceCollector>().AsSelf();
         builder.RegisterEntryPoint<FeaturesUnlockedTracker>().AsSelf();
+        builder.RegisterEntryPoint<FtuePart1Logger>().AsSelf();
+        builder.RegisterEntryPoint<FtuePart2Logger>().AsSelf();
+        FunnelTrackingInstaller.Configure(builder);
 
         // The weekly events follow the device's own wall clock.
         builder.RegisterInstance(TimeZoneInfo.Local);

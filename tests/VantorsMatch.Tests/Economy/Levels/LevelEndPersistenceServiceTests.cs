@@ -30,8 +30,8 @@ public sealed class LevelEndPersistenceServiceTests
 
         Assert.Equal([Level], next.ForcedQuits);
         var record = Assert.IsType<LevelEnd4>(Assert.Single(next.Tracker.Tracked));
-        Assert.Equal(("level_end4", "Quit", 1234L, 12, 25, 2, "brick:10"),
-            (record.GetEventName(), record.LevelEndStatus, record.GameRoundId, record.LevelOrdinal, record.MovesLeft, record.Streak, record.Objective));
+        Assert.Equal(("level_end4", "Quit", 1234L, 12, 25, "brick:10"),
+            (record.GetEventName(), record.LevelEndStatus, record.GameRoundId, record.LevelOrdinal, record.MovesLeft, record.Objective));
         Assert.False(_storage.HasKey(LevelEndPersistenceService.UNSENT_LEVEL_EVENTS_KEY));
         Assert.Empty(again.ForcedQuits);
     }
@@ -97,8 +97,7 @@ public sealed class LevelEndPersistenceServiceTests
     {
         public Run(LevelEndPersistenceServiceTests test)
         {
-            var collector = new LevelAnalyticsCollector(LevelEvents);
-            collector.Start();
+            var collector = new StartedLevelCollector(LevelEvents);
             var service = new LevelEndPersistenceService(test._storage, Board, LevelEvents, collector, Tracker, test._logs);
             service.OnPreviousForceQuitDetected += ForcedQuits.Add;
             service.Initialize();

@@ -95,7 +95,7 @@ public sealed class BootGameStateTests : IDisposable
         builder.RegisterInstance<IUserPreferences>(_preferences);
         builder.RegisterInstance<IUiService>(_ui);
         builder.RegisterInstance<IPlayerIdentityService>(_identity);
-        builder.RegisterInstance(_fakes).As<IPlayerDataService, IVersionCheckService, IAppsFlyerService>();
+        builder.RegisterInstance(_fakes).As<IPlayerDataService, IVersionCheckService, IAttributionService>();
         builder.RegisterInstance(_fakes).As<ILevelOverrideService, IAbTestingService>();
         builder.RegisterInstance<ITimeLimitedEventService>(new NoTimeLimitedEvents(() => _journal.Add("time-limited events")));
         builder.RegisterInstance(_fakes).As<IQualityLevelManager, IHelpshiftInitializer>();
@@ -113,7 +113,7 @@ public sealed class BootGameStateTests : IDisposable
         builder.RegisterInstance<VantorsMatch.Foundation.PublicBoardEvents.IPublicBoardEvents>(new VantorsMatch.Foundation.PublicBoardEvents.PublicBoardEventPropagator());
         var levelEvents = new VantorsMatch.Foundation.Events.LevelEvents();
         builder.RegisterInstance(levelEvents);
-        builder.RegisterInstance<VantorsMatch.Analytics.Collectors.ILevelAnalyticsCollector>(new VantorsMatch.Analytics.Collectors.LevelAnalyticsCollector(levelEvents));
+        builder.RegisterInstance<VantorsMatch.Analytics.Collectors.ILevelAnalyticsCollector>(new StartedLevelCollector(levelEvents));
     }
 
     private void Listen(IUiScreenHandle screen, object[] parameters)

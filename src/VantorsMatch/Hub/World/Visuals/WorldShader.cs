@@ -24,18 +24,7 @@ public static class WorldShader
 in vec3 vertexPosition;
 in vec3 vertexNormal;
 in vec4 vertexColor;
-uniform mat4 matView;
-#ifdef INSTANCING
-in mat4 instanceTransform;
-uniform mat4 matViewProjection;
-#define MODEL instanceTransform
-#define MVP (matViewProjection * instanceTransform)
-#else
-uniform mat4 mvp;
-uniform mat4 matModel;
-#define MODEL matModel
-#define MVP mvp
-#endif
+" + Host.Materials.BuiltinShaders.MESH_MATRICES + @"
 out vec4 fragColor;
 out vec3 fragNormal;
 out vec3 fragWorld;

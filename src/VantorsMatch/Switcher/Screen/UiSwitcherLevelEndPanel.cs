@@ -57,7 +57,7 @@ public sealed class UiSwitcherLevelEndPanel : Component
         var catcherFace = BrandLayout.Panel(catcherArea, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.01f), 0f);
         var catcher = catcherArea.GameObject.AddComponent<Button>();
         catcher.TargetGraphic = catcherFace;
-        var hint = BrandLayout.Area(catcherArea, "SkipHint", 0.25f, 0.125f, 0.75f, 0.165f);
+        var hint = BrandLayout.Area(catcherArea, "SkipHint", 0.45f, 0.03f, 0.95f, 0.07f);
         BrandLayout.Panel(hint, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.7f), 30f).RaycastTarget = false;
         BrandLayout.Text(BrandLayout.Area(hint, "Label", 0f, 0f, 1f, 1f), SKIP_TEXT, 38f, BrandPalette.CREAM, UiAlignment.MiddleCenter).RaycastTarget = false;
         catcherArea.GameObject.SetActive(false);

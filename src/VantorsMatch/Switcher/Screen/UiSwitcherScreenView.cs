@@ -33,6 +33,9 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
     public const string WIN_TEXT = "Level complete!";
     public const int FOOTER_TWEEN_ID = 7201;
 
+    /// <summary>The booster buttons' size in the footer: four fit beside the HUD character.</summary>
+    public const float BOOSTER_SIZE = 150f;
+
     private readonly List<UiBooster> _boosterButtons = new();
     private readonly Action<UiBooster> _onLockedBoosterClicked;
     private IObjectResolver? _objectResolver;
@@ -126,7 +129,7 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
         });
         var gold = BrandLayout.Text(BrandLayout.Area(goldArea, "Amount", 0.4f, 0f, 1f, 1f), string.Empty, 36f, BrandPalette.CREAM, UiAlignment.MiddleLeft);
 
-        var footer = BrandLayout.Area(rect, "Footer", 0.24f, 0.005f, 0.99f, 0.1f);
+        var footer = BrandLayout.Area(rect, "Footer", 0.38f, 0.005f, 0.99f, 0.095f);
         var boosters = BrandLayout.Area(footer, "Boosters", 0f, 0f, 1f, 1f);
         boosters.GameObject.AddComponent<HorizontalLayoutGroup>(g =>
         {
@@ -137,7 +140,7 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
             g.ChildForceExpandWidth = false;
             g.ChildForceExpandHeight = false;
         });
-        var pimbletArea = BrandLayout.Area(rect, "PimbletTapButton", 0f, 0.005f, 0.23f, 0.14f);
+        var pimbletArea = BrandLayout.Area(rect, "PimbletTapButton", 0.02f, 0.005f, 0.37f, 0.19f);
         var pimbletGraphic = pimbletArea.GameObject.AddComponent<Image>(i => i.Color = new Host.Drawing.Color(0, 0, 0, 0));
         var pimblet = pimbletArea.GameObject.AddComponent<Button>(b => b.TargetGraphic = pimbletGraphic);
 
@@ -222,6 +225,7 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
         foreach (var type in boosterTypes)
         {
             var booster = _objectResolver.Instantiate(BoosterButtonPrefab, BoosterButtonParent.Transform).GetComponent<UiBooster>()!;
+            RectTransform.Of(booster.GameObject).SizeDelta = new Vector2(BOOSTER_SIZE, BOOSTER_SIZE);
             booster.Initialize(type, BoosterInstructions);
             _boosterButtons.Add(booster);
             booster.OnLockedBoosterClicked += _onLockedBoosterClicked;

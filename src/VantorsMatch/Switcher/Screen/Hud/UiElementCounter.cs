@@ -33,7 +33,7 @@ public sealed class UiElementCounter : Component
             g.Interactable = false;
         });
         var picture = BrandLayout.Area(rect, "Picture", 0f, 0f, 0.45f, 1f).GameObject.AddComponent<UiSwitcherObjectiveIcon>(i => i.RaycastTarget = false);
-        var text = BrandLayout.Shadowed(BrandLayout.Area(rect, "Count", 0.42f, 0f, 1f, 1f), string.Empty, 58f, BrandPalette.CREAM, UiAlignment.MiddleLeft);
+        var text = BrandLayout.Text(BrandLayout.Area(rect, "Count", 0.42f, 0f, 1f, 1f), string.Empty, 58f, BrandPalette.CREAM, UiAlignment.MiddleLeft);
         text.RaycastTarget = false;
         root.AddComponent<PooledObjectReleaserBase>();
         root.AddComponent<UiElementCounter>(counter =>

@@ -24,6 +24,8 @@ public sealed class HubFlyRewardService : IHubFlyRewardService, IAsyncStartable,
 
     public HubFlyRewardPresenter? Presenter => _screen?.Presenter as HubFlyRewardPresenter;
 
+    public HubFlyRewardView? View => _screen?.View as HubFlyRewardView;
+
     public async Task StartAsync(CancellationToken cancellation)
     {
         _screen = await _uiService.ShowScreenOnTopAsync<UiHubFlyRewardScreen>();

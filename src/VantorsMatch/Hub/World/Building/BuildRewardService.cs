@@ -30,8 +30,15 @@ public sealed class BuildRewardService
         try
         {
             var goal = costType == BuildableCostType.Premium ? HubRewardFlyGoal.TopBar : HubRewardFlyGoal.BottomOutside;
-            await _flyRewards.ShowRewardAnimation(rewards, goal);
-            _rewardsApplier.HandleRewards(rewards, GoldTransactionId.PlaceBuilding);
+            try
+            {
+                await _flyRewards.ShowRewardAnimation(rewards, goal);
+            }
+            finally
+            {
+                // The piece is paid and built: its rewards are the player's whether or not they could be shown.
+                _rewardsApplier.HandleRewards(rewards, GoldTransactionId.PlaceBuilding);
+            }
         }
         finally
         {

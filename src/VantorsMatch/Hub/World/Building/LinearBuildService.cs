@@ -52,7 +52,8 @@ public sealed class LinearBuildService : IAsyncStartable, IDisposable
     private readonly ILogger _logger;
     private readonly List<LinearBuildData> _linearBuildDataList = new();
     private readonly List<LinearBuildData> _sortBuffer = new();
-    private readonly List<ISubgrid> _candidates = new();
+    private readonly Func<string, ISetPiece?> _setPieceOf;
+    private readonly Action<ISubgrid> _onUnknownPiece;
     private readonly HashSet<string> _purchasesInFlight = new(StringComparer.Ordinal);
     private readonly Comparison<LinearBuildData> _compareCards;
     private readonly Action _onCameraUpdated;
@@ -110,6 +111,8 @@ public sealed class LinearBuildService : IAsyncStartable, IDisposable
         _settings = settings;
         _logger = loggerFactory.Create<LinearBuildService>();
         _compareCards = CompareCards;
+        _setPieceOf = progression.GetSetPiece;
+        _onUnknownPiece = subgrid => _logger.Error("Set piece under transform '" + subgrid.GetTransform().GameObject.Name + "' is not added to world SO");
         _onCameraUpdated = OnCameraUpdated;
         _onSubgridsInitialized = OnSubgridsInitialized;
         _onTap = OnTap;
@@ -178,37 +181,21 @@ public sealed class LinearBuildService : IAsyncStartable, IDisposable
     public List<LinearBuildData> GetLinearBuildDataList() => _linearBuildDataList;
 
     /// <summary>The unbuilt scrap plots of the lowest group that has any; sets <see cref="CurrentGroupId"/>.</summary>
-    public List<ISubgrid> GetNormalSubgridsToShow() => GetNormalSubgridsToShow(_subgrids.GetActiveSubgrids());
+    public List<ISubgrid> GetNormalSubgridsToShow()
+    {
+        var offer = BuildOffer.Normal(_subgrids.GetActiveSubgrids(), _setPieceOf, out var group);
+        CurrentGroupId = group;
+        return offer;
+    }
 
     /// <summary>The unbuilt premium plot of the lowest price tier (the first of equals), if any.</summary>
-    public ISubgrid? GetPremiumSubgridIfAny()
-    {
-        ISubgrid? best = null;
-        var bestTier = int.MaxValue;
-        foreach (var subgrid in _subgrids.GetActiveSubgrids())
-        {
-            if (_progression.GetSetPiece(subgrid.GetSetPieceId()) is not { } setPiece)
-            {
-                _logger.Error("Set piece under transform '" + subgrid.GetTransform().GameObject.Name + "' is not added to world SO");
-                continue;
-            }
-            if (!subgrid.Occupied && setPiece.Price.CurrencyType != CurrencyType.Scrap && (int)setPiece.Price.Tier < bestTier)
-            {
-                best = subgrid;
-                bestTier = (int)setPiece.Price.Tier;
-            }
-        }
-        return best;
-    }
+    public ISubgrid? GetPremiumSubgridIfAny() => BuildOffer.Premium(_subgrids.GetActiveSubgrids(), _setPieceOf, _onUnknownPiece);
 
     /// <summary>The normal offer, with the premium plot when its group is not above the offer's.</summary>
     public List<ISubgrid> GetActiveSubgridsToShow()
     {
-        var offer = GetNormalSubgridsToShow();
-        if (GetPremiumSubgridIfAny() is { } premium && premium.GetGroupId() <= CurrentGroupId)
-        {
-            offer.Add(premium);
-        }
+        var offer = BuildOffer.Offer(_subgrids.GetActiveSubgrids(), _setPieceOf, _onUnknownPiece, out var group);
+        CurrentGroupId = group;
         return offer;
     }
 
@@ -588,38 +575,6 @@ public sealed class LinearBuildService : IAsyncStartable, IDisposable
             return string.Empty;
         }
         return costType == BuildableCostType.Premium ? "Chest" : "+" + rewards[0].GetAmount() + " " + rewards[0].RewardType;
-    }
-
-    private List<ISubgrid> GetNormalSubgridsToShow(List<ISubgrid> active)
-    {
-        _candidates.Clear();
-        var highest = 0;
-        foreach (var subgrid in active)
-        {
-            if (_progression.GetSetPiece(subgrid.GetSetPieceId()) is { Price.CurrencyType: CurrencyType.Scrap })
-            {
-                _candidates.Add(subgrid);
-                highest = Math.Max(highest, subgrid.GetGroupId());
-            }
-        }
-        var result = new List<ISubgrid>();
-        for (var group = 0; group <= highest; group++)
-        {
-            CurrentGroupId = group;
-            foreach (var candidate in _candidates)
-            {
-                if (candidate.GetGroupId() == group && !candidate.Occupied)
-                {
-                    result.Add(candidate);
-                }
-            }
-            if (result.Count > 0)
-            {
-                break;
-            }
-        }
-        _candidates.Clear();
-        return result;
     }
 
     private void OnSubgridsInitialized()

@@ -54,7 +54,8 @@ public sealed class UiHubScreenView : UiElementView, IUiHubScreenView
         var next = Arrow(rect, "NextWorld", 0.8f, ">");
         var play = Button(BrandLayout.Area(rect, "PlayButton", 0.26f, 0.06f, 0.74f, 0.13f), PLAY_TEXT, BrandPalette.GOLD, 80f);
         play.GameObject.SetActive(false);
-        var buildArea = BrandLayout.Area(rect, "BuildButton", 0.04f, 0.06f, 0.24f, 0.13f);
+        // High up, where no card and no pointer stands.
+        var buildArea = BrandLayout.Area(rect, "BuildButton", 0.04f, 0.755f, 0.27f, 0.815f);
         var build = Button(buildArea, BUILD_TEXT, BrandPalette.AMBER, 52f);
         var buildLabel = buildArea.GetComponentInChildren<Label>();
 

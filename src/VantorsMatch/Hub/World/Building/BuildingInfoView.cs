@@ -23,6 +23,9 @@ public sealed class BuildingInfoView : Component
     public const float POINTER_SIZE = 120f;
     public const string BUILD_TEXT = "Build";
 
+    /// <summary>Canvas units between the plot's point and the card's lower edge, so the card floats over the cube.</summary>
+    public const float CARD_LIFT = 110f;
+
     private static readonly Color PointerNormal = new(180, 225, 245, 255);
     private static readonly Color PointerPremium = new(255, 227, 0, 255);
     private static readonly Color CardNormal = new(70, 120, 150, 235);
@@ -95,7 +98,7 @@ public sealed class BuildingInfoView : Component
 
         var body = rect.CreateChild("Background");
         body.SizeDelta = new Vector2(CARD_WIDTH, CARD_HEIGHT);
-        body.AnchoredPosition = new Vector2(0f, CARD_HEIGHT * 0.5f);
+        body.AnchoredPosition = new Vector2(0f, CARD_LIFT + CARD_HEIGHT * 0.5f);
         var background = BrandLayout.Panel(body, CardNormal, 36f);
         background.RaycastTarget = false;
         var name = BrandLayout.Text(BrandLayout.Area(body, "Name", 0.05f, 0.68f, 0.95f, 0.95f), string.Empty, 34f, BrandPalette.CREAM, UiAlignment.MiddleCenter);

@@ -150,6 +150,7 @@ public sealed class LinearBuildService : IAsyncStartable, IDisposable
         if (_topBar.Presenter == null)
         {
             await _topBar.Init();
+            _topBar.PushState(new TopBarState());
         }
         _buildingScreen = await _uiService.ShowScreenAsync<UiBuildingScreen>();
         if (_disposed && _buildingScreen != null)

@@ -52,6 +52,7 @@ public sealed class LinearBuildService : IAsyncStartable, IDisposable
     private readonly ILogger _logger;
     private readonly List<LinearBuildData> _linearBuildDataList = new();
     private readonly List<LinearBuildData> _sortBuffer = new();
+    private readonly BuildCardPlacer _placer;
     private readonly Func<string, ISetPiece?> _setPieceOf;
     private readonly Action<ISubgrid> _onUnknownPiece;
     private readonly HashSet<string> _purchasesInFlight = new(StringComparer.Ordinal);
@@ -111,6 +112,7 @@ public sealed class LinearBuildService : IAsyncStartable, IDisposable
         _settings = settings;
         _logger = loggerFactory.Create<LinearBuildService>();
         _compareCards = CompareCards;
+        _placer = new BuildCardPlacer(camera.Camera);
         _setPieceOf = progression.GetSetPiece;
         _onUnknownPiece = subgrid => _logger.Error("Set piece under transform '" + subgrid.GetTransform().GameObject.Name + "' is not added to world SO");
         _onCameraUpdated = OnCameraUpdated;
@@ -275,9 +277,7 @@ public sealed class LinearBuildService : IAsyncStartable, IDisposable
     public bool UpdateBuildingInfoViewPosition(BuildingInfoView view)
     {
         ArgumentNullException.ThrowIfNull(view);
-        var point = ToCanvasPoint(view.WorldPositionToFollow);
-        var state = BuildCardPlacement.Place(point, _screenCanvasRect, out var position, out var rotation);
-        return view.UpdateUiPosition(position, state, rotation);
+        return _placer.Place(view);
     }
 
     /// <summary>Full cards beneath pointers; among equals, the plot of the smaller x + z on top.</summary>
@@ -693,21 +693,6 @@ public sealed class LinearBuildService : IAsyncStartable, IDisposable
 
     private void SetCanvasEnabled(bool enabled) => Screen?.SetCanvasEnabled(enabled);
 
-    private Vector2 ToCanvasPoint(Vector3 world)
-    {
-        var screen = _camera.Camera.WorldToScreenPoint(world);
-        // A point behind the camera projects mirrored; it is pushed far below, so its pointer stays on the edge.
-        if (screen.Z < 0f)
-        {
-            screen = new Vector3(-screen.X, -1e5f, screen.Z);
-        }
-        if (Screen is { } presenter && presenter.GetBuildingUiParentTransform().ScreenPointToLocalPoint(new Vector2(screen.X, screen.Y), out var local))
-        {
-            return local;
-        }
-        return new Vector2(screen.X, screen.Y);
-    }
-
     private void UpdateScreenCanvasRect()
     {
         if (Screen is not { } presenter)
@@ -717,6 +702,8 @@ public sealed class LinearBuildService : IAsyncStartable, IDisposable
         var safe = presenter.GetSafeAreaRect();
         var w = _settings.CanvasWidthAdjustment;
         _screenCanvasRect = new Rect(safe.XMin - w / 2f, safe.YMin + _settings.CanvasYAdjustment, safe.Width + w, safe.Height + _settings.CanvasHeightAdjustment);
+        _placer.CardRect = _screenCanvasRect;
+        _placer.Parent = presenter.GetBuildingUiParentTransform();
     }
 
     private int CompareCards(LinearBuildData a, LinearBuildData b)

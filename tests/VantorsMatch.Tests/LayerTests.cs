@@ -73,7 +73,10 @@ public sealed class LayerTests
             "VantorsMatch.Storage.PlayerIdentity.AccountSignInService",
             "VantorsMatch.Storage.PlayerIdentity.AccountSignInStatus",
             "VantorsMatch.LiveEvents.Services.Collections.CollectionProgress",
-            "VantorsMatch.LiveEvents.Services.TimeLimitedBoosters.ITimeLimitedBoosterService"));
+            "VantorsMatch.LiveEvents.Services.TimeLimitedBoosters.ITimeLimitedBoosterService",
+            "VantorsMatch.Storage.PlayerIdentity.IPlayerIdentityService",
+            "VantorsMatch.Storage.PlayerIdentity.PlayerId",
+            "VantorsMatch.LiveEvents.Services.Collections.CollectionsEntryData"));
 
     private static void Holds(ConditionList rule)
     {

@@ -11,6 +11,7 @@ namespace VantorsMatch.Benchmarks.Analytics;
 /// into the file store (one small file, written whole and renamed), which happens on the main thread.
 /// </summary>
 [MemoryDiagnoser]
+[InvocationCount(256)]
 public class TrackedSessionBenchmark
 {
     private readonly EgpUsed3 _record = new(1714638645L, 12, 1, 5_000_000_000L, "com.vantors.match.egp", 2, 0);
@@ -36,6 +37,7 @@ public class TrackedSessionBenchmark
         Directory.Delete(_folder, true);
     }
 
+    // After each iteration of 256 records, so that a record goes into a batch folder that exists, as it does in play.
     [IterationCleanup(Target = nameof(TrackOneRecord))]
     public void ClearStore() => _store.ClearAllBatches();
 

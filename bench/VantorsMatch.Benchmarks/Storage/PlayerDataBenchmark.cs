@@ -7,6 +7,7 @@ using SharedModel.Rewards;
 using VantorsMatch.Analytics.Collectors;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
+using VantorsMatch.Benchmarks.Analytics;
 using VantorsMatch.Benchmarks.Engine;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Infrastructure.Reachability;
@@ -52,8 +53,8 @@ public class PlayerDataBenchmark
         var clock = new FixedClock();
         _storages = new SyncedStorages(new SyncedStorageFactory(storage, loggers), loggers, storage, clock, backend, configuration, new FixedDevice());
         var playerData = new PlayerDataService(new Reachable(), loggers, _storages, backend, configuration, new FixedDevice());
-        var tournaments = new TournamentService(loggers, backend, configuration, storage, clock, _storages, playerData, new CentralTracker(), new NoGameStates(), new Reachable());
-        _wallet = new PlayerWalletService(_storages, new CentralTracker(), new TransactionContextProvider(playerData, tournaments, loggers), clock, loggers);
+        var tournaments = new TournamentService(loggers, backend, configuration, storage, clock, _storages, playerData, new DroppingTracker(), new NoGameStates(), new Reachable());
+        _wallet = new PlayerWalletService(_storages, new DroppingTracker(), new TransactionContextProvider(playerData, tournaments, loggers), clock, loggers);
 
         _storages.TournamentsDataStorage.Set(Tournaments(level: 2));
         _storages.TimeLimitedOffersDataStorage.Set(Offers(version: 2));

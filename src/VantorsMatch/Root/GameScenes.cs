@@ -64,7 +64,7 @@ public static class GameScenes
         .. CommonPresentationAssets(),
     ];
 
-    /// <summary>The templates of the common presentation: the top bar and the common dialogs.</summary>
+    /// <summary>The templates of the common presentation: the top bar, the common dialogs and the reward dialogs.</summary>
     private static IEnumerable<AssetDefinition> CommonPresentationAssets() =>
     [
         AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Ui.Common.TopBar.UiTopBarScreen)), Ui.Common.TopBar.UiTopBarScreenView.CreateTemplate),
@@ -79,6 +79,14 @@ public static class GameScenes
         Template<Ui.Common.Account.UiAccountSignInSuccessDialog>(Ui.Common.Account.UiAccountSignInSuccessDialogView.CreateTemplate),
         Template<Ui.Common.Account.UiAccountSignOutDialog>(Ui.Common.Account.UiAccountSignOutDialogView.CreateTemplate),
         Template<UiExampleAnimationTransition>(UiExampleAnimationTransition.CreateTemplate),
+        .. RewardAssets(),
+    ];
+
+    /// <summary>The templates of the reward presentation: the chest celebration and the chest's preview.</summary>
+    private static IEnumerable<AssetDefinition> RewardAssets() =>
+    [
+        Template<Ui.Common.Rewards.Dialogs.UiMetaRewardDialog>(Ui.Common.Rewards.Dialogs.UiMetaRewardView.CreateTemplate),
+        Template<Ui.Common.Rewards.Dialogs.UiChestTooltipPreviewDialog>(Ui.Common.Rewards.Dialogs.UiChestTooltipPreviewDialogView.CreateTemplate),
     ];
 
     private static AssetDefinition Template<THandle>(Func<Host.Objects.GameObjectTemplate> create) =>

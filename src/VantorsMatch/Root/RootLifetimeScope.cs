@@ -57,7 +57,7 @@ namespace VantorsMatch.Root;
 /// <summary>
 /// The composition root, on the root scene: the app-wide container, composed in one fixed order when the root scene
 /// activates. Features that are not built yet are left out; the few services the boot needs from them come from
-/// <see cref="UnbuiltServices"/> and <see cref="UnbuiltDialogsUiService"/> until their installers land.
+/// <see cref="UnbuiltEconomyServices"/> and <see cref="UnbuiltDialogsUiService"/> until their installers land.
 /// </summary>
 public sealed class RootLifetimeScope : LifetimeScope
 {
@@ -126,6 +126,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         new DesignDataInstaller(design).Install(builder);
         // The hub's worlds and models are read and checked whole too, and join the asset catalogue by key.
         new HubInstaller(HubContent.Load(loop.Application.ShippedDataPath), design.GameProgressionDataSo).Install(builder);
+        Economy.Objectives.EngineSharedSwitcherDataInstaller.Configure(builder, loop.Application.ShippedDataPath, _loggerFactory);
 
         ReachabilityInstaller.Configure(builder);
         HotKeysInstaller.Configure(builder, Environment);
@@ -138,11 +139,8 @@ public sealed class RootLifetimeScope : LifetimeScope
         SaveMigrationInstaller.Configure(builder);
         UiServiceInstaller.Configure(builder);
         builder.Register<UnbuiltDialogsUiService>(Lifetime.Singleton).As<IUiService>();
-        // The reward icons are drawn by the reward presentation once it exists; until then no kind has one.
-        builder.RegisterInstance(new Ui.Framework.Dialog.IconMappingsSO([]));
         GameStateServiceInstaller.Configure(builder);
         SwitcherGameStateInstaller.Configure(builder, loop.Application.ShippedDataPath);
-        var unbuilt = new UnbuiltServices();
         PlayerDataServiceInstaller.Configure(builder);
         FirebaseInstaller.Configure(builder);
         HelpShiftInstaller.Configure(builder, Environment);
@@ -160,7 +158,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         ConfigServiceInstaller.Configure(builder);
         builder.RegisterInstance(HapticConfigs);
         HapticInstaller.Configure(builder);
-        builder.RegisterInstance(unbuilt).As<Analytics.Attribution.IAppsFlyerService>();
+        Analytics.Attribution.AttributionInstaller.Configure(builder);
 
         builder.RegisterInstance<ILegalLanguageSuffixes>(LegalLanguageSuffix);
         builder.Register<LocalizedLegalUrlConverter>(Lifetime.Singleton);
@@ -211,6 +209,9 @@ public sealed class RootLifetimeScope : LifetimeScope
         TrackerInstaller.Configure(builder);
         builder.RegisterEntryPoint<DevicePerformanceCollector>().AsSelf();
         builder.RegisterEntryPoint<FeaturesUnlockedTracker>().AsSelf();
+        builder.RegisterEntryPoint<FtuePart1Logger>().AsSelf();
+        builder.RegisterEntryPoint<FtuePart2Logger>().AsSelf();
+        FunnelTrackingInstaller.Configure(builder);
 
         // The weekly events follow the device's own wall clock.
         builder.RegisterInstance(TimeZoneInfo.Local);
@@ -225,12 +226,15 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.Register<Economy.Boosters.IBoosterService, Economy.Boosters.BoosterService>(Lifetime.Singleton);
         builder.Register<LiveEvents.Services.TimeLimitedBoosters.ITimeLimitedBoosterService, LiveEvents.Services.TimeLimitedBoosters.TimeLimitedBoosterService>(Lifetime.Singleton);
         builder.Register<Foundation.Infrastructure.Loading.LoadingViewService>(Lifetime.Singleton);
+        Ui.Common.Rewards.RewardPresentationInstaller.Configure(builder, loop.Application.ShippedDataPath);
         if (Presentation != null)
         {
             // Over the global volume of the root scene, which the presentation brings.
             builder.Register<Ui.Framework.Styles.BackgroundBlurManager>(Lifetime.Singleton);
         }
-        builder.Register<UnbuiltEconomyServices>(Lifetime.Singleton).As<Economy.Lives.ILifeManager, Economy.Lives.ILifeEvents, Economy.Shop.IGoldShopService>();
+        builder.RegisterEntryPoint<Economy.Lives.LifeManager>();
+        builder.Register<Economy.Lives.LifePurchaseCost>(Lifetime.Singleton).As<Economy.Lives.ILifePurchaseCost>();
+        builder.Register<UnbuiltEconomyServices>(Lifetime.Singleton).As<Economy.Shop.IGoldShopService>();
         builder.Register<SwitcherRewardsPropagator>(Lifetime.Singleton);
         builder.Register<LevelEndPersistenceService>(Lifetime.Singleton);
         builder.RegisterInstance(new CustomLocalizationMetadata(string.Empty, 0, string.Empty));

@@ -8,7 +8,7 @@ using Host.Objects;
 using Host.Scenes;
 using VantorsMatch.Foundation.Cameras;
 using VantorsMatch.Switcher.Play;
-using VantorsMatch.Switcher.Screen;
+using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Switcher.Views.Art;
 using VantorsMatch.Switcher.Views.Audio;
@@ -28,12 +28,15 @@ public static class SwitcherScene
     public static void Build(Scene scene, RootLifetimeScope root)
     {
         ArgumentNullException.ThrowIfNull(root);
-        Build(scene, root, root.Container.Resolve<BoardViewDesignSo>(), root.Container.Resolve<SwitcherAudioSo>(), root.Container.Resolve<EffectsMappingSo>());
+        Build(scene, root, root.Container.Resolve<BoardViewDesignSo>(), root.Container.Resolve<SwitcherAudioSo>(), root.Container.Resolve<EffectsMappingSo>(),
+            root.Container.Resolve<CharacterDesignSo>());
     }
 
     /// <summary>The board scene whose scope is a child of <paramref name="parent"/> (tests build it over a scope of their own).</summary>
     /// <param name="effects">The pooled effects the board can spawn; none when not given.</param>
-    public static void Build(Scene scene, LifetimeScope parent, BoardViewDesignSo design, SwitcherAudioSo audio, EffectsMappingSo? effects = null)
+    /// <param name="character">The HUD character's design data; read from the shipped data when not given.</param>
+    public static void Build(Scene scene, LifetimeScope parent, BoardViewDesignSo design, SwitcherAudioSo audio, EffectsMappingSo? effects = null,
+        CharacterDesignSo? character = null)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(parent);
@@ -65,7 +68,8 @@ public static class SwitcherScene
             m.MusicGroups = audio.MusicGroups;
             m.MusicPerDifficulty = audio.MusicPerDifficulty;
         });
-        scene.CreateGameObject(nameof(CharacterView)).AddComponent<CharacterView>();
+        character ??= CharacterDesignLoader.Load(scene.Manager.Loop.Application.ShippedDataPath);
+        CharacterRigBuilder.Build(scene, character);
 
         var container = scene.CreateGameObject(nameof(SwitcherBoardContainer)).AddComponent<SwitcherBoardContainer>(c =>
         {
@@ -90,6 +94,7 @@ public static class SwitcherScene
             scope.Background = background;
             scope.BoardViewMask = boardMask;
             scope.BoardCamera = camera;
+            scope.PimbletFacialSettings = character.Mood;
         });
     }
 

@@ -257,7 +257,7 @@ public sealed class VantorsMatchEntryPoint : Component
                 CrashReportClientTemplate, Environment, new DeviceIdProvider(new MainLoopTrackerHost(Loop, Loop.Application)));
             CrashReportClient = configurator.Create(GameObject.Scene, Loop.Settings);
             CrashReportClient.GameObject.DontDestroyOnLoad();
-            Log.Info(PREFIX + "Instantiated CrashReportClient");
+            Log.Info(PREFIX + "Instantiated " + CrashReportClient.OBJECT_NAME);
         }
         if (SpriteAtlasLoaderTemplate != null)
         {

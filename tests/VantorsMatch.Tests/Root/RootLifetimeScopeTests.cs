@@ -196,6 +196,7 @@ public sealed class RootLifetimeScopeTests : IDisposable
                 "ShowDialog UiGameEndScreen", "CloseDialog UiGameEndScreen with result False",
                 "ShowDialog UiTermsPrivacyScreen", "CloseDialog UiTermsPrivacyScreen with result True",
                 "ShowDialog UiAdsPersonalizationDialog", "CloseDialog UiAdsPersonalizationDialog with result True",
+                "Attribution service started",
                 "Entered game state: Boot", "Exiting game state: Boot", "Hide and dispose screen: UiBootScreen", "Exited game state: Boot",
                 "Entering game state: Switcher", "Show screen: UiSwitcherScreen", "Entered game state: Switcher",
             ],

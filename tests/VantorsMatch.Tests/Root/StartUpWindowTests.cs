@@ -64,7 +64,7 @@ public sealed class StartUpWindowTests
             }
             var board = Capture(host, camera, () =>
                 root is { IsBuilt: true } && root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Switcher
-                && Find<BoardView>(host) is { GameObject.ActiveInHierarchy: true }
+                && Find<BoardView>(host) is { GameObject.ActiveInHierarchy: true, IsPlayingIntro: false }
                 && root.Container.Resolve<UiService>().UiStack is { TransitionRoot.Transform.ChildCount: 0 }
                 && TweenRunner.Of(host.Loop).ActiveCount == 0);
             var boardView = Find<BoardView>(host)!;

@@ -107,7 +107,7 @@ public sealed class VantorsMatchEntryPointTests : IDisposable
         Assert.Equal(
             [PREFIX + "Start", PREFIX + "Video Started", PREFIX + "Haptic Played", PREFIX + "Started loading Root Scene SceneLoadOperation(Root, Single, 0)",
              PREFIX + "Warming up shaders", "CrashReportClient: reports are kept on this device and sent nowhere; attributes application.environment, git.branch, git.commit, device.id",
-             PREFIX + "Instantiated CrashReportClient", PREFIX + "Instantiated SpriteAtlasLoader", PREFIX + "Video Completed",
+             PREFIX + "Instantiated BacktraceClient", PREFIX + "Instantiated SpriteAtlasLoader", PREFIX + "Video Completed",
              PREFIX + "Fade Started", PREFIX + "Fade Completed", PREFIX + "LoadRootScene", PREFIX + "Enabled RenderFeatures"],
             Lines.SkipWhile(line => line != PREFIX + "Start").Where(line => !line.StartsWith("[WARN]", StringComparison.Ordinal)));
         Assert.DoesNotContain(VantorsMatchEntryPoint.WAITING_FOR_SCENE, string.Join("\n", Lines));
@@ -137,7 +137,7 @@ public sealed class VantorsMatchEntryPointTests : IDisposable
             client.Attributes.ToList());
         Assert.Equal(deviceId, _host.Settings.GetString(CrashReportConfigurator.MACHINE_ID_KEY));
         Assert.Matches("^[0-9a-f]{64}$", deviceId);
-        Assert.Single(Lines, line => line == PREFIX + "Instantiated CrashReportClient");
+        Assert.Single(Lines, line => line == PREFIX + "Instantiated BacktraceClient");
     }
 
     [Fact]

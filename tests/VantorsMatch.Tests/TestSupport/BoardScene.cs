@@ -16,6 +16,7 @@ using VantorsMatch.Root;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Files;
 using VantorsMatch.Switcher.Play;
+using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Switcher.Views.Design;
 using VantorsMatch.Ui.Framework;
@@ -25,14 +26,16 @@ namespace VantorsMatch.Tests.TestSupport;
 
 /// <summary>
 /// The board scene on a headless host, over a small scope of the services it takes from the root: the shipped design
-/// data and, as its level, the one given. Once built, the stand-in for the runner has put the level on the view.
+/// data and, as its level, the one given. Once built, the stand-in for the runner has loaded the level, the presenter has put
+/// it on the view and its intro has played.
 /// </summary>
 internal sealed class BoardScene : IDisposable
 {
     // Frames are far shorter than a file read on another thread, so a read spans many of them.
     private const int FRAMES = 200_000;
 
-    public BoardScene(LevelData level, int width = 1080, int height = 1920, bool hintsOn = true)
+    /// <param name="engineTicks">Whether the engine ticks each fixed step, as in play; held still it ticks only when a test says so.</param>
+    public BoardScene(LevelData level, int width = 1080, int height = 1920, bool hintsOn = true, bool engineTicks = false)
     {
         Display.Of(Host.Loop).SetSize(width, height);
         var content = ContentFolder.Path();
@@ -45,6 +48,8 @@ internal sealed class BoardScene : IDisposable
         {
             builder.RegisterInstance<ILoggerFactory>(new EngineLoggerFactory(Host.Log));
             builder.Register<SharedUiEvents>(Lifetime.Singleton);
+            builder.Register<SceneLoadingEvents>(Lifetime.Singleton);
+            builder.Register<VantorsMatch.Foundation.Infrastructure.Input.IVantorsInput, VantorsMatch.Foundation.Infrastructure.Input.EngineInput>(Lifetime.Singleton);
             builder.RegisterInstance<IUiService>(new RecordingUiService());
             builder.RegisterInstance<IHaptics>(Haptics);
             builder.RegisterInstance<IUserPreferences>(Preferences);
@@ -66,7 +71,12 @@ internal sealed class BoardScene : IDisposable
         Scene = load.Scene!;
         Scope = Scene.RootObjects.Select(root => root.GetComponent<SwitcherLifetimeScope>()).Single(scope => scope != null)!;
         View = (BoardView)Scope.Container.Resolve<IBoardView>();
-        Host.RunUntil(() => View.GameObject.ActiveSelf, FRAMES);
+        Runner = Scope.Container.Resolve<StandInSwitcherRunner>();
+        Runner.Ticking = engineTicks;
+        // The presenter plays the board's intro on the loaded level; the board is built once it is over.
+        Host.RunUntil(() => View.GameObject.ActiveSelf && !View.IsPlayingIntro, FRAMES);
+        // What the tests hear starts after the intro.
+        Haptics.Heard.Clear();
     }
 
     public HeadlessGameHost Host { get; } = new();
@@ -86,6 +96,10 @@ internal sealed class BoardScene : IDisposable
     public SwitcherLifetimeScope Scope { get; }
 
     public BoardView View { get; }
+
+    public StandInSwitcherRunner Runner { get; }
+
+    public global::Switcher.Engine.Board Board => Runner.Board;
 
     public T Resolve<T>() where T : notnull => Scope.Container.Resolve<T>();
 

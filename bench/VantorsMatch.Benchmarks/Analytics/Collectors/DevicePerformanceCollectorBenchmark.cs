@@ -81,6 +81,13 @@ public class DevicePerformanceCollectorBenchmark
 
         public bool IsRemoteConfigAvailable() => false;
 
+        public void StartTrackedSession(string url, string eventKey, int analyticsId, UniversalParameters universalParameters, TrackerLogLevel logLevel,
+            ILifecycleEventProvider lifecycleEventProvider)
+        {
+        }
+
+        public UniversalParameters GetUniversalParametersForThisDevice() => new("1.0", new string('0', 64), SourceId.GooglePlay);
+
         public void Track(ITrackedEvent trackedEvent)
         {
         }

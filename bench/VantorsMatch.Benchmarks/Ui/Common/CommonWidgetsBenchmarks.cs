@@ -147,6 +147,8 @@ public class CommonWidgetsBenchmarks
         public bool HasActiveTimeLimitedBooster(BoosterType boosterType) => boosterType == BoosterType.HorizontalBlast && _end > clock.UnixTimestampUtc;
 
         public long GetTimeLimitedBoosterEndTime(BoosterType boosterType) => boosterType == BoosterType.HorizontalBlast ? _end : 0;
+
+        public void AddTimeLimitedBooster(BoosterType boosterType, int timeInMinutes) => throw new NotSupportedException();
     }
 
     // Three of each booster, as a new player has; nothing else of the save is asked for.

@@ -11,6 +11,9 @@ public sealed class CrashReportClient : Component
     /// <summary>Breadcrumbs kept; older ones give way, as a report carries only the recent trail.</summary>
     public const int MAX_BREADCRUMBS = 100;
 
+    /// <summary>The name of the client's object in the scenes.</summary>
+    public const string OBJECT_NAME = "BacktraceClient";
+
     private readonly Queue<CrashReportBreadcrumb> _breadcrumbs = new();
     private Dictionary<string, string> _attributes = new(StringComparer.Ordinal);
 
@@ -19,7 +22,7 @@ public sealed class CrashReportClient : Component
     /// <summary>The kept breadcrumbs, oldest first.</summary>
     public IReadOnlyCollection<CrashReportBreadcrumb> Breadcrumbs => _breadcrumbs;
 
-    public static GameObjectTemplate CreateTemplate() => new(nameof(CrashReportClient), root => root.AddComponent<CrashReportClient>());
+    public static GameObjectTemplate CreateTemplate() => new(OBJECT_NAME, root => root.AddComponent<CrashReportClient>());
 
     /// <summary>Replaces the report attributes with these, in their order.</summary>
     public void SetAttributes(IEnumerable<KeyValuePair<string, string>> attributes)

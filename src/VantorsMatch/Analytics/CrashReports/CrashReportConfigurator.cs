@@ -17,7 +17,7 @@ namespace VantorsMatch.Analytics.CrashReports;
 public sealed class CrashReportConfigurator
 {
     /// <summary>The stored setting the client takes the device's machine id from.</summary>
-    public const string MACHINE_ID_KEY = "crash-report-machine-id";
+    public const string MACHINE_ID_KEY = "backtrace-machine-id";
     public const string ENVIRONMENT_ATTRIBUTE = "application.environment";
     public const string BRANCH_ATTRIBUTE = "git.branch";
     public const string COMMIT_ATTRIBUTE = "git.commit";

@@ -73,11 +73,11 @@ public readonly struct EventDefinitionInfo
         { FeatureUnlocked.EventName, static () => new FeatureUnlocked() },
     };
 
-    public static string DefaultUrlDev => EnvironmentEndpoints.Default.AnalyticsUrlDev;
+    public static string DefaultUrlDev => EnvironmentEndpoints.Default.AnalyticsUrlStaging;
 
     public static string DefaultUrlProd => EnvironmentEndpoints.Default.AnalyticsUrlProd;
 
-    public static string EventApiKeyDev => EnvironmentEndpoints.Default.AnalyticsApiKeyDev;
+    public static string EventApiKeyDev => EnvironmentEndpoints.Default.AnalyticsApiKeyStaging;
 
     public static string EventApiKeyProd => EnvironmentEndpoints.Default.AnalyticsApiKeyProd;
 

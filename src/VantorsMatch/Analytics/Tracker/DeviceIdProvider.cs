@@ -13,6 +13,6 @@ public sealed class DeviceIdProvider : IDeviceIdProvider
         this._host = host;
     }
 
-    // A platform without an identifier gives the hash of the empty text, as the tracker's envelope does.
+    // A host without an identifier gives the hash of the empty text, as the tracker's envelope does; the game's host always has one.
     public string GetDeviceIdHashed() => Tracker.HexSHA256(_host.GetSystemUniqueIdentifier() ?? string.Empty);
 }

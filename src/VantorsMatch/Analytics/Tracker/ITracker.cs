@@ -6,4 +6,16 @@ namespace VantorsMatch.Analytics.Tracker;
 public interface ITracker
 {
     void Track(ITrackedEvent trackedEvent);
+
+    /// <summary>Starts the analytics session of this run against the collector at <paramref name="url"/>.</summary>
+    void StartTrackedSession(
+        string url,
+        string eventKey,
+        int analyticsId,
+        UniversalParameters universalParameters,
+        TrackerLogLevel logLevel,
+        ILifecycleEventProvider lifecycleEventProvider);
+
+    /// <summary>The envelope of this device: app version, hashed device id, source and the player's tracking id; no session yet.</summary>
+    UniversalParameters GetUniversalParametersForThisDevice();
 }

@@ -14,6 +14,11 @@ public sealed class RequestWrapper : IRequestHandler
     /// <summary>Only a failure's answer is read, for the log: its first kilobytes are all it needs.</summary>
     public const long MAX_ERROR_REPLY_BYTES = 64 * 1024;
 
+    /// <summary>Characters of a failure's answer that reach the log; the rest is cut.</summary>
+    public const int MAX_LOGGED_REPLY_CHARACTERS = 512;
+
+    private const string EVENT_NAME_KEY = "{\"name\":";
+
     private static readonly MediaTypeHeaderValue JSON = new("application/json") { CharSet = "utf-8" };
 
     private readonly string _apiKey;
@@ -44,7 +49,9 @@ public sealed class RequestWrapper : IRequestHandler
             request.Headers.Add(SdkVersionHeader, TLFSDK.Version);
             request.Content = new StringContent(content, Encoding.UTF8, JSON);
             var sending = _client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token);
-            Log("Event Update Request sent to " + TargetUrl + ":\n" + content, TrackerLogLevel.DEBUG);
+            // The body holds the player's records and ids: the log tells only how much was sent.
+            Log(string.Format(CultureInfo.InvariantCulture, "Event Update Request sent to {0}: {1} events, {2} bytes", TargetUrl, CountEvents(content),
+                Encoding.UTF8.GetByteCount(content)), TrackerLogLevel.DEBUG);
             using var response = await sending.ConfigureAwait(false);
             Log("Response task finished", TrackerLogLevel.DEBUG);
             var code = (int)response.StatusCode;
@@ -56,7 +63,7 @@ public sealed class RequestWrapper : IRequestHandler
             }
 
             var body = await VantorsMatch.Storage.Http.HttpReplies.ReadBodyAsync(response, MAX_ERROR_REPLY_BYTES, token).ConfigureAwait(false);
-            Log(string.Format(CultureInfo.InvariantCulture, "Tracking message was sent unsuccessfully. Error code: {0} Content:{1}", code, body), TrackerLogLevel.WARNING);
+            Log(string.Format(CultureInfo.InvariantCulture, "Tracking message was sent unsuccessfully. Error code: {0} Content:{1}", code, Cap(body)), TrackerLogLevel.WARNING);
             return false;
         }
         catch (Exception exception)
@@ -68,6 +75,21 @@ public sealed class RequestWrapper : IRequestHandler
         {
             Log("Tracking update completed", TrackerLogLevel.DEBUG);
         }
+    }
+
+    /// <summary>The text cut to <see cref="MAX_LOGGED_REPLY_CHARACTERS"/> characters.</summary>
+    internal static string Cap(string text) => text.Length <= MAX_LOGGED_REPLY_CHARACTERS ? text : text[..MAX_LOGGED_REPLY_CHARACTERS] + "...";
+
+    // The stored events each begin with their "name" key; counting those counts the events without parsing the body.
+    internal static int CountEvents(string body)
+    {
+        var count = 0;
+        for (var at = body.IndexOf(EVENT_NAME_KEY, StringComparison.Ordinal); at >= 0; at = body.IndexOf(EVENT_NAME_KEY, at + EVENT_NAME_KEY.Length, StringComparison.Ordinal))
+        {
+            count++;
+        }
+
+        return count;
     }
 
     /// <summary>The message, then a blank and the message of each of up to three nested inner errors.</summary>

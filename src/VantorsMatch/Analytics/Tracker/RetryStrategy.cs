@@ -13,5 +13,7 @@ public sealed class RetryStrategy : IConfigStrategy
 
     public void ApplyConfiguration(TrackedSessionRuntimeConfig runtimeConfig, LiveConfig liveConfig, TrackerLogLevel logLevel) =>
         ConfigParameters.TryApply<RetryParameters>(liveConfig, _log, logLevel, parameters => runtimeConfig.UpdateRetryConfiguration(
-            parameters.ResendInitialWaitTimeMs, parameters.ResendMaximumAttempts, parameters.MaximumConsecutiveFailedBatches));
+            parameters.ResendInitialWaitTimeMs ?? runtimeConfig.ResendInitialWaitTimeMs,
+            parameters.ResendMaximumAttempts ?? runtimeConfig.ResendMaximumAttempts,
+            parameters.MaximumConsecutiveFailedBatches ?? runtimeConfig.MaximumConsecutiveFailedBatches));
 }

@@ -15,6 +15,9 @@ public sealed class TrackedSession : ITrackedSession, IDisposable
 {
     public const string EventsKey = "events";
 
+    /// <summary>Characters of an id that a log line shows.</summary>
+    public const int LOGGED_ID_CHARACTERS = 8;
+
     private readonly int _analyticsId;
     private readonly ITLFDataStore _dataStore;
     private readonly TimeProvider _timeProvider;
@@ -91,9 +94,10 @@ public sealed class TrackedSession : ITrackedSession, IDisposable
 
         _dataStore.AddEvent(new ReceivedEvent(trackedEvent, receivedTime), SessionMetaData);
         Interlocked.Exchange(ref _sessionLastUpdatedMs, Now.ToUnixTimeMilliseconds());
+        // The record's members can name the player (an account merge carries both ids): only its name and size are logged.
         if (_sessionLevel == TrackerLogLevel.DEBUG)
         {
-            Log(string.Format(CultureInfo.InvariantCulture, "Event queued of type {0} Event Details:{1}", name, JsonExtensions.ToCompactJson(trackedEvent.WriteEvent)), TrackerLogLevel.DEBUG);
+            Log(string.Format(CultureInfo.InvariantCulture, "Event queued of type {0}, {1} bytes", name, trackedEvent.GetMessageSizeInBytes()), TrackerLogLevel.DEBUG);
         }
         else
         {
@@ -124,7 +128,7 @@ public sealed class TrackedSession : ITrackedSession, IDisposable
     public void SetUserId(string? newUserId)
     {
         _userId = newUserId;
-        Log("User ID for the current set to " + newUserId, TrackerLogLevel.INFO);
+        Log("User ID for the current set to " + ShortId(newUserId), TrackerLogLevel.INFO);
     }
 
     internal void UpdateConfig(TrackedSessionRuntimeConfig newConfig)
@@ -326,6 +330,9 @@ public sealed class TrackedSession : ITrackedSession, IDisposable
             }
         }
     }
+
+    /// <summary>An id as the log may show it: its first eight characters, enough to tell two apart and not to name the player.</summary>
+    internal static string ShortId(string? id) => id is null ? "none" : id.Length <= LOGGED_ID_CHARACTERS ? id : id[..LOGGED_ID_CHARACTERS] + "...";
 
     private static bool IsReadableBatch(string content)
     {

@@ -41,14 +41,17 @@ public sealed class TrackedSessionRuntimeConfig
     /// <summary>The collector's key; it goes into a request header only, never into a log line.</summary>
     public string APIKey { get; }
 
+    // The values come from the collector: clamped, so that no answer can make a negative wait, a batch that is never
+    // tried, a queue that halts before its first failure or a period that spins the timer.
     public void UpdateRetryConfiguration(int initialWaitTimeMs, int maximumAttempts, int maximumConsecutiveFailedBatches)
     {
-        ResendInitialWaitTimeMs = initialWaitTimeMs;
-        ResendMaximumAttempts = maximumAttempts;
-        MaximumConsecutiveFailedBatches = maximumConsecutiveFailedBatches;
+        ResendInitialWaitTimeMs = Math.Max(0, initialWaitTimeMs);
+        ResendMaximumAttempts = Math.Max(1, maximumAttempts);
+        MaximumConsecutiveFailedBatches = Math.Max(1, maximumConsecutiveFailedBatches);
     }
 
-    public void UpdateEventThrottling(string eventName, float rate) => EventThrottlingRates[eventName] = rate;
+    /// <summary>Sets the share kept of the event's records, clamped to [0, 1]; a rate that is not a number keeps every record.</summary>
+    public void UpdateEventThrottling(string eventName, float rate) => EventThrottlingRates[eventName] = float.IsNaN(rate) ? 1f : Math.Clamp(rate, 0f, 1f);
 
-    public void UpdateQueueTiming(int queueUpdateMs) => QueueUpdateMs = queueUpdateMs;
+    public void UpdateQueueTiming(int queueUpdateMs) => QueueUpdateMs = Math.Max(1, queueUpdateMs);
 }

@@ -36,6 +36,8 @@ public sealed class Tracker
     private ITLFDataStore? _dataStore;
     private FormerSessionInfo? _formerSessionInfo;
     private int _initialBatchIdForSession;
+    private bool _hasPendingUserId;
+    private string? _pendingUserId;
 
     public Tracker(ITrackerHost host, TrackerServices services)
     {
@@ -80,6 +82,14 @@ public sealed class Tracker
         }
 
         _lifecycleEventProvider = eventProvider;
+        if (_hasPendingUserId)
+        {
+            // A sign-in that came before the session: its first batch already names the player.
+            universalParameters.UserId = _pendingUserId;
+            _hasPendingUserId = false;
+            _pendingUserId = null;
+        }
+
         universalParameters.SessionId = DetermineSessionId(universalParameters);
         CreateTrackedSession(url, apiKey, analyticsId, universalParameters, logLevel);
         _lastUrl = url;
@@ -102,7 +112,15 @@ public sealed class Tracker
     {
         if (_currentTrackedSession is null)
         {
-            Log("Call to set user id on a tracked session made while there is no session active", TrackerLogLevel.WARNING);
+            // Kept, not dropped: the next session (the first, or the one after the app regains focus) carries it.
+            _lastUniversalParameters.UserId = newUserId;
+            if (!_hasStartedSession)
+            {
+                _hasPendingUserId = true;
+                _pendingUserId = newUserId;
+            }
+
+            Log("The user id is kept for the next session, as no session is active", TrackerLogLevel.DEBUG);
             return;
         }
 

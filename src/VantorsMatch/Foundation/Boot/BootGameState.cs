@@ -43,7 +43,7 @@ public sealed class BootGameState : GameState
     private readonly ILocalizationService _localizationService;
     private readonly SceneSelector _sceneSelector;
     private readonly UserEvents _userEvents;
-    private readonly IAppsFlyerService _appsFlyerService;
+    private readonly IAttributionService _attributionService;
     private readonly IConfigurationService _configurationService;
     private readonly ILevelOverrideService _levelOverrideService;
     private readonly IUserPreferences _userPreferences;
@@ -74,7 +74,7 @@ public sealed class BootGameState : GameState
         ILocalizationService localizationService,
         SceneSelector sceneSelector,
         UserEvents userEvents,
-        IAppsFlyerService appsFlyerService,
+        IAttributionService attributionService,
         IConfigurationService configurationService,
         ILevelOverrideService levelOverrideService,
         IUserPreferences userPreferences,
@@ -102,7 +102,7 @@ public sealed class BootGameState : GameState
         this._localizationService = localizationService;
         this._sceneSelector = sceneSelector;
         this._userEvents = userEvents;
-        this._appsFlyerService = appsFlyerService;
+        this._attributionService = attributionService;
         this._configurationService = configurationService;
         this._levelOverrideService = levelOverrideService;
         this._userPreferences = userPreferences;
@@ -222,8 +222,8 @@ public sealed class BootGameState : GameState
 
     private void StartInstallAttribution()
     {
-        _appsFlyerService.Initialize();
-        var attributionId = _appsFlyerService.StartSdk();
+        _attributionService.Initialize();
+        var attributionId = _attributionService.StartSdk();
         var platform = _systemInfoProvider.Platform.ToLowerInvariant();
         _playerDataService.UpdateAttributionId(new AttributionIdPlatform(attributionId, platform));
     }

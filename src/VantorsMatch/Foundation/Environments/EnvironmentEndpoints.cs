@@ -25,13 +25,16 @@ public sealed class EnvironmentEndpoints
 
     public string GoogleClientExperimental { get; init; } = EnvironmentEndpointProvider.GOOGLE_API_CLIENT_EXPERIMENTAL;
 
-    /// <summary>The analytics collector of development builds; the placeholder host never resolves.</summary>
-    public string AnalyticsUrlDev { get; init; } = "https://analytics.vantorsmatch.invalid/dev";
+    /// <summary>
+    /// The staging analytics collector, which every environment but PROD reports to (LOCAL included: a developer
+    /// points it at a collector of their own); the placeholder host never resolves.
+    /// </summary>
+    public string AnalyticsUrlStaging { get; init; } = "https://analytics.vantorsmatch.invalid/staging";
 
     public string AnalyticsUrlProd { get; init; } = "https://analytics.vantorsmatch.invalid/prod";
 
-    /// <summary>The collector's key for development and staging builds. It comes with the deployment, never from the code, and is never logged.</summary>
-    public string AnalyticsApiKeyDev { get; init; } = string.Empty;
+    /// <summary>The staging collector's key. It comes with the deployment, never from the code, and is never logged.</summary>
+    public string AnalyticsApiKeyStaging { get; init; } = string.Empty;
 
     /// <summary>The collector's key for production. It comes with the deployment, never from the code, and is never logged.</summary>
     public string AnalyticsApiKeyProd { get; init; } = string.Empty;

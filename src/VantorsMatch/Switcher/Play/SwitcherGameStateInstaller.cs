@@ -4,6 +4,7 @@ using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Screen;
+using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Switcher.Views.Design;
 using VantorsMatch.Ui.Framework;
 
@@ -26,8 +27,11 @@ public sealed class SwitcherGameStateInstaller : IInstaller
     }
 
     /// <summary>Reads the board's design data under the shipped data folder (a broken file throws here) and installs.</summary>
-    public static void Configure(ContainerBuilder builder, string shippedDataPath) =>
+    public static void Configure(ContainerBuilder builder, string shippedDataPath)
+    {
         new SwitcherGameStateInstaller(SwitcherDesignLoader.LoadBoardView(shippedDataPath), SwitcherDesignLoader.LoadAudio(shippedDataPath)).Install(builder);
+        builder.RegisterInstance(CharacterDesignLoader.Load(shippedDataPath));
+    }
 
     public void Install(ContainerBuilder builder)
     {

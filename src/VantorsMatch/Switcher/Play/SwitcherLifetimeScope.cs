@@ -4,6 +4,7 @@ using VantorsMatch.Foundation.Cameras;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Screen;
+using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Switcher.Views.Audio;
 using VantorsMatch.Ui.Common.TopBar;
@@ -33,14 +34,17 @@ public sealed class SwitcherLifetimeScope : GameStateLifetimeScope
 
     protected override void Configure(ContainerBuilder builder)
     {
-        // Until the level runner and the presenter exist, the selected level's opening board is put on the view.
-        builder.RegisterEntryPoint<SwitcherBoardPreview>();
+        // Until the level runner exists, a stand-in loads the selected level and ticks it.
+        builder.RegisterEntryPoint<StandInSwitcherRunner>().AsSelf();
+        builder.Register<BoardPresenter>(Lifetime.Singleton).As<IBoardPresenter>().AsSelf();
+        builder.Register<SwitcherStartupSynchronizer>(Lifetime.Singleton).As<ISwitcherStartupSynchronizer>();
+        builder.Register<SwitcherUiEvents>(Lifetime.Singleton);
         builder.RegisterComponent(MusicController).AsImplementedInterfaces();
         builder.RegisterComponent(Background);
         builder.RegisterComponent(BoardViewMask);
         builder.RegisterInstance(PimbletFacialSettings);
         builder.Register<TopBarService>(Lifetime.Singleton);
-        builder.RegisterComponent(FindInScene<CharacterView>()).AsImplementedInterfaces();
+        builder.RegisterComponent(FindInScene<CharacterView>()).AsImplementedInterfaces().AsSelf();
         RegisterCamera(builder);
         BoardContainer.Configure(builder);
     }

@@ -1,3 +1,6 @@
+using Host.Container;
+using Host.Objects;
+using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Switcher.Screen;
@@ -6,4 +9,10 @@ namespace VantorsMatch.Switcher.Screen;
 [AssetKey("UI/UiSwitcherScreen")]
 public sealed class UiSwitcherScreen : UiScreenHandle<IUiSwitcherScreenView, UiSwitcherScreenPresenter>
 {
+    // The character's mood presenter lives with the screen, which is its only caller.
+    protected override void RegisterElementDependencies(ContainerBuilder builder, GameObject elementRoot)
+    {
+        base.RegisterElementDependencies(builder, elementRoot);
+        builder.Register<PimbletFacialPresenter>(Lifetime.Scoped);
+    }
 }

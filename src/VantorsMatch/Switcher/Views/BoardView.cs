@@ -9,9 +9,11 @@ using SharedModel.Switcher;
 using VantorsMatch.Foundation.Cameras;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Haptics;
+using VantorsMatch.Foundation.Infrastructure.Input;
+using SharedModel.Logging;
 using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Switcher.Play.Unbuilt;
-using VantorsMatch.Switcher.Screen;
+using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Switcher.Views.Art;
 using VantorsMatch.Switcher.Views.Audio;
 using VantorsMatch.Switcher.Views.Explosions;
@@ -94,7 +96,9 @@ public sealed partial class BoardView : Component, IBoardView
         IUiService uiService,
         ICharacterView characterView,
         IHaptics haptics,
-        IObjectResolver instantiator)
+        IObjectResolver instantiator,
+        IVantorsInput? input = null,
+        ILoggerFactory? loggerFactory = null)
     {
         _camera = camera;
         _tileViewPools = tileViewPools;
@@ -115,6 +119,9 @@ public sealed partial class BoardView : Component, IBoardView
         _characterView = characterView;
         _haptics = haptics;
         _instantiator = instantiator;
+        _pointerInput = input is null ? null : new BoardPointerInput(input);
+        _input = input;
+        _logger = loggerFactory?.Create<BoardView>();
     }
 
     public BoardViewSettings Settings { get; set; } = new();
@@ -219,6 +226,7 @@ public sealed partial class BoardView : Component, IBoardView
             }
         }
         PlaceCamera();
+        PlaceCharacter(size);
         _background?.RecalculateFromCameraChanged();
         _mask?.AdjustMask();
         _tileViewPools.PrewarmPools(ElementsContainer);
@@ -232,6 +240,24 @@ public sealed partial class BoardView : Component, IBoardView
 
     public Point GetSize() => _size;
 
+    /// <summary>Where the HUD character stands: cells in from the board's left edge, its feet below the board's bottom edge, towards the camera.</summary>
+    public const float CHARACTER_INSET = 1.4f;
+    public const float CHARACTER_DROP = 3.3f;
+    public const float CHARACTER_DEPTH = -1.5f;
+    public const float CHARACTER_SCALE = 1.35f;
+
+    // Under the board's bottom-left corner: the strip masking the area above the board hides what stands there.
+    private void PlaceCharacter(Point size)
+    {
+        if (_characterView is not Screen.Character.CharacterView character)
+        {
+            return;
+        }
+        var bottomLeft = GridContainer.TransformPoint(Converter.CoordToViewPos(new Point(0, size.y - 1)));
+        character.Transform.Position = new Vector3(bottomLeft.X - 0.5f + CHARACTER_INSET, bottomLeft.Y - 0.5f - CHARACTER_DROP, CHARACTER_DEPTH);
+        character.Transform.LocalScale = new Vector3(CHARACTER_SCALE);
+    }
+
     public void Show() => GameObject.SetActive(true);
 
     public async Task Hide()
@@ -239,9 +265,6 @@ public sealed partial class BoardView : Component, IBoardView
         await Transform.LocalMoveTo(HiddenPosition, HIDE_SECONDS).WithEase(Ease.OutQuad).WithId(HIDE_TWEEN_ID)
             .ToTask(DestroyCancellationToken);
     }
-
-    /// <summary>Shows the board; the intro of its own comes with the board intro.</summary>
-    public void PlayIntro() => Show();
 
     public void SetCameraSize(float orthographicSize) => _camera.OrthographicSize = orthographicSize;
 

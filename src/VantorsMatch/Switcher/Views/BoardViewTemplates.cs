@@ -46,6 +46,7 @@ public static class BoardViewTemplates
             view.ElementsContainer = elements.Transform;
             view.GridCubeTemplates = [GridCube("GridCubeEven", design.GridCubes[0], dark), GridCube("GridCubeOdd", design.GridCubes[1], light)];
             view.StreakSequenceTemplate = StreakSequence(design.Streak);
+            view.IntroConfig = design.Intro;
         });
         // Hidden until the board is built and shown.
         root.SetActive(false);

@@ -3,7 +3,7 @@ using SharedModel.Grid;
 using SharedModel.Levels;
 using SharedModel.Switcher;
 using VantorsMatch.Foundation.Settings;
-using VantorsMatch.Switcher.Screen;
+using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Switcher.Views.Explosions;
 using VantorsMatch.Switcher.Views.Grid;
 using VantorsMatch.Switcher.Views.Tiles;

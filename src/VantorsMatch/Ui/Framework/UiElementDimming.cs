@@ -11,11 +11,11 @@ namespace VantorsMatch.Ui.Framework;
 public sealed class UiElementDimming
 {
     private readonly Canvas _canvas;
-    private readonly bool _canvasExisted;
+    private bool _canvasExisted;
     private readonly bool _savedOverrideSorting;
     private readonly int _savedSortingOrder;
     private readonly UiBlockIndirectInput? _indirectInputBlocker;
-    private readonly bool _indirectInputBlockerExisted;
+    private bool _indirectInputBlockerExisted;
 
     // The host's UI casts the pointer against every canvas in sorting order, so the lifted canvas takes its own
     // input without a hit tester of its own, and it has no shader channels to switch on.
@@ -23,26 +23,42 @@ public sealed class UiElementDimming
     {
         ArgumentNullException.ThrowIfNull(uiElement);
         UiElement = uiElement;
-        var gameObject = uiElement.GameObject;
-        var canvas = gameObject.GetComponent<Canvas>();
-        _canvasExisted = canvas != null;
+        Canvas? canvas = null;
+        SetupComponent<Canvas>((found, exists) =>
+        {
+            canvas = found;
+            _canvasExisted = exists;
+        });
         if (canvas != null)
         {
             _savedOverrideSorting = canvas.OverrideSorting;
             _savedSortingOrder = canvas.SortingOrder;
         }
-        _canvas = canvas ?? gameObject.AddComponent<Canvas>();
+        _canvas = canvas ?? uiElement.GameObject.AddComponent<Canvas>();
         _canvas.OverrideSorting = true;
         _canvas.SortingOrder = sortAboveValue + 1;
         if (shouldBlockInput)
         {
-            _indirectInputBlocker = gameObject.GetComponent<UiBlockIndirectInput>();
-            _indirectInputBlockerExisted = _indirectInputBlocker != null;
-            _indirectInputBlocker ??= gameObject.AddComponent<UiBlockIndirectInput>();
+            UiBlockIndirectInput? blocker = null;
+            SetupComponent<UiBlockIndirectInput>((found, exists) =>
+            {
+                blocker = found;
+                _indirectInputBlockerExisted = exists;
+            });
+            _indirectInputBlocker = blocker ?? uiElement.GameObject.AddComponent<UiBlockIndirectInput>();
         }
     }
 
     public RectTransform UiElement { get; }
+
+    /// <summary>Hands the element's component of type <typeparamref name="T"/> (null when it has none) and whether it was there to <paramref name="setup"/>.</summary>
+    public void SetupComponent<T>(Action<T?, bool> setup)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(setup);
+        var component = UiElement.GameObject.GetComponent<T>();
+        setup(component, component != null);
+    }
 
     public void RevertDimming()
     {

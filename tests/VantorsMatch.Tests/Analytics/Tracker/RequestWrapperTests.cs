@@ -28,6 +28,20 @@ public sealed class RequestWrapperTests : IDisposable
         Assert.DoesNotContain(_output.Lines, l => l.Contains("the-key", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public async Task TheLogTellsTheBatchsCountAndBytesNeverItsBodyAndCutsARefusalsAnswer()
+    {
+        const string body = "{\"user_id\":\"player-7\",\"events\":[{\"name\":\"a\",\"event_info\":{}}, {\"name\":\"b\",\"event_info\":{}}]}";
+        _collector.Answer(400, new string('x', 2000));
+
+        Assert.False(await NewWrapper().SendRequest(body, CancellationToken.None));
+
+        Assert.Contains("Event Update Request sent to " + _collector.BaseUrl + "events: 2 events, " + System.Text.Encoding.UTF8.GetByteCount(body) + " bytes", _output.Lines);
+        Assert.DoesNotContain(_output.Lines, l => l.Contains("player-7", StringComparison.Ordinal));
+        var refusal = Assert.Single(_output.Lines, l => l.StartsWith("[WARN] Tracking message was sent unsuccessfully", StringComparison.Ordinal));
+        Assert.EndsWith("Content:" + new string('x', RequestWrapper.MAX_LOGGED_REPLY_CHARACTERS) + "...", refusal, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(204, true)]
     [InlineData(400, false)]

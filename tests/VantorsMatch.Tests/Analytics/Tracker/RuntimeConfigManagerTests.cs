@@ -25,6 +25,8 @@ public sealed class RuntimeConfigManagerTests : IDisposable
     [InlineData("[{\"appVersion\":\"0.9\",\"rate\":0.25},{\"appVersion\":\"default\",\"rate\":0.5}]", "e", 0.5f)]
     [InlineData("[{\"appVersion\":\"0.9\",\"rate\":0.25}]", "e", null)]
     [InlineData("[{\"appVersion\":\"1.0\",\"rate\":0.25}]", " ", null)]
+    [InlineData("[{\"appVersion\":\"1.0\",\"rate\":7}]", "e", 1f)]
+    [InlineData("[{\"appVersion\":\"1.0\",\"rate\":-0.5}]", "e", 0f)]
     public void ThrottlingTakesTheRunningVersionsRateElseTheDefault(string rates, string eventName, float? expected)
     {
         var config = Apply("{\"type\":\"EVENT_THROTTLING\",\"parameters\":{\"eventName\":\"" + eventName + "\",\"throttlingRates\":" + rates + "}}");
@@ -32,12 +34,15 @@ public sealed class RuntimeConfigManagerTests : IDisposable
         Assert.Equal(expected, config.EventThrottlingRates.TryGetValue(eventName, out var rate) ? rate : null);
     }
 
-    [Fact]
-    public void ARetryElementSetsItsThreeValuesAndAMissingKeyReadsAsZero()
+    [Theory]
+    [InlineData("{\"resend_initial_wait_time_ms\":250}", 250, 5, 3)]
+    [InlineData("{\"resend_maximum_attempts\":2}", 1000, 2, 3)]
+    [InlineData("{\"resend_initial_wait_time_ms\":-4,\"resend_maximum_attempts\":0,\"maximum_consecutive_failed_batches\":-1}", 0, 1, 1)]
+    public void ARetryElementSetsWhatItGivesClampedAndAMissingKeyKeepsItsDefault(string parameters, int wait, int attempts, int batches)
     {
-        var config = Apply("{\"type\":\"RETRY_CONFIGURATION\",\"parameters\":{\"resend_initial_wait_time_ms\":250}}");
+        var config = Apply("{\"type\":\"RETRY_CONFIGURATION\",\"parameters\":" + parameters + "}");
 
-        Assert.Equal((250, 0, 0), (config.ResendInitialWaitTimeMs, config.ResendMaximumAttempts, config.MaximumConsecutiveFailedBatches));
+        Assert.Equal((wait, attempts, batches), (config.ResendInitialWaitTimeMs, config.ResendMaximumAttempts, config.MaximumConsecutiveFailedBatches));
         Assert.Equal(30000, config.QueueUpdateMs);
     }
 

@@ -115,7 +115,7 @@ public sealed class TrackerTests : IDisposable
     }
 
     [Fact]
-    public void AUserIdSetBetweenSessionsIsRefusedWithAWarning()
+    public void AUserIdSetBetweenSessionsIsKeptForTheNextOne()
     {
         var tracker = Started();
         tracker.SetUserId("first");
@@ -125,8 +125,20 @@ public sealed class TrackerTests : IDisposable
         _host.Focus(true);
         tracker.Track(new TestEvent("tos_presented", flush: true));
 
-        Assert.Contains("[WARN] Call to set user id on a tracked session made while there is no session active", _output.Lines);
-        Assert.Contains("\"user_id\":\"first\"", _handler.Bodies[^1], StringComparison.Ordinal);
+        Assert.Contains("\"user_id\":\"between\"", _handler.Bodies[^1], StringComparison.Ordinal);
+        Assert.DoesNotContain(_output.Lines, line => line.StartsWith("[WARN]", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AUserIdSetBeforeTheFirstSessionIsInItsFirstBatch()
+    {
+        var tracker = NewTracker();
+        tracker.SetUserId("early-player-id");
+
+        tracker.StartTrackedSession(COLLECTOR, "k", 1000, Parameters(), null);
+        tracker.Track(new TestEvent("tos_presented", flush: true));
+
+        Assert.Contains("\"user_id\":\"early-player-id\"", Assert.Single(_handler.Bodies), StringComparison.Ordinal);
     }
 
     [Fact]

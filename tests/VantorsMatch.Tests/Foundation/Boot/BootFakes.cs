@@ -5,6 +5,7 @@ using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Config;
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.Infrastructure.Localization;
+using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Foundation.Support;
 using VantorsMatch.Foundation.VersionCheck;
 using VantorsMatch.LiveEvents;
@@ -20,7 +21,7 @@ namespace VantorsMatch.Tests.Foundation.Boot;
 internal sealed class BootFakes(List<string> journal) :
     IPlayerDataService,
     IVersionCheckService,
-    IAppsFlyerService,
+    IAttributionService,
     ILevelOverrideService,
     IAbTestingService,
     IQualityLevelManager,
@@ -64,7 +65,27 @@ internal sealed class BootFakes(List<string> journal) :
 
     public Task CheckIfUpdateAvailableAsync() => VersionCheckFailure != null ? Task.FromException(VersionCheckFailure) : Note("version check");
 
-    void IAppsFlyerService.Initialize() => journal.Add("attribution initialize");
+    void IAttributionService.Initialize() => journal.Add("attribution initialize");
+
+    void IAttributionService.StopSdk() => journal.Add("attribution stop");
+
+    void IAttributionService.DisableSharing() => journal.Add("attribution sharing off");
+
+    void IAttributionService.EnableSharing() => journal.Add("attribution sharing on");
+
+    void IAttributionService.SendPurchaseEvent(string isoCurrencyCode, decimal price, string productId) => journal.Add("attribution purchase");
+
+    void IAttributionService.CheckRetentionEventTrigger() => journal.Add("attribution retention");
+
+    void IAttributionService.SendTutorialStartedEvent(string tutorialId, string tutorialName) => journal.Add("attribution tutorial start");
+
+    void IAttributionService.SendTutorialCompletedEvent(string tutorialId, string tutorialName) => journal.Add("attribution tutorial completion");
+
+    void IAttributionService.SendRegistrationEvent(string method) => journal.Add("attribution registration");
+
+    void IAttributionService.SendAdRevenueEvent(AdEgpUsedEventArgs eventArgs) => journal.Add("attribution ad revenue");
+
+    void IAttributionService.SendWorldCompleteEvent(int completedWorldIndex) => journal.Add("attribution world");
 
     public string StartSdk()
     {

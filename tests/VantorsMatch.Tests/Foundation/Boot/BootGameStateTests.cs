@@ -95,7 +95,7 @@ public sealed class BootGameStateTests : IDisposable
         builder.RegisterInstance<IUserPreferences>(_preferences);
         builder.RegisterInstance<IUiService>(_ui);
         builder.RegisterInstance<IPlayerIdentityService>(_identity);
-        builder.RegisterInstance(_fakes).As<IPlayerDataService, IVersionCheckService, IAppsFlyerService>();
+        builder.RegisterInstance(_fakes).As<IPlayerDataService, IVersionCheckService, IAttributionService>();
         builder.RegisterInstance(_fakes).As<ILevelOverrideService, IAbTestingService>();
         builder.RegisterInstance<ITimeLimitedEventService>(new NoTimeLimitedEvents(() => _journal.Add("time-limited events")));
         builder.RegisterInstance(_fakes).As<IQualityLevelManager, IHelpshiftInitializer>();

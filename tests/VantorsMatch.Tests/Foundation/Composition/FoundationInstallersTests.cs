@@ -29,6 +29,8 @@ public sealed class FoundationInstallersTests
             ContainerInstaller.Configure(builder);
             BreadcrumbInstaller.Configure(builder);
             TrackerInstaller.Configure(builder);
+            // The tracker follows the player's identity, which the storage's installers bring in the game.
+            builder.RegisterInstance<VantorsMatch.Storage.PlayerIdentity.IPlayerIdentityService>(new FakePlayerIdentity());
             TimeInstaller.Configure(builder);
             JsonInstaller.Configure(builder);
             StorageServiceInstaller.Configure(builder);

@@ -170,7 +170,8 @@ public sealed class CommonPresentationWindowTests
             builder.RegisterInstance<ISoundGroupPlayer>(new DialogFixture.RecordingSounds());
             builder.Register<TimeStringService>(Lifetime.Singleton);
             builder.RegisterEntryPoint<PeriodicUpdater>().AsSelf();
-            builder.Register<UnbuiltEconomyServices>(Lifetime.Singleton).As<ILifeManager, ILifeEvents, IGoldShopService>();
+            builder.RegisterInstance(new TopBar.TopBarFixture.FakeLives()).As<ILifeManager, ILifeEvents>();
+            builder.Register<UnbuiltEconomyServices>(Lifetime.Singleton).As<IGoldShopService>();
             builder.Register<SwitcherRewardsPropagator>(Lifetime.Singleton);
             builder.RegisterInstance(wallet);
             new CommonPresentationInstaller(presentation, new QualityLevelDetectorData(),

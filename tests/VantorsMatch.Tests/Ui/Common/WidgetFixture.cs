@@ -132,6 +132,9 @@ internal sealed class WidgetFixture : IDisposable
         public bool HasActiveTimeLimitedBooster(BoosterType boosterType) => Ends.TryGetValue(boosterType, out var end) && end > Now();
 
         public long GetTimeLimitedBoosterEndTime(BoosterType boosterType) => Ends.GetValueOrDefault(boosterType);
+
+        public void AddTimeLimitedBooster(BoosterType boosterType, int timeInMinutes) =>
+            Ends[boosterType] = Math.Max(Ends.GetValueOrDefault(boosterType), Now()) + timeInMinutes * 60L;
     }
 
     private sealed class UnlockLevels : IFeatureUnlockLevels

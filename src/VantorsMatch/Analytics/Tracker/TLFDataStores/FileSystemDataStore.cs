@@ -21,7 +21,9 @@ public sealed class FileSystemDataStore : ITLFDataStore
     public const string separator = ", ";
     public const string SpaceError = "Cannot request required space larger than max data store size";
 
-    private static readonly Encoding Ascii = Encoding.ASCII;
+    // UTF-8 without a mark: a name with an accent reaches the collector intact, and files of older versions, written
+    // in ASCII, read the same.
+    private static readonly Encoding Text = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
 
     private static readonly EnumerationOptions BatchFolderEnumerationOptions = new()
     {
@@ -104,19 +106,19 @@ public sealed class FileSystemDataStore : ITLFDataStore
         var folder = BatchFolder(batchIdentifier, create: true)
             ?? throw new ArgumentException("A stored event needs a session id.", nameof(batchIdentifier));
         var text = JsonExtensions.ToCompactJson(writer => JsonExtensions.WriteStoredEvent(writer, receivedEvent));
-        FreeStorageSpace(Ascii.GetByteCount(text));
+        FreeStorageSpace(Text.GetByteCount(text));
 
-        var name = NextEventNumber(folder);
-        var path = Path.Combine(folder, name.ToString(CultureInfo.InvariantCulture));
         try
         {
-            WriteFile(path, text);
+            WriteEventFile(Path.Combine(folder, NextEventNumber(folder).ToString(CultureInfo.InvariantCulture)), text);
         }
         catch (DirectoryNotFoundException)
         {
-            // A send cleared this batch's folder between our finding it and our write: make it again.
+            // The timer's send cleared this batch's folder between our finding it and our write (or our listing of
+            // it): make it again, numbered afresh.
             Directory.CreateDirectory(folder);
-            WriteFile(path, text);
+            _lastEventNumbers.TryRemove(folder, out _);
+            WriteEventFile(Path.Combine(folder, NextEventNumber(folder).ToString(CultureInfo.InvariantCulture)), text);
         }
     }
 
@@ -303,13 +305,13 @@ public sealed class FileSystemDataStore : ITLFDataStore
 
         if (files.Count == 1)
         {
-            return File.ReadAllText(files[0].Path, Ascii);
+            return File.ReadAllText(files[0].Path, Text);
         }
 
         var texts = new string[files.Count];
         for (var i = 0; i < files.Count; i++)
         {
-            texts[i] = File.ReadAllText(files[i].Path, Ascii);
+            texts[i] = File.ReadAllText(files[i].Path, Text);
         }
 
         var joined = string.Join(separator, texts);
@@ -381,7 +383,7 @@ public sealed class FileSystemDataStore : ITLFDataStore
     private long ReadSessionNumber(string name)
     {
         var path = SessionFile(name);
-        var content = File.ReadAllText(path, Ascii).Trim();
+        var content = File.ReadAllText(path, Text).Trim();
         if (content.Length == 0)
         {
             throw new ApplicationException("Null info stored at " + path + ".");
@@ -393,8 +395,16 @@ public sealed class FileSystemDataStore : ITLFDataStore
     /// <summary>Writes the whole content to a temporary file, renames it into place and moves the running total by the growth.</summary>
     private void WriteFile(string path, string content)
     {
-        var bytes = Ascii.GetBytes(content);
+        var bytes = Text.GetBytes(content);
         var old = TrackerFiles.WriteWhole(path, bytes);
+        Interlocked.Add(ref _totalDataStoreSize, bytes.Length - old);
+    }
+
+    // An event file is written once and never replaced; it skips the flush to disk that the main thread cannot afford.
+    private void WriteEventFile(string path, string content)
+    {
+        var bytes = Text.GetBytes(content);
+        var old = TrackerFiles.WriteWholeWithoutFlush(path, bytes);
         Interlocked.Add(ref _totalDataStoreSize, bytes.Length - old);
     }
 

@@ -1,3 +1,4 @@
+using SharedModel.Logging;
 using SharedModel.Switcher;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Storage.Files;
@@ -5,30 +6,46 @@ using VantorsMatch.Storage.Files;
 namespace VantorsMatch.LiveEvents.Services.TimeLimitedBoosters;
 
 /// <summary>
-/// Reads the end times of the device's record "TimeLimitedBoosterData" (booster type to Unix seconds). Nothing grants
-/// a time-limited booster yet, so the record only exists where a tool or a test wrote it.
+/// Keeps the end times of the time-limited boosters in the device's record "time_limited_boosters", read on first use,
+/// so that a granted booster outlives a restart.
 /// </summary>
 public sealed class TimeLimitedBoosterService : ITimeLimitedBoosterService
 {
-    public const string STORAGE_KEY = "TimeLimitedBoosterData";
+    public const string TIME_LIMITED_BOOSTERS_KEY = "time_limited_boosters";
 
     private readonly IStorageService _storage;
     private readonly ITimeProvider _timeProvider;
+    private readonly ILogger? _logger;
+    private TimeLimitedBoosterData? _data;
 
-    public TimeLimitedBoosterService(IStorageService storage, ITimeProvider timeProvider)
+    public TimeLimitedBoosterService(IStorageService storage, ITimeProvider timeProvider, ILoggerFactory? loggerFactory = null)
     {
         _storage = storage;
         _timeProvider = timeProvider;
+        _logger = loggerFactory?.Create<TimeLimitedBoosterService>();
     }
 
-    public bool HasActiveTimeLimitedBooster(BoosterType boosterType)
+    public void AddTimeLimitedBooster(BoosterType boosterType, int timeInMinutes)
     {
-        var end = GetTimeLimitedBoosterEndTime(boosterType);
-        return end != 0 && end > _timeProvider.UnixTimestampUtc;
+        if (boosterType is not (BoosterType.LineBlast or BoosterType.Bomb or BoosterType.Vantors))
+        {
+            _logger?.Warn("Booster of type " + boosterType + " is not allowed to be time limited");
+            return;
+        }
+        var ends = Data.TimeLimitedBoostersDictionary;
+        var now = _timeProvider.UnixTimestampUtc;
+        var seconds = timeInMinutes * 60L;
+        ends[boosterType] = ends.TryGetValue(boosterType, out var end) && now < end ? end + seconds : now + seconds;
+        _storage.Save(TIME_LIMITED_BOOSTERS_KEY, Data);
     }
 
-    public long GetTimeLimitedBoosterEndTime(BoosterType boosterType) =>
-        _storage.TryLoad<Dictionary<BoosterType, long>>(STORAGE_KEY, out var ends) && ends != null
-            ? ends.GetValueOrDefault(boosterType)
-            : 0;
+    public bool HasActiveTimeLimitedBooster(BoosterType boosterType) =>
+        Data.TimeLimitedBoostersDictionary.TryGetValue(boosterType, out var end) && _timeProvider.UnixTimestampUtc < end;
+
+    public long GetTimeLimitedBoosterEndTime(BoosterType boosterType) => Data.TimeLimitedBoostersDictionary.GetValueOrDefault(boosterType);
+
+    private TimeLimitedBoosterData Data => _data ??=
+        _storage.TryLoad<TimeLimitedBoosterData>(TIME_LIMITED_BOOSTERS_KEY, out var stored) && stored?.TimeLimitedBoostersDictionary != null
+            ? stored
+            : new TimeLimitedBoosterData();
 }

@@ -20,4 +20,8 @@ public sealed class BoardViewDesignSo
     public SwitcherBackgroundSettings Background { get; set; } = new();
 
     public StreakSequenceSettings Streak { get; set; } = new();
+
+    /// <summary>The intro's tuning, from its own file ("Switcher/BoardViewIntroConfigSo.json").</summary>
+    [Newtonsoft.Json.JsonIgnore]
+    public BoardViewIntroConfigSo Intro { get; set; } = new();
 }

@@ -11,6 +11,7 @@ public static class SwitcherDesignLoader
     public const string FOLDER_NAME = "Switcher";
     public const string BOARD_VIEW_FILE = "BoardViewDesignSo.json";
     public const string AUDIO_FILE = "SwitcherAudioSo.json";
+    public const string BOARD_VIEW_INTRO_FILE = "BoardViewIntroConfigSo.json";
 
     public static BoardViewDesignSo LoadBoardView(string shippedDataPath)
     {
@@ -19,6 +20,7 @@ public static class SwitcherDesignLoader
         {
             throw new DesignDataException(BOARD_VIEW_FILE, "gridCubes", $"it lists {design.GridCubes.Count} grid-cube templates, not 2 (even cells, then odd)");
         }
+        design.Intro = DesignDataLoader.Read<BoardViewIntroConfigSo>(Serializer(), Folder(shippedDataPath), BOARD_VIEW_INTRO_FILE);
         return design;
     }
 

@@ -14,6 +14,9 @@ namespace VantorsMatch.Ui.Common.Currency;
 /// </summary>
 public sealed class CurrencyCounterView : Component
 {
+    public const float TEMPLATE_WIDTH = 300f;
+    public const float TEMPLATE_HEIGHT = 90f;
+
     private readonly ButtonListener _listener = new();
     private NumberFormatInfo? _nfi;
     private bool _counting;
@@ -77,13 +80,48 @@ public sealed class CurrencyCounterView : Component
             Step();
             return;
         }
-        _counting = false;
+        // A running count goes on from its own start and ends on the new target.
         CurrentAmount = amount;
         ShowAmount();
     }
 
     /// <summary>Adds to the target amount (it may be negative).</summary>
     public void IncreaseValue(int amount, bool animate) => SetValue(TargetAmount + amount, animate);
+
+    /// <summary>A standalone counter: a cream pill with a gold rim, the currency's icon at its left and the amount.</summary>
+    public static GameObjectTemplate CreateTemplate() => new(nameof(CurrencyCounterView), root =>
+    {
+        var rect = RectTransform.Of(root);
+        rect.SizeDelta = new Vector2(TEMPLATE_WIDTH, TEMPLATE_HEIGHT);
+        root.AddComponent<LayoutElement>(element =>
+        {
+            element.PreferredWidth = TEMPLATE_WIDTH;
+            element.PreferredHeight = TEMPLATE_HEIGHT;
+        });
+        var rim = BrandLayout.Panel(BrandLayout.Area(rect, "Rim", 0.12f, 0.08f, 1f, 0.92f), BrandPalette.GOLD, 40f);
+        var face = BrandLayout.Area(rim.RectTransform, "Face", 0f, 0f, 1f, 1f);
+        face.OffsetMin = new Vector2(5f, 5f);
+        face.OffsetMax = new Vector2(-5f, -5f);
+        BrandLayout.Panel(face, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.85f), 36f).RaycastTarget = false;
+        var button = rim.GameObject.AddComponent<Button>(b => b.TargetGraphic = rim);
+        var icon = BrandLayout.Area(rect, "Icon", 0f, 0f, 0.34f, 1f).GameObject.AddComponent<HudIcon>(i => i.RaycastTarget = false);
+        var plus = BrandLayout.Area(rect, "Plus", 0.82f, 0.22f, 0.98f, 0.78f).GameObject.AddComponent<HudIcon>(i =>
+        {
+            i.Kind = HudIconKind.Plus;
+            i.RaycastTarget = false;
+        });
+        var amount = BrandLayout.Text(BrandLayout.Area(rect, "Amount", 0.34f, 0f, 0.84f, 1f), "0", TEMPLATE_HEIGHT * 0.5f,
+            BrandPalette.CREAM, UiAlignment.MiddleCenter);
+        var punch = root.AddComponent<PunchObjectAnimation>(p => p.PunchScaleAmount = new Vector3(0.15f, 0.15f, 0f));
+        root.AddComponent<CurrencyCounterView>(counter =>
+        {
+            counter.Button = button;
+            counter.AmountText = amount;
+            counter.Icon = icon;
+            counter.PlusIcon = plus;
+            counter.PunchObjectAnimation = punch;
+        });
+    });
 
     public void SetClickable(bool value)
     {

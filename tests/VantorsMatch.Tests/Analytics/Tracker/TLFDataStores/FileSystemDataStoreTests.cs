@@ -64,15 +64,26 @@ public sealed class FileSystemDataStoreTests : IDisposable
     }
 
     [Fact]
-    public void ATextOutsideAsciiIsStoredWithQuestionMarksAndCountedAByteACharacter()
+    public void ATextOutsideAsciiIsStoredInUtf8AndCountedInItsBytes()
     {
         var store = NewStore();
 
-        store.AddEvent(new ReceivedEvent(new AbTestDefaultValueAssigned2("ü"), At), Batch(1, 1));
+        store.AddEvent(new ReceivedEvent(new AbTestDefaultValueAssigned2("Château"), At), Batch(1, 1));
 
         var stored = store.GetBatchContent(Batch(1, 1));
-        Assert.Contains("\"test_name\":\"?\"", stored, StringComparison.Ordinal);
-        Assert.Equal(stored.Length, store.TotalDataStoreSize);
+        Assert.Contains("\"test_name\":\"Château\"", stored, StringComparison.Ordinal);
+        Assert.Equal(System.Text.Encoding.UTF8.GetByteCount(stored), store.TotalDataStoreSize);
+        Assert.Equal(stored.Length + 1, store.TotalDataStoreSize);
+    }
+
+    [Fact]
+    public void AFileOfAnOlderVersionWrittenInAsciiStillReads()
+    {
+        var folder = Path.Combine(_folder.Path, "TLF", "1.0", "3", "1");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "0"), Stored("a"), System.Text.Encoding.ASCII);
+
+        Assert.Equal(Stored("a"), NewStore().GetBatchContent(Batch(3, 1)));
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class UiCollectionSliderTests : IDisposable
             c.Slider = bar;
             c.ValueText = text;
         });
-        var reward = root.CreateChild("Reward").GameObject.AddComponent<UiReward>(r => r.CompletedTick = root.CreateChild("Tick").GameObject);
+        var reward = root.CreateChild("Reward").GameObject.AddComponent<UiReward>(r => r.CheckmarkImage = root.CreateChild("Tick").GameObject);
         var timer = root.CreateChild("Timer").GameObject.AddComponent<Label>();
         _slider = root.GameObject.AddComponent<UiCollectionSlider>(s =>
         {

@@ -82,4 +82,61 @@ public sealed class CurrencyCounterViewTests : IDisposable
         var format = NumberFormatUtilities.GetNfiWithGroupSep(digits);
         Assert.Equal(text, amount.ToString("N", format));
     }
+
+    [Fact]
+    public void ACountFromZeroToAHundredShowsZeroAtOnceAboutHalfwayAtHalfItsTimeAndTheTargetFromItsEnd()
+    {
+        _counter.SetValue(100, animate: true);
+        Assert.Equal(0, _counter.CurrentAmount);
+        Assert.Equal("0", _counter.AmountText!.Text);
+
+        _host.RunFrame(0.25);
+        Assert.InRange(_counter.CurrentAmount, 45, 55);
+        _host.RunFrame(0.24);
+        Assert.InRange(_counter.CurrentAmount, 96, 99);
+        _host.RunFrame(0.02);
+
+        Assert.Equal(100, _counter.CurrentAmount);
+        Assert.Equal("100", _counter.AmountText.Text);
+        Assert.False(_counter.IsCounting);
+    }
+
+    [Theory]
+    [InlineData(5, 2)]
+    [InlineData(7, 4)]
+    [InlineData(-5, -2)]
+    public void AValueHalfwayBetweenTwoWholeNumbersShowsTheEvenOne(int target, int shownHalfway)
+    {
+        _counter.AnimSpeed = 1f;
+        _counter.SetValue(target, animate: true);
+        _host.RunFrame(0.5);
+
+        Assert.Equal(shownHalfway, _counter.CurrentAmount);
+    }
+
+    [Fact]
+    public void WithoutCountingTimeTheFirstStepShowsTheTargetAndAnImmediateValueLeavesARunningCountToEndOnIt()
+    {
+        _counter.AnimSpeed = 0f;
+        _counter.SetValue(40, animate: true);
+        Assert.Equal(40, _counter.CurrentAmount);
+        Assert.False(_counter.IsCounting);
+
+        _counter.AnimSpeed = 0.5f;
+        _counter.SetValue(140, animate: true);
+        _counter.SetValue(90, animate: false);
+        Assert.Equal("90", _counter.AmountText!.Text);
+        Assert.True(_counter.IsCounting);
+        _host.RunFor(0.6);
+
+        Assert.Equal(90, _counter.CurrentAmount);
+        Assert.False(_counter.IsCounting);
+    }
+
+    [Fact]
+    public void NoneIsRefusedWithItsMessage()
+    {
+        var error = Assert.Throws<ArgumentException>(() => _counter.SetCurrencyType(CurrencyType.None));
+        Assert.Equal("None should not be used as a type! Please select the correct currency type! Class: CurrencyCounterView", error.Message);
+    }
 }

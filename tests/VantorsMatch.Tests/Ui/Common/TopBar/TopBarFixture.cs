@@ -87,6 +87,20 @@ internal sealed class TopBarFixture : IDisposable
 
         public long GetSecondsUntilInfiniteLivesEnds() => 3600;
 
+        public long LastGenerationTimestamp => 0;
+
+        public bool HasLivesOrInfiniteLives() => LifeCount == 0 && !Infinite;
+
+        public void TakeLife() => Set(Math.Max(LifeCount - 1, 0));
+
+        public void GrantLife() => Set(Math.Min(LifeCount + 1, MaxLives));
+
+        public void AddMinutesOfInfiniteLives(int minutes) => Infinite = true;
+
+        public long GetSecondsUntilLivesFull() => (MaxLives - 1 - LifeCount) * 1800 + SecondsToNextLife;
+
+        public void RefillLives() => Set(MaxLives);
+
         public void Set(int count)
         {
             var previous = LifeCount;

@@ -1,0 +1,101 @@
+using BenchmarkDotNet.Attributes;
+using Host.Loop;
+using Switcher.Engine;
+using VantorsMatch.Benchmarks.Host;
+using VantorsMatch.Benchmarks.Switcher.Views;
+using VantorsMatch.Switcher.Play;
+using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Switcher.Views;
+
+namespace VantorsMatch.Benchmarks.Switcher.Play;
+
+/// <summary>
+/// The 9 x 9 level 3 reached as a new player reaches it, its engine ticked here: every quiet tick swipes the first
+/// possible swap through the presenter, so the board keeps matching, falling, refilling and cascading, and each tick's
+/// events go through the presenter to the view (and a frame is drawn headless after it). One operation is one tick
+/// and its frame: Allocated is what the presenter, the view and the engine allocate per tick.
+/// </summary>
+[MemoryDiagnoser]
+[SimpleJob(warmupCount: 3, iterationCount: 10)]
+public class BoardPresenterBenchmarks
+{
+    private const int TICKS = 300;
+
+    private HeadlessGameHost _host = null!;
+    private BoardPresenter _presenter = null!;
+    private Board _board = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _host = new HeadlessGameHost(new HeadlessHostOptions { PersistentDataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-bench-presenter-" + Guid.NewGuid().ToString("N")) });
+        var view = (BoardView)BoardBoot.ToTheBoard(_host, RunFrame, BoardBoot.NINE_BY_NINE_LEVEL);
+        var scope = FindScope(view);
+        var runner = scope.Container.Resolve<StandInSwitcherRunner>();
+        runner.Ticking = false;
+        _presenter = scope.Container.Resolve<BoardPresenter>();
+        _board = runner.Board;
+        _board.State.MovesLeft = 100_000;
+        while (view.IsPlayingIntro || _board.IsCoordFrozen(new SharedModel.Grid.Point(4, 4)))
+        {
+            _board.Tick();
+            RunFrame();
+        }
+        for (var i = 0; i < 600; i++)
+        {
+            PlayTick();
+        }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        var data = _host.Application.PersistentDataPath;
+        _host.Dispose();
+        if (Directory.Exists(data))
+        {
+            Directory.Delete(data, true);
+        }
+    }
+
+    [Benchmark(OperationsPerInvoke = TICKS)]
+    [InvocationCount(1)]
+    public bool CascadeTicks()
+    {
+        var busy = false;
+        for (var i = 0; i < TICKS; i++)
+        {
+            busy = PlayTick();
+        }
+        return busy;
+    }
+
+    private bool PlayTick()
+    {
+        var busy = _board.Tick();
+        if (!busy && _board.State.FindPossibleSwap(out var from, out var to))
+        {
+            _presenter.OnSwapInput(from, to);
+        }
+        _host.RunFrame(1.0 / 60);
+        return busy;
+    }
+
+    private bool RunFrame()
+    {
+        _host.RunFrame(1.0 / 60);
+        return true;
+    }
+
+    private static SwitcherLifetimeScope FindScope(BoardView view)
+    {
+        foreach (var root in view.GameObject.Scene.RootObjects)
+        {
+            if (root.GetComponent<SwitcherLifetimeScope>() is { } scope)
+            {
+                return scope;
+            }
+        }
+        throw new InvalidOperationException("The board scene has no scope.");
+    }
+}

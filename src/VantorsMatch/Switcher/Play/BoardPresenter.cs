@@ -1,0 +1,139 @@
+using Host.Tasks;
+using SharedModel.Grid;
+using SharedModel.Logging;
+using Switcher.Engine;
+using Switcher.Engine.Events;
+using Switcher.Engine.Tiles;
+using VantorsMatch.Switcher.Screen.Character;
+using VantorsMatch.Economy.Objectives;
+using VantorsMatch.Foundation.Events;
+using VantorsMatch.Foundation.PublicBoardEvents;
+using VantorsMatch.Foundation.Settings;
+using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Switcher.Screen;
+using VantorsMatch.Switcher.Views;
+using VantorsMatch.Ui.Common.Seamless;
+
+namespace VantorsMatch.Switcher.Play;
+
+/// <summary>
+/// Stands between the engine and what the player sees and touches: each engine event of a tick becomes view calls
+/// (tile ids, view positions, view types), HUD updates and public board events; the view's input becomes engine
+/// input. One per board scope. Until the board screen has announced itself, HUD calls are skipped.
+/// </summary>
+public sealed partial class BoardPresenter : IBoardPresenter, IViewEventHandler, IDisposable
+{
+    /// <summary>The engine counts 60 ticks to the second; the view takes seconds.</summary>
+    public const float SECONDS_PER_TICK = 1f / 60f;
+
+    private readonly IBoardView _boardView;
+    private readonly IArchetypeReader _archetypeReader;
+    private readonly ViewPositionConverter _viewPositionConverter;
+    private readonly SharedUiEvents _sharedUiEvents;
+    private readonly SwitcherUiEvents _switcherUiEvents;
+    private readonly ILogger _logger;
+    private readonly UiPositionConverter _uiPositionConverter;
+    private readonly PimbletFacialSettingsSo _pimbletFacialSettings;
+    private readonly IBoardEventsInvoker _boardEventsInvoker;
+    private readonly SceneLoadingEvents _sceneLoadingEvents;
+    private readonly Dictionary<SwitcherLevelObjectiveType, Queue<int>> _delayedSwitcherLevelObjectives = new();
+    private readonly Dictionary<SwitcherLevelObjectiveType, Action> _objectiveArrivals = new();
+    private readonly Dictionary<SwitcherLevelObjectiveType, SwitcherLevelObjective> _hudObjectives = new();
+    private readonly List<TileViewPositionUpdateData> _tileViewPositionUpdateDatas = new();
+    private readonly List<GridCubeTileRotationParams> _gridCubeRotations = new();
+    private readonly Action<IUiSwitcherScreenPresenter> _onSwitcherUiCreated;
+    private readonly Action _onSceneExitStarted;
+    private BoardEvents? _events;
+    private Board? _board;
+    private IUiSwitcherScreenPresenter? _uiPresenter;
+    private IUiSwitcherScreenPresenter? _pendingUiPresenter;
+    private PimbletFacialBoardEventListener? _pimbletFacialBoardEventListener;
+    private bool _forcedMove;
+    private PointPair _forcedMoveCoords;
+    private bool _introEnabled = true;
+    private int _streakTier;
+    private bool _disposed;
+
+    public BoardPresenter(
+        IBoardView boardView,
+        IArchetypeReader archetypeReader,
+        ViewPositionConverter viewPositionConverter,
+        SharedUiEvents sharedUiEvents,
+        SwitcherUiEvents switcherUiEvents,
+        ILoggerFactory loggerFactory,
+        UiPositionConverter uiPositionConverter,
+        PimbletFacialSettingsSo pimbletFacialSettings,
+        IBoardEventsInvoker boardEventsInvoker,
+        GameSettingsManager gameSettingsManager,
+        SwitcherBackground switcherBackground,
+        BoardViewMask boardViewMask,
+        SceneLoadingEvents sceneLoadingEvents,
+        ISeamlessBackgroundService seamlessBackgroundService)
+    {
+        ArgumentNullException.ThrowIfNull(loggerFactory);
+        _boardView = boardView ?? throw new ArgumentNullException(nameof(boardView));
+        _archetypeReader = archetypeReader;
+        _viewPositionConverter = viewPositionConverter;
+        _sharedUiEvents = sharedUiEvents;
+        _switcherUiEvents = switcherUiEvents;
+        _uiPositionConverter = uiPositionConverter;
+        _pimbletFacialSettings = pimbletFacialSettings;
+        _boardEventsInvoker = boardEventsInvoker;
+        _sceneLoadingEvents = sceneLoadingEvents;
+        _logger = loggerFactory.Create<BoardPresenter>();
+        _boardView.Init(this, viewPositionConverter, gameSettingsManager, switcherBackground, boardViewMask, seamlessBackgroundService);
+        _onSwitcherUiCreated = OnSwitcherUiCreated;
+        _onSceneExitStarted = OnSceneExitStarted;
+        _switcherUiEvents.OnSwitcherUiCreated += _onSwitcherUiCreated;
+        _sceneLoadingEvents.OnSceneExitStarted += _onSceneExitStarted;
+        _engineHandlers = CreateEngineHandlers();
+    }
+
+    public ViewPositionConverter ViewPositionConverter => _viewPositionConverter;
+
+    /// <summary>The loaded engine board; none before the level is loaded.</summary>
+    public Board? Board => _board;
+
+    /// <summary>The board screen's presenter once it has announced itself.</summary>
+    public IUiSwitcherScreenPresenter? UiPresenter => _uiPresenter;
+
+    public bool IsReadyToPlay() => _board != null && _uiPresenter != null && !_boardView.IsPlayingIntro;
+
+    public void SetAutoHintsEnabled(bool enabled) => _boardView.SetAutoHintsEnabled(enabled);
+
+    public void SetForcedMove(PointPair cells)
+    {
+        _forcedMoveCoords = cells;
+        _forcedMove = true;
+    }
+
+    public void ClearForcedMove()
+    {
+        _forcedMove = false;
+        _forcedMoveCoords = new PointPair(Point.zero, Point.zero);
+    }
+
+    public void SetIntroEnabled(bool enabled) => _introEnabled = enabled;
+
+    public void SetStreakTier(int streakTier) => _streakTier = streakTier;
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+        _disposed = true;
+        _pimbletFacialBoardEventListener?.Dispose();
+        _pimbletFacialBoardEventListener = null;
+        _switcherUiEvents.OnSwitcherUiCreated -= _onSwitcherUiCreated;
+        _sceneLoadingEvents.OnSceneExitStarted -= _onSceneExitStarted;
+        if (_events != null)
+        {
+            Unsubscribe(_events, _engineHandlers);
+        }
+    }
+
+    // Not awaited: the slide runs on while the scene goes.
+    private void OnSceneExitStarted() => _boardView.Hide().Forget();
+}

@@ -1,0 +1,28 @@
+using Switcher.Engine.Events;
+using VantorsMatch.Switcher.Views;
+
+namespace VantorsMatch.Switcher.Play;
+
+/// <summary>The board presenter as the runner and the board's other parts use it.</summary>
+public interface IBoardPresenter
+{
+    /// <summary>Subscribes to the engine's events; called once, before any level is loaded.</summary>
+    void SetupEvents(BoardEvents events);
+
+    /// <summary>A board is loaded, the board screen is bound and the intro is over.</summary>
+    bool IsReadyToPlay();
+
+    void SetAutoHintsEnabled(bool enabled);
+
+    ViewPositionConverter ViewPositionConverter { get; }
+
+    /// <summary>Only the pair (in either order) is accepted as the next swap; a pair of one cell twice is a forced tap.</summary>
+    void SetForcedMove(SharedModel.Grid.PointPair cells);
+
+    void ClearForcedMove();
+
+    /// <summary>Whether the next level starts with the board's intro; read when the level is loaded.</summary>
+    void SetIntroEnabled(bool enabled);
+
+    void SetStreakTier(int streakTier);
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Host.Container;
+using Host.Drawing;
+using Host.Input;
+using Host.Loop;
+using Switcher.Engine.Hints;
+using TestSupport;
+using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Root;
+using VantorsMatch.Switcher.Play;
+using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Switcher.Screen;
+using VantorsMatch.Switcher.Views;
+using VantorsMatch.Tests.TestSupport;
+using VantorsMatch.Ui.Framework;
+
+namespace VantorsMatch.Tests.Switcher.Play;
+
+/// <summary>
+/// A new player's level 1 in the game's window, ticked once per fixed step as the runner will: after the intro a
+/// mouse drag swaps two tiles into a match, the board clears and refills, and one move is gone.
+/// </summary>
+[Collection(WindowCollection.NAME)]
+public sealed class BoardPresenterWindowTests
+{
+    private const int MAX_FRAMES = 3_000;
+
+    [WindowFact]
+    public void A_mouse_drag_after_the_intro_swaps_two_tiles_into_a_match_and_the_board_refills()
+    {
+        var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-board-" + Guid.NewGuid().ToString("N"));
+        var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = null, Width = 540, Height = 960 });
+        var capture = new FrameCapture();
+        RootLifetimeScope? root = null;
+        try
+        {
+            WindowPresentation.Attach(host.Loop);
+            GameScenes.Register(host.Scenes, scope => root = scope);
+            host.Loop.AddDrawer(capture);
+            host.Open();
+            var input = InputSystem.Of(host.Loop);
+            input.Source = input.Simulated;
+            host.Scenes.LoadSceneAsync(GameScenes.BOOT);
+            Until(host, () => root is { IsBuilt: true });
+            BootDialogAnswers.AnswerEvery(root!.Container.Resolve<UiService>());
+
+            SwitcherLifetimeScope? scope = null;
+            Until(host, () => root!.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Switcher
+                && (scope ??= FindScope(host)) is { IsBuilt: true } found
+                && found.Container.Resolve<BoardPresenter>() is { UiPresenter: not null } presenter && presenter.IsReadyToPlay(), "the board");
+            var board = scope!.Container.Resolve<StandInSwitcherRunner>().Board;
+            var view = (BoardView)scope.Container.Resolve<IBoardView>();
+            var screen = (UiSwitcherScreenPresenter)scope.Container.Resolve<BoardPresenter>().UiPresenter!;
+            // Input is the player's once the engine's intro pause is over.
+            Until(host, () => board.State.Timestamp >= board.Config.BoardIntroPauseDelay && !board.State.DidChangesLastTick, "the pause's end");
+            var movesBefore = board.State.MovesLeft;
+            Assert.Equal(movesBefore, screen.MovesLeft);
+
+            Assert.True(board.GetSystem<HintSystem>()!.GetHintMove(out var hint, out _), "Level 1 has no move to make");
+            var from = ScreenPoint(view, hint!.Coords.A);
+            var to = ScreenPoint(view, hint.Coords.B);
+            input.Simulated.Press(from);
+            host.RunFrames(3);
+            input.Simulated.Move(Vector2.Lerp(from, to, 0.4f));
+            host.RunFrame();
+            input.Simulated.Move(Vector2.Lerp(from, to, 0.8f));
+            host.RunFrame();
+            input.Simulated.Release();
+            host.RunFrame();
+
+            Until(host, () => board.State.MovesLeft == movesBefore - 1, $"a move; pointer {view.PointerInput?.SelectedCell} dragging {view.PointerInput?.Dragging}, hint {hint.Coords}, from {from} to {to}");
+            Until(host, () => board.State.BoardStablePhase == global::Switcher.Engine.BoardStablePhase.Playing
+                && !board.State.DidChangesLastTick && board.State.DestroyedTiles.Count == 0 && IsFull(board) && view.TileViews.Count == TileCount(board), $"a full board: tiles {TileCount(board)} views {view.TileViews.Count} full {IsFull(board)} phase {board.State.BoardStablePhase}");
+            host.RunFrames(30);
+            capture.CaptureNext("board-after-swap.png");
+            host.RunFrame();
+
+            Assert.Equal(movesBefore - 1, screen.MovesLeft);
+            Assert.True(IsFull(board), "The board did not refill");
+            Assert.NotNull(capture.Pixels);
+        }
+        finally
+        {
+            host.Close();
+            if (Directory.Exists(dataPath))
+            {
+                Directory.Delete(dataPath, true);
+            }
+        }
+    }
+
+    private static Vector2 ScreenPoint(BoardView view, SharedModel.Grid.Point cell)
+    {
+        var screen = view.Camera.WorldToScreenPoint(view.GetViewPositionConverter().CoordToViewPos(cell));
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    private static bool IsFull(global::Switcher.Engine.Board board)
+    {
+        var state = board.State;
+        for (var i = 0; i < state.Cells.Length; i++)
+        {
+            if (!state.Cells[i].hole && state.TilesMatchablesLayer[i] is not { Falling: null })
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private static int TileCount(global::Switcher.Engine.Board board) => board.State.TilesMatchablesLayer.Count(tile => tile != null);
+
+    private static SwitcherLifetimeScope? FindScope(GameHost host)
+    {
+        foreach (var scene in host.Scenes.LoadedScenes)
+        {
+            foreach (var rootObject in scene.RootObjects)
+            {
+                if (rootObject.GetComponent<SwitcherLifetimeScope>() is { } scope)
+                {
+                    return scope;
+                }
+            }
+        }
+        return null;
+    }
+
+    private static void Until(DesktopGameHost host, Func<bool> condition, string what = "")
+    {
+        for (var frame = 0; frame < MAX_FRAMES; frame++)
+        {
+            if (condition())
+            {
+                return;
+            }
+            host.RunFrame();
+        }
+        throw new TimeoutException("Not reached within " + MAX_FRAMES + " frames: " + what);
+    }
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+using Host.Drawing;
+using Host.Loop;
+using Host.Objects;
+using Host.Ui;
+using TestSupport;
+using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Root;
+using VantorsMatch.Switcher.Play;
+using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Switcher.Screen.Character;
+using VantorsMatch.Switcher.Screen.CubeGenerator;
+using VantorsMatch.Ui.Framework;
+using Color = Host.Drawing.Color;
+
+namespace VantorsMatch.Tests.Switcher.Screen.Character;
+
+/// <summary>
+/// A new player's game in a 540 x 960 window, from launch to the board of level 1: once the intro is over the
+/// character stands above the board holding its cube, scrambled by the level's objective units, in the level's
+/// colours. Then the win's calls (which the board's presenter will make) solve the cube and walk the character out.
+/// The frames are kept under "screenshots" as "character-board-*.png".
+/// </summary>
+[Collection(WindowCollection.NAME)]
+public sealed class CharacterBoardWindowTests
+{
+    private const int MAX_FRAMES = 2000;
+
+    [WindowFact]
+    public void AfterTheIntroTheCharacterHoldsAScrambledCubeInTheLevelsColoursBesideTheBoard()
+    {
+        var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-character-board-" + Guid.NewGuid().ToString("N"));
+        RootLifetimeScope? root = null;
+        var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = null, Width = 540, Height = 960 });
+        var capture = new FrameCapture();
+        try
+        {
+            WindowPresentation.Attach(host.Loop);
+            GameScenes.Register(host.Scenes, scope => root = scope);
+            host.Loop.AddDrawer(capture);
+            host.Open();
+            host.Scenes.LoadSceneAsync(GameScenes.BOOT);
+
+            RunUntil(host, () =>
+            {
+                AnswerDialog(root);
+                return root is { IsBuilt: true } && root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Switcher
+                    && Find<CharacterView>(host) is { GameObject.ActiveSelf: true, CubeVisualProgression.IsIntro: false };
+            });
+            RunFrames(host, 90);
+            var view = Find<CharacterView>(host)!;
+            var cube = view.CubeVisualProgression!;
+            var preview = Find<SwitcherLifetimeScope>(host)!.Container.Resolve<IReadOnlyList<Host.Container.IAsyncStartable>>().OfType<StandInSwitcherRunner>().Single();
+            var level = preview.Board.LevelData;
+            var colors = level.Colors.Distinct().ToList();
+            var scrambled = Take(host, capture, "character-board-scrambled.png");
+
+            Assert.Equal(level.Objectives!.Sum(o => o.Amount), cube.StepsLeft);
+            Assert.True(cube.StepsLeft > 0);
+            Assert.False(VantorsCubeVisualProgressionTests.IsSolved(cube));
+            Assert.All(colors, c => Assert.True(cube.VisibleColors[c] >= 2, $"The cube shows too little of colour {c}"));
+            var camera = Find<SwitcherLifetimeScope>(host)!.BoardCamera;
+            // The stickers facing the camera carry more than one of the level's colours (the side ones are shaded).
+            var (x0, y0, x1, y1) = ScreenBox(camera, cube.CubeRoot!, 0.6f, scrambled);
+            var shown = colors.Count(color => scrambled.Count(x0, y0, x1, y1, c => FramePixels.Near(VantorsStickers.TileColor(color), c, 40)) > 4);
+            Assert.True(shown >= 2, $"The cube shows {shown} of the level's colours");
+            var body = ScreenBox(camera, view.Transform, 1.2f, scrambled, up: 1.1f);
+            Assert.True(scrambled.Count(body.X0, body.Y0, body.X1, body.Y1, c => FramePixels.Near(CharacterArt.BodyColor, c, 60)) > 200, "The character's body is not beside the board");
+
+            host.Loop.SynchronizationContext.Post(_ =>
+            {
+                view.SetRemainingObjectiveAmount(0);
+                view.PlayWin(SharedModel.Levels.SwitcherLevelDifficulty.Regular);
+            }, null);
+            RunFrames(host, 40);
+            var won = Take(host, capture, "character-board-win.png");
+            Assert.True(VantorsCubeVisualProgressionTests.IsSolved(cube));
+            Assert.True(won.Count(0, 0, won.Width, won.Height, c => FramePixels.Near(VantorsStickers.TileColor(2), c, 30)) > 100, "The solved cube shows no blue face");
+
+            var exitStarted = double.MaxValue;
+            host.Loop.SynchronizationContext.Post(_ =>
+            {
+                exitStarted = host.Loop.Time.Time;
+                view.PlayExitHud();
+            }, null);
+            // Its waits resume in the first frame at or past their time.
+            RunUntil(host, () => host.Loop.Time.Time - exitStarted >= 1.25);
+            RunFrames(host, 1);
+            Take(host, capture, "character-board-gone.png");
+            Assert.False(view.Feet!.ActiveSelf);
+            Assert.False(view.GameObject.ActiveSelf, $"The character is still there {host.Loop.Time.Time - exitStarted} s into the walk-out");
+        }
+        finally
+        {
+            host.Close();
+            Directory.Delete(dataPath, true);
+        }
+    }
+
+    private static FramePixels Take(DesktopGameHost host, FrameCapture capture, string name)
+    {
+        capture.CaptureNext(name);
+        Assert.True(host.RunFrame(), "The window closed.");
+        return capture.Pixels ?? throw new InvalidOperationException("No frame was drawn.");
+    }
+
+    // The box on the screen (pixels from the top left) around a world point, a world size wide, lifted by `up`.
+    private static (int X0, int Y0, int X1, int Y1) ScreenBox(Camera camera, Transform at, float size, FramePixels frame, float up = 0f)
+    {
+        var centre = camera.WorldToScreenPoint(at.Position + new Vector3(0f, up, 0f));
+        var edge = camera.WorldToScreenPoint(at.Position + new Vector3(size, up, 0f));
+        var half = MathF.Abs(edge.X - centre.X);
+        var x = centre.X;
+        var y = frame.Height - centre.Y;
+        return ((int)Math.Clamp(x - half, 0, frame.Width - 1), (int)Math.Clamp(y - half, 0, frame.Height - 1),
+            (int)Math.Clamp(x + half, 1, frame.Width), (int)Math.Clamp(y + half, 1, frame.Height));
+    }
+
+    private static void AnswerDialog(RootLifetimeScope? root)
+    {
+        if (root is not { IsBuilt: true } || !root.Container.Resolve<UiService>().TryGetCurrentDialog(out var dialog)
+            || root.InputBlockerService is not { } blocker || blocker.InputIsBlocked())
+        {
+            return;
+        }
+        var buttons = new List<Button>();
+        ((Component)((UiDialogHandle<bool>)dialog).View).GameObject.GetComponentsInChildren(buttons);
+        (buttons.FirstOrDefault(b => b.GameObject.Name == "DenyButton") ?? buttons.First(b => b.GameObject.Name == "OkButton")).OnPointerClick(null!);
+    }
+
+    private static void RunUntil(DesktopGameHost host, Func<bool> done)
+    {
+        for (var frame = 0; frame < MAX_FRAMES; frame++)
+        {
+            Assert.True(host.RunFrame(), "The window closed.");
+            if (done())
+            {
+                return;
+            }
+        }
+        throw new TimeoutException("The moment did not come within " + MAX_FRAMES + " frames.");
+    }
+
+    private static void RunFrames(DesktopGameHost host, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Assert.True(host.RunFrame(), "The window closed.");
+        }
+    }
+
+    private static T? Find<T>(DesktopGameHost host) where T : class
+    {
+        foreach (var scene in host.Scenes.LoadedScenes)
+        {
+            foreach (var rootObject in scene.RootObjects)
+            {
+                if (rootObject.GetComponentInChildren<T>(includeInactive: true) is { } found)
+                {
+                    return found;
+                }
+            }
+        }
+        return null;
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using SharedModel.Grid;
+using SharedModel.Levels;
+using SharedModel.Rewards;
+using SharedModel.Switcher;
+using Switcher.Engine.Events;
+using VantorsMatch.Economy.Objectives;
+using VantorsMatch.Switcher.Screen;
+using VantorsMatch.Switcher.Screen.Character;
+
+namespace VantorsMatch.Tests.TestSupport;
+
+/// <summary>A board screen that writes down every call it gets, one line each.</summary>
+internal sealed class RecordingHud : IUiSwitcherScreenPresenter
+{
+    public List<string> Calls { get; } = new();
+
+    public List<PimbletFacialData> Moods { get; } = new();
+
+    public IEnumerable<string> Goals => Calls.Where(call => call.StartsWith("goal ", StringComparison.Ordinal) || call.StartsWith("finished ", StringComparison.Ordinal));
+
+    public void Initialize() => Calls.Add("initialize");
+
+    public void UpdateObjectives(IReadOnlyList<SwitcherLevelObjective> objectives, bool animate) =>
+        Calls.Add("goals " + string.Join(", ", objectives.Select(o => o.ObjectiveType + " " + o.Amount)));
+
+    public void UpdateObjective(SwitcherLevelObjective objective, bool animate) => Calls.Add($"goal {objective.ObjectiveType} {objective.Amount}{(animate ? " animated" : "")}");
+
+    public void UpdateMovesCount(int movesLeft, int previousMovesLeft) => Calls.Add($"moves {movesLeft} {previousMovesLeft}");
+
+    public void SetObjectiveFinished(SwitcherLevelObjective objective) => Calls.Add($"finished {objective.ObjectiveType}");
+
+    public Vector3 GetLevelObjectivePosition(SwitcherLevelObjectiveType objectiveType, bool withOffset) => new(3f, 12f, 0f);
+
+    public Vector3 GetGoldPosition() => new(6f, 12f, 0f);
+
+    public Vector3 GetMovesLeftPosition() => new(500f, 1800f, 0f);
+
+    public void ShowCurrencies(bool show) => Calls.Add("currencies " + show);
+
+    public void ShowWinCelebration() => Calls.Add("celebration");
+
+    public void SetDifficulty(SwitcherLevelDifficulty difficulty) => Calls.Add("difficulty " + difficulty);
+
+    public void AddRewardCurrency(CurrencyType currencyType, int amount) => Calls.Add($"add {currencyType} {amount}");
+
+    public void SetRewardCurrency(CurrencyType currencyType, int amount) => Calls.Add($"set {currencyType} {amount}");
+
+    public void OnTilesDestroyed(IReadOnlyList<DestroyedTile> destroyedTiles) => Calls.Add("destroyed " + destroyedTiles.Count);
+
+    public void OnSpecialsCombined(Point cell) => Calls.Add("combined");
+
+    public void OnSpecialCreated(SwitcherElementType elementType, Point cell) => Calls.Add("special " + elementType);
+
+    public void SetCubeStartAmount(int amount) => Calls.Add("cube start " + amount);
+
+    public void SetRemainingObjectiveAmount(int amount) => Calls.Add("remaining " + amount);
+
+    public void SetPimbletFacialData(PimbletFacialData data) => Moods.Add(data);
+}

@@ -2,25 +2,29 @@ using SharedModel.Rewards;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Economy.Rewards;
 using VantorsMatch.Hub.Screens;
+using VantorsMatch.Ui.Common.Rewards.Dialogs;
+using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Queue;
 
 namespace VantorsMatch.Hub.World.Building;
 
 /// <summary>
-/// Shows a built piece's rewards in a popup turn of their own and then applies them. The meta reward dialog is not
-/// built yet, so a premium piece's rewards fly to the top bar; a normal piece's fly out of the bottom of the screen.
+/// Shows a built piece's rewards in a popup turn of their own and then applies them: a premium piece's in the meta
+/// reward dialog, a normal piece's flying out of the bottom of the screen.
 /// </summary>
 public sealed class BuildRewardService
 {
     private readonly IRewardsApplier _rewardsApplier;
     private readonly IHubFlyRewardService _flyRewards;
     private readonly IQueueService _queue;
+    private readonly IUiService _uiService;
 
-    public BuildRewardService(IRewardsApplier rewardsApplier, IHubFlyRewardService flyRewards, IQueueService queue)
+    public BuildRewardService(IRewardsApplier rewardsApplier, IHubFlyRewardService flyRewards, IQueueService queue, IUiService uiService)
     {
         _rewardsApplier = rewardsApplier;
         _flyRewards = flyRewards;
         _queue = queue;
+        _uiService = uiService;
     }
 
     public async Task PlayBuildingRewardAnimation(BuildableCostType costType, IReadOnlyList<IReward> rewards)
@@ -29,10 +33,16 @@ public sealed class BuildRewardService
         var turn = await _queue.Queue((int)QueuePriorityType.BuildingReward);
         try
         {
-            var goal = costType == BuildableCostType.Premium ? HubRewardFlyGoal.TopBar : HubRewardFlyGoal.BottomOutside;
             try
             {
-                await _flyRewards.ShowRewardAnimation(rewards, goal);
+                if (costType == BuildableCostType.Premium)
+                {
+                    await _uiService.ShowDialogAsync<UiMetaRewardDialog>(new UiMetaRewardParameters { Rewards = rewards, DialogDialogType = MetaRewardDialogType.Default });
+                }
+                else
+                {
+                    await _flyRewards.ShowRewardAnimation(rewards, HubRewardFlyGoal.BottomOutside);
+                }
             }
             finally
             {

@@ -3,7 +3,10 @@ using SharedModel.Rewards;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Economy.Rewards;
 using VantorsMatch.Hub.Screens;
+using System.Reflection;
 using VantorsMatch.Hub.World.Building;
+using VantorsMatch.Ui.Common.Rewards.Dialogs;
+using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Queue;
 
 namespace VantorsMatch.Tests.Hub.World.Building;
@@ -16,7 +19,7 @@ public sealed class BuildRewardServiceTests
     public async Task ANormalPieceWithoutRewardsStillTakesATurnAndFliesAnEmptyListOutOfTheBottom()
     {
         var fly = new Fly(_steps);
-        var service = new BuildRewardService(new Applier(_steps), fly, new RecordingQueue(_steps));
+        var service = new BuildRewardService(new Applier(_steps), fly, new RecordingQueue(_steps), DialogUi.Create(_steps, null));
 
         await service.PlayBuildingRewardAnimation(BuildableCostType.Normal, []);
 
@@ -24,28 +27,55 @@ public sealed class BuildRewardServiceTests
     }
 
     [Fact]
-    public async Task PremiumRewardsApplyOnlyAfterTheirPresentationHasEnded()
+    public async Task PremiumRewardsApplyOnlyAfterTheMetaRewardDialogHasClosed()
     {
-        var fly = new Fly(_steps) { Hold = new TaskCompletionSource() };
-        var service = new BuildRewardService(new Applier(_steps), fly, new RecordingQueue(_steps));
+        var closed = new TaskCompletionSource();
+        var service = new BuildRewardService(new Applier(_steps), new Fly(_steps), new RecordingQueue(_steps), DialogUi.Create(_steps, closed.Task));
 
         var shown = service.PlayBuildingRewardAnimation(BuildableCostType.Premium, [new CurrencyReward(CurrencyType.Gold, 50)]);
-        Assert.Equal(["queue 3", "fly 1 TopBar"], _steps);
-        fly.Hold.SetResult();
+        Assert.Equal(["queue 3", "dialog UiMetaRewardDialog 1"], _steps);
+        closed.SetResult();
         await shown;
 
-        Assert.Equal(["queue 3", "fly 1 TopBar", "apply 1", "turn ended"], _steps);
+        Assert.Equal(["queue 3", "dialog UiMetaRewardDialog 1", "apply 1", "turn ended"], _steps);
     }
 
     [Fact]
     public async Task AFailedPresentationStillAppliesTheRewardsAndEndsTheTurn()
     {
         var fly = new Fly(_steps) { Fail = true };
-        var service = new BuildRewardService(new Applier(_steps), fly, new RecordingQueue(_steps));
+        var service = new BuildRewardService(new Applier(_steps), fly, new RecordingQueue(_steps), DialogUi.Create(_steps, null));
 
         await Assert.ThrowsAsync<InvalidOperationException>(() => service.PlayBuildingRewardAnimation(BuildableCostType.Normal, [new CurrencyReward(CurrencyType.Scrap, 5)]));
 
         Assert.Equal(["queue 3", "fly 1 BottomOutside", "apply 1", "turn ended"], _steps);
+    }
+
+    // Only the dialog is asked for; every other call of the UI would be a fault of the service.
+    public class DialogUi : DispatchProxy
+    {
+        private List<string> _steps = null!;
+        private Task? _closed;
+
+        public static IUiService Create(List<string> steps, Task? closed)
+        {
+            var proxy = Create<IUiService, DialogUi>();
+            var ui = (DialogUi)(object)proxy;
+            ui._steps = steps;
+            ui._closed = closed;
+            return proxy;
+        }
+
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
+        {
+            if (targetMethod is { Name: nameof(IUiService.ShowDialogAsync), IsGenericMethod: true } && args?[0] is object[] parameters)
+            {
+                var rewards = parameters.OfType<UiMetaRewardParameters>().Single().Rewards;
+                _steps.Add("dialog " + targetMethod.GetGenericArguments()[0].Name + " " + rewards.Count);
+                return _closed ?? Task.CompletedTask;
+            }
+            throw new InvalidOperationException("Unexpected call " + targetMethod?.Name);
+        }
     }
 
     private sealed class Fly(List<string> steps) : IHubFlyRewardService

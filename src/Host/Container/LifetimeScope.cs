@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Host.Loop;
 using Host.Objects;
 using Host.Scenes;
@@ -18,6 +19,9 @@ public class LifetimeScope : Component, IDisposable
     private EntryPointDispatcher? _dispatcher;
     private CancellationTokenSource? _cancellation;
     private LifetimeScope? _parentOverride;
+    private ContainerBuilder? _preparedBuilder;
+    private Task<ObjectResolver>? _preparedContainer;
+    private ExceptionDispatchInfo? _prepareFailure;
     private bool _buildOnWake = true;
     private bool _disposed;
 
@@ -45,7 +49,7 @@ public class LifetimeScope : Component, IDisposable
     /// <summary>Adds registrations to a scope that has not been built yet (for example from a scene builder).</summary>
     public void AddInstallation(Action<ContainerBuilder> installation)
     {
-        if (IsBuilt)
+        if (IsBuilt || _preparedBuilder != null)
         {
             throw new InvalidOperationException($"The scope \"{Name}\" is already built.");
         }
@@ -55,7 +59,7 @@ public class LifetimeScope : Component, IDisposable
     /// <summary>Uses <paramref name="parent"/> as this scope's parent; only before the scope is built.</summary>
     public void SetParent(LifetimeScope parent)
     {
-        if (IsBuilt)
+        if (IsBuilt || _preparedBuilder != null)
         {
             throw new InvalidOperationException($"The scope \"{Name}\" is already built.");
         }
@@ -72,6 +76,63 @@ public class LifetimeScope : Component, IDisposable
 
     protected sealed override void OnDestroy() => Teardown();
 
+    /// <summary>
+    /// Registers now, on the main loop, and builds the container on a worker thread, so that waking later is left with
+    /// what must run on the main loop: injecting the scene components and creating and initializing the entry points.
+    /// The task ends, never faulted, once the container is ready or has failed; a failure (of the registrations or of
+    /// the container) is thrown when the scope builds, as a build at wake would throw it. Only a scope without a
+    /// parent builds ahead; <paramref name="onWorker"/> false builds the container at once, on this thread.
+    /// </summary>
+    public Task PrepareBuildAsync(bool onWorker = true)
+    {
+        if (IsBuilt || _prepareFailure != null)
+        {
+            return Task.CompletedTask;
+        }
+        if (_preparedContainer != null)
+        {
+            return WhenEnded(_preparedContainer);
+        }
+        if (_disposed)
+        {
+            throw new ObjectDisposedException(Name, "A disposed scope cannot be built.");
+        }
+        if (FindParent() != null)
+        {
+            throw new InvalidOperationException($"The scope \"{Name}\" has a parent; only a root scope builds ahead.");
+        }
+        ContainerBuilder builder;
+        try
+        {
+            builder = CreateBuilder(null);
+        }
+        catch (Exception exception)
+        {
+            _prepareFailure = ExceptionDispatchInfo.Capture(exception);
+            return Task.CompletedTask;
+        }
+        _preparedBuilder = builder;
+        _preparedContainer = onWorker
+            ? Task.Run(() => ObjectResolver.CreateRoot(builder, null))
+            : CreateRootNow(builder);
+        return WhenEnded(_preparedContainer);
+    }
+
+    private static Task<ObjectResolver> CreateRootNow(ContainerBuilder builder)
+    {
+        try
+        {
+            return Task.FromResult(ObjectResolver.CreateRoot(builder, null));
+        }
+        catch (Exception exception)
+        {
+            return Task.FromException<ObjectResolver>(exception);
+        }
+    }
+
+    private static Task WhenEnded(Task task) => task.ContinueWith(
+        static _ => { }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+
     /// <summary>Builds the scope now (it builds itself when it wakes); a failure is thrown and leaves it unbuilt.</summary>
     public void Build()
     {
@@ -83,32 +144,42 @@ public class LifetimeScope : Component, IDisposable
         {
             throw new ObjectDisposedException(Name, "A disposed scope cannot be built.");
         }
-        var parent = FindParent();
-        if (parent != null && !parent.IsBuilt)
+        if (_prepareFailure != null)
         {
-            parent.Build();
+            // Thrown once, like a build that failed at wake; a later build registers again.
+            var failure = _prepareFailure;
+            _prepareFailure = null;
+            failure.Throw();
         }
-        Parent = parent;
 
-        var builder = new ContainerBuilder();
-        if (parent == null)
+        ObjectResolver container;
+        ContainerBuilder builder;
+        if (_preparedBuilder != null)
         {
-            RegisterHost(builder, GameObject.Scene.Manager.Loop);
+            builder = _preparedBuilder;
+            container = TakePreparedContainer(builder);
         }
-        builder.RegisterInstance(this).As<LifetimeScope>();
-        Configure(builder);
-        foreach (var installation in _extraInstallations)
+        else
         {
-            installation(builder);
+            var parent = FindParent();
+            if (parent != null && !parent.IsBuilt)
+            {
+                parent.Build();
+            }
+            Parent = parent;
+            builder = CreateBuilder(parent);
+            container = parent == null ? ObjectResolver.CreateRoot(builder, null) : parent._container!.BuildChild(builder);
         }
-        _extraInstallations.Clear();
 
-        var container = parent == null ? ObjectResolver.BuildRoot(builder, null) : parent._container!.BuildChild(builder);
         var dispatcher = new EntryPointDispatcher(GameObject.Scene.Manager.Loop, container.ExceptionHandler, CancellationToken);
         try
         {
             _container = container;
             _dispatcher = dispatcher;
+            if (Parent == null)
+            {
+                container.InjectComponents();
+            }
             dispatcher.Activate(container, builder.BuildCallbacks);
             foreach (var gameObject in AutoInjectGameObjects)
             {
@@ -123,6 +194,49 @@ public class LifetimeScope : Component, IDisposable
             container.Dispose();
             throw;
         }
+    }
+
+    // The container built ahead, or, when it is not ready yet, one built now from the same registrations (the
+    // main loop never waits for a worker); the worker's is then disposed when it ends. Either failure is thrown here.
+    private ObjectResolver TakePreparedContainer(ContainerBuilder builder)
+    {
+        var prepared = _preparedContainer!;
+        _preparedBuilder = null;
+        _preparedContainer = null;
+        if (prepared.IsCompleted)
+        {
+            return prepared.GetAwaiter().GetResult();
+        }
+        DisposeWhenBuilt(prepared);
+        return ObjectResolver.CreateRoot(builder, null);
+    }
+
+    // Nothing was resolved from a container built ahead, so disposing it on the worker touches nothing of the game.
+    private static void DisposeWhenBuilt(Task<ObjectResolver> prepared) => prepared.ContinueWith(
+        static t =>
+        {
+            if (t.IsCompletedSuccessfully)
+            {
+                t.GetAwaiter().GetResult().Dispose();
+            }
+        },
+        CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+
+    private ContainerBuilder CreateBuilder(LifetimeScope? parent)
+    {
+        var builder = new ContainerBuilder();
+        if (parent == null)
+        {
+            RegisterHost(builder, GameObject.Scene.Manager.Loop);
+        }
+        builder.RegisterInstance(this).As<LifetimeScope>();
+        Configure(builder);
+        foreach (var installation in _extraInstallations)
+        {
+            installation(builder);
+        }
+        _extraInstallations.Clear();
+        return builder;
     }
 
     // A root scope offers the host's own services, so that game services take them through their constructors.
@@ -254,6 +368,12 @@ public class LifetimeScope : Component, IDisposable
         {
             _dispatcher?.Dispose();
             _container?.Dispose();
+            if (_preparedContainer != null)
+            {
+                DisposeWhenBuilt(_preparedContainer);
+                _preparedContainer = null;
+                _preparedBuilder = null;
+            }
             _cancellation?.Dispose();
         }
     }

@@ -37,12 +37,22 @@ internal sealed class ObjectResolver : IObjectResolver
 
     internal static ObjectResolver BuildRoot(ContainerBuilder builder, Action<Autofac.ContainerBuilder>? extra)
     {
+        var resolver = CreateRoot(builder, extra);
+        resolver.InjectComponents();
+        return resolver;
+    }
+
+    /// <summary>
+    /// Builds a root container without injecting its scene components: it touches no object of the game, so it may
+    /// run on a worker thread; <see cref="InjectComponents"/> follows on the main loop.
+    /// </summary>
+    internal static ObjectResolver CreateRoot(ContainerBuilder builder, Action<Autofac.ContainerBuilder>? extra)
+    {
         var resolver = new ObjectResolver(null, builder.EntryPointExceptionHandler);
         var autofac = new Autofac.ContainerBuilder();
         resolver.Apply(builder, autofac);
         extra?.Invoke(autofac);
         resolver._scope = autofac.Build();
-        resolver.InjectComponents();
         return resolver;
     }
 
@@ -129,7 +139,7 @@ internal sealed class ObjectResolver : IObjectResolver
         _scope?.Dispose();
     }
 
-    private void InjectComponents()
+    internal void InjectComponents()
     {
         foreach (var component in _componentsToInject)
         {

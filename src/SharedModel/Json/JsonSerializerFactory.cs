@@ -5,8 +5,8 @@ using SharedModel.Logging;
 namespace SharedModel.Json;
 
 /// <summary>
-/// Makes serializers from the system's named presets. Every call builds its own settings and converters,
-/// so no two serializers share state.
+/// Makes serializers from the system's named presets. Every call builds its own settings and converters, so no two
+/// serializers share state beyond the contract resolver's record shapes.
 /// </summary>
 public sealed class JsonSerializerFactory
 {

@@ -5,8 +5,20 @@ using Newtonsoft.Json.Serialization;
 namespace SharedModel.Json;
 
 /// <summary>Builds the settings of one preset: invariant culture, compact output and nulls omitted unless told otherwise.</summary>
+/// <remarks>
+/// The settings share one contract resolver per naming: it learns each record type once for the process and keeps
+/// it (what a type's members are, and the code that reads and writes them), which is most of the cost of a type's
+/// first read. It holds nothing of any one serializer: defaults and converters stay in each serializer's settings.
+/// </remarks>
 public sealed class SettingsBuilder
 {
+    private static readonly DataMemberContractResolver Resolver = new();
+
+    private static readonly DataMemberContractResolver CamelCaseResolver = new()
+    {
+        NamingStrategy = new CamelCaseNamingStrategy(processDictionaryKeys: false, overrideSpecifiedNames: true),
+    };
+
     private readonly JsonSerializerSettings _settings;
 
     public SettingsBuilder()
@@ -20,7 +32,7 @@ public sealed class SettingsBuilder
             TypeNameHandling = TypeNameHandling.None,
             // A second value after the first means a damaged file, not a shorter one.
             CheckAdditionalContent = true,
-            ContractResolver = new DataMemberContractResolver(),
+            ContractResolver = Resolver,
         };
     }
 
@@ -42,10 +54,7 @@ public sealed class SettingsBuilder
     /// </summary>
     public SettingsBuilder WithCamelCaseNamingStrategy()
     {
-        _settings.ContractResolver = new DataMemberContractResolver
-        {
-            NamingStrategy = new CamelCaseNamingStrategy(processDictionaryKeys: false, overrideSpecifiedNames: true),
-        };
+        _settings.ContractResolver = CamelCaseResolver;
         return this;
     }
 

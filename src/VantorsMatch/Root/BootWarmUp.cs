@@ -3,14 +3,16 @@ using System.Runtime.CompilerServices;
 using Host.Drawing;
 using Host.Loop;
 using Host.Objects;
+using Host.Tasks;
 using VantorsMatch.Economy.Design;
 using VantorsMatch.Foundation.Infrastructure.Logging;
 
 namespace VantorsMatch.Root;
 
 /// <summary>
-/// While the boot shows the intro or the brand, a background thread gets the code ready that the root scene runs when
-/// it activates, so that the frame it activates in does not wait for the runtime: the container's constructor
+/// While the boot shows the intro or the brand, background threads get the code ready that the root scene runs when
+/// it activates, so that the frame it activates in does not wait for the runtime (the root scene waits a bounded time
+/// for them before it activates): the container's constructor
 /// bindings of the game's types are made (a container of them is built and thrown away; nothing is resolved), then the
 /// methods of the game and of the libraries it starts with are compiled. Nothing of the game's state is touched; a
 /// failure is only logged, and the boot goes on as it would without it. The shipped design data is read beside it.
@@ -23,9 +25,13 @@ internal static class BootWarmUp
         | BindingFlags.Instance | BindingFlags.Static;
 
     // The root scene's code first, the libraries' after: the thread may still run when the root scene activates.
-    private static readonly string[] Assemblies = ["VantorsMatch", "Host", "SharedModel", "Autofac", "Newtonsoft.Json"];
+    private static readonly string[] Assemblies = ["VantorsMatch", "Host", "SharedModel", "Switcher.Engine", "Autofac", "Newtonsoft.Json"];
+
+    /// <summary>The longest the root scene waits for the code to be ready, in seconds of real time, before it activates anyway.</summary>
+    public const double MAX_ACTIVATION_WAIT = 2.5;
 
     private static int _started;
+    private static Task _compiled = Task.CompletedTask;
 
     /// <summary>Starts the thread, once per process and only in a window; its failure is reported on <paramref name="loop"/>.</summary>
     public static void Start(MainLoop loop)
@@ -35,13 +41,13 @@ internal static class BootWarmUp
         {
             return;
         }
-        var thread = new Thread(() => Run(loop)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = nameof(BootWarmUp) };
-        thread.Start();
+        _compiled = Task.Factory.StartNew(() => Run(loop), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
     /// <summary>
-    /// Reads the shipped design data on a background thread, only in a window (headless runs read it when the root
-    /// scope wakes, as before); a broken file fails the task with the loader's error, which the root scope raises.
+    /// Reads the shipped design data on a background thread, then what the root scope reads first (see
+    /// <see cref="BootReadWarmUp"/>), only in a window (headless runs read it when the root scope wakes, as before);
+    /// a broken design file fails the task with the loader's error, which the root scope raises.
     /// </summary>
     public static Task<DesignData>? StartDesignDataLoad(MainLoop loop)
     {
@@ -51,7 +57,43 @@ internal static class BootWarmUp
         }
         var shippedDataPath = loop.Application.ShippedDataPath;
         var loggers = new EngineLoggerFactory(loop.Log);
-        return Task.Run(() => DesignDataLoader.Load(shippedDataPath, loggers));
+        return Task.Run(() =>
+        {
+            var design = DesignDataLoader.Load(shippedDataPath, loggers);
+            try
+            {
+                BootReadWarmUp.Run(shippedDataPath, loggers);
+            }
+            catch (Exception exception)
+            {
+                // The root scope reads the same files again and reports what is wrong with them.
+                loop.SynchronizationContext.Post(_ => loop.Log.Warning(FAILED + exception.Message), null);
+            }
+            return design;
+        });
+    }
+
+    /// <summary>
+    /// In a window, registers the root scope's services while its scene loads (once the design data read above and,
+    /// for a bounded time, the compiling have ended) and builds its container on a worker, so that the frame it wakes
+    /// in only starts the services; the scene activates once this ends. Headless runs build at wake, as
+    /// before, so that their frames stay the same.
+    /// </summary>
+    public static async Task PrepareRootAsync(Host.Container.LifetimeScope root, MainLoop loop)
+    {
+        if (!Display.Of(loop).FollowsWindow)
+        {
+            return;
+        }
+        if (root is RootLifetimeScope { DesignDataLoad: { } design })
+        {
+            // Its failure is the root scope's to raise, when it registers.
+            await design.ContinueWith(static _ => { }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        }
+        // What the root scope runs as it registers and wakes is compiled by then, unless the machine is too slow for
+        // the wait to be worth it.
+        await HostTask.WhenAny(_compiled, HostTask.Delay(MAX_ACTIVATION_WAIT, ignoreTimeScale: true));
+        await root.PrepareBuildAsync();
     }
 
     private static void Run(MainLoop loop)
@@ -93,25 +135,26 @@ internal static class BootWarmUp
         && !typeof(Exception).IsAssignableFrom(type) && !typeof(Attribute).IsAssignableFrom(type)
         && !type.IsDefined(typeof(CompilerGeneratedAttribute), false);
 
-    private static void Compile(Assembly assembly)
+    // A few threads share an assembly's types: one alone does not finish during the boot's fade on a busy machine.
+    private static void Compile(Assembly assembly) => Parallel.ForEach(
+        assembly.GetTypes(), new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(System.Environment.ProcessorCount / 2, 1, 4) }, CompileType);
+
+    private static void CompileType(Type type)
     {
-        foreach (var type in assembly.GetTypes())
+        if (type.ContainsGenericParameters)
         {
-            if (type.ContainsGenericParameters)
+            return;
+        }
+        foreach (var method in type.GetMethods(DECLARED))
+        {
+            if (!method.IsAbstract && !method.ContainsGenericParameters)
             {
-                continue;
+                Prepare(method.MethodHandle);
             }
-            foreach (var method in type.GetMethods(DECLARED))
-            {
-                if (!method.IsAbstract && !method.ContainsGenericParameters)
-                {
-                    Prepare(method.MethodHandle);
-                }
-            }
-            foreach (var constructor in type.GetConstructors(DECLARED & ~BindingFlags.Static))
-            {
-                Prepare(constructor.MethodHandle);
-            }
+        }
+        foreach (var constructor in type.GetConstructors(DECLARED & ~BindingFlags.Static))
+        {
+            Prepare(constructor.MethodHandle);
         }
     }
 

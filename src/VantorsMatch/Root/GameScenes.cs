@@ -37,7 +37,11 @@ public static class GameScenes
     {
         RootLifetimeScope? root = null;
         scenes.Register(BOOT, BuildBoot);
-        scenes.Register(VantorsMatchEntryPoint.ROOT_SCENE, scene => root = BuildRoot(scene, configureRoot));
+        scenes.Register(VantorsMatchEntryPoint.ROOT_SCENE, (scene, _) =>
+        {
+            root = BuildRoot(scene, configureRoot);
+            return BootWarmUp.PrepareRootAsync(root, scene.Manager.Loop);
+        });
         scenes.Register(BootGameState.BOOT_SCENE_ASSET_KEY, scene => BuildGameState<BootLifetimeScope>(scene, root));
         scenes.Register(MenuGameState.MENU_SCENE_ASSET_KEY, scene => BuildGameState<MenuLifetimeScope>(scene, root));
         scenes.Register(SwitcherGameState.SWITCHER_SCENE_ADDRESSABLE_KEY, scene => SwitcherScene.Build(scene, RootFor(scene, root)));

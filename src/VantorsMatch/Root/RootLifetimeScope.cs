@@ -101,7 +101,8 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.RegisterInstance(Environment);
         if (Environment.IsDebuggingFeaturesEnabled && GameObject.Scene.Manager.IsRegistered(DEBUGGER_SCENE))
         {
-            GameObject.Scene.Manager.LoadSceneAsync(DEBUGGER_SCENE, LoadSceneMode.Additive);
+            // At activation: registering may run while the root scene still loads, and its activation would unload it.
+            builder.RegisterBuildCallback(_ => GameObject.Scene.Manager.LoadSceneAsync(DEBUGGER_SCENE, LoadSceneMode.Additive));
         }
 
         _loggerFactory = new EngineLoggerFactory(Log);

@@ -74,8 +74,9 @@ public static class SwitcherScene
         var container = scene.CreateGameObject(nameof(SwitcherBoardContainer)).AddComponent<SwitcherBoardContainer>(c =>
         {
             c.BoardView = BoardViewTemplates.BoardView(design);
-            c.TileViewPools = BoardViewTemplates.TileViewPools();
-            c.EffectSpawner = BoardViewTemplates.EffectSpawner(effects ?? new EffectsMappingSo());
+            c.TileViewPools = BoardViewTemplates.TileViewPools(design.Tiles);
+            c.EffectSpawner = BoardViewTemplates.EffectSpawner(design.Tiles.BoardEffects, effects);
+            c.EffectTable = design.Tiles.EffectTable;
             c.MergeAnimations = BoardViewTemplates.MergeAnimations(design.Merge);
             c.ExplosionViewPools = BoardViewTemplates.ExplosionViewPools();
             c.ExplosionViews = BoardViewTemplates.ExplosionViews();

@@ -158,6 +158,10 @@ public sealed class VantorsMatchEntryPoint : Component
         _rootSceneLoad.AllowSceneActivation = false;
         BootWarmUp.Start(Loop);
 
+        // One piece of the start a frame: each costs tens of milliseconds the first time, and the boot is on screen.
+        await HostTask.NextFrame(token);
+        WarmUpShaders();
+        await HostTask.NextFrame(token);
         CreatePersistentObjects();
         if (_videoPlayer != null)
         {
@@ -247,10 +251,14 @@ public sealed class VantorsMatchEntryPoint : Component
     }
 
     // While the boot shows: the shaders compile, and the objects that serve the whole run are made and kept.
-    private void CreatePersistentObjects()
+    private void WarmUpShaders()
     {
         Log.Info(PREFIX + "Warming up shaders");
         Shader.WarmUpAll();
+    }
+
+    private void CreatePersistentObjects()
+    {
         if (CrashReportClientTemplate != null)
         {
             var configurator = new CrashReportConfigurator(

@@ -153,6 +153,115 @@ public class LifetimeScopeTests : IDisposable
         Assert.NotNull(instance.GetComponentInChildren<InjectedView>()!.Shared);
     }
 
+    [Fact]
+    public async Task ScopeBuiltAheadRegistersAndStartsOnTheMainThreadAndWakesWithItsEntryPoints()
+    {
+        var main = System.Environment.CurrentManagedThreadId;
+        var threads = new ThreadLog();
+        LifetimeScope? scope = null;
+        _host.Scenes.Register("Root", (scene, _) =>
+        {
+            scope = scene.CreateGameObject("RootScope").AddComponent<LifetimeScope>(s => s.AddInstallation(b =>
+            {
+                threads.Lines.Add("configure " + (System.Environment.CurrentManagedThreadId == main));
+                b.RegisterInstance(_calls);
+                b.RegisterInstance(threads);
+                b.RegisterEntryPoint<EntryA>().AsSelf();
+                b.RegisterEntryPoint<ThreadRecordingEntry>();
+            }));
+            return scope.PrepareBuildAsync();
+        });
+        var load = _host.Scenes.LoadSceneAsync("Root");
+        load.AllowSceneActivation = false;
+        _host.RunFrame();
+
+        Assert.Equal(["configure True"], threads.Lines);
+        Assert.False(scope!.IsBuilt);
+        Assert.Empty(_calls);
+
+        // The worker's build ends in real time; the loop only learns of it through the scene's progress.
+        await scope.PrepareBuildAsync();
+        load.AllowSceneActivation = true;
+        _host.RunUntil(() => load.IsDone, 5);
+        _host.RunFrame();
+
+        Assert.True(scope.IsBuilt);
+        Assert.Equal(["configure True", "constructed True", "initialized True"], threads.Lines);
+        Assert.Equal(["A init", "A post-init", "A start", "A post-start", "A async start"], _calls.Take(5));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task FailureOfAScopeBuiltAheadStopsItWhenItWakesWithItsMessage(bool failsOnWorker)
+    {
+        LifetimeScope? scope = null;
+        Task? prepared = null;
+        _host.Scenes.Register("Root", (scene, _) =>
+        {
+            scope = scene.CreateGameObject("RootScope").AddComponent<LifetimeScope>(s => s.AddInstallation(b =>
+            {
+                b.RegisterInstance(_calls);
+                b.RegisterEntryPoint<EntryA>().AsSelf();
+                if (failsOnWorker)
+                {
+                    b.Register<NoPublicConstructor>(Lifetime.Singleton);
+                }
+                else
+                {
+                    throw new InvalidOperationException("the design data is broken");
+                }
+            }));
+            prepared = scope.PrepareBuildAsync();
+            Assert.True(failsOnWorker || prepared.IsCompletedSuccessfully);
+            return prepared;
+        });
+        var load = _host.Scenes.LoadSceneAsync("Root");
+        _host.RunFrames(2);
+        await prepared!;
+        _host.RunUntil(() => load.IsDone, 5);
+        _host.RunFrame();
+
+        Assert.False(scope!.IsBuilt);
+        Assert.Empty(_calls);
+        var errors = string.Join("\n", _host.LogLines.Where(l => l.Level == HostLogLevel.Error).Select(l => l.Line));
+        Assert.Contains(failsOnWorker ? nameof(NoPublicConstructor) : "the design data is broken", errors);
+    }
+
+    [Fact]
+    public void ScopeBuiltAheadThatMustBuildBeforeTheWorkerEndsBuildsOnceAndRefusesLateRegistrations()
+    {
+        // Asleep, so that only the explicit build builds it.
+        var holder = _host.Scenes.CreateScene("Test").CreateGameObject("Scope");
+        holder.SetActive(false);
+        var scope = holder.AddComponent<LifetimeScope>(s => s.AddInstallation(b =>
+        {
+            b.RegisterInstance(_calls);
+            b.RegisterEntryPoint<EntryA>().AsSelf();
+        }));
+        _host.Invoke(() =>
+        {
+            scope.PrepareBuildAsync();
+            Assert.Throws<InvalidOperationException>(() => scope.AddInstallation(_ => { }));
+            scope.Build();
+        });
+        _host.RunFrame();
+
+        Assert.Equal(["A init", "A post-init", "A start", "A post-start", "A async start"], _calls.Take(5));
+        Assert.Same(scope.Container.Resolve<EntryA>(), scope.Container.Resolve<EntryA>());
+    }
+
+    [Fact]
+    public void OnlyARootScopeBuildsAhead()
+    {
+        var root = CreateScope(_ => { });
+        var holder = root.GameObject.CreateChild("Child");
+        holder.SetActive(false);
+        var child = holder.AddComponent<LifetimeScope>();
+
+        Assert.Throws<InvalidOperationException>(() => { _ = child.PrepareBuildAsync(); });
+    }
+
     private LifetimeScope CreateScope(Action<ContainerBuilder> configure)
     {
         var scene = _host.Scenes.ActiveScene ?? _host.Scenes.CreateScene("Test");
@@ -227,6 +336,31 @@ public class LifetimeScopeTests : IDisposable
         public void Initialize() => throw new InvalidOperationException("init failed");
 
         public void Tick() => throw new InvalidOperationException("tick failed");
+    }
+
+    public sealed class ThreadLog
+    {
+        public List<string> Lines { get; } = new();
+    }
+
+    public sealed class ThreadRecordingEntry : IInitializable
+    {
+        private readonly ThreadLog _threads;
+
+        public ThreadRecordingEntry(ThreadLog threads, Host.Loop.MainLoop loop)
+        {
+            _threads = threads;
+            threads.Lines.Add("constructed " + loop.SynchronizationContext.IsMainThread);
+        }
+
+        public void Initialize() => _threads.Lines.Add("initialized " + (SynchronizationContext.Current is MainThreadSynchronizationContext { IsMainThread: true }));
+    }
+
+    public sealed class NoPublicConstructor
+    {
+        private NoPublicConstructor()
+        {
+        }
     }
 
     public sealed class CancelledEntry : IStartable

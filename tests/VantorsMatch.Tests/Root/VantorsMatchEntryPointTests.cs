@@ -15,6 +15,9 @@ public sealed class VantorsMatchEntryPointTests : IDisposable
 {
     private const float PAUSE = 1f;
     private const float FADE = 0.5f;
+
+    // The start takes three frames (the scene load, the shaders, the objects kept for the run) before the fade's pause.
+    private const double START_FRAMES = 2 / 60.0;
     private const string PREFIX = VantorsMatchEntryPoint.PREFIX;
 
     private readonly HeadlessGameHost _host = new();
@@ -180,7 +183,7 @@ public sealed class VantorsMatchEntryPointTests : IDisposable
         Launch("{\"HasWatchedVideo\":true}");
         int Warnings() => Lines.Count(line => line == "[WARN] " + VantorsMatchEntryPoint.WAITING_FOR_SCENE);
 
-        _host.RunFor(PAUSE + 0.02);
+        _host.RunFor(PAUSE + START_FRAMES + 0.02);
         Assert.Equal(1, Warnings());
         for (var poll = 2; poll <= VantorsMatchEntryPoint.MAX_SCENE_POLLS; poll++)
         {

@@ -36,17 +36,27 @@ internal sealed class BoardScene : IDisposable
 
     /// <param name="engineTicks">Whether the engine ticks each fixed step, as in play; held still it ticks only when a test says so.</param>
     public BoardScene(LevelData level, int width = 1080, int height = 1920, bool hintsOn = true, bool engineTicks = false)
+        : this(new HeadlessGameHost(), level, width, height, hintsOn, engineTicks)
     {
-        Display.Of(Host.Loop).SetSize(width, height);
+    }
+
+    /// <summary>The board scene on a host of the test's (a window's); its frames run until the level is on the view.</summary>
+    public BoardScene(GameHost host, LevelData level, int width = 1080, int height = 1920, bool hintsOn = true, bool engineTicks = false)
+    {
+        AnyHost = host;
+        if (host is HeadlessGameHost)
+        {
+            Display.Of(host.Loop).SetSize(width, height);
+        }
         var content = ContentFolder.Path();
         Design = SwitcherDesignLoader.LoadBoardView(content);
         Audio = SwitcherDesignLoader.LoadAudio(content);
         Preferences = new LocalUserPreferences(FileStorageService.StorageServiceForTesting("/data"), new SharedModel.Tests.TestSupport.RecordingLoggerFactory());
         Preferences.Initialize();
         Preferences.SetHints(hintsOn);
-        var parent = Host.Scenes.CreateScene("Root").CreateGameObject("Root").AddComponent<LifetimeScope>(scope => scope.AddInstallation(builder =>
+        var parent = host.Scenes.CreateScene("Root").CreateGameObject("Root").AddComponent<LifetimeScope>(scope => scope.AddInstallation(builder =>
         {
-            builder.RegisterInstance<ILoggerFactory>(new EngineLoggerFactory(Host.Log));
+            builder.RegisterInstance<ILoggerFactory>(new EngineLoggerFactory(host.Log));
             builder.Register<SharedUiEvents>(Lifetime.Singleton);
             builder.Register<SceneLoadingEvents>(Lifetime.Singleton);
             builder.Register<VantorsMatch.Foundation.Infrastructure.Input.IVantorsInput, VantorsMatch.Foundation.Infrastructure.Input.EngineInput>(Lifetime.Singleton);
@@ -64,22 +74,25 @@ internal sealed class BoardScene : IDisposable
                 builder.RegisterInstance(AssetDefinition.Of(template.Key, template.CreateTemplate));
             }
         }));
-        Host.Scenes.Register(SwitcherGameState.SWITCHER_SCENE_ADDRESSABLE_KEY, scene => SwitcherScene.Build(scene, parent, Design, Audio));
-        Host.RunFrame();
-        var load = Host.Scenes.LoadSceneAsync(SwitcherGameState.SWITCHER_SCENE_ADDRESSABLE_KEY, LoadSceneMode.Additive);
-        Host.RunUntil(() => load.IsDone, 10);
+        host.Scenes.Register(SwitcherGameState.SWITCHER_SCENE_ADDRESSABLE_KEY, scene => SwitcherScene.Build(scene, parent, Design, Audio));
+        Frame();
+        var load = host.Scenes.LoadSceneAsync(SwitcherGameState.SWITCHER_SCENE_ADDRESSABLE_KEY, LoadSceneMode.Additive);
+        RunUntil(() => load.IsDone, 10);
         Scene = load.Scene!;
         Scope = Scene.RootObjects.Select(root => root.GetComponent<SwitcherLifetimeScope>()).Single(scope => scope != null)!;
         View = (BoardView)Scope.Container.Resolve<IBoardView>();
         Runner = Scope.Container.Resolve<StandInSwitcherRunner>();
         Runner.Ticking = engineTicks;
         // The presenter plays the board's intro on the loaded level; the board is built once it is over.
-        Host.RunUntil(() => View.GameObject.ActiveSelf && !View.IsPlayingIntro, FRAMES);
+        RunUntil(() => View.GameObject.ActiveSelf && !View.IsPlayingIntro, FRAMES);
         // What the tests hear starts after the intro.
         Haptics.Heard.Clear();
     }
 
-    public HeadlessGameHost Host { get; } = new();
+    /// <summary>The headless host the first constructor made.</summary>
+    public HeadlessGameHost Host => (HeadlessGameHost)AnyHost;
+
+    public GameHost AnyHost { get; }
 
     public BoardViewDesignSo Design { get; }
 
@@ -105,7 +118,33 @@ internal sealed class BoardScene : IDisposable
 
     public IEnumerable<string> Lines => Host.LogLines.Select(line => line.Line);
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => AnyHost.Dispose();
+
+    /// <summary>One frame of whichever host the scene is on.</summary>
+    public void Frame()
+    {
+        switch (AnyHost)
+        {
+            case HeadlessGameHost headless:
+                headless.RunFrame();
+                break;
+            case DesktopGameHost desktop:
+                desktop.RunFrame();
+                break;
+        }
+    }
+
+    public void RunUntil(Func<bool> condition, int maxFrames)
+    {
+        for (var frame = 0; frame < maxFrames && !condition(); frame++)
+        {
+            Frame();
+        }
+        if (!condition())
+        {
+            throw new TimeoutException("The board scene did not come within " + maxFrames + " frames.");
+        }
+    }
 
     /// <summary>The haptic events played, in order.</summary>
     public sealed class HeardHaptics : IHaptics

@@ -104,10 +104,11 @@ public static class BoardViewTemplates
         }
     });
 
-    public static GameObjectTemplate TileViewPools() => new("TileViewPools", root =>
+    /// <summary>The pools over the design's rows; each board draws its templates with materials of its own.</summary>
+    public static GameObjectTemplate TileViewPools(TileViewDesignSo design) => new("TileViewPools", root =>
     {
-        var looks = new TileLooks();
-        root.AddComponent<TileViewPools>(pools => pools.Mappings = PlainTileViews.Mappings(looks));
+        var mapping = design.CreateMapping(new TileLooks());
+        root.AddComponent<TileViewPools>(pools => pools.Mapping = mapping);
     });
 
     public static GameObjectTemplate MergeAnimations(MergeAnimationSettings settings) =>
@@ -119,7 +120,20 @@ public static class BoardViewTemplates
     public static GameObjectTemplate SwitcherAudioLoadingView(SwitcherAudioData data) =>
         new("SwitcherAudioLoadingView", root => root.AddComponent<SwitcherAudioLoadingView>(view => view.SwitcherAudioData = data));
 
-    public static GameObjectTemplate EffectSpawner(EffectsMappingSo mapping) => Ui.Common.Effects.EffectSpawner.CreateTemplate(mapping);
+    /// <summary>The board's effects: its own, then the shared ones it does not map itself.</summary>
+    public static GameObjectTemplate EffectSpawner(EffectsMappingSo board, EffectsMappingSo? shared)
+    {
+        var mapping = new EffectsMappingSo();
+        mapping.Effects.AddRange(board.Effects);
+        foreach (var effect in shared?.Effects ?? [])
+        {
+            if (board.GetMapping(effect.Type) == null)
+            {
+                mapping.Effects.Add(effect);
+            }
+        }
+        return Ui.Common.Effects.EffectSpawner.CreateTemplate(mapping);
+    }
 
     public static GameObjectTemplate ExplosionViewPools() => Plain<ExplosionViewPools>();
 

@@ -41,6 +41,9 @@ public sealed class SwitcherBoardContainer : Component
 
     public GameObjectTemplate SwitcherAudioLoadingView { get; set; } = null!;
 
+    /// <summary>Which effects each tile look uses, filled at a level's start.</summary>
+    public SwitcherTileTypeToEffectTypeMapperSo EffectTable { get; set; } = new();
+
     public void Configure(ContainerBuilder builder)
     {
         ArgumentNullException.ThrowIfNull(builder);
@@ -62,6 +65,8 @@ public sealed class SwitcherBoardContainer : Component
         builder.Register(resolver => Make<SwitcherAudioPlayer>(resolver, SwitcherAudioPlayer), Lifetime.Singleton).As<ISwitcherAudioPlayer>();
         builder.Register(resolver => Make<SwitcherAudioLoadingView>(resolver, SwitcherAudioLoadingView), Lifetime.Scoped).As<ISwitcherAudioLoadingView>();
         builder.Register<ISwitcherAudioLoadingPresenter, SwitcherAudioLoadingPresenter>(Lifetime.Scoped);
+        builder.RegisterInstance(EffectTable);
+        builder.Register<ISwitcherEffectLoadingPresenter, SwitcherEffectLoadingPresenter>(Lifetime.Scoped);
     }
 
     private T Make<T>(IObjectResolver resolver, GameObjectTemplate template)

@@ -29,6 +29,7 @@ public sealed class StandInSwitcherRunner : IAsyncStartable, IFixedTickable, IDi
     private readonly ILevelOverrideService _levelOverrideService;
     private readonly ISwitcherStartupSynchronizer _startupSynchronizer;
     private readonly ISwitcherAudioLoadingPresenter _audioLoading;
+    private readonly ISwitcherEffectLoadingPresenter _effectLoading;
     private readonly ILogger _logger;
     private readonly Game _game;
     private bool _gameInitialized;
@@ -42,8 +43,10 @@ public sealed class StandInSwitcherRunner : IAsyncStartable, IFixedTickable, IDi
         ILevelOverrideService levelOverrideService,
         ISwitcherStartupSynchronizer startupSynchronizer,
         ISwitcherAudioLoadingPresenter audioLoading,
+        ISwitcherEffectLoadingPresenter effectLoading,
         ILoggerFactory loggerFactory)
     {
+        _effectLoading = effectLoading;
         ArgumentNullException.ThrowIfNull(boardPresenter);
         _selectedLevelService = selectedLevelService;
         _levelOverrideService = levelOverrideService;
@@ -75,8 +78,10 @@ public sealed class StandInSwitcherRunner : IAsyncStartable, IFixedTickable, IDi
         }
         if (level != null)
         {
-            await _audioLoading.LoadAllAudio(new HashSet<TileViewType>(ArchetypeToViewMapper.GetViewTypes(level.GetDistinctTileArchetypes(), _logger)),
-                cancellationToken);
+            var viewTypes = new HashSet<TileViewType>(ArchetypeToViewMapper.GetViewTypes(level.GetDistinctTileArchetypes(), _logger));
+            // The effects of the level's looks fill their pools over the next frames, so that play makes none.
+            _effectLoading.PreWarmEffectPool(viewTypes);
+            await _audioLoading.LoadAllAudio(viewTypes, cancellationToken);
         }
         if (level == null || !_game.LoadLevel(level, PreGameData.NONE, 0, LevelLoader.NO_SEED_OVERRIDE, LevelLoader.NO_SEED_OVERRIDE))
         {

@@ -5,7 +5,7 @@ namespace VantorsMatch.Switcher.Views.Design;
 /// <summary>
 /// The board view's designer data ("Switcher/BoardViewDesignSo.json" in the shipped data): the board view's own
 /// values, the two grid-cube templates (cells whose x + y is even first), the hint, the merge slide, the background
-/// and the streak sequence.
+/// and the streak sequence; with them, the tile views' design from their own files.
 /// </summary>
 public sealed class BoardViewDesignSo
 {
@@ -24,4 +24,8 @@ public sealed class BoardViewDesignSo
     /// <summary>The intro's tuning, from its own file ("Switcher/BoardViewIntroConfigSo.json").</summary>
     [Newtonsoft.Json.JsonIgnore]
     public BoardViewIntroConfigSo Intro { get; set; } = new();
+
+    /// <summary>The tile views' own files, read beside this one.</summary>
+    [Newtonsoft.Json.JsonIgnore]
+    public Tiles.TileViewDesignSo Tiles { get; set; } = new();
 }

@@ -21,6 +21,7 @@ public static class SwitcherDesignLoader
             throw new DesignDataException(BOARD_VIEW_FILE, "gridCubes", $"it lists {design.GridCubes.Count} grid-cube templates, not 2 (even cells, then odd)");
         }
         design.Intro = DesignDataLoader.Read<BoardViewIntroConfigSo>(Serializer(), Folder(shippedDataPath), BOARD_VIEW_INTRO_FILE);
+        design.Tiles = Tiles.TileViewDesignLoader.Load(shippedDataPath, FOLDER_NAME);
         return design;
     }
 

@@ -3,32 +3,52 @@ using Host.Drawing;
 using Host.Materials;
 using Host.Meshes;
 using Host.Objects;
-using Host.Tweening;
+using Host.Tasks;
 using SharedModel.Grid;
+using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Views.Art;
+using VantorsMatch.Switcher.Views.Audio;
+using VantorsMatch.Ui.Common.Effects;
 using VantorsMatch.Ui.Common.Pools;
 
 namespace VantorsMatch.Switcher.Views.Tiles;
 
 /// <summary>
 /// The base of every tile view: what the board view calls as the engine reports spawns, hits, heals, falls, landings,
-/// cover changes and destructions. This plain view draws one model, pops in when spawned during play, shrinks away
-/// when destroyed and returns itself to its pool; the views of each kind replace it.
+/// cover changes and destructions. It spawns the template's effects, plays its sounds at the tile (silent while an
+/// over-matchables tile covers it) and returns itself to its pool when its tile is gone.
 /// </summary>
 public class BaseTileView : Component
 {
-    private const float POP_SECONDS = 0.16f;
-
     private PooledObjectReleaserBase? _releaser;
+    private CancellationTokenSource? _useCancellation;
     private bool _coveredByTopLayer;
+    private Vector3 _position;
+
+    /// <summary>Given when a pool instantiates the template.</summary>
+    public void Construct(EffectSpawner effectSpawner, UiPositionConverter uiPositionConverter, ISwitcherAudioPlayer audioPlayer)
+    {
+        EffectSpawner = effectSpawner;
+        UiPositionConverter = uiPositionConverter;
+        AudioPlayer = audioPlayer;
+    }
+
+    protected EffectSpawner? EffectSpawner { get; private set; }
+
+    /// <summary>For views that fly pieces to the HUD.</summary>
+    protected UiPositionConverter? UiPositionConverter { get; private set; }
+
+    protected ISwitcherAudioPlayer? AudioPlayer { get; private set; }
+
+    /// <summary>The authored settings of the template: effects, sounds, delays, layer.</summary>
+    public TileViewSettings Settings { get; set; } = new();
 
     /// <summary>The view stands in for its cell's cube, which the board view then hides.</summary>
-    public virtual bool ReplaceBoardCube => ReplacesBoardCube;
-
-    /// <summary>The authored value of <see cref="ReplaceBoardCube"/>.</summary>
-    public bool ReplacesBoardCube { get; set; }
+    public virtual bool ReplaceBoardCube => Settings.ReplaceBoardCube;
 
     public TileViewType TileViewType { get; private set; }
+
+    public TileViewType GetTileViewType() => TileViewType;
 
     public Point Coord { get; private set; }
 
@@ -42,23 +62,44 @@ public class BaseTileView : Component
     public BoardTileType BoardTileType { get; private set; }
 
     /// <summary>The engine layer of the tile: 0 bottom, 1 matchables, 2 over matchables.</summary>
-    public int TileLayer { get; set; } = 1;
+    public int TileLayer => Settings.TileLayer;
 
     /// <summary>The tile's objective progress is shown by a piece flying to the objective counter.</summary>
-    public bool IsFlyable { get; set; }
+    public bool IsFlyable => Settings.IsFlyable;
 
     /// <summary>The tile tumbles while it falls in during the board intro.</summary>
-    public bool RotateInIntroFall { get; set; }
+    public bool RotateInIntroFall => Settings.RotateInIntroFall;
 
     /// <summary>The renderers that take the hint material while the pulse is on.</summary>
     public List<MeshRenderer> ModelRenderers { get; } = new();
 
-    /// <summary>The part that moves, scales and pulses (the view's own transform stays on the tile's place).</summary>
-    public Transform? Model { get; set; }
-
     public Material? DefaultMaterial { get; set; }
 
+    /// <summary>The pulse material, shared by every view of the template so that they pulse in step.</summary>
     public Material? HintMaterial { get; set; }
+
+    /// <summary>The part that shrinks while the tile is covered; none when nothing shrinks.</summary>
+    public Transform? ScaleTransform { get; set; }
+
+    /// <summary>The shadows of the tile's models; none for a view without shadows.</summary>
+    public ShadowAnimator? ShadowAnimator { get; private set; }
+
+    /// <summary>
+    /// Cancelled when the view returns to its pool or is destroyed: the routines of one use of the view (a special's
+    /// spawn wait, a delayed destruction) end with that use, so a reused view never plays what its last tile began.
+    /// </summary>
+    protected CancellationToken UseCancellationToken
+    {
+        get
+        {
+            if (IsDestroyed)
+            {
+                return DestroyCancellationToken;
+            }
+            _useCancellation ??= CancellationTokenSource.CreateLinkedTokenSource(DestroyCancellationToken);
+            return _useCancellation.Token;
+        }
+    }
 
     public virtual void SetData(TileViewType tileViewType, Point coord, int color, int hp, IReadOnlyList<Point>? groupCoords)
     {
@@ -67,6 +108,7 @@ public class BaseTileView : Component
         Color = color;
         Hp = hp;
         GroupCoords = groupCoords;
+        ShadowAnimator = GetComponent<ShadowAnimator>();
     }
 
     public virtual void SetBoardTileType(BoardTileType boardTileType) => BoardTileType = boardTileType;
@@ -74,44 +116,82 @@ public class BaseTileView : Component
     public virtual void TakeDamage(int hpBefore, int hpAfter, int color)
     {
         Hp = hpAfter;
-        Model?.PunchScale(new Vector3(0.12f, 0.12f, 0.12f), 0.2f, vibrato: 6).LinkTo(GameObject);
+        SpawnEffect(Settings.EffectWhenDamaged);
+        if (!string.IsNullOrEmpty(Settings.SoundWhenDamaged) && (hpAfter > 0 || Settings.PlayDamageSoundOnLastHp))
+        {
+            PlaySoundAtPos(Settings.SoundWhenDamaged);
+        }
     }
 
     public virtual void TakeDamageAndFly(Vector3 startPos, Vector3 endPos)
     {
     }
 
-    public virtual void GainHp(int newHp) => Hp = newHp;
+    public virtual void GainHp(int newHp)
+    {
+        Hp = newHp;
+        PlaySoundAtPos(Settings.SoundWhenHealthGained);
+        SpawnEffect(Settings.EffectWhenHealthGained);
+    }
 
-    /// <summary>A tile made during play pops in; a tile of the level's start is there at once.</summary>
+    /// <summary>A tile made during play shows its spawn effect and sound; a tile of the level's start is simply there.</summary>
     public virtual void OnTileSpawned(bool animate)
     {
-        if (Model == null)
+        if (!animate)
         {
             return;
         }
-        Model.KillTweens();
-        Model.LocalScale = animate ? Vector3.Zero : Vector3.One;
-        if (animate)
-        {
-            Model.ScaleTo(Vector3.One, POP_SECONDS).WithEase(Ease.OutBack);
-        }
+        SpawnEffect(Settings.EffectWhenSpawned);
+        PlaySoundAtPos(Settings.SoundWhenSpawned);
     }
 
-    /// <summary>With animation the view shrinks away before it returns to its pool; without, it returns at once.</summary>
+    /// <summary>Without animation the view returns to its pool at once and silently; with it, after its effect and its delays.</summary>
     public virtual void OnTileDestroyed(bool animate)
     {
-        if (!animate || Model == null)
+        if (!animate)
         {
             ReleasePooledObject();
             return;
         }
-        Model.KillTweens();
-        Model.ScaleTo(Vector3.Zero, POP_SECONDS).WithEase(Ease.InBack).OnComplete(ReleasePooledObject);
+        if (Settings.DestructionDelay != 0f)
+        {
+            DestroyAsync().Forget();
+            return;
+        }
+        PlayDestroyEffectAndSound();
+        ReleasePooledObject();
     }
 
+    /// <summary>The delayed destruction: the effect and sound after the effect delay, the release at the destruction delay.</summary>
+    public virtual async Task DestroyAsync()
+    {
+        var token = UseCancellationToken;
+        try
+        {
+            await Wait(Settings.DestructionEffectDelay, token);
+            PlayDestroyEffectAndSound();
+            await Wait(MathF.Max(Settings.DestructionDelay - Settings.DestructionEffectDelay, 0f), token);
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+        ReleasePooledObject();
+    }
+
+    /// <summary>The landing sound of the row band the tile landed in (the first band at the top).</summary>
     public virtual void OnTileLanded(float relativeTilePositionY)
     {
+        var sounds = Settings.SoundsWhenLanding;
+        var n = sounds.Count;
+        for (var i = 0; i < n; i++)
+        {
+            if (relativeTilePositionY <= (i + 1) / (float)n)
+            {
+                PlaySoundAtPos(sounds[i]);
+                return;
+            }
+        }
     }
 
     public virtual void OnTileStartedFall()
@@ -120,16 +200,61 @@ public class BaseTileView : Component
 
     public virtual bool IsCoveredByTopLayer() => _coveredByTopLayer;
 
-    public virtual void SetCoveredByTopLayer(bool coveredByTopLayer) => _coveredByTopLayer = coveredByTopLayer;
+    public virtual void SetCoveredByTopLayer(bool coveredByTopLayer)
+    {
+        _coveredByTopLayer = coveredByTopLayer;
+        if (ScaleTransform != null)
+        {
+            var s = coveredByTopLayer ? Settings.CoveredScale : 1f;
+            ScaleTransform.LocalScale = new Vector3(s, s, s);
+        }
+    }
 
-    /// <summary>The sound of the tile landing in the board intro; empty for none.</summary>
-    public virtual string GetIntroLandSound() => string.Empty;
+    /// <summary>A sound at the tile; nothing while the tile is covered or for an empty name.</summary>
+    public virtual void PlaySoundAtPos(string name)
+    {
+        if (_coveredByTopLayer || string.IsNullOrEmpty(name))
+        {
+            return;
+        }
+        AudioPlayer?.PlayAtPos(name, Transform.Position);
+    }
+
+    public virtual void PlaySoundVariationAtPos(string name, string variationName)
+    {
+        if (_coveredByTopLayer || string.IsNullOrEmpty(name))
+        {
+            return;
+        }
+        AudioPlayer?.PlayVariationAtPos(name, Transform.Position, variationName);
+    }
+
+    public virtual SwitcherAudioHandle? PlaySoundVariationAtPosWithHandle(string name, string variationName)
+    {
+        if (_coveredByTopLayer || string.IsNullOrEmpty(name))
+        {
+            return null;
+        }
+        return AudioPlayer?.PlaySoundAtPositionWithHandle(name, Transform.Position, variationName);
+    }
+
+    /// <summary>The sound of the tile landing in the board intro: its own, else its hit sound, else none.</summary>
+    public virtual string GetIntroLandSound() =>
+        !string.IsNullOrEmpty(Settings.SoundIntroLand) ? Settings.SoundIntroLand
+        : !string.IsNullOrEmpty(Settings.SoundWhenDamaged) ? Settings.SoundWhenDamaged
+        : string.Empty;
 
     public virtual void OnIntroEnded()
     {
     }
 
-    /// <summary>Gives the model the pulsing hint material; every view of the look pulses in step.</summary>
+    public void PlayDestroyEffectAndSound()
+    {
+        SpawnEffect(Settings.EffectWhenDestroyed);
+        PlaySoundAtPos(Settings.SoundWhenDestroyed);
+    }
+
+    /// <summary>Gives the models the pulsing hint material; every view of the template pulses in step.</summary>
     public void ActivatePulse(Texture animationTexture, float timeMultiplier)
     {
         if (HintMaterial == null)
@@ -157,26 +282,46 @@ public class BaseTileView : Component
         }
     }
 
-    /// <summary>Hands the view back to its pool (which deactivates it).</summary>
+    /// <summary>Hands the view back to its pool (which deactivates it), ending what this use of the view still had running.</summary>
     public void ReleasePooledObject()
     {
-        Model?.KillTweens();
-        if (Model != null)
+        if (_useCancellation != null)
         {
-            Model.LocalScale = Vector3.One;
-            Model.LocalPosition = Vector3.Zero;
+            _useCancellation.Cancel();
+            _useCancellation.Dispose();
+            _useCancellation = null;
         }
+        OnReleased();
         DisablePulse();
         _releaser ??= GetComponent<PooledObjectReleaserBase>();
         _releaser?.Release();
     }
 
-    /// <summary>The shadow of a tile over an Element23 lies closer; this plain view has no shadow.</summary>
-    public void SetShallowShadowDepth()
+    /// <summary>The shadow of a tile over an Element23 lies closer to it.</summary>
+    public void SetShallowShadowDepth() => ShadowAnimator?.SetShadowFollowZDepth(Settings.ShadowOffsetZShallow);
+
+    public void SetNormalShadowDepth() => ShadowAnimator?.SetShadowFollowZDepth(Settings.ShadowOffsetZNormal);
+
+    /// <summary>Puts back what a use of the view changed, before it goes to its pool.</summary>
+    protected virtual void OnReleased()
     {
     }
 
-    public void SetNormalShadowDepth()
+    protected GameObject? SpawnEffect(Ui.Common.Effects.EffectType effectType)
     {
+        if (effectType == Ui.Common.Effects.EffectType.None || EffectSpawner == null)
+        {
+            return null;
+        }
+        _position = Transform.Position;
+        return EffectSpawner.Spawn(effectType, _position);
+    }
+
+    protected static Task Wait(float seconds, CancellationToken cancellationToken) => TileWaits.Seconds(seconds, cancellationToken);
+
+    protected override void OnDestroy()
+    {
+        _useCancellation?.Dispose();
+        _useCancellation = null;
     }
 }

@@ -29,10 +29,24 @@ public sealed class TileViewPools : Component
     }
 
     /// <summary>The mapping rows (design data), read when the component wakes.</summary>
-    public List<TileViewMapping> Mappings { get; set; } = new();
+    public TileViewMappingSo Mapping { get; set; } = new([]);
 
     /// <summary>True once the last flagged pool of a prewarm has been filled.</summary>
     public bool IsPrewarmed { get; private set; }
+
+    /// <summary>Views made by all pools so far; a warm board makes none during play.</summary>
+    public int CreatedCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var pool in _pools.Values)
+            {
+                count += pool.CreatedCount;
+            }
+            return count;
+        }
+    }
 
     public CustomObjectPool<BaseTileView, PooledObjectReleaserBase>? GetPool(TileViewType type)
     {
@@ -47,7 +61,18 @@ public sealed class TileViewPools : Component
     /// <summary>An active view of the look; none, with the error logged, when the look has no pool.</summary>
     public BaseTileView? GetFromPool(TileViewType type) => GetPool(type)?.Get();
 
-    public TileViewMapping? GetMapping(TileViewType type) => Mappings.Find(mapping => mapping.Type == type);
+    /// <summary>The first mapping row of the look; none when it has none.</summary>
+    public TileViewMapping? GetMapping(TileViewType type)
+    {
+        foreach (var mapping in Mapping.TileViews)
+        {
+            if (mapping.Type == type)
+            {
+                return mapping;
+            }
+        }
+        return null;
+    }
 
     /// <summary>Starts filling the flagged pools under <paramref name="parent"/>, one per frame.</summary>
     public void PrewarmPools(Transform parent)
@@ -68,35 +93,51 @@ public sealed class TileViewPools : Component
     protected override void Awake()
     {
         var container = _container ?? throw new InvalidOperationException("The tile view pools were not injected.");
-        foreach (var mapping in Mappings)
+        foreach (var mapping in Mapping.TileViews)
         {
             if (mapping.TileView is not { } template)
             {
                 continue;
             }
-            if (!_pools.ContainsKey(mapping.Type))
+            if (!_pools.TryGetValue(mapping.Type, out var earlier))
             {
                 _order.Add(mapping.Type);
             }
             else
             {
-                _pools[mapping.Type].Dispose();
+                earlier.Dispose();
             }
             _pools[mapping.Type] = new CustomObjectPool<BaseTileView, PooledObjectReleaserBase>(template, container, mapping.PoolSize, MAX_KEPT, Transform);
         }
     }
 
+    protected override void OnDestroy()
+    {
+        foreach (var pool in _pools.Values)
+        {
+            pool.Dispose();
+        }
+        _pools.Clear();
+    }
+
     private async Task PrewarmAsync(Transform parent, CancellationToken cancellationToken)
     {
-        foreach (var type in _order)
+        try
         {
-            var mapping = GetMapping(type);
-            if (mapping is not { Prewarm: true })
+            foreach (var type in _order)
             {
-                continue;
+                var mapping = GetMapping(type);
+                if (mapping is not { Prewarm: true })
+                {
+                    continue;
+                }
+                _pools[type].Prewarm(parent, mapping.PoolSize);
+                await HostTask.NextFrame(cancellationToken);
             }
-            _pools[type].Prewarm(parent, mapping.PoolSize);
-            await HostTask.NextFrame(cancellationToken);
+        }
+        catch (OperationCanceledException)
+        {
+            return;
         }
         IsPrewarmed = true;
     }

@@ -26,11 +26,15 @@ public sealed class EffectsMappingSo
     }
 
     /// <summary>The shipped mapping; a broken file or a template key no one draws stops the start, naming the entry.</summary>
-    public static EffectsMappingSo Load(string shippedDataPath, IReadOnlyDictionary<string, GameObjectTemplate> templates)
+    public static EffectsMappingSo Load(string shippedDataPath, IReadOnlyDictionary<string, GameObjectTemplate> templates) =>
+        Load(shippedDataPath, PresentationData.EFFECTS_FOLDER, PresentationData.EFFECTS_MAPPING, templates);
+
+    /// <summary>A mapping of the same form in another file of the shipped data (a scene's own effects).</summary>
+    public static EffectsMappingSo Load(string shippedDataPath, string folder, string fileName, IReadOnlyDictionary<string, GameObjectTemplate> templates)
     {
         ArgumentNullException.ThrowIfNull(templates);
-        var file = PresentationData.Read<MappingFile>(shippedDataPath, PresentationData.EFFECTS_FOLDER, PresentationData.EFFECTS_MAPPING);
-        var name = Path.Combine(PresentationData.EFFECTS_FOLDER, PresentationData.EFFECTS_MAPPING);
+        var file = PresentationData.Read<MappingFile>(shippedDataPath, folder, fileName);
+        var name = Path.Combine(folder, fileName);
         var mapping = new EffectsMappingSo();
         for (var i = 0; i < file.Effects.Count; i++)
         {

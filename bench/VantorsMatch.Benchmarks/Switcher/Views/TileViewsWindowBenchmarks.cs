@@ -1,0 +1,122 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Host.Loop;
+using Host.Objects;
+using SharedModel.Grid;
+using VantorsMatch.Benchmarks.Host;
+using VantorsMatch.Switcher.Views;
+using VantorsMatch.Switcher.Views.Tiles;
+using VantorsMatch.Ui.Common.Pools;
+
+namespace VantorsMatch.Benchmarks.Switcher.Views;
+
+/// <summary>
+/// The tile views of a full 9 x 9 board in a 1280 x 720 window (llvmpipe under Xvfb), the frame rate unlocked.
+/// <see cref="Frame"/>: a steady frame with every tile's shadow (it must allocate nothing). <see cref="CascadeFrame"/>:
+/// each frame a row of nine matchables bursts in its colours and nine fresh ones fall in, so that about a hundred
+/// destroy effects are always alive. <see cref="HeaviestPrewarmFrame"/>: the largest single frame of a level start's
+/// prewarm, the matchables' pool of 100 filled from nothing; it must stay under 50 ms. Without a display the
+/// benchmarks say so and measure nothing.
+/// </summary>
+[MemoryDiagnoser]
+public class TileViewsWindowBenchmarks
+{
+    private BenchWindow? _window;
+    private DesktopGameHost? _host;
+    private BoardView? _view;
+    private IViewPositionConverter? _converter;
+    private TileViewPools? _pools;
+    private readonly List<int> _row = new();
+    private int _nextId = 1_000_000;
+    private int _cascadeRow;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _window = BenchWindow.Open(nameof(TileViewsWindowBenchmarks), 1280, 720);
+        if (_window == null)
+        {
+            return;
+        }
+        _host = _window.Host;
+        _view = BoardBoot.ToTheBoard(_host, _host.RunFrame, BoardBoot.NINE_BY_NINE_LEVEL);
+        _host.Loop.TargetFrameRate = 100_000;
+        _converter = _view.GetViewPositionConverter();
+        _pools = _view.GameObject.Scene.Manager.LoadedScenes.SelectMany(s => s.RootObjects)
+            .Select(root => root.GetComponentInChildren<TileViewPools>(includeInactive: true)).First(p => p != null);
+        if (Environment.GetEnvironmentVariable("TILE_BENCH_NO_SHADOWS") == "1")
+        {
+            foreach (var tile in _view.TileViews.Values)
+            {
+                (tile as MatchableView)?.SetShadowEnabled(false);
+            }
+        }
+        if (Environment.GetEnvironmentVariable("TILE_BENCH_NO_TILES") == "1")
+        {
+            foreach (var tile in _view.TileViews.Values)
+            {
+                tile.GameObject.SetActive(false);
+            }
+        }
+        _host.RunFrames(120);
+        // Warm the cascade's paths before measuring.
+        for (var i = 0; i < 60; i++)
+        {
+            CascadeFrame();
+        }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _window?.Close();
+
+    [Benchmark]
+    public bool Frame() => _host?.RunFrame() ?? false;
+
+    [Benchmark]
+    public bool CascadeFrame()
+    {
+        if (_host == null || _view == null || _converter == null)
+        {
+            return false;
+        }
+        var y = _cascadeRow;
+        _cascadeRow = (_cascadeRow + 1) % 9;
+        _row.Clear();
+        foreach (var pair in _view.TileViews)
+        {
+            if (pair.Value.Coord.y == y)
+            {
+                _row.Add(pair.Key);
+            }
+        }
+        foreach (var id in _row)
+        {
+            _view.DestroyTile(id, animate: true);
+        }
+        for (var x = 0; x < 9; x++)
+        {
+            var cell = new Point(x, y);
+            var id = _nextId++;
+            _view.CreateTile(id, cell, (x + y + _nextId) % 6, 1, TileViewType.Matchable, _converter.CoordToViewPos(cell), Quaternion.Identity, true, false, null);
+            _view.OnTileStartedFall(id);
+        }
+        return _host.RunFrame();
+    }
+
+    [Benchmark]
+    public int HeaviestPrewarmFrame()
+    {
+        if (_host == null || _pools == null)
+        {
+            return 0;
+        }
+        var mapping = _pools.GetMapping(TileViewType.Matchable)!;
+        var resolver = _view!.GameObject.Scene.RootObjects.Select(r => r.GetComponent<global::Host.Container.LifetimeScope>()).First(s => s != null)!.Container;
+        var pool = new CustomObjectPool<BaseTileView, PooledObjectReleaserBase>(mapping.TileView!, resolver, mapping.PoolSize, TileViewPools.MAX_KEPT, _pools.Transform);
+        pool.Prewarm(_pools.Transform, mapping.PoolSize);
+        var made = pool.CreatedCount;
+        pool.Dispose();
+        _host.RunFrame();
+        return made;
+    }
+}

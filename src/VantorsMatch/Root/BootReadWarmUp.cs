@@ -1,0 +1,64 @@
+using Host.Audio;
+using SharedModel.Json;
+using SharedModel.Logging;
+using VantorsMatch.Foundation.AbTesting;
+using VantorsMatch.Foundation.Preferences;
+using VantorsMatch.Foundation.Sound;
+using VantorsMatch.Foundation.Tutorials;
+using VantorsMatch.LiveEvents.DailyMissions;
+using VantorsMatch.LiveEvents.OstrelsChallenge;
+using VantorsMatch.LiveEvents.SkyTrials;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Synced;
+using VantorsMatch.Switcher.Views.Design;
+using VantorsMatch.Ui.Common.Booster;
+using VantorsMatch.Ui.Common.Effects;
+using VantorsMatch.Ui.Common.QualitySettings;
+using VantorsMatch.Ui.Common.SaveProgress;
+
+namespace VantorsMatch.Root;
+
+/// <summary>
+/// On a worker, reads once what the root scope reads first on the main loop: the design files its installers load
+/// and the records and sound bank its services read as they start. What is read is thrown away; what stays is what the
+/// process learnt (the record types' shapes in the shared contract resolvers, the compiled code of the reads), so the
+/// same reads on the main loop cost only their text. It touches no file of the player and nothing of the game's state.
+/// </summary>
+internal static class BootReadWarmUp
+{
+    public static void Run(string shippedDataPath, ILoggerFactory loggerFactory)
+    {
+        SwitcherDesignLoader.LoadBoardView(shippedDataPath);
+        SwitcherDesignLoader.LoadAudio(shippedDataPath);
+        QualityLevelDetectorData.Load(shippedDataPath);
+        EffectsMappingSo.Load(shippedDataPath, EffectTemplates.Common());
+        BoosterMappingsSo.Load(shippedDataPath);
+        UiSignInResultSo.Load(shippedDataPath);
+
+        var records = new JsonSerializerFactory(loggerFactory).IncludeDefaultsSerializer();
+        var bank = Path.Combine(shippedDataPath, SoundBankLoader.FOLDER_NAME, SoundBankLoader.FILE_NAME);
+        if (File.Exists(bank))
+        {
+            records.Deserialize<SoundBankDefinition>(File.ReadAllText(bank));
+        }
+        RoundTrip(records, new BackendLevelData());
+        RoundTrip(records, new WalletData(SyncedStorages.STARTING_GOLD, 0));
+        RoundTrip(records, new InventoryData());
+        RoundTrip(records, new AttributionIdsData());
+        RoundTrip(records, new BackendBuildingData());
+        RoundTrip(records, new CollectionsData());
+        RoundTrip(records, new TournamentsData());
+        RoundTrip(records, new DailyMissionsData());
+        RoundTrip(records, new PlayerProfileData());
+        RoundTrip(records, new AbTestSaveData());
+        RoundTrip(records, new TutorialSaveData());
+        RoundTrip(records, new TimeLimitedOffersSaveData());
+        RoundTrip(records, new SkyTrialsData());
+        RoundTrip(records, new OstrelsChallengeData());
+        RoundTrip(records, new DataSyncTimestamps());
+        RoundTrip(records, new UserPreferenceData());
+    }
+
+    private static void RoundTrip<T>(IJsonSerializer serializer, T record) =>
+        serializer.DeserializeRecord<T>(serializer.Serialize(record));
+}

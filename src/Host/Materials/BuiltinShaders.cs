@@ -27,12 +27,11 @@ public static class BuiltinShaders
     public const string BLUR_MASK_KEYWORD = "BLUR_MASK";
     public const string PULSE_KEYWORD = "PULSE";
 
-    private const string MESH_VERTEX = @"
-in vec3 vertexPosition;
-in vec2 vertexTexCoord;
-in vec3 vertexNormal;
-in vec4 vertexColor;
-in vec2 vertexTexCoord2;
+    /// <summary>
+    /// The matrices the pipeline hands a mesh's vertex code, drawn one by one or instanced: "MODEL" and "MVP" stand for
+    /// whichever applies. Every mesh shader's vertex code starts its declarations with these lines.
+    /// </summary>
+    public const string MESH_MATRICES = @"
 uniform mat4 matView;
 #ifdef INSTANCING
 in mat4 instanceTransform;
@@ -45,6 +44,15 @@ uniform mat4 matModel;
 #define MODEL matModel
 #define MVP mvp
 #endif
+";
+
+    private const string MESH_VERTEX = @"
+in vec3 vertexPosition;
+in vec2 vertexTexCoord;
+in vec3 vertexNormal;
+in vec4 vertexColor;
+in vec2 vertexTexCoord2;
+" + MESH_MATRICES + @"
 out vec2 fragTexCoord;
 out vec2 fragTexCoord2;
 out vec4 fragColor;

@@ -224,7 +224,6 @@ public sealed class RootLifetimeScope : LifetimeScope
 
         Ui.Common.CommonPresentationInstaller.Configure(builder, Presentation, loop.Application.ShippedDataPath);
         Ui.Common.CommonWidgetsInstaller.Configure(builder, loop.Application.ShippedDataPath);
-        builder.Register<Economy.Boosters.IBoosterService, Economy.Boosters.BoosterService>(Lifetime.Singleton);
         builder.Register<LiveEvents.Services.TimeLimitedBoosters.ITimeLimitedBoosterService, LiveEvents.Services.TimeLimitedBoosters.TimeLimitedBoosterService>(Lifetime.Singleton);
         builder.Register<Foundation.Infrastructure.Loading.LoadingViewService>(Lifetime.Singleton);
         Ui.Common.Rewards.RewardPresentationInstaller.Configure(builder, loop.Application.ShippedDataPath);
@@ -236,8 +235,10 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.RegisterEntryPoint<Economy.Lives.LifeManager>();
         builder.Register<Economy.Lives.LifePurchaseCost>(Lifetime.Singleton).As<Economy.Lives.ILifePurchaseCost>();
         builder.Register<UnbuiltEconomyServices>(Lifetime.Singleton).As<Economy.Shop.IGoldShopService>();
-        builder.Register<SwitcherRewardsPropagator>(Lifetime.Singleton);
-        builder.Register<LevelEndPersistenceService>(Lifetime.Singleton);
+        builder.RegisterEntryPoint<SwitcherRewardsPropagator>().AsSelf();
+        builder.Register<LevelEndPersistenceService>(Lifetime.Singleton).AsSelf();
+        Economy.Boosters.BoosterServiceInstaller.Configure(builder);
+        Economy.DynamicLuck.DynamicLuckInstaller.Configure(builder, loop.Application.ShippedDataPath);
         builder.RegisterInstance(new CustomLocalizationMetadata(string.Empty, 0, string.Empty));
         PublicBoardEventsInstaller.Configure(builder);
     }

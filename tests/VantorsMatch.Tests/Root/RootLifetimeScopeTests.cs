@@ -198,9 +198,12 @@ public sealed class RootLifetimeScopeTests : IDisposable
                 "ShowDialog UiAdsPersonalizationDialog", "CloseDialog UiAdsPersonalizationDialog with result True",
                 "Attribution service started",
                 "Entered game state: Boot", "Exiting game state: Boot", "Hide and dispose screen: UiBootScreen", "Exited game state: Boot",
-                "Entering game state: Switcher", "Show screen: UiSwitcherScreen", "Entered game state: Switcher",
+                "Entering game state: Switcher", "Show screen: UiSwitcherScreen", "Show screen: UiTutorialScreen", "Entered game state: Switcher",
             ],
-            _root.Container.Resolve<CrashReportClient>().Breadcrumbs.Select(breadcrumb => breadcrumb.Message));
+            _root.Container.Resolve<CrashReportClient>().Breadcrumbs.Select(breadcrumb => breadcrumb.Message)
+                .Where(message => !message.StartsWith("Level ", StringComparison.Ordinal)));
+        // The level's analytics leave their own trail once the runner has started the level.
+        Assert.Contains(_root.Container.Resolve<CrashReportClient>().Breadcrumbs, breadcrumb => breadcrumb.Message.StartsWith("Level started 1-1", StringComparison.Ordinal));
         // Each breadcrumb is a debug line too, and the crash-reporting client takes them all.
         Assert.Equal(
             _root.Container.Resolve<CrashReportClient>().Breadcrumbs.Select(breadcrumb => "[DEBUG] Breadcrumb: " + breadcrumb.Message),

@@ -26,7 +26,7 @@ namespace VantorsMatch.Tests.TestSupport;
 
 /// <summary>
 /// The board scene on a headless host, over a small scope of the services it takes from the root: the shipped design
-/// data and, as its level, the one given. Once built, the stand-in for the runner has loaded the level, the presenter has put
+/// data and, as its level, the one given. Once built, the runner has loaded the level, the presenter has put
 /// it on the view and its intro has played.
 /// </summary>
 internal sealed class BoardScene : IDisposable
@@ -35,15 +35,18 @@ internal sealed class BoardScene : IDisposable
     private const int FRAMES = 200_000;
 
     /// <param name="engineTicks">Whether the engine ticks each fixed step, as in play; held still it ticks only when a test says so.</param>
-    public BoardScene(LevelData level, int width = 1080, int height = 1920, bool hintsOn = true, bool engineTicks = false)
-        : this(new HeadlessGameHost(), level, width, height, hintsOn, engineTicks)
+    /// <param name="root">The root services, arranged by the test before the board loads.</param>
+    public BoardScene(LevelData level, int width = 1080, int height = 1920, bool hintsOn = true, bool engineTicks = false, BoardRootStandIns? root = null)
+        : this(new HeadlessGameHost(), level, width, height, hintsOn, engineTicks, root)
     {
     }
 
     /// <summary>The board scene on a host of the test's (a window's); its frames run until the level is on the view.</summary>
-    public BoardScene(GameHost host, LevelData level, int width = 1080, int height = 1920, bool hintsOn = true, bool engineTicks = false)
+    public BoardScene(GameHost host, LevelData level, int width = 1080, int height = 1920, bool hintsOn = true, bool engineTicks = false,
+        BoardRootStandIns? root = null)
     {
         AnyHost = host;
+        Root = root ?? new BoardRootStandIns();
         if (host is HeadlessGameHost)
         {
             Display.Of(host.Loop).SetSize(width, height);
@@ -64,10 +67,10 @@ internal sealed class BoardScene : IDisposable
             builder.RegisterInstance<IHaptics>(Haptics);
             builder.RegisterInstance<IUserPreferences>(Preferences);
             builder.Register<GameSettingsManager>(Lifetime.Singleton);
-            builder.Register<SelectedLevelService>(Lifetime.Singleton);
             builder.Register<ISeamlessBackgroundService, NoSeamlessBackground>(Lifetime.Singleton);
             builder.RegisterInstance<ILevelOverrideService>(new OneLevel(level));
             builder.RegisterInstance(Events).As<IBoardEventsInvoker, IPublicBoardEvents>();
+            Root.Register(builder, new EngineLoggerFactory(host.Log));
             AssetInstaller.Configure(builder);
             foreach (var template in Audio.Templates)
             {
@@ -81,7 +84,7 @@ internal sealed class BoardScene : IDisposable
         Scene = load.Scene!;
         Scope = Scene.RootObjects.Select(root => root.GetComponent<SwitcherLifetimeScope>()).Single(scope => scope != null)!;
         View = (BoardView)Scope.Container.Resolve<IBoardView>();
-        Runner = Scope.Container.Resolve<StandInSwitcherRunner>();
+        Runner = Scope.Container.Resolve<SwitcherRunner>();
         Runner.Ticking = engineTicks;
         // The presenter plays the board's intro on the loaded level; the board is built once it is over.
         RunUntil(() => View.GameObject.ActiveSelf && !View.IsPlayingIntro, FRAMES);
@@ -110,7 +113,10 @@ internal sealed class BoardScene : IDisposable
 
     public BoardView View { get; }
 
-    public StandInSwitcherRunner Runner { get; }
+    public SwitcherRunner Runner { get; }
+
+    /// <summary>The root services the runner and the presenter use.</summary>
+    public BoardRootStandIns Root { get; }
 
     public global::Switcher.Engine.Board Board => Runner.Board;
 

@@ -74,6 +74,26 @@ internal sealed class LocalGame : IDisposable
 
     public void RunFrames(int frames) => _host.RunFrames(frames, 1 / 60.0);
 
+    /// <summary>Runs the action on the main loop, as the game's own code runs.</summary>
+    public void Invoke(Action action) => _host.Invoke(action);
+
+    /// <summary>A press and a release at the centre of the rectangle, a frame each, as the player's finger would.</summary>
+    public void Tap(Host.Ui.RectTransform target)
+    {
+        var input = Host.Input.InputSystem.Of(_host.Loop).Simulated;
+        input.Press(target.WorldRect.Center);
+        _host.RunFrame();
+        input.Release();
+        _host.RunFrame();
+    }
+
+    /// <summary>The scope of the board's visit, while the board state is entered.</summary>
+    public VantorsMatch.Switcher.Play.SwitcherLifetimeScope? BoardScope =>
+        _host.Scenes.GetSceneByName(VantorsMatch.Switcher.Play.SwitcherGameState.SWITCHER_SCENE_ADDRESSABLE_KEY)?.RootObjects
+            .Select(root => root.GetComponent<VantorsMatch.Switcher.Play.SwitcherLifetimeScope>()).FirstOrDefault(scope => scope != null);
+
+    public IReadOnlyList<(HostLogLevel Level, string Line)> LogLines => _host.LogLines;
+
     /// <summary>Runs the loop until the condition holds, long enough for a loopback round trip.</summary>
     public void RunUntil(Func<bool> condition) => _host.RunUntil(condition, NETWORK_FRAMES);
 

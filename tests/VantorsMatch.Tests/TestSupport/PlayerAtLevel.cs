@@ -26,7 +26,9 @@ public sealed class PlayerAtLevel : IPlayerDataService
 
     public TournamentsData GetTournamentsData() => Tournaments;
 
-    public PlayerLevelData GetPlayerLevelData() => new(GlobalOrdinalLevel, 0);
+    public int ConsecutiveWins { get; set; }
+
+    public PlayerLevelData GetPlayerLevelData() => new(GlobalOrdinalLevel, ConsecutiveWins);
 
     public void DebugSetOrdinal(int level) => GlobalOrdinalLevel = level;
 

@@ -4,6 +4,8 @@ using SharedModel.Levels;
 using SharedModel.Rewards;
 using SharedModel.Switcher;
 using Switcher.Engine.Events;
+using Switcher.Engine.Rewards;
+using VantorsMatch.Economy.Design.Tournaments;
 using VantorsMatch.Economy.Objectives;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Screen.Character;
@@ -57,4 +59,15 @@ internal sealed class RecordingHud : IUiSwitcherScreenPresenter
     public void SetRemainingObjectiveAmount(int amount) => Calls.Add("remaining " + amount);
 
     public void SetPimbletFacialData(PimbletFacialData data) => Moods.Add(data);
+
+    public void LevelFailed(LevelMetaData levelMetaData, IReadOnlyList<SwitcherLevelObjective> startingObjectives,
+        IReadOnlyList<SwitcherLevelObjective> objectivesLeft, EgpReward egpReward, int egpsUsed, IReadOnlyList<EgpReward> adEgpRewards, int adEgpsUsed,
+        long gameRoundId, int streakTier, float averageMatchesPerMove, int numberOfAutoShuffles, IReadOnlyDictionary<ComboType, int> specialsCombined) =>
+        Calls.Add($"failed {egpReward.ExtraMoves} for {egpReward.Cost}, used {egpsUsed}, tier {streakTier}");
+
+    public void WinLevel(IReadOnlyList<IReward> rewards) => Calls.Add("win " + string.Join(", ", rewards.Select(r => r.RewardType + " " + r.GetAmount())));
+
+    public void TournamentWinLevel(ITournamentReward tournamentReward, IReadOnlyList<IReward> rewards) => Calls.Add("tournament win " + tournamentReward.Amount);
+
+    public void ChallengeWinLevel() => Calls.Add("challenge win");
 }

@@ -31,7 +31,7 @@ public class BoardPresenterBenchmarks
         _host = new HeadlessGameHost(new HeadlessHostOptions { PersistentDataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-bench-presenter-" + Guid.NewGuid().ToString("N")) });
         var view = (BoardView)BoardBoot.ToTheBoard(_host, RunFrame, BoardBoot.NINE_BY_NINE_LEVEL);
         var scope = FindScope(view);
-        var runner = scope.Container.Resolve<StandInSwitcherRunner>();
+        var runner = scope.Container.Resolve<SwitcherRunner>();
         runner.Ticking = false;
         _presenter = scope.Container.Resolve<BoardPresenter>();
         _board = runner.Board;

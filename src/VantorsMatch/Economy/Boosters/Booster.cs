@@ -36,6 +36,7 @@ public sealed class Booster
 
     public bool Unlocked => BoosterFeatureType is not { } feature || _features.IsFeatureAvailable(feature);
 
+    /// <summary>The choice for the next level, or the armed in-board booster; only a change is announced.</summary>
     public bool Selected
     {
         get => _selected;
@@ -54,6 +55,6 @@ public sealed class Booster
 
     public bool IsPregame { get; }
 
-    /// <summary>Set by a button while a time-limited booster of this type runs.</summary>
+    /// <summary>Set by a button while a time-limited booster of this type runs: it counts as selected and is never taken from the inventory.</summary>
     public bool TimeLimited { get; set; }
 }

@@ -1,12 +1,12 @@
 using SharedModel.Levels;
-using Switcher.Engine.Objectives;
+using VantorsMatch.Economy.Objectives;
 
 namespace VantorsMatch.Economy.Levels;
 
 /// <summary>What the hub's pre-game dialogs show of a level without entering the board.</summary>
-/// <param name="LevelObjectives">The level's goals in its own order, as its file names them.</param>
+/// <param name="Objectives">The level's goals as the UI shows them (coloured bricks of several colours as one goal), in its own order.</param>
 public sealed record LoadedLevelData(
     int ProgressionId,
     int LevelNumber,
-    IReadOnlyList<LevelObjectiveData> LevelObjectives,
+    IReadOnlyList<UiSwitcherObjective> Objectives,
     SwitcherLevelDifficulty Difficulty);

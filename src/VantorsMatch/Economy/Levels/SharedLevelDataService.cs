@@ -5,6 +5,7 @@ using SharedModel.Levels;
 using SharedModel.Logging;
 using Switcher.Engine.Levels;
 using Switcher.Engine.Objectives;
+using VantorsMatch.Economy.Objectives;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Storage.Player;
 
@@ -15,6 +16,7 @@ public sealed class SharedLevelDataService : ISharedLevelDataService, IStartable
     private readonly IPlayerDataService _playerDataService;
     private readonly IGameStateService _gameStateService;
     private readonly ILevelOverrideService _levelOverrideService;
+    private readonly IUiSwitcherObjectiveSpriteMap _spriteMap;
     private readonly ILogger _logger;
     private LoadedLevelData? _lastLoadedLevelData;
 
@@ -22,8 +24,10 @@ public sealed class SharedLevelDataService : ISharedLevelDataService, IStartable
         IPlayerDataService playerDataService,
         IGameStateService gameStateService,
         ILevelOverrideService levelOverrideService,
+        IUiSwitcherObjectiveSpriteMap spriteMap,
         ILoggerFactory loggerFactory)
     {
+        _spriteMap = spriteMap;
         this._playerDataService = playerDataService;
         this._gameStateService = gameStateService;
         this._levelOverrideService = levelOverrideService;
@@ -45,7 +49,8 @@ public sealed class SharedLevelDataService : ISharedLevelDataService, IStartable
         var loaded = new LoadedLevelData(
             progressionId,
             levelOrdinal,
-            level.Objectives?.ConvertAll(objective => new LevelObjectiveData(objective)) ?? new List<LevelObjectiveData>(),
+            SwitcherLevelObjectiveUtils.ToUiSwitcherObjectives(
+                SwitcherLevelObjectiveUtils.LevelObjectivesToSwitcherLevelObjectives(level.Objectives ?? [], _logger), _spriteMap),
             level.SwitcherLevelDifficulty);
         _lastLoadedLevelData = loaded;
         return loaded;

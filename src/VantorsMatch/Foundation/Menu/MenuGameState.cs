@@ -7,7 +7,7 @@ using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Foundation.Menu;
 
-/// <summary>A small title state: its scene and a menu screen whose play button requests the hub.</summary>
+/// <summary>A small title state: its scene and a menu screen whose play button starts the player's level.</summary>
 public sealed class MenuGameState : GameState
 {
     public const string MENU_SCENE_ASSET_KEY = "Scenes/Menu";
@@ -17,6 +17,7 @@ public sealed class MenuGameState : GameState
     private readonly SceneManager _sceneManager;
     private Scene? _menuScene;
     private UiMenuScreen? _menuScreen;
+    private Task? _hidingTransition;
 
     public MenuGameState(IUiService uiService, SceneLoadingEvents sceneLoadingEvents, SceneManager sceneManager)
     {
@@ -34,15 +35,34 @@ public sealed class MenuGameState : GameState
         _menuScreen = await _uiService.ShowScreenAsync<UiMenuScreen>(new UiMenuScreenParameters { HeaderText = "Menu", ShowWelcomeMessage = true });
         _sceneLoadingEvents.OnSceneLoadingInitCompleted?.Invoke(GameStateId.ToString());
         // The fade to black that the previous state's exit left goes away once the menu is there.
-        _uiService.HideTransitionAsync().Forget();
+        _hidingTransition = _uiService.HideTransitionAsync();
+        _hidingTransition.Forget();
     }
 
     public override async Task ExitAsync(GameStateId nextGameStateId)
     {
         _sceneLoadingEvents.OnSceneExitStarted?.Invoke();
+        // Play pressed while the fade still lifts: the UI runs one transition at a time, so the fade back waits for it.
+        await WhenTransitionHidden();
         await _uiService.ShowTransitionAsync<UiFadeToBlackTransition>();
         await HostTask.WhenAll(_sceneManager.UnloadIfLoadedAsync(_menuScene), _menuScreen != null ? _uiService.HideAndDisposeScreenAsync(_menuScreen) : Task.CompletedTask);
         _menuScene = null;
         _menuScreen = null;
+    }
+
+    private async Task WhenTransitionHidden()
+    {
+        if (_hidingTransition is not { IsCompleted: false } hiding)
+        {
+            return;
+        }
+        try
+        {
+            await hiding;
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            // Its failure was logged where it was started; the exit goes on all the same.
+        }
     }
 }

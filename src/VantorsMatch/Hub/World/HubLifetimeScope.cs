@@ -76,5 +76,6 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
         builder.RegisterEntryPoint<MetaGameStateService>().AsSelf();
         builder.RegisterEntryPoint<Screens.PlayListener>().AsSelf();
         builder.Register<WorldMetaGameState>(Lifetime.Singleton);
+        Screens.LocalNotifications.LocalNotificationsInstaller.Configure(builder);
     }
 }

@@ -38,15 +38,6 @@ public sealed partial class BoardPresenter
         input.QueueInputClick(coord);
     }
 
-    /// <summary>Booster tools come with the board's boosters; the view does not offer them yet.</summary>
-    public void OnClickInput(BoosterType boosterToolActivated, Point coord) =>
-        _logger.Info("Booster tools are not built yet; " + boosterToolActivated + " on (" + coord.x + ", " + coord.y + ") is ignored.");
-
-    /// <summary>Hints come with the rest of the board's input; the hint view asks in vain until then.</summary>
-    public void OnHintRequested()
-    {
-    }
-
     /// <summary>The player pressed during the intro: the engine's pause runs on at once to its last stretch.</summary>
     public void OnIntroSpedUp()
     {
@@ -68,5 +59,15 @@ public sealed partial class BoardPresenter
 
     public void OnDebugUnstable(Point coord)
     {
+        if (_board?.State.GetTopMostTile(coord) is not { } tile)
+        {
+            return;
+        }
+        _logger.Debug(coord.ToString());
+        _logger.Debug(tile.ToString() ?? string.Empty);
+        _logger.Debug("Matchable: " + tile.Props.Matchable);
+        _logger.Debug("Swappable: " + tile.Props.Swappable);
+        _logger.Debug("AffectedByGravity: " + tile.Props.AffectedByGravity);
+        _logger.Debug("Color: " + tile.Color);
     }
 }

@@ -338,28 +338,4 @@ public sealed partial class BoardPresenter
             OnLevelLost();
         }
     }
-
-    // The level's end (the win sequence's rewards, the celebration, the loss and its offers) comes with the flows of
-    // the level end; until then the board stays as it settled and the player leaves through the board screen's menu.
-    private void OnLevelLost() => _logger.Info("The level is lost; its end flow is not built yet.");
-
-    private void OnWinCelebration() => _uiPresenter?.ShowWinCelebration();
-
-    private void OnWinRewardsCompleted() => _logger.Info("The level is won; its end flow is not built yet.");
-
-    private void OnExplosionRewardCollected(IReward reward, Point cell)
-    {
-        if (reward is CurrencyReward currency)
-        {
-            _uiPresenter?.AddRewardCurrency(currency.CurrencyType, currency.Amount);
-        }
-    }
-
-    private void OnLevelBaseRewardCollected(IReward reward)
-    {
-        if (reward is CurrencyReward currency)
-        {
-            _uiPresenter?.AddRewardCurrency(currency.CurrencyType, currency.Amount);
-        }
-    }
 }

@@ -1,4 +1,14 @@
 using Host.Tasks;
+using SharedModel.Rewards;
+using Switcher.Engine.Objectives;
+using VantorsMatch.Analytics.Tracker;
+using VantorsMatch.Economy.Design.Tournaments;
+using VantorsMatch.Economy.Levels;
+using VantorsMatch.Economy.Lives;
+using VantorsMatch.Economy.Rewards;
+using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.LiveEvents;
+using VantorsMatch.Storage.Player;
 using SharedModel.Grid;
 using SharedModel.Logging;
 using Switcher.Engine;
@@ -21,7 +31,7 @@ namespace VantorsMatch.Switcher.Play;
 /// (tile ids, view positions, view types), HUD updates and public board events; the view's input becomes engine
 /// input. One per board scope. Until the board screen has announced itself, HUD calls are skipped.
 /// </summary>
-public sealed partial class BoardPresenter : IBoardPresenter, IViewEventHandler, IDisposable
+public sealed partial class BoardPresenter : IBoardPresenter, IBoardCheats, IViewEventHandler, IDisposable
 {
     /// <summary>The engine counts 60 ticks to the second; the view takes seconds.</summary>
     public const float SECONDS_PER_TICK = 1f / 60f;
@@ -36,6 +46,23 @@ public sealed partial class BoardPresenter : IBoardPresenter, IViewEventHandler,
     private readonly PimbletFacialSettingsSo _pimbletFacialSettings;
     private readonly IBoardEventsInvoker _boardEventsInvoker;
     private readonly SceneLoadingEvents _sceneLoadingEvents;
+    private readonly ILifeManager _lifeManager;
+    private readonly ILevelObjectiveTracker _levelObjectiveTracker;
+    private readonly ITournamentService _tournamentService;
+    private readonly ITournamentSo _tournamentSo;
+    private readonly SelectedLevelService _selectedLevelService;
+    private readonly IPlayerWalletService _wallet;
+    private readonly IRewardsApplier _rewardsApplier;
+    private readonly ITracker _tracker;
+    private readonly IGameStateService _gameStateService;
+    private readonly IPlayerDataService _playerDataService;
+    private readonly WinRewardView _winRewardView;
+    private readonly Action<IReward> _onWinRewardArrived;
+    private readonly Action _onEgpUsed;
+    private readonly Action _onAdEgpUsed;
+    private readonly Action _onSkipWinRewards;
+    private readonly Action _onSwitcherQuit;
+    private readonly Action _onUseShuffleBooster;
     private readonly Dictionary<SwitcherLevelObjectiveType, Queue<int>> _delayedSwitcherLevelObjectives = new();
     private readonly Dictionary<SwitcherLevelObjectiveType, Action> _objectiveArrivals = new();
     private readonly Dictionary<SwitcherLevelObjectiveType, SwitcherLevelObjective> _hudObjectives = new();
@@ -68,8 +95,36 @@ public sealed partial class BoardPresenter : IBoardPresenter, IViewEventHandler,
         SwitcherBackground switcherBackground,
         BoardViewMask boardViewMask,
         SceneLoadingEvents sceneLoadingEvents,
-        ISeamlessBackgroundService seamlessBackgroundService)
+        ISeamlessBackgroundService seamlessBackgroundService,
+        ILifeManager lifeManager,
+        ILevelObjectiveTracker levelObjectiveTracker,
+        ITournamentService tournamentService,
+        ITournamentSo tournamentSo,
+        SelectedLevelService selectedLevelService,
+        IPlayerWalletService wallet,
+        IRewardsApplier rewardsApplier,
+        ITracker tracker,
+        IGameStateService gameStateService,
+        IPlayerDataService playerDataService,
+        WinRewardView winRewardView)
     {
+        _lifeManager = lifeManager;
+        _levelObjectiveTracker = levelObjectiveTracker;
+        _tournamentService = tournamentService;
+        _tournamentSo = tournamentSo;
+        _selectedLevelService = selectedLevelService;
+        _wallet = wallet;
+        _rewardsApplier = rewardsApplier;
+        _tracker = tracker;
+        _gameStateService = gameStateService;
+        _playerDataService = playerDataService;
+        _winRewardView = winRewardView;
+        _onWinRewardArrived = OnWinRewardArrived;
+        _onEgpUsed = OnEgpUsed;
+        _onAdEgpUsed = OnAdEgpUsed;
+        _onSkipWinRewards = OnSkipWinRewards;
+        _onSwitcherQuit = OnSwitcherQuit;
+        _onUseShuffleBooster = OnUseShuffleBooster;
         ArgumentNullException.ThrowIfNull(loggerFactory);
         _boardView = boardView ?? throw new ArgumentNullException(nameof(boardView));
         _archetypeReader = archetypeReader;
@@ -86,6 +141,11 @@ public sealed partial class BoardPresenter : IBoardPresenter, IViewEventHandler,
         _onSceneExitStarted = OnSceneExitStarted;
         _switcherUiEvents.OnSwitcherUiCreated += _onSwitcherUiCreated;
         _sceneLoadingEvents.OnSceneExitStarted += _onSceneExitStarted;
+        _sharedUiEvents.OnEgpUsed += _onEgpUsed;
+        _sharedUiEvents.OnAdEgpUsed += _onAdEgpUsed;
+        _sharedUiEvents.OnSkipWinRewards += _onSkipWinRewards;
+        _sharedUiEvents.OnSwitcherQuit += _onSwitcherQuit;
+        _sharedUiEvents.OnUseShuffleBooster += _onUseShuffleBooster;
         _engineHandlers = CreateEngineHandlers();
     }
 
@@ -128,6 +188,11 @@ public sealed partial class BoardPresenter : IBoardPresenter, IViewEventHandler,
         _pimbletFacialBoardEventListener = null;
         _switcherUiEvents.OnSwitcherUiCreated -= _onSwitcherUiCreated;
         _sceneLoadingEvents.OnSceneExitStarted -= _onSceneExitStarted;
+        _sharedUiEvents.OnEgpUsed -= _onEgpUsed;
+        _sharedUiEvents.OnAdEgpUsed -= _onAdEgpUsed;
+        _sharedUiEvents.OnSkipWinRewards -= _onSkipWinRewards;
+        _sharedUiEvents.OnSwitcherQuit -= _onSwitcherQuit;
+        _sharedUiEvents.OnUseShuffleBooster -= _onUseShuffleBooster;
         if (_events != null)
         {
             Unsubscribe(_events, _engineHandlers);

@@ -25,4 +25,23 @@ public interface IBoardPresenter
     void SetIntroEnabled(bool enabled);
 
     void SetStreakTier(int streakTier);
+
+    /// <summary>The win flow of the selected level's type.</summary>
+    void WinLevel();
+
+    /// <summary>Extra moves taken for rewarded ads in this level.</summary>
+    int AdEgpsUsed();
+
+    /// <summary>As <see cref="SetForcedMove(SharedModel.Grid.PointPair)"/>; with a hint the pair and the cells of its match are shown, repeating.</summary>
+    void SetForcedMove(SharedModel.Grid.PointPair cells, bool showHint, IReadOnlyList<SharedModel.Grid.Point>? matchCells);
+
+    List<SharedModel.Grid.Point> GetCoordsWithTileArchetype(SharedModel.Switcher.TileArchetypeType archetype);
+
+    void SetBoosterTutorialEnabled(bool enabled);
+
+    void SetIsPlayingReplay(bool isPlayingReplay);
+
+    bool IsPlayingReplay();
+
+    global::Switcher.Engine.Replays.ReplayData? GetReplayData();
 }

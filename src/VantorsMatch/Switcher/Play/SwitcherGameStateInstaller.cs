@@ -1,7 +1,9 @@
 using Host.Container;
+using VantorsMatch.Economy.Egp;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Switcher.Play.Replays;
 using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Screen.Character;
@@ -12,24 +14,27 @@ namespace VantorsMatch.Switcher.Play;
 
 /// <summary>
 /// The board state's registrations in the root scope: the state and its factory, the cache of the next level's data,
-/// the board's design data (read and checked here, so a broken file stops the start), the templates loaded by key
+/// the board's design data and the extra-moves tier (read and checked here, so a broken file stops the start), the replay to load next, the templates loaded by key
 /// (the board screen, the board's sound groups) and the root services of other features the board uses until they land.
 /// </summary>
 public sealed class SwitcherGameStateInstaller : IInstaller
 {
     private readonly BoardViewDesignSo _boardView;
     private readonly SwitcherAudioSo _audio;
+    private readonly DynamicEgpRewardsConfigSo _egpRewards;
 
-    public SwitcherGameStateInstaller(BoardViewDesignSo boardView, SwitcherAudioSo audio)
+    public SwitcherGameStateInstaller(BoardViewDesignSo boardView, SwitcherAudioSo audio, DynamicEgpRewardsConfigSo egpRewards)
     {
         _boardView = boardView ?? throw new ArgumentNullException(nameof(boardView));
         _audio = audio ?? throw new ArgumentNullException(nameof(audio));
+        _egpRewards = egpRewards ?? throw new ArgumentNullException(nameof(egpRewards));
     }
 
     /// <summary>Reads the board's design data under the shipped data folder (a broken file throws here) and installs.</summary>
     public static void Configure(ContainerBuilder builder, string shippedDataPath)
     {
-        new SwitcherGameStateInstaller(SwitcherDesignLoader.LoadBoardView(shippedDataPath), SwitcherDesignLoader.LoadAudio(shippedDataPath)).Install(builder);
+        new SwitcherGameStateInstaller(SwitcherDesignLoader.LoadBoardView(shippedDataPath), SwitcherDesignLoader.LoadAudio(shippedDataPath),
+            DynamicEgpRewardsConfigSo.Load(shippedDataPath)).Install(builder);
         builder.RegisterInstance(CharacterDesignLoader.Load(shippedDataPath));
     }
 
@@ -40,6 +45,8 @@ public sealed class SwitcherGameStateInstaller : IInstaller
         builder.RegisterEntryPoint<SharedLevelDataService>().As<ISharedLevelDataService>();
         builder.RegisterInstance(_boardView);
         builder.RegisterInstance(_audio);
+        builder.RegisterInstance(_egpRewards);
+        builder.Register<LoadReplayService>(Lifetime.Singleton);
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiSwitcherScreen)), UiSwitcherScreenView.CreateTemplate));
         foreach (var template in _audio.Templates)
         {

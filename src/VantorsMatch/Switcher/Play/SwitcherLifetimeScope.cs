@@ -1,9 +1,13 @@
 using Host.Container;
 using Host.Drawing;
+using Switcher.Engine.Replays;
+using VantorsMatch.Economy.Egp;
 using VantorsMatch.Foundation.Cameras;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Switcher.Play.Replays;
 using VantorsMatch.Switcher.Screen;
+using VantorsMatch.Switcher.Tutorials;
 using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Switcher.Views.Audio;
@@ -34,10 +38,15 @@ public sealed class SwitcherLifetimeScope : GameStateLifetimeScope
 
     protected override void Configure(ContainerBuilder builder)
     {
-        // Until the level runner exists, a stand-in loads the selected level and ticks it.
-        builder.RegisterEntryPoint<StandInSwitcherRunner>().AsSelf();
-        builder.Register<BoardPresenter>(Lifetime.Singleton).As<IBoardPresenter>().AsSelf();
+        builder.RegisterEntryPoint<SwitcherRunner>().AsSelf();
+        builder.RegisterEntryPoint<SwitcherStartup>().AsSelf();
+        builder.Register<BoardPresenter>(Lifetime.Singleton).As<IBoardPresenter, IBoardCheats>().AsSelf();
         builder.Register<SwitcherStartupSynchronizer>(Lifetime.Singleton).As<ISwitcherStartupSynchronizer>();
+        builder.Register<PersistentStorageReplayWriter>(Lifetime.Singleton).As<IReplayWriter>().AsSelf();
+        builder.Register<DynamicEgpRewardsConfigProvider>(Lifetime.Singleton).As<IDynamicEgpRewardsConfigProvider>();
+        builder.Register<EgpRewardsProvider>(Lifetime.Singleton).As<IEgpRewardsProvider>();
+        builder.Register<SwitcherTutorialUtils>(Lifetime.Singleton).AsImplementedInterfaces().AsSelf();
+        builder.Register<SwitcherTutorial>(Lifetime.Singleton);
         builder.Register<SwitcherUiEvents>(Lifetime.Singleton);
         builder.RegisterComponent(MusicController).AsImplementedInterfaces();
         builder.RegisterComponent(Background);

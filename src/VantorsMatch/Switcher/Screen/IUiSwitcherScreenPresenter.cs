@@ -4,6 +4,8 @@ using SharedModel.Levels;
 using SharedModel.Rewards;
 using SharedModel.Switcher;
 using Switcher.Engine.Events;
+using Switcher.Engine.Rewards;
+using VantorsMatch.Economy.Design.Tournaments;
 using VantorsMatch.Economy.Objectives;
 using VantorsMatch.Switcher.Screen.Character;
 
@@ -56,4 +58,19 @@ public interface IUiSwitcherScreenPresenter
     void SetRemainingObjectiveAmount(int amount);
 
     void SetPimbletFacialData(PimbletFacialData data);
+
+    /// <summary>
+    /// The level ran out of moves: offers <paramref name="egpReward"/> for gold (or gives up). Buying raises
+    /// <c>SharedUiEvents.OnEgpUsed</c>; giving up reports the loss and leaves the board.
+    /// </summary>
+    void LevelFailed(LevelMetaData levelMetaData, IReadOnlyList<SwitcherLevelObjective> startingObjectives,
+        IReadOnlyList<SwitcherLevelObjective> objectivesLeft, EgpReward egpReward, int egpsUsed, IReadOnlyList<EgpReward> adEgpRewards, int adEgpsUsed,
+        long gameRoundId, int streakTier, float averageMatchesPerMove, int numberOfAutoShuffles, IReadOnlyDictionary<ComboType, int> specialsCombined);
+
+    /// <summary>A main-progression win with its rounded rewards; continuing leaves the board.</summary>
+    void WinLevel(IReadOnlyList<IReward> rewards);
+
+    void TournamentWinLevel(ITournamentReward tournamentReward, IReadOnlyList<IReward> rewards);
+
+    void ChallengeWinLevel();
 }

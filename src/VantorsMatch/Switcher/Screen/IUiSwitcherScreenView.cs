@@ -8,6 +8,9 @@ public interface IUiSwitcherScreenView : IUiElementView
 {
     event Action? MenuButtonClicked;
 
+    /// <summary>The level-end card and the win sequence's tap catcher; none on a view without them.</summary>
+    UiSwitcherLevelEndPanel? LevelEndPanel { get; }
+
     /// <summary>Shows the level's name and makes the menu button raise <see cref="MenuButtonClicked"/>.</summary>
     void Initialize(string levelText);
 

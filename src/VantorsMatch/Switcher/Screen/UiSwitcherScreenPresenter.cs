@@ -7,8 +7,10 @@ using SharedModel.Levels;
 using SharedModel.Rewards;
 using SharedModel.Switcher;
 using Switcher.Engine.Events;
+using VantorsMatch.Economy.DynamicLuck;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Economy.Objectives;
+using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Switcher.Play;
@@ -21,10 +23,10 @@ namespace VantorsMatch.Switcher.Screen;
 /// <summary>
 /// The board screen's presenter: once the level has loaded it announces itself to the board presenter, then shows
 /// the goals, the moves and the gold, answers where they are for the flights to the HUD, hands the character's mood,
-/// cube counts and difficulty to its mood presenter, and takes the player back to the menu. What the screen does not
-/// show yet (the specials' counters, the win celebration) it keeps as the last value given.
+/// cube counts and difficulty to its mood presenter, shows the level's end and takes the player back to the menu. The
+/// specials' counters it keeps as the last value given.
 /// </summary>
-public sealed class UiSwitcherScreenPresenter : UiElementPresenter, IStartable, IAsyncStartable, IUiSwitcherScreenPresenter, IDisposable
+public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, IStartable, IAsyncStartable, IUiSwitcherScreenPresenter, IDisposable
 {
     public const string LEVEL_TEXT = "Level {0}";
 
@@ -42,12 +44,26 @@ public sealed class UiSwitcherScreenPresenter : UiElementPresenter, IStartable, 
     private readonly List<UiSwitcherObjective> _uiObjectives = new();
     private readonly IUiSwitcherObjectiveSpriteMap _spriteMap;
     private readonly PimbletFacialPresenter _pimbletFacialPresenter;
+    private readonly SharedUiEvents _sharedUiEvents;
+    private readonly LevelEvents _levelEvents;
+    private readonly IDynamicLuckService _dynamicLuckService;
+    private readonly Action _onPanelPrimary;
+    private readonly Action _onPanelSecondary;
+    private readonly Action _onSkipTapped;
     private int _rewardGold;
 
     public UiSwitcherScreenPresenter(IUiSwitcherScreenView view, IGameStateService gameStateService, SelectedLevelService selectedLevelService,
         ISwitcherStartupSynchronizer startupSynchronizer, SwitcherUiEvents switcherUiEvents, UiPositionConverter positionConverter,
-        IUiSwitcherObjectiveSpriteMap spriteMap, PimbletFacialPresenter pimbletFacialPresenter, IPlayerWalletService? wallet = null)
+        IUiSwitcherObjectiveSpriteMap spriteMap, PimbletFacialPresenter pimbletFacialPresenter, SharedUiEvents sharedUiEvents, LevelEvents levelEvents,
+        IDynamicLuckService dynamicLuckService, IPlayerWalletService? wallet = null)
     {
+        _pimbletFacialPresenter = pimbletFacialPresenter;
+        _sharedUiEvents = sharedUiEvents;
+        _levelEvents = levelEvents;
+        _dynamicLuckService = dynamicLuckService;
+        _onPanelPrimary = OnPanelPrimary;
+        _onPanelSecondary = GiveUp;
+        _onSkipTapped = SkipWinRewards;
         _view = view;
         _gameStateService = gameStateService;
         _selectedLevelService = selectedLevelService;
@@ -56,8 +72,8 @@ public sealed class UiSwitcherScreenPresenter : UiElementPresenter, IStartable, 
         _positionConverter = positionConverter;
         _spriteMap = spriteMap;
         _wallet = wallet;
-        _pimbletFacialPresenter = pimbletFacialPresenter;
         view.MenuButtonClicked += OnMenuButtonClicked;
+        SubscribeLevelEnd();
     }
 
     public bool IsInitialized { get; private set; }
@@ -92,7 +108,11 @@ public sealed class UiSwitcherScreenPresenter : UiElementPresenter, IStartable, 
         _switcherUiEvents.OnSwitcherUiCreated?.Invoke(this);
     }
 
-    public void Dispose() => _view.MenuButtonClicked -= OnMenuButtonClicked;
+    public void Dispose()
+    {
+        _view.MenuButtonClicked -= OnMenuButtonClicked;
+        UnsubscribeLevelEnd();
+    }
 
     public override void OnAfterTransitionIn()
     {
@@ -165,7 +185,11 @@ public sealed class UiSwitcherScreenPresenter : UiElementPresenter, IStartable, 
 
     public void ShowCurrencies(bool show) => CurrenciesShown = show;
 
-    public void ShowWinCelebration() => WinCelebrationShown = true;
+    public void ShowWinCelebration()
+    {
+        WinCelebrationShown = true;
+        OnWinSequenceStarted();
+    }
 
     public void SetDifficulty(SwitcherLevelDifficulty difficulty)
     {
@@ -232,5 +256,5 @@ public sealed class UiSwitcherScreenPresenter : UiElementPresenter, IStartable, 
     private void ShowGold() => _view.SetGold((_wallet?.GoldBalance ?? 0) + _rewardGold);
 
     // Not awaited: a second press while the menu is queued is dropped by the state machine.
-    private void OnMenuButtonClicked() => _gameStateService.EnqueueGameStateAsync(GameStateId.Menu).Forget();
+    private void OnMenuButtonClicked() => LeaveByMenu();
 }

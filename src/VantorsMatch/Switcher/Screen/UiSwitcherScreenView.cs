@@ -35,6 +35,8 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
 
     public RectTransform? GoldIcon { get; set; }
 
+    public UiSwitcherLevelEndPanel? LevelEndPanel { get; set; }
+
     public UiSwitcherObjectiveIcon[] ObjectiveIcons { get; set; } = [];
 
     public Label[] ObjectiveLabels { get; set; } = [];
@@ -87,8 +89,11 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
         coin.GameObject.AddComponent<HudIcon>(iconView => { iconView.Kind = HudIconKind.Gold; iconView.RaycastTarget = false; });
         var gold = BrandLayout.Text(BrandLayout.Area(goldArea, "Amount", 0.4f, 0f, 1f, 1f), string.Empty, 36f, BrandPalette.CREAM, UiAlignment.MiddleLeft);
 
+        var levelEnd = UiSwitcherLevelEndPanel.Create(rect);
+
         root.AddComponent<UiSwitcherScreenView>(view =>
         {
+            view.LevelEndPanel = levelEnd;
             view.MenuButton = button;
             view.LevelLabel = level;
             view.MovesLabel = moves;

@@ -140,6 +140,23 @@ public sealed class LevelAnalyticsCollectorTests : IDisposable
         {
         }
 
+        public VantorsMatch.Foundation.Features.FeatureType GetFeatureType(BoosterType boosterType) => default;
+
+        public IReadOnlyList<BoosterType> GetPregameBoosters() => [BoosterType.LineBlast, BoosterType.Bomb, BoosterType.Vantors];
+
+        public List<BoosterType> GetSelectedPregameBoosters() =>
+            GetPregameBoosters().Where(type => _boosters.TryGetValue(type, out var booster) && booster.Selected).ToList();
+
+        public void ResetSelections()
+        {
+        }
+
+        public void ConsumeSelected()
+        {
+        }
+
+        public global::Switcher.Engine.Boosters.PreGameData GetPreGameData() => global::Switcher.Engine.Boosters.PreGameData.NONE;
+
         private Booster Get(BoosterType type)
         {
             if (!_boosters.TryGetValue(type, out var booster))

@@ -5,6 +5,7 @@ using Switcher.Engine.Levels;
 using Switcher.Engine.Objectives;
 using Switcher.Engine.Tiles;
 using VantorsMatch.Economy.Levels;
+using VantorsMatch.Economy.Objectives;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Tests.TestSupport;
@@ -16,12 +17,15 @@ public sealed class SharedLevelDataServiceTests
     private readonly ScriptedGameStateService _states = new();
     private readonly PlayerAtLevel _player = new() { GlobalOrdinalLevel = 57 };
     private readonly CountingLevels _levels = new();
+    private static readonly UiSwitcherObjectiveSpriteMap SpriteMap =
+        UiSwitcherObjectiveSpriteMap.Load(Path.Combine(ContentFolder.Path(), "Design", UiSwitcherObjectiveSpriteMap.FILE_NAME), new RecordingLoggerFactory());
+
     private readonly RecordingLoggerFactory _logs = new();
     private readonly SharedLevelDataService _service;
 
     public SharedLevelDataServiceTests()
     {
-        _service = new SharedLevelDataService(_player, _states, _levels, _logs);
+        _service = new SharedLevelDataService(_player, _states, _levels, SpriteMap, _logs);
         _service.Start();
     }
 
@@ -36,7 +40,7 @@ public sealed class SharedLevelDataServiceTests
         Assert.Equal([(1, 57)], _levels.Loads);
         Assert.Same(warmed, asked);
         Assert.Equal(SwitcherLevelDifficulty.Hard, asked.Difficulty);
-        Assert.Equal([new LevelObjectiveData(TileArchetypeType.ColorTile, 2, 57)], asked.LevelObjectives);
+        Assert.Equal([new UiSwitcherObjective(SpriteMap.Get(SwitcherLevelObjectiveType.MatchableBlue).Sprite, 57)], asked.Objectives);
     }
 
     [Theory]

@@ -108,6 +108,12 @@ public sealed class BootGameStateTests : IDisposable
         builder.RegisterInstance<VantorsMatch.Foundation.GameEvents.IGameEventService>(new VantorsMatch.Foundation.GameEvents.GameEventService(
             new VantorsMatch.Economy.Levels.SelectedLevelService(), new SharedModel.Logging.ConsoleLoggerFactory(), new VantorsMatch.Foundation.PublicBoardEvents.PublicBoardEventPropagator()));
         builder.Register<LevelEndPersistenceService>(Lifetime.Singleton);
+        // What the level-end persistence reads and listens to: an empty device and no level played.
+        builder.RegisterInstance<VantorsMatch.Storage.Files.IStorageService>(VantorsMatch.Storage.Files.FileStorageService.StorageServiceForTesting("/boot"));
+        builder.RegisterInstance<VantorsMatch.Foundation.PublicBoardEvents.IPublicBoardEvents>(new VantorsMatch.Foundation.PublicBoardEvents.PublicBoardEventPropagator());
+        var levelEvents = new VantorsMatch.Foundation.Events.LevelEvents();
+        builder.RegisterInstance(levelEvents);
+        builder.RegisterInstance<VantorsMatch.Analytics.Collectors.ILevelAnalyticsCollector>(new StartedLevelCollector(levelEvents));
     }
 
     private void Listen(IUiScreenHandle screen, object[] parameters)

@@ -8,19 +8,21 @@ public sealed class UiMenuScreenTests : IDisposable
 {
     private readonly ScreenHost _screen = new();
     private readonly RecordingStates _states = new();
+    private readonly VantorsMatch.Economy.Levels.SelectedLevelService _selected = new() { SelectedLevel = 9, SelectedProgression = 9000 };
+    private readonly PlayerAtLevel _player = new() { GlobalOrdinalLevel = 4 };
     private readonly UiMenuScreenView _view;
     private readonly UiMenuScreenPresenter _presenter;
 
     public UiMenuScreenTests()
     {
         _view = _screen.Place<UiMenuScreenView>(UiMenuScreenView.CreateTemplate());
-        _presenter = new UiMenuScreenPresenter(_view, _states);
+        _presenter = new UiMenuScreenPresenter(_view, _states, _selected, _player);
     }
 
     public void Dispose() => _screen.Dispose();
 
     [Fact]
-    public void ThePlayButtonAsksForTheHubOnlyOnceTheScreenHasStarted()
+    public void ThePlayButtonStartsThePlayersLevelOnlyOnceTheScreenHasStarted()
     {
         _screen.Tap(_view.PlayButton!.RectTransform);
         Assert.Empty(_states.Requests);
@@ -29,7 +31,8 @@ public sealed class UiMenuScreenTests : IDisposable
         _screen.Tap(_view.PlayButton.RectTransform);
         _screen.Tap(_view.PlayButton.RectTransform);
 
-        Assert.Equal([GameStateId.Hub, GameStateId.Hub], _states.Requests);
+        Assert.Equal([GameStateId.Switcher, GameStateId.Switcher], _states.Requests);
+        Assert.Equal((4, 1), (_selected.SelectedLevel, _selected.SelectedProgression));
     }
 
     [Fact]

@@ -28,6 +28,7 @@ public sealed class BoardPresenterTests : IDisposable
     private readonly HeadlessGameHost _host = new();
     private readonly List<(string Name, object?[] Arguments)> _calls = new();
     private readonly BoardEvents _events = new();
+    private readonly BoardRootStandIns _root = new();
     private readonly BoardPresenter _presenter;
     private Game? _game;
 
@@ -36,7 +37,8 @@ public sealed class BoardPresenterTests : IDisposable
         var camera = _host.Scenes.CreateScene("Test").CreateGameObject("Camera").AddComponent<Camera>();
         _presenter = new BoardPresenter(RecordingProxy.Create<IBoardView>(_calls), new TileArchetypes(), new ViewPositionConverter(), new SharedUiEvents(),
             new SwitcherUiEvents(), new RecordingLoggerFactory(), new UiPositionConverter(camera), new PimbletFacialSettingsSo(), new PublicBoardEventPropagator(),
-            null!, null!, null!, new SceneLoadingEvents(), null!);
+            null!, null!, null!, new SceneLoadingEvents(), null!, _root.Lives, new LevelObjectiveTracker(_events, new RecordingLoggerFactory()), new NoTournaments(), null!,
+            new VantorsMatch.Economy.Levels.SelectedLevelService(), _root.Wallet, _root.Rewards, _root.Tracker, _root.States, _root.Player, null!);
     }
 
     public void Dispose()

@@ -46,9 +46,9 @@ public sealed class BoardPresenterWindowTests
 
             SwitcherLifetimeScope? scope = null;
             Until(host, () => root!.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Switcher
-                && (scope ??= FindScope(host)) is { IsBuilt: true } found
+                && (scope ??= BoardWindow.FindScope(host)) is { IsBuilt: true } found
                 && found.Container.Resolve<BoardPresenter>() is { UiPresenter: not null } presenter && presenter.IsReadyToPlay(), "the board");
-            var board = scope!.Container.Resolve<StandInSwitcherRunner>().Board;
+            var board = scope!.Container.Resolve<SwitcherRunner>().Board;
             var view = (BoardView)scope.Container.Resolve<IBoardView>();
             var screen = (UiSwitcherScreenPresenter)scope.Container.Resolve<BoardPresenter>().UiPresenter!;
             // Input is the player's once the engine's intro pause is over.
@@ -57,8 +57,8 @@ public sealed class BoardPresenterWindowTests
             Assert.Equal(movesBefore, screen.MovesLeft);
 
             Assert.True(board.GetSystem<HintSystem>()!.GetHintMove(out var hint, out _), "Level 1 has no move to make");
-            var from = ScreenPoint(view, hint!.Coords.A);
-            var to = ScreenPoint(view, hint.Coords.B);
+            var from = BoardWindow.ScreenPoint(view, hint!.Coords.A);
+            var to = BoardWindow.ScreenPoint(view, hint.Coords.B);
             input.Simulated.Press(from);
             host.RunFrames(3);
             input.Simulated.Move(Vector2.Lerp(from, to, 0.4f));
@@ -89,11 +89,6 @@ public sealed class BoardPresenterWindowTests
         }
     }
 
-    private static Vector2 ScreenPoint(BoardView view, SharedModel.Grid.Point cell)
-    {
-        var screen = view.Camera.WorldToScreenPoint(view.GetViewPositionConverter().CoordToViewPos(cell));
-        return new Vector2(screen.X, screen.Y);
-    }
 
     private static bool IsFull(global::Switcher.Engine.Board board)
     {
@@ -110,20 +105,6 @@ public sealed class BoardPresenterWindowTests
 
     private static int TileCount(global::Switcher.Engine.Board board) => board.State.TilesMatchablesLayer.Count(tile => tile != null);
 
-    private static SwitcherLifetimeScope? FindScope(GameHost host)
-    {
-        foreach (var scene in host.Scenes.LoadedScenes)
-        {
-            foreach (var rootObject in scene.RootObjects)
-            {
-                if (rootObject.GetComponent<SwitcherLifetimeScope>() is { } scope)
-                {
-                    return scope;
-                }
-            }
-        }
-        return null;
-    }
 
     private static void Until(DesktopGameHost host, Func<bool> condition, string what = "")
     {

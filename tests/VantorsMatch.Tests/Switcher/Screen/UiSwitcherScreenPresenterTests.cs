@@ -25,7 +25,8 @@ public sealed class UiSwitcherScreenPresenterTests
         var mood = new PimbletFacialPresenter(harness.View, new EngineTimeProvider(host.Loop.Time), new PimbletFacialSettingsSo());
         var camera = host.Scenes.CreateScene("Screen").CreateGameObject("Camera").AddComponent<Camera>();
         var presenter = new UiSwitcherScreenPresenter(new SilentView(), new ScriptedGameStateService(), new SelectedLevelService(),
-            new SwitcherStartupSynchronizer(), new SwitcherUiEvents(), new UiPositionConverter(camera), new UiSwitcherObjectiveSpriteMap(), mood);
+            new SwitcherStartupSynchronizer(), new SwitcherUiEvents(), new UiPositionConverter(camera), new UiSwitcherObjectiveSpriteMap(), mood,
+            new VantorsMatch.Foundation.Events.SharedUiEvents(), new VantorsMatch.Foundation.Events.LevelEvents(), null!);
 
         harness.Do(() =>
         {
@@ -45,6 +46,8 @@ public sealed class UiSwitcherScreenPresenterTests
     private sealed class SilentView : IUiSwitcherScreenView
     {
         public event Action? MenuButtonClicked;
+
+        public UiSwitcherLevelEndPanel? LevelEndPanel => null;
 
         public void Initialize(string levelText) => MenuButtonClicked?.Invoke();
 

@@ -173,6 +173,8 @@ public sealed class CommonPresentationWindowTests
             builder.RegisterInstance(new TopBar.TopBarFixture.FakeLives()).As<ILifeManager, ILifeEvents>();
             builder.Register<UnbuiltEconomyServices>(Lifetime.Singleton).As<IGoldShopService>();
             builder.Register<SwitcherRewardsPropagator>(Lifetime.Singleton);
+            builder.RegisterInstance<VantorsMatch.Foundation.PublicBoardEvents.IPublicBoardEvents>(new VantorsMatch.Foundation.PublicBoardEvents.PublicBoardEventPropagator());
+            builder.RegisterInstance(new VantorsMatch.Foundation.Events.LevelEvents());
             builder.RegisterInstance(wallet);
             new CommonPresentationInstaller(presentation, new QualityLevelDetectorData(),
                 EffectsMappingSo.Load(ContentFolder.Path(), EffectTemplates.Common())).Install(builder);

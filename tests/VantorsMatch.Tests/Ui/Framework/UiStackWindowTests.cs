@@ -179,9 +179,11 @@ public sealed class UiStackWindowTests
                 shots.Add((name, capture.Take(host)));
                 Tap(host, input, DialogFixture.Find(view.Transform, button)!.GameObject.GetComponent<RectTransform>()!);
             }
-            // A new player's boot enters the board, whose menu button leads to the menu.
+            // A new player's boot enters the board, whose menu button leads to the menu once the intro lets input through.
             Run(host, () => root!.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Switcher
-                && root.Container.Resolve<UiService>().UiStack is { TransitionRoot.Transform.ChildCount: 0 } && Idle(host, root));
+                && root.Container.Resolve<UiService>().UiStack is { TransitionRoot.Transform.ChildCount: 0 } && Idle(host, root)
+                && FindInScenes<VantorsMatch.Switcher.Play.SwitcherLifetimeScope>(host) is { IsBuilt: true } board
+                && board.Container.Resolve<VantorsMatch.Switcher.Play.SwitcherStartup>().InputUnblocked);
             Tap(host, input, FindInScenes<VantorsMatch.Switcher.Screen.UiSwitcherScreenView>(host)!.MenuButton!.GameObject.GetComponent<RectTransform>()!);
             Run(host, () => root!.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Menu
                 && root.Container.Resolve<UiService>().UiStack is { TransitionRoot.Transform.ChildCount: 0 } && Idle(host, root));

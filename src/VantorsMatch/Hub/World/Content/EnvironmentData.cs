@@ -21,4 +21,8 @@ public sealed class EnvironmentData
     /// <summary>The stage levels at which it is shown; none means always.</summary>
     [JsonProperty("reveal")]
     public IReadOnlyList<int>? Reveal { get; init; }
+
+    /// <summary>How it comes and goes when its list changes at a level-up.</summary>
+    [JsonProperty("appear")]
+    public EnvironmentAppear Appear { get; init; } = EnvironmentAppear.Scale;
 }

@@ -35,6 +35,7 @@ public static class WorldTemplateCheck
         {
             throw new HubContentException(file, "its fog has no axis");
         }
+        CheckGround(file, world.Ground);
         var ids = new HashSet<string>(StringComparer.Ordinal);
         foreach (var plot in world.Plots)
         {
@@ -58,6 +59,21 @@ public static class WorldTemplateCheck
         foreach (var prop in world.Environment)
         {
             CheckModel(file, prop.Model, hasModel, "a prop");
+        }
+    }
+
+    private static void CheckGround(string file, GroundData ground)
+    {
+        if (ground.Pieces.Count == 0 || ground.Colors.Count != 3)
+        {
+            throw new HubContentException(file, "its ground needs at least one piece and three colours");
+        }
+        foreach (var row in ground.Layout)
+        {
+            if (row == null || row.Length != ground.Layout.Count || row.Any(c => c is < '0' or > '9'))
+            {
+                throw new HubContentException(file, "its ground layout is not a square of digits, at the row \"" + row + "\"");
+            }
         }
     }
 

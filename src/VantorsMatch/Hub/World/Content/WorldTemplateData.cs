@@ -24,6 +24,9 @@ public sealed class WorldTemplateData
     [JsonProperty("fog", Required = Required.Always)]
     public WorldFogData Fog { get; init; } = new();
 
+    [JsonProperty("light")]
+    public WorldLightData Light { get; init; } = new();
+
     /// <summary>Stages 0 to 3, in order.</summary>
     [JsonProperty("stages", Required = Required.Always)]
     public IReadOnlyList<StageData> Stages { get; init; } = [];

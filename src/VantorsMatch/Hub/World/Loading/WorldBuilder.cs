@@ -9,6 +9,7 @@ using VantorsMatch.Hub.World.Content;
 using VantorsMatch.Hub.World.Stages;
 using VantorsMatch.Hub.World.Subgrids;
 using VantorsMatch.Hub.World.Visuals;
+using VantorsMatch.Hub.World.Visuals.Ground;
 
 namespace VantorsMatch.Hub.World.Loading;
 
@@ -27,7 +28,6 @@ public sealed class WorldBuilder
     public const string PLATFORM = "Platform";
 
     private const float PLATFORM_MARGIN = 0.12f;
-    private const float SECONDARY_LIGHT_INTENSITY = 0.35f;
 
     private readonly HubContent _content;
     private readonly IReadOnlyDictionary<string, SetPieceSo> _setPieces;
@@ -66,7 +66,15 @@ public sealed class WorldBuilder
     {
         ArgumentNullException.ThrowIfNull(world);
         var materials = _content.Materials;
-        var ground = GroundMesh(world);
+        var groundPieces = GroundPieceMeshes.Build(world.Ground.Pieces);
+        var groundLayout = GroundLayout(world.Ground);
+        var groundColors = new WorldSubgridColors
+        {
+            Col32First = Color32(world.Ground.Colors[0]),
+            Col32Second = Color32(world.Ground.Colors[1]),
+            Col32Third = Color32(world.Ground.Colors[2]),
+        };
+        var skyMesh = SkyMesh(world.Palette.Sky);
         var cubes = new CubeTemplates(world.Palette, materials);
         var platforms = new Dictionary<(int, int), Mesh>();
         return new GameObjectTemplate("World_" + world.World, root =>
@@ -78,26 +86,38 @@ public sealed class WorldBuilder
             var secondary = lightObject.AddComponent<UpdateOnLightChange>(l =>
             {
                 l.Col = world.Palette.SecondaryLight;
-                l.Intensity = SECONDARY_LIGHT_INTENSITY;
+                l.Intensity = world.Light.SecondaryIntensity;
             });
             var light = root.AddComponent<ThemedLightManager>(l =>
             {
                 l.SecondaryLightTransform = secondary;
                 l.WorldEnvironmentMat = materials.Environment;
                 l.WorldObjectMat = materials.Object;
+                l.WorldSecondaryEnvironmentMat = materials.Sky;
                 l.ShadowColor = world.Palette.Shadow;
                 l.WorldFogOn = world.Fog.On;
                 l.WorldFogFadeOutFrame = world.Fog.FadeOutFrame;
                 l.WorldFogFadeOutTime = world.Fog.FadeOutTime;
                 l.WorldFogColorPrimary = world.Palette.FogPrimary;
                 l.WorldFogColorSecondary = world.Palette.FogSecondary;
+                Describe(l, world.Light);
             });
             secondary.Man = light;
+
+            var sky = root.CreateChild("Sky");
+            sky.AddComponent<WorldSky>();
+            HubContent.AddModel(sky, skyMesh, materials.Sky);
 
             var groundObject = root.CreateChild("Ground");
             groundObject.Transform.LocalPosition = new Vector3(world.Ground.Center.X, 0f, world.Ground.Center.Y);
             groundObject.Transform.LocalRotation = HostMath.Euler(0f, world.Ground.Rotation, 0f);
-            HubContent.AddModel(groundObject, ground, materials.Environment);
+            HubContent.AddModel(groundObject, new Mesh("Ground_" + world.World), materials.Environment);
+            groundObject.AddComponent<WorldGroundConstructor>(c =>
+            {
+                c.GroundMeshes = groundPieces;
+                c.GroundConf = new WorldGroundConfiguration(groundLayout.Size, groundLayout.GetData());
+            });
+            groundObject.AddComponent<MeshGroundColorSetter>(c => c.Preset = groundColors);
 
             var reveals = new List<DecorationReveal?>();
             var stages = new List<Stage?>();
@@ -131,7 +151,7 @@ public sealed class WorldBuilder
                 HubContent.AddModel(propObject, _content.GetMesh(prop.Model), materials.Object);
                 if (prop.Reveal is { Count: > 0 } reveal)
                 {
-                    visibilities.Add(propObject.AddComponent<WorldEnvironmentVisibility>(v => v.StageRevealList = [.. reveal]));
+                    visibilities.Add(AddVisibility(propObject, prop, reveal));
                 }
             }
             root.AddComponent<StageHandler>(h =>
@@ -142,6 +162,43 @@ public sealed class WorldBuilder
             });
             root.AddComponent<SubgridDecorationHandler>(h => h.SetDecorationReveals([.. reveals]));
         });
+    }
+
+    private const float RISE_DEPTH = 1.6f;
+
+    private static WorldEnvironmentVisibility AddVisibility(GameObject prop, EnvironmentData data, IReadOnlyList<int> reveal)
+    {
+        var position = prop.Transform.LocalPosition;
+        return data.Appear switch
+        {
+            EnvironmentAppear.Scale => prop.AddComponent<WorldEnvironmentVisibilityScale>(v =>
+            {
+                v.StageRevealList = [.. reveal];
+                v.EndScale = Vector3.One * data.Scale;
+            }),
+            EnvironmentAppear.Rise => prop.AddComponent<WorldEnvironmentVisibilityTranslate>(v =>
+            {
+                v.StageRevealList = [.. reveal];
+                v.StartPos = position - new Vector3(0f, RISE_DEPTH, 0f);
+                v.EndPos = position;
+            }),
+            _ => prop.AddComponent<WorldEnvironmentVisibility>(v => v.StageRevealList = [.. reveal]),
+        };
+    }
+
+    private static void Describe(ThemedLightManager light, WorldLightData data)
+    {
+        light.FogTopStart = data.FogTopStart;
+        light.FogTopEnd = data.FogTopEnd;
+        light.FogColorTop = data.FogColorTop;
+        light.FogBottomStart = data.FogBottomStart;
+        light.FogBottomEnd = data.FogBottomEnd;
+        light.FogColorBottom = data.FogColorBottom;
+        light.VignetteStart = data.VignetteStart;
+        light.VignetteEnd = data.VignetteEnd;
+        light.VignetteColor = data.VignetteColor;
+        light.FogDetailScale = data.FogDetailScale;
+        light.FogDetailDistortion = data.FogDetailDistortion;
     }
 
     private static void Describe(WorldLook look, WorldTemplateData world, WorldMaterials materials)
@@ -261,20 +318,28 @@ public sealed class WorldBuilder
         return (1, 1);
     }
 
-    private static Mesh GroundMesh(WorldTemplateData world)
+    private static Mesh SkyMesh(Color sky) => new ModelMeshBuilder().Build(new ModelRecipeData
     {
-        var size = world.Ground.Size;
-        var recipe = new ModelRecipeData
+        Key = "sky",
+        Name = "Sky",
+        Parts = [new ModelPartData { Shape = ModelShape.Box, Size = new Vector3(1f, 1f, 0.001f), Color = sky }],
+    });
+
+    private static Color32Data Color32(Color color) => new(color.R, color.G, color.B, color.A);
+
+    /// <summary>The layout's rows of digits as bytes (checked with the content: square, digits only).</summary>
+    private static WorldGroundConfiguration GroundLayout(GroundData ground)
+    {
+        var size = ground.Layout.Count;
+        var data = new byte[size * size];
+        for (var row = 0; row < size; row++)
         {
-            Key = "ground",
-            Name = "Ground_" + world.World,
-            Parts =
-            [
-                new ModelPartData { Shape = ModelShape.Box, Position = new Vector3(0f, -GROUND_THICKNESS, 0f), Size = new Vector3(size.X, GROUND_THICKNESS, size.Y), Color = world.Palette.Ground },
-                new ModelPartData { Shape = ModelShape.Box, Position = new Vector3(0f, -GROUND_THICKNESS * 3f, 0f), Size = new Vector3(size.X + 0.6f, GROUND_THICKNESS * 2f, size.Y + 0.6f), Color = world.Palette.GroundEdge, Taper = 0.97f },
-            ],
-        };
-        return new ModelMeshBuilder().Build(recipe);
+            for (var column = 0; column < size; column++)
+            {
+                data[column + row * size] = (byte)(ground.Layout[row][column] - '0');
+            }
+        }
+        return new WorldGroundConfiguration(size, data);
     }
 
     private static Mesh PlatformMesh((int Width, int Depth) footprint, Color color)

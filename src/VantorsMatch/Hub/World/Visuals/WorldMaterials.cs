@@ -12,9 +12,14 @@ public sealed class WorldMaterials
     {
         Environment = new Material(WorldShader.Shader) { Name = "HubWorldEnvironment" };
         Object = new Material(WorldShader.Shader) { Name = "HubWorldObject" };
+        Sky = new Material(WorldShader.Shader) { Name = "HubWorldSky" };
+        Sky.SetFloat(WorldShader.UNLIT, 1f);
     }
 
     public Material Environment { get; }
 
     public Material Object { get; }
+
+    /// <summary>The sky behind the world: unlit and unfogged, it takes only the vignette.</summary>
+    public Material Sky { get; }
 }

@@ -9,31 +9,26 @@ namespace VantorsMatch.Hub.World.Visuals;
 /// world fog: a fragment is fogged by how far it lies along "_WorldFogAxis" past the edges "_WorldFogEdges" of
 /// stages 1 to 3, each edge clearing as "_FogProgress" runs across its stage's height pair
 /// ("_WorldFogHeight{n}A" to "B", less one), and the whole world going under once the progress passes the fourth pair
-/// (leaving the hub).
+/// (leaving the hub). Every world also has two height fog bands ("_FogBottomStart" to "_FogBottomEnd" and
+/// "_FogTopStart" to "_FogTopEnd", by the alpha of their colours) and a vignette from "_VignetteEnd" to
+/// "_VignetteStart", measured from the screen's centre.
 /// </summary>
 public static class WorldShader
 {
     public const string NAME = "VantorsMatch/HubWorld";
 
+    /// <summary>A material with this at 1 draws its vertex colours as they are, under the vignette only.</summary>
+    public const string UNLIT = "_Unlit";
+
     private const string VERTEX = @"
 in vec3 vertexPosition;
 in vec3 vertexNormal;
 in vec4 vertexColor;
-uniform mat4 matView;
-#ifdef INSTANCING
-in mat4 instanceTransform;
-uniform mat4 matViewProjection;
-#define MODEL instanceTransform
-#define MVP (matViewProjection * instanceTransform)
-#else
-uniform mat4 mvp;
-uniform mat4 matModel;
-#define MODEL matModel
-#define MVP mvp
-#endif
+" + Host.Materials.BuiltinShaders.MESH_MATRICES + @"
 out vec4 fragColor;
 out vec3 fragNormal;
 out vec3 fragWorld;
+out vec4 fragClip;
 void main()
 {
     vec4 world = MODEL * vec4(vertexPosition, 1.0);
@@ -41,13 +36,25 @@ void main()
     fragNormal = mat3(MODEL) * vertexNormal;
     fragWorld = world.xyz;
     gl_Position = MVP * vec4(vertexPosition, 1.0);
+    fragClip = gl_Position;
 }";
 
     private const string FRAGMENT = @"
 in vec4 fragColor;
 in vec3 fragNormal;
 in vec3 fragWorld;
+in vec4 fragClip;
 uniform vec4 _Color;
+uniform float _FogTopStart;
+uniform float _FogTopEnd;
+uniform vec4 _FogColorTop;
+uniform float _FogBottomStart;
+uniform float _FogBottomEnd;
+uniform vec4 _FogColorBottom;
+uniform float _Unlit;
+uniform float _VignetteStart;
+uniform float _VignetteEnd;
+uniform vec4 _VignetteColor;
 uniform vec4 _WorldLightDirection;
 uniform vec4 _WorldLightColor;
 uniform vec4 _WorldAmbient;
@@ -74,6 +81,12 @@ uniform float _FogDetailDistortion;
 uniform float _FogShadeColorYOffset;
 #endif
 out vec4 finalColor;
+// How far a height has come from a band's start to its end; a band may run up or down.
+float heightBand(float y, float start, float end)
+{
+    float span = end - start;
+    return abs(span) < 1e-4 ? step(start, y) : clamp((y - start) / span, 0.0, 1.0);
+}
 #ifdef WORLD_FOG
 float band(float edge, float along, float a, float b)
 {
@@ -93,6 +106,8 @@ void main()
     float secondary = max(dot(n, -_SecondaryLightDirection.xyz), 0.0);
     lit += _SecondaryLightColor.rgb * _SecondaryLightIntensity * secondary;
     vec3 rgb = base.rgb * lit;
+    if (_Unlit < 0.5)
+    {
 #ifdef WORLD_FOG
     vec2 axis = _WorldFogAxis.xy;
     float along = dot(fragWorld.xz, axis);
@@ -105,6 +120,17 @@ void main()
         clamp(fragWorld.y * 0.35 + 0.5 + _FogShadeColorYOffset * 10.0, 0.0, 1.0));
     rgb = mix(rgb, fogColor, clamp(fog, 0.0, 1.0));
 #endif
+    rgb = mix(rgb, _FogColorBottom.rgb, heightBand(fragWorld.y, _FogBottomStart, _FogBottomEnd) * _FogColorBottom.a);
+    rgb = mix(rgb, _FogColorTop.rgb, heightBand(fragWorld.y, _FogTopStart, _FogTopEnd) * _FogColorTop.a);
+    }
+    else
+    {
+        rgb = base.rgb;
+    }
+    // The vignette is measured on the screen, so it frames the view whatever the camera's zoom.
+    vec2 screen = fragClip.xy / max(abs(fragClip.w), 1e-5) * 0.5;
+    float vignette = smoothstep(min(_VignetteEnd, _VignetteStart), max(_VignetteEnd, _VignetteStart), length(screen));
+    rgb = mix(rgb, _VignetteColor.rgb, vignette * _VignetteColor.a);
     finalColor = vec4(rgb, base.a);
 }";
 
@@ -124,6 +150,10 @@ void main()
         shader.Defaults.SetVector("_SecondaryLightDirection", new System.Numerics.Vector4(0f, 0f, -1f, 0f));
         shader.Defaults.SetVector("_WorldFogEdges", new System.Numerics.Vector4(1e6f, 1e6f, 1e6f, 1e6f));
         shader.Defaults.SetVector("_WorldFogAxis", new System.Numerics.Vector4(0f, 1f, 0f, 0f));
+        shader.Defaults.SetVector("_FogColorTop", System.Numerics.Vector4.Zero);
+        shader.Defaults.SetVector("_FogColorBottom", System.Numerics.Vector4.Zero);
+        shader.Defaults.SetFloat("_VignetteStart", 0.684f);
+        shader.Defaults.SetFloat("_VignetteEnd", 0.548f);
         return shader;
     }
 }

@@ -29,18 +29,7 @@ in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 in vec3 vertexNormal;
 in vec4 vertexColor;
-uniform mat4 matView;
-#ifdef INSTANCING
-in mat4 instanceTransform;
-uniform mat4 matViewProjection;
-#define MODEL instanceTransform
-#define MVP (matViewProjection * instanceTransform)
-#else
-uniform mat4 mvp;
-uniform mat4 matModel;
-#define MODEL matModel
-#define MVP mvp
-#endif
+" + Host.Materials.BuiltinShaders.MESH_MATRICES + @"
 out vec2 fragTexCoord;
 out vec4 fragColor;
 out vec3 fragNormal;

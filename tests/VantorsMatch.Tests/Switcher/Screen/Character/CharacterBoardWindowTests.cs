@@ -50,7 +50,7 @@ public sealed class CharacterBoardWindowTests
             RunFrames(host, 90);
             var view = Find<CharacterView>(host)!;
             var cube = view.CubeVisualProgression!;
-            var preview = Find<SwitcherLifetimeScope>(host)!.Container.Resolve<IReadOnlyList<Host.Container.IAsyncStartable>>().OfType<StandInSwitcherRunner>().Single();
+            var preview = Find<SwitcherLifetimeScope>(host)!.Container.Resolve<SwitcherRunner>();
             var level = preview.Board.LevelData;
             var colors = level.Colors.Distinct().ToList();
             var scrambled = Take(host, capture, "character-board-scrambled.png");

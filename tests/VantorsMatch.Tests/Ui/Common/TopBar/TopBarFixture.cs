@@ -55,7 +55,7 @@ internal sealed class TopBarFixture : IDisposable
 
     public FakeWallet Wallet { get; } = new();
 
-    public SwitcherRewardsPropagator Rewards { get; } = new();
+    public SwitcherRewardsPropagator Rewards { get; } = new(new VantorsMatch.Foundation.PublicBoardEvents.PublicBoardEventPropagator(), new VantorsMatch.Foundation.Events.LevelEvents());
 
     public TopBarService Service { get; }
 

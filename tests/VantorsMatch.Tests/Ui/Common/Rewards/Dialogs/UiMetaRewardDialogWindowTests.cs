@@ -50,7 +50,13 @@ public sealed class UiMetaRewardDialogWindowTests
             var camera = host.Scenes.CreateScene("World").CreateGameObject("MainCamera").AddComponent<Camera>();
             camera.Transform.Position = new Vector3(0f, 12f, -12f);
             camera.Transform.Rotation = HostMath.Euler(45f, 0f, 0f);
-            using var dialogs = RewardDialogs.Fixture(host, builder => builder.RegisterInstance<IGameStateService>(new ScriptedGameStateService()));
+            using var dialogs = RewardDialogs.Fixture(host, builder =>
+            {
+                builder.RegisterInstance<IGameStateService>(new ScriptedGameStateService());
+                // What the menu's play button reads.
+                builder.RegisterInstance(new VantorsMatch.Economy.Levels.SelectedLevelService());
+                builder.RegisterInstance<VantorsMatch.Storage.Player.IPlayerDataService>(new PlayerAtLevel());
+            });
             _ = dialogs.Ui.Start(() => dialogs.Ui.Ui.ShowScreenAsync<UiMenuScreen>());
             dialogs.RunUntil(() => dialogs.Ui.Ui.IsScreenOpen<UiMenuScreen>());
 

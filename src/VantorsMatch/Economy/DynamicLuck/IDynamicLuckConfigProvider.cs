@@ -1,0 +1,6 @@
+namespace VantorsMatch.Economy.DynamicLuck;
+
+public interface IDynamicLuckConfigProvider
+{
+    DynamicLuckConfig GetConfig();
+}

@@ -1,0 +1,6 @@
+namespace VantorsMatch.Economy.Egp;
+
+public interface IDynamicEgpRewardsConfigProvider
+{
+    DynamicEgpRewardsConfig GetConfig();
+}

@@ -1,0 +1,212 @@
+using System.Globalization;
+using Host.Tasks;
+using SharedModel.Levels;
+using SharedModel.Rewards;
+using SharedModel.Switcher;
+using Switcher.Engine.Rewards;
+using VantorsMatch.Economy.Design.Tournaments;
+using VantorsMatch.Economy.Objectives;
+using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.PublicBoardEvents;
+
+namespace VantorsMatch.Switcher.Screen;
+
+// The level's end on the board screen: tapping through the win sequence, the win's rewards and the way on, the
+// extra-moves offer of a lost level and giving up. Each of them leaves the board for the hub through the state machine.
+public sealed partial class UiSwitcherScreenPresenter
+{
+    public const string WIN_TITLE = "Level complete!";
+    public const string WIN_BODY = "You won {0} gold.";
+    public const string TOURNAMENT_WIN_BODY = "{0} points for the tournament.";
+    public const string CHALLENGE_WIN_BODY = "The challenge goes on.";
+    public const string CONTINUE_TEXT = "Continue";
+    public const string FAILED_TITLE = "Out of moves";
+    public const string FAILED_BODY = "{0} more moves could still make it.";
+    public const string FAILED_BODY_WITH_BOOSTERS = "{0} more moves and {1} could still make it.";
+    public const string OFFER_TEXT = "+{0} moves for {1} gold";
+    public const string GIVE_UP_TEXT = "Give up";
+
+    private LevelEndState _levelEndState;
+    private LevelFailedEventArgs _failedLevel;
+    private int _failedStreakTier;
+
+    private enum LevelEndState
+    {
+        Playing,
+        WinSequence,
+        Won,
+        Failed,
+    }
+
+    /// <summary>Whether the extra-moves offer on the card can be bought: the player has its gold.</summary>
+    public bool OfferAffordable { get; private set; }
+
+    /// <summary>The extra-moves offer shown, while the level is lost.</summary>
+    public EgpReward? ShownOffer { get; private set; }
+
+    /// <summary>The rewards shown on the win card.</summary>
+    public IReadOnlyList<IReward>? ShownRewards { get; private set; }
+
+    public void LevelFailed(LevelMetaData levelMetaData, IReadOnlyList<SwitcherLevelObjective> startingObjectives,
+        IReadOnlyList<SwitcherLevelObjective> objectivesLeft, EgpReward egpReward, int egpsUsed, IReadOnlyList<EgpReward> adEgpRewards, int adEgpsUsed,
+        long gameRoundId, int streakTier, float averageMatchesPerMove, int numberOfAutoShuffles, IReadOnlyDictionary<ComboType, int> specialsCombined)
+    {
+        ArgumentNullException.ThrowIfNull(startingObjectives);
+        ArgumentNullException.ThrowIfNull(objectivesLeft);
+        var left = 0;
+        foreach (var objective in objectivesLeft)
+        {
+            left += objective.Amount;
+        }
+        _failedLevel = new LevelFailedEventArgs(levelMetaData, left, SwitcherLevelObjectiveUtils.GetAnalyticsString(startingObjectives, objectivesLeft),
+            gameRoundId, averageMatchesPerMove, numberOfAutoShuffles, specialsCombined);
+        _failedStreakTier = streakTier;
+        _levelEndState = LevelEndState.Failed;
+        ShownOffer = egpReward;
+        OfferAffordable = _wallet?.CanAfford(egpReward.Cost, CurrencyType.Gold) ?? false;
+        ShowGold();
+        var body = egpReward.Boosters is { Count: > 0 } boosters
+            ? string.Format(CultureInfo.InvariantCulture, FAILED_BODY_WITH_BOOSTERS, egpReward.ExtraMoves, string.Join(", ", boosters))
+            : string.Format(CultureInfo.InvariantCulture, FAILED_BODY, egpReward.ExtraMoves);
+        _view.LevelEndPanel?.ShowCard(FAILED_TITLE, body,
+            string.Format(CultureInfo.InvariantCulture, OFFER_TEXT, egpReward.ExtraMoves, egpReward.Cost.ToString("N0", CultureInfo.InvariantCulture)),
+            OfferAffordable, GIVE_UP_TEXT);
+    }
+
+    public void WinLevel(IReadOnlyList<IReward> rewards)
+    {
+        ArgumentNullException.ThrowIfNull(rewards);
+        var gold = 0;
+        foreach (var reward in rewards)
+        {
+            if (reward is CurrencyReward { CurrencyType: CurrencyType.Gold } currency)
+            {
+                gold += currency.Amount;
+            }
+        }
+        ShowWin(rewards, string.Format(CultureInfo.InvariantCulture, WIN_BODY, gold));
+    }
+
+    public void TournamentWinLevel(ITournamentReward tournamentReward, IReadOnlyList<IReward> rewards)
+    {
+        ArgumentNullException.ThrowIfNull(tournamentReward);
+        ShowWin(rewards, string.Format(CultureInfo.InvariantCulture, TOURNAMENT_WIN_BODY, tournamentReward.Amount));
+    }
+
+    public void ChallengeWinLevel() => ShowWin(Array.Empty<IReward>(), CHALLENGE_WIN_BODY);
+
+    /// <summary>Buys the offer shown, as the card's first button does; refused while the player lacks its gold.</summary>
+    public void BuyOffer()
+    {
+        if (_levelEndState != LevelEndState.Failed || !OfferAffordable)
+        {
+            return;
+        }
+        _levelEndState = LevelEndState.Playing;
+        ShownOffer = null;
+        _view.LevelEndPanel?.HideCard();
+        _sharedUiEvents.OnEgpUsed?.Invoke();
+        ShowGold();
+    }
+
+    /// <summary>Gives the lost level up, as the card's second button does.</summary>
+    public void GiveUp()
+    {
+        if (_levelEndState != LevelEndState.Failed)
+        {
+            return;
+        }
+        _levelEndState = LevelEndState.Won;
+        ShownOffer = null;
+        if (_failedStreakTier == 0)
+        {
+            _dynamicLuckService.LevelFailedWithoutStreak(_failedLevel.LevelMetaData.LevelOrdinal);
+        }
+        _levelEvents.OnLevelFail?.Invoke(_failedLevel);
+        // The first level is where a new player learns: losing it plays it again rather than leaving the board.
+        var firstLevel = _selectedLevelService.SelectedLevel == 1 && _selectedLevelService.SelectedProgression == (int)ProgressionId.Main;
+        _gameStateService.EnqueueGameStateAsync(firstLevel ? GameStateId.Switcher : GameStateId.Hub).Forget();
+    }
+
+    /// <summary>Taps through the win sequence, as the full-screen catcher does.</summary>
+    public void SkipWinRewards()
+    {
+        if (_levelEndState != LevelEndState.WinSequence)
+        {
+            return;
+        }
+        _view.LevelEndPanel?.ShowSkipCatcher(false);
+        _sharedUiEvents.OnSkipWinRewards?.Invoke();
+    }
+
+    /// <summary>Leaves the board for the hub after a win, as the card's button does.</summary>
+    public void Continue()
+    {
+        if (_levelEndState == LevelEndState.Won)
+        {
+            _gameStateService.EnqueueGameStateAsync(GameStateId.Hub).Forget();
+        }
+    }
+
+    private void OnWinSequenceStarted()
+    {
+        if (_levelEndState != LevelEndState.Playing)
+        {
+            return;
+        }
+        _levelEndState = LevelEndState.WinSequence;
+        _view.LevelEndPanel?.ShowSkipCatcher(true);
+    }
+
+    private void ShowWin(IReadOnlyList<IReward> rewards, string body)
+    {
+        _levelEndState = LevelEndState.Won;
+        ShownRewards = rewards;
+        _view.LevelEndPanel?.ShowCard(WIN_TITLE, body, CONTINUE_TEXT, true, null);
+    }
+
+    // The menu button in play quits the level (its life is gone); after a win it goes on, and on the offer it gives up.
+    private void LeaveByMenu()
+    {
+        switch (_levelEndState)
+        {
+            case LevelEndState.Failed:
+                GiveUp();
+                return;
+            case LevelEndState.Playing:
+                _sharedUiEvents.OnSwitcherQuit?.Invoke();
+                break;
+        }
+        _gameStateService.EnqueueGameStateAsync(GameStateId.Menu).Forget();
+    }
+
+    private void OnPanelPrimary()
+    {
+        if (_levelEndState == LevelEndState.Won)
+        {
+            Continue();
+            return;
+        }
+        BuyOffer();
+    }
+
+    private void SubscribeLevelEnd()
+    {
+        if (_view.LevelEndPanel is { } panel)
+        {
+            panel.PrimaryClicked += _onPanelPrimary;
+            panel.SecondaryClicked += _onPanelSecondary;
+            panel.SkipTapped += _onSkipTapped;
+        }
+    }
+
+    private void UnsubscribeLevelEnd()
+    {
+        if (_view.LevelEndPanel is { } panel)
+        {
+            panel.PrimaryClicked -= _onPanelPrimary;
+            panel.SecondaryClicked -= _onPanelSecondary;
+            panel.SkipTapped -= _onSkipTapped;
+        }
+    }
+}

@@ -1,0 +1,174 @@
+using Host.Drawing;
+using Host.Input;
+using Host.Loop;
+using VantorsMatch.Economy.Levels;
+using TestSupport;
+using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Hub.World;
+using VantorsMatch.Hub.World.Content;
+using VantorsMatch.Hub.World.Stages;
+using VantorsMatch.Hub.World.Travel;
+using VantorsMatch.Root;
+using VantorsMatch.Storage.Synced;
+using VantorsMatch.Tests.TestSupport;
+using VantorsMatch.Ui.Framework;
+using Environment = VantorsMatch.Foundation.Environments.Environment;
+
+namespace VantorsMatch.Tests.Hub.World.Visuals;
+
+/// <summary>
+/// A player with all nine worlds travels through them with the debug key: each world looks unlike the others, its
+/// corners sit under the vignette, and its stage fog lifts as the stages open. The frames are kept under
+/// "screenshots" (world-{id}.png, world-forest-stage2.png).
+/// </summary>
+[Collection(WindowCollection.NAME)]
+public sealed class WorldLookWindowTests
+{
+    private const int WIDTH = 540;
+    private const int HEIGHT = 960;
+    private const int MAX_FRAMES = 3000;
+    private static readonly string[] Worlds = ["forest", "city", "food", "funfair", "haunted", "penandpaper", "sakura", "snow", "western"];
+
+    [WindowFact]
+    public void EveryWorldHasItsOwnLookUnderAVignetteAndItsFogLiftsWithTheStages()
+    {
+        using var device = new TemporaryFolder();
+        using (var first = new HubGame(device.Path).Boot(GameStateId.Switcher))
+        {
+            first.MakeReturningPlayer([.. Worlds.Select(w => new WorldData { WorldName = w })]);
+        }
+
+        RootLifetimeScope? root = null;
+        var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = device.Path, LogOutput = null, Width = WIDTH, Height = HEIGHT });
+        var capture = new FrameCapture();
+        try
+        {
+            WindowPresentation.Attach(host.Loop);
+            GameScenes.Register(host.Scenes, scope =>
+            {
+                root = scope;
+                scope.Environment = FixedEnvironmentProvider.Service(Environment.LOCAL);
+                scope.AddInstallation(builder => builder.RegisterInstance<VantorsMatch.Foundation.Infrastructure.Reachability.IInternetReachabilityService>(new FixedReachability { Reachable = false }));
+            });
+            host.Scenes.Register(RootLifetimeScope.DEBUGGER_SCENE, scene => scene.CreateGameObject("DebugTools"));
+            host.Loop.AddDrawer(capture);
+            host.Open();
+            host.Scenes.LoadSceneAsync(GameScenes.BOOT);
+            RunUntil(host, () => root is { IsBuilt: true });
+            BootDialogAnswers.AnswerEvery(root!.Container.Resolve<UiService>());
+            RunUntil(host, () => root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Hub
+                && root.Container.Resolve<UiService>().UiStack is { TransitionRoot.Transform.ChildCount: 0 });
+            var world = root.Container.Resolve<WorldProvider>();
+            var hub = HubScope(host);
+            var transitions = hub.Container.Resolve<TransitionService>();
+            var input = InputSystem.Of(host.Loop).Simulated;
+            InputSystem.Of(host.Loop).Source = input;
+
+            var shots = new Dictionary<string, FramePixels>();
+            for (var trip = 0; trip < Worlds.Length * 2 && shots.Count < Worlds.Length; trip++)
+            {
+                RunFrames(host, 45);
+                var id = world.CurrentWorld!.Id;
+                if (!shots.ContainsKey(id))
+                {
+                    shots[id] = Capture(host, capture, "world-" + id + ".png");
+                }
+                Travel(host, input, world, transitions);
+            }
+            Assert.Equal(Worlds.Order(), shots.Keys.Order());
+
+            var averages = shots.ToDictionary(s => s.Key, s => Average(s.Value, 0, 0, WIDTH, HEIGHT));
+            foreach (var a in averages)
+            {
+                foreach (var b in averages.Where(b => string.CompareOrdinal(a.Key, b.Key) < 0))
+                {
+                    Assert.True(Distance(a.Value, b.Value) > 6f, a.Key + " and " + b.Key + " look alike: " + a.Value + " and " + b.Value);
+                }
+                var shot = shots[a.Key];
+                // The top edge shows the unlit sky in every world, so only the vignette can make its corner darker.
+                var corner = Brightness(Average(shot, 0, 0, 20, 20));
+                var middle = Brightness(Average(shot, WIDTH / 2 - 10, 0, WIDTH / 2 + 10, 20));
+                Assert.True(corner < middle - 3f, a.Key + "'s corner is not darker than the middle of its edge: " + corner + " against " + middle);
+            }
+
+            // Back in the forest: the same view at stage 0 and at stage 2.
+            for (var trip = 0; trip < Worlds.Length && world.CurrentWorld?.Id != "forest"; trip++)
+            {
+                Travel(host, input, world, transitions);
+            }
+            Assert.Equal("forest", world.CurrentWorld?.Id);
+            RunFrames(host, 30);
+            var content = root.Container.Resolve<HubContent>();
+            Assert.True(content.TryGetWorld("world/forest/scene", out var forest));
+            var stage0 = Capture(host, capture, "world-forest-stage0.png");
+            hub.Container.Resolve<StageHandlerProvider>().StageHandler!.SetStage(2);
+            RunFrames(host, 10);
+            var stage2 = Capture(host, capture, "world-forest-stage2.png");
+            int Fogged(FramePixels pixels) => pixels.Count(0, 0, WIDTH, HEIGHT, c => FramePixels.Near(forest.Palette.FogPrimary, c, 40));
+            Assert.True(Fogged(stage0) > Fogged(stage2) + 500, "The forest's fog did not lift: " + Fogged(stage0) + " against " + Fogged(stage2));
+        }
+        finally
+        {
+            host.Dispose();
+        }
+    }
+
+    private static void Travel(DesktopGameHost host, SimulatedInput input, WorldProvider world, TransitionService transitions)
+    {
+        var before = world.CurrentWorld?.Id;
+        input.PressKey(HubDebugHotKeys.TRAVEL_KEY);
+        host.RunFrame();
+        input.ReleaseKey(HubDebugHotKeys.TRAVEL_KEY);
+        RunUntil(host, () => world.CurrentWorld?.Id != before);
+        RunUntil(host, () => !transitions.TransitionInProgress);
+    }
+
+    private static (float R, float G, float B) Average(FramePixels pixels, int x0, int y0, int x1, int y1)
+    {
+        float r = 0, g = 0, b = 0;
+        for (var y = y0; y < y1; y++)
+        {
+            for (var x = x0; x < x1; x++)
+            {
+                var c = pixels.At(x, y);
+                r += c.R;
+                g += c.G;
+                b += c.B;
+            }
+        }
+        var n = (x1 - x0) * (y1 - y0);
+        return (r / n, g / n, b / n);
+    }
+
+    private static float Brightness((float R, float G, float B) c) => 0.299f * c.R + 0.587f * c.G + 0.114f * c.B;
+
+    private static float Distance((float R, float G, float B) a, (float R, float G, float B) b) =>
+        MathF.Sqrt((a.R - b.R) * (a.R - b.R) + (a.G - b.G) * (a.G - b.G) + (a.B - b.B) * (a.B - b.B));
+
+    private static HubLifetimeScope HubScope(DesktopGameHost host) =>
+        host.Scenes.GetSceneByName(HubGameState.HUB_SCENE_ASSET_KEY)!.RootObjects[0].GetComponent<HubLifetimeScope>()!;
+
+    private static FramePixels Capture(DesktopGameHost host, FrameCapture capture, string name)
+    {
+        capture.CaptureNext(name);
+        host.RunFrame();
+        return capture.Pixels ?? throw new InvalidOperationException("No frame was captured for " + name);
+    }
+
+    private static void RunFrames(DesktopGameHost host, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            host.RunFrame();
+        }
+    }
+
+    private static void RunUntil(DesktopGameHost host, Func<bool> condition)
+    {
+        for (var frames = 0; frames < MAX_FRAMES && !condition(); frames++)
+        {
+            host.RunFrame();
+        }
+        Assert.True(condition(), "The window did not get there in " + MAX_FRAMES + " frames");
+    }
+}

@@ -1,0 +1,122 @@
+using Host.Container;
+using Host.Loop;
+using SharedModel.Levels;
+using SharedModel.Rewards;
+using VantorsMatch.Analytics.Events;
+using VantorsMatch.Analytics.Tracker;
+using VantorsMatch.Economy.Levels;
+using VantorsMatch.Economy.Lives;
+using VantorsMatch.Foundation.GameStates;
+using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
+using VantorsMatch.Foundation.Menu;
+using VantorsMatch.Hub.Screens;
+using VantorsMatch.Storage.Player;
+using VantorsMatch.Switcher.Play;
+using VantorsMatch.Switcher.Screen;
+using VantorsMatch.Tests.TestSupport;
+using VantorsMatch.Ui.Framework;
+
+namespace VantorsMatch.Tests.Switcher.Play;
+
+/// <summary>The whole game on the headless host: a new player's level 1, its end, the menu, the next level and a kill.</summary>
+public sealed class LevelFlowTests : IDisposable
+{
+    private readonly LocalBackendFake _backend = new();
+    private readonly TemporaryFolder _device = new();
+
+    public void Dispose()
+    {
+        _backend.Dispose();
+        _device.Dispose();
+    }
+
+    [Fact]
+    public void AWonLevelPaysItsRoundedGoldGivesTheLifeBackAndContinuesToTheHubWhosePlayStartsTheNextLevel()
+    {
+        using var game = new LocalGame(_device.Path, _backend.BaseUri).Boot(GameStateId.Switcher);
+        var board = Playing(game);
+        var lives = game.Container.Resolve<ILifeManager>();
+        var wallet = game.Container.Resolve<IPlayerWalletService>();
+        var gold = wallet.GoldBalance;
+        Assert.Equal(lives.MaxLives - 1, lives.LifeCount);
+
+        board.Resolve<SwitcherRunner>().Board.State.RewardsCollected[(int)RewardType.Gold] = 23;
+        var presenter = board.Resolve<BoardPresenter>();
+        game.Invoke(presenter.WinLevel);
+        var screen = Assert.IsType<UiSwitcherScreenPresenter>(presenter.UiPresenter);
+
+        Assert.Equal(gold + 25, wallet.GoldBalance);
+        Assert.Equal(lives.MaxLives, lives.LifeCount);
+        Assert.Equal(25, Assert.Single(screen.ShownRewards!).GetAmount());
+        Assert.Equal(2, game.Container.Resolve<IPlayerDataService>().GetPlayerLevelData().GlobalOrdinalLevel);
+
+        game.Invoke(screen.Continue);
+        var ui = game.Container.Resolve<UiService>().UiStack!;
+        game.RunUntil(() => ui.ScreenRoot.GameObject.GetComponentInChildren<UiHubScreenView>() is { PlayButton.GameObject.ActiveInHierarchy: true });
+        game.Tap(ui.ScreenRoot.GameObject.GetComponentInChildren<UiHubScreenView>()!.PlayButton!.RectTransform);
+        board = Playing(game);
+        Assert.Equal(2, board.Resolve<SwitcherRunner>().Board.LevelData.MetaData!.LevelOrdinal);
+
+        // The board screen's Menu button quits the level to the menu; its Play, pressed while the menu still fades
+        // in, starts the player's level again.
+        var quits = 0;
+        game.Container.Resolve<VantorsMatch.Foundation.PublicBoardEvents.IPublicBoardEvents>().OnLevelQuit += _ => quits++;
+        game.Tap(ui.ScreenRoot.GameObject.GetComponentInChildren<UiSwitcherScreenView>()!.MenuButton!.RectTransform);
+        game.RunUntil(() => ui.ScreenRoot.GameObject.GetComponentInChildren<UiMenuScreenView>() != null);
+        game.Tap(ui.ScreenRoot.GameObject.GetComponentInChildren<UiMenuScreenView>()!.PlayButton!.RectTransform);
+        board = Playing(game);
+
+        Assert.Equal(1, quits);
+        Assert.Equal(2, board.Resolve<SwitcherRunner>().Board.LevelData.MetaData!.LevelOrdinal);
+        Assert.DoesNotContain(game.LogLines, line => line.Level == HostLogLevel.Error);
+    }
+
+    [Fact]
+    public void GivingUpTheLostFirstLevelCountsAFailureAndPlaysItAgain()
+    {
+        using var game = new LocalGame(_device.Path, _backend.BaseUri).Boot(GameStateId.Switcher);
+        var board = Playing(game);
+        var presenter = board.Resolve<BoardPresenter>();
+        var failed = 0;
+        game.Container.Resolve<VantorsMatch.Foundation.Events.LevelEvents>().OnLevelFail += _ => failed++;
+
+        game.Invoke(presenter.LoseLevelCheat);
+        var screen = Assert.IsType<UiSwitcherScreenPresenter>(presenter.UiPresenter);
+        Assert.Equal((5, 900), (screen.ShownOffer!.Value.ExtraMoves, screen.ShownOffer.Value.Cost));
+        Assert.Equal(game.Container.Resolve<IPlayerWalletService>().GoldBalance >= 900, screen.OfferAffordable);
+        game.Invoke(screen.GiveUp);
+        game.RunUntil(() => game.BoardScope is { IsBuilt: true } scope && scope.Container != board);
+
+        Assert.Equal(1, failed);
+        Assert.Equal(1, game.Container.Resolve<VantorsMatch.Economy.DynamicLuck.IFailedAttempts>().GetFailedAttempts(1));
+        Assert.Equal(1, Playing(game).Resolve<SwitcherRunner>().Board.LevelData.MetaData!.LevelOrdinal);
+    }
+
+    [Fact]
+    public void AKillInsideALevelIsReportedOnceAtTheNextStart()
+    {
+        using (var game = new LocalGame(_device.Path, _backend.BaseUri).Boot(GameStateId.Switcher))
+        {
+            Playing(game);
+        }
+
+        var tracker = new RecordingTracker();
+        var quits = new List<LevelMetaData>();
+        using var next = new LocalGame(_device.Path, _backend.BaseUri, builder =>
+        {
+            builder.RegisterInstance<ITracker>(tracker);
+            builder.RegisterBuildCallback(resolver => resolver.Resolve<IPreviousForceQuitDetectionService>().OnPreviousForceQuitDetected += quits.Add);
+        }).Boot(GameStateId.Switcher);
+
+        Assert.Equal(1, Assert.Single(quits).LevelOrdinal);
+        Assert.Single(tracker.Tracked, record => record.GetEventName() == LevelEnd4.EventName);
+    }
+
+    // The level has loaded and its intro pause is over: the player's input reaches the board.
+    private static IObjectResolver Playing(LocalGame game)
+    {
+        game.RunUntil(() => game.BoardScope is { IsBuilt: true } scope && scope.Container.Resolve<SwitcherStartup>().InputUnblocked
+            && scope.Container.Resolve<BoardPresenter>().UiPresenter != null);
+        return game.BoardScope!.Container;
+    }
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Host.Loop;
+using VantorsMatch.Switcher.Play;
+using VantorsMatch.Switcher.Views;
+
+namespace VantorsMatch.Tests.TestSupport;
+
+/// <summary>What the board's window tests look up: the board's scope among the loaded scenes and a cell on the screen.</summary>
+internal static class BoardWindow
+{
+    public static SwitcherLifetimeScope? FindScope(GameHost host)
+    {
+        foreach (var scene in host.Scenes.LoadedScenes)
+        {
+            foreach (var rootObject in scene.RootObjects)
+            {
+                if (rootObject.GetComponent<SwitcherLifetimeScope>() is { } scope)
+                {
+                    return scope;
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The cell's centre on the screen, where a mouse press lands on it.</summary>
+    public static Vector2 ScreenPoint(BoardView view, SharedModel.Grid.Point cell)
+    {
+        var screen = view.Camera.WorldToScreenPoint(view.GetViewPositionConverter().CoordToViewPos(cell));
+        return new Vector2(screen.X, screen.Y);
+    }
+}

@@ -38,6 +38,9 @@ public sealed class HubFlyRewardPresenter : UiElementPresenter, IStartable, IDis
     private readonly HubCameraService _camera;
     private readonly HubScreenService _hubScreenService;
     private readonly ILogger _logger;
+    // Ends every flight when the hub goes: its items go with the screen and would never land, and a queue turn that
+    // starts after the hub has gone must not block the next scene's input.
+    private readonly CancellationTokenSource _lifetime = new();
     private CancellationTokenSource? _cancellation;
 
     public HubFlyRewardPresenter(HubFlyRewardView view, SwitcherRewardsPropagator rewardsPropagator, IQueueService queue, TopBarService topBar,
@@ -63,6 +66,7 @@ public sealed class HubFlyRewardPresenter : UiElementPresenter, IStartable, IDis
     public void Dispose()
     {
         _hotKeys.UnbindHotKey(POST_LEVEL_REWARDS_KEY);
+        _lifetime.Cancel();
         _inputBlocker.RemoveInputBlock(this);
     }
 
@@ -73,7 +77,7 @@ public sealed class HubFlyRewardPresenter : UiElementPresenter, IStartable, IDis
         {
             return;
         }
-        _cancellation = new CancellationTokenSource();
+        _cancellation = CancellationTokenSource.CreateLinkedTokenSource(_lifetime.Token);
         var token = _cancellation.Token;
         await HostTask.WaitUntil(() => _topBar.Presenter != null, token);
         for (var i = 0; i < rewards.Count; i++)
@@ -100,6 +104,11 @@ public sealed class HubFlyRewardPresenter : UiElementPresenter, IStartable, IDis
     private async Task PlayPostLevelRewardsAsync()
     {
         var turn = await _queue.Queue((int)QueuePriorityType.PostLevelSwitcherRewardAnimation);
+        if (_lifetime.IsCancellationRequested)
+        {
+            turn.TrySetResult();
+            return;
+        }
         _inputBlocker.AddInputBlock(this);
         _camera.SetAllowPlayerInput(false);
         try

@@ -38,6 +38,11 @@ public sealed class HubFlyRewardService : IHubFlyRewardService, IAsyncStartable,
 
     public async Task ShowRewardAnimation(IReadOnlyList<IReward> rewards, HubRewardFlyGoal goal)
     {
+        if (_disposed)
+        {
+            // A turn that came after the hub had gone: nothing would lift the block on the next scene.
+            return;
+        }
         _inputBlocker.AddInputBlock(this);
         _camera.SetAllowPlayerInput(false);
         try

@@ -1,7 +1,9 @@
 using Host.Drawing;
 using SharedModel.Rewards;
 using VantorsMatch.Economy.Levels;
+using Host.Tasks;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
@@ -94,5 +96,35 @@ public sealed class HubFlyRewardTests
         Assert.Equal(10, coinsSpawnedAt.Count);
         Assert.InRange(coinsSpawnedAt[^1] - coinsSpawnedAt[0], 9 * 0.05 - 0.02, 9 * 0.05 + 0.1);
         Assert.True(flight!.IsCompletedSuccessfully);
+    }
+
+    [Fact]
+    public void AHubLeftBeforeTheRewardsTurnCameLeavesTheNextSceneFreeOfTheirInputBlock()
+    {
+        using var game = new HubGame().Boot(GameStateId.Switcher);
+        game.MakeReturningPlayer(new WorldData { WorldName = "forest" });
+        var propagator = game.Container.Resolve<SwitcherRewardsPropagator>();
+        game.Host.Invoke(() => propagator.SetRewards([new CurrencyReward(CurrencyType.Gold, 30)]));
+        game.RunFrames((int)(VantorsMatch.Ui.Common.UiFadeToBlackTransition.FADE_SECONDS * 60) + 2);
+        game.Host.Invoke(() => game.States.EnqueueGameStateAsync(GameStateId.Hub).Forget());
+
+        // A popup of a higher priority holds the queue from the hub's first moment, so the rewards' turn is still
+        // waiting when the player leaves.
+        game.RunUntil(() => game.HubScope is { IsBuilt: true });
+        var queue = game.Hub.Resolve<IQueueService>();
+        Task<TaskCompletionSource>? holder = null;
+        game.Host.Invoke(() => holder = queue.Queue(1000));
+        game.WaitForHub();
+        game.RunUntil(() => holder!.IsCompleted);
+        Assert.Equal(1, queue.QueueCount);
+
+        var input = game.Container.Resolve<InputBlockerService>();
+        game.Host.Invoke(() => game.States.EnqueueGameStateAsync(GameStateId.Switcher).Forget());
+        game.RunUntil(() => game.HubScope == null && game.States.CurrentGameStateId == GameStateId.Switcher);
+        game.Host.Invoke(() => holder!.Result.TrySetResult());
+        game.RunFrames(600);
+
+        Assert.False(input.InputIsBlocked());
+        Assert.Equal(0, queue.QueueCount);
     }
 }

@@ -36,21 +36,8 @@ public sealed class LevelFlowWindowTests
     [WindowFact]
     public void A_new_player_wins_level_1_with_the_mouse_continues_to_the_hub_and_buys_extra_moves_on_level_2()
     {
-        var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-levelflow-" + Guid.NewGuid().ToString("N"));
-        var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = null, Width = 540, Height = 960 });
-        var capture = new FrameCapture();
-        RootLifetimeScope? root = null;
-        try
+        InTheWindow((host, input, root, capture) =>
         {
-            WindowPresentation.Attach(host.Loop);
-            GameScenes.Register(host.Scenes, scope => root = scope);
-            host.Loop.AddDrawer(capture);
-            host.Open();
-            var input = InputSystem.Of(host.Loop);
-            input.Source = input.Simulated;
-            host.Scenes.LoadSceneAsync(GameScenes.BOOT);
-            Until(host, () => root is { IsBuilt: true }, "the root");
-            BootDialogAnswers.AnswerEvery(root!.Container.Resolve<UiService>());
 
             var (board, view, screen) = Playing(host, root);
             // The goal in the single slot and the moves in the top bar.
@@ -125,35 +112,14 @@ public sealed class LevelFlowWindowTests
             Assert.False(PanelOf(root).IsCardShown);
             Drag(host, input, view, board);
             Assert.True(board.State.MovesLeft < 5, "The game did not go on after the extra moves");
-        }
-        finally
-        {
-            host.Close();
-            if (Directory.Exists(dataPath))
-            {
-                Directory.Delete(dataPath, true);
-            }
-        }
+        });
     }
 
     [WindowFact]
     public void On_level_4_a_tap_on_the_goal_opens_its_introduction_over_a_dimmed_board()
     {
-        var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-levelflow-" + Guid.NewGuid().ToString("N"));
-        var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = null, Width = 540, Height = 960 });
-        var capture = new FrameCapture();
-        RootLifetimeScope? root = null;
-        try
+        InTheWindow((host, input, root, capture) =>
         {
-            WindowPresentation.Attach(host.Loop);
-            GameScenes.Register(host.Scenes, scope => root = scope);
-            host.Loop.AddDrawer(capture);
-            host.Open();
-            var input = InputSystem.Of(host.Loop);
-            input.Source = input.Simulated;
-            host.Scenes.LoadSceneAsync(GameScenes.BOOT);
-            Until(host, () => root is { IsBuilt: true }, "the root");
-            BootDialogAnswers.AnswerEvery(root!.Container.Resolve<UiService>());
             Playing(host, root);
             // The player is moved on to level 4, whose goal is the bricks; the menu's play starts it.
             root.Container.Resolve<IPlayerDataService>().DebugSetOrdinal(4);
@@ -179,6 +145,28 @@ public sealed class LevelFlowWindowTests
             host.RunFrames(70);
             Tap(host, input, RectTransform.Of(overlay.GameObject));
             Until(host, () => !overlay.TutorialContainer!.ActiveInHierarchy, "the introduction closing");
+        });
+    }
+
+    // A new player's game in a 540 x 960 window, its boot dialogs answered, the pointer held by the test.
+    private static void InTheWindow(Action<DesktopGameHost, InputSystem, RootLifetimeScope, FrameCapture> steps)
+    {
+        var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-levelflow-" + Guid.NewGuid().ToString("N"));
+        var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = null, Width = 540, Height = 960 });
+        var capture = new FrameCapture();
+        RootLifetimeScope? root = null;
+        try
+        {
+            WindowPresentation.Attach(host.Loop);
+            GameScenes.Register(host.Scenes, scope => root = scope);
+            host.Loop.AddDrawer(capture);
+            host.Open();
+            var input = InputSystem.Of(host.Loop);
+            input.Source = input.Simulated;
+            host.Scenes.LoadSceneAsync(GameScenes.BOOT);
+            Until(host, () => root is { IsBuilt: true }, "the root");
+            BootDialogAnswers.AnswerEvery(root!.Container.Resolve<UiService>());
+            steps(host, input, root, capture);
         }
         finally
         {

@@ -63,6 +63,7 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
         builder.RegisterEntryPoint<BuildMarkers>().AsSelf();
         builder.RegisterEntryPoint<HubTouch>().AsSelf();
         builder.RegisterEntryPoint<HubDebugHotKeys>().AsSelf();
+        builder.RegisterEntryPoint<WorldEffectsDebugHotKeys>().AsSelf();
         builder.RegisterEntryPoint<MetaGameStateService>().AsSelf();
         builder.RegisterEntryPoint<Screens.PlayListener>().AsSelf();
         builder.Register<WorldMetaGameState>(Lifetime.Singleton);

@@ -109,9 +109,12 @@ public sealed class WorldBuilder
 
             var sky = root.CreateChild("Sky");
             sky.AddComponent<WorldSky>();
-            sky.AddComponent<MeshFilter>();
-            sky.AddComponent<MeshRenderer>(r => r.SharedMaterial = materials.Sky);
-            sky.AddComponent<QuadGradientSetter>(q => SkyGradient(q, world.Palette, materials.Sky));
+            // The gradient quad's front faces away from its own z; turned, it faces the camera that the sky follows.
+            var gradient = sky.CreateChild("Gradient");
+            gradient.Transform.LocalRotation = HostMath.Euler(0f, 180f, 0f);
+            gradient.AddComponent<MeshFilter>();
+            gradient.AddComponent<MeshRenderer>(r => r.SharedMaterial = materials.Sky);
+            gradient.AddComponent<QuadGradientSetter>(q => SkyGradient(q, world.Palette, materials.Sky));
 
             var groundObject = root.CreateChild("Ground");
             groundObject.Transform.LocalPosition = new Vector3(world.Ground.Center.X, 0f, world.Ground.Center.Y);

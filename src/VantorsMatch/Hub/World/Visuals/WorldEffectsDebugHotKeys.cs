@@ -16,14 +16,14 @@ namespace VantorsMatch.Hub.World.Visuals;
 
 /// <summary>
 /// Debug keys of the world's look (they act only where the environment enables debugging features): <see
-/// cref="HIGHLIGHT_KEY"/> makes the first open plot glow, or stops it; <see cref="UNLOCK_KEY"/> plays the world-unlock
+/// cref="HIGHLIGHT_KEY"/> makes the open plot nearest the middle of the view glow, or stops it; <see cref="UNLOCK_KEY"/> plays the world-unlock
 /// effect of the world on show where the camera looks. No flow of the game plays either yet.
 /// </summary>
 public sealed class WorldEffectsDebugHotKeys : IStartable, IDisposable
 {
     public const Key HIGHLIGHT_KEY = Key.H;
     public const Key UNLOCK_KEY = Key.U;
-    public const string HIGHLIGHT_NAME = "Hub: highlight the first open plot";
+    public const string HIGHLIGHT_NAME = "Hub: highlight the open plot in view";
     public const string UNLOCK_NAME = "Hub: play the world-unlock effect";
 
     private readonly IHotKeyHandler _hotKeys;
@@ -92,21 +92,33 @@ public sealed class WorldEffectsDebugHotKeys : IStartable, IDisposable
             return;
         }
         _highlight = null;
+        var look = LookPoint();
+        SubgridHighlightHandler? nearest = null;
+        var nearestDistance = float.MaxValue;
         foreach (var subgrid in _subgrids.GetActiveSubgrids())
         {
             if (subgrid.Occupied || subgrid.GetTransform().GameObject.GetComponentInChildren<SubgridHighlightHandler>(includeInactive: true) is not { } handler)
             {
                 continue;
             }
-            handler.GameObject.SetActive(true);
-            handler.Initialize(_content.Materials.Environment);
-            handler.ShowPatternEffect(false);
-            handler.PlayHighlightEffect();
-            handler.PlaySubgridCellsEffect();
-            _highlight = handler;
+            var distance = Vector3.DistanceSquared(subgrid.GetTransform().Position, look);
+            if (distance < nearestDistance)
+            {
+                nearest = handler;
+                nearestDistance = distance;
+            }
+        }
+        if (nearest == null)
+        {
+            _logger.Info("No open plot to highlight");
             return;
         }
-        _logger.Info("No open plot to highlight");
+        nearest.GameObject.SetActive(true);
+        nearest.Initialize(_content.Materials.Environment);
+        nearest.ShowPatternEffect(false);
+        nearest.PlayHighlightEffect();
+        nearest.PlaySubgridCellsEffect();
+        _highlight = nearest;
     }
 
     public void PlayUnlock()

@@ -3,7 +3,6 @@ using VantorsMatch.Hub.World.Subgrids;
 using VantorsMatch.Hub.World.Visuals;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
-using static VantorsMatch.Hub.World.Subgrids.SubgridHighlightHandler;
 
 namespace VantorsMatch.Tests.Hub.World.Visuals;
 

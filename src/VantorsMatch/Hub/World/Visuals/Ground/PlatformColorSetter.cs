@@ -80,17 +80,7 @@ public sealed class PlatformColorSetter : Component
             return;
         }
         _vCols = new Vector4[original.VertexCount];
-        var copy = new Mesh(GENERATED_MESH_NAME);
-        copy.SetVertices(original.Vertices);
-        copy.SetTriangles(original.Triangles);
-        if (original.Uv.Length == original.VertexCount)
-        {
-            copy.SetUVs(0, original.Uv);
-        }
-        if (original.Normals.Length == original.VertexCount)
-        {
-            copy.SetNormals(original.Normals);
-        }
+        var copy = original.Clone(GENERATED_MESH_NAME);
         PrivateMesh = copy;
         _uvs = copy.Uv.ToArray();
     }

@@ -72,19 +72,8 @@ public sealed class MeshColorBlender : Component
         {
             return;
         }
-        _mesh = new Mesh(GENERATED_MESH_NAME);
-        _mesh.SetVertices(original.Vertices);
-        _mesh.SetTriangles(original.Triangles);
-        if (original.Uv.Length == original.VertexCount)
-        {
-            _mesh.SetUVs(0, original.Uv);
-        }
-        if (original.Normals.Length == original.VertexCount)
-        {
-            _mesh.SetNormals(original.Normals);
-        }
+        _mesh = original.Clone(GENERATED_MESH_NAME);
         _colors = new Vector4[original.VertexCount];
-        _mesh.SetColors(original.Colors.Length == original.VertexCount ? original.Colors : new Color[original.VertexCount]);
         _meshFilter!.Mesh = _mesh;
     }
 

@@ -5,7 +5,6 @@ using Host.Materials;
 using Host.Meshes;
 using Host.Objects;
 using Host.Particles;
-using Host.Tasks;
 using VantorsMatch.Hub.World.Visuals.Unlock;
 using VantorsMatch.Ui.Common.Effects;
 

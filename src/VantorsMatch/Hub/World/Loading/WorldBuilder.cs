@@ -146,7 +146,7 @@ public sealed class WorldBuilder
                     {
                         reveals.Add(plot.Narrative
                             ? AddNarrativeBuilding(stageObject, plot)
-                            : AddPlot(stageObject, plot, cubes, new PlotLook(platforms, highlights, platformColors, world.Palette.PremiumCube)));
+                            : AddPlot(stageObject, plot, cubes, new PlotLook(platforms, highlights, platformColors, world.Palette.CubeColors)));
                     }
                 }
             }
@@ -366,7 +366,7 @@ public sealed class WorldBuilder
     }
 
     /// <summary>What a world's plots share: meshes by footprint, the platforms' colours and the sparkle of a highlight.</summary>
-    private sealed record PlotLook(Dictionary<(int, int), Mesh> Platforms, Dictionary<(int, int), Mesh> Highlights, WorldSubgridColors PlatformColors, Color Sparkle);
+    private sealed record PlotLook(Dictionary<(int, int), Mesh> Platforms, Dictionary<(int, int), Mesh> Highlights, WorldSubgridColors PlatformColors, IReadOnlyList<Color> Sparkle);
 
     private static Color32Data Color32(Color color) => new(color.R, color.G, color.B, color.A);
 

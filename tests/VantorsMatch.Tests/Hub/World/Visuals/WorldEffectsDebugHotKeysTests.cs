@@ -23,6 +23,7 @@ public sealed class WorldEffectsDebugHotKeysTests
         Assert.False(game.Hub.Resolve<ISubgridService>().GetActiveSubgrids().Single(s => highlight.Transform.IsChildOf(s.GetTransform())).Occupied);
         game.Host.RunFor(1.0);
         Assert.All(highlight.EffectsPlayers, p => Assert.Equal(1, p.Bursts));
+        Assert.True(highlight.Effects[0].ParticleCount >= 9, "The sparkles show " + highlight.Effects[0].ParticleCount + " particles");
         game.Host.Invoke(keys.ToggleHighlight);
         Assert.False(highlight.GameObject.ActiveSelf);
         Assert.All(highlight.EffectsPlayers, p => Assert.False(p.IsPlaying));

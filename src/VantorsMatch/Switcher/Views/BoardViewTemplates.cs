@@ -113,6 +113,7 @@ public static class BoardViewTemplates
         var looks = new TileLooks();
         materials?.Add(looks.TileMaterial);
         materials?.Add(looks.HintMaterial);
+        materials?.Add(looks.ShadowMaterial);
         var mapping = design.CreateMapping(looks);
         root.AddComponent<TileViewPools>(pools => pools.Mapping = mapping);
     });

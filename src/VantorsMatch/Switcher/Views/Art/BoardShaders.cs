@@ -31,16 +31,8 @@ public static class BoardShaders
     public static readonly int TimeMultiplier = ShaderProperty.ToId("_TimeMultiplier");
     public static readonly int TimeOffset = ShaderProperty.ToId("_TimeOffset");
 
-    private const string VERTEX = @"
-in vec3 vertexPosition;
-in vec2 vertexTexCoord;
-in vec3 vertexNormal;
-in vec4 vertexColor;
-" + Host.Materials.BuiltinShaders.MESH_MATRICES + @"
-out vec2 fragTexCoord;
-out vec4 fragColor;
-out vec3 fragNormal;
-out vec3 fragToEye;
+    // The pinch and ring of the specials' shockwave, in world space, for the board's vertex code.
+    private const string SHOCKWAVE = @"
 #if defined(SHOCKWAVE_DISTORTION) && !defined(DISABLE_SHOCKWAVE_DISTORTION)
 #define DISTORTED
 uniform mat4 matProjection;
@@ -59,6 +51,19 @@ vec3 shockwave(vec3 p)
     return vec3(p.xy + dir * (ring - pull), p.z - ring * 0.6);
 }
 #endif
+";
+
+    private const string VERTEX = @"
+in vec3 vertexPosition;
+in vec2 vertexTexCoord;
+in vec3 vertexNormal;
+in vec4 vertexColor;
+" + Host.Materials.BuiltinShaders.MESH_MATRICES + @"
+out vec2 fragTexCoord;
+out vec4 fragColor;
+out vec3 fragNormal;
+out vec3 fragToEye;
+" + SHOCKWAVE + @"
 void main()
 {
     vec4 world = MODEL * vec4(vertexPosition, 1.0);
@@ -131,19 +136,18 @@ void main()
     private const string FLAT_VERTEX = @"
 in vec3 vertexPosition;
 in vec4 vertexColor;
-#ifdef INSTANCING
-in mat4 instanceTransform;
-uniform mat4 matViewProjection;
-#define MVP (matViewProjection * instanceTransform)
-#else
-uniform mat4 mvp;
-#define MVP mvp
-#endif
+" + Host.Materials.BuiltinShaders.MESH_MATRICES + SHOCKWAVE + @"
 out vec4 fragColor;
 void main()
 {
     fragColor = vertexColor;
+#ifdef DISTORTED
+    vec4 world = MODEL * vec4(vertexPosition, 1.0);
+    world.xyz = shockwave(world.xyz);
+    gl_Position = matProjection * matView * world;
+#else
     gl_Position = MVP * vec4(vertexPosition, 1.0);
+#endif
 }";
 
     private const string FLAT_FRAGMENT = @"
@@ -176,7 +180,7 @@ void main()
         {
             lock (Gate)
             {
-                return Shader.Find(VERTEX_COLOR) ?? new Shader(VERTEX_COLOR, RenderQueue.GEOMETRY, new ShaderPass(FLAT_VERTEX, FLAT_FRAGMENT));
+                return Shader.Find(VERTEX_COLOR) ?? new Shader(VERTEX_COLOR, RenderQueue.GEOMETRY, new ShaderPass(FLAT_VERTEX, FLAT_FRAGMENT, SHOCKWAVE_KEYWORD, DISABLE_SHOCKWAVE_KEYWORD));
             }
         }
     }
@@ -189,7 +193,7 @@ void main()
             lock (Gate)
             {
                 return Shader.Find(VERTEX_COLOR_TRANSPARENT) ?? new Shader(VERTEX_COLOR_TRANSPARENT, RenderQueue.TRANSPARENT,
-                    new ShaderPass(FLAT_VERTEX, FLAT_FRAGMENT) { Blend = BlendMode.Alpha, DepthWrite = false });
+                    new ShaderPass(FLAT_VERTEX, FLAT_FRAGMENT, SHOCKWAVE_KEYWORD, DISABLE_SHOCKWAVE_KEYWORD) { Blend = BlendMode.Alpha, DepthWrite = false });
             }
         }
     }

@@ -16,6 +16,7 @@ public static class ExplosionArt
     private static readonly Lazy<Mesh> CyanDartMesh = new(() => BuildDart(new Color(214, 255, 255, 255), new Color(40, 190, 255, 0), "DirectionalDart"));
     private static readonly Lazy<Mesh> FlashMesh = new(() => BuildFlash(new Color(255, 255, 255, 255), new Color(255, 255, 255, 0), "Flash"));
     private static readonly Lazy<Material> GlowMaterial = new(() => new Material(ExplosionShaders.Glow) { Name = "ExplosionGlow" });
+    private static readonly Lazy<Material> SparkMaterial = new(() => new Material(BuiltinShaders.ParticleGlow) { Name = "ExplosionSparks" });
     private static readonly Lazy<Material> ChargingCube = new(() =>
     {
         var material = new Material(BoardShaders.Glossy) { Name = "ChargingCube" };
@@ -32,6 +33,9 @@ public static class ExplosionArt
 
     /// <summary>Additive, both sides: light added to the board.</summary>
     public static Material Glow => GlowMaterial.Value;
+
+    /// <summary>Soft round additive sparks that read no texture.</summary>
+    public static Material Sparks => SparkMaterial.Value;
 
     /// <summary>The cube special's charging body; never bent by the board's shockwave.</summary>
     public static Material ChargingCubeMaterial => ChargingCube.Value;

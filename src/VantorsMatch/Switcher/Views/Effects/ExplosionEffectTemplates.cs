@@ -168,6 +168,7 @@ public static class ExplosionEffectTemplates
             p.MaxParticles = 32;
             p.SizeOverLifetime = KeyframeCurve.Linear(0f, 1f, 1f, 0f);
             p.ColorOverLifetime = Fade();
+            p.SharedMaterial = ExplosionArt.Sparks;
         });
         var cube = root.CreateChild("Vantors");
         cube.Transform.LocalPosition = new Vector3(0f, 0f, -0.4f);
@@ -313,6 +314,7 @@ public static class ExplosionEffectTemplates
         system.SimulationSpace = ParticleSimulationSpace.World;
         system.Shape = ParticleShape.Sphere;
         system.MaxParticles = Math.Max(count, 1);
+        system.SharedMaterial = ExplosionArt.Sparks;
     }
 
     private static ColorGradient Fade() => new(

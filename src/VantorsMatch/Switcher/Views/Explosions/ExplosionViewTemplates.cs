@@ -196,6 +196,7 @@ public static class ExplosionViewTemplates
             p.Radius = 0.7f;
             p.RadiusThickness = 0f;
             p.MaxParticles = 24;
+            p.SharedMaterial = ExplosionArt.Sparks;
         });
         void Combo(ExplosionPyramidNonPyramidSpecialComboFlying flyer)
         {

@@ -129,15 +129,10 @@ public sealed class BoosterSpawnInEffect : Component
             var a = MovementCurve.Evaluate(_progress);
             var b = MovementCurveOffset.Evaluate(_progress);
             var h = MovementHeightCurve.Evaluate(_progress);
-            var delta = _endPos - _startPos;
-            var length = delta.Length();
-            var direction = length <= 0.00001f ? Vector3.Zero : delta / length;
-            var bulge = new Vector3(direction.Y, -direction.X, 0f) * (b * _randomOffsetDirection);
-            var flat = _startPos * (1f - a) + _endPos * a + bulge;
             if (AnimRoot != null)
             {
                 AnimRoot.LocalScale = Vector3.One * ScaleCurve.Evaluate(_progress);
-                AnimRoot.LocalPosition = new Vector3(flat.X, flat.Y, _startPos.Z * (1f - a) + _endPos.Z * a - h);
+                AnimRoot.LocalPosition = CurvedFlight.At(_startPos, _endPos, a, b * _randomOffsetDirection, h);
             }
             if (_timer >= _duration)
             {

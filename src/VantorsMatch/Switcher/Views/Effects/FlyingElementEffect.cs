@@ -100,12 +100,7 @@ public class FlyingElementEffect : Component
             var a = MovementCurve.Evaluate(_progress);
             var b = MovementCurveOffset.Evaluate(_progress);
             var h = MovementHeightCurve.Evaluate(_progress);
-            var delta = _endPos - _startPos;
-            var length = delta.Length();
-            var direction = length <= 0.00001f ? Vector3.Zero : delta / length;
-            var bulge = new Vector3(direction.Y, -direction.X, 0f) * (_randomOffsetMultiplier * b * _randomOffsetDirection);
-            var flat = _startPos * (1f - a) + _endPos * a + bulge;
-            Transform.Position = new Vector3(flat.X, flat.Y, _startPos.Z * (1f - a) + _endPos.Z * a - h);
+            Transform.Position = CurvedFlight.At(_startPos, _endPos, a, _randomOffsetMultiplier * b * _randomOffsetDirection, h);
             Transform.LocalScale = Vector3.One * (1f + h);
             if (_timer >= _duration)
             {

@@ -44,19 +44,25 @@ public sealed class PinchShockwaveEffect : Component
         _timer = 0f;
         _dragCenterX = middle.X;
         _dragCenterY = middle.Y;
-        _matsToBeShockwavedCount = MatsToBeShockwaved.Count;
-        for (var i = 0; i < _matsToBeShockwavedCount; i++)
-        {
-            var material = MatsToBeShockwaved[i];
-            material.SetFloat(DragCenterX, _dragCenterX);
-            material.SetFloat(DragCenterY, _dragCenterY);
-            material.EnableKeyword(SHOCKWAVE_KEYWORD);
-        }
-        MatToIgnore?.EnableKeyword(DISABLE_SHOCKWAVE_KEYWORD);
+        _matsToBeShockwavedCount = Begin(MatsToBeShockwaved, MatToIgnore, middle);
         _totalEffectDuration = PostExplodeEffectDuration + explodeDuration;
     }
 
     public void ResetShaderValues() => ResetShaderValues(MatsToBeShockwaved);
+
+    /// <summary>Centres the distortion of the materials on the point and switches it on; the excluded one is kept out. Gives the materials' count.</summary>
+    public static int Begin(IReadOnlyList<Material> materials, Material? excluded, Vector3 middle)
+    {
+        ArgumentNullException.ThrowIfNull(materials);
+        for (var i = 0; i < materials.Count; i++)
+        {
+            materials[i].SetFloat(DragCenterX, middle.X);
+            materials[i].SetFloat(DragCenterY, middle.Y);
+            materials[i].EnableKeyword(SHOCKWAVE_KEYWORD);
+        }
+        excluded?.EnableKeyword(DISABLE_SHOCKWAVE_KEYWORD);
+        return materials.Count;
+    }
 
     /// <summary>Puts the materials back undistorted; the excluded material keeps its keyword.</summary>
     public static void ResetShaderValues(IReadOnlyList<Material> materials)

@@ -64,14 +64,7 @@ public sealed class DoubleVantorsComboView : BaseExplosionView
         var middle = (a + b) / 2f;
         _dragCenterX = middle.X;
         _dragCenterY = middle.Y;
-        _matsToBeShockwavedCount = MatsToBeShockwaved.Count;
-        for (var i = 0; i < _matsToBeShockwavedCount; i++)
-        {
-            MatsToBeShockwaved[i].SetFloat(PinchShockwaveEffect.DragCenterX, _dragCenterX);
-            MatsToBeShockwaved[i].SetFloat(PinchShockwaveEffect.DragCenterY, _dragCenterY);
-            MatsToBeShockwaved[i].EnableKeyword(PinchShockwaveEffect.SHOCKWAVE_KEYWORD);
-        }
-        BigVantorMat?.EnableKeyword(PinchShockwaveEffect.DISABLE_SHOCKWAVE_KEYWORD);
+        _matsToBeShockwavedCount = PinchShockwaveEffect.Begin(MatsToBeShockwaved, BigVantorMat, middle);
         PlaySoundAtPos(TriggerSound);
         _haptics?.Play(HapticEvent.VANTORS_VANTORS);
         _totalEffectDuration = PostExplodeEffectDuration + explodeDuration;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Host.Objects;
 using Host.Tweening;
 using VantorsMatch.Foundation.Haptics;
+using VantorsMatch.Switcher.Views.Effects;
 using VantorsMatch.Ui.Common.Effects;
 
 namespace VantorsMatch.Switcher.Views.Explosions;
@@ -123,15 +124,9 @@ public class ExplosionPyramidFlying : BaseExplosionView
             var a = MovementCurve.Evaluate(_progress);
             var b = MovementCurveOffset.Evaluate(_progress);
             var h = MovementHeightCurve.Evaluate(_progress);
-            var delta = _endPos - _startPos;
-            var length = delta.Length();
-            var direction = length <= 0.00001f ? Vector3.Zero : delta / length;
-            var side = new Vector3(direction.Y, -direction.X, 0f);
-            var bulge = side * (_randomOffsetMultiplier * b * _randomOffsetDirection);
-            var flat = _startPos * (1f - a) + _endPos * a + bulge;
             if (AnimRoot != null)
             {
-                AnimRoot.LocalPosition = new Vector3(flat.X, flat.Y, _startPos.Z * (1f - a) + _endPos.Z * a - h);
+                AnimRoot.LocalPosition = CurvedFlight.At(_startPos, _endPos, a, _randomOffsetMultiplier * b * _randomOffsetDirection, h);
             }
             if (_timer >= _duration)
             {

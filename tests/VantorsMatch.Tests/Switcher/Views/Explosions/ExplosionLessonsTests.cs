@@ -23,6 +23,7 @@ public sealed class ExplosionLessonsTests
         Assert.All(projectiles, p => Assert.Equal(column, p.Projectile!.Position.X, 2));
         Assert.True(projectiles.Max(p => p.Projectile!.Position.Y) - projectiles.Min(p => p.Projectile!.Position.Y) > 1f, "the projectiles did not fly apart");
         Assert.Equal(0, views.RunningCount);
+        SpecialLesson.Settle(scene);
     }
 
     [Fact]
@@ -38,6 +39,7 @@ public sealed class ExplosionLessonsTests
 
         Assert.True(moved);
         Assert.Equal(0, scene.Resolve<ExplosionViews>().RunningCount);
+        SpecialLesson.Settle(scene);
     }
 
     [Fact]
@@ -54,6 +56,7 @@ public sealed class ExplosionLessonsTests
         Assert.NotEqual(start, flyer.AnimRoot.LocalPosition);
         Assert.Equal(new Vector3(flyer.EndPos.X, flyer.EndPos.Y, 0f), flyer.AnimRoot.LocalPosition with { Z = 0f });
         scene.RunUntil(() => !flyer.GameObject.ActiveSelf, SpecialLesson.MAX_FRAMES);
+        SpecialLesson.Settle(scene);
     }
 
     internal static List<T> Live<T>(BoardScene scene)

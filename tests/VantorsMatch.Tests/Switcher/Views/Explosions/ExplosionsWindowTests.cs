@@ -60,6 +60,7 @@ public sealed class ExplosionsWindowTests
                 var flyer = ExplosionLessonsTests.Live<ExplosionPyramidFlying>(scene).First();
                 scene.RunUntil(() => flyer.ReachedEnd, SpecialLesson.MAX_FRAMES);
             }
+            SpecialLesson.Settle(scene);
         }
         finally
         {

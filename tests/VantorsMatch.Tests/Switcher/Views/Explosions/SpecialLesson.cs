@@ -83,6 +83,15 @@ internal sealed class SpecialLesson
         input.Simulated.Release();
     }
 
+    /// <summary>Lets the board come to rest and every flight to the top bar land, so nothing is left waiting when the scene goes.</summary>
+    public static void Settle(BoardScene scene)
+    {
+        var board = scene.Board;
+        scene.RunUntil(() => board.State.BoardStablePhase == global::Switcher.Engine.BoardStablePhase.Playing && !board.State.DidChangesLastTick
+            && board.State.DestroyedTiles.Count == 0, MAX_FRAMES);
+        Frames(scene, 180);
+    }
+
     public static void Frames(BoardScene scene, int count)
     {
         for (var i = 0; i < count; i++)

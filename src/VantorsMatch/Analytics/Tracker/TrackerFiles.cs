@@ -16,7 +16,7 @@ internal static class TrackerFiles
     /// never seen (the rename is whole); only a power cut can lose the newest records, which the session's reader
     /// then finds unreadable and keeps aside unsent. Gives the length the file had before (0 when it was new).
     /// </summary>
-    public static long WriteWholeWithoutFlush(string path, byte[] bytes)
+    public static long WriteWholeWithoutFlush(string path, ReadOnlySpan<byte> bytes)
     {
         var old = File.Exists(path) ? new FileInfo(path).Length : 0;
         var temporary = path + TEMPORARY_SUFFIX;

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 using System.Text;
@@ -8,9 +7,13 @@ using VantorsMatch.Analytics.Events;
 namespace VantorsMatch.Analytics.Tracker.TLFDataStores;
 
 /// <summary>
-/// The tracker's store in plain files under "TLF": the session's identity in three small files, and every event in a
-/// file of its own under app version / session / batch. The running byte total changes only by atomic exchanges and
-/// additions, because the session's timer reads and clears batches while records are added on the tracking thread.
+/// The tracker's store in plain files under "TLF": the session's identity in three small files, and the events under
+/// app version / session / batch, in numbered segment files of up to <see cref="SEGMENT_BYTES"/> each. An event is
+/// appended to the batch's last segment by writing the whole segment anew and renaming it into place, so a segment is
+/// always whole and a send pass reads a handful of files rather than one per event. Older versions kept one event per
+/// file under the same numbers; such a file is a segment of one and reads, and is appended to, the same.
+/// The running byte total changes only by atomic exchanges and additions, because the session's timer reads and
+/// clears batches while records are added on the tracking thread; only that thread writes segments.
 /// </summary>
 public sealed class FileSystemDataStore : ITLFDataStore
 {
@@ -20,6 +23,12 @@ public sealed class FileSystemDataStore : ITLFDataStore
     public const string sessionBatchCounterFilename = "sessionbatchcounter";
     public const string separator = ", ";
     public const string SpaceError = "Cannot request required space larger than max data store size";
+
+    /// <summary>
+    /// The size at which a batch's segment is closed and the next one begun: small enough that rewriting it for each
+    /// event costs the tracking thread little, large enough that a pass over a full store opens few files.
+    /// </summary>
+    public const int SEGMENT_BYTES = 16 * 1024;
 
     // UTF-8 without a mark: a name with an accent reaches the collector intact, and files of older versions, written
     // in ASCII, read the same.
@@ -32,8 +41,10 @@ public sealed class FileSystemDataStore : ITLFDataStore
         ReturnSpecialDirectories = false,
     };
 
-    // The number of the last event file written in each batch folder this run, so an append never lists its folder.
-    private readonly ConcurrentDictionary<string, int> _lastEventNumbers = new(StringComparer.Ordinal);
+    private static readonly byte[] SeparatorBytes = Text.GetBytes(separator);
+
+    // The segment being appended to, as it stands on disk; only the tracking thread reads or replaces it.
+    private Segment? _appending;
     private readonly MultiLevelLog _log;
     private readonly TrackerLogLevel _logLevel;
     private long _totalDataStoreSize;
@@ -106,26 +117,26 @@ public sealed class FileSystemDataStore : ITLFDataStore
         var folder = BatchFolder(batchIdentifier, create: true)
             ?? throw new ArgumentException("A stored event needs a session id.", nameof(batchIdentifier));
         var text = JsonExtensions.ToCompactJson(writer => JsonExtensions.WriteStoredEvent(writer, receivedEvent));
-        FreeStorageSpace(Text.GetByteCount(text));
+        var bytes = Text.GetBytes(text);
+        FreeStorageSpace(bytes.Length);
 
         try
         {
-            WriteEventFile(Path.Combine(folder, NextEventNumber(folder).ToString(CultureInfo.InvariantCulture)), text);
+            Append(folder, bytes);
         }
         catch (DirectoryNotFoundException)
         {
-            // The timer's send cleared this batch's folder between our finding it and our write (or our listing of
-            // it): make it again, numbered afresh.
+            // The timer's send cleared this batch's folder between our finding it and our write: the events it held
+            // are gone with it, so the batch begins again with this one.
             Directory.CreateDirectory(folder);
-            _lastEventNumbers.TryRemove(folder, out _);
-            WriteEventFile(Path.Combine(folder, NextEventNumber(folder).ToString(CultureInfo.InvariantCulture)), text);
+            Append(folder, bytes);
         }
     }
 
     public string GetBatchContent(StorageMetadata batchIdentifier)
     {
         var folder = BatchFolder(batchIdentifier, create: false);
-        return folder is null ? string.Empty : MergeBatch(folder);
+        return folder is null ? string.Empty : ReadBatch(folder);
     }
 
     public void ClearBatchContent(StorageMetadata batchIdentifier)
@@ -147,7 +158,6 @@ public sealed class FileSystemDataStore : ITLFDataStore
         }
 
         Directory.Delete(folder, true);
-        _lastEventNumbers.TryRemove(folder, out _);
         var sessionFolder = Path.GetDirectoryName(folder)!;
         if (DeleteIfEmpty(sessionFolder))
         {
@@ -177,7 +187,7 @@ public sealed class FileSystemDataStore : ITLFDataStore
                 {
                     if (TryParseFolder(batchFolder, out int batchId))
                     {
-                        batches.Add(new(new StorageMetadata(appVersion, sessionId, batchId), MergeBatch(batchFolder)));
+                        batches.Add(new(new StorageMetadata(appVersion, sessionId, batchId), ReadBatch(batchFolder)));
                     }
                 }
             }
@@ -193,7 +203,6 @@ public sealed class FileSystemDataStore : ITLFDataStore
             Directory.Delete(folder, true);
         }
 
-        _lastEventNumbers.Clear();
         Recount();
     }
 
@@ -253,7 +262,6 @@ public sealed class FileSystemDataStore : ITLFDataStore
 
                     var size = SizeOfFolder(batchFolder);
                     Directory.Delete(batchFolder, true);
-                    _lastEventNumbers.TryRemove(batchFolder, out _);
                     free += size;
                     Interlocked.Add(ref _totalDataStoreSize, -size);
                 }
@@ -294,49 +302,74 @@ public sealed class FileSystemDataStore : ITLFDataStore
         return create;
     }
 
-    /// <summary>Joins the batch's event files into file "0" and returns the joined text.</summary>
-    private string MergeBatch(string folder)
+    /// <summary>The batch's segments joined in the order of their numbers; reading writes nothing.</summary>
+    private static string ReadBatch(string folder)
     {
         var files = EventFiles(folder);
-        if (files.Count == 0)
-        {
-            return string.Empty;
-        }
-
         if (files.Count == 1)
         {
             return File.ReadAllText(files[0].Path, Text);
         }
 
-        var texts = new string[files.Count];
-        for (var i = 0; i < files.Count; i++)
+        var joined = new StringBuilder();
+        foreach (var (_, path) in files)
         {
-            texts[i] = File.ReadAllText(files[i].Path, Text);
-        }
-
-        var joined = string.Join(separator, texts);
-        var first = Path.Combine(folder, "0");
-        WriteFile(first, joined);
-        _lastEventNumbers[folder] = 0;
-        foreach (var file in files)
-        {
-            if (!string.Equals(file.Path, first, StringComparison.Ordinal))
+            var segment = File.ReadAllText(path, Text);
+            if (segment.Length == 0)
             {
-                var length = new FileInfo(file.Path).Length;
-                File.Delete(file.Path);
-                Interlocked.Add(ref _totalDataStoreSize, -length);
+                continue;
             }
+
+            if (joined.Length > 0)
+            {
+                joined.Append(separator);
+            }
+
+            joined.Append(segment);
         }
 
-        return joined;
+        return joined.ToString();
     }
 
-    // The next number after the highest one, so a gap left by a deletion never makes a new event overwrite one: the
-    // folder is listed at its first event of this run only, later events count on from there.
-    private int NextEventNumber(string folder) => _lastEventNumbers.AddOrUpdate(
-        folder,
-        static path => EventFiles(path) is { Count: > 0 } files ? files[^1].Number + 1 : 0,
-        static (_, last) => last + 1);
+    /// <summary>
+    /// Adds the event to the batch's last segment, or begins the next one when it would grow past the segment size,
+    /// and writes the segment whole.
+    /// </summary>
+    private void Append(string folder, byte[] bytes)
+    {
+        var segment = _appending is { } known && string.Equals(known.Folder, folder, StringComparison.Ordinal) && known.IsOnDisk()
+            ? known
+            : OpenLastSegment(folder, _appending);
+        // Forgotten until the write has gone through: a failed write leaves the disk as it was, and the next event
+        // reads the segment from there.
+        _appending = null;
+        if (segment.Length > 0 && segment.Length + SeparatorBytes.Length + bytes.Length > SEGMENT_BYTES)
+        {
+            segment.Begin(segment.Number + 1);
+        }
+
+        segment.Add(bytes, SeparatorBytes);
+        var replaced = TrackerFiles.WriteWholeWithoutFlush(segment.Path, segment.Content);
+        Interlocked.Add(ref _totalDataStoreSize, segment.Length - replaced);
+        _appending = segment;
+    }
+
+    // The highest-numbered file of the batch, read back, or segment 0 of a batch without files. The buffer of the
+    // segment appended to before serves again.
+    private static Segment OpenLastSegment(string folder, Segment? reuse)
+    {
+        var segment = reuse ?? new Segment();
+        var files = EventFiles(folder);
+        if (files.Count == 0)
+        {
+            segment.Open(folder, 0, ReadOnlySpan<byte>.Empty);
+            return segment;
+        }
+
+        var (number, path) = files[^1];
+        segment.Open(folder, number, File.ReadAllBytes(path));
+        return segment;
+    }
 
     /// <summary>The batch's event files in the order of their numbers; a leftover temporary file is not one of them.</summary>
     private static List<(int Number, string Path)> EventFiles(string folder)
@@ -400,14 +433,6 @@ public sealed class FileSystemDataStore : ITLFDataStore
         Interlocked.Add(ref _totalDataStoreSize, bytes.Length - old);
     }
 
-    // An event file is written once and never replaced; it skips the flush to disk that the main thread cannot afford.
-    private void WriteEventFile(string path, string content)
-    {
-        var bytes = Text.GetBytes(content);
-        var old = TrackerFiles.WriteWholeWithoutFlush(path, bytes);
-        Interlocked.Add(ref _totalDataStoreSize, bytes.Length - old);
-    }
-
     private static bool DeleteIfEmpty(string folder)
     {
         try
@@ -438,4 +463,64 @@ public sealed class FileSystemDataStore : ITLFDataStore
     }
 
     private void Recount() => Interlocked.Exchange(ref _totalDataStoreSize, SizeOfFolder(BasePath));
+
+    /// <summary>One segment file of a batch and its bytes as last written; the buffer is kept from segment to segment.</summary>
+    private sealed class Segment
+    {
+        private byte[] _buffer = new byte[SEGMENT_BYTES];
+
+        public string Folder { get; private set; } = string.Empty;
+
+        public int Number { get; private set; }
+
+        public string Path { get; private set; } = string.Empty;
+
+        public int Length { get; private set; }
+
+        public ReadOnlySpan<byte> Content => _buffer.AsSpan(0, Length);
+
+        public void Open(string folder, int number, ReadOnlySpan<byte> content)
+        {
+            Folder = folder;
+            Begin(number);
+            Ensure(content.Length);
+            content.CopyTo(_buffer);
+            Length = content.Length;
+        }
+
+        public void Begin(int number)
+        {
+            Number = number;
+            Path = System.IO.Path.Combine(Folder, number.ToString(CultureInfo.InvariantCulture));
+            Length = 0;
+        }
+
+        public void Add(byte[] bytes, byte[] separatorBytes)
+        {
+            var start = Length == 0 ? 0 : Length + separatorBytes.Length;
+            Ensure(start + bytes.Length);
+            if (Length > 0)
+            {
+                separatorBytes.CopyTo(_buffer, Length);
+            }
+
+            bytes.CopyTo(_buffer, start);
+            Length = start + bytes.Length;
+        }
+
+        /// <summary>Whether the file is still the one last written: a send or an eviction may have deleted it meanwhile.</summary>
+        public bool IsOnDisk()
+        {
+            var file = new FileInfo(Path);
+            return file.Exists && file.Length == Length;
+        }
+
+        private void Ensure(int length)
+        {
+            if (length > _buffer.Length)
+            {
+                Array.Resize(ref _buffer, Math.Max(length, _buffer.Length * 2));
+            }
+        }
+    }
 }

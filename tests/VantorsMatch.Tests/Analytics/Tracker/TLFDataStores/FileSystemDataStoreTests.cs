@@ -29,24 +29,66 @@ public sealed class FileSystemDataStoreTests : IDisposable
     }
 
     [Fact]
-    public void EventsOfABatchAreJoinedIntoItsFirstFileWhenRead()
+    public void EventsOfABatchGoIntoSegmentFilesThatReadInOrderAsTheBatch()
     {
         var store = NewStore();
         var batch = Batch(5, 2);
+        var batchFolder = Path.Combine(_folder.Path, "TLF", "1.0", "5", "2");
         foreach (var name in new[] { "a", "b", "c" })
         {
             store.AddEvent(Event(name), batch);
         }
 
-        var batchFolder = Path.Combine(_folder.Path, "TLF", "1.0", "5", "2");
-        Assert.Equal(["0", "1", "2"], Files(batchFolder));
-
-        var content = store.GetBatchContent(batch);
-
-        Assert.Equal(Stored("a") + ", " + Stored("b") + ", " + Stored("c"), content);
         Assert.Equal(["0"], Files(batchFolder));
-        store.AddEvent(Event("d"), batch);
+        Assert.Equal(Stored("a") + ", " + Stored("b") + ", " + Stored("c"), store.GetBatchContent(batch));
+
+        // Past the segment's size the next file begins; no segment grows beyond it.
+        var names = Enumerable.Range(0, FileSystemDataStore.SEGMENT_BYTES / Stored("a").Length + 5).Select(i => "e" + i).ToList();
+        names.ForEach(name => store.AddEvent(Event(name), batch));
+
         Assert.Equal(["0", "1"], Files(batchFolder));
+        Assert.All(Files(batchFolder), f => Assert.True(new FileInfo(Path.Combine(batchFolder, f)).Length <= FileSystemDataStore.SEGMENT_BYTES));
+        Assert.Equal(string.Join(", ", new[] { "a", "b", "c" }.Concat(names).Select(Stored)), store.GetBatchContent(batch));
+        Assert.Equal(["0", "1"], Files(batchFolder));
+        Assert.Equal(FilesSize(), store.TotalDataStoreSize);
+        Assert.Equal(FilesSize(), NewStore().TotalDataStoreSize);
+    }
+
+    [Fact]
+    public void ABatchOfAnOlderVersionWithAFilePerEventReadsInOrderAndTakesTheNextEvents()
+    {
+        var batchFolder = Path.Combine(_folder.Path, "TLF", "1.0", "3", "1");
+        Directory.CreateDirectory(batchFolder);
+        var names = Enumerable.Range(0, 12).Select(i => "old" + i).ToList();
+        for (var i = 0; i < names.Count; i++)
+        {
+            File.WriteAllText(Path.Combine(batchFolder, i.ToString(System.Globalization.CultureInfo.InvariantCulture)), Stored(names[i]), System.Text.Encoding.ASCII);
+        }
+
+        var store = NewStore();
+        store.AddEvent(Event("new"), Batch(3, 1));
+
+        Assert.Equal(string.Join(", ", names.Append("new").Select(Stored)), store.GetBatchContent(Batch(3, 1)));
+        Assert.Equal(FilesSize(), store.TotalDataStoreSize);
+    }
+
+    [Fact]
+    public void ABatchClearedWhileItFillsBeginsAgainWithoutTheEventsThatLeft()
+    {
+        var store = NewStore();
+        var batch = Batch(5, 2);
+        store.AddEvent(Event("a"), batch);
+        store.AddEvent(Event("b"), batch);
+
+        store.ClearBatchContent(batch);
+        store.AddEvent(Event("c"), batch);
+        Assert.Equal(Stored("c"), store.GetBatchContent(batch));
+
+        // Evicted by a smaller cap that a new runtime configuration brought, then made again by the next event.
+        store.SetDataStoreSize(1);
+        store.SetDataStoreSize(FileSystemDataStore.DefaultMaxDataStoreSize);
+        store.AddEvent(Event("d"), batch);
+        Assert.Equal(Stored("d"), store.GetBatchContent(batch));
         Assert.Equal(FilesSize(), store.TotalDataStoreSize);
     }
 
@@ -90,7 +132,8 @@ public sealed class FileSystemDataStoreTests : IDisposable
     public void SpaceIsMadeByDeletingWholeBatchesOfTheOldestSessionFirst()
     {
         var eventSize = Stored("a").Length;
-        var store = NewStore(eventSize * 5);
+        // Five events, two of them joined in one batch by ", ".
+        var store = NewStore(eventSize * 5 + 4);
         store.AddEvent(Event("a"), Batch(100, 1));
         store.AddEvent(Event("a"), Batch(100, 2));
         store.AddEvent(Event("a"), Batch(200, 1));

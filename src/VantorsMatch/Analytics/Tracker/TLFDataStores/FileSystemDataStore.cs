@@ -124,10 +124,10 @@ public sealed class FileSystemDataStore : ITLFDataStore
         {
             Append(folder, bytes);
         }
-        catch (DirectoryNotFoundException)
+        catch (IOException exception) when (exception is DirectoryNotFoundException or FileNotFoundException)
         {
-            // The timer's send cleared this batch's folder between our finding it and our write: the events it held
-            // are gone with it, so the batch begins again with this one.
+            // The timer's send cleared this batch's folder between our finding it and our reading or writing of its
+            // last segment: the events it held are gone with it, so the batch begins again with this one.
             Directory.CreateDirectory(folder);
             Append(folder, bytes);
         }

@@ -8,10 +8,11 @@ namespace VantorsMatch.Analytics.Tracker.TLFDataStores;
 
 /// <summary>
 /// The tracker's store in plain files under "TLF": the session's identity in three small files, and the events under
-/// app version / session / batch, in numbered segment files of up to <see cref="SEGMENT_BYTES"/> each. An event is
-/// appended to the batch's last segment by writing the whole segment anew and renaming it into place, so a segment is
-/// always whole and a send pass reads a handful of files rather than one per event. Older versions kept one event per
-/// file under the same numbers; such a file is a segment of one and reads, and is appended to, the same.
+/// app version / session / batch, in numbered segments of up to <see cref="SEGMENT_BYTES"/> each. An event is
+/// appended to the batch's last segment by writing the whole segment anew, as its next version "number.version",
+/// renaming it into place and deleting the version before, so a segment is always whole and a send pass reads a
+/// handful of files rather than one per event. Older versions kept one event per file named by its number alone;
+/// such a file is a segment of one and reads, and is appended to, the same.
 /// The running byte total changes only by atomic exchanges and additions, because the session's timer reads and
 /// clears batches while records are added on the tracking thread; only that thread writes segments.
 /// </summary>
@@ -28,7 +29,7 @@ public sealed class FileSystemDataStore : ITLFDataStore
     /// The size at which a batch's segment is closed and the next one begun: small enough that rewriting it for each
     /// event costs the tracking thread little, large enough that a pass over a full store opens few files.
     /// </summary>
-    public const int SEGMENT_BYTES = 16 * 1024;
+    public const int SEGMENT_BYTES = 8 * 1024;
 
     // UTF-8 without a mark: a name with an accent reaches the collector intact, and files of older versions, written
     // in ASCII, read the same.
@@ -45,6 +46,10 @@ public sealed class FileSystemDataStore : ITLFDataStore
 
     // The segment being appended to, as it stands on disk; only the tracking thread reads or replaces it.
     private Segment? _appending;
+
+    // Counts the deletions of batches (a send's clear, an eviction): a segment known from before one is read again
+    // from the disk instead of trusted, without a look at the disk for every event.
+    private int _deletions;
     private readonly MultiLevelLog _log;
     private readonly TrackerLogLevel _logLevel;
     private long _totalDataStoreSize;
@@ -158,6 +163,7 @@ public sealed class FileSystemDataStore : ITLFDataStore
         }
 
         Directory.Delete(folder, true);
+        Interlocked.Increment(ref _deletions);
         var sessionFolder = Path.GetDirectoryName(folder)!;
         if (DeleteIfEmpty(sessionFolder))
         {
@@ -203,6 +209,7 @@ public sealed class FileSystemDataStore : ITLFDataStore
             Directory.Delete(folder, true);
         }
 
+        Interlocked.Increment(ref _deletions);
         Recount();
     }
 
@@ -250,6 +257,7 @@ public sealed class FileSystemDataStore : ITLFDataStore
                 if (batchFolders.Length == 0)
                 {
                     Directory.Delete(sessionFolder, true);
+                    Interlocked.Increment(ref _deletions);
                     continue;
                 }
 
@@ -262,6 +270,7 @@ public sealed class FileSystemDataStore : ITLFDataStore
 
                     var size = SizeOfFolder(batchFolder);
                     Directory.Delete(batchFolder, true);
+                    Interlocked.Increment(ref _deletions);
                     free += size;
                     Interlocked.Add(ref _totalDataStoreSize, -size);
                 }
@@ -312,7 +321,7 @@ public sealed class FileSystemDataStore : ITLFDataStore
         }
 
         var joined = new StringBuilder();
-        foreach (var (_, path) in files)
+        foreach (var (_, _, path) in files)
         {
             var segment = File.ReadAllText(path, Text);
             if (segment.Length == 0)
@@ -337,9 +346,10 @@ public sealed class FileSystemDataStore : ITLFDataStore
     /// </summary>
     private void Append(string folder, byte[] bytes)
     {
-        var segment = _appending is { } known && string.Equals(known.Folder, folder, StringComparison.Ordinal) && known.IsOnDisk()
+        var deletions = Volatile.Read(ref _deletions);
+        var segment = _appending is { } known && string.Equals(known.Folder, folder, StringComparison.Ordinal) && known.Deletions == deletions
             ? known
-            : OpenLastSegment(folder, _appending);
+            : OpenLastSegment(folder, _appending, deletions);
         // Forgotten until the write has gone through: a failed write leaves the disk as it was, and the next event
         // reads the segment from there.
         _appending = null;
@@ -348,43 +358,83 @@ public sealed class FileSystemDataStore : ITLFDataStore
             segment.Begin(segment.Number + 1);
         }
 
+        var replaced = segment.Length;
+        var previous = segment.Path;
         segment.Add(bytes, SeparatorBytes);
-        var replaced = TrackerFiles.WriteWholeWithoutFlush(segment.Path, segment.Content);
-        Interlocked.Add(ref _totalDataStoreSize, segment.Length - replaced);
+        // The new version takes a name of its own: a rename over the old file would make the file system write the
+        // new one out first, which costs the tracking thread a millisecond. The old version goes once the new one
+        // stands, so a stop in between leaves both, and the reader takes the newer.
+        TrackerFiles.ReplaceWithoutFlush(segment.Path, segment.Content);
+        Interlocked.Add(ref _totalDataStoreSize, segment.Length);
+        if (replaced > 0)
+        {
+            File.Delete(previous);
+            Interlocked.Add(ref _totalDataStoreSize, -replaced);
+        }
+
         _appending = segment;
     }
 
     // The highest-numbered file of the batch, read back, or segment 0 of a batch without files. The buffer of the
     // segment appended to before serves again.
-    private static Segment OpenLastSegment(string folder, Segment? reuse)
+    private static Segment OpenLastSegment(string folder, Segment? reuse, int deletions)
     {
         var segment = reuse ?? new Segment();
         var files = EventFiles(folder);
         if (files.Count == 0)
         {
-            segment.Open(folder, 0, ReadOnlySpan<byte>.Empty);
+            segment.Open(folder, 0, 0, string.Empty, ReadOnlySpan<byte>.Empty, deletions);
             return segment;
         }
 
-        var (number, path) = files[^1];
-        segment.Open(folder, number, File.ReadAllBytes(path));
+        var (number, version, path) = files[^1];
+        segment.Open(folder, number, version, path, File.ReadAllBytes(path), deletions);
         return segment;
     }
 
-    /// <summary>The batch's event files in the order of their numbers; a leftover temporary file is not one of them.</summary>
-    private static List<(int Number, string Path)> EventFiles(string folder)
+    /// <summary>
+    /// The batch's segments in the order of their numbers, each in its newest version ("n.v"; an older version's "n"
+    /// is version 0). A version left beside a newer one by a stop between writing the one and deleting the other, and
+    /// a leftover temporary file, are not read.
+    /// </summary>
+    private static List<(int Number, int Version, string Path)> EventFiles(string folder)
     {
-        var files = new List<(int Number, string Path)>();
+        var files = new List<(int Number, int Version, string Path)>();
         foreach (var path in Directory.GetFiles(folder))
         {
-            if (int.TryParse(Path.GetFileName(path), NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+            if (!TryParseSegmentName(Path.GetFileName(path.AsSpan()), out var number, out var version))
             {
-                files.Add((number, path));
+                continue;
+            }
+
+            files.Add((number, version, path));
+        }
+
+        files.Sort(static (a, b) => a.Number != b.Number ? a.Number.CompareTo(b.Number) : a.Version.CompareTo(b.Version));
+        var newest = 0;
+        for (var i = 0; i < files.Count; i++)
+        {
+            if (i + 1 == files.Count || files[i + 1].Number != files[i].Number)
+            {
+                files[newest++] = files[i];
             }
         }
 
-        files.Sort(static (a, b) => a.Number.CompareTo(b.Number));
+        files.RemoveRange(newest, files.Count - newest);
         return files;
+    }
+
+    private static bool TryParseSegmentName(ReadOnlySpan<char> name, out int number, out int version)
+    {
+        version = 0;
+        var dot = name.IndexOf('.');
+        if (dot < 0)
+        {
+            return int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out number);
+        }
+
+        return int.TryParse(name[..dot], NumberStyles.None, CultureInfo.InvariantCulture, out number)
+            && int.TryParse(name[(dot + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out version);
     }
 
     private static IEnumerable<string> NamedSubfolders(string folder)
@@ -464,10 +514,11 @@ public sealed class FileSystemDataStore : ITLFDataStore
 
     private void Recount() => Interlocked.Exchange(ref _totalDataStoreSize, SizeOfFolder(BasePath));
 
-    /// <summary>One segment file of a batch and its bytes as last written; the buffer is kept from segment to segment.</summary>
+    /// <summary>One segment of a batch, its newest version's file and bytes; the buffer is kept from segment to segment.</summary>
     private sealed class Segment
     {
         private byte[] _buffer = new byte[SEGMENT_BYTES];
+        private int _version;
 
         public string Folder { get; private set; } = string.Empty;
 
@@ -477,12 +528,18 @@ public sealed class FileSystemDataStore : ITLFDataStore
 
         public int Length { get; private set; }
 
+        /// <summary>The store's count of deletions when the segment was read from the disk.</summary>
+        public int Deletions { get; private set; }
+
         public ReadOnlySpan<byte> Content => _buffer.AsSpan(0, Length);
 
-        public void Open(string folder, int number, ReadOnlySpan<byte> content)
+        public void Open(string folder, int number, int version, string path, ReadOnlySpan<byte> content, int deletions)
         {
             Folder = folder;
-            Begin(number);
+            Deletions = deletions;
+            Number = number;
+            _version = version;
+            Path = path;
             Ensure(content.Length);
             content.CopyTo(_buffer);
             Length = content.Length;
@@ -491,12 +548,16 @@ public sealed class FileSystemDataStore : ITLFDataStore
         public void Begin(int number)
         {
             Number = number;
-            Path = System.IO.Path.Combine(Folder, number.ToString(CultureInfo.InvariantCulture));
+            _version = 0;
+            Path = string.Empty;
             Length = 0;
         }
 
+        /// <summary>Adds the event and names the segment's next version "number.version".</summary>
         public void Add(byte[] bytes, byte[] separatorBytes)
         {
+            _version++;
+            Path = System.IO.Path.Combine(Folder, Number.ToString(CultureInfo.InvariantCulture) + "." + _version.ToString(CultureInfo.InvariantCulture));
             var start = Length == 0 ? 0 : Length + separatorBytes.Length;
             Ensure(start + bytes.Length);
             if (Length > 0)
@@ -506,13 +567,6 @@ public sealed class FileSystemDataStore : ITLFDataStore
 
             bytes.CopyTo(_buffer, start);
             Length = start + bytes.Length;
-        }
-
-        /// <summary>Whether the file is still the one last written: a send or an eviction may have deleted it meanwhile.</summary>
-        public bool IsOnDisk()
-        {
-            var file = new FileInfo(Path);
-            return file.Exists && file.Length == Length;
         }
 
         private void Ensure(int length)

@@ -39,17 +39,18 @@ public sealed class FileSystemDataStoreTests : IDisposable
             store.AddEvent(Event(name), batch);
         }
 
-        Assert.Equal(["0"], Files(batchFolder));
+        Assert.Equal(["0.3"], Files(batchFolder));
         Assert.Equal(Stored("a") + ", " + Stored("b") + ", " + Stored("c"), store.GetBatchContent(batch));
 
         // Past the segment's size the next file begins; no segment grows beyond it.
         var names = Enumerable.Range(0, FileSystemDataStore.SEGMENT_BYTES / Stored("a").Length + 5).Select(i => "e" + i).ToList();
         names.ForEach(name => store.AddEvent(Event(name), batch));
 
-        Assert.Equal(["0", "1"], Files(batchFolder));
+        var segments = Files(batchFolder);
+        Assert.Equal(["0", "1"], segments.Select(f => f.Split('.')[0]));
         Assert.All(Files(batchFolder), f => Assert.True(new FileInfo(Path.Combine(batchFolder, f)).Length <= FileSystemDataStore.SEGMENT_BYTES));
         Assert.Equal(string.Join(", ", new[] { "a", "b", "c" }.Concat(names).Select(Stored)), store.GetBatchContent(batch));
-        Assert.Equal(["0", "1"], Files(batchFolder));
+        Assert.Equal(segments, Files(batchFolder));
         Assert.Equal(FilesSize(), store.TotalDataStoreSize);
         Assert.Equal(FilesSize(), NewStore().TotalDataStoreSize);
     }
@@ -70,6 +71,22 @@ public sealed class FileSystemDataStoreTests : IDisposable
 
         Assert.Equal(string.Join(", ", names.Append("new").Select(Stored)), store.GetBatchContent(Batch(3, 1)));
         Assert.Equal(FilesSize(), store.TotalDataStoreSize);
+    }
+
+    [Fact]
+    public void AStopBetweenASegmentsNewVersionAndTheDeletionOfItsOldOneReadsTheNewOnly()
+    {
+        var batchFolder = Path.Combine(_folder.Path, "TLF", "1.0", "3", "1");
+        Directory.CreateDirectory(batchFolder);
+        File.WriteAllText(Path.Combine(batchFolder, "0.1"), Stored("a"));
+        File.WriteAllText(Path.Combine(batchFolder, "0.2"), Stored("a") + ", " + Stored("b"));
+        File.WriteAllText(Path.Combine(batchFolder, "0.3.tmp"), Stored("a") + ", " + Stored("b") + ", {\"na");
+
+        var store = NewStore();
+        Assert.Equal(Stored("a") + ", " + Stored("b"), store.GetBatchContent(Batch(3, 1)));
+
+        store.AddEvent(Event("c"), Batch(3, 1));
+        Assert.Equal(Stored("a") + ", " + Stored("b") + ", " + Stored("c"), store.GetBatchContent(Batch(3, 1)));
     }
 
     [Fact]
@@ -101,7 +118,7 @@ public sealed class FileSystemDataStoreTests : IDisposable
         Assert.Empty(Directory.GetDirectories(Path.Combine(_folder.Path, "TLF")));
 
         store.AddEvent(Event("a"), new StorageMetadata("1.0", 9, null));
-        Assert.True(File.Exists(Path.Combine(_folder.Path, "TLF", "1.0", "9", "0", "0")));
+        Assert.True(File.Exists(Path.Combine(_folder.Path, "TLF", "1.0", "9", "0", "0.1")));
         Assert.Equal(Stored("a"), store.GetBatchContent(Batch(9, 0)));
     }
 

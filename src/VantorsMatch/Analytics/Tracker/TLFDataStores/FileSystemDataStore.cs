@@ -50,13 +50,20 @@ public sealed class FileSystemDataStore : ITLFDataStore
     // Counts the deletions of batches (a send's clear, an eviction): a segment known from before one is read again
     // from the disk instead of trusted, without a look at the disk for every event.
     private int _deletions;
+    private readonly Action<Action> _runLater;
     private readonly MultiLevelLog _log;
     private readonly TrackerLogLevel _logLevel;
     private long _totalDataStoreSize;
     private long _maxDataStoreSize;
 
-    public FileSystemDataStore(string persistentDataPath, MultiLevelLog log, TrackerLogLevel logLevel, long maxDataStoreSize = DefaultMaxDataStoreSize)
+    /// <param name="runLater">
+    /// Where the versions that a newer one replaced are deleted: on a pool thread unless given, since deleting a file
+    /// just written costs the file system as much again as writing it.
+    /// </param>
+    public FileSystemDataStore(string persistentDataPath, MultiLevelLog log, TrackerLogLevel logLevel, long maxDataStoreSize = DefaultMaxDataStoreSize,
+        Action<Action>? runLater = null)
     {
+        _runLater = runLater ?? RunOnPool;
         BasePath = Path.Combine(persistentDataPath, TLFSDK.DataPath);
         this._log = log;
         this._logLevel = logLevel;
@@ -368,8 +375,7 @@ public sealed class FileSystemDataStore : ITLFDataStore
         Interlocked.Add(ref _totalDataStoreSize, segment.Length);
         if (replaced > 0)
         {
-            File.Delete(previous);
-            Interlocked.Add(ref _totalDataStoreSize, -replaced);
+            _runLater(() => DeleteReplacedVersion(previous));
         }
 
         _appending = segment;
@@ -482,6 +488,29 @@ public sealed class FileSystemDataStore : ITLFDataStore
         var old = TrackerFiles.WriteWhole(path, bytes);
         Interlocked.Add(ref _totalDataStoreSize, bytes.Length - old);
     }
+
+    // Counted out only when this deletion removed it: a send's clear may have taken it, and counted it, first.
+    private void DeleteReplacedVersion(string path)
+    {
+        try
+        {
+            var file = new FileInfo(path);
+            if (!file.Exists)
+            {
+                return;
+            }
+
+            var length = file.Length;
+            file.Delete();
+            Interlocked.Add(ref _totalDataStoreSize, -length);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Left for the batch's clear; the reader passes over an older version.
+        }
+    }
+
+    private static void RunOnPool(Action action) => ThreadPool.UnsafeQueueUserWorkItem(static work => work(), action, preferLocal: false);
 
     private static bool DeleteIfEmpty(string folder)
     {

@@ -238,8 +238,9 @@ public sealed class FileSystemDataStoreTests : IDisposable
         Assert.Equal(0, reopened.TotalDataStoreSize);
     }
 
+    // Replaced versions are deleted at once, where the game leaves them to a pool thread.
     private FileSystemDataStore NewStore(long cap = FileSystemDataStore.DefaultMaxDataStoreSize) =>
-        new(_folder.Path, new MultiLevelLog(_output), TrackerLogLevel.DEBUG, cap);
+        new(_folder.Path, new MultiLevelLog(_output), TrackerLogLevel.DEBUG, cap, static work => work());
 
     private static StorageMetadata Batch(long session, int batch) => new("1.0", session, batch);
 

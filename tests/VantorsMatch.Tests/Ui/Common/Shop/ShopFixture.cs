@@ -68,7 +68,9 @@ internal sealed class ShopFixture : IDisposable
             builder.RegisterInstance(InterfaceStub<IAbTestingService>.With());
             builder.Register<TimeStringService>(Lifetime.Singleton);
             builder.RegisterEntryPoint<PeriodicUpdater>().AsSelf();
-            builder.RegisterInstance(new RewardUtils(BoosterMappingsSo.Load(ContentFolder.Path()), RewardIconMappings.Create(), new ChestTierMapSo()));
+            var boosters = BoosterMappingsSo.Load(ContentFolder.Path());
+            builder.RegisterInstance<ISwitcherBoosterCollection>(boosters);
+            builder.RegisterInstance(new RewardUtils(boosters, RewardIconMappings.Create(), new ChestTierMapSo()));
             install?.Invoke(builder);
         }, host);
         Dialogs.Ui.Ui.DialogOpened += dialog => _opened.Add(dialog);

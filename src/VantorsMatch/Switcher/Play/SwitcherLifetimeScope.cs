@@ -55,6 +55,7 @@ public sealed class SwitcherLifetimeScope : GameStateLifetimeScope
         builder.Register<TopBarService>(Lifetime.Singleton);
         Economy.Ads.SwitcherAdsServiceInstaller.Configure(builder);
         builder.RegisterComponent(FindInScene<CharacterView>()).AsImplementedInterfaces().AsSelf();
+        builder.RegisterComponent(FindInScene<Screen.Hud.WinLogoView>());
         RegisterCamera(builder);
         BoardContainer.Configure(builder);
     }

@@ -5,6 +5,7 @@ using Host.Tweening;
 using Host.Ui;
 using SharedModel.Rewards;
 using VantorsMatch.Foundation.Animation;
+using VantorsMatch.Foundation.Sound;
 using VantorsMatch.Ui.Common.Brand;
 
 namespace VantorsMatch.Hub.World.Building;
@@ -41,6 +42,7 @@ public sealed class BuildingInfoView : Component
     private BuildingInfoState _state = BuildingInfoState.None;
     private Tween? _cardTween;
     private bool _listening;
+    private ISoundGroupPlayer? _sounds;
 
     public BuildingInfoView()
     {
@@ -50,6 +52,9 @@ public sealed class BuildingInfoView : Component
     }
 
     public RectTransform? RectTransform { get; set; }
+
+    /// <summary>Played, at full volume, when the card turns full; none when empty.</summary>
+    public string BuildingInfoSound { get; set; } = BuildingSounds.CARD;
 
     public Vector2 Adjustment { get; set; } = new(0f, -32f);
 
@@ -239,6 +244,10 @@ public sealed class BuildingInfoView : Component
             PointerParent?.SetActive(false);
             BackgroundRt?.SetActive(true);
             PlayCardAnimation();
+            if (!string.IsNullOrEmpty(BuildingInfoSound))
+            {
+                _sounds?.PlaySoundGroup(BuildingInfoSound);
+            }
         }
         else if (state == BuildingInfoState.Pointer)
         {
@@ -254,6 +263,8 @@ public sealed class BuildingInfoView : Component
         _state = state;
         return true;
     }
+
+    public void Construct(ISoundGroupPlayer sounds) => _sounds = sounds;
 
     /// <summary>The card's in-animation: its body pops up from small.</summary>
     public void PlayCardAnimation()

@@ -139,7 +139,7 @@ public sealed class ShippedHubContentTests
             Key = forest.Key, World = forest.World, Palette = forest.Palette, Ground = forest.Ground, Fog = forest.Fog, Stages = forest.Stages,
             UnlockEffect = new WorldUnlockEffectData { Decorations = [new DecorationData { Model = "forest/deco/unicorn" }] },
         };
-        var error = Assert.Throws<HubContentException>(() => new HubContent(Content.Settings, [unknown], Content.Recipes));
+        var error = Assert.Throws<HubContentException>(() => new HubContent(Content.Settings, [unknown], Content.Recipes, clips: Content.Clips));
         Assert.Contains("forest/deco/unicorn", error.Message, StringComparison.Ordinal);
     }
 

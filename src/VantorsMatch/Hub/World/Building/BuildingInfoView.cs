@@ -74,6 +74,9 @@ public sealed class BuildingInfoView : Component
 
     public Button? RewardButton { get; set; }
 
+    /// <summary>Where the chest's preview points.</summary>
+    public RectTransform? ChestRewardAnchorTransform { get; set; }
+
     public Label? BuildingName { get; set; }
 
     public Label? PriceText { get; set; }
@@ -114,7 +117,11 @@ public sealed class BuildingInfoView : Component
         var badge = BrandLayout.Area(body, "TimeLimited", 0.78f, 0.86f, 1.02f, 1.06f);
         BrandLayout.Panel(badge, BrandPalette.EMBER, 20f).RaycastTarget = false;
         badge.GameObject.SetActive(false);
-        var chest = BrandLayout.Area(body, "Chest", 0.05f, 0.5f, 0.95f, 0.68f).GameObject.AddComponent<Button>();
+        var chestArea = BrandLayout.Area(body, "Chest", 0.05f, 0.5f, 0.95f, 0.68f);
+        // Invisible, over the reward's text: a press anywhere on the reward line opens the chest's preview.
+        chestArea.GameObject.AddComponent<Image>(image => image.Color = new Color(0, 0, 0, 0));
+        var chestAnchor = BrandLayout.Area(chestArea, "ChestRewardAnchor", 0.5f, 1f, 0.5f, 1f);
+        var chest = chestArea.GameObject.AddComponent<Button>();
         chest.GameObject.SetActive(false);
         var buildArea = BrandLayout.Area(body, "BuildButton", 0.1f, 0.06f, 0.9f, 0.46f);
         var face = BrandLayout.Panel(buildArea, BrandPalette.GOLD, 30f);
@@ -148,6 +155,7 @@ public sealed class BuildingInfoView : Component
             view.RewardText = reward;
             view.TimeLimitedImage = badge.GameObject;
             view.RewardButton = chest;
+            view.ChestRewardAnchorTransform = chestAnchor;
             view.BuildButton = build;
             view.PointerParent = pointer.GameObject;
             view.PointerArrowPivotTransform = pivot.Transform;

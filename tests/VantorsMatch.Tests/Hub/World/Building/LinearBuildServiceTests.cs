@@ -136,6 +136,27 @@ public sealed class LinearBuildServiceTests
         Assert.Contains(linear.GetLinearBuildDataList(), c => c.Subgrid.GetId() == NORMAL_PLOT);
     }
 
+    [Fact]
+    public void APremiumCardsChestOpensThePiecesRewardsOverTheCardAndANormalCardsDoesNothing()
+    {
+        using var game = Forest();
+        BootDialogAnswers.StopAnswering(game.Container.Resolve<UiService>());
+        var linear = EnterBuildMode(game);
+        var ui = game.Container.Resolve<IUiService>();
+        var cards = linear.GetLinearBuildDataList();
+
+        game.Host.Invoke(() => cards.Single(c => c.Subgrid.GetId() == NORMAL_PLOT).BuildingInfoView.RewardButton!.OnPointerClick(null!));
+        game.RunFrames(30);
+        Assert.False(ui.TryGetCurrentDialog(out _));
+
+        // The chest sits on the full card; this one stands off screen, so it is shown full for the press.
+        var premium = cards.Single(c => c.Subgrid.GetId() == PREMIUM_PLOT).BuildingInfoView;
+        game.Host.Invoke(() => premium.UpdateUiPosition(System.Numerics.Vector2.Zero, BuildingInfoState.Full, 0f));
+        game.Host.Invoke(() => premium.RewardButton!.OnPointerClick(null!));
+        game.RunUntil(() => ui.IsDialogOpen<VantorsMatch.Ui.Common.Rewards.Dialogs.UiChestTooltipPreviewDialog>() || game.Lines.Any(line => line.StartsWith("[ERROR]", StringComparison.Ordinal)), 20_000);
+        Assert.True(ui.IsDialogOpen<VantorsMatch.Ui.Common.Rewards.Dialogs.UiChestTooltipPreviewDialog>(), string.Join("\n", game.Lines.TakeLast(3)));
+    }
+
     private static HubGame Forest(string? path = null, Func<ISetPiece, string, ISetPiece>? alter = null, RecordingSounds? sounds = null)
     {
         Action<ContainerBuilder>? install = null;

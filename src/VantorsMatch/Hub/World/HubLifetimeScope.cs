@@ -69,6 +69,7 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
         builder.Register<BuildingCameraService>(Lifetime.Singleton);
         builder.Register<WorldBuildPopupService>(Lifetime.Singleton);
         builder.Register<BuildRewardService>(Lifetime.Singleton);
+        builder.RegisterEntryPoint<RewardPanelAnimator>().AsSelf().WithParameter(GameObject.Scene);
         builder.RegisterEntryPoint<HubFlyRewardService>().As<IHubFlyRewardService>().AsSelf();
         builder.RegisterEntryPoint<LinearBuildService>().AsSelf();
         builder.RegisterEntryPoint<BuildingEffectsHandler>().AsSelf().WithParameter(GameObject.Scene);

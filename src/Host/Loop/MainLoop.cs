@@ -95,6 +95,18 @@ public sealed class MainLoop
     /// <summary>Raised once when the application is about to quit, before scenes are torn down.</summary>
     public event Action? Quitting;
 
+    /// <summary>Whether the game asked its host to quit (<see cref="RequestQuit"/>).</summary>
+    public bool IsQuitRequested { get; private set; }
+
+    internal event Action? QuitRequested;
+
+    /// <summary>Asks the host that runs this loop to quit after the current frame: the game's own "quit the app".</summary>
+    public void RequestQuit()
+    {
+        IsQuitRequested = true;
+        QuitRequested?.Invoke();
+    }
+
     internal ObjectWorld World => _world;
 
     internal bool IsInFrame => _inFrame;

@@ -192,6 +192,21 @@ public sealed class DebugConsole : IImGuiContent
         return false;
     }
 
+    /// <summary>Where a pinned option sits on the bar (screen pixels from the top-left corner), as last laid out.</summary>
+    public bool TryGetPinnedOptionRect(string name, out Rect rect)
+    {
+        for (var i = 0; i < _barRects.Count && i < _bar.Count; i++)
+        {
+            if (_bar[i].Name == name)
+            {
+                rect = _barRects[i];
+                return true;
+            }
+        }
+        rect = default;
+        return false;
+    }
+
     /// <summary>Runs an action as a press on the console does: on the main loop, after this frame's ImGui frame.</summary>
     public void Invoke(DebugOption option)
     {

@@ -106,7 +106,7 @@ public class DebugConsoleTests
         console.PinOption("Press");
         host.RunFrames(3);
         Assert.True(console.TryGetOption("Press", out var press));
-        var rect = BarRect(console);
+        Assert.True(console.TryGetPinnedOptionRect("Press", out var rect));
         Assert.True(console.TryGetPinnedOptionAt(rect.Center, out var pinned));
 
         var point = new Vector2(rect.Center.X, 960 - rect.Center.Y);
@@ -117,31 +117,6 @@ public class DebugConsoleTests
 
         Assert.Same(press, pinned);
         Assert.Equal(1, page.Presses);
-    }
-
-    private static Rect BarRect(DebugConsole console)
-    {
-        for (var y = 0; y < 100; y += 2)
-        {
-            for (var x = 0; x < 540; x += 4)
-            {
-                if (console.TryGetPinnedOptionAt(new Vector2(x, y), out _))
-                {
-                    var x1 = x;
-                    while (console.TryGetPinnedOptionAt(new Vector2(x1, y), out _))
-                    {
-                        x1++;
-                    }
-                    var y1 = y;
-                    while (console.TryGetPinnedOptionAt(new Vector2(x, y1), out _))
-                    {
-                        y1++;
-                    }
-                    return new Rect(x, y, x1 - x, y1 - y);
-                }
-            }
-        }
-        throw new InvalidOperationException("No pinned option is on the bar.");
     }
 
     private sealed class SamplePage

@@ -100,6 +100,23 @@ public sealed class MainLoop
 
     internal event Action? QuitRequested;
 
+    /// <summary>Raised once the host has stopped the loop and written its files: the last moment the process has.</summary>
+    public event Action? ShutDown;
+
+    internal void NotifyShutDown()
+    {
+        var shutDown = ShutDown;
+        ShutDown = null;
+        try
+        {
+            shutDown?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
     /// <summary>Asks the host that runs this loop to quit after the current frame: the game's own "quit the app".</summary>
     public void RequestQuit()
     {

@@ -423,6 +423,7 @@ public sealed class RootDebugOptions
     }
 
     // Everything is checked and copied aside before the player's save is touched: a bad folder leaves it as it was.
+    // The swap waits for the end of the shut-down, so that nothing the game still writes on its way out lands in it.
     private void LoadCheat(string folderName)
     {
         var source = Path.Combine(CheatSaveUtils.CheatFoldersProjectPath(_services.Application), folderName ?? string.Empty);
@@ -430,9 +431,9 @@ public sealed class RootDebugOptions
         var staging = CheatSaveUtils.StageSaveFiles(
             source, _services.Application.PersistentDataPath, _services.Json.IncludeDefaultsSerializer(), _logger);
         _services.InputBlocker.AddInputBlock(this);
-        // What the storage still has to write belongs to the save being replaced.
-        _services.Loop.Files.Flush();
-        CheatSaveUtils.SwapInStagedSave(staging, _services.Application, _logger);
+        var application = _services.Application;
+        var logger = _logger;
+        _services.Loop.ShutDown += () => CheatSaveUtils.SwapInStagedSave(staging, application, logger);
         _services.Loop.RequestQuit();
     }
 }

@@ -173,6 +173,21 @@ public sealed class DebugConsole : IImGuiContent
 
     public bool IsPinned(string name) => _pinned.Contains(name);
 
+    /// <summary>What the panel's own pin control does: pins or unpins, and tells the listeners of the pin state.</summary>
+    public void SetPinnedByControl(DebugOption option, bool pinned)
+    {
+        ArgumentNullException.ThrowIfNull(option);
+        if (pinned)
+        {
+            PinOption(option.Name);
+        }
+        else
+        {
+            UnpinOption(option.Name);
+        }
+        OptionPinStateChanged?.Invoke(option, pinned);
+    }
+
     public void AddInfo(string category, string name, string value) => _info.Add(new DebugInfoRow(category, name, value, null));
 
     public void AddInfo(string category, string name, Func<string> value) => _info.Add(new DebugInfoRow(category, name, null, value));
@@ -342,15 +357,7 @@ public sealed class DebugConsole : IImGuiContent
         var pinned = _pinned.Contains(option.Name);
         if (ImGui.SmallButton(pinned ? option.UnpinLabel : option.PinLabel))
         {
-            if (pinned)
-            {
-                UnpinOption(option.Name);
-            }
-            else
-            {
-                PinOption(option.Name);
-            }
-            OptionPinStateChanged?.Invoke(option, !pinned);
+            SetPinnedByControl(option, !pinned);
         }
         ImGui.SameLine();
         LayoutControl(option, option.Label);

@@ -25,6 +25,7 @@ public sealed class AutoPlayService : IStartable, ITickable, IDisposable
     public const float CLICK_DURATION = 0.1f;
     public const int GOLD_TOP_UP = 900;
     public const string HOT_KEY_NAME = "Toggle bot autoplay";
+    public const string CLONE_SUFFIX = "(Clone)";
 
     private readonly SelectedLevelService _selectedLevel;
     private readonly IUiService _ui;
@@ -102,7 +103,9 @@ public sealed class AutoPlayService : IStartable, ITickable, IDisposable
         Input.Enable();
         foreach (var scene in _scenes.LoadedScenes)
         {
-            switch (scene.Name)
+            // Scenes load by address ("Scenes/Hub"): the last part names the mode.
+            var name = scene.Name;
+            switch (name[(name.LastIndexOf('/') + 1)..])
             {
                 case "Hub":
                     ProcessHub();
@@ -212,6 +215,7 @@ public sealed class AutoPlayService : IStartable, ITickable, IDisposable
     {
         if (!_ui.TryGetCurrentDialog(out var dialog))
         {
+            ProcessLevelEndCard();
             return;
         }
         var root = dialog.View.GetViewRoot().GameObject;
@@ -234,6 +238,22 @@ public sealed class AutoPlayService : IStartable, ITickable, IDisposable
             AddGold(GOLD_TOP_UP);
         }
         TryToClickCloseButton(root);
+    }
+
+    // This build's board ends a level on a card of its screen rather than in a dialog: the win sequence is tapped
+    // through, a won level left by the card's button, and a lost one played on with extra moves bought for gold.
+    private void ProcessLevelEndCard()
+    {
+        if (Find("SkipCatcher") is { ActiveInHierarchy: true } catcher)
+        {
+            ClickAtCenter(catcher);
+            return;
+        }
+        if (Find("LevelEndCard") is { ActiveInHierarchy: true } card && FindButton(card, "Primary") is { } primary)
+        {
+            AddGold(GOLD_TOP_UP);
+            ClickAtCenter(primary.GameObject);
+        }
     }
 
     private void ProcessBoot()
@@ -326,27 +346,40 @@ public sealed class AutoPlayService : IStartable, ITickable, IDisposable
         return null;
     }
 
-    /// <summary>An object by a name path ("A/B/C") whose first name may be anywhere in the loaded scenes.</summary>
+    /// <summary>
+    /// An object by a name path ("A/B/C") whose first name may be anywhere: among the objects kept across loads (the
+    /// UI stack with its screens and dialogs), then in the loaded scenes.
+    /// </summary>
     public GameObject? Find(string path)
     {
         var slash = path.IndexOf('/', StringComparison.Ordinal);
         var first = slash < 0 ? path : path[..slash];
-        foreach (var scene in _scenes.LoadedScenes)
+        var found = FindIn(_scenes.PersistentScene, first);
+        for (var i = 0; found == null && i < _scenes.LoadedScenes.Count; i++)
         {
-            foreach (var root in scene.RootObjects)
+            found = FindIn(_scenes.LoadedScenes[i], first);
+        }
+        return found == null ? null : slash < 0 ? found.GameObject : found.Find(path[(slash + 1)..])?.GameObject;
+    }
+
+    private static Transform? FindIn(Scene scene, string name)
+    {
+        foreach (var root in scene.RootObjects)
+        {
+            if (FindNamed(root.Transform, name) is { } found)
             {
-                if (FindNamed(root.Transform, first) is { } found)
-                {
-                    return slash < 0 ? found.GameObject : found.Find(path[(slash + 1)..])?.GameObject;
-                }
+                return found;
             }
         }
         return null;
     }
 
+    // This host names a copy as its template, without the "(Clone)" other engines add: either form is found.
     private static Transform? FindNamed(Transform transform, string name)
     {
-        if (transform.GameObject.Name == name)
+        var objectName = transform.GameObject.Name;
+        if (objectName == name || (name.EndsWith(CLONE_SUFFIX, StringComparison.Ordinal)
+                && objectName.Length == name.Length - CLONE_SUFFIX.Length && name.StartsWith(objectName, StringComparison.Ordinal)))
         {
             return transform;
         }

@@ -23,13 +23,18 @@ internal static class HubBenchWorld
     /// <summary>The world with the most plots.</summary>
     public const string LARGEST_WORLD = "haunted";
 
+    private const int GLOWING_PLOTS = 4;
+
     private static readonly Lazy<DesignData> Design = new(() => DesignDataLoader.Load(ApplicationInfo.DefaultShippedDataPath(), new SilentLoggerFactory()));
 
     public static DesignData Data => Design.Value;
 
     public static IWorld World(string id) => new GameProgressionDataService(Data.GameProgressionData).GetWorld(id)!;
 
-    public static GameObject Build(Scene scene, HubContent content, string worldId, Camera? camera)
+    public static GameObject Build(Scene scene, HubContent content, string worldId, Camera? camera) => Build(scene, content, worldId, camera, 0);
+
+    /// <summary>As the other, with the first plots left unbuilt, each with its coloured cube waiting.</summary>
+    public static GameObject Build(Scene scene, HubContent content, string worldId, Camera? camera, int unbuilt)
     {
         var world = World(worldId);
         content.TryGetWorld(world.WorldTemplateKey, out var template);
@@ -43,6 +48,12 @@ internal static class HubBenchWorld
         handler.SetStage(StageService.MAX_UNLOCKABLE_STAGE);
         foreach (var plot in handler.GetAllSubgrids())
         {
+            if (unbuilt > 0 && plot is not NarrativeBuilding)
+            {
+                unbuilt--;
+                plot.SetCubeBuildableState(true, true);
+                continue;
+            }
             if (plot is NarrativeBuilding)
             {
                 plot.PlaceSetPieceWithRotation(null, float.PositiveInfinity);
@@ -50,6 +61,19 @@ internal static class HubBenchWorld
             }
             var model = GameObject.Instantiate(content.CreateModelTemplate(setPieces[plot.GetSetPieceId()].ModelReference!), plot.GetTransform());
             plot.PlaceSetPieceWithRotation(model, float.PositiveInfinity);
+        }
+        // A few plots glow, so that the frame carries their particles too (the sky's gradient is written every frame).
+        var glowing = 0;
+        foreach (var plot in handler.GetAllSubgrids())
+        {
+            if (glowing < GLOWING_PLOTS && plot.GetTransform().GameObject.GetComponentInChildren<SubgridHighlightHandler>(includeInactive: true) is { } highlight)
+            {
+                highlight.GameObject.SetActive(true);
+                highlight.Initialize(content.Materials.Environment);
+                highlight.PlayHighlightEffect();
+                highlight.PlaySubgridCellsEffect();
+                glowing++;
+            }
         }
         return root;
     }

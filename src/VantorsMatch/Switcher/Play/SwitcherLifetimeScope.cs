@@ -54,6 +54,7 @@ public sealed class SwitcherLifetimeScope : GameStateLifetimeScope
         builder.RegisterInstance(PimbletFacialSettings);
         builder.Register<TopBarService>(Lifetime.Singleton);
         builder.RegisterComponent(FindInScene<CharacterView>()).AsImplementedInterfaces().AsSelf();
+        builder.RegisterComponent(FindInScene<Screen.Hud.WinLogoView>());
         RegisterCamera(builder);
         BoardContainer.Configure(builder);
     }

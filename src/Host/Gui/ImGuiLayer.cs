@@ -54,6 +54,9 @@ public sealed unsafe class ImGuiLayer : IInputCapture, IFrameDrawer, IDisposable
     private readonly DrawList _drawList = new();
     private readonly IntPtr _context;
     private readonly ImageTexture _fontTexture;
+    private byte[] _frameBytes = new byte[64 * 1024];
+    private byte[] _previousBytes = new byte[64 * 1024];
+    private int _previousLength = -1;
     private IntPtr _clipboardCopy;
     private double _lastTime = -1;
     private bool _framed;
@@ -265,8 +268,17 @@ public sealed unsafe class ImGuiLayer : IInputCapture, IFrameDrawer, IDisposable
         }
     }
 
+    // A panel nobody touches gives the same triangles every frame: then the list stays as it is, and the renderer draws
+    // it from what the GPU already holds instead of planning and uploading it again.
     private void BuildDrawList(ImDrawDataPtr data)
     {
+        var length = CopyFrame(data);
+        if (length == _previousLength && _frameBytes.AsSpan(0, length).SequenceEqual(_previousBytes.AsSpan(0, length)))
+        {
+            return;
+        }
+        (_frameBytes, _previousBytes) = (_previousBytes, _frameBytes);
+        _previousLength = length;
         _drawList.Clear();
         var identity = Matrix4x4.Identity;
         var origin = data.DisplayPos;
@@ -306,6 +318,32 @@ public sealed unsafe class ImGuiLayer : IInputCapture, IFrameDrawer, IDisposable
                 }
             }
         }
+    }
+
+    /// <summary>The frame's vertices, indices and commands as bytes, for comparing one frame with the last.</summary>
+    private int CopyFrame(ImDrawDataPtr data)
+    {
+        var length = 0;
+        for (var n = 0; n < data.CmdListsCount; n++)
+        {
+            var list = data.CmdListsRange[n];
+            Append(ref length, (byte*)list.VtxBuffer.Data, list.VtxBuffer.Size * sizeof(ImDrawVert));
+            Append(ref length, (byte*)list.IdxBuffer.Data, list.IdxBuffer.Size * sizeof(ushort));
+            Append(ref length, (byte*)list.CmdBuffer.Data, list.CmdBuffer.Size * sizeof(ImDrawCmd));
+        }
+        var origin = data.DisplayPos;
+        Append(ref length, (byte*)&origin, sizeof(Vector2));
+        return length;
+    }
+
+    private void Append(ref int length, byte* source, int count)
+    {
+        if (length + count > _frameBytes.Length)
+        {
+            Array.Resize(ref _frameBytes, Math.Max(length + count, _frameBytes.Length * 2));
+        }
+        new ReadOnlySpan<byte>(source, count).CopyTo(_frameBytes.AsSpan(length));
+        length += count;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

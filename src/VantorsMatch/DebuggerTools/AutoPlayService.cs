@@ -127,9 +127,8 @@ public sealed class AutoPlayService : IStartable, ITickable, IDisposable
             ProcessHubDialog(dialog);
             return;
         }
-        if (Find("SkipTutorialButton") is { } skip && skip.Transform.Find("SkipImage") is { } skipImage)
+        if (TrySkipTutorial())
         {
-            ClickAtCenter(skipImage.GameObject);
             return;
         }
         if (Find("UiBuildingScreen(Clone)") is { ActiveInHierarchy: true } building && TryClickBuildingCard(building))
@@ -215,7 +214,11 @@ public sealed class AutoPlayService : IStartable, ITickable, IDisposable
     {
         if (!_ui.TryGetCurrentDialog(out var dialog))
         {
-            ProcessLevelEndCard();
+            // A board tutorial waits for its own moves, which the board's auto-play does not make.
+            if (!TrySkipTutorial())
+            {
+                ProcessLevelEndCard();
+            }
             return;
         }
         var root = dialog.View.GetViewRoot().GameObject;
@@ -238,6 +241,17 @@ public sealed class AutoPlayService : IStartable, ITickable, IDisposable
             AddGold(GOLD_TOP_UP);
         }
         TryToClickCloseButton(root);
+    }
+
+    // The skip button's image where it has one, else the button itself (this build's overlay draws its label only).
+    private bool TrySkipTutorial()
+    {
+        if (Find("SkipTutorialButton") is not { ActiveInHierarchy: true } skip)
+        {
+            return false;
+        }
+        ClickAtCenter(skip.Transform.Find("SkipImage")?.GameObject ?? skip);
+        return true;
     }
 
     // This build's board ends a level on a card of its screen rather than in a dialog: the win sequence is tapped

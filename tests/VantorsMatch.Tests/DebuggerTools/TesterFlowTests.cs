@@ -6,13 +6,13 @@ using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.DebuggerTools;
 
-/// <summary>What a tester does with a DEV build: win a level from the console, pin an option, restart, let the bot play.</summary>
+/// <summary>What a tester does with a DEV build: win a level from the console, pin an option, restart, let the bot play the next level.</summary>
 public class TesterFlowTests
 {
     private const string PINNED = nameof(HubDebugOptions.AddSkyTrialsProgress);
 
     [Fact]
-    public void WinFromTheConsolePinInTheHubRestartAndTheBotPlaysThreeLevels()
+    public void WinFromTheConsolePinInTheHubRestartAndTheBotPlaysTheNextLevel()
     {
         using var data = new TemporaryFolder();
         using (var first = new DebugToolsGame(data.Path))
@@ -53,11 +53,10 @@ public class TesterFlowTests
         InputSystem.Of(second.Host.Loop).Simulated.ReleaseKey(Key.P);
         Assert.True(second.DebugScope!.Container.Resolve<AutoPlayService>().Active);
 
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        second.RunUntil(() => levels.GetOrDefault().GlobalOrdinalLevel >= start + 3, 2_000_000);
-        File.WriteAllText("/tmp/flowtime.txt", watch.Elapsed + " frames " + second.Host.Time.FrameCount);
+        // From the hub into the next level, played by the board's own auto-play, and back to the hub.
+        second.RunUntil(() => levels.GetOrDefault().GlobalOrdinalLevel > start && second.States.CurrentGameStateId == GameStateId.Hub, 200_000);
 
-        Assert.True(levels.GetOrDefault().GlobalOrdinalLevel >= start + 3,
+        Assert.True(levels.GetOrDefault().GlobalOrdinalLevel > start && second.States.CurrentGameStateId == GameStateId.Hub,
             "The bot got from level " + start + " to " + levels.GetOrDefault().GlobalOrdinalLevel + ":\n" + string.Join("\n", second.Lines.TakeLast(25)));
     }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Host.Drawing;
 using Host.Loop;
 using Raylib_cs;
 
@@ -12,26 +13,35 @@ public sealed class Clipboard
 {
     private static readonly ConditionalWeakTable<MainLoop, Clipboard> CLIPBOARDS = new();
 
+    private readonly Display _display;
     private string _memory = string.Empty;
+
+    private Clipboard(Display display)
+    {
+        _display = display;
+    }
 
     public string Text
     {
-        get => Raylib.IsWindowReady() ? Raylib.GetClipboardText_() ?? string.Empty : _memory;
+        get => UsesWindow ? Raylib.GetClipboardText_() ?? string.Empty : _memory;
         set
         {
             ArgumentNullException.ThrowIfNull(value);
             _memory = value;
-            if (Raylib.IsWindowReady())
+            if (UsesWindow)
             {
                 Raylib.SetClipboardText(value);
             }
         }
     }
 
+    // Only the loop whose display follows the window uses it: a headless loop beside an open window keeps its own text.
+    private bool UsesWindow => _display.FollowsWindow && Raylib.IsWindowReady();
+
     /// <summary>The clipboard of a loop, made the first time it is asked for.</summary>
     public static Clipboard Of(MainLoop loop)
     {
         ArgumentNullException.ThrowIfNull(loop);
-        return CLIPBOARDS.GetValue(loop, static _ => new Clipboard());
+        return CLIPBOARDS.GetValue(loop, static l => new Clipboard(Display.Of(l)));
     }
 }

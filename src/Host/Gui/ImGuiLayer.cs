@@ -100,6 +100,9 @@ public sealed unsafe class ImGuiLayer : IInputCapture, IFrameDrawer, IDisposable
 
     public Clipboard Clipboard { get; }
 
+    // A headless loop next to an open window (tests) must neither draw into it nor take its typed characters.
+    private bool OwnsWindow => _display.FollowsWindow && Raylib.IsWindowReady();
+
     public int DrawOrder => DRAW_ORDER;
 
     /// <summary>What ImGui kept from the game in the last frame.</summary>
@@ -181,7 +184,7 @@ public sealed unsafe class ImGuiLayer : IInputCapture, IFrameDrawer, IDisposable
 
     void IFrameDrawer.Draw(HostTime time)
     {
-        if (!_framed || _drawList.CommandCount == 0 || !Raylib.IsWindowReady())
+        if (!_framed || _drawList.CommandCount == 0 || !OwnsWindow)
         {
             return;
         }
@@ -259,7 +262,7 @@ public sealed unsafe class ImGuiLayer : IInputCapture, IFrameDrawer, IDisposable
         io.AddKeyEvent(ImGuiKey.ImGuiMod_Ctrl, _keysDown[21] || _keysDown[22]);
         io.AddKeyEvent(ImGuiKey.ImGuiMod_Shift, _keysDown[23] || _keysDown[24]);
         io.AddKeyEvent(ImGuiKey.ImGuiMod_Alt, _keysDown[25] || _keysDown[26]);
-        if (Raylib.IsWindowReady())
+        if (OwnsWindow)
         {
             for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             {

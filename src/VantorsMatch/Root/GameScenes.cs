@@ -84,6 +84,7 @@ public static class GameScenes
         Template<Ui.Common.Account.UiAccountSignOutDialog>(Ui.Common.Account.UiAccountSignOutDialogView.CreateTemplate),
         Template<UiExampleAnimationTransition>(UiExampleAnimationTransition.CreateTemplate),
         .. RewardAssets(),
+        .. CommonDialogAssets(),
     ];
 
     /// <summary>The templates of the reward presentation: the chest celebration and the chest's preview.</summary>
@@ -91,6 +92,13 @@ public static class GameScenes
     [
         Template<Ui.Common.Rewards.Dialogs.UiMetaRewardDialog>(Ui.Common.Rewards.Dialogs.UiMetaRewardView.CreateTemplate),
         Template<Ui.Common.Rewards.Dialogs.UiChestTooltipPreviewDialog>(Ui.Common.Rewards.Dialogs.UiChestTooltipPreviewDialogView.CreateTemplate),
+    ];
+
+    /// <summary>The templates of the level failed, settings, support, information and feature dialogs.</summary>
+    private static IEnumerable<AssetDefinition> CommonDialogAssets() =>
+    [
+        Template<Ui.Common.LevelFailed.UiLevelFailedDialog>(Ui.Common.LevelFailed.UiLevelFailedDialogView.CreateTemplate),
+        Template<Ui.Common.FeatureUnlock.UiNewFeatureUnlockTooltipDialog>(Ui.Common.FeatureUnlock.UiNewFeatureUnlockTooltipDialogView.CreateTemplate),
     ];
 
     private static AssetDefinition Template<THandle>(Func<Host.Objects.GameObjectTemplate> create) =>

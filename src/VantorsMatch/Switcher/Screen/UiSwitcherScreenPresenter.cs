@@ -40,6 +40,7 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
     private readonly SwitcherUiEvents _switcherUiEvents;
     private readonly UiPositionConverter _positionConverter;
     private readonly IPlayerWalletService? _wallet;
+    private readonly IUiService? _uiService;
     private readonly List<SwitcherLevelObjectiveType> _objectiveTypes = new();
     private readonly List<UiSwitcherObjective> _uiObjectives = new();
     private readonly IUiSwitcherObjectiveSpriteMap _spriteMap;
@@ -55,8 +56,9 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
     public UiSwitcherScreenPresenter(IUiSwitcherScreenView view, IGameStateService gameStateService, SelectedLevelService selectedLevelService,
         ISwitcherStartupSynchronizer startupSynchronizer, SwitcherUiEvents switcherUiEvents, UiPositionConverter positionConverter,
         IUiSwitcherObjectiveSpriteMap spriteMap, PimbletFacialPresenter pimbletFacialPresenter, SharedUiEvents sharedUiEvents, LevelEvents levelEvents,
-        IDynamicLuckService dynamicLuckService, IPlayerWalletService? wallet = null)
+        IDynamicLuckService dynamicLuckService, IPlayerWalletService? wallet = null, IUiService? uiService = null)
     {
+        _uiService = uiService;
         _pimbletFacialPresenter = pimbletFacialPresenter;
         _sharedUiEvents = sharedUiEvents;
         _levelEvents = levelEvents;

@@ -76,7 +76,24 @@ public sealed class LayerTests
             "VantorsMatch.LiveEvents.Services.TimeLimitedBoosters.ITimeLimitedBoosterService",
             "VantorsMatch.Storage.PlayerIdentity.IPlayerIdentityService",
             "VantorsMatch.Storage.PlayerIdentity.PlayerId",
-            "VantorsMatch.LiveEvents.Services.Collections.CollectionsEntryData"));
+            "VantorsMatch.LiveEvents.Services.Collections.CollectionsEntryData",
+            "VantorsMatch.Hub.Screens.FeatureUnlock",
+            "VantorsMatch.Hub.Screens.NewFeatureUnlockService",
+            "VantorsMatch.LiveEvents.ITournamentService",
+            "VantorsMatch.LiveEvents.Services.Tournaments.TournamentType",
+            "VantorsMatch.Storage.Player.IPlayerDataService",
+            "VantorsMatch.Storage.Synced.TournamentsData",
+            "VantorsMatch.Storage.Synced.Tournaments",
+            "VantorsMatch.Storage.Synced.TournamentSaveData",
+            "VantorsMatch.Storage.Synced.PlayerLevelData",
+            "VantorsMatch.Foundation.Features.IFeatureAvailabilityService",
+            "VantorsMatch.Foundation.Preferences.IUserPreferences",
+            "VantorsMatch.Foundation.Settings.SettingsConstants",
+            "VantorsMatch.Foundation.Haptics.IHapticsCapabilities",
+            "VantorsMatch.Foundation.Support.IHelpshiftSessionHandler",
+            "VantorsMatch.Foundation.Support.ISupport",
+            "VantorsMatch.Foundation.HotKeys.IHotKeyHandler",
+            "VantorsMatch.Analytics.Attribution.IAttributionService"));
 
     private static void Holds(ConditionList rule)
     {

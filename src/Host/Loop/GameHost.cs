@@ -19,6 +19,7 @@ public abstract class GameHost : IGameHost
         _settings = new StoredSettings(Path.Combine(application.PersistentDataPath, StoredSettings.FILE_NAME), _log);
         _files = new BackgroundFileWriter(_log);
         Loop = new MainLoop(application, _log, _settings, _files);
+        Loop.QuitRequested += Quit;
     }
 
     public MainLoop Loop { get; }

@@ -95,7 +95,13 @@ public sealed class MainLoop
     /// <summary>Raised once when the application is about to quit, before scenes are torn down.</summary>
     public event Action? Quitting;
 
+    /// <summary>Raised when the game asks to end the application; the host quits after the current frame.</summary>
+    public event Action? QuitRequested;
+
     internal ObjectWorld World => _world;
+
+    /// <summary>Asks the host to end the application, as the window's close button does.</summary>
+    public void RequestQuit() => QuitRequested?.Invoke();
 
     internal bool IsInFrame => _inFrame;
 

@@ -99,6 +99,11 @@ public static class GameScenes
     [
         Template<Ui.Common.LevelFailed.UiLevelFailedDialog>(Ui.Common.LevelFailed.UiLevelFailedDialogView.CreateTemplate),
         Template<Ui.Common.FeatureUnlock.UiNewFeatureUnlockTooltipDialog>(Ui.Common.FeatureUnlock.UiNewFeatureUnlockTooltipDialogView.CreateTemplate),
+        Template<Ui.Common.EarnScrap.UiEarnScrapDialog>(Ui.Common.EarnScrap.UiEarnScrapDialogView.CreateTemplate),
+        Template<Ui.Common.EndOfContent.UiEndOfContentDialog>(Ui.Common.EndOfContent.UiEndOfContentDialogView.CreateTemplate),
+        Template<UiGameSettingsDialog>(UiGameSettingsDialogView.CreateTemplate),
+        Template<Ui.Common.Settings.UiGameSettingsSupportDialog>(Ui.Common.Settings.UiGameSettingsSupportDialogView.CreateTemplate),
+        Template<Ui.Common.Settings.UiGameSettingsDeleteAccountDialog>(Ui.Common.Settings.UiGameSettingsDeleteAccountDialogView.CreateTemplate),
     ];
 
     private static AssetDefinition Template<THandle>(Func<Host.Objects.GameObjectTemplate> create) =>

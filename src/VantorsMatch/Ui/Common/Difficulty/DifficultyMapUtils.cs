@@ -10,8 +10,7 @@ public static class DifficultyMapUtils
     public const string NULL_MAP_MESSAGE = "Difficulty map is null, please add more elements.";
 
     /// <summary>The difficulties a new map lists, in order.</summary>
-    public static readonly SwitcherLevelDifficulty[] Difficulties =
-        [SwitcherLevelDifficulty.Tutorial, SwitcherLevelDifficulty.Regular, SwitcherLevelDifficulty.Hard, SwitcherLevelDifficulty.SuperHard];
+    public static readonly SwitcherLevelDifficulty[] Difficulties = Enum.GetValues<SwitcherLevelDifficulty>();
 
     /// <summary>The colour of the difficulty's first entry; white when none has it.</summary>
     public static Color GetColorFromMap(IReadOnlyList<DifficultyColorData>? map, SwitcherLevelDifficulty difficulty)

@@ -44,10 +44,7 @@ public sealed class UiNewFeatureUnlockTooltipDialogView : UiElementView
             BrandPalette.CREAM, UiAlignment.MiddleCenter, wrap: true);
         var complete = BrandLayout.Text(BrandLayout.Area(card, "CompleteText", 0.05f, 0.04f, 0.95f, 0.2f), string.Empty, BrandDialog.MESSAGE_SIZE,
             BrandPalette.GOLD, UiAlignment.MiddleCenter);
-        var close = BrandLayout.Area(card, "CloseButton", 0.86f, 0.84f, 0.98f, 0.98f);
-        var closeButton = close.GameObject.AddComponent<Button>();
-        closeButton.TargetGraphic = BrandLayout.Panel(close, BrandPalette.CREAM, 30f);
-        BrandLayout.Text(BrandLayout.Area(close, "Label", 0f, 0f, 1f, 1f), "X", 50f, BrandPalette.WINE, UiAlignment.MiddleCenter);
+        var closeButton = DialogParts.CloseButton(card);
         root.AddComponent<UiNewFeatureUnlockTooltipDialogView>(view =>
         {
             view.NameText = name;

@@ -95,11 +95,7 @@ public sealed class UiLevelFailedDialogView : UiElementView
 
         var (retry, retryLabel) = BrandDialog.Button(card, "RetryButton", primary: true, 0.2f, 0.05f, 0.8f, 0.18f);
         retryLabel.Text = "Try again";
-        var close = BrandLayout.Area(card, "CloseButton", 0.88f, 0.91f, 0.99f, 0.995f);
-        var closeButton = close.GameObject.AddComponent<Button>();
-        closeButton.TargetGraphic = BrandLayout.Panel(close, BrandPalette.CREAM, 30f);
-        close.GameObject.AddComponent<Foundation.Animation.ButtonClickAudio>();
-        BrandLayout.Text(BrandLayout.Area(close, "Label", 0f, 0f, 1f, 1f), "X", 50f, BrandPalette.WINE, UiAlignment.MiddleCenter);
+        var closeButton = DialogParts.CloseButton(card);
 
         var tooltipArea = rect.CreateChild("BoosterLockedTooltip");
         tooltipArea.StretchToParent();

@@ -102,6 +102,7 @@ public static class GameScenes
         Template<Ui.Common.EarnScrap.UiEarnScrapDialog>(Ui.Common.EarnScrap.UiEarnScrapDialogView.CreateTemplate),
         Template<Ui.Common.EndOfContent.UiEndOfContentDialog>(Ui.Common.EndOfContent.UiEndOfContentDialogView.CreateTemplate),
         Template<UiGameSettingsDialog>(UiGameSettingsDialogView.CreateTemplate),
+        Template<Ui.Common.MetaInfo.UiMetaInfoDialog>(Ui.Common.MetaInfo.UiMetaInfoDialogView.CreateTemplate),
         Template<Ui.Common.Settings.UiGameSettingsSupportDialog>(Ui.Common.Settings.UiGameSettingsSupportDialogView.CreateTemplate),
         Template<Ui.Common.Settings.UiGameSettingsDeleteAccountDialog>(Ui.Common.Settings.UiGameSettingsDeleteAccountDialogView.CreateTemplate),
     ];

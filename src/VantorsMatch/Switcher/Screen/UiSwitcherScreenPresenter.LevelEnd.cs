@@ -133,9 +133,17 @@ public sealed partial class UiSwitcherScreenPresenter
     // The level failed dialog offers a retry with boosters; without a dialog service the level is left as closed.
     private async Task LeaveFailedLevelAsync(bool firstLevel)
     {
-        var retry = _uiService != null
-            && await _uiService.ShowDialogAsync<UiLevelFailedDialog, bool>(new UiLevelFailedDialogParameters(PlayFailStinger: true));
-        await _gameStateService.EnqueueGameStateAsync(retry || firstLevel ? GameStateId.Switcher : GameStateId.Hub);
+        var retry = false;
+        try
+        {
+            retry = _uiService != null
+                && await _uiService.ShowDialogAsync<UiLevelFailedDialog, bool>(new UiLevelFailedDialogParameters(PlayFailStinger: true));
+        }
+        finally
+        {
+            // Whatever became of the dialog, the board is left: a lost level is no place to stay.
+            _gameStateService.EnqueueGameStateAsync(retry || firstLevel ? GameStateId.Switcher : GameStateId.Hub).Forget();
+        }
     }
 
     /// <summary>Taps through the win sequence, as the full-screen catcher does.</summary>

@@ -60,7 +60,7 @@ public sealed class UiSettingsToggleWidget : Component
         var icon = BrandLayout.Area(area, "ToggleHeaderIcon", 0.25f, 0.5f, 0.75f, 1f).GameObject.AddComponent<DrawnPicture>();
         icon.RaycastTarget = false;
         BrandLayout.Text(BrandLayout.Area(area, "Caption", 0f, 0.34f, 1f, 0.52f), caption, 38f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
-        var track = BrandLayout.Area(area, "Toggle", 0.5f, 0.16f, 0.5f, 0.16f);
+        var track = BrandLayout.Area(area, key + "Switch", 0.5f, 0.16f, 0.5f, 0.16f);
         track.SizeDelta = new Vector2(WIDTH, HEIGHT);
         var background = BrandLayout.Panel(track, SettingsConstants.TOGGLE_ON_COLOR, HEIGHT / 2f);
         var button = track.GameObject.AddComponent<Button>();

@@ -22,18 +22,25 @@ internal sealed class HubBenchRig
     private readonly SimulatedInput _finger;
     private int _frame;
 
-    private HubBenchRig(SimulatedInput finger)
+    private HubBenchRig(SimulatedInput finger, IObjectResolver hub)
     {
         _finger = finger;
+        Hub = hub;
     }
 
+    /// <summary>The rig's scope: its camera model and events.</summary>
+    public IObjectResolver Hub { get; }
+
     /// <summary>Builds the rig in a new scene and runs the frames the host needs to start it (the caller's runner).</summary>
-    public static HubBenchRig Build(MainLoop loop, SceneManager scenes, Action<int> runFrames)
+    public static HubBenchRig Build(MainLoop loop, SceneManager scenes, Action<int> runFrames) => Build(loop, scenes, runFrames, 0);
+
+    /// <summary>As the other, with the first plots left unbuilt under their cubes.</summary>
+    public static HubBenchRig Build(MainLoop loop, SceneManager scenes, Action<int> runFrames, int unbuilt)
     {
         var scene = scenes.CreateScene("Hub");
         var camera = scene.CreateGameObject("MainCamera").AddComponent<Camera>();
         var content = HubContent.Load(ApplicationInfo.DefaultShippedDataPath());
-        HubBenchWorld.Build(scene, content, HubBenchWorld.LARGEST_WORLD, camera);
+        HubBenchWorld.Build(scene, content, HubBenchWorld.LARGEST_WORLD, camera, unbuilt);
         var background = SeamlessBackgroundService.CreateIn(scene);
         var scope = scene.CreateGameObject("HubScope").AddComponent<LifetimeScope>(s => s.AddInstallation(builder =>
         {
@@ -54,7 +61,7 @@ internal sealed class HubBenchRig
         var input = InputSystem.Of(loop);
         input.Source = input.Simulated;
         input.Simulated.Press(new Vector2(270f, 480f));
-        return new HubBenchRig(input.Simulated);
+        return new HubBenchRig(input.Simulated, scope.Container);
     }
 
     /// <summary>Moves the finger on for the next frame.</summary>

@@ -29,7 +29,10 @@ internal static class HubBenchWorld
 
     public static IWorld World(string id) => new GameProgressionDataService(Data.GameProgressionData).GetWorld(id)!;
 
-    public static GameObject Build(Scene scene, HubContent content, string worldId, Camera? camera)
+    public static GameObject Build(Scene scene, HubContent content, string worldId, Camera? camera) => Build(scene, content, worldId, camera, 0);
+
+    /// <summary>As the other, with the first plots left unbuilt, each with its coloured cube waiting.</summary>
+    public static GameObject Build(Scene scene, HubContent content, string worldId, Camera? camera, int unbuilt)
     {
         var world = World(worldId);
         content.TryGetWorld(world.WorldTemplateKey, out var template);
@@ -43,6 +46,12 @@ internal static class HubBenchWorld
         handler.SetStage(StageService.MAX_UNLOCKABLE_STAGE);
         foreach (var plot in handler.GetAllSubgrids())
         {
+            if (unbuilt > 0 && plot is not NarrativeBuilding)
+            {
+                unbuilt--;
+                plot.SetCubeBuildableState(true, true);
+                continue;
+            }
             if (plot is NarrativeBuilding)
             {
                 plot.PlaceSetPieceWithRotation(null, float.PositiveInfinity);

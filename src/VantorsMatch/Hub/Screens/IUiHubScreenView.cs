@@ -10,6 +10,9 @@ public interface IUiHubScreenView : IUiElementView
 
     event Action? PlayClicked;
 
+    /// <summary>The build button outside build mode, the back button inside it.</summary>
+    event Action? BuildClicked;
+
     /// <summary>Makes the buttons raise their events.</summary>
     void Initialize();
 
@@ -19,4 +22,9 @@ public interface IUiHubScreenView : IUiElementView
     void SetTravelVisible(bool visible);
 
     void SetPlayVisible(bool visible);
+
+    /// <summary>Build mode swaps the build button for a back button and hides the rest.</summary>
+    void SetBuildMode(bool active);
+
+    void SetBuildButtonVisible(bool visible);
 }

@@ -13,6 +13,8 @@ namespace VantorsMatch.Hub.Screens;
 public sealed class UiHubScreenView : UiElementView, IUiHubScreenView
 {
     public const string PLAY_TEXT = "Play";
+    public const string BUILD_TEXT = "Build";
+    public const string BACK_TEXT = "Back";
 
     private bool _listening;
 
@@ -22,6 +24,8 @@ public sealed class UiHubScreenView : UiElementView, IUiHubScreenView
 
     public event Action? PlayClicked;
 
+    public event Action? BuildClicked;
+
     public Label? WorldName { get; set; }
 
     public Button? PreviousButton { get; set; }
@@ -29,6 +33,12 @@ public sealed class UiHubScreenView : UiElementView, IUiHubScreenView
     public Button? NextButton { get; set; }
 
     public Button? PlayButton { get; set; }
+
+    public Button? BuildButton { get; set; }
+
+    public Label? BuildLabel { get; set; }
+
+    public GameObject? WorldBanner { get; set; }
 
     public static GameObjectTemplate CreateTemplate() => new(nameof(UiHubScreen), root =>
     {
@@ -44,6 +54,10 @@ public sealed class UiHubScreenView : UiElementView, IUiHubScreenView
         var next = Arrow(rect, "NextWorld", 0.8f, ">");
         var play = Button(BrandLayout.Area(rect, "PlayButton", 0.26f, 0.06f, 0.74f, 0.13f), PLAY_TEXT, BrandPalette.GOLD, 80f);
         play.GameObject.SetActive(false);
+        // High up, where no card and no pointer stands.
+        var buildArea = BrandLayout.Area(rect, "BuildButton", 0.04f, 0.755f, 0.27f, 0.815f);
+        var build = Button(buildArea, BUILD_TEXT, BrandPalette.AMBER, 52f);
+        var buildLabel = buildArea.GetComponentInChildren<Label>();
 
         root.AddComponent<UiHubScreenView>(view =>
         {
@@ -51,6 +65,9 @@ public sealed class UiHubScreenView : UiElementView, IUiHubScreenView
             view.PreviousButton = previous;
             view.NextButton = next;
             view.PlayButton = play;
+            view.BuildButton = build;
+            view.BuildLabel = buildLabel;
+            view.WorldBanner = banner.GameObject;
         });
     });
 
@@ -73,6 +90,10 @@ public sealed class UiHubScreenView : UiElementView, IUiHubScreenView
         {
             PlayButton.Clicked += OnPlay;
         }
+        if (BuildButton != null)
+        {
+            BuildButton.Clicked += OnBuild;
+        }
     }
 
     public void SetWorldName(string name)
@@ -90,6 +111,17 @@ public sealed class UiHubScreenView : UiElementView, IUiHubScreenView
     }
 
     public void SetPlayVisible(bool visible) => PlayButton?.GameObject.SetActive(visible);
+
+    public void SetBuildMode(bool active)
+    {
+        if (BuildLabel != null)
+        {
+            BuildLabel.Text = active ? BACK_TEXT : BUILD_TEXT;
+        }
+        WorldBanner?.SetActive(!active);
+    }
+
+    public void SetBuildButtonVisible(bool visible) => BuildButton?.GameObject.SetActive(visible);
 
     protected override void OnDestroy()
     {
@@ -109,6 +141,10 @@ public sealed class UiHubScreenView : UiElementView, IUiHubScreenView
         if (PlayButton != null)
         {
             PlayButton.Clicked -= OnPlay;
+        }
+        if (BuildButton != null)
+        {
+            BuildButton.Clicked -= OnBuild;
         }
     }
 
@@ -130,4 +166,6 @@ public sealed class UiHubScreenView : UiElementView, IUiHubScreenView
     private void OnNext() => NextWorldClicked?.Invoke();
 
     private void OnPlay() => PlayClicked?.Invoke();
+
+    private void OnBuild() => BuildClicked?.Invoke();
 }

@@ -40,5 +40,8 @@ public sealed class HubInstaller : IInstaller
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiHubScreen)), UiHubScreenView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiStageScreen)), UiStageScreenView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiEventsScreen)), UiEventsScreenView.CreateTemplate));
+        builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiBuildingScreen)), UiBuildingScreenView.CreateTemplate));
+        builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiHubFlyRewardScreen)), HubFlyRewardView.CreateTemplate));
+        builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Dialogs.UiBuildNotEnoughScrapDialog)), Dialogs.UiBuildNotEnoughScrapDialogView.CreateTemplate));
     }
 }

@@ -1,6 +1,7 @@
 using Host.Container;
 using VantorsMatch.Economy.Design.WorldEconomy;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Hub.Screens;
 using VantorsMatch.Hub.World.Building;
 using VantorsMatch.Hub.World.Camera;
 using VantorsMatch.Hub.World.Loading;
@@ -9,6 +10,8 @@ using VantorsMatch.Hub.World.Stages;
 using VantorsMatch.Hub.World.Subgrids;
 using VantorsMatch.Hub.World.Travel;
 using VantorsMatch.Hub.World.Visuals;
+using VantorsMatch.Ui.Common.TopBar;
+using VantorsMatch.Ui.Framework.Queue;
 
 namespace VantorsMatch.Hub.World;
 
@@ -44,6 +47,9 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
         builder.Register<HubCameraInput>(Lifetime.Singleton);
         builder.Register<HubEvents>(Lifetime.Singleton);
         builder.Register<StageHandlerProvider>(Lifetime.Singleton);
+        builder.RegisterEntryPoint<QueueService>().As<IQueueService>();
+        builder.Register<TopBarService>(Lifetime.Singleton);
+        builder.Register<HubScreenProvider>(Lifetime.Singleton).As<IHubScreenProvider>().AsSelf();
         builder.Register<HubScreenService>(Lifetime.Singleton);
         builder.Register<TransitionService>(Lifetime.Singleton);
         builder.Register<UiStageScreenProvider>(Lifetime.Singleton);
@@ -59,8 +65,12 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
         {
             builder.RegisterComponent(HomeBackgroundController);
         }
-        // Until the linear build flow lands: the plots' cubes at each world's entry.
-        builder.RegisterEntryPoint<BuildMarkers>().AsSelf();
+        builder.Register<BuildingCameraService>(Lifetime.Singleton);
+        builder.Register<WorldBuildPopupService>(Lifetime.Singleton);
+        builder.Register<BuildRewardService>(Lifetime.Singleton);
+        builder.RegisterEntryPoint<HubFlyRewardService>().As<IHubFlyRewardService>().AsSelf();
+        builder.RegisterEntryPoint<LinearBuildService>().AsSelf();
+        builder.RegisterEntryPoint<BuildingEffectsHandler>().AsSelf().WithParameter(GameObject.Scene);
         builder.RegisterEntryPoint<HubTouch>().AsSelf();
         builder.RegisterEntryPoint<HubDebugHotKeys>().AsSelf();
         builder.RegisterEntryPoint<MetaGameStateService>().AsSelf();

@@ -7,6 +7,7 @@ using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Economy.Lives;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Infrastructure.Input;
 using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
 using VantorsMatch.Foundation.Menu;
 using VantorsMatch.Hub.Screens;
@@ -52,7 +53,10 @@ public sealed class LevelFlowTests : IDisposable
 
         game.Invoke(screen.Continue);
         var ui = game.Container.Resolve<UiService>().UiStack!;
-        game.RunUntil(() => ui.ScreenRoot.GameObject.GetComponentInChildren<UiHubScreenView>() is { PlayButton.GameObject.ActiveInHierarchy: true });
+        // The level's rewards fly to the top bar as the hub comes in, and hold input until they land.
+        var input = game.Container.Resolve<InputBlockerService>();
+        game.RunUntil(() => ui.ScreenRoot.GameObject.GetComponentInChildren<UiHubScreenView>() is { PlayButton.GameObject.ActiveInHierarchy: true }
+            && !input.InputIsBlocked());
         game.Tap(ui.ScreenRoot.GameObject.GetComponentInChildren<UiHubScreenView>()!.PlayButton!.RectTransform);
         board = Playing(game);
         Assert.Equal(2, board.Resolve<SwitcherRunner>().Board.LevelData.MetaData!.LevelOrdinal);

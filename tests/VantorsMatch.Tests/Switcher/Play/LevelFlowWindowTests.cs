@@ -9,6 +9,7 @@ using Switcher.Engine.Hints;
 using TestSupport;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Root;
 using VantorsMatch.Storage.Player;
@@ -71,7 +72,9 @@ public sealed class LevelFlowWindowTests
             var panel = PanelOf(root);
             Tap(host, input, panel.Primary!.RectTransform);
 
-            Until(host, () => UiOf(root).ScreenRoot.GameObject.GetComponentInChildren<UiHubScreenView>() is { PlayButton.GameObject.ActiveInHierarchy: true } && root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Hub, "the hub");
+            // The level's rewards fly to the top bar as the hub comes in, and hold input until they land.
+            Until(host, () => UiOf(root).ScreenRoot.GameObject.GetComponentInChildren<UiHubScreenView>() is { PlayButton.GameObject.ActiveInHierarchy: true } && root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Hub
+                && !root.Container.Resolve<InputBlockerService>().InputIsBlocked(), "the hub");
             host.RunFrames(30);
             capture.CaptureNext("hub-after-level-1.png");
             host.RunFrame();

@@ -5,6 +5,7 @@ using SharedModel.Logging;
 using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.HotKeys;
+using VantorsMatch.Hub.World.Building;
 using VantorsMatch.Storage.Player;
 
 namespace VantorsMatch.Hub.World.Travel;
@@ -17,12 +18,15 @@ public sealed class HubDebugHotKeys : IStartable, IDisposable
 {
     public const Key TRAVEL_KEY = Key.T;
     public const string TRAVEL_NAME = "Hub: travel to the next world";
+    public const Key BUILD_MODE_KEY = Key.B;
+    public const string BUILD_MODE_NAME = "Hub: enter or leave build mode";
 
     private readonly IHotKeyHandler _hotKeys;
     private readonly TransitionService _transitions;
     private readonly WorldProvider _worldProvider;
     private readonly IGameProgressionDataService _progression;
     private readonly IPlayerDataService _playerData;
+    private readonly LinearBuildService _linearBuild;
     private readonly ILogger _logger;
     private bool _bound;
 
@@ -32,6 +36,7 @@ public sealed class HubDebugHotKeys : IStartable, IDisposable
         WorldProvider worldProvider,
         IGameProgressionDataService progression,
         IPlayerDataService playerData,
+        LinearBuildService linearBuild,
         ILoggerFactory loggerFactory)
     {
         _hotKeys = hotKeys;
@@ -39,12 +44,14 @@ public sealed class HubDebugHotKeys : IStartable, IDisposable
         _worldProvider = worldProvider;
         _progression = progression;
         _playerData = playerData;
+        _linearBuild = linearBuild;
         _logger = loggerFactory.Create<HubDebugHotKeys>();
     }
 
     public void Start()
     {
         _hotKeys.BindHotKey(TravelToNextWorld, TRAVEL_NAME, false, TRAVEL_KEY);
+        _hotKeys.BindHotKey(ToggleBuildMode, BUILD_MODE_NAME, false, BUILD_MODE_KEY);
         _bound = true;
     }
 
@@ -54,12 +61,25 @@ public sealed class HubDebugHotKeys : IStartable, IDisposable
         {
             _bound = false;
             _hotKeys.UnbindHotKey(TRAVEL_KEY);
+            _hotKeys.UnbindHotKey(BUILD_MODE_KEY);
         }
     }
 
     /// <summary>The id of the player's world after the one on show; none while the player has only one.</summary>
     public string? NextWorldId() =>
         PlayerWorlds.Step(PlayerWorlds.Unlocked(_progression, _playerData.GetBuildingData()), _worldProvider.CurrentWorld?.Id, 1)?.Id;
+
+    private void ToggleBuildMode()
+    {
+        if (_linearBuild.IsInBuildMode)
+        {
+            _linearBuild.HideAvailableBuildingUi();
+        }
+        else
+        {
+            _linearBuild.ShowAvailableBuildings().Forget(_logger.Exception);
+        }
+    }
 
     private void TravelToNextWorld()
     {

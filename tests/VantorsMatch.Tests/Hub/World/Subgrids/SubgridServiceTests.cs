@@ -37,7 +37,7 @@ public sealed class SubgridServiceTests
     public void AtEntryTheLowestGroupIsOfferedWithThePremiumPlotAndTheRestStandDark()
     {
         using var game = Forest();
-        var markers = game.Hub.Resolve<BuildMarkers>();
+        var markers = game.Hub.Resolve<LinearBuildService>();
         var plots = game.Hub.Resolve<ISubgridService>().GetActiveSubgrids().Cast<Subgrid>().ToList();
 
         Assert.Equal(["forest_plot_01", "forest_plot_00"], markers.GetActiveSubgridsToShow().Select(p => p.GetId()));

@@ -122,6 +122,28 @@ public sealed class ShippedHubContentTests
     }
 
     [Fact]
+    public void EveryWorldHasItsOwnPlatformColoursAndUnlockLookAndAnUnknownUnlockDecorationIsRefused()
+    {
+        var worlds = Content.Worlds.ToList();
+        Assert.All(worlds, w =>
+        {
+            Assert.Equal(3, w.Palette.PlatformColors?.Count);
+            Assert.NotEmpty(w.UnlockEffect!.Decorations);
+        });
+        Assert.Equal(worlds.Count, worlds.Select(w => w.UnlockEffect!.PieceColor).Distinct().Count());
+        Assert.Equal(worlds.Count, worlds.Select(w => w.Palette.PlatformColors![2]).Distinct().Count());
+
+        Assert.True(Content.TryGetWorld("world/forest/scene", out var forest));
+        var unknown = new WorldTemplateData
+        {
+            Key = forest.Key, World = forest.World, Palette = forest.Palette, Ground = forest.Ground, Fog = forest.Fog, Stages = forest.Stages,
+            UnlockEffect = new WorldUnlockEffectData { Decorations = [new DecorationData { Model = "forest/deco/unicorn" }] },
+        };
+        var error = Assert.Throws<HubContentException>(() => new HubContent(Content.Settings, [unknown], Content.Recipes));
+        Assert.Contains("forest/deco/unicorn", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ABrokenTemplateIsRefusedNamingTheWorldAndTheFault()
     {
         Assert.True(Content.TryGetWorld("world/forest/scene", out var forest));

@@ -23,6 +23,8 @@ internal static class HubBenchWorld
     /// <summary>The world with the most plots.</summary>
     public const string LARGEST_WORLD = "haunted";
 
+    private const int GLOWING_PLOTS = 4;
+
     private static readonly Lazy<DesignData> Design = new(() => DesignDataLoader.Load(ApplicationInfo.DefaultShippedDataPath(), new SilentLoggerFactory()));
 
     public static DesignData Data => Design.Value;
@@ -59,6 +61,19 @@ internal static class HubBenchWorld
             }
             var model = GameObject.Instantiate(content.CreateModelTemplate(setPieces[plot.GetSetPieceId()].ModelReference!), plot.GetTransform());
             plot.PlaceSetPieceWithRotation(model, float.PositiveInfinity);
+        }
+        // A few plots glow, so that the frame carries their particles too (the sky's gradient is written every frame).
+        var glowing = 0;
+        foreach (var plot in handler.GetAllSubgrids())
+        {
+            if (glowing < GLOWING_PLOTS && plot.GetTransform().GameObject.GetComponentInChildren<SubgridHighlightHandler>(includeInactive: true) is { } highlight)
+            {
+                highlight.GameObject.SetActive(true);
+                highlight.Initialize(content.Materials.Environment);
+                highlight.PlayHighlightEffect();
+                highlight.PlaySubgridCellsEffect();
+                glowing++;
+            }
         }
         return root;
     }

@@ -73,6 +73,7 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
         builder.RegisterEntryPoint<BuildingEffectsHandler>().AsSelf().WithParameter(GameObject.Scene);
         builder.RegisterEntryPoint<HubTouch>().AsSelf();
         builder.RegisterEntryPoint<HubDebugHotKeys>().AsSelf();
+        builder.RegisterEntryPoint<WorldEffectsDebugHotKeys>().AsSelf();
         builder.RegisterEntryPoint<MetaGameStateService>().AsSelf();
         builder.RegisterEntryPoint<Screens.PlayListener>().AsSelf();
         builder.Register<WorldMetaGameState>(Lifetime.Singleton);

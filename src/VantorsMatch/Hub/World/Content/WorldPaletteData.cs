@@ -19,6 +19,10 @@ public sealed class WorldPaletteData
     [JsonProperty("platform", Required = Required.Always)]
     public Color Platform { get; init; }
 
+    /// <summary>The platforms' three bands (top, sides, underside); without them, shades of the platform colour.</summary>
+    [JsonProperty("platformColors")]
+    public IReadOnlyList<Color>? PlatformColors { get; init; }
+
     /// <summary>The three colours a buildable plot's puzzle cube is scrambled in.</summary>
     [JsonProperty("cubeColors", Required = Required.Always)]
     public IReadOnlyList<Color> CubeColors { get; init; } = [];

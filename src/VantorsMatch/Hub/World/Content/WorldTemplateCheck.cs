@@ -31,6 +31,10 @@ public static class WorldTemplateCheck
         {
             throw new HubContentException(file, "its palette has " + world.Palette.CubeColors.Count + " cube colours, not " + CUBE_COLOR_COUNT);
         }
+        if (world.Palette.PlatformColors is { Count: not 3 } platformColors)
+        {
+            throw new HubContentException(file, "its palette has " + platformColors.Count + " platform colours, not 3");
+        }
         if (world.Fog.Axis.LengthSquared() < 1e-6f)
         {
             throw new HubContentException(file, "its fog has no axis");
@@ -59,6 +63,10 @@ public static class WorldTemplateCheck
         foreach (var prop in world.Environment)
         {
             CheckModel(file, prop.Model, hasModel, "a prop");
+        }
+        foreach (var decoration in world.UnlockEffect?.Decorations ?? [])
+        {
+            CheckModel(file, decoration?.Model ?? string.Empty, hasModel, "a decoration of the unlock effect");
         }
     }
 

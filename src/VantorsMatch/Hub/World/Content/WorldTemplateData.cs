@@ -36,4 +36,8 @@ public sealed class WorldTemplateData
 
     [JsonProperty("environment")]
     public IReadOnlyList<EnvironmentData> Environment { get; init; } = [];
+
+    /// <summary>The world's look when the unlock effect plays for it; none plays the effect without a world look.</summary>
+    [JsonProperty("unlockEffect")]
+    public WorldUnlockEffectData? UnlockEffect { get; init; }
 }

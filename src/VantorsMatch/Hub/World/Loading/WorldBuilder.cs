@@ -1,5 +1,6 @@
 using System.Numerics;
 using Host.Drawing;
+using Host.Materials;
 using Host.Meshes;
 using Host.Objects;
 using Host.Physics;
@@ -9,6 +10,7 @@ using VantorsMatch.Hub.World.Content;
 using VantorsMatch.Hub.World.Stages;
 using VantorsMatch.Hub.World.Subgrids;
 using VantorsMatch.Hub.World.Visuals;
+using VantorsMatch.Hub.World.Visuals.Effects;
 using VantorsMatch.Hub.World.Visuals.Ground;
 
 namespace VantorsMatch.Hub.World.Loading;
@@ -74,9 +76,10 @@ public sealed class WorldBuilder
             Col32Second = Color32(world.Ground.Colors[1]),
             Col32Third = Color32(world.Ground.Colors[2]),
         };
-        var skyMesh = SkyMesh(world.Palette.Sky);
         var cubes = new CubeTemplates(world.Palette, materials);
         var platforms = new Dictionary<(int, int), Mesh>();
+        var highlights = new Dictionary<(int, int), Mesh>();
+        var platformColors = PlatformColors(world.Palette);
         return new GameObjectTemplate("World_" + world.World, root =>
         {
             root.AddComponent<WorldLifetimeScope>();
@@ -106,7 +109,12 @@ public sealed class WorldBuilder
 
             var sky = root.CreateChild("Sky");
             sky.AddComponent<WorldSky>();
-            HubContent.AddModel(sky, skyMesh, materials.Sky);
+            // The gradient quad's front faces away from its own z; turned, it faces the camera that the sky follows.
+            var gradient = sky.CreateChild("Gradient");
+            gradient.Transform.LocalRotation = HostMath.Euler(0f, 180f, 0f);
+            gradient.AddComponent<MeshFilter>();
+            gradient.AddComponent<MeshRenderer>(r => r.SharedMaterial = materials.Sky);
+            gradient.AddComponent<QuadGradientSetter>(q => SkyGradient(q, world.Palette, materials.Sky));
 
             var groundObject = root.CreateChild("Ground");
             groundObject.Transform.LocalPosition = new Vector3(world.Ground.Center.X, 0f, world.Ground.Center.Y);
@@ -136,7 +144,9 @@ public sealed class WorldBuilder
                 {
                     if (plot.Stage == stageData.StageId)
                     {
-                        reveals.Add(plot.Narrative ? AddNarrativeBuilding(stageObject, plot) : AddPlot(stageObject, plot, cubes, platforms));
+                        reveals.Add(plot.Narrative
+                            ? AddNarrativeBuilding(stageObject, plot)
+                            : AddPlot(stageObject, plot, cubes, new PlotLook(platforms, highlights, platformColors, world.Palette.CubeColors)));
                     }
                 }
             }
@@ -211,18 +221,29 @@ public sealed class WorldBuilder
         look.Materials = [materials.Environment, materials.Object];
     }
 
-    private DecorationReveal AddPlot(GameObject stage, PlotData plot, CubeTemplates cubes, Dictionary<(int, int), Mesh> platforms)
+    private DecorationReveal AddPlot(GameObject stage, PlotData plot, CubeTemplates cubes, PlotLook look)
     {
         var plotObject = Place(stage, plot);
         var setPiece = SetPieceOf(plot);
         var footprint = Footprint(setPiece);
-        if (!platforms.TryGetValue(footprint, out var platformMesh))
+        if (!look.Platforms.TryGetValue(footprint, out var platformMesh))
         {
             platformMesh = PlatformMesh(footprint, cubes.Platform);
-            platforms[footprint] = platformMesh;
+            look.Platforms[footprint] = platformMesh;
+        }
+        if (!look.Highlights.TryGetValue(footprint, out var highlightMesh))
+        {
+            highlightMesh = SubgridHighlightBuilder.SheetMesh(footprint, HighlightGlow);
+            look.Highlights[footprint] = highlightMesh;
         }
         var platform = plotObject.CreateChild(PLATFORM);
-        HubContent.AddModel(platform, platformMesh, _content.Materials.Environment);
+        platform.AddComponent<PlatformColorSetter>(c =>
+        {
+            c.OriginalMesh = platformMesh;
+            c.Preset = look.PlatformColors;
+            c.Material = _content.Materials.Environment;
+        });
+        SubgridHighlightBuilder.Add(plotObject, footprint, highlightMesh, look.Sparkle);
         platform.AddComponent<BuildableView>(v => v.ModelTransform = plotObject.Transform);
         platform.SetActive(false);
         var cubeParent = plotObject.CreateChild(CUBE_PARENT);
@@ -318,12 +339,34 @@ public sealed class WorldBuilder
         return (1, 1);
     }
 
-    private static Mesh SkyMesh(Color sky) => new ModelMeshBuilder().Build(new ModelRecipeData
+    private static readonly Color HighlightGlow = new(255, 246, 214, 255);
+
+    // The sky runs from the world's sky colour at the top towards its fog at the horizon, and drifts a shade warmer
+    // and back over each loop, so the backdrop never looks painted on.
+    private static void SkyGradient(QuadGradientSetter setter, WorldPaletteData palette, Material material)
     {
-        Key = "sky",
-        Name = "Sky",
-        Parts = [new ModelPartData { Shape = ModelShape.Box, Size = new Vector3(1f, 1f, 0.001f), Color = sky }],
-    });
+        var horizon = Mix(palette.Sky, palette.FogPrimary, 0.55f);
+        var warm = Mix(palette.Sky, palette.SecondaryLight, 0.18f);
+        setter.Material = material;
+        setter.VertsX = 2;
+        setter.VertsY = 6;
+        setter.TimeBetweenGradientLoop = 40f;
+        setter.TopGradient = new ColorGradient([new GradientColorKey(0f, palette.Sky), new GradientColorKey(0.5f, warm), new GradientColorKey(1f, palette.Sky)]);
+        setter.BottomGradient = new ColorGradient([new GradientColorKey(0f, horizon), new GradientColorKey(0.5f, Mix(horizon, warm, 0.5f)), new GradientColorKey(1f, horizon)]);
+    }
+
+    private static Color Mix(Color a, Color b, float t) => new(
+        (byte)(a.R + (b.R - a.R) * t), (byte)(a.G + (b.G - a.G) * t), (byte)(a.B + (b.B - a.B) * t), (byte)255);
+
+    /// <summary>The platforms' preset: the world's own, or the platform colour over two darker shades.</summary>
+    private static WorldSubgridColors PlatformColors(WorldPaletteData palette)
+    {
+        var colors = palette.PlatformColors ?? [palette.Platform, CubeTemplates.Shade(palette.Platform, 0.85f), CubeTemplates.Shade(palette.Platform, 0.7f)];
+        return new WorldSubgridColors { Col32First = Color32(colors[0]), Col32Second = Color32(colors[1]), Col32Third = Color32(colors[2]) };
+    }
+
+    /// <summary>What a world's plots share: meshes by footprint, the platforms' colours and the sparkle of a highlight.</summary>
+    private sealed record PlotLook(Dictionary<(int, int), Mesh> Platforms, Dictionary<(int, int), Mesh> Highlights, WorldSubgridColors PlatformColors, IReadOnlyList<Color> Sparkle);
 
     private static Color32Data Color32(Color color) => new(color.R, color.G, color.B, color.A);
 
@@ -359,7 +402,16 @@ public sealed class WorldBuilder
                 },
             ],
         };
-        return new ModelMeshBuilder().Build(recipe);
+        var mesh = new ModelMeshBuilder().Build(recipe);
+        // The colour bands of the platform's preset: its top, its sides, its underside.
+        var normals = mesh.Normals;
+        var bands = new Vector2[mesh.VertexCount];
+        for (var i = 0; i < bands.Length; i++)
+        {
+            bands[i] = new Vector2(normals[i].Y > 0.9f ? 0.5f : normals[i].Y > -0.9f ? 1.5f : 2.5f, 0f);
+        }
+        mesh.SetUVs(0, bands);
+        return mesh;
     }
 
     /// <summary>A world's three cubes: dark (not yet), a puzzle cube scrambled in its three colours, and gold.</summary>
@@ -421,7 +473,7 @@ public sealed class WorldBuilder
             return new ModelMeshBuilder().Build(new ModelRecipeData { Key = name, Name = name, Parts = parts });
         }
 
-        private static Color Shade(Color color, float factor) =>
+        public static Color Shade(Color color, float factor) =>
             new((byte)(color.R * factor), (byte)(color.G * factor), (byte)(color.B * factor), color.A);
     }
 }

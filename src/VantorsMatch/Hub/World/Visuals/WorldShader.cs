@@ -11,7 +11,8 @@ namespace VantorsMatch.Hub.World.Visuals;
 /// ("_WorldFogHeight{n}A" to "B", less one), and the whole world going under once the progress passes the fourth pair
 /// (leaving the hub). Every world also has two height fog bands ("_FogBottomStart" to "_FogBottomEnd" and
 /// "_FogTopStart" to "_FogTopEnd", by the alpha of their colours) and a vignette from "_VignetteEnd" to
-/// "_VignetteStart", measured from the screen's centre.
+/// "_VignetteStart", measured from the screen's centre. An unlit material runs its colour from "u_bottomColor" to
+/// "u_topColor" along the first UV (the sky's gradient).
 /// </summary>
 public static class WorldShader
 {
@@ -22,6 +23,7 @@ public static class WorldShader
 
     private const string VERTEX = @"
 in vec3 vertexPosition;
+in vec2 vertexTexCoord;
 in vec3 vertexNormal;
 in vec4 vertexColor;
 " + Host.Materials.BuiltinShaders.MESH_MATRICES + @"
@@ -29,8 +31,10 @@ out vec4 fragColor;
 out vec3 fragNormal;
 out vec3 fragWorld;
 out vec4 fragClip;
+out vec2 fragUv;
 void main()
 {
+    fragUv = vertexTexCoord;
     vec4 world = MODEL * vec4(vertexPosition, 1.0);
     fragColor = vertexColor;
     fragNormal = mat3(MODEL) * vertexNormal;
@@ -44,7 +48,10 @@ in vec4 fragColor;
 in vec3 fragNormal;
 in vec3 fragWorld;
 in vec4 fragClip;
+in vec2 fragUv;
 uniform vec4 _Color;
+uniform vec4 u_topColor;
+uniform vec4 u_bottomColor;
 uniform float _FogTopStart;
 uniform float _FogTopEnd;
 uniform vec4 _FogColorTop;
@@ -125,7 +132,8 @@ void main()
     }
     else
     {
-        rgb = base.rgb;
+        // An unlit backdrop may run from a bottom to a top colour along its UV (both white unless set).
+        rgb = base.rgb * mix(u_bottomColor.rgb, u_topColor.rgb, clamp(fragUv.y, 0.0, 1.0));
     }
     // The vignette is measured on the screen, so it frames the view whatever the camera's zoom.
     vec2 screen = fragClip.xy / max(abs(fragClip.w), 1e-5) * 0.5;
@@ -152,6 +160,8 @@ void main()
         shader.Defaults.SetVector("_WorldFogAxis", new System.Numerics.Vector4(0f, 1f, 0f, 0f));
         shader.Defaults.SetVector("_FogColorTop", System.Numerics.Vector4.Zero);
         shader.Defaults.SetVector("_FogColorBottom", System.Numerics.Vector4.Zero);
+        shader.Defaults.SetVector("u_topColor", System.Numerics.Vector4.One);
+        shader.Defaults.SetVector("u_bottomColor", System.Numerics.Vector4.One);
         shader.Defaults.SetFloat("_VignetteStart", 0.684f);
         shader.Defaults.SetFloat("_VignetteEnd", 0.548f);
         return shader;

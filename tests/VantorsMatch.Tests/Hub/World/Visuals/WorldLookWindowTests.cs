@@ -8,6 +8,7 @@ using VantorsMatch.Hub.World;
 using VantorsMatch.Hub.World.Content;
 using VantorsMatch.Hub.World.Stages;
 using VantorsMatch.Hub.World.Travel;
+using VantorsMatch.Hub.World.Visuals;
 using VantorsMatch.Root;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
@@ -106,6 +107,18 @@ public sealed class WorldLookWindowTests
             var stage2 = Capture(host, capture, "world-forest-stage2.png");
             int Fogged(FramePixels pixels) => pixels.Count(0, 0, WIDTH, HEIGHT, c => FramePixels.Near(forest.Palette.FogPrimary, c, 40));
             Assert.True(Fogged(stage0) > Fogged(stage2) + 500, "The forest's fog did not lift: " + Fogged(stage0) + " against " + Fogged(stage2));
+
+            // The look's debug keys: a plot glows, and the unlock effect plays where the camera looks (kept for the eye).
+            var effects = hub.Container.Resolve<WorldEffectsDebugHotKeys>();
+            Press(host, input, WorldEffectsDebugHotKeys.HIGHLIGHT_KEY);
+            RunFrames(host, 40);
+            Assert.NotNull(effects.Highlight);
+            Capture(host, capture, "world-forest-highlight.png");
+            Press(host, input, WorldEffectsDebugHotKeys.HIGHLIGHT_KEY);
+            Press(host, input, WorldEffectsDebugHotKeys.UNLOCK_KEY);
+            RunFrames(host, 24);
+            Capture(host, capture, "world-forest-unlock.png");
+            RunUntil(host, () => effects.UnlockEffect is { GameObject.ActiveSelf: false });
         }
         finally
         {
@@ -121,6 +134,14 @@ public sealed class WorldLookWindowTests
         input.ReleaseKey(HubDebugHotKeys.TRAVEL_KEY);
         RunUntil(host, () => world.CurrentWorld?.Id != before);
         RunUntil(host, () => !transitions.TransitionInProgress);
+    }
+
+    private static void Press(DesktopGameHost host, SimulatedInput input, Key key)
+    {
+        input.PressKey(key);
+        host.RunFrame();
+        input.ReleaseKey(key);
+        host.RunFrame();
     }
 
     private static (float R, float G, float B) Average(FramePixels pixels, int x0, int y0, int x1, int y1)

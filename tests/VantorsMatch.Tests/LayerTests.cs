@@ -93,7 +93,11 @@ public sealed class LayerTests
             "VantorsMatch.Foundation.Support.IHelpshiftSessionHandler",
             "VantorsMatch.Foundation.Support.ISupport",
             "VantorsMatch.Foundation.HotKeys.IHotKeyHandler",
-            "VantorsMatch.Analytics.Attribution.IAttributionService"));
+            "VantorsMatch.Analytics.Attribution.IAttributionService",
+            "VantorsMatch.Foundation.Infrastructure.Reachability.IInternetReachabilityService",
+            "VantorsMatch.Foundation.PublicBoardEvents.AdEgpUsedEventArgs",
+            "VantorsMatch.Foundation.PublicBoardEvents.AdFailedEventArgs",
+            "VantorsMatch.Analytics.Collectors.BoosterToTransactionMapper"));
 
     private static void Holds(ConditionList rule)
     {

@@ -9,6 +9,7 @@ using Host.Scenes;
 using VantorsMatch.Foundation.Cameras;
 using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Screen.Character;
+using VantorsMatch.Switcher.Screen.Hud;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Switcher.Views.Art;
 using VantorsMatch.Switcher.Views.Audio;
@@ -29,14 +30,15 @@ public static class SwitcherScene
     {
         ArgumentNullException.ThrowIfNull(root);
         Build(scene, root, root.Container.Resolve<BoardViewDesignSo>(), root.Container.Resolve<SwitcherAudioSo>(), root.Container.Resolve<EffectsMappingSo>(),
-            root.Container.Resolve<CharacterDesignSo>());
+            root.Container.Resolve<CharacterDesignSo>(), root.Container.Resolve<UiSwitcherHudSo>());
     }
 
     /// <summary>The board scene whose scope is a child of <paramref name="parent"/> (tests build it over a scope of their own).</summary>
     /// <param name="effects">The pooled effects the board can spawn; none when not given.</param>
     /// <param name="character">The HUD character's design data; read from the shipped data when not given.</param>
+    /// <param name="hud">The HUD's tuning (the win logo's); read from the shipped data when not given.</param>
     public static void Build(Scene scene, LifetimeScope parent, BoardViewDesignSo design, SwitcherAudioSo audio, EffectsMappingSo? effects = null,
-        CharacterDesignSo? character = null)
+        CharacterDesignSo? character = null, UiSwitcherHudSo? hud = null)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(parent);
@@ -70,6 +72,7 @@ public static class SwitcherScene
         });
         character ??= CharacterDesignLoader.Load(scene.Manager.Loop.Application.ShippedDataPath);
         CharacterRigBuilder.Build(scene, character);
+        WinLogoView.Build(scene, hud ?? UiSwitcherHudDesignLoader.Load(scene.Manager.Loop.Application.ShippedDataPath));
 
         var container = scene.CreateGameObject(nameof(SwitcherBoardContainer)).AddComponent<SwitcherBoardContainer>(c =>
         {

@@ -146,14 +146,14 @@ public sealed partial class UiSwitcherScreenPresenter
         }
     }
 
-    /// <summary>Taps through the win sequence, as the full-screen catcher does.</summary>
+    /// <summary>Taps through the win sequence, as the skip button does.</summary>
     public void SkipWinRewards()
     {
         if (_levelEndState != LevelEndState.WinSequence)
         {
             return;
         }
-        _view.LevelEndPanel?.ShowSkipCatcher(false);
+        _view.HideSkipButton();
         _sharedUiEvents.OnSkipWinRewards?.Invoke();
     }
 
@@ -173,7 +173,6 @@ public sealed partial class UiSwitcherScreenPresenter
             return;
         }
         _levelEndState = LevelEndState.WinSequence;
-        _view.LevelEndPanel?.ShowSkipCatcher(true);
     }
 
     private void ShowWin(IReadOnlyList<IReward> rewards, string body)
@@ -214,7 +213,6 @@ public sealed partial class UiSwitcherScreenPresenter
         {
             panel.PrimaryClicked += _onPanelPrimary;
             panel.SecondaryClicked += _onPanelSecondary;
-            panel.SkipTapped += _onSkipTapped;
         }
     }
 
@@ -224,7 +222,6 @@ public sealed partial class UiSwitcherScreenPresenter
         {
             panel.PrimaryClicked -= _onPanelPrimary;
             panel.SecondaryClicked -= _onPanelSecondary;
-            panel.SkipTapped -= _onSkipTapped;
         }
     }
 }

@@ -78,6 +78,8 @@ public sealed class UiPregameDialogView : UiElementView
 
     public RectTransform? NewFeatureFill { get; set; }
 
+    public FeatureUnlockIcon? NewFeatureIcon { get; set; }
+
     public RectTransform? MovedRootRectTransform { get; set; }
 
     public UiIncreasedRewardIndicatorView? IncreasedRewardIndicator { get; set; }
@@ -108,7 +110,7 @@ public sealed class UiPregameDialogView : UiElementView
         var meterSlot = BrandLayout.Area(moved, "DifficultyMeterSlot", 0.5f, 0.66f, 0.5f, 0.66f);
         var meter = GameObject.Instantiate(UiDifficultyMeter.CreateTemplate(), meterSlot.Transform).GetComponent<UiDifficultyMeter>();
 
-        var (feature, featureProgress, featurePlay, featureText, featureName, featureFill) = FeaturePanel(body);
+        var (feature, featureProgress, featurePlay, featureText, featureName, featureFill, featureIcon) = FeaturePanel(body);
 
         var boosterArea = BrandLayout.Area(body, "Boosters", 0.05f, 0.32f, 0.95f, 0.58f);
         var boosterTitle = BrandLayout.Text(BrandLayout.Area(boosterArea, "Title", 0f, 0.82f, 1f, 1.02f), "Select boosters", 40f, BrandPalette.WINE, UiAlignment.MiddleCenter);
@@ -160,6 +162,7 @@ public sealed class UiPregameDialogView : UiElementView
             view.NewFeatureProgressText = featureText;
             view.NewFeatureName = featureName;
             view.NewFeatureFill = featureFill;
+            view.NewFeatureIcon = featureIcon;
             view.MovedRootRectTransform = moved;
             view.IncreasedRewardIndicator = indicator;
         });
@@ -218,6 +221,10 @@ public sealed class UiPregameDialogView : UiElementView
         var arrived = featureUnlock.Progress == featureUnlock.NumLevelsToUnlock;
         NewFeatureProgress?.SetActive(!arrived);
         NewFeaturePlay?.SetActive(arrived);
+        if (NewFeatureIcon != null)
+        {
+            NewFeatureIcon.Sprite = featureUnlock.Sprite ?? string.Empty;
+        }
         if (NewFeatureProgressText != null)
         {
             NewFeatureProgressText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, PROGRESS_FORMAT, featureUnlock.Progress, featureUnlock.NumLevelsToUnlock);
@@ -321,13 +328,12 @@ public sealed class UiPregameDialogView : UiElementView
         return new Vector2(world.X + world.Width * 0.5f, world.Y + world.Height * 0.5f);
     }
 
-    private static (GameObject Panel, GameObject Progress, GameObject Play, Label ProgressText, Label Name, RectTransform Fill) FeaturePanel(RectTransform body)
+    private static (GameObject Panel, GameObject Progress, GameObject Play, Label ProgressText, Label Name, RectTransform Fill, FeatureUnlockIcon Icon) FeaturePanel(RectTransform body)
     {
         var panel = BrandLayout.Area(body, "NewFeatureUnlock", 0.08f, 0.62f, 0.92f, 0.84f);
         BrandLayout.Panel(panel, BrandPalette.WithAlpha(BrandPalette.WINE, 0.12f), 36f).RaycastTarget = false;
-        var icon = BrandLayout.Area(panel, "Icon", 0.03f, 0.12f, 0.23f, 0.88f);
-        BrandLayout.Panel(icon, BrandPalette.EMBER, 60f).RaycastTarget = false;
-        BrandLayout.Text(BrandLayout.Area(icon, "Mark", 0f, 0f, 1f, 1f), "?", 70f, BrandPalette.CREAM, UiAlignment.MiddleCenter).RaycastTarget = false;
+        var iconArea = BrandLayout.Area(panel, "Icon", 0.03f, 0.08f, 0.23f, 0.92f);
+        var icon = iconArea.GameObject.AddComponent<FeatureUnlockIcon>(i => i.RaycastTarget = false);
         var name = BrandLayout.Text(BrandLayout.Area(panel, "Name", 0.27f, 0.55f, 0.97f, 0.95f), string.Empty, 40f, BrandPalette.WINE, UiAlignment.MiddleLeft);
         name.RaycastTarget = false;
         var progress = BrandLayout.Area(panel, "Progress", 0.27f, 0.1f, 0.97f, 0.5f);
@@ -339,7 +345,7 @@ public sealed class UiPregameDialogView : UiElementView
         var play = BrandLayout.Area(panel, "PlayNewFeature", 0.27f, 0.1f, 0.97f, 0.5f);
         BrandLayout.Text(play, "Play it now!", 40f, BrandPalette.EMBER, UiAlignment.MiddleLeft).RaycastTarget = false;
         play.GameObject.SetActive(false);
-        return (panel.GameObject, progress.GameObject, play.GameObject, text, name, fill);
+        return (panel.GameObject, progress.GameObject, play.GameObject, text, name, fill, icon);
     }
 
     private static UiStreakWidget StreakWidget(RectTransform body)

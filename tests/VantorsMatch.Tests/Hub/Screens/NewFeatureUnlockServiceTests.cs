@@ -1,4 +1,6 @@
 using SharedModel.Switcher;
+using VantorsMatch.Economy.Design.Elements;
+using VantorsMatch.Economy.Design.Progression;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Economy.Design;
 using VantorsMatch.Hub.Screens;
@@ -37,4 +39,77 @@ public sealed class NewFeatureUnlockServiceTests
         Assert.NotNull(first.NameString.KeyId);
         Assert.NotNull(first.TutorialString.KeyId);
     }
+
+    private static readonly NewFeatureUnlockService FiveAndTwelve = new(new NewFeatureUnlockDataSo
+    {
+        Unlocks = [Entry(SwitcherElementType.Element2, 5), Entry(SwitcherElementType.Element3, 12)],
+        FirstLevelEntry = Entry(SwitcherElementType.Element1, 1),
+    });
+
+    [Theory]
+    [InlineData(0, 5, 4, 0)]
+    [InlineData(1, 5, 4, 1)]
+    [InlineData(4, 5, 4, 4)]
+    [InlineData(5, 12, 7, 1)]
+    [InlineData(11, 12, 7, 7)]
+    public void TheNextUnlockCountsTheLevelsFromThePreviousOne(int ordinal, int level, int levels, int progress)
+    {
+        var next = FiveAndTwelve.GetNextFeatureUnlock(ordinal)!;
+
+        Assert.Equal((level == 5 ? SwitcherElementType.Element2 : SwitcherElementType.Element3, levels, progress),
+            (next.SwitcherElementType, next.NumLevelsToUnlock, next.Progress));
+    }
+
+    [Fact]
+    public void NothingFollowsTheLastUnlockOrAnEmptyTrack()
+    {
+        Assert.Null(FiveAndTwelve.GetNextFeatureUnlock(12));
+        Assert.Null(new NewFeatureUnlockService(new NewFeatureUnlockDataSo()).GetNextFeatureUnlock(0));
+        Assert.Equal((7, 7), (FiveAndTwelve.GetCurrentFeatureUnlock(12)!.NumLevelsToUnlock, FiveAndTwelve.GetCurrentFeatureUnlock(12)!.Progress));
+    }
+
+    [Fact]
+    public void TheShippedTrackAscendsAndBringsEachElementAtTheFirstLevelThatHasIt()
+    {
+        var data = DesignDataLoader.Load(ContentFolder.Path(), new RecordingLoggerFactory());
+        var firstLevels = FirstLevelOfEachArchetype(Path.Combine(ContentFolder.Path(), "LiveLevelData", "Progression_1"));
+        var archetypeOf = new Func<SwitcherElementType, TileArchetypeType>(type => data.SwitcherElementMapSo.GetMapping(type)!.TileArchetypeType);
+        var unlocks = data.NewFeatureUnlockDataSo.Unlocks!;
+
+        Assert.Equal(SwitcherElementType.Element1, data.NewFeatureUnlockDataSo.FirstLevelEntry!.ElementType);
+        Assert.Equal(unlocks.Select(u => u.Level).Order(), unlocks.Select(u => u.Level));
+        var expected = firstLevels
+            .Where(pair => (int)pair.Key >= (int)TileArchetypeType.Element1 && pair.Key != TileArchetypeType.Element1)
+            .GroupBy(pair => pair.Key == TileArchetypeType.Element23Void ? TileArchetypeType.Element23 : pair.Key)
+            .ToDictionary(group => group.Key, group => group.Min(pair => pair.Value));
+        Assert.Equal(expected.OrderBy(pair => pair.Key), unlocks.ToDictionary(u => archetypeOf(u.ElementType), u => u.Level).OrderBy(pair => pair.Key));
+        Assert.All(unlocks, u => Assert.NotNull(u.NameString.KeyId));
+    }
+
+    private static Dictionary<TileArchetypeType, int> FirstLevelOfEachArchetype(string folder)
+    {
+        var first = new Dictionary<TileArchetypeType, int>();
+        foreach (var file in Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories))
+        {
+            var level = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(file));
+            var ordinal = (int)level["MetaData"]!["LevelOrdinal"]!;
+            foreach (var token in level.Descendants().OfType<Newtonsoft.Json.Linq.JProperty>().Where(p => p.Name == "archetype"))
+            {
+                var archetype = (TileArchetypeType)(int)token.Value;
+                if (!first.TryGetValue(archetype, out var known) || ordinal < known)
+                {
+                    first[archetype] = ordinal;
+                }
+            }
+        }
+        return first;
+    }
+
+    private static NewFeatureUnlockEntry Entry(SwitcherElementType type, int level) => new()
+    {
+        ElementType = type,
+        Level = level,
+        NameString = new LocalizedStringReference { TableCollectionName = "TutorialStrings", Key = type.ToString() },
+        TutorialString = new LocalizedStringReference { TableCollectionName = "TutorialStrings", Key = type.ToString() },
+    };
 }

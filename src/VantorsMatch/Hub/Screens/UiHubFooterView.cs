@@ -67,12 +67,18 @@ public sealed class UiHubFooterView : UiElementView
         bar.AnchoredPosition = Vector2.Zero;
         BrandLayout.Panel(BrandLayout.Area(bar, "Backdrop", 0f, 0f, 1f, 0.78f), BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.78f), 36f).RaycastTarget = false;
         var memories = FooterButton(bar, "Memories", "Album", 0.015f, 0.2f);
-        var missions = FooterButton(bar, "Missions", "Missions", 0.205f, 0.39f);
-        var build = FooterButton(bar, "Build", "Build", 0.61f, 0.795f);
+        var build = FooterButton(bar, "Build", "Build", 0.205f, 0.39f);
+        var missions = FooterButton(bar, "Missions", "Missions", 0.61f, 0.795f);
         var settings = FooterButton(bar, "Settings", "Settings", 0.8f, 0.985f);
         var level = BrandLayout.Area(bar, "LevelButton", 0.4f, 0f, 0.6f, 1f);
         var endOfContent = BrandLayout.Area(bar, "EndOfContentSlot", 0.4f, 0f, 0.6f, 1f);
         endOfContent.GameObject.SetActive(false);
+        // The settings button opens the settings dialog itself; its badge counts unread support messages.
+        settings.GameObject.AddComponent<Foundation.Settings.UiGameSettingsButton>(button =>
+        {
+            button.Button = settings.Button;
+            button.Badge = settings.AlertIcon;
+        });
         var footer = bar.GameObject.AddComponent<UiHubFooterView>(view =>
         {
             view.MemoriesButton = memories;
@@ -169,8 +175,8 @@ public sealed class UiHubFooterView : UiElementView
     {
         var area = BrandLayout.Area(bar, name + "Button", xMin, 0.06f, xMax, 0.72f);
         var face = BrandLayout.Panel(area, BrandPalette.AMBER, 34f);
-        BrandLayout.Text(BrandLayout.Area(area, "Label", 0f, 0f, 1f, 1f), label, 44f, BrandPalette.WINE, UiAlignment.MiddleCenter).RaycastTarget = false;
-        var badge = BrandLayout.Area(area, "Alert", 0.74f, 0.72f, 0.98f, 1.04f);
+        BrandLayout.Text(BrandLayout.Area(area, "Label", 0f, 0f, 1f, 1f), label, 38f, BrandPalette.WINE, UiAlignment.MiddleCenter).RaycastTarget = false;
+        var badge = BrandLayout.Area(area, "Alert", 0.02f, 0.72f, 0.26f, 1.04f);
         BrandLayout.Panel(badge, new Color(222, 52, 60, 255), 30f).RaycastTarget = false;
         BrandLayout.Text(BrandLayout.Area(badge, "Amount", 0f, 0f, 1f, 1f), "!", 40f, BrandPalette.CREAM, UiAlignment.MiddleCenter).RaycastTarget = false;
         badge.GameObject.SetActive(false);

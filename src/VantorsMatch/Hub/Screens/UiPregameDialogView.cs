@@ -95,19 +95,20 @@ public sealed class UiPregameDialogView : UiElementView
     {
         var rect = BrandDialog.Root(root);
         var moved = BrandLayout.Area(rect, "MovedRoot", 0f, 0f, 1f, 1f);
-        var body = BrandLayout.Area(moved, "Body", 0.06f, 0.2f, 0.94f, 0.74f);
+        var body = BrandLayout.Area(moved, "Body", 0.06f, 0.2f, 0.94f, 0.72f);
         var bodyFace = BrandLayout.Panel(body, BrandPalette.AMBER, 56f);
         bodyFace.GameObject.AddComponent<UiDifficultyColorView>();
         var inner = BrandLayout.Panel(BrandLayout.Area(body, "Inner", 0.03f, 0.03f, 0.97f, 0.9f), BrandPalette.CREAM, 44f);
         inner.RaycastTarget = true;
 
-        var banner = BrandLayout.Area(moved, "Banner", 0.12f, 0.72f, 0.88f, 0.8f);
+        var banner = BrandLayout.Area(moved, "Banner", 0.14f, 0.735f, 0.86f, 0.81f);
         var bannerFace = BrandLayout.Panel(banner, BrandPalette.WINE, 44f);
-        bannerFace.GameObject.AddComponent<UiDifficultyColorView>(v => v.Colors = DifficultyPalette.TINT);
+        bannerFace.GameObject.AddComponent<UiDifficultyColorView>();
         bannerFace.RaycastTarget = false;
         var header = BrandLayout.Shadowed(BrandLayout.Area(banner, "LevelNumber", 0f, 0f, 1f, 1f), string.Empty, 82f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
 
-        var meterSlot = BrandLayout.Area(moved, "DifficultyMeterSlot", 0.5f, 0.66f, 0.5f, 0.66f);
+        var meterSlot = BrandLayout.Area(moved, "DifficultyMeterSlot", 0.5f, 0.695f, 0.5f, 0.695f);
+        meterSlot.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
         var meter = GameObject.Instantiate(UiDifficultyMeter.CreateTemplate(), meterSlot.Transform).GetComponent<UiDifficultyMeter>();
 
         var (feature, featureProgress, featurePlay, featureText, featureName, featureFill, featureIcon) = FeaturePanel(body);
@@ -116,7 +117,15 @@ public sealed class UiPregameDialogView : UiElementView
         var boosterTitle = BrandLayout.Text(BrandLayout.Area(boosterArea, "Title", 0f, 0.82f, 1f, 1.02f), "Select boosters", 40f, BrandPalette.WINE, UiAlignment.MiddleCenter);
         boosterTitle.RaycastTarget = false;
         var boosterRow = BrandLayout.Area(boosterArea, "BoosterLayoutGroup", 0f, 0f, 1f, 0.82f);
-        boosterRow.GameObject.AddComponent<HorizontalLayoutGroup>(layout => { layout.Spacing = 40f; layout.ChildAlignment = UiAlignment.MiddleCenter; });
+        boosterRow.GameObject.AddComponent<HorizontalLayoutGroup>(layout =>
+        {
+            layout.Spacing = 50f;
+            layout.ChildAlignment = UiAlignment.MiddleCenter;
+            layout.ChildControlWidth = false;
+            layout.ChildControlHeight = false;
+            layout.ChildForceExpandWidth = false;
+            layout.ChildForceExpandHeight = false;
+        });
 
         var streak = StreakWidget(body);
         var indicator = Indicator(body);
@@ -137,12 +146,8 @@ public sealed class UiPregameDialogView : UiElementView
             u.IUiDifficultyObjects.Add(indicator.GameObject);
         });
         var bannerUpdater = banner.GameObject.AddComponent<UiUpdateLevelDifficulty>(u => u.IUiDifficultyObjects.Add(bannerFace.GameObject));
-        var animation = root.AddComponent<UiDifficultyAnimation>(a =>
-        {
-            a.Banner = banner.Transform;
-            a.BodyPanel = body.Transform;
-            a.DifficultyMeter = meterSlot.Transform;
-        });
+        // The drawn layout keeps its own places: the difficulty plays no slide of its parts.
+        var animation = root.AddComponent<UiDifficultyAnimation>();
         root.AddComponent<UiPregameDialogView>(view =>
         {
             view.OkButton = ok;

@@ -76,7 +76,11 @@ public sealed class LayerTests
             "VantorsMatch.LiveEvents.Services.TimeLimitedBoosters.ITimeLimitedBoosterService",
             "VantorsMatch.Storage.PlayerIdentity.IPlayerIdentityService",
             "VantorsMatch.Storage.PlayerIdentity.PlayerId",
-            "VantorsMatch.LiveEvents.Services.Collections.CollectionsEntryData"));
+            "VantorsMatch.LiveEvents.Services.Collections.CollectionsEntryData",
+            "VantorsMatch.Foundation.Infrastructure.Reachability.IInternetReachabilityService",
+            "VantorsMatch.Foundation.PublicBoardEvents.AdEgpUsedEventArgs",
+            "VantorsMatch.Foundation.PublicBoardEvents.AdFailedEventArgs",
+            "VantorsMatch.Analytics.Collectors.BoosterToTransactionMapper"));
 
     private static void Holds(ConditionList rule)
     {

@@ -7,8 +7,9 @@ using VantorsMatch.Analytics.Tracker.TLFDataStores;
 namespace VantorsMatch.Benchmarks.Analytics;
 
 /// <summary>
-/// One pass of the session's queue over a store of 5,000 event files (a long offline spell): reading and joining
-/// them, sending the batches to a collector that accepts at once and clearing them. It runs on the timer's thread.
+/// One pass of the session's queue over a store of 5,000 events in ten batches (a long offline spell): reading and
+/// joining their segments, sending the batches to a collector that accepts at once and clearing them. It runs on the
+/// timer's thread.
 /// </summary>
 [MemoryDiagnoser]
 public class SendPassBenchmark

@@ -8,7 +8,8 @@ namespace VantorsMatch.Benchmarks.Analytics;
 
 /// <summary>
 /// What tracking one record costs the thread that tracks it: the record's size, and storing it through a session
-/// into the file store (one small file, written whole and renamed), which happens on the main thread.
+/// into the file store (the batch's segment, written whole as its next version and renamed), which happens on the main
+/// thread; the version it replaced is deleted on a pool thread.
 /// </summary>
 [MemoryDiagnoser]
 [InvocationCount(256)]

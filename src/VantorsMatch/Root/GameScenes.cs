@@ -84,6 +84,18 @@ public static class GameScenes
         Template<Ui.Common.Account.UiAccountSignOutDialog>(Ui.Common.Account.UiAccountSignOutDialogView.CreateTemplate),
         Template<UiExampleAnimationTransition>(UiExampleAnimationTransition.CreateTemplate),
         .. RewardAssets(),
+        .. ShopAssets(),
+    ];
+
+    /// <summary>The templates of purchases: the gold shop, the store's sheet, the result dialog, lives and booster dialogs.</summary>
+    private static IEnumerable<AssetDefinition> ShopAssets() =>
+    [
+        Template<Ui.Common.Shop.UiGoldShopDialog>(Ui.Common.Shop.UiGoldShopDialogView.CreateTemplate),
+        Template<Ui.Common.Shop.UiSimulatedStoreSheet>(Ui.Common.Shop.UiSimulatedStoreSheetView.CreateTemplate),
+        Template<Ui.Common.Shop.UiIapResultDialog>(Ui.Common.Shop.UiIapResultDialogView.CreateTemplate),
+        Template<Ui.Common.Lives.UiLifePurchasePopup>(Ui.Common.Lives.LifePurchasePopupView.CreateTemplate),
+        Template<Ui.Common.Booster.UiBoosterPurchaseDialog>(Ui.Common.Booster.UiBoosterPurchaseDialogView.CreateTemplate),
+        Template<Ui.Common.Booster.UiUnlockedBoosterDialogDialog>(Ui.Common.Booster.UiUnlockedBoosterDialogDialogView.CreateTemplate),
     ];
 
     /// <summary>The templates of the reward presentation: the chest celebration and the chest's preview.</summary>

@@ -56,8 +56,8 @@ namespace VantorsMatch.Root;
 
 /// <summary>
 /// The composition root, on the root scene: the app-wide container, composed in one fixed order when the root scene
-/// activates. Features that are not built yet are left out; the few services the boot needs from them come from
-/// <see cref="UnbuiltEconomyServices"/> and <see cref="UnbuiltDialogsUiService"/> until their installers land.
+/// activates. Features that are not built yet are left out; a dialog whose template is not built yet is skipped by
+/// <see cref="UnbuiltDialogsUiService"/> until it lands.
 /// </summary>
 public sealed class RootLifetimeScope : LifetimeScope
 {
@@ -234,7 +234,8 @@ public sealed class RootLifetimeScope : LifetimeScope
         }
         builder.RegisterEntryPoint<Economy.Lives.LifeManager>();
         builder.Register<Economy.Lives.LifePurchaseCost>(Lifetime.Singleton).As<Economy.Lives.ILifePurchaseCost>();
-        builder.Register<UnbuiltEconomyServices>(Lifetime.Singleton).As<Economy.Shop.IGoldShopService>();
+        Economy.Iap.IapInstaller.Configure(builder, loop.Application.ShippedDataPath);
+        Ui.Common.Shop.ShopUiInstaller.Configure(builder, loop.Application.ShippedDataPath, Environment.IsDebuggingFeaturesEnabled);
         builder.RegisterEntryPoint<SwitcherRewardsPropagator>().AsSelf();
         builder.Register<LevelEndPersistenceService>(Lifetime.Singleton).AsSelf();
         Economy.Boosters.BoosterServiceInstaller.Configure(builder);

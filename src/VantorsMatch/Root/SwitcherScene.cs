@@ -9,6 +9,7 @@ using Host.Scenes;
 using VantorsMatch.Foundation.Cameras;
 using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Screen.Character;
+using VantorsMatch.Switcher.Screen.Hud;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Switcher.Views.Art;
 using VantorsMatch.Switcher.Views.Audio;
@@ -29,20 +30,22 @@ public static class SwitcherScene
     {
         ArgumentNullException.ThrowIfNull(root);
         Build(scene, root, root.Container.Resolve<BoardViewDesignSo>(), root.Container.Resolve<SwitcherAudioSo>(), root.Container.Resolve<EffectsMappingSo>(),
-            root.Container.Resolve<CharacterDesignSo>());
+            root.Container.Resolve<CharacterDesignSo>(), root.Container.Resolve<UiSwitcherHudSo>());
     }
 
     /// <summary>The board scene whose scope is a child of <paramref name="parent"/> (tests build it over a scope of their own).</summary>
     /// <param name="effects">The pooled effects the board can spawn; none when not given.</param>
     /// <param name="character">The HUD character's design data; read from the shipped data when not given.</param>
+    /// <param name="hud">The HUD's tuning (the win logo's); read from the shipped data when not given.</param>
     public static void Build(Scene scene, LifetimeScope parent, BoardViewDesignSo design, SwitcherAudioSo audio, EffectsMappingSo? effects = null,
-        CharacterDesignSo? character = null)
+        CharacterDesignSo? character = null, UiSwitcherHudSo? hud = null)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(parent);
         ArgumentNullException.ThrowIfNull(design);
         ArgumentNullException.ThrowIfNull(audio);
         BoardShaders.WarmUp();
+        ExplosionShaders.WarmUp();
         // The scope comes first, so that everything below is injected before it wakes.
         var scopeObject = scene.CreateGameObject(nameof(SwitcherLifetimeScope));
 
@@ -70,15 +73,17 @@ public static class SwitcherScene
         });
         character ??= CharacterDesignLoader.Load(scene.Manager.Loop.Application.ShippedDataPath);
         CharacterRigBuilder.Build(scene, character);
+        WinLogoView.Build(scene, hud ?? UiSwitcherHudDesignLoader.Load(scene.Manager.Loop.Application.ShippedDataPath));
 
+        var materials = new BoardMaterials();
         var container = scene.CreateGameObject(nameof(SwitcherBoardContainer)).AddComponent<SwitcherBoardContainer>(c =>
         {
-            c.BoardView = BoardViewTemplates.BoardView(design);
-            c.TileViewPools = BoardViewTemplates.TileViewPools(design.Tiles);
+            c.BoardView = BoardViewTemplates.BoardView(design, materials);
+            c.TileViewPools = BoardViewTemplates.TileViewPools(design.Tiles, materials);
             c.EffectSpawner = BoardViewTemplates.EffectSpawner(design.Tiles.BoardEffects, effects);
             c.EffectTable = design.Tiles.EffectTable;
             c.MergeAnimations = BoardViewTemplates.MergeAnimations(design.Merge);
-            c.ExplosionViewPools = BoardViewTemplates.ExplosionViewPools();
+            c.ExplosionViewPools = BoardViewTemplates.ExplosionViewPools(design.Tiles.Explosions, materials);
             c.ExplosionViews = BoardViewTemplates.ExplosionViews();
             c.Element8ViewUpdater = BoardViewTemplates.Element8ViewUpdater();
             c.Element23ViewUpdater = BoardViewTemplates.Element23ViewUpdater();

@@ -117,7 +117,14 @@ internal sealed class BoardRootStandIns
         builder.RegisterInstance(EgpConfig);
         builder.RegisterInstance<IFileOperations>(Files);
         builder.RegisterInstance(new ApplicationInfo("/data", "/shipped", "1"));
+        // The board's rewarded ads: no network, and their day counts in memory.
+        builder.RegisterInstance(Ads).As<VantorsMatch.Economy.Ads.IRewardedAdsService, VantorsMatch.Economy.Ads.IAdsDialogs>();
+        builder.RegisterInstance<VantorsMatch.Analytics.Attribution.IAttributionService>(new NoAttribution());
+        builder.RegisterInstance<VantorsMatch.Storage.Files.IStorageService>(VantorsMatch.Storage.Files.FileStorageService.StorageServiceForTesting("/ads"));
+        builder.Register<VantorsMatch.Economy.Levels.ILoadedLevelMetadataService, VantorsMatch.Economy.Levels.LoadedLevelMetadataService>(Lifetime.Singleton);
     }
+
+    public NoAds Ads { get; } = new();
 
     public sealed class LifeCounter : ILifeManager
     {

@@ -23,6 +23,11 @@ internal sealed class ManualTimeProvider : TimeProvider
         }
     }
 
+    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+    /// <summary>The stopwatch moves with the clock, so durations measured on it are the test's.</summary>
+    public override long GetTimestamp() => GetUtcNow().UtcTicks;
+
     /// <summary>Timers that will fire again, with their due times.</summary>
     public IReadOnlyList<DateTimeOffset> DueTimes
     {

@@ -60,6 +60,9 @@ internal sealed class RecordingHud : IUiSwitcherScreenPresenter
 
     public void SetPimbletFacialData(PimbletFacialData data) => Moods.Add(data);
 
+    public void DimAndCutoutWorldRects(IReadOnlyList<Host.Drawing.Rect> rects, IReadOnlyList<VantorsMatch.Ui.Framework.DimmerRectCorner> cornerRects,
+        bool clearCutouts, VantorsMatch.Ui.Framework.UiDimmer? dimmer) => Calls.Add($"dim {rects.Count} {cornerRects.Count}");
+
     public void LevelFailed(LevelMetaData levelMetaData, IReadOnlyList<SwitcherLevelObjective> startingObjectives,
         IReadOnlyList<SwitcherLevelObjective> objectivesLeft, EgpReward egpReward, int egpsUsed, IReadOnlyList<EgpReward> adEgpRewards, int adEgpsUsed,
         long gameRoundId, int streakTier, float averageMatchesPerMove, int numberOfAutoShuffles, IReadOnlyDictionary<ComboType, int> specialsCombined) =>

@@ -45,8 +45,10 @@ public sealed class LevelAnalyticsCollector : ILevelAnalyticsCollector, IInitial
         IBoosterService boosterService,
         IBreadcrumbService breadcrumbService,
         ILifeCycleService lifeCycleService,
-        IPlayerWalletService wallet)
-        : this(tracker, levelEvents, publicBoardEvents, boosterService, breadcrumbService, lifeCycleService, wallet, TimeProvider.System)
+        IPlayerWalletService wallet,
+        TrackerServices trackerServices)
+        : this(tracker, levelEvents, publicBoardEvents, boosterService, breadcrumbService, lifeCycleService, wallet,
+            (trackerServices ?? throw new ArgumentNullException(nameof(trackerServices))).TimeProvider)
     {
     }
 

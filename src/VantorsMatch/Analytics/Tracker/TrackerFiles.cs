@@ -14,11 +14,10 @@ internal static class TrackerFiles
     /// Writes the bytes whole to a temporary file and renames it into place, without waiting for the disk: a record is
     /// stored on the main thread, where a flush to disk would cost milliseconds a frame cannot spare. A half file is
     /// never seen (the rename is whole); only a power cut can lose the newest records, which the session's reader
-    /// then finds unreadable and keeps aside unsent. Gives the length the file had before (0 when it was new).
+    /// then finds unreadable and keeps aside unsent.
     /// </summary>
-    public static long WriteWholeWithoutFlush(string path, byte[] bytes)
+    public static void ReplaceWithoutFlush(string path, ReadOnlySpan<byte> bytes)
     {
-        var old = File.Exists(path) ? new FileInfo(path).Length : 0;
         var temporary = path + TEMPORARY_SUFFIX;
         using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1, FileOptions.None))
         {
@@ -26,7 +25,6 @@ internal static class TrackerFiles
         }
 
         File.Move(temporary, path, overwrite: true);
-        return old;
     }
 
     /// <summary>Writes the bytes and gives the length the file had before (0 when it was new).</summary>

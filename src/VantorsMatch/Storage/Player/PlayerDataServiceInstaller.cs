@@ -1,7 +1,6 @@
 using Host.Container;
 using Host.Loop;
 using VantorsMatch.Analytics.Tracker;
-using VantorsMatch.Economy.Iap;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Economy.Profile;
 using VantorsMatch.Foundation.Composition;
@@ -28,7 +27,6 @@ public sealed class PlayerDataServiceInstaller : Installer<PlayerDataServiceInst
             resolver => new DeviceIdProvider(new MainLoopTrackerHost(resolver.Resolve<MainLoop>(), resolver.Resolve<ApplicationInfo>())),
             Lifetime.Singleton);
         builder.Register(resolver => ProfileSo.Load(resolver.Resolve<ApplicationInfo>().ShippedDataPath), Lifetime.Singleton);
-        builder.Register<IIapService, StorelessIapService>(Lifetime.Singleton);
         builder.Register<IPreviousForceQuitDetectionService>(resolver => resolver.Resolve<LevelEndPersistenceService>(), Lifetime.Singleton);
     }
 }

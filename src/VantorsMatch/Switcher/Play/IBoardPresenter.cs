@@ -39,6 +39,9 @@ public interface IBoardPresenter
 
     void SetBoosterTutorialEnabled(bool enabled);
 
+    /// <summary>Darkens the screen but for the cells, each a one-by-one square; the screen's own dimmer when none is given.</summary>
+    void DimAndCutoutCoords(IReadOnlyList<SharedModel.Grid.Point> coords, bool clearCutouts, VantorsMatch.Ui.Framework.UiDimmer? dimmer);
+
     void SetIsPlayingReplay(bool isPlayingReplay);
 
     bool IsPlayingReplay();

@@ -8,6 +8,7 @@ using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Foundation.Infrastructure.Loading;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Ui.Framework;
+using VantorsMatch.Ui.Framework.Styles;
 using VantorsMatch.Ui.Common.Seamless;
 using VantorsMatch.Ui.Common.RenderFeatures;
 
@@ -23,6 +24,9 @@ public sealed class SwitcherGameState : GameState
     public const string SWITCHER_SCENE_ADDRESSABLE_KEY = "Scenes/Switcher";
     public const float EXIT_SECONDS = 0.3f;
 
+    /// <summary>How long the blur that the hub leaves over its exit takes to clear from the board.</summary>
+    public const float UNBLUR_SECONDS = 0.1f;
+
     private readonly IUiService _uiService;
     private readonly LevelEvents _levelEvents;
     private readonly SceneLoadingEvents _sceneLoadingEvents;
@@ -32,6 +36,7 @@ public sealed class SwitcherGameState : GameState
     private readonly LoadingViewService _loadingViewService;
     private readonly RendererDataManager _rendererDataManager;
     private readonly SceneManager _sceneManager;
+    private readonly BackgroundBlurManager? _blur;
     private readonly Action<LevelLoadEventArgs> _onLevelLoaded;
     private Scene? _scene;
     private UiSwitcherScreen? _screen;
@@ -45,8 +50,10 @@ public sealed class SwitcherGameState : GameState
         SelectedLevelService selectedLevelService,
         LoadingViewService loadingViewService,
         RendererDataManager rendererDataManager,
-        SceneManager sceneManager)
+        SceneManager sceneManager,
+        BackgroundBlurManager? blur = null)
     {
+        _blur = blur;
         _uiService = uiService;
         _levelEvents = levelEvents;
         _sceneLoadingEvents = sceneLoadingEvents;
@@ -77,6 +84,12 @@ public sealed class SwitcherGameState : GameState
         _sceneLoadingEvents.OnSceneLoadingInitStarted?.Invoke();
         _publicBoardEvents.OnLevelLoaded += _onLevelLoaded;
         _scene = await _sceneManager.LoadSceneAsync(SWITCHER_SCENE_ADDRESSABLE_KEY, LoadSceneMode.Additive);
+        if (previousGameStateId == GameStateId.Hub && _blur is { } blur)
+        {
+            // The hub blurs the screen as it leaves and only its own entry takes that back: the board would stay blurred.
+            blur.RemoveOverriddenBlurredState();
+            blur.UnblurBackgroundAsync(UNBLUR_SECONDS).Forget();
+        }
         _sceneLoadingEvents.OnSceneLoadingInitCompleted?.Invoke(GameStateId.ToString());
         _loadingViewService.HideLoadingView();
         _screen = await _uiService.ShowScreenAsync<UiSwitcherScreen>();

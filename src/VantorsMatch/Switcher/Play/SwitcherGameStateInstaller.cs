@@ -6,6 +6,7 @@ using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Switcher.Play.Replays;
 using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Screen;
+using VantorsMatch.Switcher.Screen.Hud;
 using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Switcher.Views.Design;
 using VantorsMatch.Ui.Framework;
@@ -36,6 +37,7 @@ public sealed class SwitcherGameStateInstaller : IInstaller
         new SwitcherGameStateInstaller(SwitcherDesignLoader.LoadBoardView(shippedDataPath), SwitcherDesignLoader.LoadAudio(shippedDataPath),
             DynamicEgpRewardsConfigSo.Load(shippedDataPath)).Install(builder);
         builder.RegisterInstance(CharacterDesignLoader.Load(shippedDataPath));
+        builder.RegisterInstance(UiSwitcherHudDesignLoader.Load(shippedDataPath));
     }
 
     public void Install(ContainerBuilder builder)

@@ -53,7 +53,9 @@ public sealed class SwitcherLifetimeScope : GameStateLifetimeScope
         builder.RegisterComponent(BoardViewMask);
         builder.RegisterInstance(PimbletFacialSettings);
         builder.Register<TopBarService>(Lifetime.Singleton);
+        Economy.Ads.SwitcherAdsServiceInstaller.Configure(builder);
         builder.RegisterComponent(FindInScene<CharacterView>()).AsImplementedInterfaces().AsSelf();
+        builder.RegisterComponent(FindInScene<Screen.Hud.WinLogoView>());
         RegisterCamera(builder);
         BoardContainer.Configure(builder);
     }

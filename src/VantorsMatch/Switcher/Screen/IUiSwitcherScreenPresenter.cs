@@ -59,6 +59,10 @@ public interface IUiSwitcherScreenPresenter
 
     void SetPimbletFacialData(PimbletFacialData data);
 
+    /// <summary>Darkens the screen but for the rectangles (the board camera's world) and their corner pieces; the shared dimmer when none is given.</summary>
+    void DimAndCutoutWorldRects(IReadOnlyList<Host.Drawing.Rect> rects, IReadOnlyList<VantorsMatch.Ui.Framework.DimmerRectCorner> cornerRects,
+        bool clearCutouts, VantorsMatch.Ui.Framework.UiDimmer? dimmer);
+
     /// <summary>
     /// The level ran out of moves: offers <paramref name="egpReward"/> for gold (or gives up). Buying raises
     /// <c>SharedUiEvents.OnEgpUsed</c>; giving up reports the loss and leaves the board.

@@ -1,18 +1,28 @@
 using Host.Container;
 using Host.Objects;
 using VantorsMatch.Switcher.Screen.Character;
+using VantorsMatch.Switcher.Screen.Hud;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Switcher.Screen;
 
-/// <summary>The board screen over the board: the level's name and the way back to the menu.</summary>
+/// <summary>The board screen over the board: the top bar, the booster footer, the counters, the win celebration and the way back to the menu.</summary>
 [AssetKey("UI/UiSwitcherScreen")]
 public sealed class UiSwitcherScreen : UiScreenHandle<IUiSwitcherScreenView, UiSwitcherScreenPresenter>
 {
-    // The character's mood presenter lives with the screen, which is its only caller.
+    // The character's mood presenter and the top bar live with the screen, which is their only caller.
     protected override void RegisterElementDependencies(ContainerBuilder builder, GameObject elementRoot)
     {
+        ArgumentNullException.ThrowIfNull(elementRoot);
         base.RegisterElementDependencies(builder, elementRoot);
         builder.Register<PimbletFacialPresenter>(Lifetime.Scoped);
+        builder.Register<UiSwitcherTopBarModel>(Lifetime.Scoped).As<IUiSwitcherTopBarModel>();
+        builder.RegisterEntryPoint<UiSwitcherTopBarPresenter>();
+        builder.RegisterComponent(Found<UiSwitcherMovesView>(elementRoot)).As<IUiSwitcherMovesView>();
+        builder.RegisterComponent(Found<UiSwitcherGoalView>(elementRoot)).As<IUiSwitcherGoalView>();
     }
+
+    private static T Found<T>(GameObject elementRoot)
+        where T : Component =>
+        elementRoot.GetComponentInChildren<T>(includeInactive: true) ?? throw new InvalidOperationException($"The board screen has no {typeof(T).Name}.");
 }

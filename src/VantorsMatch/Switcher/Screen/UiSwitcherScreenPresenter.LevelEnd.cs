@@ -128,14 +128,14 @@ public sealed partial class UiSwitcherScreenPresenter
         _gameStateService.EnqueueGameStateAsync(firstLevel ? GameStateId.Switcher : GameStateId.Hub).Forget();
     }
 
-    /// <summary>Taps through the win sequence, as the full-screen catcher does.</summary>
+    /// <summary>Taps through the win sequence, as the skip button does.</summary>
     public void SkipWinRewards()
     {
         if (_levelEndState != LevelEndState.WinSequence)
         {
             return;
         }
-        _view.LevelEndPanel?.ShowSkipCatcher(false);
+        _view.HideSkipButton();
         _sharedUiEvents.OnSkipWinRewards?.Invoke();
     }
 
@@ -155,7 +155,6 @@ public sealed partial class UiSwitcherScreenPresenter
             return;
         }
         _levelEndState = LevelEndState.WinSequence;
-        _view.LevelEndPanel?.ShowSkipCatcher(true);
     }
 
     private void ShowWin(IReadOnlyList<IReward> rewards, string body)
@@ -196,7 +195,6 @@ public sealed partial class UiSwitcherScreenPresenter
         {
             panel.PrimaryClicked += _onPanelPrimary;
             panel.SecondaryClicked += _onPanelSecondary;
-            panel.SkipTapped += _onSkipTapped;
         }
     }
 
@@ -206,7 +204,6 @@ public sealed partial class UiSwitcherScreenPresenter
         {
             panel.PrimaryClicked -= _onPanelPrimary;
             panel.SecondaryClicked -= _onPanelSecondary;
-            panel.SkipTapped -= _onSkipTapped;
         }
     }
 }

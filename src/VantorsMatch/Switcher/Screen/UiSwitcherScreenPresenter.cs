@@ -1,30 +1,40 @@
 using System.Globalization;
 using System.Numerics;
 using Host.Container;
+using Host.Drawing;
 using Host.Tasks;
 using SharedModel.Grid;
 using SharedModel.Levels;
+using SharedModel.Randomness;
 using SharedModel.Rewards;
 using SharedModel.Switcher;
 using Switcher.Engine.Events;
+using SharedModel.DailyMissions;
+using VantorsMatch.Economy.Boosters;
 using VantorsMatch.Economy.DynamicLuck;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Economy.Objectives;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.PublicBoardEvents;
+using VantorsMatch.LiveEvents.Services.Collections;
+using VantorsMatch.LiveEvents.Services.DailyMissions;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Screen.Character;
+using VantorsMatch.Switcher.Screen.Hud;
 using VantorsMatch.Ui.Framework;
+using VantorsMatch.Ui.Framework.Styles;
 
 namespace VantorsMatch.Switcher.Screen;
 
 /// <summary>
-/// The board screen's presenter: once the level has loaded it announces itself to the board presenter, then shows
-/// the goals, the moves and the gold, answers where they are for the flights to the HUD, hands the character's mood,
-/// cube counts and difficulty to its mood presenter, shows the level's end and takes the player back to the menu. The
-/// specials' counters it keeps as the last value given.
+/// The board screen's presenter, the board's one way into the HUD: once the level has loaded it announces itself to
+/// the board presenter, then hands goals, moves and the gold won to the top bar, counts the tiles that open missions
+/// and the collections event track, shows the win celebration, hands the character's mood, cube counts and difficulty
+/// to its mood presenter, darkens the board around cells for tutorials, shows the level's end and takes the player
+/// back to the menu.
 /// </summary>
 public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, IStartable, IAsyncStartable, IUiSwitcherScreenPresenter, IDisposable
 {
@@ -40,39 +50,63 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
     private readonly SwitcherUiEvents _switcherUiEvents;
     private readonly UiPositionConverter _positionConverter;
     private readonly IPlayerWalletService? _wallet;
-    private readonly List<SwitcherLevelObjectiveType> _objectiveTypes = new();
-    private readonly List<UiSwitcherObjective> _uiObjectives = new();
-    private readonly IUiSwitcherObjectiveSpriteMap _spriteMap;
+    private readonly IUiSwitcherTopBarPresenter _topBarPresenter;
     private readonly PimbletFacialPresenter _pimbletFacialPresenter;
     private readonly SharedUiEvents _sharedUiEvents;
     private readonly LevelEvents _levelEvents;
     private readonly IDynamicLuckService _dynamicLuckService;
+    private readonly IBoardEventsInvoker? _boardEventsInvoker;
+    private readonly IDailyMissionService? _dailyMissionService;
+    private readonly ICollectionsService? _collectionsService;
+    private readonly IRandomProvider? _randomProvider;
+    private readonly IUiService? _uiService;
+    private readonly IUiStyles? _uiStyles;
+    private readonly List<SwitcherElementType> _matchablesToTrack = new();
+    private readonly List<SwitcherElementType> _groupTypes = new();
+    private readonly List<List<DestroyedTile>> _groups = new();
     private readonly Action _onPanelPrimary;
     private readonly Action _onPanelSecondary;
     private readonly Action _onSkipTapped;
+    private readonly Action _onPimbletTap;
+    private readonly Action<VantorsMatch.Storage.Synced.Wallet> _onWalletUpdated;
     private int _rewardGold;
 
     public UiSwitcherScreenPresenter(IUiSwitcherScreenView view, IGameStateService gameStateService, SelectedLevelService selectedLevelService,
         ISwitcherStartupSynchronizer startupSynchronizer, SwitcherUiEvents switcherUiEvents, UiPositionConverter positionConverter,
-        IUiSwitcherObjectiveSpriteMap spriteMap, PimbletFacialPresenter pimbletFacialPresenter, SharedUiEvents sharedUiEvents, LevelEvents levelEvents,
-        IDynamicLuckService dynamicLuckService, IPlayerWalletService? wallet = null)
+        IUiSwitcherTopBarPresenter topBarPresenter, PimbletFacialPresenter pimbletFacialPresenter, SharedUiEvents sharedUiEvents, LevelEvents levelEvents,
+        IDynamicLuckService dynamicLuckService, IPlayerWalletService? wallet = null, IBoardEventsInvoker? boardEventsInvoker = null,
+        IDailyMissionService? dailyMissionService = null, ICollectionsService? collectionsService = null, IRandomProvider? randomProvider = null,
+        IUiService? uiService = null, IUiStyles? uiStyles = null)
     {
-        _pimbletFacialPresenter = pimbletFacialPresenter;
-        _sharedUiEvents = sharedUiEvents;
-        _levelEvents = levelEvents;
-        _dynamicLuckService = dynamicLuckService;
-        _onPanelPrimary = OnPanelPrimary;
-        _onPanelSecondary = GiveUp;
-        _onSkipTapped = SkipWinRewards;
         _view = view;
         _gameStateService = gameStateService;
         _selectedLevelService = selectedLevelService;
         _startupSynchronizer = startupSynchronizer;
         _switcherUiEvents = switcherUiEvents;
         _positionConverter = positionConverter;
-        _spriteMap = spriteMap;
+        _topBarPresenter = topBarPresenter ?? throw new ArgumentNullException(nameof(topBarPresenter));
+        _pimbletFacialPresenter = pimbletFacialPresenter;
+        _sharedUiEvents = sharedUiEvents;
+        _levelEvents = levelEvents;
+        _dynamicLuckService = dynamicLuckService;
         _wallet = wallet;
+        _boardEventsInvoker = boardEventsInvoker;
+        _dailyMissionService = dailyMissionService;
+        _collectionsService = collectionsService;
+        _randomProvider = randomProvider;
+        _uiService = uiService;
+        _uiStyles = uiStyles;
+        _onPanelPrimary = OnPanelPrimary;
+        _onPanelSecondary = GiveUp;
+        _onSkipTapped = SkipWinRewards;
+        _onPimbletTap = OnPimbletTap;
+        _onWalletUpdated = _ => ShowGold();
         view.MenuButtonClicked += OnMenuButtonClicked;
+        view.CreateBoosterButtons(IBoosterService.SWITCHER_BOOSTERS);
+        if (_wallet != null)
+        {
+            _wallet.OnWalletUpdated += _onWalletUpdated;
+        }
         SubscribeLevelEnd();
     }
 
@@ -92,12 +126,12 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
 
     public int SpecialsCreated { get; private set; }
 
-    public bool CurrenciesShown { get; private set; } = true;
+    public bool CurrenciesShown { get; private set; }
 
     public bool WinCelebrationShown { get; private set; }
 
-    /// <summary>The goals as shown, in their order.</summary>
-    public IReadOnlyList<UiSwitcherObjective> Objectives => _uiObjectives;
+    /// <summary>The element types whose destruction shows a counter: open destroy missions' colours and the collections target.</summary>
+    public IReadOnlyList<SwitcherElementType> MatchablesToTrack => _matchablesToTrack;
 
     public void Start() =>
         _view.Initialize(string.Format(CultureInfo.InvariantCulture, LEVEL_TEXT, _selectedLevelService.SelectedLevel));
@@ -105,12 +139,20 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
     public async Task StartAsync(CancellationToken cancellationToken)
     {
         await _startupSynchronizer.WaitForLevelLoaded(cancellationToken);
+        _view.OnSkipWinRewards += _onSkipTapped;
+        _view.OnPimbletTap += _onPimbletTap;
         _switcherUiEvents.OnSwitcherUiCreated?.Invoke(this);
     }
 
     public void Dispose()
     {
         _view.MenuButtonClicked -= OnMenuButtonClicked;
+        _view.OnSkipWinRewards -= _onSkipTapped;
+        _view.OnPimbletTap -= _onPimbletTap;
+        if (_wallet != null)
+        {
+            _wallet.OnWalletUpdated -= _onWalletUpdated;
+        }
         UnsubscribeLevelEnd();
     }
 
@@ -122,106 +164,177 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
     {
         IsInitialized = true;
         _rewardGold = 0;
+        _matchablesToTrack.Clear();
+        if (_dailyMissionService != null)
+        {
+            _matchablesToTrack.AddRange(_dailyMissionService.ElementsTypeInDailyMission());
+        }
+        if (_collectionsService?.GetEventTarget() is { } target && SwitcherElementUtil.IsMatchable(target))
+        {
+            _matchablesToTrack.Add(target);
+        }
         ShowGold();
     }
 
-    public void UpdateObjectives(IReadOnlyList<SwitcherLevelObjective> objectives, bool animate)
-    {
-        ArgumentNullException.ThrowIfNull(objectives);
-        _objectiveTypes.Clear();
-        _uiObjectives.Clear();
-        foreach (var objective in objectives)
-        {
-            _objectiveTypes.Add(objective.ObjectiveType);
-            _uiObjectives.Add(new UiSwitcherObjective(_spriteMap.Get(objective.ObjectiveType).Sprite, objective.Amount));
-        }
-        _view.SetObjectives(_uiObjectives);
-        for (var i = 0; i < _uiObjectives.Count; i++)
-        {
-            _view.SetObjectiveAmount(i, _uiObjectives[i].Amount, _uiObjectives[i].Amount <= 0);
-        }
-    }
+    public void UpdateObjectives(IReadOnlyList<SwitcherLevelObjective> objectives, bool animate) => _topBarPresenter.SetObjectives(objectives);
 
-    public void UpdateObjective(SwitcherLevelObjective objective, bool animate)
-    {
-        ArgumentNullException.ThrowIfNull(objective);
-        var index = IndexOf(objective.ObjectiveType);
-        if (index < 0)
-        {
-            return;
-        }
-        _uiObjectives[index] = _uiObjectives[index] with { Amount = objective.Amount };
-        _view.SetObjectiveAmount(index, objective.Amount, false);
-    }
+    public void UpdateObjective(SwitcherLevelObjective objective, bool animate) => _topBarPresenter.UpdateObjective(objective, animate);
 
-    public void SetObjectiveFinished(SwitcherLevelObjective objective)
-    {
-        ArgumentNullException.ThrowIfNull(objective);
-        var index = IndexOf(objective.ObjectiveType);
-        if (index >= 0)
-        {
-            _uiObjectives[index] = _uiObjectives[index] with { Amount = 0 };
-            _view.SetObjectiveAmount(index, 0, true);
-        }
-    }
+    public void SetObjectiveFinished(SwitcherLevelObjective objective) => _topBarPresenter.SetFinished(objective);
 
     public void UpdateMovesCount(int movesLeft, int previousMovesLeft)
     {
         MovesLeft = movesLeft;
-        _view.SetMoves(movesLeft);
+        _topBarPresenter.UpdateMoves(movesLeft);
     }
 
-    public Vector3 GetLevelObjectivePosition(SwitcherLevelObjectiveType objectiveType, bool withOffset)
-    {
-        var index = IndexOf(objectiveType);
-        var point = _view.GetObjectiveScreenPoint(Math.Max(index, 0));
-        return _positionConverter.UiPosToWorldPos(new Vector3(point, 0f), true, HUD_DISTANCE);
-    }
+    public Vector3 GetLevelObjectivePosition(SwitcherLevelObjectiveType objectiveType, bool withOffset) =>
+        _positionConverter.UiPosToWorldPos(_topBarPresenter.GetGoalWorldPosition(objectiveType), true, HUD_DISTANCE);
 
-    public Vector3 GetGoldPosition() => _positionConverter.UiPosToWorldPos(new Vector3(_view.GetGoldScreenPoint(), 0f), true, HUD_DISTANCE);
+    public Vector3 GetGoldPosition() => _positionConverter.UiPosToWorldPos(_topBarPresenter.GetGoldWorldPosition(), true, HUD_DISTANCE);
 
     /// <summary>A screen point (pixels, y up), as the board's UI converter takes it.</summary>
-    public Vector3 GetMovesLeftPosition() => new(_view.GetMovesScreenPoint(), 0f);
+    public Vector3 GetMovesLeftPosition() => _topBarPresenter.GetMovesLeftWorldPosition();
 
-    public void ShowCurrencies(bool show) => CurrenciesShown = show;
+    public void ShowCurrencies(bool show)
+    {
+        CurrenciesShown = show;
+        if (show)
+        {
+            _topBarPresenter.ShowReward();
+        }
+        else
+        {
+            _topBarPresenter.ShowGoal();
+        }
+    }
 
     public void ShowWinCelebration()
     {
         WinCelebrationShown = true;
+        _view.ShowWinCelebration();
         OnWinSequenceStarted();
     }
 
     public void SetDifficulty(SwitcherLevelDifficulty difficulty)
     {
         Difficulty = difficulty;
+        if (_uiStyles != null)
+        {
+            _view.SetUiStyle(_uiStyles.Current);
+        }
         _pimbletFacialPresenter.SetLevelDifficulty(difficulty);
     }
 
     public void AddRewardCurrency(CurrencyType currencyType, int amount)
     {
+        _topBarPresenter.AddCurrencyReward(currencyType, amount);
         if (currencyType == CurrencyType.Gold)
         {
             _rewardGold += amount;
-            ShowGold();
         }
     }
 
     public void SetRewardCurrency(CurrencyType currencyType, int amount)
     {
+        _topBarPresenter.SetCurrencyReward(currencyType, amount);
         if (currencyType == CurrencyType.Gold)
         {
             _rewardGold = amount;
-            ShowGold();
         }
     }
 
+    /// <summary>The gold won on this board as the top bar counted it.</summary>
+    public int RewardGold => _rewardGold;
+
     public void OnTilesDestroyed(IReadOnlyList<DestroyedTile> destroyedTiles)
     {
+        ArgumentNullException.ThrowIfNull(destroyedTiles);
+        if (_matchablesToTrack.Count == 0)
+        {
+            return;
+        }
+        var groups = 0;
+        foreach (var tile in destroyedTiles)
+        {
+            if (!_matchablesToTrack.Contains(tile.ElementType))
+            {
+                continue;
+            }
+            var index = _groupTypes.IndexOf(tile.ElementType, 0, groups);
+            if (index < 0)
+            {
+                index = groups++;
+                if (_groups.Count < groups)
+                {
+                    _groups.Add(new List<DestroyedTile>());
+                    _groupTypes.Add(tile.ElementType);
+                }
+                _groupTypes[index] = tile.ElementType;
+                _groups[index].Clear();
+            }
+            _groups[index].Add(tile);
+        }
+        if (groups == 0)
+        {
+            return;
+        }
+        var destroyed = new Dictionary<SwitcherElementType, IReadOnlyList<Point>>(groups);
+        for (var i = 0; i < groups; i++)
+        {
+            _view.OnTrackedTileDestroyed(_groups[i]);
+            var cells = new List<Point>(_groups[i].Count);
+            foreach (var tile in _groups[i])
+            {
+                cells.Add(tile.Coord);
+            }
+            destroyed[_groupTypes[i]] = cells;
+        }
+        _boardEventsInvoker?.TilesDestroyed(destroyed);
     }
 
-    public void OnSpecialsCombined(Point cell) => SpecialsCombined++;
+    public void OnSpecialsCombined(Point cell)
+    {
+        SpecialsCombined++;
+        if (_dailyMissionService?.ContainsNotCompletedMissionType(DailyMissionType.SwitcherCombineSpecials) != true)
+        {
+            return;
+        }
+        _boardEventsInvoker?.SpecialsCombined();
+        _view.ShowCounter(SwitcherElementType.Undefined, 1, cell);
+    }
 
-    public void OnSpecialCreated(SwitcherElementType elementType, Point cell) => SpecialsCreated++;
+    public void OnSpecialCreated(SwitcherElementType elementType, Point cell)
+    {
+        SpecialsCreated++;
+        var counted = _dailyMissionService?.ContainsNotCompletedMissionType(DailyMissionType.SwitcherCreateAnySpecial) == true
+            || _dailyMissionService?.ContainsCreateSpecificSpecialMissionType(elementType) == true
+            || (_collectionsService != null && _collectionsService.GetEventTarget() == elementType);
+        if (counted)
+        {
+            _view.ShowCounter(elementType, 1, cell);
+        }
+    }
+
+    public void DimAndCutoutWorldRects(IReadOnlyList<Rect> rects, IReadOnlyList<DimmerRectCorner> cornerRects, bool clearCutouts, UiDimmer? dimmer)
+    {
+        ArgumentNullException.ThrowIfNull(rects);
+        ArgumentNullException.ThrowIfNull(cornerRects);
+        dimmer ??= _uiService?.Dimmer;
+        if (dimmer == null)
+        {
+            return;
+        }
+        dimmer.Show(UiDimmerInputBlockMode.DimmedArea, clearCutouts);
+        foreach (var rect in rects)
+        {
+            dimmer.AddRectCutout(UiRect(rect));
+        }
+        foreach (var corner in cornerRects)
+        {
+            dimmer.AddRectCutoutCorner(UiRect(corner.DimmerRect), corner.DimmerCorners);
+        }
+    }
 
     /// <summary>The level's objective units at its start: the cube is scrambled by as many turns, its colours hidden for the intro.</summary>
     public void SetCubeStartAmount(int amount)
@@ -242,18 +355,17 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
         _pimbletFacialPresenter.SetData(data);
     }
 
-    private int IndexOf(SwitcherLevelObjectiveType type)
+    private Rect UiRect(Rect world)
     {
-        var index = _objectiveTypes.IndexOf(type);
-        if (index < 0 && type is >= SwitcherLevelObjectiveType.Element5Red and <= SwitcherLevelObjectiveType.Element5Orange)
-        {
-            // A coloured brick of a level that asks for several colours counts into their merged goal.
-            index = _objectiveTypes.IndexOf(SwitcherLevelObjectiveType.Element5);
-        }
-        return index;
+        var min = _positionConverter.WorldPosToUiPos(new Vector3(world.XMin, world.YMin, 0f), false, 0f);
+        var max = _positionConverter.WorldPosToUiPos(new Vector3(world.XMin + world.Width, world.YMin + world.Height, 0f), false, 0f);
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
-    private void ShowGold() => _view.SetGold((_wallet?.GoldBalance ?? 0) + _rewardGold);
+    // The tap's variant is 1 or 2; it comes from the app-wide stream.
+    private void OnPimbletTap() => _pimbletFacialPresenter.PlayTap(_randomProvider?.Next(1, 3) ?? 1);
+
+    private void ShowGold() => _view.SetGold(_wallet?.GoldBalance ?? 0);
 
     // Not awaited: a second press while the menu is queued is dropped by the state machine.
     private void OnMenuButtonClicked() => LeaveByMenu();

@@ -104,7 +104,7 @@ public sealed class BootGameStateTests : IDisposable
         builder.RegisterInstance(_fakes).As<IConfigurationService>();
         builder.Register<SceneSelector>(Lifetime.Singleton);
         builder.Register<PlayerDataSyncService>(Lifetime.Singleton);
-        builder.Register<VantorsMatch.Economy.Iap.IIapService, VantorsMatch.Economy.Iap.StorelessIapService>(Lifetime.Singleton);
+        builder.Register<VantorsMatch.Economy.Iap.IIapService, StoreEvents>(Lifetime.Singleton);
         builder.RegisterInstance<VantorsMatch.Foundation.GameEvents.IGameEventService>(new VantorsMatch.Foundation.GameEvents.GameEventService(
             new VantorsMatch.Economy.Levels.SelectedLevelService(), new SharedModel.Logging.ConsoleLoggerFactory(), new VantorsMatch.Foundation.PublicBoardEvents.PublicBoardEventPropagator()));
         builder.Register<LevelEndPersistenceService>(Lifetime.Singleton);

@@ -216,13 +216,11 @@ public sealed class RateUsServiceTests : IDisposable
         }
     }
 
-    private sealed class Purchases : IIapService
+    private sealed class Purchases : StoreEvents
     {
-        public event Action<string>? OnPurchaseSuccessful;
+        public int Listeners => PurchaseListeners;
 
-        public int Listeners => OnPurchaseSuccessful?.GetInvocationList().Length ?? 0;
-
-        public void Complete(string productId) => OnPurchaseSuccessful?.Invoke(productId);
+        public void Complete(string productId) => CompletePurchase(productId);
     }
 
     private sealed class BuyerWallet : IPlayerWalletService

@@ -126,11 +126,9 @@ public sealed class PlayerDataSyncServiceTests : IDisposable
         }
     }
 
-    private sealed class Store : IIapService
+    private sealed class Store : StoreEvents
     {
-        public event Action<string>? OnPurchaseSuccessful;
-
-        public void Purchase(string productId) => OnPurchaseSuccessful?.Invoke(productId);
+        public void Purchase(string productId) => CompletePurchase(productId);
     }
 
     private sealed class Periods(long locked, long total) : IConfigurationService

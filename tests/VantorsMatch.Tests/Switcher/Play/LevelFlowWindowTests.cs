@@ -2,6 +2,7 @@ using System.Numerics;
 using Host.Drawing;
 using Host.Input;
 using Host.Loop;
+using Host.Tweening;
 using Host.Ui;
 using SharedModel.Rewards;
 using Switcher.Engine;
@@ -35,23 +36,32 @@ public sealed class LevelFlowWindowTests
     [WindowFact]
     public void A_new_player_wins_level_1_with_the_mouse_continues_to_the_hub_and_buys_extra_moves_on_level_2()
     {
-        var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-levelflow-" + Guid.NewGuid().ToString("N"));
-        var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = null, Width = 540, Height = 960 });
-        var capture = new FrameCapture();
-        RootLifetimeScope? root = null;
-        try
+        InTheWindow((host, input, root, capture) =>
         {
-            WindowPresentation.Attach(host.Loop);
-            GameScenes.Register(host.Scenes, scope => root = scope);
-            host.Loop.AddDrawer(capture);
-            host.Open();
-            var input = InputSystem.Of(host.Loop);
-            input.Source = input.Simulated;
-            host.Scenes.LoadSceneAsync(GameScenes.BOOT);
-            Until(host, () => root is { IsBuilt: true }, "the root");
-            BootDialogAnswers.AnswerEvery(root!.Container.Resolve<UiService>());
 
             var (board, view, screen) = Playing(host, root);
+            // The goal in the single slot and the moves in the top bar.
+            var hud = ScreenViewOf(root);
+            var goal = hud.GoalView!.SingleItem!;
+            Assert.True(goal.GameObject.ActiveInHierarchy);
+            Assert.False(hud.GoalView.GridItem1!.GameObject.ActiveInHierarchy);
+            Assert.Equal(board.State.MovesLeft.ToString(System.Globalization.CultureInfo.InvariantCulture), hud.MovesView!.MovesText!.Text);
+            Assert.Equal(4, hud.BoosterButtons.Count);
+            var footerY = hud.Footer!.AnchoredPosition.Y;
+            capture.CaptureNext("level-1-start.png");
+            host.RunFrame();
+            var before = int.Parse(goal.AmountText, System.Globalization.CultureInfo.InvariantCulture);
+            var punches = TweenRunner.Of(host.Loop);
+            var punched = false;
+            // Moves until one matches the goal's colour: its amount drops, with a punch.
+            for (var tries = 0; tries < 10 && int.Parse(goal.AmountText, System.Globalization.CultureInfo.InvariantCulture) == before; tries++)
+            {
+                Drag(host, input, view, board, () => punched |= punches.IsActive(VantorsMatch.Foundation.Animation.PunchObjectAnimation.INSTANT_PUNCH_TWEEN_ID));
+            }
+            Assert.True(int.Parse(goal.AmountText, System.Globalization.CultureInfo.InvariantCulture) < before, "No match lowered the goal");
+            Assert.True(punched, "The goal's amount did not punch");
+            capture.CaptureNext("level-1-after-match.png");
+            host.RunFrame();
             for (var moves = 0; board.State.BoardStablePhase == BoardStablePhase.Playing; moves++)
             {
                 Assert.True(moves < MAX_MOVES, "Level 1 was not won in " + MAX_MOVES + " moves");
@@ -59,11 +69,17 @@ public sealed class LevelFlowWindowTests
             }
             capture.CaptureNext("level-1-play.png");
             host.RunFrame();
-            // The win sequence: a tap skips it to the rewards.
+            // The win: the footer leaves, the skip button and the logo show and the gold won grows.
             Until(host, () => screen.WinCelebrationShown, "the win's celebration");
-            host.RunFrames(20);
-            Tap(host, input, ((UiSwitcherScreenView)root.Container.Resolve<UiService>().UiStack!.ScreenRoot.GameObject
-                .GetComponentInChildren<UiSwitcherScreenView>()!).LevelEndPanel!.SkipCatcher!.RectTransform);
+            var logo = BoardWindow.FindScope(host)!.Container.Resolve<VantorsMatch.Switcher.Screen.Hud.WinLogoView>();
+            Until(host, () => logo.Logo!.LocalScale.X > 0.5f, "the win logo");
+            Assert.True(hud.IsSkipButtonShown);
+            Assert.True(hud.Footer!.AnchoredPosition.Y < footerY - hud.Footer.Rect.Height, "The footer did not slide away");
+            Assert.True(hud.GoalView.CurrencyCounterView!.GameObject.ActiveInHierarchy);
+            Until(host, () => hud.GoalView.CurrencyCounterView.TargetAmount > 0, "the gold won");
+            capture.CaptureNext("level-1-celebration.png");
+            host.RunFrame();
+            Tap(host, input, hud.LevelEndPanel!.SkipCatcher!.RectTransform);
             Until(host, () => screen.ShownRewards != null, "the win's rewards");
             host.RunFrames(20);
             capture.CaptureNext("level-1-won.png");
@@ -96,6 +112,61 @@ public sealed class LevelFlowWindowTests
             Assert.False(PanelOf(root).IsCardShown);
             Drag(host, input, view, board);
             Assert.True(board.State.MovesLeft < 5, "The game did not go on after the extra moves");
+        });
+    }
+
+    [WindowFact]
+    public void On_level_4_a_tap_on_the_goal_opens_its_introduction_over_a_dimmed_board()
+    {
+        InTheWindow((host, input, root, capture) =>
+        {
+            Playing(host, root);
+            // The player is moved on to level 4, whose goal is the bricks; the menu's play starts it.
+            root.Container.Resolve<IPlayerDataService>().DebugSetOrdinal(4);
+            Tap(host, input, ScreenViewOf(root).MenuButton!.RectTransform);
+            Until(host, () => UiOf(root).ScreenRoot.GameObject.GetComponentInChildren<VantorsMatch.Foundation.Menu.UiMenuScreenView>() is { PlayButton.GameObject.ActiveInHierarchy: true },
+                "the menu");
+            Tap(host, input, UiOf(root).ScreenRoot.GameObject.GetComponentInChildren<VantorsMatch.Foundation.Menu.UiMenuScreenView>()!.PlayButton!.RectTransform);
+            var (board, _, _) = Playing(host, root);
+            Assert.Equal(4, board.LevelData.MetaData!.LevelOrdinal);
+            var goal = ScreenViewOf(root).GoalView!.SingleItem!;
+            Assert.Equal("Element1", goal.Id);
+
+            Tap(host, input, goal.ObjectiveImage!.RectTransform);
+            VantorsMatch.Ui.Framework.Tutorial.UiTutorialScreenView? overlay = null;
+            Until(host, () => (overlay = UiOf(root).ScreenOnTopRoot.GameObject.GetComponentInChildren<VantorsMatch.Ui.Framework.Tutorial.UiTutorialScreenView>())
+                is { TutorialContainer.ActiveInHierarchy: true }, "the introduction");
+            host.RunFrames(30);
+            Assert.True(root.Container.Resolve<UiService>().Dimmer.GameObject.ActiveInHierarchy, "The board is not dimmed");
+            Assert.Equal("Bricks", overlay!.TutorialElementName!.Text);
+            capture.CaptureNext("level-4-goal-introduction.png");
+            host.RunFrame();
+            // A tap closes it and the board is back.
+            host.RunFrames(70);
+            Tap(host, input, RectTransform.Of(overlay.GameObject));
+            Until(host, () => !overlay.TutorialContainer!.ActiveInHierarchy, "the introduction closing");
+        });
+    }
+
+    // A new player's game in a 540 x 960 window, its boot dialogs answered, the pointer held by the test.
+    private static void InTheWindow(Action<DesktopGameHost, InputSystem, RootLifetimeScope, FrameCapture> steps)
+    {
+        var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-levelflow-" + Guid.NewGuid().ToString("N"));
+        var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = null, Width = 540, Height = 960 });
+        var capture = new FrameCapture();
+        RootLifetimeScope? root = null;
+        try
+        {
+            WindowPresentation.Attach(host.Loop);
+            GameScenes.Register(host.Scenes, scope => root = scope);
+            host.Loop.AddDrawer(capture);
+            host.Open();
+            var input = InputSystem.Of(host.Loop);
+            input.Source = input.Simulated;
+            host.Scenes.LoadSceneAsync(GameScenes.BOOT);
+            Until(host, () => root is { IsBuilt: true }, "the root");
+            BootDialogAnswers.AnswerEvery(root!.Container.Resolve<UiService>());
+            steps(host, input, root, capture);
         }
         finally
         {
@@ -106,6 +177,8 @@ public sealed class LevelFlowWindowTests
             }
         }
     }
+
+    private static UiSwitcherScreenView ScreenViewOf(RootLifetimeScope root) => UiOf(root).ScreenRoot.GameObject.GetComponentInChildren<UiSwitcherScreenView>()!;
 
     private static (Board Board, BoardView View, UiSwitcherScreenPresenter Screen) Playing(DesktopGameHost host, RootLifetimeScope root)
     {
@@ -118,7 +191,7 @@ public sealed class LevelFlowWindowTests
     }
 
     // One hinted swap by a mouse drag, then the board's settling.
-    private static void Drag(DesktopGameHost host, InputSystem input, BoardView view, Board board)
+    private static void Drag(DesktopGameHost host, InputSystem input, BoardView view, Board board, Action? everyFrame = null)
     {
         Until(host, () => board.State.BoardStablePhase != BoardStablePhase.Playing || (!board.State.DidChangesLastTick && board.State.DestroyedTiles.Count == 0),
             "a still board");
@@ -139,8 +212,20 @@ public sealed class LevelFlowWindowTests
         input.Simulated.Release();
         host.RunFrame();
         Until(host, () => board.State.MovesLeft < moves, "the move " + hint.Coords);
-        Until(host, () => board.State.BoardStablePhase != BoardStablePhase.Playing || (!board.State.DidChangesLastTick && board.State.DestroyedTiles.Count == 0),
-            "the board settling");
+        Until(host, () =>
+        {
+            everyFrame?.Invoke();
+            return board.State.BoardStablePhase != BoardStablePhase.Playing || (!board.State.DidChangesLastTick && board.State.DestroyedTiles.Count == 0);
+        }, "the board settling");
+        // Flights to the goal land after the board has settled.
+        if (everyFrame != null)
+        {
+            for (var i = 0; i < 90; i++)
+            {
+                everyFrame();
+                host.RunFrame();
+            }
+        }
     }
 
     private static void Tap(DesktopGameHost host, InputSystem input, RectTransform target)

@@ -171,7 +171,7 @@ public sealed class CommonPresentationWindowTests
             builder.Register<TimeStringService>(Lifetime.Singleton);
             builder.RegisterEntryPoint<PeriodicUpdater>().AsSelf();
             builder.RegisterInstance(new TopBar.TopBarFixture.FakeLives()).As<ILifeManager, ILifeEvents>();
-            builder.Register<UnbuiltEconomyServices>(Lifetime.Singleton).As<IGoldShopService>();
+            builder.Register<TopBar.TopBarFixture.RecordingShop>(Lifetime.Singleton).As<IGoldShopService>();
             builder.Register<SwitcherRewardsPropagator>(Lifetime.Singleton);
             builder.RegisterInstance<VantorsMatch.Foundation.PublicBoardEvents.IPublicBoardEvents>(new VantorsMatch.Foundation.PublicBoardEvents.PublicBoardEventPropagator());
             builder.RegisterInstance(new VantorsMatch.Foundation.Events.LevelEvents());

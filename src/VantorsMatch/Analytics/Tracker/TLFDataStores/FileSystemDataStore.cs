@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 using System.Text;
@@ -8,9 +7,14 @@ using VantorsMatch.Analytics.Events;
 namespace VantorsMatch.Analytics.Tracker.TLFDataStores;
 
 /// <summary>
-/// The tracker's store in plain files under "TLF": the session's identity in three small files, and every event in a
-/// file of its own under app version / session / batch. The running byte total changes only by atomic exchanges and
-/// additions, because the session's timer reads and clears batches while records are added on the tracking thread.
+/// The tracker's store in plain files under "TLF": the session's identity in three small files, and the events under
+/// app version / session / batch, in numbered segments of up to <see cref="SEGMENT_BYTES"/> each. An event is
+/// appended to the batch's last segment by writing the whole segment anew, as its next version "number.version",
+/// renaming it into place and deleting the version before, so a segment is always whole and a send pass reads a
+/// handful of files rather than one per event. Older versions kept one event per file named by its number alone;
+/// such a file is a segment of one and reads, and is appended to, the same.
+/// The running byte total changes only by atomic exchanges and additions, because the session's timer reads and
+/// clears batches while records are added on the tracking thread; only that thread writes segments.
 /// </summary>
 public sealed class FileSystemDataStore : ITLFDataStore
 {
@@ -20,6 +24,12 @@ public sealed class FileSystemDataStore : ITLFDataStore
     public const string sessionBatchCounterFilename = "sessionbatchcounter";
     public const string separator = ", ";
     public const string SpaceError = "Cannot request required space larger than max data store size";
+
+    /// <summary>
+    /// The size at which a batch's segment is closed and the next one begun: small enough that rewriting it for each
+    /// event costs the tracking thread little, large enough that a pass over a full store opens few files.
+    /// </summary>
+    public const int SEGMENT_BYTES = 8 * 1024;
 
     // UTF-8 without a mark: a name with an accent reaches the collector intact, and files of older versions, written
     // in ASCII, read the same.
@@ -32,15 +42,28 @@ public sealed class FileSystemDataStore : ITLFDataStore
         ReturnSpecialDirectories = false,
     };
 
-    // The number of the last event file written in each batch folder this run, so an append never lists its folder.
-    private readonly ConcurrentDictionary<string, int> _lastEventNumbers = new(StringComparer.Ordinal);
+    private static readonly byte[] SeparatorBytes = Text.GetBytes(separator);
+
+    // The segment being appended to, as it stands on disk; only the tracking thread reads or replaces it.
+    private Segment? _appending;
+
+    // Counts the deletions of batches (a send's clear, an eviction): a segment known from before one is read again
+    // from the disk instead of trusted, without a look at the disk for every event.
+    private int _deletions;
+    private readonly Action<Action> _runLater;
     private readonly MultiLevelLog _log;
     private readonly TrackerLogLevel _logLevel;
     private long _totalDataStoreSize;
     private long _maxDataStoreSize;
 
-    public FileSystemDataStore(string persistentDataPath, MultiLevelLog log, TrackerLogLevel logLevel, long maxDataStoreSize = DefaultMaxDataStoreSize)
+    /// <param name="runLater">
+    /// Where the versions that a newer one replaced are deleted: on a pool thread unless given, since deleting a file
+    /// just written costs the file system as much again as writing it.
+    /// </param>
+    public FileSystemDataStore(string persistentDataPath, MultiLevelLog log, TrackerLogLevel logLevel, long maxDataStoreSize = DefaultMaxDataStoreSize,
+        Action<Action>? runLater = null)
     {
+        _runLater = runLater ?? RunOnPool;
         BasePath = Path.Combine(persistentDataPath, TLFSDK.DataPath);
         this._log = log;
         this._logLevel = logLevel;
@@ -106,26 +129,26 @@ public sealed class FileSystemDataStore : ITLFDataStore
         var folder = BatchFolder(batchIdentifier, create: true)
             ?? throw new ArgumentException("A stored event needs a session id.", nameof(batchIdentifier));
         var text = JsonExtensions.ToCompactJson(writer => JsonExtensions.WriteStoredEvent(writer, receivedEvent));
-        FreeStorageSpace(Text.GetByteCount(text));
+        var bytes = Text.GetBytes(text);
+        FreeStorageSpace(bytes.Length);
 
         try
         {
-            WriteEventFile(Path.Combine(folder, NextEventNumber(folder).ToString(CultureInfo.InvariantCulture)), text);
+            Append(folder, bytes);
         }
-        catch (DirectoryNotFoundException)
+        catch (IOException exception) when (exception is DirectoryNotFoundException or FileNotFoundException)
         {
-            // The timer's send cleared this batch's folder between our finding it and our write (or our listing of
-            // it): make it again, numbered afresh.
+            // The timer's send cleared this batch's folder between our finding it and our reading or writing of its
+            // last segment: the events it held are gone with it, so the batch begins again with this one.
             Directory.CreateDirectory(folder);
-            _lastEventNumbers.TryRemove(folder, out _);
-            WriteEventFile(Path.Combine(folder, NextEventNumber(folder).ToString(CultureInfo.InvariantCulture)), text);
+            Append(folder, bytes);
         }
     }
 
     public string GetBatchContent(StorageMetadata batchIdentifier)
     {
         var folder = BatchFolder(batchIdentifier, create: false);
-        return folder is null ? string.Empty : MergeBatch(folder);
+        return folder is null ? string.Empty : ReadBatch(folder);
     }
 
     public void ClearBatchContent(StorageMetadata batchIdentifier)
@@ -147,7 +170,7 @@ public sealed class FileSystemDataStore : ITLFDataStore
         }
 
         Directory.Delete(folder, true);
-        _lastEventNumbers.TryRemove(folder, out _);
+        Interlocked.Increment(ref _deletions);
         var sessionFolder = Path.GetDirectoryName(folder)!;
         if (DeleteIfEmpty(sessionFolder))
         {
@@ -177,7 +200,7 @@ public sealed class FileSystemDataStore : ITLFDataStore
                 {
                     if (TryParseFolder(batchFolder, out int batchId))
                     {
-                        batches.Add(new(new StorageMetadata(appVersion, sessionId, batchId), MergeBatch(batchFolder)));
+                        batches.Add(new(new StorageMetadata(appVersion, sessionId, batchId), ReadBatch(batchFolder)));
                     }
                 }
             }
@@ -193,7 +216,7 @@ public sealed class FileSystemDataStore : ITLFDataStore
             Directory.Delete(folder, true);
         }
 
-        _lastEventNumbers.Clear();
+        Interlocked.Increment(ref _deletions);
         Recount();
     }
 
@@ -241,6 +264,7 @@ public sealed class FileSystemDataStore : ITLFDataStore
                 if (batchFolders.Length == 0)
                 {
                     Directory.Delete(sessionFolder, true);
+                    Interlocked.Increment(ref _deletions);
                     continue;
                 }
 
@@ -253,7 +277,7 @@ public sealed class FileSystemDataStore : ITLFDataStore
 
                     var size = SizeOfFolder(batchFolder);
                     Directory.Delete(batchFolder, true);
-                    _lastEventNumbers.TryRemove(batchFolder, out _);
+                    Interlocked.Increment(ref _deletions);
                     free += size;
                     Interlocked.Add(ref _totalDataStoreSize, -size);
                 }
@@ -294,64 +318,129 @@ public sealed class FileSystemDataStore : ITLFDataStore
         return create;
     }
 
-    /// <summary>Joins the batch's event files into file "0" and returns the joined text.</summary>
-    private string MergeBatch(string folder)
+    /// <summary>The batch's segments joined in the order of their numbers; reading writes nothing.</summary>
+    private static string ReadBatch(string folder)
     {
         var files = EventFiles(folder);
-        if (files.Count == 0)
-        {
-            return string.Empty;
-        }
-
         if (files.Count == 1)
         {
             return File.ReadAllText(files[0].Path, Text);
         }
 
-        var texts = new string[files.Count];
-        for (var i = 0; i < files.Count; i++)
+        var joined = new StringBuilder();
+        foreach (var (_, _, path) in files)
         {
-            texts[i] = File.ReadAllText(files[i].Path, Text);
-        }
-
-        var joined = string.Join(separator, texts);
-        var first = Path.Combine(folder, "0");
-        WriteFile(first, joined);
-        _lastEventNumbers[folder] = 0;
-        foreach (var file in files)
-        {
-            if (!string.Equals(file.Path, first, StringComparison.Ordinal))
+            var segment = File.ReadAllText(path, Text);
+            if (segment.Length == 0)
             {
-                var length = new FileInfo(file.Path).Length;
-                File.Delete(file.Path);
-                Interlocked.Add(ref _totalDataStoreSize, -length);
+                continue;
             }
+
+            if (joined.Length > 0)
+            {
+                joined.Append(separator);
+            }
+
+            joined.Append(segment);
         }
 
-        return joined;
+        return joined.ToString();
     }
 
-    // The next number after the highest one, so a gap left by a deletion never makes a new event overwrite one: the
-    // folder is listed at its first event of this run only, later events count on from there.
-    private int NextEventNumber(string folder) => _lastEventNumbers.AddOrUpdate(
-        folder,
-        static path => EventFiles(path) is { Count: > 0 } files ? files[^1].Number + 1 : 0,
-        static (_, last) => last + 1);
-
-    /// <summary>The batch's event files in the order of their numbers; a leftover temporary file is not one of them.</summary>
-    private static List<(int Number, string Path)> EventFiles(string folder)
+    /// <summary>
+    /// Adds the event to the batch's last segment, or begins the next one when it would grow past the segment size,
+    /// and writes the segment whole.
+    /// </summary>
+    private void Append(string folder, byte[] bytes)
     {
-        var files = new List<(int Number, string Path)>();
+        var deletions = Volatile.Read(ref _deletions);
+        var segment = _appending is { } known && string.Equals(known.Folder, folder, StringComparison.Ordinal) && known.Deletions == deletions
+            ? known
+            : OpenLastSegment(folder, _appending, deletions);
+        // Forgotten until the write has gone through: a failed write leaves the disk as it was, and the next event
+        // reads the segment from there.
+        _appending = null;
+        if (segment.Length > 0 && segment.Length + SeparatorBytes.Length + bytes.Length > SEGMENT_BYTES)
+        {
+            segment.Begin(segment.Number + 1);
+        }
+
+        var replaced = segment.Length;
+        var previous = segment.Path;
+        segment.Add(bytes, SeparatorBytes);
+        // The new version takes a name of its own: a rename over the old file would make the file system write the
+        // new one out first, which costs the tracking thread a millisecond. The old version goes once the new one
+        // stands, so a stop in between leaves both, and the reader takes the newer.
+        TrackerFiles.ReplaceWithoutFlush(segment.Path, segment.Content);
+        Interlocked.Add(ref _totalDataStoreSize, segment.Length);
+        if (replaced > 0)
+        {
+            _runLater(() => DeleteReplacedVersion(previous));
+        }
+
+        _appending = segment;
+    }
+
+    // The highest-numbered file of the batch, read back, or segment 0 of a batch without files. The buffer of the
+    // segment appended to before serves again.
+    private static Segment OpenLastSegment(string folder, Segment? reuse, int deletions)
+    {
+        var segment = reuse ?? new Segment();
+        var files = EventFiles(folder);
+        if (files.Count == 0)
+        {
+            segment.Open(folder, 0, 0, string.Empty, ReadOnlySpan<byte>.Empty, deletions);
+            return segment;
+        }
+
+        var (number, version, path) = files[^1];
+        segment.Open(folder, number, version, path, File.ReadAllBytes(path), deletions);
+        return segment;
+    }
+
+    /// <summary>
+    /// The batch's segments in the order of their numbers, each in its newest version ("n.v"; an older version's "n"
+    /// is version 0). A version left beside a newer one by a stop between writing the one and deleting the other, and
+    /// a leftover temporary file, are not read.
+    /// </summary>
+    private static List<(int Number, int Version, string Path)> EventFiles(string folder)
+    {
+        var files = new List<(int Number, int Version, string Path)>();
         foreach (var path in Directory.GetFiles(folder))
         {
-            if (int.TryParse(Path.GetFileName(path), NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+            if (!TryParseSegmentName(Path.GetFileName(path.AsSpan()), out var number, out var version))
             {
-                files.Add((number, path));
+                continue;
+            }
+
+            files.Add((number, version, path));
+        }
+
+        files.Sort(static (a, b) => a.Number != b.Number ? a.Number.CompareTo(b.Number) : a.Version.CompareTo(b.Version));
+        var newest = 0;
+        for (var i = 0; i < files.Count; i++)
+        {
+            if (i + 1 == files.Count || files[i + 1].Number != files[i].Number)
+            {
+                files[newest++] = files[i];
             }
         }
 
-        files.Sort(static (a, b) => a.Number.CompareTo(b.Number));
+        files.RemoveRange(newest, files.Count - newest);
         return files;
+    }
+
+    private static bool TryParseSegmentName(ReadOnlySpan<char> name, out int number, out int version)
+    {
+        version = 0;
+        var dot = name.IndexOf('.');
+        if (dot < 0)
+        {
+            return int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out number);
+        }
+
+        return int.TryParse(name[..dot], NumberStyles.None, CultureInfo.InvariantCulture, out number)
+            && int.TryParse(name[(dot + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out version);
     }
 
     private static IEnumerable<string> NamedSubfolders(string folder)
@@ -400,13 +489,28 @@ public sealed class FileSystemDataStore : ITLFDataStore
         Interlocked.Add(ref _totalDataStoreSize, bytes.Length - old);
     }
 
-    // An event file is written once and never replaced; it skips the flush to disk that the main thread cannot afford.
-    private void WriteEventFile(string path, string content)
+    // Counted out only when this deletion removed it: a send's clear may have taken it, and counted it, first.
+    private void DeleteReplacedVersion(string path)
     {
-        var bytes = Text.GetBytes(content);
-        var old = TrackerFiles.WriteWholeWithoutFlush(path, bytes);
-        Interlocked.Add(ref _totalDataStoreSize, bytes.Length - old);
+        try
+        {
+            var file = new FileInfo(path);
+            if (!file.Exists)
+            {
+                return;
+            }
+
+            var length = file.Length;
+            file.Delete();
+            Interlocked.Add(ref _totalDataStoreSize, -length);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Left for the batch's clear; the reader passes over an older version.
+        }
     }
+
+    private static void RunOnPool(Action action) => ThreadPool.UnsafeQueueUserWorkItem(static work => work(), action, preferLocal: false);
 
     private static bool DeleteIfEmpty(string folder)
     {
@@ -438,4 +542,68 @@ public sealed class FileSystemDataStore : ITLFDataStore
     }
 
     private void Recount() => Interlocked.Exchange(ref _totalDataStoreSize, SizeOfFolder(BasePath));
+
+    /// <summary>One segment of a batch, its newest version's file and bytes; the buffer is kept from segment to segment.</summary>
+    private sealed class Segment
+    {
+        private byte[] _buffer = new byte[SEGMENT_BYTES];
+        private int _version;
+
+        public string Folder { get; private set; } = string.Empty;
+
+        public int Number { get; private set; }
+
+        public string Path { get; private set; } = string.Empty;
+
+        public int Length { get; private set; }
+
+        /// <summary>The store's count of deletions when the segment was read from the disk.</summary>
+        public int Deletions { get; private set; }
+
+        public ReadOnlySpan<byte> Content => _buffer.AsSpan(0, Length);
+
+        public void Open(string folder, int number, int version, string path, ReadOnlySpan<byte> content, int deletions)
+        {
+            Folder = folder;
+            Deletions = deletions;
+            Number = number;
+            _version = version;
+            Path = path;
+            Ensure(content.Length);
+            content.CopyTo(_buffer);
+            Length = content.Length;
+        }
+
+        public void Begin(int number)
+        {
+            Number = number;
+            _version = 0;
+            Path = string.Empty;
+            Length = 0;
+        }
+
+        /// <summary>Adds the event and names the segment's next version "number.version".</summary>
+        public void Add(byte[] bytes, byte[] separatorBytes)
+        {
+            _version++;
+            Path = System.IO.Path.Combine(Folder, Number.ToString(CultureInfo.InvariantCulture) + "." + _version.ToString(CultureInfo.InvariantCulture));
+            var start = Length == 0 ? 0 : Length + separatorBytes.Length;
+            Ensure(start + bytes.Length);
+            if (Length > 0)
+            {
+                separatorBytes.CopyTo(_buffer, Length);
+            }
+
+            bytes.CopyTo(_buffer, start);
+            Length = start + bytes.Length;
+        }
+
+        private void Ensure(int length)
+        {
+            if (length > _buffer.Length)
+            {
+                Array.Resize(ref _buffer, Math.Max(length, _buffer.Length * 2));
+            }
+        }
+    }
 }

@@ -6,7 +6,8 @@ namespace VantorsMatch.Switcher.Screen.Character;
 /// <summary>
 /// Decides the character's mood from each record the board's mood listener sends: the win reaction, worried when few
 /// moves are left, a celebration at most once every five seconds when happy enough; and the board screen's way to the
-/// character for the cube's counts, the difficulty and taps.
+/// character for the cube's counts, the difficulty and taps. It lives as long as one visit of the board, so the win
+/// reaction plays once per level.
 /// </summary>
 public sealed class PimbletFacialPresenter
 {
@@ -17,6 +18,7 @@ public sealed class PimbletFacialPresenter
     private readonly ITimeProvider _timeProvider;
     private readonly PimbletFacialSettingsSo _settings;
     private float _lastHappyTime = -10f;
+    private bool _winPlayed;
 
     public PimbletFacialPresenter(ICharacterView view, ITimeProvider timeProvider, PimbletFacialSettingsSo settings)
     {
@@ -32,7 +34,13 @@ public sealed class PimbletFacialPresenter
     {
         if (data.Won)
         {
-            _view.PlayWin(data.LevelDifficulty);
+            // Once: the win's reward cascades send more records that say won, and a second reaction would draw the
+            // smug chance again and restart the cube's win sequence.
+            if (!_winPlayed)
+            {
+                _winPlayed = true;
+                _view.PlayWin(data.LevelDifficulty);
+            }
         }
         else if (data.Happiness < _settings.HappinessRequired)
         {

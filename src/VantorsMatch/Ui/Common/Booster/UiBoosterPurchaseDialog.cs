@@ -2,8 +2,8 @@ using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Ui.Common.Booster;
 
-/// <summary>Sells boosters for gold; its drawn dialog comes with the shop.</summary>
+/// <summary>Sells a pack of one booster for gold; it closes without a result.</summary>
 [AssetKey("Ui/UiBoosterPurchaseDialog")]
-public sealed class UiBoosterPurchaseDialog : UiDialogHandle<bool>
+public sealed class UiBoosterPurchaseDialog : UiDialogHandle<UiBoosterPurchaseDialogView, UiBoosterPurchaseDialogPresenter, bool>
 {
 }

@@ -29,24 +29,83 @@ public sealed class FileSystemDataStoreTests : IDisposable
     }
 
     [Fact]
-    public void EventsOfABatchAreJoinedIntoItsFirstFileWhenRead()
+    public void EventsOfABatchGoIntoSegmentFilesThatReadInOrderAsTheBatch()
     {
         var store = NewStore();
         var batch = Batch(5, 2);
+        var batchFolder = Path.Combine(_folder.Path, "TLF", "1.0", "5", "2");
         foreach (var name in new[] { "a", "b", "c" })
         {
             store.AddEvent(Event(name), batch);
         }
 
-        var batchFolder = Path.Combine(_folder.Path, "TLF", "1.0", "5", "2");
-        Assert.Equal(["0", "1", "2"], Files(batchFolder));
+        Assert.Equal(["0.3"], Files(batchFolder));
+        Assert.Equal(Stored("a") + ", " + Stored("b") + ", " + Stored("c"), store.GetBatchContent(batch));
 
-        var content = store.GetBatchContent(batch);
+        // Past the segment's size the next file begins; no segment grows beyond it.
+        var names = Enumerable.Range(0, FileSystemDataStore.SEGMENT_BYTES / Stored("a").Length + 5).Select(i => "e" + i).ToList();
+        names.ForEach(name => store.AddEvent(Event(name), batch));
 
-        Assert.Equal(Stored("a") + ", " + Stored("b") + ", " + Stored("c"), content);
-        Assert.Equal(["0"], Files(batchFolder));
+        var segments = Files(batchFolder);
+        Assert.Equal(["0", "1"], segments.Select(f => f.Split('.')[0]));
+        Assert.All(Files(batchFolder), f => Assert.True(new FileInfo(Path.Combine(batchFolder, f)).Length <= FileSystemDataStore.SEGMENT_BYTES));
+        Assert.Equal(string.Join(", ", new[] { "a", "b", "c" }.Concat(names).Select(Stored)), store.GetBatchContent(batch));
+        Assert.Equal(segments, Files(batchFolder));
+        Assert.Equal(FilesSize(), store.TotalDataStoreSize);
+        Assert.Equal(FilesSize(), NewStore().TotalDataStoreSize);
+    }
+
+    [Fact]
+    public void ABatchOfAnOlderVersionWithAFilePerEventReadsInOrderAndTakesTheNextEvents()
+    {
+        var batchFolder = Path.Combine(_folder.Path, "TLF", "1.0", "3", "1");
+        Directory.CreateDirectory(batchFolder);
+        var names = Enumerable.Range(0, 12).Select(i => "old" + i).ToList();
+        for (var i = 0; i < names.Count; i++)
+        {
+            File.WriteAllText(Path.Combine(batchFolder, i.ToString(System.Globalization.CultureInfo.InvariantCulture)), Stored(names[i]), System.Text.Encoding.ASCII);
+        }
+
+        var store = NewStore();
+        store.AddEvent(Event("new"), Batch(3, 1));
+
+        Assert.Equal(string.Join(", ", names.Append("new").Select(Stored)), store.GetBatchContent(Batch(3, 1)));
+        Assert.Equal(FilesSize(), store.TotalDataStoreSize);
+    }
+
+    [Fact]
+    public void AStopBetweenASegmentsNewVersionAndTheDeletionOfItsOldOneReadsTheNewOnly()
+    {
+        var batchFolder = Path.Combine(_folder.Path, "TLF", "1.0", "3", "1");
+        Directory.CreateDirectory(batchFolder);
+        File.WriteAllText(Path.Combine(batchFolder, "0.1"), Stored("a"));
+        File.WriteAllText(Path.Combine(batchFolder, "0.2"), Stored("a") + ", " + Stored("b"));
+        File.WriteAllText(Path.Combine(batchFolder, "0.3.tmp"), Stored("a") + ", " + Stored("b") + ", {\"na");
+
+        var store = NewStore();
+        Assert.Equal(Stored("a") + ", " + Stored("b"), store.GetBatchContent(Batch(3, 1)));
+
+        store.AddEvent(Event("c"), Batch(3, 1));
+        Assert.Equal(Stored("a") + ", " + Stored("b") + ", " + Stored("c"), store.GetBatchContent(Batch(3, 1)));
+    }
+
+    [Fact]
+    public void ABatchClearedWhileItFillsBeginsAgainWithoutTheEventsThatLeft()
+    {
+        var store = NewStore();
+        var batch = Batch(5, 2);
+        store.AddEvent(Event("a"), batch);
+        store.AddEvent(Event("b"), batch);
+
+        store.ClearBatchContent(batch);
+        store.AddEvent(Event("c"), batch);
+        Assert.Equal(Stored("c"), store.GetBatchContent(batch));
+
+        // Evicted by a smaller cap that a new runtime configuration brought, then made again by the next event.
+        store.SetDataStoreSize(1);
+        store.SetDataStoreSize(FileSystemDataStore.DefaultMaxDataStoreSize);
         store.AddEvent(Event("d"), batch);
-        Assert.Equal(["0", "1"], Files(batchFolder));
+        Assert.Equal(Stored("d"), store.GetBatchContent(batch));
         Assert.Equal(FilesSize(), store.TotalDataStoreSize);
     }
 
@@ -59,7 +118,7 @@ public sealed class FileSystemDataStoreTests : IDisposable
         Assert.Empty(Directory.GetDirectories(Path.Combine(_folder.Path, "TLF")));
 
         store.AddEvent(Event("a"), new StorageMetadata("1.0", 9, null));
-        Assert.True(File.Exists(Path.Combine(_folder.Path, "TLF", "1.0", "9", "0", "0")));
+        Assert.True(File.Exists(Path.Combine(_folder.Path, "TLF", "1.0", "9", "0", "0.1")));
         Assert.Equal(Stored("a"), store.GetBatchContent(Batch(9, 0)));
     }
 
@@ -90,7 +149,8 @@ public sealed class FileSystemDataStoreTests : IDisposable
     public void SpaceIsMadeByDeletingWholeBatchesOfTheOldestSessionFirst()
     {
         var eventSize = Stored("a").Length;
-        var store = NewStore(eventSize * 5);
+        // Five events, two of them joined in one batch by ", ".
+        var store = NewStore(eventSize * 5 + 4);
         store.AddEvent(Event("a"), Batch(100, 1));
         store.AddEvent(Event("a"), Batch(100, 2));
         store.AddEvent(Event("a"), Batch(200, 1));
@@ -178,8 +238,9 @@ public sealed class FileSystemDataStoreTests : IDisposable
         Assert.Equal(0, reopened.TotalDataStoreSize);
     }
 
+    // Replaced versions are deleted at once, where the game leaves them to a pool thread.
     private FileSystemDataStore NewStore(long cap = FileSystemDataStore.DefaultMaxDataStoreSize) =>
-        new(_folder.Path, new MultiLevelLog(_output), TrackerLogLevel.DEBUG, cap);
+        new(_folder.Path, new MultiLevelLog(_output), TrackerLogLevel.DEBUG, cap, static work => work());
 
     private static StorageMetadata Batch(long session, int batch) => new("1.0", session, batch);
 

@@ -18,7 +18,8 @@ namespace VantorsMatch.Tests.Switcher.Screen.Character;
 /// <summary>
 /// A new player's game in a 540 x 960 window, from launch to the board of level 1: once the intro is over the
 /// character stands above the board holding its cube, scrambled by the level's objective units, in the level's
-/// colours. Then the win's calls (which the board's presenter will make) solve the cube and walk the character out.
+/// colours. Then the board plays itself: the cube turns back with each goal collected, the win solves it and the
+/// character walks out; the win's Continue and the hub's Play lead to level 2, whose cube turns back the same.
 /// The frames are kept under "screenshots" as "character-board-*.png".
 /// </summary>
 [Collection(WindowCollection.NAME)]
@@ -26,8 +27,10 @@ public sealed class CharacterBoardWindowTests
 {
     private const int MAX_FRAMES = 2000;
 
+    private const double REST_SECONDS = 2.0;
+
     [WindowFact]
-    public void AfterTheIntroTheCharacterHoldsAScrambledCubeInTheLevelsColoursBesideTheBoard()
+    public void TheCharacterHoldsAScrambledCubeThatTurnsBackWithEachGoalAndWalksOutAfterAPlayedWin()
     {
         var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-character-board-" + Guid.NewGuid().ToString("N"));
         RootLifetimeScope? root = null;
@@ -67,34 +70,111 @@ public sealed class CharacterBoardWindowTests
             var body = ScreenBox(camera, view.Transform, 1.2f, scrambled, up: 1.1f);
             Assert.True(scrambled.Count(body.X0, body.Y0, body.X1, body.Y1, c => FramePixels.Near(CharacterArt.BodyColor, c, 60)) > 200, "The character's body is not beside the board");
 
-            host.Loop.SynchronizationContext.Post(_ =>
-            {
-                view.SetRemainingObjectiveAmount(0);
-                view.PlayWin(SharedModel.Levels.SwitcherLevelDifficulty.Regular);
-            }, null);
-            RunFrames(host, 40);
-            var won = Take(host, capture, "character-board-win.png");
-            Assert.True(VantorsCubeVisualProgressionTests.IsSolved(cube));
-            Assert.True(won.Count(0, 0, won.Width, won.Height, c => FramePixels.Near(VantorsStickers.TileColor(2), c, 30)) > 100, "The solved cube shows no blue face");
+            var blurAmount = root!.Container.Resolve<VantorsMatch.Ui.Common.RenderFeatures.Blur.PostProcessingVolumeManager>().Blur!.BlurAmount.Value;
 
-            var exitStarted = double.MaxValue;
-            host.Loop.SynchronizationContext.Post(_ =>
-            {
-                exitStarted = host.Loop.Time.Time;
-                view.PlayExitHud();
-            }, null);
+            // The board plays itself from here, through the ordinary input queue, to its own win.
+            host.Loop.SynchronizationContext.Post(_ => StartAutoPlay(preview.Board), null);
+            var exitStarted = WatchTheCubeTurnBackUntilTheWin(host, capture, view, "character-board-");
+
             // Its waits resume in the first frame at or past their time.
             RunUntil(host, () => host.Loop.Time.Time - exitStarted >= 1.25);
             RunFrames(host, 1);
             Take(host, capture, "character-board-gone.png");
             Assert.False(view.Feet!.ActiveSelf);
             Assert.False(view.GameObject.ActiveSelf, $"The character is still there {host.Loop.Time.Time - exitStarted} s into the walk-out");
+
+            // On to level 2 by the win's Continue and the hub's Play, the board playing itself again.
+            var panel = OnScreen<VantorsMatch.Switcher.Screen.UiSwitcherLevelEndPanel>(root)!;
+            RunUntil(host, () => panel.IsCardShown);
+            host.Loop.SynchronizationContext.Post(_ => panel.Primary!.OnPointerClick(null!), null);
+            RunUntil(host, () => OnScreen<VantorsMatch.Hub.Screens.UiHubScreenView>(root) is { PlayButton.GameObject.ActiveInHierarchy: true }
+                && root!.InputBlockerService is { } blocker && !blocker.InputIsBlocked());
+            host.Loop.SynchronizationContext.Post(_ =>
+            {
+                root!.Container.Resolve<VantorsMatch.Economy.Levels.SelectedLevelService>().AutoPlay = true;
+                OnScreen<VantorsMatch.Hub.Screens.UiHubScreenView>(root)!.PlayButton!.OnPointerClick(null!);
+            }, null);
+            RunUntil(host, () => Find<SwitcherLifetimeScope>(host) is { IsBuilt: true } scope
+                && scope.Container.Resolve<SwitcherRunner>().Board.LevelData.MetaData?.LevelOrdinal == 2
+                && Find<CharacterView>(host) is { GameObject.ActiveSelf: true, CubeVisualProgression.IsIntro: false });
+            var second = Find<CharacterView>(host)!;
+            // The hub's exit blur has cleared from the board.
+            RunFrames(host, 30);
+            Assert.Equal(blurAmount, root!.Container.Resolve<VantorsMatch.Ui.Common.RenderFeatures.Blur.PostProcessingVolumeManager>().Blur!.BlurAmount.Value, 3);
+            Assert.NotSame(view, second);
+            Assert.True(second.CubeVisualProgression!.StepsLeft > 0);
+            WatchTheCubeTurnBackUntilTheWin(host, capture, second, "character-board-level2-");
         }
         finally
         {
             host.Close();
             Directory.Delete(dataPath, true);
         }
+    }
+
+    private static void StartAutoPlay(global::Switcher.Engine.Board board)
+    {
+        var autoPlay = new global::Switcher.Engine.AutoPlay.AutoPlaySystem(board, new global::Switcher.Engine.Tiles.TileArchetypes(), board.LevelObjectiveTracker,
+            new SharedModel.Randomness.XorShiftRandomProvider());
+        board.AddSystem(autoPlay);
+        autoPlay.DoMove();
+    }
+
+    // Until the board's presenter walks the character out after the win, which it returns the time of: the cube
+    // undoes turns as goal units are collected, never more than were collected, and once the goals rest for two seconds
+    // it has undone exactly as many (a speed solve's effect holds the last turn back for its second). The first frames
+    // after a goal fell are kept, and the win's pose half a second into the win sequence, the cube solved.
+    private static double WatchTheCubeTurnBackUntilTheWin(DesktopGameHost host, FrameCapture capture, CharacterView view, string prefix)
+    {
+        var cube = view.CubeVisualProgression!;
+        var remaining = cube.RemainingObjectives;
+        var steps = cube.StepsLeft;
+        var changedAt = host.Loop.Time.Time;
+        var checkedRest = 0;
+        var kept = 0;
+        var turnedBack = false;
+        var winShown = false;
+        for (var frame = 0; frame < 20 * MAX_FRAMES; frame++)
+        {
+            Assert.True(host.RunFrame(), "The window closed.");
+            if (view.Animator!.GetBool(CharacterView.EXIT_HUD))
+            {
+                Assert.True(cube.InWinSequence);
+                Assert.True(turnedBack, "The cube never turned back before the win");
+                Assert.True(winShown, "The win sequence never ran");
+                return host.Loop.Time.Time;
+            }
+            Assert.True(cube.StepsLeft <= steps || cube.InWinSequence, $"The cube scrambled again: {steps} turns left, then {cube.StepsLeft}");
+            Assert.True(cube.StepsLeft >= cube.RemainingObjectives || cube.InWinSequence,
+                $"The cube undid more turns than goals were collected: {cube.StepsLeft} turns for {cube.RemainingObjectives} units");
+            turnedBack |= cube.StepsLeft < steps && !cube.InWinSequence;
+            if (cube.InWinSequence && !winShown)
+            {
+                winShown = true;
+                RunFrames(host, 30);
+                var won = Take(host, capture, prefix + "win.png");
+                Assert.True(VantorsCubeVisualProgressionTests.IsSolved(cube));
+                Assert.True(won.Count(0, 0, won.Width, won.Height, c => FramePixels.Near(VantorsStickers.TileColor(2), c, 30)) > 100, "The solved cube shows no blue face");
+            }
+            steps = cube.StepsLeft;
+            if (cube.RemainingObjectives != remaining)
+            {
+                remaining = cube.RemainingObjectives;
+                changedAt = host.Loop.Time.Time;
+                if (kept < 4 && !cube.InWinSequence)
+                {
+                    kept++;
+                    RunFrames(host, 20);
+                    Take(host, capture, prefix + "goal-" + remaining + ".png");
+                }
+            }
+            else if (!cube.InWinSequence && host.Loop.Time.Time - changedAt > REST_SECONDS && checkedRest < 1000)
+            {
+                Assert.Equal(remaining, cube.StepsLeft);
+                checkedRest++;
+            }
+        }
+        throw new TimeoutException("The level was not won in time.");
     }
 
     private static FramePixels Take(DesktopGameHost host, FrameCapture capture, string name)
@@ -148,6 +228,9 @@ public sealed class CharacterBoardWindowTests
             Assert.True(host.RunFrame(), "The window closed.");
         }
     }
+
+    private static T? OnScreen<T>(RootLifetimeScope? root) where T : Component =>
+        root!.Container.Resolve<UiService>().UiStack!.ScreenRoot.GameObject.GetComponentInChildren<T>(includeInactive: true);
 
     private static T? Find<T>(DesktopGameHost host) where T : class
     {

@@ -32,8 +32,11 @@ public sealed class PimbletFacialPresenterTests
     public void AWinPlaysTheWinReactionWithNoMovesLeftAndStillSetsOutOfMoves()
     {
         _presenter.SetData(new PimbletFacialData(0, 80, true, SwitcherLevelDifficulty.Hard));
+        // The win's reward cascades go on sending records that say so: the reaction has been played.
+        _presenter.SetData(new PimbletFacialData(0, 30, true, SwitcherLevelDifficulty.Hard));
+        _presenter.SetData(new PimbletFacialData(0, 0, true, SwitcherLevelDifficulty.Hard));
 
-        Assert.Equal(["PlayWin Hard", "SetOutOfMoves True"], _view.Calls);
+        Assert.Equal(["PlayWin Hard", "SetOutOfMoves True", "SetOutOfMoves True", "SetOutOfMoves True"], _view.Calls);
     }
 
     [Fact]

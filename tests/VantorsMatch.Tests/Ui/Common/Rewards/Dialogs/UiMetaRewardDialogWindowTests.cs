@@ -56,6 +56,7 @@ public sealed class UiMetaRewardDialogWindowTests
                 // What the menu's play button reads.
                 builder.RegisterInstance(new VantorsMatch.Economy.Levels.SelectedLevelService());
                 builder.RegisterInstance<VantorsMatch.Storage.Player.IPlayerDataService>(new PlayerAtLevel());
+                builder.RegisterInstance(new TopBar.TopBarFixture.FakeLives()).As<VantorsMatch.Economy.Lives.ILifeManager, VantorsMatch.Economy.Lives.ILifeEvents>();
             });
             _ = dialogs.Ui.Start(() => dialogs.Ui.Ui.ShowScreenAsync<UiMenuScreen>());
             dialogs.RunUntil(() => dialogs.Ui.Ui.IsScreenOpen<UiMenuScreen>());

@@ -1,0 +1,6 @@
+namespace VantorsMatch.Economy.Iap.Store;
+
+public interface IProductCatalogWrapper
+{
+    ProductCatalog LoadDefaultCatalog();
+}

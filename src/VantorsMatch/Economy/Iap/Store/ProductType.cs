@@ -1,0 +1,7 @@
+namespace VantorsMatch.Economy.Iap.Store;
+
+public enum ProductType
+{
+    Consumable = 0,
+    NonConsumable = 1,
+}

@@ -1,0 +1,3 @@
+namespace VantorsMatch.Economy.Iap.Store;
+
+public sealed record PurchaseFailureDescription(string ProductId, PurchaseFailureReason Reason, string Message);

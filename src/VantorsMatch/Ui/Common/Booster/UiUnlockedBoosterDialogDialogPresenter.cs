@@ -1,0 +1,39 @@
+using Host.Container;
+using VantorsMatch.Foundation.Infrastructure.Localization;
+using VantorsMatch.Ui.Framework;
+
+namespace VantorsMatch.Ui.Common.Booster;
+
+public sealed class UiUnlockedBoosterDialogDialogPresenter : UiElementPresenter, IInitializable, IDisposable
+{
+    private readonly UiUnlockedBoosterDialogDialog _handle;
+    private readonly UiUnlockedBoosterDialogDialogView _view;
+    private readonly UiUnlockedBoosterDialogDialogParameters _parameters;
+    private readonly ISwitcherBoosterCollection _boosters;
+    private readonly ILocalizationService _localization;
+
+    public UiUnlockedBoosterDialogDialogPresenter(UiUnlockedBoosterDialogDialog handle, UiUnlockedBoosterDialogDialogView view,
+        UiUnlockedBoosterDialogDialogParameters parameters, ISwitcherBoosterCollection boosters, ILocalizationService localization)
+    {
+        _handle = handle;
+        _view = view;
+        _parameters = parameters;
+        _boosters = boosters;
+        _localization = localization;
+        view.OkButtonClicked += OnOk;
+    }
+
+    public void Initialize()
+    {
+        var data = _boosters.GetBoosterByType(_parameters.BoosterType)
+            ?? throw new InvalidOperationException("No booster data for " + _parameters.BoosterType + ".");
+        _view.SetDescription(data.LocalizedDescription.Resolve(_localization));
+        _view.SetTitle(data.LocalizedTitle.Resolve(_localization));
+        _view.SetImage(data.BoosterSprite);
+        _view.SetAmount(_parameters.Amount);
+    }
+
+    public void Dispose() => _view.OkButtonClicked -= OnOk;
+
+    private void OnOk() => _handle.CloseDialog(true);
+}

@@ -1,0 +1,72 @@
+using System.Globalization;
+using Host.Objects;
+using Host.Ui;
+using VantorsMatch.Ui.Common.Brand;
+using VantorsMatch.Ui.Framework;
+
+namespace VantorsMatch.Ui.Common.Booster;
+
+public sealed class UiUnlockedBoosterDialogDialogView : UiElementView
+{
+    public const string AMOUNT_FORMAT = "<size=80%>x<size=100%>{0}";
+
+    private readonly ButtonListener _ok = new();
+
+    public event Action? OkButtonClicked;
+
+    public Button? OkButton { get; set; }
+
+    public Label? Title { get; set; }
+
+    public Label? Description { get; set; }
+
+    public DrawnPicture? Image { get; set; }
+
+    public Label? AmountText { get; set; }
+
+    public static GameObjectTemplate CreateTemplate() => new(nameof(UiUnlockedBoosterDialogDialog), root =>
+    {
+        var rect = BrandDialog.Root(root);
+        var card = BrandDialog.Card(rect, 0.3f, 0.7f);
+        var title = BrandDialog.Header(card, 0.84f, 0.97f);
+        var image = BrandLayout.Area(card, "Image", 0.34f, 0.48f, 0.66f, 0.82f).GameObject.AddComponent<DrawnPicture>();
+        image.RaycastTarget = false;
+        var amount = BrandLayout.Shadowed(BrandLayout.Area(card, "Amount", 0.62f, 0.48f, 0.86f, 0.62f), string.Empty, 64f, BrandPalette.CREAM,
+            UiAlignment.MiddleLeft);
+        amount.RichText = true;
+        var description = BrandDialog.Message(card, 0.26f, 0.48f);
+        description.RaycastTarget = false;
+        var (ok, okLabel) = BrandDialog.Button(card, "OkButton", primary: true, 0.25f, 0.05f, 0.75f, 0.23f);
+        Shop.ShopTexts.Localize(okLabel, "Ok_Button");
+        root.AddComponent<UiUnlockedBoosterDialogDialogView>(view =>
+        {
+            view.OkButton = ok;
+            view.Title = title;
+            view.Description = description;
+            view.Image = image;
+            view.AmountText = amount;
+        });
+    });
+
+    public void SetTitle(string text) => SetText(Title, text);
+
+    public void SetDescription(string text) => SetText(Description, text);
+
+    public void SetImage(string? sprite) => Image?.TrySetKey(sprite);
+
+    public void SetAmount(int amount) => SetText(AmountText, string.Format(CultureInfo.InvariantCulture, AMOUNT_FORMAT, amount));
+
+    protected override void OnEnable() => _ok.Listen(OkButton, RaiseOk);
+
+    protected override void OnDisable() => _ok.Stop();
+
+    private static void SetText(Label? label, string text)
+    {
+        if (label != null)
+        {
+            label.Text = text;
+        }
+    }
+
+    private void RaiseOk() => OkButtonClicked?.Invoke();
+}

@@ -1,0 +1,8 @@
+namespace VantorsMatch.Ui.Common.Shop;
+
+public interface IUiShopPanelPresenter : IDisposable
+{
+    void Init();
+
+    IUiShopPanelView GetView();
+}

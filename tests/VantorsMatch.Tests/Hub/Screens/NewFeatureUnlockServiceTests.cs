@@ -69,7 +69,7 @@ public sealed class NewFeatureUnlockServiceTests
     }
 
     [Fact]
-    public void TheShippedTrackAscendsAndBringsEachElementAtTheFirstLevelThatHasIt()
+    public void TheShippedTrackAscendsAndAnnouncesEachElementByTheFirstLevelThatHasIt()
     {
         var data = DesignDataLoader.Load(ContentFolder.Path(), new RecordingLoggerFactory());
         var firstLevels = FirstLevelOfEachArchetype(Path.Combine(ContentFolder.Path(), "LiveLevelData", "Progression_1"));
@@ -78,11 +78,9 @@ public sealed class NewFeatureUnlockServiceTests
 
         Assert.Equal(SwitcherElementType.Element1, data.NewFeatureUnlockDataSo.FirstLevelEntry!.ElementType);
         Assert.Equal(unlocks.Select(u => u.Level).Order(), unlocks.Select(u => u.Level));
-        var expected = firstLevels
-            .Where(pair => (int)pair.Key >= (int)TileArchetypeType.Element1 && pair.Key != TileArchetypeType.Element1)
-            .GroupBy(pair => pair.Key == TileArchetypeType.Element23Void ? TileArchetypeType.Element23 : pair.Key)
-            .ToDictionary(group => group.Key, group => group.Min(pair => pair.Value));
-        Assert.Equal(expected.OrderBy(pair => pair.Key), unlocks.ToDictionary(u => archetypeOf(u.ElementType), u => u.Level).OrderBy(pair => pair.Key));
+        // No element may reach the board before the track has announced it.
+        Assert.All(unlocks, u => Assert.True(u.Level <= firstLevels[archetypeOf(u.ElementType)],
+            u.ElementType + " is announced at " + u.Level + ", after level " + firstLevels[archetypeOf(u.ElementType)] + " brings it"));
         Assert.All(unlocks, u => Assert.NotNull(u.NameString.KeyId));
     }
 

@@ -47,9 +47,6 @@ public sealed class NewFeatureUnlockService
         return null;
     }
 
-    /// <summary>The unlock the level ordinal is playing towards, as seen from the level before it.</summary>
-    public FeatureUnlock? GetCurrentFeatureUnlock(int levelOrdinal) => GetNextFeatureUnlock(levelOrdinal - 1);
-
     /// <summary>
     /// The very first level's element from its own entry; any other from the first unlock of its type; null when the
     /// track has none. An introduction is no progress: both counts are 0.
@@ -66,6 +63,35 @@ public sealed class NewFeatureUnlockService
             {
                 return ForTutorial(entry);
             }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The first unlock of the track at or after the level, with the stretch from the unlock before it (the first
+    /// level's element for the first one) and the levels of that stretch reached, the current one counted; null when
+    /// no unlock lies ahead. On the unlock's own level the progress fills the stretch.
+    /// </summary>
+    public FeatureUnlock? GetCurrentFeatureUnlock(int levelOrdinal)
+    {
+        var previous = _data.FirstLevelEntry?.Level;
+        foreach (var entry in _data.Unlocks ?? [])
+        {
+            if (entry.Level >= levelOrdinal && entry.Level != previous)
+            {
+                var stretch = previous is { } from && entry.Level > from ? entry.Level - from : 1;
+                var progress = previous is { } start ? Math.Clamp(levelOrdinal - start, 0, stretch) : (levelOrdinal == entry.Level ? 1 : 0);
+                return new FeatureUnlock
+                {
+                    NameString = entry.NameString,
+                    NumLevelsToUnlock = stretch,
+                    Progress = progress,
+                    Sprite = entry.ElementSprite,
+                    SwitcherElementType = entry.ElementType,
+                    TutorialString = entry.TutorialString,
+                };
+            }
+            previous = entry.Level;
         }
         return null;
     }

@@ -9,6 +9,7 @@ using VantorsMatch.Economy.Lives;
 using VantorsMatch.LiveEvents;
 using VantorsMatch.LiveEvents.Services.Tournaments;
 using VantorsMatch.Hub.Events;
+using VantorsMatch.Ui.Common.EndOfContent;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Ui.Common.Errors;
 using VantorsMatch.Ui.Common.Lives;
@@ -106,7 +107,7 @@ public sealed class PlayListener : IInitializable, IDisposable
         var started = _endOfContentEnabledFeatureToggle ? _tournamentService.GetStartedTournamentData(TournamentType.EndOfContent) : null;
         if (started == null)
         {
-            await ShowOnlineAsync<UnbuiltEndOfContentDialog>();
+            await ShowOnlineAsync<UiEndOfContentDialog>();
             return true;
         }
         if (started.Leaderboard == null)
@@ -120,7 +121,7 @@ public sealed class PlayListener : IInitializable, IDisposable
         }
         if (_playerDataService.GetTournamentsData().RewardsHasBeenClaimedForTournament(started.Tournament.TournamentId))
         {
-            await ShowOnlineAsync<UnbuiltEndOfContentDialog>();
+            await ShowOnlineAsync<UiEndOfContentDialog>();
             return true;
         }
         return false;

@@ -7,6 +7,7 @@ using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Hub.Events;
+using VantorsMatch.Ui.Common.EndOfContent;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.LiveEvents;
 using VantorsMatch.LiveEvents.Services.Tournaments;
@@ -139,15 +140,15 @@ public sealed class PlayListenerTests
     }
 
     [Theory]
-    [InlineData(false, Tournament.Running, true, nameof(UnbuiltEndOfContentDialog))]
+    [InlineData(false, Tournament.Running, true, nameof(UiEndOfContentDialog))]
     [InlineData(false, Tournament.Running, false, nameof(UiNoInternetErrorDialog))]
-    [InlineData(true, Tournament.None, true, nameof(UnbuiltEndOfContentDialog))]
+    [InlineData(true, Tournament.None, true, nameof(UiEndOfContentDialog))]
     [InlineData(true, Tournament.None, false, nameof(UiNoInternetErrorDialog))]
     [InlineData(true, Tournament.NotJoined, true, nameof(UiEnterTournamentDialog))]
     [InlineData(true, Tournament.NotJoined, false, nameof(UiNoInternetErrorDialog))]
     [InlineData(true, Tournament.Running, true, nameof(UiPregameDialog))]
     [InlineData(true, Tournament.Running, false, nameof(UiPregameDialog))]
-    [InlineData(true, Tournament.FinishedClaimed, true, nameof(UnbuiltEndOfContentDialog))]
+    [InlineData(true, Tournament.FinishedClaimed, true, nameof(UiEndOfContentDialog))]
     [InlineData(true, Tournament.FinishedClaimed, false, nameof(UiNoInternetErrorDialog))]
     [InlineData(true, Tournament.FinishedUnclaimed, true, nameof(UiPregameDialog))]
     [InlineData(true, Tournament.FinishedUnclaimed, false, nameof(UiPregameDialog))]

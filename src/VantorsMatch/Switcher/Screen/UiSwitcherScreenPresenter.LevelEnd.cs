@@ -11,6 +11,7 @@ using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.SkyTrials;
+using VantorsMatch.Switcher.Screen.LevelEnd;
 using VantorsMatch.Foundation.PublicBoardEvents;
 
 namespace VantorsMatch.Switcher.Screen;
@@ -78,6 +79,18 @@ public sealed partial class UiSwitcherScreenPresenter
             gameRoundId, averageMatchesPerMove, numberOfAutoShuffles, specialsCombined);
         _failedStreakTier = streakTier;
         _levelEndState = LevelEndState.Failed;
+        ShowOutOfMovesAsync(egpReward, _flowCancellation.Token).Forget(FlowErrors);
+    }
+
+    private async Task ShowOutOfMovesAsync(EgpReward egpReward, CancellationToken cancellationToken)
+    {
+        // The banner passes over the board first; the offer waits for it, so the two never cover each other.
+        if (_uiService != null && await _uiService.ShowScreenOnTopAsync<UiOutOfMovesScreen>() is { } banner)
+        {
+            await banner.Presenter.AwaitReadyToCloseState();
+            await _uiService.HideAndDisposeScreenAsync(banner);
+        }
+        cancellationToken.ThrowIfCancellationRequested();
         ShownOffer = egpReward;
         OfferAffordable = _wallet?.CanAfford(egpReward.Cost, CurrencyType.Gold) ?? false;
         ShowGold();
@@ -112,7 +125,7 @@ public sealed partial class UiSwitcherScreenPresenter
     /// <summary>Buys the offer shown, as the card's first button does; refused while the player lacks its gold.</summary>
     public void BuyOffer()
     {
-        if (_levelEndState != LevelEndState.Failed || !OfferAffordable)
+        if (_levelEndState != LevelEndState.Failed || ShownOffer is null || !OfferAffordable)
         {
             return;
         }

@@ -102,6 +102,12 @@ public sealed class LevelFlowTests : IDisposable
 
         game.Invoke(presenter.LoseLevelCheat);
         var screen = Assert.IsType<UiSwitcherScreenPresenter>(presenter.UiPresenter);
+        // The out-of-moves banner passes first; the offer comes once it has left the screen.
+        var ui = game.Container.Resolve<IUiService>();
+        game.RunUntil(() => ui.IsScreenOpen<VantorsMatch.Switcher.Screen.LevelEnd.UiOutOfMovesScreen>());
+        Assert.Null(screen.ShownOffer);
+        game.RunUntil(() => screen.ShownOffer is not null);
+        Assert.False(ui.IsScreenOpen<VantorsMatch.Switcher.Screen.LevelEnd.UiOutOfMovesScreen>());
         Assert.Equal((5, 900), (screen.ShownOffer!.Value.ExtraMoves, screen.ShownOffer.Value.Cost));
         Assert.Equal(game.Container.Resolve<IPlayerWalletService>().GoldBalance >= 900, screen.OfferAffordable);
         game.Invoke(screen.GiveUp);

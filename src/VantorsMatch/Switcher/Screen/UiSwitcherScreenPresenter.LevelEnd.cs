@@ -22,6 +22,7 @@ public sealed partial class UiSwitcherScreenPresenter
 {
     public const string WIN_TITLE = "Level complete!";
     public const string WIN_BODY = "You won {0} gold.";
+    public const string WIN_BODY_WITH_SCRAP = "You won {0} gold and {1} scrap.";
     public const string TOURNAMENT_WIN_BODY = "{0} points for the tournament.";
     public const string CHALLENGE_WIN_BODY = "The challenge goes on.";
     public const string CONTINUE_TEXT = "Continue";
@@ -106,8 +107,12 @@ public sealed partial class UiSwitcherScreenPresenter
     {
         ArgumentNullException.ThrowIfNull(rewards);
         var coins = FirstAmount(rewards, RewardType.Gold);
-        ShowWinAsync(rewards, (coins, FirstAmount(rewards, RewardType.Scrap)), string.Format(CultureInfo.InvariantCulture, WIN_BODY, coins),
-            _flowCancellation.Token).Forget(FlowErrors);
+        var scrap = FirstAmount(rewards, RewardType.Scrap);
+        // Scrap shows from a single piece on: a win that paid scrap and does not say so reads as a reward gone missing.
+        var body = scrap > 0
+            ? string.Format(CultureInfo.InvariantCulture, WIN_BODY_WITH_SCRAP, coins, scrap)
+            : string.Format(CultureInfo.InvariantCulture, WIN_BODY, coins);
+        ShowWinAsync(rewards, (coins, scrap), body, _flowCancellation.Token).Forget(FlowErrors);
     }
 
     public void TournamentWinLevel(ITournamentReward tournamentReward, IReadOnlyList<IReward> rewards)

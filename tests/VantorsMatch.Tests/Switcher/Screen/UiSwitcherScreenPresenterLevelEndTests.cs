@@ -74,18 +74,39 @@ public sealed class UiSwitcherScreenPresenterLevelEndTests
         Assert.Null(presenter.ShownOffer);
     }
 
-    [Fact]
-    public void ATournamentWinShowsItsGoldButNeverScrapAndAMissingTypeShowsNought()
+    [Theory]
+    // tournament, scrap won: the gold and scrap the card shows.
+    [InlineData(false, 1, 40, 1)]
+    [InlineData(false, 0, 40, 0)]
+    [InlineData(true, 6, 40, 0)]
+    public void TheWinShowsTheFirstGoldAndScrapATournamentNeverScrapAndAMissingTypeNought(bool tournament, int scrap, int coins, int memCubes)
     {
         using var host = new HeadlessGameHost();
         var presenter = Presenter(host, [], [], new LevelEvents(), new SharedUiEvents(), new PopUpEvents(), new SelectedLevelService(), false, false);
-        var tournament = InterfaceStub<VantorsMatch.Economy.Design.Tournaments.ITournamentReward>.With(("Amount", _ => 3));
+        var points = InterfaceStub<VantorsMatch.Economy.Design.Tournaments.ITournamentReward>.With(("Amount", _ => 3));
+        var rewards = new List<SharedModel.Rewards.IReward> { new SharedModel.Rewards.CurrencyReward(SharedModel.Rewards.CurrencyType.Gold, 40),
+            new SharedModel.Rewards.CurrencyReward(SharedModel.Rewards.CurrencyType.Gold, 7) };
+        if (scrap > 0)
+        {
+            rewards.Add(new SharedModel.Rewards.CurrencyReward(SharedModel.Rewards.CurrencyType.Scrap, scrap));
+        }
 
-        host.Invoke(() => presenter.TournamentWinLevel(tournament,
-            [new SharedModel.Rewards.CurrencyReward(SharedModel.Rewards.CurrencyType.Gold, 40), new SharedModel.Rewards.CurrencyReward(SharedModel.Rewards.CurrencyType.Scrap, 6)]));
-        host.RunFrames(40, 1 / 60.0);
+        host.Invoke(() =>
+        {
+            if (tournament)
+            {
+                presenter.TournamentWinLevel(points, rewards);
+            }
+            else
+            {
+                presenter.WinLevel(rewards);
+            }
+        });
+        host.RunFrames(10, 1 / 60.0);
+        Assert.Null(presenter.ShownRewards);
+        host.RunFrames(30, 1 / 60.0);
 
-        Assert.Equal((40, 0), presenter.ShownWinAmounts);
+        Assert.Equal((coins, memCubes), presenter.ShownWinAmounts);
     }
 
     private static UiSwitcherScreenPresenter Presenter(HeadlessGameHost host, List<GameStateId> states, List<int> luck, LevelEvents levelEvents,

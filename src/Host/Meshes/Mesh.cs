@@ -62,8 +62,14 @@ public sealed class Mesh
     /// <summary>The indices of every sub-mesh, in order.</summary>
     public ReadOnlySpan<int> Triangles => _indices;
 
-    /// <summary>Grows with every change of positions, normals, UVs or triangles.</summary>
+    /// <summary>Grows with every change of the mesh's shape: its vertex count, its triangles, or a vertex attribute it gains or loses.</summary>
     public int GeometryVersion { get; private set; }
+
+    /// <summary>
+    /// Grows when positions, normals or UVs are written over in place (the count unchanged), so the GPU rewrites its
+    /// buffers instead of making new ones: a mesh rebuilt every frame costs no new buffers.
+    /// </summary>
+    public int VertexVersion { get; private set; }
 
     /// <summary>Grows with every change of colours.</summary>
     public int ColorVersion { get; private set; }
@@ -102,6 +108,9 @@ public sealed class Mesh
         else
         {
             positions.CopyTo(_positions);
+            VertexVersion++;
+            RecalculateBounds();
+            return;
         }
         GeometryVersion++;
         RecalculateBounds();
@@ -350,15 +359,20 @@ public sealed class Mesh
     private void Replace<T>(ref T[]? field, ReadOnlySpan<T> values, string parameter, bool geometry)
     {
         CheckLength(values.Length, parameter);
-        if (field == null || field.Length != values.Length)
-        {
-            field = values.ToArray();
-        }
-        else
+        var inPlace = field != null && field.Length == values.Length;
+        if (inPlace)
         {
             values.CopyTo(field);
         }
-        if (geometry)
+        else
+        {
+            field = values.ToArray();
+        }
+        if (geometry && inPlace)
+        {
+            VertexVersion++;
+        }
+        else if (geometry)
         {
             GeometryVersion++;
         }

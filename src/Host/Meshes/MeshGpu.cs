@@ -25,6 +25,7 @@ internal sealed unsafe class MeshGpu
     private int _indexCount;
     private int _geometryVersion = -1;
     private int _colorVersion = -1;
+    private int _vertexVersion = -1;
 
     private MeshGpu(GpuContext context)
     {
@@ -56,13 +57,12 @@ internal sealed unsafe class MeshGpu
             return;
         }
         Rlgl.UnloadVertexArray(_vao);
-        foreach (var buffer in new[] { _positions, _uv, _normals, _colors, _uv2, _indices })
-        {
-            if (buffer != 0)
-            {
-                Rlgl.UnloadVertexBuffer(buffer);
-            }
-        }
+        Unload(_positions);
+        Unload(_uv);
+        Unload(_normals);
+        Unload(_colors);
+        Unload(_uv2);
+        Unload(_indices);
         _vao = _positions = _uv = _normals = _colors = _uv2 = _indices = 0;
     }
 
@@ -74,7 +74,17 @@ internal sealed unsafe class MeshGpu
             Upload(mesh);
             _geometryVersion = mesh.GeometryVersion;
             _colorVersion = mesh.ColorVersion;
+            _vertexVersion = mesh.VertexVersion;
             return;
+        }
+        if (mesh.VertexVersion != _vertexVersion)
+        {
+            // The same vertices moved or re-mapped: written over the old buffers in place.
+            Update(_positions, mesh.Vertices);
+            Update(_uv, mesh.Uv);
+            Update(_normals, mesh.Normals);
+            Update(_uv2, mesh.Uv2);
+            _vertexVersion = mesh.VertexVersion;
         }
         if (mesh.ColorVersion != _colorVersion)
         {
@@ -144,6 +154,27 @@ internal sealed unsafe class MeshGpu
             }
         }
         Rlgl.DisableVertexArray();
+    }
+
+    private static void Unload(uint buffer)
+    {
+        if (buffer != 0)
+        {
+            Rlgl.UnloadVertexBuffer(buffer);
+        }
+    }
+
+    // Only data that fills the buffer: a buffer made from a filler stays the filler.
+    private void Update<T>(uint buffer, ReadOnlySpan<T> values) where T : unmanaged
+    {
+        if (buffer == 0 || values.Length != _vertexCount)
+        {
+            return;
+        }
+        fixed (T* data = values)
+        {
+            Rlgl.UpdateVertexBuffer(buffer, data, values.Length * sizeof(T), 0);
+        }
     }
 
     private void FillColors(int count)

@@ -45,6 +45,7 @@ public static class SwitcherScene
         ArgumentNullException.ThrowIfNull(design);
         ArgumentNullException.ThrowIfNull(audio);
         BoardShaders.WarmUp();
+        ExplosionShaders.WarmUp();
         // The scope comes first, so that everything below is injected before it wakes.
         var scopeObject = scene.CreateGameObject(nameof(SwitcherLifetimeScope));
 
@@ -74,14 +75,15 @@ public static class SwitcherScene
         CharacterRigBuilder.Build(scene, character);
         WinLogoView.Build(scene, hud ?? UiSwitcherHudDesignLoader.Load(scene.Manager.Loop.Application.ShippedDataPath));
 
+        var materials = new BoardMaterials();
         var container = scene.CreateGameObject(nameof(SwitcherBoardContainer)).AddComponent<SwitcherBoardContainer>(c =>
         {
-            c.BoardView = BoardViewTemplates.BoardView(design);
-            c.TileViewPools = BoardViewTemplates.TileViewPools(design.Tiles);
+            c.BoardView = BoardViewTemplates.BoardView(design, materials);
+            c.TileViewPools = BoardViewTemplates.TileViewPools(design.Tiles, materials);
             c.EffectSpawner = BoardViewTemplates.EffectSpawner(design.Tiles.BoardEffects, effects);
             c.EffectTable = design.Tiles.EffectTable;
             c.MergeAnimations = BoardViewTemplates.MergeAnimations(design.Merge);
-            c.ExplosionViewPools = BoardViewTemplates.ExplosionViewPools();
+            c.ExplosionViewPools = BoardViewTemplates.ExplosionViewPools(design.Tiles.Explosions, materials);
             c.ExplosionViews = BoardViewTemplates.ExplosionViews();
             c.Element8ViewUpdater = BoardViewTemplates.Element8ViewUpdater();
             c.Element23ViewUpdater = BoardViewTemplates.Element23ViewUpdater();

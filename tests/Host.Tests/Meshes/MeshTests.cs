@@ -25,6 +25,21 @@ public sealed class MeshTests
     }
 
     [Fact]
+    public void VerticesWrittenOverInPlaceKeepTheShapeAndANewCountChangesIt()
+    {
+        var mesh = MeshPrimitives.Quad(2f, 1f);
+        var (geometry, vertices) = (mesh.GeometryVersion, mesh.VertexVersion);
+        mesh.SetVertices(mesh.Vertices.ToArray().Select(v => v * 2f).ToArray());
+        mesh.SetUVs(0, new Vector2[4]);
+
+        Assert.Equal((geometry, vertices + 2), (mesh.GeometryVersion, mesh.VertexVersion));
+        Assert.Equal(new Bounds(Vector3.Zero, new Vector3(4f, 2f, 0f)), mesh.Bounds);
+        mesh.SetTriangles([0, 1, 2]);
+        mesh.SetVertices(new Vector3[3]);
+        Assert.Equal(geometry + 2, mesh.GeometryVersion);
+    }
+
+    [Fact]
     public void RecalculatedNormalsFaceTheWayTheTrianglesWind()
     {
         var mesh = MeshPrimitives.Cube();

@@ -134,7 +134,7 @@ public sealed partial class BoardView
 
     public void CreateComboMergeEffect(Point sourceCell, Point destinationCell, TileViewType sourceType, TileViewType destinationType, float duration) =>
         _effectSpawner.Spawn(EffectType.ComboMerge, Converter.CoordToViewPos(sourceCell))?.GetComponent<ComboMergeEffect>()
-            ?.Init(Converter.CoordToViewPos(sourceCell), Converter.CoordToViewPos(destinationCell), duration, sourceType, destinationType);
+            ?.Init(Converter.CoordToViewPos(sourceCell), Converter.CoordToViewPos(destinationCell), sourceType, destinationType, duration);
 
     public void CreateSpawnInBoosterEffect(TileViewType tileViewType, Point targetCell, float duration, float spawnDelay, bool useRandomStartPos, Vector3 startPosition)
     {

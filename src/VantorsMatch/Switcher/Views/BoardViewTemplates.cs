@@ -31,11 +31,14 @@ public static class BoardViewTemplates
         BoardMeshes.Block(BoardMeshes.RoundCorners(BoardMeshes.Polygon(4, CUBE_SIZE * MathF.Sqrt(0.5f), 45f), 0.12f, 2), CUBE_SIZE, 0.09f, 0.5f, "GridCube"));
     private static readonly Lazy<Mesh> StarMesh = new(() => BoardMeshes.ExtrudedTile(TileLooks.Outline(TileShape.Star), 0.2f, 0.05f, "StreakStar"));
 
-    public static GameObjectTemplate BoardView(BoardViewDesignSo design) => new("BoardView", root =>
+    /// <param name="materials">Where the board's cube materials are gathered for the specials' shockwave.</param>
+    public static GameObjectTemplate BoardView(BoardViewDesignSo design, BoardMaterials? materials = null) => new("BoardView", root =>
     {
         // The cubes' materials belong to this board.
         var dark = CubeMaterial(BoardPalette.DarkCube, "DarkCube");
         var light = CubeMaterial(BoardPalette.LightCube, "LightCube");
+        materials?.Add(dark);
+        materials?.Add(light);
         var grid = root.CreateChild("Grid");
         grid.Transform.LocalPosition = new Vector3(0f, 0f, GRID_DEPTH);
         var elements = root.CreateChild("Elements");
@@ -105,9 +108,13 @@ public static class BoardViewTemplates
     });
 
     /// <summary>The pools over the design's rows; each board draws its templates with materials of its own.</summary>
-    public static GameObjectTemplate TileViewPools(TileViewDesignSo design) => new("TileViewPools", root =>
+    public static GameObjectTemplate TileViewPools(TileViewDesignSo design, BoardMaterials? materials = null) => new("TileViewPools", root =>
     {
-        var mapping = design.CreateMapping(new TileLooks());
+        var looks = new TileLooks();
+        materials?.Add(looks.TileMaterial);
+        materials?.Add(looks.HintMaterial);
+        materials?.Add(looks.ShadowMaterial);
+        var mapping = design.CreateMapping(looks);
         root.AddComponent<TileViewPools>(pools => pools.Mapping = mapping);
     });
 
@@ -135,7 +142,12 @@ public static class BoardViewTemplates
         return Ui.Common.Effects.EffectSpawner.CreateTemplate(mapping);
     }
 
-    public static GameObjectTemplate ExplosionViewPools() => Plain<ExplosionViewPools>();
+    /// <summary>The explosion views' pools over the design; their shockwaves bend the board's gathered materials.</summary>
+    public static GameObjectTemplate ExplosionViewPools(ExplosionViewsDesignSo design, BoardMaterials materials)
+    {
+        var mappings = ExplosionViewTemplates.Mappings(design, materials);
+        return new GameObjectTemplate(nameof(Explosions.ExplosionViewPools), root => root.AddComponent<ExplosionViewPools>(pools => pools.Mappings = mappings));
+    }
 
     public static GameObjectTemplate ExplosionViews() => Plain<ExplosionViews>();
 

@@ -9,7 +9,8 @@ namespace VantorsMatch.Switcher.Views.Art;
 /// glossy shapes, coloured by "_Color" and the vertex colours; with "PULSE" it adds "_PulseColor" scaled by
 /// "_PulseTexture" read along x at fract(("_Time" - "_TimeOffset") × "_TimeMultiplier"), the hint's pulse.
 /// "Switcher/Vertex Colour" and its transparent twin draw "_Color" times the vertex colours, unlit. Neither reads a
-/// texture of its own: a software renderer pays for every texture read of every pixel.
+/// texture of its own: a software renderer pays for every texture read of every pixel. With "SHOCKWAVE_DISTORTION" the
+/// glossy shader bends the board around a point (the specials' shockwave), unless "DISABLE_SHOCKWAVE_DISTORTION" is on.
 /// </summary>
 public static class BoardShaders
 {
@@ -17,12 +18,40 @@ public static class BoardShaders
     public const string VERTEX_COLOR = "Switcher/Vertex Colour";
     public const string VERTEX_COLOR_TRANSPARENT = "Switcher/Vertex Colour Transparent";
 
+    /// <summary>Distorts the glossy board by "_DragCenterX", "_DragCenterY", "_Pinch" and "_DragPhase" (a pinch and a ring).</summary>
+    public const string SHOCKWAVE_KEYWORD = "SHOCKWAVE_DISTORTION";
+
+    /// <summary>Keeps one glossy material undistorted while the others distort.</summary>
+    public const string DISABLE_SHOCKWAVE_KEYWORD = "DISABLE_SHOCKWAVE_DISTORTION";
+
     public static readonly int SpecColor = ShaderProperty.ToId("_SpecColor");
     public static readonly int Gloss = ShaderProperty.ToId("_Gloss");
     public static readonly int RimColor = ShaderProperty.ToId("_RimColor");
     public static readonly int PulseTexture = ShaderProperty.ToId("_PulseTexture");
     public static readonly int TimeMultiplier = ShaderProperty.ToId("_TimeMultiplier");
     public static readonly int TimeOffset = ShaderProperty.ToId("_TimeOffset");
+
+    // The pinch and ring of the specials' shockwave, in world space, for the board's vertex code.
+    private const string SHOCKWAVE = @"
+#if defined(SHOCKWAVE_DISTORTION) && !defined(DISABLE_SHOCKWAVE_DISTORTION)
+#define DISTORTED
+uniform mat4 matProjection;
+uniform float _DragCenterX;
+uniform float _DragCenterY;
+uniform float _DragPhase;
+uniform float _Pinch;
+// Pulls the board towards the centre by the pinch and pushes it outward on a ring whose radius is the phase.
+vec3 shockwave(vec3 p)
+{
+    vec2 d = p.xy - vec2(_DragCenterX, _DragCenterY);
+    float r = length(d);
+    vec2 dir = r > 0.0001 ? d / r : vec2(0.0);
+    float pull = _Pinch * r * exp(-r * 0.22);
+    float ring = step(0.001, _DragPhase) * 0.5 * exp(-pow((r - _DragPhase) * 1.4, 2.0));
+    return vec3(p.xy + dir * (ring - pull), p.z - ring * 0.6);
+}
+#endif
+";
 
     private const string VERTEX = @"
 in vec3 vertexPosition;
@@ -34,16 +63,24 @@ out vec2 fragTexCoord;
 out vec4 fragColor;
 out vec3 fragNormal;
 out vec3 fragToEye;
+" + SHOCKWAVE + @"
 void main()
 {
     vec4 world = MODEL * vec4(vertexPosition, 1.0);
+#ifdef DISTORTED
+    world.xyz = shockwave(world.xyz);
+#endif
     // The eye of a rigid view matrix: minus the transposed rotation times the translation.
     vec3 eye = -transpose(mat3(matView)) * matView[3].xyz;
     fragTexCoord = vertexTexCoord;
     fragColor = vertexColor;
     fragNormal = mat3(MODEL) * vertexNormal;
     fragToEye = eye - world.xyz;
+#ifdef DISTORTED
+    gl_Position = matProjection * matView * world;
+#else
     gl_Position = MVP * vec4(vertexPosition, 1.0);
+#endif
 }";
 
     private const string FRAGMENT = @"
@@ -99,19 +136,18 @@ void main()
     private const string FLAT_VERTEX = @"
 in vec3 vertexPosition;
 in vec4 vertexColor;
-#ifdef INSTANCING
-in mat4 instanceTransform;
-uniform mat4 matViewProjection;
-#define MVP (matViewProjection * instanceTransform)
-#else
-uniform mat4 mvp;
-#define MVP mvp
-#endif
+" + Host.Materials.BuiltinShaders.MESH_MATRICES + SHOCKWAVE + @"
 out vec4 fragColor;
 void main()
 {
     fragColor = vertexColor;
+#ifdef DISTORTED
+    vec4 world = MODEL * vec4(vertexPosition, 1.0);
+    world.xyz = shockwave(world.xyz);
+    gl_Position = matProjection * matView * world;
+#else
     gl_Position = MVP * vec4(vertexPosition, 1.0);
+#endif
 }";
 
     private const string FLAT_FRAGMENT = @"
@@ -144,7 +180,7 @@ void main()
         {
             lock (Gate)
             {
-                return Shader.Find(VERTEX_COLOR) ?? new Shader(VERTEX_COLOR, RenderQueue.GEOMETRY, new ShaderPass(FLAT_VERTEX, FLAT_FRAGMENT));
+                return Shader.Find(VERTEX_COLOR) ?? new Shader(VERTEX_COLOR, RenderQueue.GEOMETRY, new ShaderPass(FLAT_VERTEX, FLAT_FRAGMENT, SHOCKWAVE_KEYWORD, DISABLE_SHOCKWAVE_KEYWORD));
             }
         }
     }
@@ -157,7 +193,7 @@ void main()
             lock (Gate)
             {
                 return Shader.Find(VERTEX_COLOR_TRANSPARENT) ?? new Shader(VERTEX_COLOR_TRANSPARENT, RenderQueue.TRANSPARENT,
-                    new ShaderPass(FLAT_VERTEX, FLAT_FRAGMENT) { Blend = BlendMode.Alpha, DepthWrite = false });
+                    new ShaderPass(FLAT_VERTEX, FLAT_FRAGMENT, SHOCKWAVE_KEYWORD, DISABLE_SHOCKWAVE_KEYWORD) { Blend = BlendMode.Alpha, DepthWrite = false });
             }
         }
     }
@@ -172,7 +208,7 @@ void main()
 
     private static Shader Create()
     {
-        var shader = new Shader(GLOSSY, RenderQueue.GEOMETRY, new ShaderPass(VERTEX, FRAGMENT, BuiltinShaders.PULSE_KEYWORD));
+        var shader = new Shader(GLOSSY, RenderQueue.GEOMETRY, new ShaderPass(VERTEX, FRAGMENT, BuiltinShaders.PULSE_KEYWORD, SHOCKWAVE_KEYWORD, DISABLE_SHOCKWAVE_KEYWORD));
         // Light from the upper left, in front of the board; a cool fill from the lower right.
         shader.Defaults.SetVector("_MainLightPosition", Vector4.Normalize(new Vector4(-0.45f, 0.75f, -0.65f, 0f)));
         shader.Defaults.SetVector("_MainLightColor", new Vector4(0.78f, 0.76f, 0.72f, 1f));

@@ -56,7 +56,13 @@ public static class TileViewDesignLoader
             }
         }
         design.EffectTable = DesignDataLoader.Read<SwitcherTileTypeToEffectTypeMapperSo>(serializer, folder, EFFECT_TABLE_FILE);
-        design.BoardEffects = EffectsMappingSo.Load(shippedDataPath, folderName, BOARD_EFFECTS_FILE, BoardEffectTemplates.All(new TileLooks()));
+        design.Explosions = Explosions.ExplosionViewsDesignLoader.Load(shippedDataPath, folderName);
+        var templates = new Dictionary<string, Host.Objects.GameObjectTemplate>(BoardEffectTemplates.All(new TileLooks()), StringComparer.Ordinal);
+        foreach (var (key, template) in ExplosionEffectTemplates.All(design.Explosions))
+        {
+            templates.Add(key, template);
+        }
+        design.BoardEffects = EffectsMappingSo.Load(shippedDataPath, folderName, BOARD_EFFECTS_FILE, templates);
         return design;
     }
 

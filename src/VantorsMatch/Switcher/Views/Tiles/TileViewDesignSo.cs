@@ -19,6 +19,9 @@ public sealed class TileViewDesignSo
     /// <summary>The board's effects; read from their own file.</summary>
     public EffectsMappingSo BoardEffects { get; set; } = new();
 
+    /// <summary>The explosion views' design, read beside the tile views' files (the board's effects draw from it).</summary>
+    public Explosions.ExplosionViewsDesignSo Explosions { get; set; } = new();
+
     /// <summary>The pools' rows over templates drawn with <paramref name="looks"/> (one board's materials).</summary>
     public TileViewMappingSo CreateMapping(TileLooks looks)
     {

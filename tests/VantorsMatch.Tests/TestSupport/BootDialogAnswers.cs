@@ -8,19 +8,38 @@ namespace VantorsMatch.Tests.TestSupport;
 /// <summary>Presses, in each dialog the boot opens, the button that lets it go on, as the player would.</summary>
 internal static class BootDialogAnswers
 {
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<UiService, DialogDelegate> Answering = new();
+
     /// <summary>Answers every dialog the service opens from now on; the list names them in order.</summary>
     public static List<string> AnswerEvery(UiService ui)
     {
         var answered = new List<string>();
-        ui.DialogOpened += dialog =>
+        DialogDelegate answer = dialog =>
         {
             answered.Add(dialog.GetType().Name);
             var view = (Component)((UiDialogHandle<bool>)dialog).View;
-            var button = dialog is UiAdsPersonalizationDialog ? "AcceptButton" : "OkButton";
+            var button = dialog switch
+            {
+                UiAdsPersonalizationDialog => "AcceptButton",
+                VantorsMatch.Ui.Common.LevelFailed.UiLevelFailedDialog => "RetryButton",
+                _ => "OkButton",
+            };
             var buttons = new List<Button>();
             view.GameObject.GetComponentsInChildren(buttons);
             buttons.Single(found => found.GameObject.Name == button).OnPointerClick(null!);
         };
+        ui.DialogOpened += answer;
+        Answering.AddOrUpdate(ui, answer);
         return answered;
+    }
+
+    /// <summary>Leaves the dialogs opened from now on to the test.</summary>
+    public static void StopAnswering(UiService ui)
+    {
+        if (Answering.TryGetValue(ui, out var answer))
+        {
+            ui.DialogOpened -= answer;
+            Answering.Remove(ui);
+        }
     }
 }

@@ -10,4 +10,10 @@ internal interface ICameraRenderer
     void BeginFrame(GpuContext context);
 
     void RenderCamera(Camera camera, GpuContext context);
+
+    /// <summary>
+    /// Whether drawing the camera leaves anything besides its target (a pass publishing a texture others read): such a
+    /// camera draws even when a later camera clears its target.
+    /// </summary>
+    bool LeavesMoreThanItsTarget(Camera camera);
 }

@@ -120,11 +120,36 @@ public sealed class SceneRenderer : IFrameDrawer
             return targetA != targetB ? targetA.CompareTo(targetB) : a.Depth.CompareTo(b.Depth);
         });
         CameraRenderer?.BeginFrame(context);
-        foreach (var camera in _ordered)
+        for (var i = 0; i < _ordered.Count; i++)
         {
-            RenderOne(camera, context);
+            if (!IsCoveredLater(i))
+            {
+                RenderOne(_ordered[i], context);
+            }
         }
         DrawScreenSpace(context);
+    }
+
+    /// <summary>
+    /// A camera whose target a later camera clears shows nothing of its own (a camera covers its whole target), so it
+    /// is not drawn: a scene whose camera draws over the persistent main camera would otherwise be drawn twice a frame.
+    /// </summary>
+    private bool IsCoveredLater(int index)
+    {
+        var camera = _ordered[index];
+        if (CameraRenderer?.LeavesMoreThanItsTarget(camera) == true)
+        {
+            return false;
+        }
+        for (var i = index + 1; i < _ordered.Count; i++)
+        {
+            var later = _ordered[i];
+            if (later.ClearFlags == CameraClearFlags.SolidColor && ReferenceEquals(later.TargetTexture, camera.TargetTexture))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>Draws one camera now, into its target texture (as a texture snapshot needs); false without a window.</summary>

@@ -139,6 +139,9 @@ public sealed class RenderPipeline : ICameraRenderer
         LastDrawCalls = 0;
     }
 
+    // A feature's passes may publish textures (a blur behind dialogs) that others read after the camera is covered.
+    bool ICameraRenderer.LeavesMoreThanItsTarget(Camera camera) => HasActiveFeature(RendererDataFor(camera));
+
     void ICameraRenderer.RenderCamera(Camera camera, GpuContext context)
     {
         var width = camera.PixelWidth;

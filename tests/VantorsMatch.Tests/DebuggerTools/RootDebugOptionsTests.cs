@@ -136,6 +136,9 @@ public class RootDebugOptionsTests
     {
         using var game = new DebugToolsGame();
         var board = BoardPage(game);
+        // The board reads its level on a worker, so on a busy machine its replay may start some frames after the page shows.
+        game.Game.RunUntil(() => game.Game.Host.Scenes.FindComponent<SwitcherLifetimeScope>() is { IsBuilt: true } playing
+            && playing.Container.Resolve<IBoardPresenter>().GetReplayData() != null);
         Run(game, board.CopyReplayData);
         Assert.StartsWith("{\"SwapHistory\":", Clipboard.Of(game.Game.Host.Loop).Text, StringComparison.Ordinal);
 

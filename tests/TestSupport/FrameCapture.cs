@@ -28,7 +28,14 @@ internal sealed class FrameCapture : IFrameDrawer
         _fileName = fileName;
     }
 
-    public int DrawOrder => UiSystem.DRAW_ORDER + 1;
+    /// <summary>Reads the frame back after the drawers of <paramref name="drawOrder"/> and below (an overlay over the UI).</summary>
+    public FrameCapture(int drawOrder)
+        : this()
+    {
+        DrawOrder = drawOrder;
+    }
+
+    public int DrawOrder { get; } = UiSystem.DRAW_ORDER + 1;
 
     public FramePixels? Pixels { get; private set; }
 

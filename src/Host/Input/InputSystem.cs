@@ -25,6 +25,7 @@ public sealed class InputSystem : IInputPoller
     private readonly Dictionary<int, Touch> _previous = new();
     private readonly List<int> _stale = new();
     private readonly List<Key> _pressedKeys = new();
+    private bool _keysCaptured;
 
     public InputSystem(IInputSource? source = null)
     {
@@ -33,6 +34,12 @@ public sealed class InputSystem : IInputPoller
     }
 
     public IInputSource Source { get; set; }
+
+    /// <summary>
+    /// Sees every frame's raw input before the game does; what it captures the game does not get that frame (an
+    /// overlay such as the debug console, while the pointer or the keyboard is its).
+    /// </summary>
+    public IInputCapture? Capture { get; set; }
 
     /// <summary>The hand-driven source a headless loop starts with.</summary>
     public SimulatedInput Simulated { get; }
@@ -86,7 +93,7 @@ public sealed class InputSystem : IInputPoller
         return false;
     }
 
-    public bool IsKeyDown(Key key) => Source.IsKeyDown(key);
+    public bool IsKeyDown(Key key) => !_keysCaptured && Source.IsKeyDown(key);
 
     public bool WasKeyPressed(Key key)
     {
@@ -111,6 +118,22 @@ public sealed class InputSystem : IInputPoller
         WheelDelta = Source.ReadWheel();
         _pressedKeys.Clear();
         Source.ReadPressedKeys(_pressedKeys);
+        _keysCaptured = false;
+        if (Capture != null)
+        {
+            var captured = Capture.Capture(Source, _raw, WheelDelta, _pressedKeys, unscaledTime);
+            if ((captured & InputCapture.Pointer) != 0)
+            {
+                // Fingers the game held end as taken away.
+                _raw.Clear();
+                WheelDelta = 0f;
+            }
+            if ((captured & InputCapture.Keyboard) != 0)
+            {
+                _pressedKeys.Clear();
+                _keysCaptured = true;
+            }
+        }
 
         _touches.Clear();
         foreach (var pointer in _raw)

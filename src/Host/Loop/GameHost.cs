@@ -19,6 +19,7 @@ public abstract class GameHost : IGameHost
         _settings = new StoredSettings(Path.Combine(application.PersistentDataPath, StoredSettings.FILE_NAME), _log);
         _files = new BackgroundFileWriter(_log);
         Loop = new MainLoop(application, _log, _settings, _files);
+        Loop.QuitRequested += () => Quit();
     }
 
     public MainLoop Loop { get; }
@@ -47,22 +48,25 @@ public abstract class GameHost : IGameHost
 
     public abstract void Dispose();
 
-    /// <summary>Quit notifications, scenes torn down, the files still queued written, then the settings saved if they changed.</summary>
+    /// <summary>
+    /// Quit notifications, scenes torn down, the files still queued written, the settings saved if they changed, and
+    /// last the loop's shut-down work (<see cref="MainLoop.ShutDown"/>), when nothing of the game writes any more.
+    /// </summary>
     private protected void ShutDownLoop()
     {
         Loop.Shutdown();
         _files.Flush();
-        if (!_settings.IsDirty)
+        if (_settings.IsDirty)
         {
-            return;
+            try
+            {
+                _settings.Save();
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                _log.Error($"Stored settings could not be saved: {exception.Message}");
+            }
         }
-        try
-        {
-            _settings.Save();
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            _log.Error($"Stored settings could not be saved: {exception.Message}");
-        }
+        Loop.NotifyShutDown();
     }
 }

@@ -95,6 +95,35 @@ public sealed class MainLoop
     /// <summary>Raised once when the application is about to quit, before scenes are torn down.</summary>
     public event Action? Quitting;
 
+    /// <summary>Whether the game asked its host to quit (<see cref="RequestQuit"/>).</summary>
+    public bool IsQuitRequested { get; private set; }
+
+    internal event Action? QuitRequested;
+
+    /// <summary>Raised once the host has stopped the loop and written its files: the last moment the process has.</summary>
+    public event Action? ShutDown;
+
+    internal void NotifyShutDown()
+    {
+        var shutDown = ShutDown;
+        ShutDown = null;
+        try
+        {
+            shutDown?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
+    /// <summary>Asks the host that runs this loop to quit after the current frame: the game's own "quit the app".</summary>
+    public void RequestQuit()
+    {
+        IsQuitRequested = true;
+        QuitRequested?.Invoke();
+    }
+
     internal ObjectWorld World => _world;
 
     internal bool IsInFrame => _inFrame;

@@ -48,6 +48,11 @@ public static class GameScenes
         scenes.Register(HubGameState.HUB_SCENE_ASSET_KEY, scene => HubScene.Build(scene, RootFor(scene, root)));
         // No game flow opens the twisty cube; tests and engineers load it over the root scene.
         scenes.Register(CubeScene.SCENE, scene => CubeScene.Build(scene, RootFor(scene, root)));
+        // A production build has no debug tools at all: not even the scene is known.
+        if (Foundation.Environments.EnvironmentService.ForThisBuild().IsDebuggingFeaturesEnabled)
+        {
+            scenes.Register(RootLifetimeScope.DEBUGGER_SCENE, scene => DebuggerScene.Build(scene, RootFor(scene, root)));
+        }
     }
 
     /// <summary>The templates loaded by key: the UI stack, the fade to black, the screens of the boot and the menu, the common dialogs, the tutorial overlay.</summary>

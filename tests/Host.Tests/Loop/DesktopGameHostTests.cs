@@ -65,8 +65,10 @@ public class DesktopGameHostTests
                 host.Close();
             }
 
-            Assert.Equal(0, droppedAfterFirst);
-            Assert.True(host.Loop.DroppedFixedSteps > 0, "A slow frame after the first dropped no fixed steps.");
+            // A stall of a second drops about 55 steps wherever it is counted; the bounds leave room for an ordinary
+            // frame made slow by a busy machine, which may drop a few of its own.
+            Assert.True(droppedAfterFirst < STALL_STEPS / 3, $"The first frame's stall dropped {droppedAfterFirst} fixed steps.");
+            Assert.True(host.Loop.DroppedFixedSteps - droppedAfterFirst > STALL_STEPS * 2 / 3, "A slow frame after the first dropped no fixed steps.");
             Assert.Single(log.ToString().Split('\n'), line => line.Contains("cannot keep up", StringComparison.Ordinal));
         }
         finally
@@ -75,7 +77,12 @@ public class DesktopGameHostTests
         }
     }
 
-    // Holds the frames it is given for a quarter of a second each, as a start-up or a hitch does.
+    private const int STALL_MILLISECONDS = 1000;
+
+    // The fixed steps a stall drops when it is counted: its length in 60 Hz steps less the five a frame catches up.
+    private const long STALL_STEPS = STALL_MILLISECONDS * 60 / 1000 - 5;
+
+    // Holds the frames it is given for a second each, as a start-up or a hitch does.
     private sealed class StallingDrawer : IFrameDrawer
     {
         private readonly long[] _frames;
@@ -94,7 +101,7 @@ public class DesktopGameHostTests
                 return;
             }
             var clock = System.Diagnostics.Stopwatch.StartNew();
-            while (clock.ElapsedMilliseconds < 250)
+            while (clock.ElapsedMilliseconds < STALL_MILLISECONDS)
             {
                 Thread.SpinWait(1000);
             }

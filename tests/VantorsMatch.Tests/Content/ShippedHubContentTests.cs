@@ -139,7 +139,7 @@ public sealed class ShippedHubContentTests
             Key = forest.Key, World = forest.World, Palette = forest.Palette, Ground = forest.Ground, Fog = forest.Fog, Stages = forest.Stages,
             UnlockEffect = new WorldUnlockEffectData { Decorations = [new DecorationData { Model = "forest/deco/unicorn" }] },
         };
-        var error = Assert.Throws<HubContentException>(() => new HubContent(Content.Settings, [unknown], Content.Recipes));
+        var error = Assert.Throws<HubContentException>(() => new HubContent(Content.Settings, [unknown], Content.Recipes, clips: Content.Clips));
         Assert.Contains("forest/deco/unicorn", error.Message, StringComparison.Ordinal);
     }
 
@@ -153,10 +153,40 @@ public sealed class ShippedHubContentTests
             Plots = [forest.Plots[0], forest.Plots[0]],
         };
 
-        var error = Assert.Throws<HubContentException>(() => new HubContent(Content.Settings, [twice], Content.Recipes));
+        var error = Assert.Throws<HubContentException>(() => new HubContent(Content.Settings, [twice], Content.Recipes, clips: Content.Clips));
 
         Assert.Contains("world/forest/scene", error.Message, StringComparison.Ordinal);
         Assert.Contains("given twice", error.Message, StringComparison.Ordinal);
         Assert.Throws<HubContentException>(() => HubJson.Parse<WorldTemplateData>("forest.json", "{\"key\": \"k\", \"wrold\": \"forest\"}"));
+    }
+
+    [Fact]
+    public void EverySetPieceIdlesBreaksAndAnswersATapAndEveryBrokenBuildingAlsoRepairs()
+    {
+        using var host = new HeadlessGameHost();
+        var scene = host.Invoke(() => host.Scenes.CreateScene("Models"));
+        foreach (var recipe in Content.Recipes.Where(r => r.Key.StartsWith("setpiece/", StringComparison.Ordinal)))
+        {
+            var model = scene.Instantiate(Content.CreateModelTemplate(recipe.Key));
+            var controller = model.GetComponent<VantorsMatch.Hub.World.Animations.SetPieceAnimationController>();
+            Assert.True(controller is { Idle: not null, IdleBreak: not null } && controller.HasCustomTapAnimation(), recipe.Key + " has no idle, break or tap");
+            Assert.NotNull(model.Transform.Find(HubContent.MODEL_CHILD));
+        }
+        foreach (var recipe in Content.Recipes.Where(r => r.Key.Contains("/broken/", StringComparison.Ordinal)))
+        {
+            Assert.True(recipe.Animation is { Idle: not null, Break: not null, Tap: not null, Repair: not null }, recipe.Key + " lacks a clip");
+        }
+    }
+
+    [Fact]
+    public void AModelNamingAClipNoFileHasIsRefusedNamingBoth()
+    {
+        var recipe = Content.Recipes.First(r => r.Animation != null);
+        var renamed = new ModelRecipeData { Key = recipe.Key, Name = recipe.Name, Parts = recipe.Parts, Animation = new ModelAnimationData { Idle = "forest/jig" } };
+
+        var error = Assert.Throws<HubContentException>(() => new HubContent(Content.Settings, [], [renamed], clips: Content.Clips));
+
+        Assert.Contains(recipe.Key, error.Message, StringComparison.Ordinal);
+        Assert.Contains("forest/jig", error.Message, StringComparison.Ordinal);
     }
 }

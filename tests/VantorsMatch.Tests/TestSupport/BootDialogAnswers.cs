@@ -8,11 +8,13 @@ namespace VantorsMatch.Tests.TestSupport;
 /// <summary>Presses, in each dialog the boot opens, the button that lets it go on, as the player would.</summary>
 internal static class BootDialogAnswers
 {
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<UiService, DialogDelegate> Answering = new();
+
     /// <summary>Answers every dialog the service opens from now on; the list names them in order.</summary>
     public static List<string> AnswerEvery(UiService ui)
     {
         var answered = new List<string>();
-        ui.DialogOpened += dialog =>
+        DialogDelegate answer = dialog =>
         {
             answered.Add(dialog.GetType().Name);
             var view = (Component)((UiDialogHandle<bool>)dialog).View;
@@ -21,6 +23,18 @@ internal static class BootDialogAnswers
             view.GameObject.GetComponentsInChildren(buttons);
             buttons.Single(found => found.GameObject.Name == button).OnPointerClick(null!);
         };
+        ui.DialogOpened += answer;
+        Answering.AddOrUpdate(ui, answer);
         return answered;
+    }
+
+    /// <summary>Leaves the dialogs opened from now on to the test.</summary>
+    public static void StopAnswering(UiService ui)
+    {
+        if (Answering.TryGetValue(ui, out var answer))
+        {
+            ui.DialogOpened -= answer;
+            Answering.Remove(ui);
+        }
     }
 }

@@ -29,7 +29,9 @@ internal sealed class HubGame : IDisposable
     private readonly TemporaryFolder? _ownFolder;
     private RootLifetimeScope? _root;
 
-    public HubGame(string? dataPath = null, Action<ContainerBuilder>? install = null, int width = 540, int height = 960)
+    /// <param name="debugTools">A DEV build's game: the environment enables debugging features and the real debug scene loads.</param>
+    public HubGame(string? dataPath = null, Action<ContainerBuilder>? install = null, int width = 540, int height = 960, bool debugTools = false,
+        string? shippedDataPath = null)
     {
         if (dataPath == null)
         {
@@ -37,11 +39,15 @@ internal sealed class HubGame : IDisposable
             dataPath = _ownFolder.Path;
         }
         DataPath = dataPath;
-        Host = new HeadlessGameHost(new HeadlessHostOptions { PersistentDataPath = dataPath });
+        Host = new HeadlessGameHost(new HeadlessHostOptions { PersistentDataPath = dataPath, ShippedDataPath = shippedDataPath });
         global::Host.Drawing.Display.Of(Host.Loop).SetSize(width, height);
         GameScenes.Register(Host.Scenes, scope =>
         {
             _root = scope;
+            if (debugTools)
+            {
+                scope.Environment = FixedEnvironmentProvider.Service(VantorsMatch.Foundation.Environments.Environment.DEV);
+            }
             scope.AddInstallation(builder =>
             {
                 builder.Register<ISystemLanguageProvider, EnglishLanguage>(Lifetime.Singleton);
@@ -49,8 +55,20 @@ internal sealed class HubGame : IDisposable
                 install?.Invoke(builder);
             });
         });
-        Host.Scenes.Register(RootLifetimeScope.DEBUGGER_SCENE, scene => scene.CreateGameObject("DebugTools"));
+        Host.Scenes.Register(RootLifetimeScope.DEBUGGER_SCENE, scene =>
+        {
+            if (debugTools)
+            {
+                DebuggerScene.Build(scene, _root!);
+                return;
+            }
+            scene.CreateGameObject("DebugTools");
+        });
     }
+
+    /// <summary>The debug scene's scope, once it is loaded.</summary>
+    public VantorsMatch.DebuggerTools.DebuggerToolsLifetimeScope? DebugScope =>
+        Host.Scenes.GetSceneByName(RootLifetimeScope.DEBUGGER_SCENE)?.RootObjects[0].GetComponent<VantorsMatch.DebuggerTools.DebuggerToolsLifetimeScope>();
 
     public HeadlessGameHost Host { get; }
 

@@ -33,7 +33,7 @@ public class WorldLoadBenchmarks
     [Benchmark]
     public int LoadLargestWorldCold()
     {
-        var content = new HubContent(_parsed.Settings, _parsed.Worlds, _parsed.Recipes);
+        var content = new HubContent(_parsed.Settings, _parsed.Worlds, _parsed.Recipes, clips: _parsed.Clips);
         var world = HubBenchWorld.Build(_scene, content, HubBenchWorld.LARGEST_WORLD, null);
         _host.RunFrame();
         var count = world.Transform.ChildCount;

@@ -43,5 +43,9 @@ public sealed class HubInstaller : IInstaller
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiBuildingScreen)), UiBuildingScreenView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiHubFlyRewardScreen)), HubFlyRewardView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Dialogs.UiBuildNotEnoughScrapDialog)), Dialogs.UiBuildNotEnoughScrapDialogView.CreateTemplate));
+        builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Dialogs.UiWorldBuyItemDialog)), Dialogs.UiWorldBuyItemDialogView.CreateTemplate));
+        builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Dialogs.UiWorldRemoveItemDialog)), Dialogs.UiWorldRemoveItemDialogView.CreateTemplate));
+        builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Dialogs.UiNoSpaceWithSizeDialog)), Dialogs.UiNoSpaceWithSizeDialogView.CreateTemplate));
+        builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Dialogs.UiWorldSelectionDialog)), Dialogs.UiWorldSelectionDialogView.CreateTemplate));
     }
 }

@@ -48,6 +48,7 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
         builder.Register<HubEvents>(Lifetime.Singleton);
         builder.Register<StageHandlerProvider>(Lifetime.Singleton);
         builder.RegisterEntryPoint<QueueService>().As<IQueueService>();
+        builder.Register<VantorsMatch.Ui.Framework.Tutorial.TutorialUtils>(Lifetime.Singleton).As<VantorsMatch.Ui.Framework.Tutorial.ITutorialUtils>();
         builder.Register<TopBarService>(Lifetime.Singleton);
         builder.Register<HubScreenProvider>(Lifetime.Singleton).As<IHubScreenProvider>().AsSelf();
         builder.Register<HubScreenService>(Lifetime.Singleton);
@@ -68,6 +69,7 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
         builder.Register<BuildingCameraService>(Lifetime.Singleton);
         builder.Register<WorldBuildPopupService>(Lifetime.Singleton);
         builder.Register<BuildRewardService>(Lifetime.Singleton);
+        builder.RegisterEntryPoint<RewardPanelAnimator>().AsSelf().WithParameter(GameObject.Scene);
         builder.RegisterEntryPoint<HubFlyRewardService>().As<IHubFlyRewardService>().AsSelf();
         builder.RegisterEntryPoint<LinearBuildService>().AsSelf();
         builder.RegisterEntryPoint<BuildingEffectsHandler>().AsSelf().WithParameter(GameObject.Scene);

@@ -1,36 +1,56 @@
-using System.Numerics;
-using Host.Drawing;
+using Host.Animation;
 using Host.Objects;
 using Host.Tasks;
-using Host.Tweening;
 using SharedModel.Randomness;
 
 namespace VantorsMatch.Hub.World.Animations;
 
 /// <summary>
-/// The motions of the cube that marks an unbuilt plot, drawn by tweens: it pops up when it appears, turns a quarter
-/// now and then while it waits, flips when it becomes buildable and spins away as the plot is built.
+/// The clips of the cube that marks an unbuilt plot: it pops up when it appears, turns a quarter now and then while
+/// it waits, flips when it becomes buildable and spins away as the plot is built.
 /// </summary>
 public sealed class CubeAnimationHandler : Component
 {
-    /// <summary>The cube's family of tweens (its clips have no ids of their own).</summary>
-    public const int TWEEN_ID = 6001;
-    public const float APPEAR_SECONDS = 0.35f;
-    public const float SWITCH_SECONDS = 0.4f;
-    public const float SOLVE_SECONDS = 0.6f;
     public const float MIN_RANDOM_TIME = 4f;
     public const float MAX_RANDOM_TIME = 8f;
-    private const float IDLE_TURN_SECONDS = 0.5f;
+    private const int IDLE_LAYER = 2;
 
     private CancellationTokenSource? _idle;
     private IRandomProvider? _random;
 
-    /// <summary>The part that moves (the cube's body); its own transform when none is set.</summary>
-    public Transform? Body { get; set; }
+    public AnimationPlayer? AnimationComponent { get; set; }
 
-    private Transform Model => Body ??= Transform;
+    public AnimationClip? AppearAnimationClip { get; set; } = CubeClips.Appear;
+
+    public AnimationClip? IdleAnimationClip { get; set; } = CubeClips.Idle;
+
+    public AnimationClip? SolveAnimationClip { get; set; } = CubeClips.Solve;
+
+    public AnimationClip? FadeAnimationClip { get; set; } = CubeClips.Fade;
+
+    public AnimationClip? SwitchAnimationClip { get; set; } = CubeClips.Switch;
+
+    public AnimationClip? SwitchGoldAnimationClip { get; set; } = CubeClips.SwitchGold;
+
+    public bool IdleLoopRunning => _idle is { IsCancellationRequested: false };
 
     public void Construct(IRandomProvider random) => _random = random;
+
+    protected override void Awake()
+    {
+        AnimationComponent ??= GameObject.GetComponent<AnimationPlayer>();
+        if (AnimationComponent == null)
+        {
+            return;
+        }
+        foreach (var clip in (ReadOnlySpan<AnimationClip?>)[AppearAnimationClip, IdleAnimationClip, SolveAnimationClip, FadeAnimationClip, SwitchAnimationClip, SwitchGoldAnimationClip])
+        {
+            if (clip != null && AnimationComponent[clip.Name] == null)
+            {
+                AnimationComponent.AddClip(clip);
+            }
+        }
+    }
 
     protected override void OnEnable() => PlayIdleAnimation();
 
@@ -40,7 +60,7 @@ public sealed class CubeAnimationHandler : Component
 
     public void PlayIdleAnimation()
     {
-        if (_idle is { IsCancellationRequested: false })
+        if (IdleLoopRunning)
         {
             return;
         }
@@ -59,32 +79,49 @@ public sealed class CubeAnimationHandler : Component
     }
 
     /// <summary>A random wait between idle turns, in [<see cref="MIN_RANDOM_TIME"/>, <see cref="MAX_RANDOM_TIME"/>).</summary>
-    public float GetRandomTime() => MIN_RANDOM_TIME + (_random?.NextFloat(0f, 1f) ?? 0.5f) * (MAX_RANDOM_TIME - MIN_RANDOM_TIME);
+    public float GetRandomTime() => _random?.NextFloat(MIN_RANDOM_TIME, MAX_RANDOM_TIME) ?? (MIN_RANDOM_TIME + MAX_RANDOM_TIME) * 0.5f;
 
-    /// <summary>Pops the cube up from nothing; not awaited.</summary>
-    public void PlayAppearAnimation()
-    {
-        Model.LocalScale = Vector3.Zero;
-        Model.ScaleTo(1f, APPEAR_SECONDS).WithEase(Ease.OutBack).WithId(TWEEN_ID);
-    }
+    /// <summary>Pops the cube up from nothing, then idles; not awaited.</summary>
+    public void PlayAppearAnimation() => AppearAsync().Forget();
 
     /// <summary>Flips the dark cube over before the coloured or gold one takes its place.</summary>
     public async Task PlayCubeAnimationSwitch(bool isGold)
     {
-        StopIdleAnimation();
-        var turn = HostMath.ToEuler(Model.LocalRotation) + new Vector3(isGold ? 180f : 0f, 0f, isGold ? 0f : 180f);
-        await Model.LocalRotateTo(turn, SWITCH_SECONDS, RotateMode.FastBeyond360).WithEase(Ease.InBack).WithId(TWEEN_ID)
-            .ToTask(DestroyCancellationToken);
+        var clip = isGold ? SwitchGoldAnimationClip : SwitchAnimationClip;
+        PlayAnimation(clip?.Name, -1);
+        await HostTask.Delay(clip?.Length ?? 0f, DestroyCancellationToken);
+        PlayIdleAnimation();
     }
 
-    /// <summary>Spins the cube away as the plot is built; the token ends the wait, and the spin with it.</summary>
+    /// <summary>Spins and shrinks the cube away as the plot is built; the token ends the wait.</summary>
     public async Task PlayCubeAnimation(CancellationToken cancellationToken)
     {
         StopIdleAnimation();
-        var spin = HostMath.ToEuler(Model.LocalRotation) + new Vector3(0f, 360f, 0f);
-        _ = Model.LocalRotateTo(spin, SOLVE_SECONDS, RotateMode.FastBeyond360).WithEase(Ease.InCubic).WithId(TWEEN_ID);
-        _ = Model.ScaleTo(0f, SOLVE_SECONDS).WithEase(Ease.InBack).WithId(TWEEN_ID);
-        await HostTask.Delay(SOLVE_SECONDS, cancellationToken);
+        PlayAnimation(SolveAnimationClip?.Name, 0);
+        // The solve moves to layer 1 here, so the fade on its own layer does not stop it.
+        PlayAnimation(FadeAnimationClip?.Name, 1);
+        await HostTask.Delay(SolveAnimationClip?.Length ?? 0f, cancellationToken);
+    }
+
+    /// <summary>Plays the clip named, after moving the solve clip to <paramref name="layer"/> when it is 0 or more.</summary>
+    public void PlayAnimation(string? clipName, int layer)
+    {
+        if (AnimationComponent == null || clipName == null)
+        {
+            return;
+        }
+        if (layer >= 0 && SolveAnimationClip != null && AnimationComponent[SolveAnimationClip.Name] is { } solve)
+        {
+            solve.Layer = layer;
+        }
+        AnimationComponent.Play(clipName);
+    }
+
+    private async Task AppearAsync()
+    {
+        PlayAnimation(AppearAnimationClip?.Name, -1);
+        await HostTask.Delay(AppearAnimationClip?.Length ?? 0f, DestroyCancellationToken);
+        PlayIdleAnimation();
     }
 
     private async Task IdleAsync(CancellationToken cancellationToken)
@@ -94,9 +131,7 @@ public sealed class CubeAnimationHandler : Component
             while (!cancellationToken.IsCancellationRequested)
             {
                 await HostTask.Delay(GetRandomTime(), cancellationToken);
-                var turn = HostMath.ToEuler(Model.LocalRotation) + new Vector3(0f, 90f, 0f);
-                await Model.LocalRotateTo(turn, IDLE_TURN_SECONDS, RotateMode.FastBeyond360).WithEase(Ease.InOutBack).WithId(TWEEN_ID)
-                    .ToTask(cancellationToken);
+                PlayAnimation(IdleAnimationClip?.Name, IDLE_LAYER);
             }
         }
         catch (OperationCanceledException)

@@ -1,14 +1,16 @@
 using System.Numerics;
+using Host.Audio;
 using Host.Container;
 using Host.Objects;
 using Host.Scenes;
 using SharedModel.Rewards;
+using VantorsMatch.Foundation.Sound;
 using VantorsMatch.Hub.World.Settings;
 using VantorsMatch.Ui.Common.TopBar;
 
 namespace VantorsMatch.Hub.World.Building;
 
-/// <summary>The puff of a decoration popping in, and the top bar's scrap animation when a scrap purchase is confirmed.</summary>
+/// <summary>The puff and the sound of a decoration popping in, and the top bar's scrap animation when a scrap purchase is confirmed.</summary>
 public sealed class BuildingEffectsHandler : IStartable, IDisposable
 {
     public const string EFFECT_PARENT_NAME = "Effect parent transform";
@@ -17,12 +19,14 @@ public sealed class BuildingEffectsHandler : IStartable, IDisposable
     private readonly HomeWorldBuildingEffects _effects;
     private readonly TopBarService _topBar;
     private readonly Scene _scene;
+    private readonly ISoundGroupPlayer _sounds;
     private readonly HubEvents.DecorationSpawned _onDecorationSpawned;
     private readonly Action<CurrencyType> _onBuildSetPiecePressed;
     private GameObject? _effectParent;
 
-    public BuildingEffectsHandler(HubEvents hubEvents, HomeWorldBuildingEffects effects, TopBarService topBar, Scene scene)
+    public BuildingEffectsHandler(HubEvents hubEvents, HomeWorldBuildingEffects effects, TopBarService topBar, Scene scene, ISoundGroupPlayer sounds)
     {
+        _sounds = sounds;
         _hubEvents = hubEvents;
         _effects = effects;
         _topBar = topBar;
@@ -38,6 +42,8 @@ public sealed class BuildingEffectsHandler : IStartable, IDisposable
         _hubEvents.OnDecorationSpawned += _onDecorationSpawned;
         _hubEvents.OnBuildSetPiecePressed += _onBuildSetPiecePressed;
         _effectParent = _scene.CreateGameObject(EFFECT_PARENT_NAME);
+        // The building's sounds live as long as the hub does.
+        _effectParent.AddComponent<DynamicSoundGroups>(groups => groups.Groups = BuildingSounds.CreateGroups());
     }
 
     public void Dispose()
@@ -53,6 +59,7 @@ public sealed class BuildingEffectsHandler : IStartable, IDisposable
 
     private void OnDecorationSpawned(Vector3 position)
     {
+        _sounds.PlaySoundGroup(BuildingSounds.REVEAL);
         if (_effects.DecorationSpawnPfx == null || _effectParent == null || _effectParent.IsDestroyed)
         {
             return;

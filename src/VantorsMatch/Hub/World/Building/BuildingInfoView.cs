@@ -5,6 +5,7 @@ using Host.Tweening;
 using Host.Ui;
 using SharedModel.Rewards;
 using VantorsMatch.Foundation.Animation;
+using VantorsMatch.Foundation.Sound;
 using VantorsMatch.Ui.Common.Brand;
 
 namespace VantorsMatch.Hub.World.Building;
@@ -41,6 +42,7 @@ public sealed class BuildingInfoView : Component
     private BuildingInfoState _state = BuildingInfoState.None;
     private Tween? _cardTween;
     private bool _listening;
+    private ISoundGroupPlayer? _sounds;
 
     public BuildingInfoView()
     {
@@ -50,6 +52,9 @@ public sealed class BuildingInfoView : Component
     }
 
     public RectTransform? RectTransform { get; set; }
+
+    /// <summary>Played, at full volume, when the card turns full; none when empty.</summary>
+    public string BuildingInfoSound { get; set; } = BuildingSounds.CARD;
 
     public Vector2 Adjustment { get; set; } = new(0f, -32f);
 
@@ -68,6 +73,9 @@ public sealed class BuildingInfoView : Component
     public Button? PointerButton { get; set; }
 
     public Button? RewardButton { get; set; }
+
+    /// <summary>Where the chest's preview points.</summary>
+    public RectTransform? ChestRewardAnchorTransform { get; set; }
 
     public Label? BuildingName { get; set; }
 
@@ -109,7 +117,11 @@ public sealed class BuildingInfoView : Component
         var badge = BrandLayout.Area(body, "TimeLimited", 0.78f, 0.86f, 1.02f, 1.06f);
         BrandLayout.Panel(badge, BrandPalette.EMBER, 20f).RaycastTarget = false;
         badge.GameObject.SetActive(false);
-        var chest = BrandLayout.Area(body, "Chest", 0.05f, 0.5f, 0.95f, 0.68f).GameObject.AddComponent<Button>();
+        var chestArea = BrandLayout.Area(body, "Chest", 0.05f, 0.5f, 0.95f, 0.68f);
+        // Invisible, over the reward's text: a press anywhere on the reward line opens the chest's preview.
+        chestArea.GameObject.AddComponent<Image>(image => image.Color = new Color(0, 0, 0, 0));
+        var chestAnchor = BrandLayout.Area(chestArea, "ChestRewardAnchor", 0.5f, 1f, 0.5f, 1f);
+        var chest = chestArea.GameObject.AddComponent<Button>();
         chest.GameObject.SetActive(false);
         var buildArea = BrandLayout.Area(body, "BuildButton", 0.1f, 0.06f, 0.9f, 0.46f);
         var face = BrandLayout.Panel(buildArea, BrandPalette.GOLD, 30f);
@@ -143,6 +155,7 @@ public sealed class BuildingInfoView : Component
             view.RewardText = reward;
             view.TimeLimitedImage = badge.GameObject;
             view.RewardButton = chest;
+            view.ChestRewardAnchorTransform = chestAnchor;
             view.BuildButton = build;
             view.PointerParent = pointer.GameObject;
             view.PointerArrowPivotTransform = pivot.Transform;
@@ -239,6 +252,10 @@ public sealed class BuildingInfoView : Component
             PointerParent?.SetActive(false);
             BackgroundRt?.SetActive(true);
             PlayCardAnimation();
+            if (!string.IsNullOrEmpty(BuildingInfoSound))
+            {
+                _sounds?.PlaySoundGroup(BuildingInfoSound);
+            }
         }
         else if (state == BuildingInfoState.Pointer)
         {
@@ -254,6 +271,8 @@ public sealed class BuildingInfoView : Component
         _state = state;
         return true;
     }
+
+    public void Construct(ISoundGroupPlayer sounds) => _sounds = sounds;
 
     /// <summary>The card's in-animation: its body pops up from small.</summary>
     public void PlayCardAnimation()

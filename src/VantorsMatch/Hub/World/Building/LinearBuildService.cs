@@ -16,6 +16,7 @@ using VantorsMatch.Hub.World.Settings;
 using VantorsMatch.Hub.World.Stages;
 using VantorsMatch.Hub.World.Subgrids;
 using VantorsMatch.Storage.Player;
+using VantorsMatch.Ui.Common.Rewards.Dialogs;
 using VantorsMatch.Ui.Common.TopBar;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Queue;
@@ -537,13 +538,23 @@ public sealed class LinearBuildService : IAsyncStartable, IDisposable
         }
     }
 
-    // The chest tooltip of a premium card comes with the reward widgets; the press is heard and logged.
+    /// <summary>A premium card's chest shows what the piece gives, in a bubble over the card; not awaited.</summary>
     private void OnChestButtonClicked(string subgridId)
     {
-        if (TryGetCard(subgridId, out var card) && card.BuildableCostType == BuildableCostType.Premium)
+        if (!TryGetCard(subgridId, out var card) || card.BuildableCostType != BuildableCostType.Premium)
         {
-            _logger.Info("The chest tooltip of the plot " + subgridId + " was asked for.");
+            return;
         }
+        var rewards = _progression.GetSetPiece(card.Subgrid.GetSetPieceId())?.Rewards ?? [];
+        _uiService.ShowDialogAsync<UiChestTooltipPreviewDialog>(new UiChestTooltipPreviewDialogParameters
+        {
+            Target = card.BuildingInfoView.ChestRewardAnchorTransform,
+            DailyMissionRewards = rewards,
+            ShowBackgroundTint = false,
+            PositionBelow = false,
+            YOffset = 400f,
+            HideText = true,
+        }).Forget(_logger.Exception);
     }
 
     private BuildingInfoView? SetupBuildingInfoView(ISubgrid subgrid)

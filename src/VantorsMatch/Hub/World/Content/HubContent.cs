@@ -1,7 +1,10 @@
+using Host.Animation;
 using Host.Materials;
 using Host.Meshes;
 using Host.Objects;
+using Host.Tweening;
 using VantorsMatch.Foundation.Assets;
+using VantorsMatch.Hub.World.Animations;
 using VantorsMatch.Hub.World.Loading;
 using VantorsMatch.Hub.World.Settings;
 using VantorsMatch.Hub.World.Visuals;
@@ -20,22 +23,52 @@ public sealed class HubContent
     public const string WORLDS_FOLDER = "Worlds";
     public const string MODELS_FOLDER = "Models";
 
+    /// <summary>The child of an animated model that carries its mesh.</summary>
+    public const string MODEL_CHILD = "Model";
+
     private readonly Dictionary<string, ModelRecipeData> _recipes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Mesh> _meshes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, WorldTemplateData> _worlds = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ModelClipData> _clipData = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AnimationClip> _clips = new(StringComparer.Ordinal);
     private readonly ModelMeshBuilder _meshBuilder = new();
 
-    public HubContent(HubSettings settings, IEnumerable<WorldTemplateData> worlds, IEnumerable<ModelRecipeData> recipes, string source = "content")
+    public HubContent(HubSettings settings, IEnumerable<WorldTemplateData> worlds, IEnumerable<ModelRecipeData> recipes, string source = "content",
+        IEnumerable<ModelClipData>? clips = null)
     {
         ArgumentNullException.ThrowIfNull(settings);
         ArgumentNullException.ThrowIfNull(worlds);
         ArgumentNullException.ThrowIfNull(recipes);
         Settings = settings;
+        foreach (var clip in clips ?? [])
+        {
+            if (string.IsNullOrEmpty(clip.Name) || !_clipData.TryAdd(clip.Name, clip))
+            {
+                throw new HubContentException(source, "the clip name \"" + clip.Name + "\" is empty or given twice");
+            }
+            foreach (var curve in clip.Curves)
+            {
+                if (curve.Keys.Count == 0)
+                {
+                    throw new HubContentException(source, "a curve of the clip \"" + clip.Name + "\" has no keys");
+                }
+            }
+        }
         foreach (var recipe in recipes)
         {
             if (string.IsNullOrEmpty(recipe.Key) || !_recipes.TryAdd(recipe.Key, recipe))
             {
                 throw new HubContentException(source, "the model key \"" + recipe.Key + "\" is empty or given twice");
+            }
+            if (recipe.Animation is { } animation)
+            {
+                foreach (var name in (ReadOnlySpan<string?>)[animation.Idle, animation.Break, animation.Tap, animation.Repair])
+                {
+                    if (name != null && !_clipData.ContainsKey(name))
+                    {
+                        throw new HubContentException(source, "the model \"" + recipe.Key + "\" names the clip \"" + name + "\", which no model file has");
+                    }
+                }
             }
         }
         foreach (var world in worlds)
@@ -58,6 +91,8 @@ public sealed class HubContent
 
     public IReadOnlyCollection<ModelRecipeData> Recipes => _recipes.Values;
 
+    public IReadOnlyCollection<ModelClipData> Clips => _clipData.Values;
+
     /// <summary>Reads the hub folder under the shipped data; anything missing, unreadable or inconsistent throws.</summary>
     public static HubContent Load(string shippedDataPath)
     {
@@ -70,11 +105,14 @@ public sealed class HubContent
             worlds.Add(HubJson.Read<WorldTemplateData>(folder, file));
         }
         var recipes = new List<ModelRecipeData>();
+        var clips = new List<ModelClipData>();
         foreach (var file in FilesIn(folder, MODELS_FOLDER))
         {
-            recipes.AddRange(HubJson.Read<ModelLibraryData>(folder, file).Models);
+            var library = HubJson.Read<ModelLibraryData>(folder, file);
+            recipes.AddRange(library.Models);
+            clips.AddRange(library.Clips);
         }
-        return new HubContent(settings, worlds, recipes, Path.Combine(HubJson.FOLDER_NAME, "*"));
+        return new HubContent(settings, worlds, recipes, Path.Combine(HubJson.FOLDER_NAME, "*"), clips);
     }
 
     public bool HasModel(string key) => _recipes.ContainsKey(key);
@@ -98,12 +136,69 @@ public sealed class HubContent
         return mesh;
     }
 
-    /// <summary>A model's object: its mesh drawn with the world objects' material, named after the recipe.</summary>
+    /// <summary>
+    /// A model's object: its mesh drawn with the world objects' material, named after the recipe. A model with
+    /// clips carries its mesh on a child ("Model") that the clips move, so the object itself stays free for the
+    /// build's grow and the world's placing.
+    /// </summary>
     public GameObjectTemplate CreateModelTemplate(string key)
     {
         var mesh = GetMesh(key);
         var material = Materials.Object;
-        return new GameObjectTemplate(mesh.Name, model => AddModel(model, mesh, material));
+        if (!_recipes.TryGetValue(key, out var recipe) || recipe.Animation is not { } animation)
+        {
+            return new GameObjectTemplate(mesh.Name, model => AddModel(model, mesh, material));
+        }
+        var idle = GetClip(animation.Idle, MODEL_CHILD);
+        var idleBreak = GetClip(animation.Break, MODEL_CHILD);
+        var tap = GetClip(animation.Tap, MODEL_CHILD);
+        return new GameObjectTemplate(mesh.Name, model =>
+        {
+            AddModel(model.CreateChild(MODEL_CHILD), mesh, material);
+            model.AddComponent<AnimationPlayer>(p => p.PlayAutomatically = false);
+            model.AddComponent<LegacyAnimationController>();
+            model.AddComponent<SetPieceAnimationController>(c =>
+            {
+                c.Idle = idle;
+                c.IdleBreak = idleBreak;
+                c.Interactions = tap != null ? [tap] : [];
+                c.RandomIdleStartTime = animation.RandomStart;
+            });
+        });
+    }
+
+    /// <summary>
+    /// The clip named, made once for each object it moves: its curves' paths go below <paramref name="pathPrefix"/>
+    /// (none keeps them as written). Null for no name.
+    /// </summary>
+    public AnimationClip? GetClip(string? name, string pathPrefix = "")
+    {
+        if (name == null)
+        {
+            return null;
+        }
+        var id = pathPrefix.Length == 0 ? name : pathPrefix + ":" + name;
+        if (_clips.TryGetValue(id, out var clip))
+        {
+            return clip;
+        }
+        if (!_clipData.TryGetValue(name, out var data))
+        {
+            throw new KeyNotFoundException("No model file has the clip \"" + name + "\".");
+        }
+        clip = new AnimationClip(id);
+        foreach (var curve in data.Curves)
+        {
+            var keys = new Keyframe[curve.Keys.Count];
+            for (var i = 0; i < keys.Length; i++)
+            {
+                keys[i] = new Keyframe(curve.Keys[i].X, curve.Keys[i].Y);
+            }
+            var path = pathPrefix.Length == 0 ? curve.Path : curve.Path.Length == 0 ? pathPrefix : pathPrefix + "/" + curve.Path;
+            clip.SetCurve(path, curve.Property, new KeyframeCurve(keys));
+        }
+        _clips[id] = clip;
+        return clip;
     }
 
     public static void AddModel(GameObject target, Mesh mesh, Material material)

@@ -7,4 +7,8 @@ public sealed class ModelLibraryData
 {
     [JsonProperty("models", Required = Required.Always)]
     public IReadOnlyList<ModelRecipeData> Models { get; init; } = [];
+
+    /// <summary>The clips the file's models name in their animation.</summary>
+    [JsonProperty("clips")]
+    public IReadOnlyList<ModelClipData> Clips { get; init; } = [];
 }

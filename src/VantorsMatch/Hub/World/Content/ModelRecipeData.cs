@@ -13,4 +13,8 @@ public sealed class ModelRecipeData
 
     [JsonProperty("parts", Required = Required.Always)]
     public IReadOnlyList<ModelPartData> Parts { get; init; } = [];
+
+    /// <summary>The clips the placed model plays; none keeps it still.</summary>
+    [JsonProperty("animation")]
+    public ModelAnimationData? Animation { get; init; }
 }

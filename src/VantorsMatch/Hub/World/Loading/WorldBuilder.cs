@@ -1,4 +1,5 @@
 using System.Numerics;
+using Host.Animation;
 using Host.Drawing;
 using Host.Materials;
 using Host.Meshes;
@@ -28,6 +29,12 @@ public sealed class WorldBuilder
     public const float GROUND_THICKNESS = 0.4f;
     public const string CUBE_PARENT = "CubeParent";
     public const string PLATFORM = "Platform";
+    public const string BROKEN_LOOK = "Broken";
+    public const string FIXED_LOOK = "Fixed";
+
+    /// <summary>Where a narrative building's clips find its two meshes, from the plot's object.</summary>
+    public const string BROKEN_MODEL_PATH = BROKEN_LOOK + "/" + HubContent.MODEL_CHILD;
+    public const string FIXED_MODEL_PATH = FIXED_LOOK + "/" + HubContent.MODEL_CHILD;
 
     private const float PLATFORM_MARGIN = 0.12f;
 
@@ -267,12 +274,13 @@ public sealed class WorldBuilder
     {
         var plotObject = Place(stage, plot);
         var setPiece = SetPieceOf(plot);
-        var broken = plotObject.CreateChild("Broken");
-        HubContent.AddModel(broken, _content.GetMesh(plot.BrokenModel!), _content.Materials.Object);
-        var fixedLook = plotObject.CreateChild("Fixed");
-        if (setPiece != null && _content.HasModel(setPiece.ModelReference ?? string.Empty))
+        var broken = plotObject.CreateChild(BROKEN_LOOK);
+        HubContent.AddModel(broken.CreateChild(HubContent.MODEL_CHILD), _content.GetMesh(plot.BrokenModel!), _content.Materials.Object);
+        var fixedLook = plotObject.CreateChild(FIXED_LOOK);
+        var fixedKey = setPiece?.ModelReference;
+        if (fixedKey != null && _content.HasModel(fixedKey))
         {
-            HubContent.AddModel(fixedLook, _content.GetMesh(setPiece.ModelReference!), _content.Materials.Object);
+            HubContent.AddModel(fixedLook.CreateChild(HubContent.MODEL_CHILD), _content.GetMesh(fixedKey), _content.Materials.Object);
         }
         fixedLook.SetActive(false);
         var bounds = _content.GetMesh(plot.BrokenModel!).Bounds;
@@ -283,12 +291,33 @@ public sealed class WorldBuilder
         });
         var card = plotObject.CreateChild("BuildingCard");
         card.Transform.LocalPosition = new Vector3(0f, bounds.Max.Y + 0.3f, 0f);
+        plotObject.AddComponent<AnimationPlayer>(p => p.PlayAutomatically = false);
+        var legacy = plotObject.AddComponent<LegacyAnimationController>();
+        var brokenClips = AnimationOf(plot.BrokenModel);
+        var fixedClips = AnimationOf(fixedKey);
         var controller = plotObject.AddComponent<NarrativeBuildingAnimationController>(c =>
         {
+            c.LegacyAnimationController = legacy;
             c.BrokenLook = broken;
             c.FixedLook = fixedLook;
             c.InteractionCollider = collider;
+            c.IdleBrokenClip = _content.GetClip(brokenClips?.Idle, BROKEN_MODEL_PATH);
+            c.IdleBreakBrokenClip = _content.GetClip(brokenClips?.Break, BROKEN_MODEL_PATH);
+            c.TapBrokenClip = _content.GetClip(brokenClips?.Tap, BROKEN_MODEL_PATH);
+            c.RepairClip = _content.GetClip(brokenClips?.Repair);
+            c.IdleFixedClip = _content.GetClip(fixedClips?.Idle, FIXED_MODEL_PATH);
+            c.IdleBreakFixedClip = _content.GetClip(fixedClips?.Break, FIXED_MODEL_PATH);
+            c.TapFixedClip = _content.GetClip(fixedClips?.Tap, FIXED_MODEL_PATH);
+            c.RandomIdleStartTime = brokenClips?.RandomStart ?? false;
         });
+        foreach (var clip in (ReadOnlySpan<AnimationClip?>)[controller.IdleBrokenClip, controller.IdleBreakBrokenClip, controller.TapBrokenClip,
+            controller.RepairClip, controller.IdleFixedClip, controller.IdleBreakFixedClip, controller.TapFixedClip])
+        {
+            if (clip != null)
+            {
+                legacy.AddClip(clip);
+            }
+        }
         var reveal = AddDecorations(plotObject, plot);
         plotObject.AddComponent<NarrativeBuilding>(n =>
         {
@@ -326,6 +355,9 @@ public sealed class WorldBuilder
         }
         return reveal;
     }
+
+    private ModelAnimationData? AnimationOf(string? modelKey) =>
+        modelKey != null && _content.TryGetRecipe(modelKey, out var recipe) ? recipe.Animation : null;
 
     private SetPieceSo? SetPieceOf(PlotData plot) => _setPieces.TryGetValue(plot.SetPiece, out var setPiece) ? setPiece : null;
 
@@ -443,7 +475,8 @@ public sealed class WorldBuilder
                 c.Center = body.Transform.LocalPosition;
                 c.Size = Vector3.One * CUBE_SIZE;
             });
-            cube.AddComponent<CubeAnimationHandler>(h => h.Body = body.Transform);
+            cube.AddComponent<AnimationPlayer>(p => p.PlayAutomatically = false);
+            cube.AddComponent<CubeAnimationHandler>();
         });
 
         // Eight cubelets around the centre; the colours go round in a scrambled order.

@@ -4,6 +4,7 @@ using SharedModel.Rewards;
 using SharedModel.Worlds;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Economy.Design.Progression;
+using VantorsMatch.Foundation.Sound;
 using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Hub.World.Building;
@@ -30,8 +31,9 @@ public sealed class LinearBuildServiceTests
     public void APressPaysTheCostBuildsGrowsAndStoresThePieceAndARelaunchShowsItBuilt()
     {
         using var device = new TemporaryFolder();
+        var sounds = new RecordingSounds();
         int cost;
-        using (var game = Forest(device.Path))
+        using (var game = Forest(device.Path, sounds: sounds))
         {
             var wallet = game.Container.Resolve<IPlayerWalletService>();
             Deposit(game, 100);
@@ -50,6 +52,8 @@ public sealed class LinearBuildServiceTests
             });
             Finish(game, purchase!);
 
+            Assert.Contains(BuildingSounds.CARD, sounds.Played);
+            Assert.Equal(plot.DecorationReveal!.Decorations.Count, sounds.Played.Count(name => name == BuildingSounds.REVEAL));
             Assert.Equal(100 - cost, wallet.ScrapBalance);
             Assert.True(plot.Occupied);
             Assert.False(plot.SpawnedCube!.ActiveSelf);
@@ -105,7 +109,8 @@ public sealed class LinearBuildServiceTests
     [Fact]
     public void ShortOfScrapTheDialogOpensNothingIsPaidAndItsOkAsksToPlayOnceNoDialogIsOpen()
     {
-        using var game = Forest();
+        var sounds = new RecordingSounds();
+        using var game = Forest(sounds: sounds);
         var linear = EnterBuildMode(game);
         var ui = game.Container.Resolve<IUiService>();
         var scrap = game.Container.Resolve<IPlayerWalletService>().ScrapBalance;
@@ -118,6 +123,8 @@ public sealed class LinearBuildServiceTests
         game.RunUntil(() => ui.IsDialogOpen<UiBuildNotEnoughScrapDialog>() || purchase!.IsCompleted, 20000);
         Assert.True(ui.IsDialogOpen<UiBuildNotEnoughScrapDialog>(), purchase!.Exception?.ToString() + string.Join("\n", game.Lines.TakeLast(3)));
         Assert.True(ui.TryGetCurrentDialog(out var dialog));
+        game.RunFrames(2);
+        Assert.Single(sounds.Played, name => name == BuildingSounds.NOT_ENOUGH_SCRAP);
         var plays = 0;
         game.Container.Resolve<VantorsMatch.Foundation.Events.SharedUiEvents>().OnPlayButtonClicked += _ => plays++;
 
@@ -129,13 +136,44 @@ public sealed class LinearBuildServiceTests
         Assert.Contains(linear.GetLinearBuildDataList(), c => c.Subgrid.GetId() == NORMAL_PLOT);
     }
 
-    private static HubGame Forest(string? path = null, Func<ISetPiece, string, ISetPiece>? alter = null)
+    [Fact]
+    public void APremiumCardsChestOpensThePiecesRewardsOverTheCardAndANormalCardsDoesNothing()
+    {
+        using var game = Forest();
+        BootDialogAnswers.StopAnswering(game.Container.Resolve<UiService>());
+        var linear = EnterBuildMode(game);
+        var ui = game.Container.Resolve<IUiService>();
+        var cards = linear.GetLinearBuildDataList();
+
+        game.Host.Invoke(() => cards.Single(c => c.Subgrid.GetId() == NORMAL_PLOT).BuildingInfoView.RewardButton!.OnPointerClick(null!));
+        game.RunFrames(30);
+        Assert.False(ui.TryGetCurrentDialog(out _));
+
+        // The chest sits on the full card; this one stands off screen, so it is shown full for the press.
+        var premium = cards.Single(c => c.Subgrid.GetId() == PREMIUM_PLOT).BuildingInfoView;
+        game.Host.Invoke(() => premium.UpdateUiPosition(System.Numerics.Vector2.Zero, BuildingInfoState.Full, 0f));
+        game.Host.Invoke(() => premium.RewardButton!.OnPointerClick(null!));
+        game.RunUntil(() => ui.IsDialogOpen<VantorsMatch.Ui.Common.Rewards.Dialogs.UiChestTooltipPreviewDialog>() || game.Lines.Any(line => line.StartsWith("[ERROR]", StringComparison.Ordinal)), 20_000);
+        Assert.True(ui.IsDialogOpen<VantorsMatch.Ui.Common.Rewards.Dialogs.UiChestTooltipPreviewDialog>(), string.Join("\n", game.Lines.TakeLast(3)));
+    }
+
+    private static HubGame Forest(string? path = null, Func<ISetPiece, string, ISetPiece>? alter = null, RecordingSounds? sounds = null)
     {
         Action<ContainerBuilder>? install = null;
-        if (alter != null)
+        if (alter != null || sounds != null)
         {
-            install = builder => builder.Register<IGameProgressionDataService>(
-                r => new AlteringProgression(new GameProgressionDataService(r.Resolve<IGameProgressionData>()), alter), Lifetime.Singleton);
+            install = builder =>
+            {
+                if (alter != null)
+                {
+                    builder.Register<IGameProgressionDataService>(
+                        r => new AlteringProgression(new GameProgressionDataService(r.Resolve<IGameProgressionData>()), alter), Lifetime.Singleton);
+                }
+                if (sounds != null)
+                {
+                    builder.Register<ISoundGroupPlayer>(r => sounds.Over(r.Resolve<Host.Audio.AudioSystem>()), Lifetime.Singleton);
+                }
+            };
         }
         var game = new HubGame(path, install).Boot(GameStateId.Switcher);
         game.MakeReturningPlayer(new WorldData { WorldName = "forest" });
@@ -225,5 +263,22 @@ public sealed class LinearBuildServiceTests
         public bool IsPremium => inner.IsPremium;
 
         public SetPieceType SetPieceType => inner.SetPieceType;
+    }
+
+    /// <summary>Notes each sound group played and plays it through the host's audio.</summary>
+    private sealed class RecordingSounds
+    {
+        public List<string> Played { get; } = new();
+
+        public ISoundGroupPlayer Over(Host.Audio.AudioSystem audio) => new Player(this, new SoundGroupPlayer(audio));
+
+        private sealed class Player(RecordingSounds owner, ISoundGroupPlayer inner) : ISoundGroupPlayer
+        {
+            public void PlaySoundGroup(string soundGroupName, float volume = 1f, float pitch = 1f, float delaySeconds = 0f)
+            {
+                owner.Played.Add(soundGroupName);
+                inner.PlaySoundGroup(soundGroupName, volume, pitch, delaySeconds);
+            }
+        }
     }
 }

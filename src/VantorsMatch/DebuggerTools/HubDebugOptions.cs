@@ -1,0 +1,319 @@
+using System.ComponentModel;
+using System.ComponentModel.DataAnnotations;
+using Host.Gui;
+using Host.Tasks;
+using VantorsMatch.Analytics.Breadcrumbs;
+using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.RateUs;
+using VantorsMatch.Foundation.Tutorials;
+using VantorsMatch.Hub.World.Subgrids;
+using VantorsMatch.LiveEvents.OstrelsChallenge;
+using VantorsMatch.LiveEvents.Services.Collections;
+using VantorsMatch.LiveEvents.SkyTrials;
+using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.Synced;
+using VantorsMatch.Ui.Common;
+using VantorsMatch.Ui.Framework;
+
+namespace VantorsMatch.DebuggerTools;
+
+/// <summary>The console's page of the hub: worlds and buildings, collections, Ziv Eredor, Ostrel's Challenge and a few dialogs.</summary>
+public sealed class HubDebugOptions
+{
+
+    private readonly HubDebugServices _services;
+
+    public HubDebugOptions(HubDebugServices services)
+    {
+        _services = services;
+    }
+
+    [Category(DebuggerTitles.COLLECTIONS)]
+    [Range(0, 100000)]
+    public int CollectionsProgress { get; set; }
+
+    [Category(DebuggerTitles.SKY_TRIALS)]
+    [Range(0, 6)]
+    public int SkyTrialsProgress { get; set; }
+
+    private IBreadcrumbService Breadcrumbs => _services.Breadcrumbs;
+
+    private ISyncedStorage<BackendBuildingData> Buildings => _services.SyncedStorages.BackendBuildingDataStorage;
+
+    [Category(DebuggerTitles.UNLOCK_WORLD)]
+    public void RemoveBuildings()
+    {
+        Buildings.Update(record =>
+        {
+            foreach (var world in record.WorldDataList)
+            {
+                world.SubgridDataList.Clear();
+                world.StageLevel = 0;
+            }
+        });
+        _services.PlayerData.SyncPlayerDataAsync().Forget();
+        Reload();
+        Hide();
+        Breadcrumbs.Used(nameof(RemoveBuildings));
+    }
+
+    [Category(DebuggerTitles.UNLOCK_WORLD)]
+    public void UnlockCity() => UnlockWorld("city");
+
+    [Category(DebuggerTitles.UNLOCK_WORLD)]
+    public void UnlockFood() => UnlockWorld("food");
+
+    [Category(DebuggerTitles.UNLOCK_WORLD)]
+    public void UnlockSakura() => UnlockWorld("sakura");
+
+    [Category(DebuggerTitles.UNLOCK_WORLD)]
+    public void UnlockWestern() => UnlockWorld("western");
+
+    [Category(DebuggerTitles.UNLOCK_WORLD)]
+    public void UnlockFunfair() => UnlockWorld("funfair");
+
+    [Category(DebuggerTitles.UNLOCK_WORLD)]
+    public void UnlockSnow() => UnlockWorld("snow");
+
+    [Category(DebuggerTitles.UNLOCK_WORLD)]
+    public void UnlockHaunted() => UnlockWorld("haunted");
+
+    [Category(DebuggerTitles.UNLOCK_WORLD)]
+    public void UnlockToyFactory() => UnlockWorld("toyfactory");
+
+    [Category(DebuggerTitles.UNLOCK_WORLD)]
+    public void UnlockPenAndPaper() => UnlockWorld("penandpaper");
+
+    [Category(DebuggerTitles.OSTRELS_CHALLENGE)]
+    public void ResetOstrelsChallengeState()
+    {
+        _services.OstrelsChallenge.Reset();
+        Reload();
+        Breadcrumbs.Used(nameof(ResetOstrelsChallengeState));
+    }
+
+    [Category(DebuggerTitles.PLACE_BUILDINGS)]
+    public void FinishWorldExceptOne()
+    {
+        var plots = FreePlots(includePremium: false, ActiveSubgridComponents());
+        if (plots.Count < 2)
+        {
+            return;
+        }
+        var kept = plots[0];
+        foreach (var plot in plots)
+        {
+            if (plot.GetGroupId() > kept.GetGroupId())
+            {
+                kept = plot;
+            }
+        }
+        plots.Remove(kept);
+        BuildAndStore(plots, stageLevel: 2);
+        EnterHub();
+        Breadcrumbs.Used(nameof(FinishWorldExceptOne));
+    }
+
+    [Category(DebuggerTitles.PLACE_BUILDINGS)]
+    public void FinishWorldFull()
+    {
+        var plots = FreePlots(includePremium: true, ActiveSubgridComponents());
+        if (plots.Count == 0)
+        {
+            return;
+        }
+        BuildAndStore(plots, stageLevel: 3);
+        _services.Tutorials.Complete(TutorialName.EnterWorldPlaceBuilding);
+        EnterHub();
+        Breadcrumbs.Used(nameof(FinishWorldFull));
+    }
+
+    [Category(DebuggerTitles.PLACE_BUILDINGS)]
+    public void FinishStage()
+    {
+        var plots = FreePlots(includePremium: false, _services.Subgrids.GetActiveSubgrids());
+        if (plots.Count >= 2)
+        {
+            plots.RemoveAt(0);
+        }
+        else
+        {
+            plots.Clear();
+        }
+        BuildAndStore(plots, stageLevel: null);
+        EnterHub();
+        Breadcrumbs.Used(nameof(FinishStage));
+    }
+
+    [Category(DebuggerTitles.COLLECTIONS)]
+    public void AddCollectionsProgress()
+    {
+        _services.Collections.AddProgress(CollectionsProgress);
+        Reload();
+        Breadcrumbs.UsedWithAmount(nameof(AddCollectionsProgress), CollectionsProgress);
+    }
+
+    [Category(DebuggerTitles.COLLECTIONS)]
+    public void CompleteCollections()
+    {
+        var total = 0;
+        foreach (var tier in _services.Collections.GetAllRewardTiers())
+        {
+            total += tier.TargetAmount;
+        }
+        _services.Collections.AddProgress(total);
+        Reload();
+        Breadcrumbs.Used(nameof(CompleteCollections));
+    }
+
+    [Category(DebuggerTitles.COLLECTIONS)]
+    public void ResetCollectionsProgress()
+    {
+        _services.Collections.ResetProgress();
+        Reload();
+        Breadcrumbs.Used(nameof(ResetCollectionsProgress));
+    }
+
+    [Category(DebuggerTitles.SKY_TRIALS)]
+    public void AddSkyTrialsProgress()
+    {
+        _services.SkyTrials.SetProgress(SkyTrialsProgress);
+        Breadcrumbs.UsedWithAmount(nameof(AddSkyTrialsProgress), SkyTrialsProgress);
+    }
+
+    [Category(DebuggerTitles.SKY_TRIALS)]
+    public void ResetSkyTrialsProgress()
+    {
+        _services.SkyTrials.Reset();
+        Reload();
+        Breadcrumbs.Used(nameof(ResetSkyTrialsProgress));
+    }
+
+    [Category(DebuggerTitles.TOURNAMENTS)]
+    public void CloseEndOfContentLeaderboardUi()
+    {
+        if (_services.Ui.TryGetCurrentDialog(out var dialog))
+        {
+            dialog.CloseDialog();
+            Breadcrumbs.Used(nameof(CloseEndOfContentLeaderboardUi));
+        }
+    }
+
+    [Category(DebuggerTitles.RATE_US)]
+    public void ShowRateUsDialog()
+    {
+        _services.Ui.ShowDialogAsync<UiRateUsDialog>().Forget();
+        Breadcrumbs.Used(nameof(ShowRateUsDialog));
+    }
+
+    [Category(DebuggerTitles.DIALOG)]
+    public void OpenUpdateRequiredDialog() => _services.Ui.ShowDialogAsync<UiUpdateRequiredDialog>().Forget();
+
+    [Category(DebuggerTitles.DIALOG)]
+    public void OpenUpdateAvailableDialog() => _services.Ui.ShowDialogAsync<UiUpdateAvailableDialog>().Forget();
+
+    // A world the game does not have would stop the hub from loading: such an id is refused, and the save stays as it is.
+    private void UnlockWorld(string worldId)
+    {
+        if (!IsKnownWorld(worldId))
+        {
+            throw new InvalidOperationException("This build has no world \"" + worldId + "\"; nothing was unlocked.");
+        }
+        Buildings.Update(record =>
+        {
+            if (!record.ContainsWorld(worldId))
+            {
+                record.AddWorldUnlocked(new WorldData { WorldName = worldId, StageLevel = 0 });
+            }
+        });
+        Hide();
+        Breadcrumbs.Used("UnlockWorld id: " + worldId);
+    }
+
+    private bool IsKnownWorld(string worldId)
+    {
+        foreach (var progression in _services.Progression.Progressions)
+        {
+            foreach (var world in progression.Worlds)
+            {
+                if (world.Id == worldId)
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
+
+    private List<ISubgrid> ActiveSubgridComponents()
+    {
+        var found = new List<Subgrid>();
+        var plots = new List<ISubgrid>();
+        foreach (var scene in _services.Scenes.LoadedScenes)
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                found.Clear();
+                root.GetComponentsInChildren(found);
+                foreach (var subgrid in found)
+                {
+                    if (subgrid.GameObject.ActiveInHierarchy)
+                    {
+                        plots.Add(subgrid);
+                    }
+                }
+            }
+        }
+        return plots;
+    }
+
+    private static List<ISubgrid> FreePlots(bool includePremium, IEnumerable<ISubgrid> plots)
+    {
+        var free = new List<ISubgrid>();
+        foreach (var plot in plots)
+        {
+            if (!plot.Occupied && (includePremium || !plot.IsPremium()))
+            {
+                free.Add(plot);
+            }
+        }
+        return free;
+    }
+
+    // The scene is not touched: the hub reads the record again when it is entered.
+    private void BuildAndStore(List<ISubgrid> plots, int? stageLevel)
+    {
+        var worldId = _services.Worlds.CurrentWorld?.Id;
+        if (worldId == null)
+        {
+            return;
+        }
+        Buildings.Update(record =>
+        {
+            foreach (var plot in plots)
+            {
+                record.AddBuilding(worldId, plot.GetId(), plot.GetSetPieceId());
+            }
+            if (stageLevel is { } level)
+            {
+                record.UpdateStageLevel(worldId, level);
+            }
+        });
+    }
+
+    private void EnterHub()
+    {
+        _services.GameStates.EnqueueGameStateAsync(GameStateId.Hub).Forget();
+        Hide();
+    }
+
+    private void Reload()
+    {
+        var states = _services.GameStates;
+        states.EnqueueGameStateAsync(states.CurrentGameStateId).Forget();
+    }
+
+    private void Hide() => _services.Console.HidePanel();
+}

@@ -34,6 +34,7 @@ internal static class BootReadWarmUp
         EffectsMappingSo.Load(shippedDataPath, EffectTemplates.Common());
         BoosterMappingsSo.Load(shippedDataPath);
         UiSignInResultSo.Load(shippedDataPath);
+        Ui.Common.MetaInfo.MetaInfoDialogSo.Load(shippedDataPath);
 
         var records = new JsonSerializerFactory(loggerFactory).IncludeDefaultsSerializer();
         var bank = Path.Combine(shippedDataPath, SoundBankLoader.FOLDER_NAME, SoundBankLoader.FILE_NAME);

@@ -89,6 +89,7 @@ public static class GameScenes
         Template<Ui.Common.Account.UiAccountSignOutDialog>(Ui.Common.Account.UiAccountSignOutDialogView.CreateTemplate),
         Template<UiExampleAnimationTransition>(UiExampleAnimationTransition.CreateTemplate),
         .. RewardAssets(),
+        .. CommonDialogAssets(),
         .. ShopAssets(),
     ];
 
@@ -108,6 +109,19 @@ public static class GameScenes
     [
         Template<Ui.Common.Rewards.Dialogs.UiMetaRewardDialog>(Ui.Common.Rewards.Dialogs.UiMetaRewardView.CreateTemplate),
         Template<Ui.Common.Rewards.Dialogs.UiChestTooltipPreviewDialog>(Ui.Common.Rewards.Dialogs.UiChestTooltipPreviewDialogView.CreateTemplate),
+    ];
+
+    /// <summary>The templates of the level failed, settings, support, information and feature dialogs.</summary>
+    private static IEnumerable<AssetDefinition> CommonDialogAssets() =>
+    [
+        Template<Ui.Common.LevelFailed.UiLevelFailedDialog>(Ui.Common.LevelFailed.UiLevelFailedDialogView.CreateTemplate),
+        Template<Ui.Common.FeatureUnlock.UiNewFeatureUnlockTooltipDialog>(Ui.Common.FeatureUnlock.UiNewFeatureUnlockTooltipDialogView.CreateTemplate),
+        Template<Ui.Common.EarnScrap.UiEarnScrapDialog>(Ui.Common.EarnScrap.UiEarnScrapDialogView.CreateTemplate),
+        Template<Ui.Common.EndOfContent.UiEndOfContentDialog>(Ui.Common.EndOfContent.UiEndOfContentDialogView.CreateTemplate),
+        Template<UiGameSettingsDialog>(UiGameSettingsDialogView.CreateTemplate),
+        Template<Ui.Common.MetaInfo.UiMetaInfoDialog>(Ui.Common.MetaInfo.UiMetaInfoDialogView.CreateTemplate),
+        Template<Ui.Common.Settings.UiGameSettingsSupportDialog>(Ui.Common.Settings.UiGameSettingsSupportDialogView.CreateTemplate),
+        Template<Ui.Common.Settings.UiGameSettingsDeleteAccountDialog>(Ui.Common.Settings.UiGameSettingsDeleteAccountDialogView.CreateTemplate),
     ];
 
     private static AssetDefinition Template<THandle>(Func<Host.Objects.GameObjectTemplate> create) =>

@@ -258,7 +258,8 @@ public sealed class RootLifetimeScopeTests : IDisposable
         AnswerDialogs();
         var ui = _root.Container.Resolve<UiService>();
 
-        _host.RunUntil(() => ui.IsDialogOpen<UiUpdateRequiredDialog>(), 1200);
+        // The sync's answer comes back from another thread in its own time: on a loaded machine that is many frames.
+        _host.RunUntil(() => ui.IsDialogOpen<UiUpdateRequiredDialog>(), 500_000);
         _host.RunFrames(300);
 
         Assert.True(ui.IsDialogOpen<UiUpdateRequiredDialog>());

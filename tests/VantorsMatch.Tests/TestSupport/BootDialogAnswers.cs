@@ -18,7 +18,12 @@ internal static class BootDialogAnswers
         {
             answered.Add(dialog.GetType().Name);
             var view = (Component)((UiDialogHandle<bool>)dialog).View;
-            var button = dialog is UiAdsPersonalizationDialog ? "AcceptButton" : "OkButton";
+            var button = dialog switch
+            {
+                UiAdsPersonalizationDialog => "AcceptButton",
+                VantorsMatch.Ui.Common.LevelFailed.UiLevelFailedDialog => "RetryButton",
+                _ => "OkButton",
+            };
             var buttons = new List<Button>();
             view.GameObject.GetComponentsInChildren(buttons);
             buttons.Single(found => found.GameObject.Name == button).OnPointerClick(null!);

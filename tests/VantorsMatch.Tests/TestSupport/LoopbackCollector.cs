@@ -67,12 +67,19 @@ internal sealed class LoopbackCollector : IDisposable
             }
 
             var bytes = Encoding.UTF8.GetBytes(answer);
-            if (status != 204)
+            try
             {
-                await context.Response.OutputStream.WriteAsync(bytes);
-            }
+                if (status != 204)
+                {
+                    await context.Response.OutputStream.WriteAsync(bytes);
+                }
 
-            context.Response.Close();
+                context.Response.Close();
+            }
+            catch (Exception exception) when (exception is HttpListenerException or IOException or ObjectDisposedException)
+            {
+                // A client that gave up waiting (a loaded machine) has still been heard; the next request is served.
+            }
             Changed.Raise();
         }
     }

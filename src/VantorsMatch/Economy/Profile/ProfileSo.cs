@@ -14,9 +14,6 @@ public sealed class ProfileSo
     /// <summary>The longest name a draw makes, the blank between the parts included.</summary>
     public const int MAX_NAME_LENGTH = 16;
 
-    // A broken asset offering a single name must not hang the first profile look-up.
-    private const int MAX_REDRAWS = 64;
-
     public List<string> RandomNamePartA { get; init; } = new();
 
     public List<string> RandomNamePartB { get; init; } = new();
@@ -54,24 +51,48 @@ public sealed class ProfileSo
     public string GetRandomName(string currentName) => GetRandomName(currentName, new SystemRandomProvider());
 
     /// <summary>
-    /// A first part and a last part joined by a blank, at most <see cref="MAX_NAME_LENGTH"/> characters, drawn
-    /// again while it equals the current name.
+    /// A first part and a last part joined by a blank, at most <see cref="MAX_NAME_LENGTH"/> characters. A draw that
+    /// gives the current name is replaced by a draw among the other possible names, so it never repeats a non-empty
+    /// current name unless that is the only name there is, which is then returned as is.
     /// </summary>
+    /// <exception cref="InvalidOperationException">The lists offer no name of at most <see cref="MAX_NAME_LENGTH"/> characters.</exception>
     public string GetRandomName(string currentName, IRandomProvider random)
     {
-        var firstParts = FirstParts(ShortestLastPart());
-        string name;
-        var draws = 0;
-        do
+        ArgumentNullException.ThrowIfNull(random);
+        if (RandomNamePartA.Count == 0 || RandomNamePartB.Count == 0)
         {
-            var first = firstParts[random.Next(0, firstParts.Count)];
-            var lastParts = RandomNamePartB.FindAll(part => first.Length + 1 + part.Length <= MAX_NAME_LENGTH);
-            name = first + " " + lastParts[random.Next(0, lastParts.Count)];
+            throw new InvalidOperationException("The profile data has no " + (RandomNamePartA.Count == 0 ? "first" : "last") + " parts for random names.");
         }
-        while (string.Equals(name, currentName, StringComparison.Ordinal) && ++draws < MAX_REDRAWS);
+        var firstParts = FirstParts(ShortestLastPart());
+        if (firstParts.Count == 0)
+        {
+            throw new InvalidOperationException(
+                "The profile data has no first part short enough for a name of at most " + MAX_NAME_LENGTH.ToString(CultureInfo.InvariantCulture) + " characters.");
+        }
+        var first = firstParts[random.Next(0, firstParts.Count)];
+        var lastParts = LastParts(first);
+        var name = first + " " + lastParts[random.Next(0, lastParts.Count)];
+        if (currentName.Length == 0 || !string.Equals(name, currentName, StringComparison.Ordinal))
+        {
+            return name;
+        }
 
-        return name;
+        var others = new List<string>();
+        foreach (var otherFirst in firstParts)
+        {
+            foreach (var last in LastParts(otherFirst))
+            {
+                var other = otherFirst + " " + last;
+                if (!string.Equals(other, currentName, StringComparison.Ordinal))
+                {
+                    others.Add(other);
+                }
+            }
+        }
+        return others.Count == 0 ? name : others[random.Next(0, others.Count)];
     }
+
+    private List<string> LastParts(string first) => RandomNamePartB.FindAll(part => first.Length + 1 + part.Length <= MAX_NAME_LENGTH);
 
     private int ShortestLastPart()
     {

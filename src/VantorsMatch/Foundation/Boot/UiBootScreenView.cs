@@ -2,6 +2,7 @@ using System.Numerics;
 using Host.Objects;
 using Host.Ui;
 using VantorsMatch.Ui.Common.Brand;
+using VantorsMatch.Ui.Common.Sliders;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Foundation.Boot;
@@ -14,8 +15,6 @@ public sealed class UiBootScreenView : UiElementView, IUiBootScreenView
 {
     public const string PLAYER_ID_PREFIX = "ID: ";
 
-    /// <summary>Bar widths per second at least, so a small step still moves visibly.</summary>
-    private const float MIN_SPEED = 0.5f;
     private const float MIN_SHOWN_FILL = 0.06f;
 
     public Label? ProgressText { get; set; }
@@ -26,6 +25,9 @@ public sealed class UiBootScreenView : UiElementView, IUiBootScreenView
     /// <summary>The fill of the bar: its right anchor is the shown progress.</summary>
     public RectTransform? ProgressFill { get; set; }
 
+    /// <summary>The bar's slider, which glides to each goal.</summary>
+    public SliderValueController? ProgressSlider { get; set; }
+
     public Label? AppVersionText { get; set; }
 
     public Label? PlayerIdText { get; set; }
@@ -34,7 +36,7 @@ public sealed class UiBootScreenView : UiElementView, IUiBootScreenView
     public float ProgressGoal { get; private set; }
 
     /// <summary>The progress the bar shows now.</summary>
-    public float ShownProgress { get; private set; }
+    public float ShownProgress => ProgressSlider?.CurrentSliderValue ?? ProgressGoal;
 
     public static GameObjectTemplate CreateTemplate() => new(nameof(UiBootScreen), root =>
     {
@@ -55,6 +57,8 @@ public sealed class UiBootScreenView : UiElementView, IUiBootScreenView
         fill.OffsetMax = new Vector2(-6f, -6f);
         BrandLayout.Panel(fill, BrandPalette.GOLD, 22f);
         fill.GameObject.SetActive(false);
+        var slider = track.GameObject.AddComponent<Slider>(s => { s.FillRect = fill; s.Interactable = false; });
+        var controller = bar.GameObject.AddComponent<SliderValueController>(c => c.Slider = slider);
         bar.GameObject.SetActive(false);
 
         var version = BrandLayout.Text(BrandLayout.Area(rect, "AppVersion", 0.04f, 0.02f, 0.5f, 0.06f), string.Empty, 34f,
@@ -67,6 +71,7 @@ public sealed class UiBootScreenView : UiElementView, IUiBootScreenView
             view.ProgressText = text;
             view.ProgressBar = bar.GameObject;
             view.ProgressFill = fill;
+            view.ProgressSlider = controller;
             view.AppVersionText = version;
             view.PlayerIdText = playerId;
         });
@@ -80,6 +85,7 @@ public sealed class UiBootScreenView : UiElementView, IUiBootScreenView
             ProgressText.Text = message;
         }
         ProgressGoal = Math.Clamp(progress, 0f, 1f);
+        ProgressSlider?.SetSliderGoal(ProgressGoal);
     }
 
     public void SetAppVersion(string text)
@@ -99,20 +105,6 @@ public sealed class UiBootScreenView : UiElementView, IUiBootScreenView
         PlayerIdText.Text = PLAYER_ID_PREFIX + playerId;
     }
 
-    protected override void Update()
-    {
-        if (ShownProgress == ProgressGoal)
-        {
-            return;
-        }
-        var gap = ProgressGoal - ShownProgress;
-        var step = MathF.Max(MIN_SPEED, MathF.Abs(gap) * 5f) * Time.DeltaTime;
-        ShownProgress = MathF.Abs(gap) <= step ? ProgressGoal : ShownProgress + MathF.CopySign(step, gap);
-        if (ProgressFill != null)
-        {
-            ProgressFill.AnchorMax = new Vector2(ShownProgress, 1f);
-            // Until the fill is wider than its rounded ends it is not drawn.
-            ProgressFill.GameObject.SetActive(ShownProgress > MIN_SHOWN_FILL);
-        }
-    }
+    // Until the fill is wider than its rounded ends it is not drawn.
+    protected override void Update() => ProgressFill?.GameObject.SetActive(ShownProgress > MIN_SHOWN_FILL);
 }

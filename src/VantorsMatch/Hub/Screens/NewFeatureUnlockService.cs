@@ -34,6 +34,35 @@ public sealed class NewFeatureUnlockService
         return null;
     }
 
+    /// <summary>
+    /// The first unlock of the track at or after the level, with the stretch from the unlock before it (the first
+    /// level's element for the first one) and the levels of that stretch reached, the current one counted; null when
+    /// no unlock lies ahead. On the unlock's own level the progress fills the stretch.
+    /// </summary>
+    public FeatureUnlock? GetCurrentFeatureUnlock(int levelOrdinal)
+    {
+        var previous = _data.FirstLevelEntry?.Level;
+        foreach (var entry in _data.Unlocks ?? [])
+        {
+            if (entry.Level >= levelOrdinal && entry.Level != previous)
+            {
+                var stretch = previous is { } from && entry.Level > from ? entry.Level - from : 1;
+                var progress = previous is { } start ? Math.Clamp(levelOrdinal - start, 0, stretch) : (levelOrdinal == entry.Level ? 1 : 0);
+                return new FeatureUnlock
+                {
+                    NameString = entry.NameString,
+                    NumLevelsToUnlock = stretch,
+                    Progress = progress,
+                    Sprite = entry.ElementSprite,
+                    SwitcherElementType = entry.ElementType,
+                    TutorialString = entry.TutorialString,
+                };
+            }
+            previous = entry.Level;
+        }
+        return null;
+    }
+
     private static FeatureUnlock ForTutorial(NewFeatureUnlockEntry entry) => new()
     {
         NameString = entry.NameString,

@@ -8,6 +8,7 @@ using VantorsMatch.Economy.Design.Tournaments;
 using VantorsMatch.Economy.Objectives;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.PublicBoardEvents;
+using VantorsMatch.Ui.Common.LevelFailed;
 
 namespace VantorsMatch.Switcher.Screen;
 
@@ -125,7 +126,24 @@ public sealed partial class UiSwitcherScreenPresenter
         _levelEvents.OnLevelFail?.Invoke(_failedLevel);
         // The first level is where a new player learns: losing it plays it again rather than leaving the board.
         var firstLevel = _selectedLevelService.SelectedLevel == 1 && _selectedLevelService.SelectedProgression == (int)ProgressionId.Main;
-        _gameStateService.EnqueueGameStateAsync(firstLevel ? GameStateId.Switcher : GameStateId.Hub).Forget();
+        _view.LevelEndPanel?.HideCard();
+        LeaveFailedLevelAsync(firstLevel).Forget();
+    }
+
+    // The level failed dialog offers a retry with boosters; without a dialog service the level is left as closed.
+    private async Task LeaveFailedLevelAsync(bool firstLevel)
+    {
+        var retry = false;
+        try
+        {
+            retry = _uiService != null
+                && await _uiService.ShowDialogAsync<UiLevelFailedDialog, bool>(new UiLevelFailedDialogParameters(PlayFailStinger: true));
+        }
+        finally
+        {
+            // Whatever became of the dialog, the board is left: a lost level is no place to stay.
+            _gameStateService.EnqueueGameStateAsync(retry || firstLevel ? GameStateId.Switcher : GameStateId.Hub).Forget();
+        }
     }
 
     /// <summary>Taps through the win sequence, as the skip button does.</summary>

@@ -10,29 +10,33 @@ using VantorsMatch.Ui.Framework;
 namespace VantorsMatch.Ui.Common;
 
 /// <summary>
-/// The root scope's part of the common widgets: the booster catalogue, the sign-in looks, the store link, the loading
+/// The root scope's part of the common widgets: the booster catalogue, the sign-in looks, the info pages, the store link, the loading
 /// view's template and the position converter (when the root scene has a main camera).
 /// </summary>
 public sealed class CommonWidgetsInstaller : IInstaller
 {
     private readonly BoosterMappingsSo _boosters;
     private readonly UiSignInResultSo _signInResults;
+    private readonly MetaInfo.MetaInfoDialogSo _metaInfoPages;
 
-    public CommonWidgetsInstaller(BoosterMappingsSo boosters, UiSignInResultSo signInResults)
+    public CommonWidgetsInstaller(BoosterMappingsSo boosters, UiSignInResultSo signInResults, MetaInfo.MetaInfoDialogSo metaInfoPages)
     {
         _boosters = boosters;
         _signInResults = signInResults;
+        _metaInfoPages = metaInfoPages;
     }
 
     /// <summary>Reads the shipped widget data (a broken file throws here, naming it) and installs everything.</summary>
     public static void Configure(ContainerBuilder builder, string shippedDataPath) =>
-        new CommonWidgetsInstaller(BoosterMappingsSo.Load(shippedDataPath), UiSignInResultSo.Load(shippedDataPath)).Install(builder);
+        new CommonWidgetsInstaller(BoosterMappingsSo.Load(shippedDataPath), UiSignInResultSo.Load(shippedDataPath),
+            MetaInfo.MetaInfoDialogSo.Load(shippedDataPath)).Install(builder);
 
     public void Install(ContainerBuilder builder)
     {
         ArgumentNullException.ThrowIfNull(builder);
         builder.RegisterInstance(_boosters).As<ISwitcherBoosterCollection>().AsSelf();
         builder.RegisterInstance(_signInResults);
+        builder.RegisterInstance(_metaInfoPages);
         builder.RegisterInstance(new StoreLinkSettings());
         builder.Register<StoreLinkOpener>(Lifetime.Singleton);
         builder.RegisterInstance(new UiLoadingViewTemplate(UiLoadingView.CreateTemplate()));

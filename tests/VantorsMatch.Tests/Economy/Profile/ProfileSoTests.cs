@@ -49,4 +49,33 @@ public sealed class ProfileSoTests
         var error = Assert.Throws<DesignDataException>(() => ProfileSo.Load(folder.Path));
         Assert.Equal(ProfileSo.FILE_NAME, error.File);
     }
+
+    [Fact]
+    public void ShortAndLongPartsCombineOnlyWithinSixteenUnitsAndNeverRepeatTheCurrentName()
+    {
+        var profile = new ProfileSo { RandomNamePartA = ["Ann", "Bartholomew"], RandomNamePartB = ["Oz", "Whitebeard"] };
+        var random = new XorShiftRandomProvider();
+        random.SetSeed(11);
+
+        var names = Enumerable.Range(0, 300).Select(_ => profile.GetRandomName(string.Empty, random)).ToHashSet();
+        var others = Enumerable.Range(0, 300).Select(_ => profile.GetRandomName("Ann Oz", random)).ToHashSet();
+
+        Assert.Equal(["Ann Oz", "Ann Whitebeard", "Bartholomew Oz"], names.Order(StringComparer.Ordinal));
+        Assert.Equal(["Ann Whitebeard", "Bartholomew Oz"], others.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void TheOnlyNameIsReturnedAsItIsAndEmptyListsSayWhatIsMissing()
+    {
+        var random = new XorShiftRandomProvider();
+        Assert.Equal("Ann Oak", new ProfileSo { RandomNamePartA = ["Ann"], RandomNamePartB = ["Oak"] }.GetRandomName("Ann Oak", random));
+
+        var noFirst = Assert.Throws<InvalidOperationException>(() => new ProfileSo { RandomNamePartB = ["Oak"] }.GetRandomName(string.Empty, random));
+        var noLast = Assert.Throws<InvalidOperationException>(() => new ProfileSo { RandomNamePartA = ["Ann"] }.GetRandomName(string.Empty, random));
+        var tooLong = Assert.Throws<InvalidOperationException>(() =>
+            new ProfileSo { RandomNamePartA = ["Fourteenletter"], RandomNamePartB = ["Oak"] }.GetRandomName(string.Empty, random));
+        Assert.Contains("first parts", noFirst.Message, StringComparison.Ordinal);
+        Assert.Contains("last parts", noLast.Message, StringComparison.Ordinal);
+        Assert.Contains("short enough", tooLong.Message, StringComparison.Ordinal);
+    }
 }

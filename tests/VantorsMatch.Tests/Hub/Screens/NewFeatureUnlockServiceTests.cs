@@ -1,6 +1,7 @@
 using SharedModel.Switcher;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Economy.Design;
+using VantorsMatch.Economy.Design.Elements;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Tests.Ui.Framework.Tutorial;
@@ -36,5 +37,38 @@ public sealed class NewFeatureUnlockServiceTests
         Assert.Equal("TutorialStrings", first.NameString.TableCollectionName);
         Assert.NotNull(first.NameString.KeyId);
         Assert.NotNull(first.TutorialString.KeyId);
+    }
+
+    private static NewFeatureUnlockEntry At(int level, SwitcherElementType type) =>
+        new() { Level = level, ElementType = type, ElementSprite = "element/" + level, NameString = new(), TutorialString = new() };
+
+    // Elements arrive at levels 5 and 12 after the first level's own; the stretch runs from the unlock before.
+    [Theory]
+    [InlineData(1, SwitcherElementType.Element2, 0, 4)]
+    [InlineData(3, SwitcherElementType.Element2, 2, 4)]
+    [InlineData(5, SwitcherElementType.Element2, 4, 4)]
+    [InlineData(6, SwitcherElementType.Element3, 1, 7)]
+    [InlineData(12, SwitcherElementType.Element3, 7, 7)]
+    public void TheNextUnlockCountsTheLevelsOfItsStretchAndFillsItOnItsOwnLevel(int level, SwitcherElementType type, int progress, int stretch)
+    {
+        var service = new NewFeatureUnlockService(new NewFeatureUnlockDataSo
+        {
+            FirstLevelEntry = At(1, SwitcherElementType.Element1),
+            Unlocks = [At(5, SwitcherElementType.Element2), At(12, SwitcherElementType.Element3)],
+        });
+
+        var unlock = service.GetCurrentFeatureUnlock(level)!;
+
+        Assert.Equal((type, progress, stretch), (unlock.SwitcherElementType, unlock.Progress, unlock.NumLevelsToUnlock));
+        Assert.Null(service.GetCurrentFeatureUnlock(13));
+    }
+
+    [Fact]
+    public void WithoutAFirstLevelEntryTheFirstUnlockIsAStretchOfOne()
+    {
+        var service = new NewFeatureUnlockService(new NewFeatureUnlockDataSo { Unlocks = [At(5, SwitcherElementType.Element2)] });
+
+        Assert.Equal((0, 1), (service.GetCurrentFeatureUnlock(3)!.Progress, service.GetCurrentFeatureUnlock(3)!.NumLevelsToUnlock));
+        Assert.Equal((1, 1), (service.GetCurrentFeatureUnlock(5)!.Progress, service.GetCurrentFeatureUnlock(5)!.NumLevelsToUnlock));
     }
 }

@@ -19,7 +19,7 @@ public static class UiBoosterTemplates
         var rect = RectTransform.Of(root);
         rect.SizeDelta = new Vector2(BUTTON_SIZE, BUTTON_SIZE);
         var housing = Picture(rect, "Housing", PictureArt.HOUSINGS + "Available", 0f, 0f, 1f, 1f);
-        housing.GameObject.AddComponent<UiDifficultyColorView>(view => view.Colors = DifficultyPalette.TINT);
+        housing.GameObject.AddComponent<UiDifficultyColorView>(view => view.Mapping = DifficultyPalette.Tint());
         var picture = Picture(rect, "Picture", null, 0.18f, 0.18f, 0.82f, 0.82f);
         picture.RaycastTarget = false;
 

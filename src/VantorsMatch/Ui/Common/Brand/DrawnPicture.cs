@@ -8,7 +8,22 @@ namespace VantorsMatch.Ui.Common.Brand;
 /// </summary>
 public sealed class DrawnPicture : Graphic
 {
-    public string? Key { get; set; }
+    private string? _key;
+
+    /// <summary>The picture drawn; a new key redraws the graphic.</summary>
+    public string? Key
+    {
+        get => _key;
+        set
+        {
+            if (string.Equals(_key, value, StringComparison.Ordinal))
+            {
+                return;
+            }
+            _key = value;
+            SetVerticesDirty();
+        }
+    }
 
     /// <summary>Shows the key's picture when the art knows it; otherwise keeps the picture shown and answers false.</summary>
     public bool TrySetKey(string? key)

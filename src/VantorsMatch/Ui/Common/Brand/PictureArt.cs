@@ -29,6 +29,12 @@ public static class PictureArt
     public const string BUBBLE_ARROWS = "Bubbles/Arrow";
     public const int AVATAR_COUNT = 6;
 
+    /// <summary>The settings switches' icons: "Settings/Music", "Settings/MusicOff" and so on for Sound, Hints and Haptics.</summary>
+    public const string SETTINGS = "Settings/";
+
+    /// <summary>The icon of a new thing to come, for an element without a drawing of its own.</summary>
+    public const string FEATURE_STAR = "element/new";
+
     private delegate void Painter(DrawList list, in Matrix4x4 m, Rect rect, Color tint, int variant);
 
     private static readonly Color Steel = new(150, 160, 176, 255);
@@ -89,6 +95,17 @@ public static class PictureArt
             pictures[prefix + "snake"] = (StreakSnake, level);
             pictures[prefix + "progress"] = (StreakProgress, level);
             pictures[prefix + "reward"] = (StreakReward, level);
+        }
+        string[] settings = ["Music", "Sound", "Hints", "Haptics"];
+        for (var i = 0; i < settings.Length; i++)
+        {
+            pictures[SETTINGS + settings[i]] = (SettingIcon, i * 2);
+            pictures[SETTINGS + settings[i] + "Off"] = (SettingIcon, i * 2 + 1);
+        }
+        string[] elements = ["new", "matchable_red", "floor", "bag", "cover"];
+        for (var i = 0; i < elements.Length; i++)
+        {
+            pictures["element/" + elements[i]] = (Element, i);
         }
         return pictures;
     }
@@ -202,6 +219,81 @@ public static class PictureArt
                 list.AddEllipse(in m, Square(c - new Vector2(0f, r * 0.35f), r * 0.42f), Tinted(face, tint));
                 list.AddEllipse(in m, Square(c - new Vector2(0f, r * 0.35f), r * 0.14f), white);
                 list.AddLine(in m, c + new Vector2(-r * 0.5f, r * 0.5f), c + new Vector2(r * 0.5f, -r * 0.5f), stroke * 0.7f, Tinted(Berry, tint));
+                break;
+        }
+    }
+
+    // A switch's subject in white on the switch's colour; off, it is greyed and struck through.
+    private static void SettingIcon(DrawList list, in Matrix4x4 m, Rect rect, Color tint, int variant)
+    {
+        var c = rect.Center;
+        var r = Radius(rect);
+        var off = variant % 2 == 1;
+        var ink = Tinted(off ? Steel : Color.White, tint);
+        var stroke = r * 0.14f;
+        switch (variant / 2)
+        {
+            case 0: // music: two joined notes
+                list.AddEllipse(in m, Square(c + new Vector2(-r * 0.42f, -r * 0.45f), r * 0.22f), ink);
+                list.AddEllipse(in m, Square(c + new Vector2(r * 0.38f, -r * 0.3f), r * 0.22f), ink);
+                list.AddLine(in m, c + new Vector2(-r * 0.22f, -r * 0.45f), c + new Vector2(-r * 0.22f, r * 0.55f), stroke, ink);
+                list.AddLine(in m, c + new Vector2(r * 0.58f, -r * 0.3f), c + new Vector2(r * 0.58f, r * 0.7f), stroke, ink);
+                list.AddLine(in m, c + new Vector2(-r * 0.22f, r * 0.55f), c + new Vector2(r * 0.58f, r * 0.7f), stroke * 1.6f, ink);
+                break;
+            case 1: // sound: a speaker with its waves
+                list.AddRect(in m, new Rect(c + new Vector2(-r * 0.7f, -r * 0.22f), new Vector2(r * 0.3f, r * 0.44f)), ink);
+                list.AddTriangle(in m, c + new Vector2(-r * 0.45f, 0f), c + new Vector2(0f, r * 0.55f), c + new Vector2(0f, -r * 0.55f), ink);
+                list.AddLine(in m, c + new Vector2(r * 0.25f, r * 0.3f), c + new Vector2(r * 0.35f, -r * 0.3f), stroke * 0.8f, ink);
+                list.AddLine(in m, c + new Vector2(r * 0.5f, r * 0.55f), c + new Vector2(r * 0.65f, -r * 0.55f), stroke * 0.8f, ink);
+                break;
+            case 2: // hints: a light bulb
+                list.AddEllipse(in m, Square(c + new Vector2(0f, r * 0.18f), r * 0.48f), ink);
+                list.AddRect(in m, new Rect(c + new Vector2(-r * 0.22f, -r * 0.7f), new Vector2(r * 0.44f, r * 0.42f)), ink);
+                break;
+            default: // haptics: a phone between two buzzes
+                list.AddRoundedRect(in m, new Rect(c + new Vector2(-r * 0.28f, -r * 0.6f), new Vector2(r * 0.56f, r * 1.2f)), r * 0.1f, ink);
+                list.AddLine(in m, c + new Vector2(-r * 0.5f, r * 0.35f), c + new Vector2(-r * 0.5f, -r * 0.35f), stroke * 0.8f, ink);
+                list.AddLine(in m, c + new Vector2(r * 0.5f, r * 0.35f), c + new Vector2(r * 0.5f, -r * 0.35f), stroke * 0.8f, ink);
+                break;
+        }
+        if (off)
+        {
+            list.AddLine(in m, c + new Vector2(-r * 0.75f, r * 0.75f), c + new Vector2(r * 0.75f, -r * 0.75f), stroke, Tinted(Berry, tint));
+        }
+    }
+
+    // The board elements the unlock track names: a tile of the board with the element's mark on it.
+    private static void Element(DrawList list, in Matrix4x4 m, Rect rect, Color tint, int kind)
+    {
+        var c = rect.Center;
+        var r = Radius(rect);
+        list.AddRoundedRect(in m, Square(c, r), r * 0.25f, Tinted(BrandPalette.Lerp(Sky, BrandPalette.NIGHT, 0.55f), tint));
+        switch (kind)
+        {
+            case 1: // a red matchable: a rounded gem
+                list.AddRegularPolygon(in m, c, r * 0.62f, 6, 30f, Tinted(Berry, tint));
+                list.AddEllipse(in m, Square(c + new Vector2(-r * 0.2f, r * 0.2f), r * 0.14f), Tinted(Color.White, tint));
+                break;
+            case 2: // a floor tile: the cell's plate with its seams
+                list.AddRoundedRect(in m, Square(c, r * 0.72f), r * 0.12f, Tinted(Steel, tint));
+                list.AddLine(in m, c - new Vector2(r * 0.72f, 0f), c + new Vector2(r * 0.72f, 0f), r * 0.06f, Tinted(SteelDark, tint));
+                list.AddLine(in m, c - new Vector2(0f, r * 0.72f), c + new Vector2(0f, r * 0.72f), r * 0.06f, Tinted(SteelDark, tint));
+                break;
+            case 3: // a school bag with its flap
+                list.AddRoundedRect(in m, new Rect(c - new Vector2(r * 0.55f, r * 0.6f), new Vector2(r * 1.1f, r * 1.05f)), r * 0.2f, Tinted(Flame, tint));
+                list.AddRoundedRect(in m, new Rect(c + new Vector2(-r * 0.55f, r * 0.05f), new Vector2(r * 1.1f, r * 0.4f)), r * 0.15f, Tinted(BrandPalette.GOLD, tint));
+                list.AddLine(in m, c + new Vector2(-r * 0.25f, r * 0.45f), c + new Vector2(r * 0.25f, r * 0.45f), r * 0.1f, Tinted(SteelDark, tint));
+                break;
+            case 4: // a cover: a lattice over the cell
+                for (var i = -1; i <= 1; i++)
+                {
+                    var d = i * r * 0.42f;
+                    list.AddLine(in m, c + new Vector2(d, -r * 0.75f), c + new Vector2(d, r * 0.75f), r * 0.12f, Tinted(Leaf, tint));
+                    list.AddLine(in m, c + new Vector2(-r * 0.75f, d), c + new Vector2(r * 0.75f, d), r * 0.12f, Tinted(Leaf, tint));
+                }
+                break;
+            default: // something new: a star
+                list.AddStar(in m, c, r * 0.7f, r * 0.3f, 5, 90f, Tinted(BrandPalette.GOLD, tint));
                 break;
         }
     }

@@ -1,4 +1,5 @@
 using Host.Drawing;
+using SharedModel.Levels;
 using VantorsMatch.Ui.Common.Booster;
 using VantorsMatch.Ui.Common.Brand;
 
@@ -11,12 +12,25 @@ public static class DifficultyPalette
     public static readonly Color SUPER_HARD = new(142, 62, 214, 255);
     public static readonly Color END_OF_CONTENT = new(38, 170, 170, 255);
 
-    public static readonly DifficultyLooks<Color> PANEL = new(BrandPalette.AMBER, HARD, SUPER_HARD, END_OF_CONTENT);
+    /// <summary>The colour of a panel before a style reaches it.</summary>
+    public static readonly Color PANEL_DEFAULT = BrandPalette.AMBER;
+
+    /// <summary>Panels and frames: amber, then red and violet for the hard ones.</summary>
+    public static DifficultyToColorMap Panel() => new DifficultyToColorMap()
+        .With(SwitcherLevelDifficulty.Tutorial, BrandPalette.AMBER)
+        .With(SwitcherLevelDifficulty.Regular, BrandPalette.AMBER)
+        .With(SwitcherLevelDifficulty.Hard, HARD)
+        .With(SwitcherLevelDifficulty.SuperHard, SUPER_HARD);
 
     /// <summary>Tints that keep a drawn picture's own colours at regular levels.</summary>
-    public static readonly DifficultyLooks<Color> TINT = new(
-        Color.White, new Color(255, 190, 190, 255), new Color(222, 196, 255, 255), new Color(190, 245, 240, 255));
+    public static DifficultyToColorMap Tint() => new DifficultyToColorMap()
+        .With(SwitcherLevelDifficulty.Hard, new Color(255, 190, 190, 255))
+        .With(SwitcherLevelDifficulty.SuperHard, new Color(222, 196, 255, 255));
 
-    public static readonly DifficultyLooks<LocalizedText?> LABELS = new(
-        null, new LocalizedText("CommonStrings", "Difficulty_Hard"), new LocalizedText("CommonStrings", "Difficulty_SuperHard"), null);
+    /// <summary>The meter's labels: none for the easy levels, a word for the hard ones.</summary>
+    public static DifficultyToLocalizedStringMap Labels() => new DifficultyToLocalizedStringMap()
+        .With(SwitcherLevelDifficulty.Tutorial, new LocalizedText("CommonStrings", "Difficulty_Tutorial"))
+        .With(SwitcherLevelDifficulty.Regular, new LocalizedText("CommonStrings", "Difficulty_Regular"))
+        .With(SwitcherLevelDifficulty.Hard, new LocalizedText("CommonStrings", "Difficulty_Hard"))
+        .With(SwitcherLevelDifficulty.SuperHard, new LocalizedText("CommonStrings", "Difficulty_SuperHard"));
 }

@@ -5,18 +5,22 @@ using SharedModel.Levels;
 
 namespace VantorsMatch.Ui.Common.Difficulty;
 
-/// <summary>Colours the graphic on its object by difficulty.</summary>
+/// <summary>Colours the graphic on its object (or the one given) by difficulty.</summary>
 public sealed class UiDifficultyColorView : Component, IUiDifficulty
 {
-    public DifficultyLooks<Color> Colors { get; set; } = DifficultyPalette.PANEL;
+    public Graphic? TargetVisual { get; set; }
 
-    public void SetDifficulty(SwitcherLevelDifficulty difficulty) => Apply(Colors.For(difficulty));
+    public DifficultyToColorMap Mapping { get; set; } = DifficultyPalette.Panel();
 
-    public void SetEndOfContent(SwitcherLevelDifficulty difficulty) => Apply(Colors.EndOfContent);
+    public void SetDifficulty(SwitcherLevelDifficulty difficulty) => Apply(Mapping.GetRegularValue(difficulty));
+
+    public void SetEndOfContent(SwitcherLevelDifficulty difficulty) => Apply(Mapping.GetEndOfContentValue(difficulty));
+
+    internal static Graphic? Target(Component owner, Graphic? given) => given ?? owner.GetComponent<Graphic>();
 
     private void Apply(Color color)
     {
-        if (GetComponent<Graphic>() is { } graphic)
+        if (Target(this, TargetVisual) is { } graphic)
         {
             graphic.Color = color;
         }

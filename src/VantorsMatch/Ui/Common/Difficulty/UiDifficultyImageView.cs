@@ -4,20 +4,22 @@ using VantorsMatch.Ui.Common.Brand;
 
 namespace VantorsMatch.Ui.Common.Difficulty;
 
-/// <summary>Shows the drawn picture of the difficulty on its object's picture.</summary>
+/// <summary>Shows the difficulty's drawn picture on its object's picture; no entry leaves the picture blank.</summary>
 public sealed class UiDifficultyImageView : Component, IUiDifficulty
 {
-    public DifficultyLooks<string>? Pictures { get; set; }
+    public DrawnPicture? TargetVisual { get; set; }
 
-    public void SetDifficulty(SwitcherLevelDifficulty difficulty) => Apply(Pictures?.For(difficulty));
+    public DifficultyToSpriteMap Mapping { get; set; } = new();
 
-    public void SetEndOfContent(SwitcherLevelDifficulty difficulty) => Apply(Pictures?.EndOfContent);
+    public void SetDifficulty(SwitcherLevelDifficulty difficulty) => Apply(this, TargetVisual, Mapping.GetRegularValue(difficulty));
 
-    private void Apply(string? key)
+    public void SetEndOfContent(SwitcherLevelDifficulty difficulty) => Apply(this, TargetVisual, Mapping.GetEndOfContentValue(difficulty));
+
+    internal static void Apply(Component owner, DrawnPicture? given, string? key)
     {
-        if (key != null && GetComponent<DrawnPicture>() is { } picture)
+        if ((given ?? owner.GetComponent<DrawnPicture>()) is { } picture && !picture.TrySetKey(key))
         {
-            picture.TrySetKey(key);
+            picture.Key = null;
         }
     }
 }

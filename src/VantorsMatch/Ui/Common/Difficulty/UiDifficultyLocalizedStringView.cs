@@ -2,28 +2,29 @@ using Host.Objects;
 using Host.Ui;
 using SharedModel.Levels;
 using VantorsMatch.Foundation.Infrastructure.Localization;
-using VantorsMatch.Ui.Common.Booster;
 
 namespace VantorsMatch.Ui.Common.Difficulty;
 
-/// <summary>Writes the difficulty's text from the string tables into the label on its object; no text leaves it empty.</summary>
+/// <summary>Writes the difficulty's text from the string tables into its label, the same at the end of content.</summary>
 public sealed class UiDifficultyLocalizedStringView : Component, IUiDifficulty
 {
     private ILocalizationService? _localization;
 
-    public DifficultyLooks<LocalizedText?> Texts { get; set; } = DifficultyPalette.LABELS;
+    public Label? Target { get; set; }
+
+    public DifficultyToLocalizedStringMap Mapping { get; set; } = DifficultyPalette.Labels();
 
     public void Construct(ILocalizationService localizationService) => _localization = localizationService;
 
-    public void SetDifficulty(SwitcherLevelDifficulty difficulty) => Apply(Texts.For(difficulty));
+    public void SetDifficulty(SwitcherLevelDifficulty difficulty) => Apply(difficulty);
 
-    public void SetEndOfContent(SwitcherLevelDifficulty difficulty) => Apply(Texts.EndOfContent ?? Texts.For(difficulty));
+    public void SetEndOfContent(SwitcherLevelDifficulty difficulty) => Apply(difficulty);
 
-    private void Apply(LocalizedText? text)
+    private void Apply(SwitcherLevelDifficulty difficulty)
     {
-        if (GetComponent<Label>() is { } label)
+        if ((Target ?? GetComponent<Label>()) is { } label && _localization != null)
         {
-            label.Text = text == null || _localization == null ? string.Empty : text.Resolve(_localization);
+            label.Text = Mapping.GetValue(difficulty, _localization);
         }
     }
 }

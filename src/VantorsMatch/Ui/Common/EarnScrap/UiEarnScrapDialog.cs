@@ -2,8 +2,8 @@ using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Ui.Common.EarnScrap;
 
-/// <summary>How to earn scrap, with OK and close.</summary>
+/// <summary>How to earn scrap, with OK (true, and on to play) and close (false).</summary>
 [AssetKey("Ui/UiEarnScrapDialog")]
-public sealed class UiEarnScrapDialog : UiDialogHandle<bool>
+public sealed class UiEarnScrapDialog : UiDialogHandle<UiEarnScrapDialogView, UiEarnScrapDialogPresenter, bool>
 {
 }

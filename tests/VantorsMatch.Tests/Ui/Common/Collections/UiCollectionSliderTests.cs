@@ -22,7 +22,8 @@ public sealed class UiCollectionSliderTests : IDisposable
         var controller = root.GameObject.AddComponent<SliderValueController>(c =>
         {
             c.Slider = bar;
-            c.ValueText = text;
+            c.Text = text;
+            c.TextDisplayFormat = TextDisplayFormat.Fraction;
         });
         var reward = root.CreateChild("Reward").GameObject.AddComponent<UiReward>(r => r.CheckmarkImage = root.CreateChild("Tick").GameObject);
         var timer = root.CreateChild("Timer").GameObject.AddComponent<Label>();
@@ -85,7 +86,7 @@ public sealed class UiCollectionSliderTests : IDisposable
             ["started 10/10", "step 10/10", "level 10/10", "started 20/20", "step 20/20", "level 20/20", "started 7/30", "step 7/30", "completed 7/30"],
             _events.Select(e => e[..e.IndexOf(" at", StringComparison.Ordinal)]));
         Assert.Equal(7f, _slider.Slider!.CurrentSliderValue);
-        Assert.Equal("7/30", _slider.Slider.ValueText!.Text);
+        Assert.Equal("7 / 30", _slider.Slider.Text!.Text);
     }
 
     [Fact]

@@ -54,4 +54,21 @@ public sealed class BenchmarkDataAssetTests
         Assert.Equal("adreno 640", Table.GpuChips[0].Name);
         Assert.Equal("[unknown]", Table.Devices[0].Name);
     }
+
+    [Theory]
+    [InlineData("sm-g991s", "sm-g991s")]
+    [InlineData("sm-g991", "sm-g991")]
+    [InlineData("sm-g991g", "sm-g991g")]
+    public void AModelVariantIsLookedUpThroughTheSuffixesInTheirOrder(string known, string found)
+    {
+        // Each table also knows a variant later in the order, which must lose to the earlier one.
+        var table = new BenchmarkDataAsset
+        {
+            Devices = [new DeviceInfo { DeviceId = "sm-g991gu", Score = 1 }, new DeviceInfo { DeviceId = known, Score = 2 }],
+        };
+
+        var device = table.GetDeviceInfo("samsung SM-G991X", "none", _logs.Create("Benchmark"));
+
+        Assert.Equal((found, 2f), (device!.Name, device.Score));
+    }
 }

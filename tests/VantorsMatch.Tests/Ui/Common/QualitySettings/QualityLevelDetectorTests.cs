@@ -60,4 +60,16 @@ public sealed class QualityLevelDetectorTests
         fixture.Detector.SetQualityLevel("Ultra", ChangeReasons.QualityLevelChanged);
         Assert.Equal("[WARN] QualityLevelDetector: Could not find quality level with name Ultra", fixture.Logs.Lines[^1]);
     }
+
+    [Fact]
+    public void LevelsLowMidAndHighGiveHighAtScore1200With2500MegabytesForMidIsSkippedForMemory()
+    {
+        var fixture = new QualityFixture(new QualityLevelDevice("x", "y", 2500, false, false));
+        fixture.Data.QualityLevels[1].MinimumScore = 500;
+        fixture.Data.QualityLevels[1].MinimumMBRam = 3000;
+        fixture.Data.QualityLevels[2].MinimumScore = 1000;
+        fixture.Data.QualityLevels[2].MinimumMBRam = 2000;
+
+        Assert.Equal(2, fixture.Detector.CalculateDeviceScore(new ChipInfo { Score = 1200 }));
+    }
 }

@@ -1,0 +1,19 @@
+using Host.Objects;
+using SharedModel.Levels;
+using VantorsMatch.Ui.Common.Brand;
+
+namespace VantorsMatch.Ui.Common.Difficulty;
+
+/// <summary>Shows the difficulty's picture, and at the end of content the difficulty's picture of the end-of-content list.</summary>
+public sealed class UiDifficultyMultipleEocImageView : Component, IUiDifficulty
+{
+    public DrawnPicture? TargetVisual { get; set; }
+
+    public DifficultyMapMultipleEocSprites SpriteMapping { get; set; } = new();
+
+    public void SetDifficulty(SwitcherLevelDifficulty difficulty) =>
+        UiDifficultyImageView.Apply(this, TargetVisual, SpriteMapping.GetRegularValue(difficulty));
+
+    public void SetEndOfContent(SwitcherLevelDifficulty difficulty) =>
+        UiDifficultyImageView.Apply(this, TargetVisual, SpriteMapping.GetEndOfContentValue(difficulty));
+}

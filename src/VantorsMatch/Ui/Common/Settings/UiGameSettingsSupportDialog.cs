@@ -1,0 +1,9 @@
+using VantorsMatch.Ui.Framework;
+
+namespace VantorsMatch.Ui.Common.Settings;
+
+/// <summary>Support: the player id and version, the legal links, the support chat and the deletion of the account; always false.</summary>
+[AssetKey("Ui/UiGameSettingsSupportDialog")]
+public sealed class UiGameSettingsSupportDialog : UiDialogHandle<UiGameSettingsSupportDialogView, UiGameSettingsSupportDialogPresenter, bool>
+{
+}

@@ -225,6 +225,12 @@ public sealed class RootLifetimeScope : LifetimeScope
         Ui.Common.CommonPresentationInstaller.Configure(builder, Presentation, loop.Application.ShippedDataPath);
         Ui.Common.CommonWidgetsInstaller.Configure(builder, loop.Application.ShippedDataPath);
         builder.Register<LiveEvents.Services.TimeLimitedBoosters.ITimeLimitedBoosterService, LiveEvents.Services.TimeLimitedBoosters.TimeLimitedBoosterService>(Lifetime.Singleton);
+        builder.RegisterInstance<LiveEvents.Services.TimeLimitedOffers.ITimeLimitedOfferConfigs>(
+            LiveEvents.Services.TimeLimitedOffers.TimeLimitedOfferConfigsSo.Load(loop.Application.ShippedDataPath));
+        builder.RegisterEntryPoint<LiveEvents.Services.TimeLimitedOffers.TimeLimitedOfferService>().As<LiveEvents.Services.TimeLimitedOffers.ITimeLimitedOfferService>();
+        builder.Register<LiveEvents.Services.Streaks.StreakService>(Lifetime.Singleton).As<LiveEvents.Services.Streaks.IStreakService>();
+        builder.RegisterInstance(AssetDefinition.Of(Ui.Framework.UiElementHandle.GetAssetKey(typeof(LiveEvents.Services.Streaks.UiStreakInfoDialog)),
+            LiveEvents.Services.Streaks.UiStreakInfoDialogView.CreateTemplate));
         builder.Register<Foundation.Infrastructure.Loading.LoadingViewService>(Lifetime.Singleton);
         Ui.Common.Rewards.RewardPresentationInstaller.Configure(builder, loop.Application.ShippedDataPath);
         if (Presentation != null)

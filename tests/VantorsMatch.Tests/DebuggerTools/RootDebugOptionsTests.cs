@@ -136,9 +136,7 @@ public class RootDebugOptionsTests
     {
         using var game = new DebugToolsGame();
         var board = BoardPage(game);
-        // The board reads its level on a worker, so on a busy machine its replay may start some frames after the page shows.
-        game.Game.RunUntil(() => game.Game.Host.Scenes.FindComponent<SwitcherLifetimeScope>() is { IsBuilt: true } playing
-            && playing.Container.Resolve<IBoardPresenter>().GetReplayData() != null);
+        WaitForTheBoardsReplay(game);
         Run(game, board.CopyReplayData);
         Assert.StartsWith("{\"SwapHistory\":", Clipboard.Of(game.Game.Host.Loop).Text, StringComparison.Ordinal);
 
@@ -173,6 +171,8 @@ public class RootDebugOptionsTests
     public void TheCrashLogCopyIsOneJsonStringOfTheWholeLog()
     {
         using var game = new DebugToolsGame();
+        // The board starts its own log as its replay starts; the test's log is written after that, or the board's replaces it.
+        WaitForTheBoardsReplay(game);
         File.WriteAllText(Path.Combine(game.Game.DataPath, SwitcherDebugOptions.REPLAY_LOG_FILE), "{\"a\":1}\nSWAP,3,0,0,0,1");
 
         Run(game, BoardPage(game).CopyCrashlogReplayData);
@@ -181,6 +181,11 @@ public class RootDebugOptionsTests
     }
 
     private static RootDebugOptions Page(DebugToolsGame game) => game.Resolve<RootDebugOptions>();
+
+    // The board reads its level on a worker, so on a busy machine its replay may start some frames after the page shows.
+    private static void WaitForTheBoardsReplay(DebugToolsGame game) =>
+        game.Game.RunUntil(() => game.Game.Host.Scenes.FindComponent<SwitcherLifetimeScope>() is { IsBuilt: true } playing
+            && playing.Container.Resolve<IBoardPresenter>().GetReplayData() != null);
 
     internal static SwitcherDebugOptions BoardPage(DebugToolsGame game) =>
         (SwitcherDebugOptions)game.Console.Options.First(o => o.Container is SwitcherDebugOptions).Container;

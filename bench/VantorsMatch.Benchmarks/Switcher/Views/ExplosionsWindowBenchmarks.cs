@@ -56,6 +56,31 @@ public class ExplosionsWindowBenchmarks
         {
             ExplosionFrame();
         }
+        if (Environment.GetEnvironmentVariable("EXPLOSIONS_BENCH_PROBE") == "1")
+        {
+            Probe();
+        }
+    }
+
+    // Whether the frame's allocation is every frame's or only the frames where an explosion starts again.
+    private void Probe()
+    {
+        const int FRAMES = 600;
+        var allocating = 0;
+        long total = 0;
+        long largest = 0;
+        var everyThread = GC.GetTotalAllocatedBytes(precise: true);
+        for (var i = 0; i < FRAMES; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            ExplosionFrame();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            total += bytes;
+            largest = Math.Max(largest, bytes);
+            allocating += bytes > 0 ? 1 : 0;
+        }
+        everyThread = GC.GetTotalAllocatedBytes(precise: true) - everyThread;
+        Console.Error.WriteLine($"PROBE {total / (double)FRAMES:F0} B a frame on the loop's thread, {everyThread / (double)FRAMES:F0} B on every thread; {allocating} of {FRAMES} frames allocate, the largest {largest} B");
     }
 
     [GlobalCleanup]

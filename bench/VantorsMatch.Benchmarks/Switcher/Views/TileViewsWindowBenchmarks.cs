@@ -64,6 +64,52 @@ public class TileViewsWindowBenchmarks
         {
             CascadeFrame();
         }
+        if (Environment.GetEnvironmentVariable("TILE_BENCH_PROBE") == "1")
+        {
+            Probe();
+        }
+    }
+
+    // Where a cascade frame's time goes: draw calls and the mean frame, with the bursts drawn and hidden.
+    private void Probe()
+    {
+        var pipeline = global::Host.RenderPasses.RenderPipeline.Of(_host!.Loop);
+        var clock = new System.Diagnostics.Stopwatch();
+        double Time(Func<bool> frame)
+        {
+            frame();
+            clock.Restart();
+            for (var i = 0; i < 200; i++)
+            {
+                frame();
+            }
+            return clock.Elapsed.TotalMilliseconds / 200;
+        }
+        var steady = Time(Frame);
+        var steadyCalls = pipeline.LastDrawCalls;
+        var cascade = Time(CascadeFrame);
+        var cascadeCalls = pipeline.LastDrawCalls;
+        var effects = new List<global::VantorsMatch.Switcher.Views.Effects.MatchableDestroyEffect>();
+        foreach (var root in _view!.GameObject.Scene.Manager.LoadedScenes.SelectMany(s => s.RootObjects))
+        {
+            root.GetComponentsInChildren(effects, includeInactive: true);
+        }
+        var renderers = new List<global::Host.RenderPasses.Renderer>();
+        foreach (var effect in effects)
+        {
+            effect.GameObject.GetComponentsInChildren(renderers, includeInactive: true);
+        }
+        foreach (var renderer in renderers)
+        {
+            renderer.Enabled = false;
+        }
+        var hidden = Time(CascadeFrame);
+        var hiddenCalls = pipeline.LastDrawCalls;
+        foreach (var renderer in renderers)
+        {
+            renderer.Enabled = true;
+        }
+        Console.Error.WriteLine($"PROBE steady {steady:F2} ms {steadyCalls} calls; cascade {cascade:F2} ms {cascadeCalls} calls; bursts hidden {hidden:F2} ms {hiddenCalls} calls; {effects.Count} burst objects, {renderers.Count} renderers");
     }
 
     [GlobalCleanup]

@@ -50,6 +50,7 @@ public sealed class SwitcherGameStateInstaller : IInstaller
         builder.RegisterInstance(_egpRewards);
         builder.Register<LoadReplayService>(Lifetime.Singleton);
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiSwitcherScreen)), UiSwitcherScreenView.CreateTemplate));
+        builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(VantorsMatch.Switcher.Screen.LevelEnd.UiOutOfMovesScreen)), VantorsMatch.Switcher.Screen.LevelEnd.UiOutOfMovesView.CreateTemplate));
         foreach (var template in _audio.Templates)
         {
             builder.RegisterInstance(AssetDefinition.Of(template.Key, template.CreateTemplate));

@@ -41,6 +41,7 @@ public sealed class SwitcherLifetimeScope : GameStateLifetimeScope
         builder.RegisterEntryPoint<SwitcherRunner>().AsSelf();
         builder.RegisterEntryPoint<SwitcherStartup>().AsSelf();
         builder.Register<BoardPresenter>(Lifetime.Singleton).As<IBoardPresenter, IBoardCheats>().AsSelf();
+        builder.Register<VantorsMatch.Switcher.Screen.LevelEnd.EgpUseProvider>(Lifetime.Singleton).As<SharedModel.Switcher.IEgpUseProvider>();
         builder.Register<SwitcherStartupSynchronizer>(Lifetime.Singleton).As<ISwitcherStartupSynchronizer>();
         builder.Register<PersistentStorageReplayWriter>(Lifetime.Singleton).As<IReplayWriter>().AsSelf();
         builder.Register<DynamicEgpRewardsConfigProvider>(Lifetime.Singleton).As<IDynamicEgpRewardsConfigProvider>();

@@ -17,7 +17,10 @@ using VantorsMatch.Economy.Objectives;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.PublicBoardEvents;
+using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.Services.Collections;
+using VantorsMatch.LiveEvents.SkyTrials;
+using SharedModel.Logging;
 using VantorsMatch.LiveEvents.Services.DailyMissions;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Switcher.Play;
@@ -76,8 +79,13 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
         IUiSwitcherTopBarPresenter topBarPresenter, PimbletFacialPresenter pimbletFacialPresenter, SharedUiEvents sharedUiEvents, LevelEvents levelEvents,
         IDynamicLuckService dynamicLuckService, IPlayerWalletService? wallet = null, IBoardEventsInvoker? boardEventsInvoker = null,
         IDailyMissionService? dailyMissionService = null, ICollectionsService? collectionsService = null, IRandomProvider? randomProvider = null,
-        IUiService? uiService = null, IUiStyles? uiStyles = null)
+        IUiService? uiService = null, IUiStyles? uiStyles = null, PopUpEvents? popUpEvents = null, ISkyTrialsService? skyTrialsService = null,
+        IOstrelsChallengeService? ostrelsChallengeService = null, ILoggerFactory? loggerFactory = null)
     {
+        _popUpEvents = popUpEvents;
+        _skyTrialsService = skyTrialsService;
+        _ostrelsChallengeService = ostrelsChallengeService;
+        _logger = loggerFactory?.Create<UiSwitcherScreenPresenter>();
         _view = view;
         _gameStateService = gameStateService;
         _selectedLevelService = selectedLevelService;
@@ -146,6 +154,8 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
 
     public void Dispose()
     {
+        _flowCancellation.Cancel();
+        _flowCancellation.Dispose();
         _view.MenuButtonClicked -= OnMenuButtonClicked;
         _view.OnSkipWinRewards -= _onSkipTapped;
         _view.OnPimbletTap -= _onPimbletTap;

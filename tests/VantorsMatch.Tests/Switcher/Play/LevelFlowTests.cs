@@ -6,6 +6,7 @@ using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Economy.Lives;
+using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Infrastructure.Input;
 using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
@@ -43,15 +44,30 @@ public sealed class LevelFlowTests : IDisposable
 
         board.Resolve<SwitcherRunner>().Board.State.RewardsCollected[(int)RewardType.Gold] = 23;
         var presenter = board.Resolve<BoardPresenter>();
+        var popUps = game.Container.Resolve<PopUpEvents>();
+        var started = new List<(int, int)>();
+        var completed = new List<(int, int)>();
+        popUps.OnLevelWinPopUpStarted += (progression, level) => started.Add((progression, level));
+        popUps.OnLevelWinPopUpCompleted += (progression, level) => completed.Add((progression, level));
         game.Invoke(presenter.WinLevel);
         var screen = Assert.IsType<UiSwitcherScreenPresenter>(presenter.UiPresenter);
 
         Assert.Equal(gold + 25, wallet.GoldBalance);
         Assert.Equal(lives.MaxLives, lives.LifeCount);
-        Assert.Equal(25, Assert.Single(screen.ShownRewards!).GetAmount());
         Assert.Equal(2, game.Container.Resolve<IPlayerDataService>().GetPlayerLevelData().GlobalOrdinalLevel);
+        // The won board shows a moment before the reward card; tapping before it is there does nothing.
+        Assert.Null(screen.ShownRewards);
+        Assert.Empty(started);
+        game.Invoke(screen.Continue);
+        game.RunUntil(() => screen.ShownRewards is not null);
+        Assert.Equal(25, Assert.Single(screen.ShownRewards!).GetAmount());
+        Assert.Equal((25, 0), screen.ShownWinAmounts);
+        Assert.Equal(new[] { (1, 1) }, started);
+        Assert.Empty(completed);
 
         game.Invoke(screen.Continue);
+        game.Invoke(screen.Continue);
+        Assert.Equal(new[] { (1, 1) }, completed);
         var ui = game.Container.Resolve<UiService>().UiStack!;
         // The level's rewards fly to the top bar as the hub comes in, and hold input until they land.
         var input = game.Container.Resolve<InputBlockerService>();
@@ -86,6 +102,12 @@ public sealed class LevelFlowTests : IDisposable
 
         game.Invoke(presenter.LoseLevelCheat);
         var screen = Assert.IsType<UiSwitcherScreenPresenter>(presenter.UiPresenter);
+        // The out-of-moves banner passes first; the offer comes once it has left the screen.
+        var ui = game.Container.Resolve<IUiService>();
+        game.RunUntil(() => ui.IsScreenOpen<VantorsMatch.Switcher.Screen.LevelEnd.UiOutOfMovesScreen>());
+        Assert.Null(screen.ShownOffer);
+        game.RunUntil(() => screen.ShownOffer is not null);
+        Assert.False(ui.IsScreenOpen<VantorsMatch.Switcher.Screen.LevelEnd.UiOutOfMovesScreen>());
         Assert.Equal((5, 900), (screen.ShownOffer!.Value.ExtraMoves, screen.ShownOffer.Value.Cost));
         Assert.Equal(game.Container.Resolve<IPlayerWalletService>().GoldBalance >= 900, screen.OfferAffordable);
         game.Invoke(screen.GiveUp);

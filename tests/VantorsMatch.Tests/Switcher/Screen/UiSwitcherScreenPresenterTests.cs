@@ -154,7 +154,7 @@ public sealed class UiSwitcherScreenPresenterTests
 
     private static IUiSwitcherTopBarPresenter TopBar() => InterfaceStub<IUiSwitcherTopBarPresenter>.With();
 
-    private sealed class SilentView : IUiSwitcherScreenView
+    internal sealed class SilentView : IUiSwitcherScreenView
     {
         public event Action? MenuButtonClicked;
 

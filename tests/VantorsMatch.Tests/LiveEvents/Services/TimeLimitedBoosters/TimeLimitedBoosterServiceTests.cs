@@ -58,4 +58,20 @@ public sealed class TimeLimitedBoosterServiceTests
         Assert.False(_storage.HasKey(TimeLimitedBoosterService.TIME_LIMITED_BOOSTERS_KEY));
         Assert.Contains(_logs.Lines, line => line.Contains("Booster of type Hammer is not allowed to be time limited", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Time_adds_onto_what_is_left_and_nothing_is_written_before_the_first_grant()
+    {
+        var service = Start();
+        Assert.False(service.HasActiveTimeLimitedBooster(BoosterType.Vantors));
+        Assert.False(_storage.HasKey(TimeLimitedBoosterService.TIME_LIMITED_BOOSTERS_KEY));
+
+        service.AddTimeLimitedBooster(BoosterType.Vantors, 30);
+        _clock.UnixTimestampUtc = T + (20 * 60);
+        service.AddTimeLimitedBooster(BoosterType.Vantors, 30);
+
+        Assert.Equal(T + (20 * 60) + (40 * 60), service.GetTimeLimitedBoosterEndTime(BoosterType.Vantors));
+        _clock.UnixTimestampUtc = T + (3 * 3600);
+        Assert.Equal(T + (60 * 60), service.GetTimeLimitedBoosterEndTime(BoosterType.Vantors));
+    }
 }

@@ -1,0 +1,46 @@
+using VantorsMatch.Foundation.Time;
+
+namespace VantorsMatch.LiveEvents.SideIcons;
+
+/// <summary>An icon of the hub's side columns: a button with a countdown or status line, reporting taps by its id.</summary>
+public class SideIconView
+{
+    private TimeStringService? _timeStringService;
+
+    public SideIconView(string template)
+    {
+        Template = template;
+    }
+
+    public event Action<string>? OnClick;
+
+    /// <summary>The asset key the icon was made from.</summary>
+    public string Template { get; }
+
+    public string IconId { get; private set; } = string.Empty;
+
+    public string TimerText { get; protected set; } = string.Empty;
+
+    public SideIconLook Look { get; protected set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    public void Setup(TimeStringService timeStringService) => _timeStringService = timeStringService;
+
+    public void SetIconId(string iconId) => IconId = iconId;
+
+    public void SetTimer(long secondsLeft)
+    {
+        Look = SideIconLook.Countdown;
+        TimerText = _timeStringService?.GetTimeAsLocalizedStringEventFormat(TimeSpan.FromSeconds(Math.Max(0, secondsLeft)), true) ?? string.Empty;
+    }
+
+    public void SetStartText() => Look = SideIconLook.StartText;
+
+    public void SetFinishedText() => Look = SideIconLook.FinishedText;
+
+    /// <summary>The button's tap.</summary>
+    public void Click() => OnClick?.Invoke(IconId);
+
+    public void Destroy() => IsDestroyed = true;
+}

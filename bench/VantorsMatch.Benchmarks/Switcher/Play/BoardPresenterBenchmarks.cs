@@ -30,7 +30,7 @@ public class BoardPresenterBenchmarks
     {
         _host = new HeadlessGameHost(new HeadlessHostOptions { PersistentDataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-bench-presenter-" + Guid.NewGuid().ToString("N")) });
         var view = (BoardView)BoardBoot.ToTheBoard(_host, RunFrame, BoardBoot.NINE_BY_NINE_LEVEL);
-        var scope = FindScope(view);
+        var scope = BoardBoot.ScopeOf(view);
         var runner = scope.Container.Resolve<SwitcherRunner>();
         runner.Ticking = false;
         _presenter = scope.Container.Resolve<BoardPresenter>();
@@ -85,17 +85,5 @@ public class BoardPresenterBenchmarks
     {
         _host.RunFrame(1.0 / 60);
         return true;
-    }
-
-    private static SwitcherLifetimeScope FindScope(BoardView view)
-    {
-        foreach (var root in view.GameObject.Scene.RootObjects)
-        {
-            if (root.GetComponent<SwitcherLifetimeScope>() is { } scope)
-            {
-                return scope;
-            }
-        }
-        throw new InvalidOperationException("The board scene has no scope.");
     }
 }

@@ -142,7 +142,7 @@ public sealed unsafe class ImGuiLayer : IInputCapture, IFrameDrawer, IDisposable
 
     public void Remove(IImGuiContent content) => _contents.Remove(content);
 
-    InputCapture IInputCapture.Capture(IInputSource source, IReadOnlyList<RawPointer> pointers, float wheel, IReadOnlyList<Key> pressedKeys, double unscaledTime)
+    InputCapture IInputCapture.Capture(IInputSource source, IReadOnlyList<RawPointer> pointers, float wheel, double unscaledTime)
     {
         var delta = _lastTime < 0 ? 1.0 / 60.0 : unscaledTime - _lastTime;
         _lastTime = unscaledTime;

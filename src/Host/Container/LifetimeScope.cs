@@ -81,9 +81,9 @@ public class LifetimeScope : Component, IDisposable
     /// what must run on the main loop: injecting the scene components and creating and initializing the entry points.
     /// The task ends, never faulted, once the container is ready or has failed; a failure (of the registrations or of
     /// the container) is thrown when the scope builds, as a build at wake would throw it. Only a scope without a
-    /// parent builds ahead; <paramref name="onWorker"/> false builds the container at once, on this thread.
+    /// parent builds ahead.
     /// </summary>
-    public Task PrepareBuildAsync(bool onWorker = true)
+    public Task PrepareBuildAsync()
     {
         if (IsBuilt || _prepareFailure != null)
         {
@@ -112,22 +112,8 @@ public class LifetimeScope : Component, IDisposable
             return Task.CompletedTask;
         }
         _preparedBuilder = builder;
-        _preparedContainer = onWorker
-            ? Task.Run(() => ObjectResolver.CreateRoot(builder, null))
-            : CreateRootNow(builder);
+        _preparedContainer = Task.Run(() => ObjectResolver.CreateRoot(builder, null));
         return WhenEnded(_preparedContainer);
-    }
-
-    private static Task<ObjectResolver> CreateRootNow(ContainerBuilder builder)
-    {
-        try
-        {
-            return Task.FromResult(ObjectResolver.CreateRoot(builder, null));
-        }
-        catch (Exception exception)
-        {
-            return Task.FromException<ObjectResolver>(exception);
-        }
     }
 
     private static Task WhenEnded(Task task) => task.ContinueWith(

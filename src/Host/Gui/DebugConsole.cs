@@ -111,10 +111,7 @@ public sealed class DebugConsole : IImGuiContent
         foreach (var option in DebugOption.Collect(container))
         {
             _options.Add(option);
-            if (!_categories.Contains(option.Category))
-            {
-                _categories.Add(option.Category);
-            }
+            AddCategoryOf(option);
         }
         _barDirty = true;
     }
@@ -130,12 +127,18 @@ public sealed class DebugConsole : IImGuiContent
         _categories.Clear();
         foreach (var option in _options)
         {
-            if (!_categories.Contains(option.Category))
-            {
-                _categories.Add(option.Category);
-            }
+            AddCategoryOf(option);
         }
         _barDirty = true;
+    }
+
+    // Categories show in the order their first option came.
+    private void AddCategoryOf(DebugOption option)
+    {
+        if (!_categories.Contains(option.Category))
+        {
+            _categories.Add(option.Category);
+        }
     }
 
     public bool TryGetOption(string name, out DebugOption option)

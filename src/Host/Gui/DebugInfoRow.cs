@@ -12,14 +12,11 @@ public sealed class DebugInfoRow
         Name = name;
         _value = value;
         _valueFunction = valueFunction;
-        Label = name + "##info-" + category;
     }
 
     public string Category { get; }
 
     public string Name { get; }
-
-    internal string Label { get; }
 
     public string Value => _valueFunction != null ? _valueFunction() : _value ?? string.Empty;
 }

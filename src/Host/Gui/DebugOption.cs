@@ -88,7 +88,7 @@ public sealed class DebugOption
 
     internal string BarLabel { get; }
 
-    /// <summary>The options of a page, methods first, each in declaration order.</summary>
+    /// <summary>The options of a page, values first, then actions, each in declaration order.</summary>
     public static List<DebugOption> Collect(object container)
     {
         ArgumentNullException.ThrowIfNull(container);

@@ -142,7 +142,7 @@ public sealed unsafe class ImGuiLayer : IInputCapture, IFrameDrawer, IDisposable
 
     public void Remove(IImGuiContent content) => _contents.Remove(content);
 
-    InputCapture IInputCapture.Capture(IInputSource source, IReadOnlyList<RawPointer> pointers, float wheel, IReadOnlyList<Key> pressedKeys, double unscaledTime)
+    InputCapture IInputCapture.Capture(IInputSource source, IReadOnlyList<RawPointer> pointers, float wheel, double unscaledTime)
     {
         var delta = _lastTime < 0 ? 1.0 / 60.0 : unscaledTime - _lastTime;
         _lastTime = unscaledTime;
@@ -259,9 +259,9 @@ public sealed unsafe class ImGuiLayer : IInputCapture, IFrameDrawer, IDisposable
                 io.AddKeyEvent(KeyMap[i].ImKey, down);
             }
         }
-        io.AddKeyEvent(ImGuiKey.ImGuiMod_Ctrl, _keysDown[21] || _keysDown[22]);
-        io.AddKeyEvent(ImGuiKey.ImGuiMod_Shift, _keysDown[23] || _keysDown[24]);
-        io.AddKeyEvent(ImGuiKey.ImGuiMod_Alt, _keysDown[25] || _keysDown[26]);
+        io.AddKeyEvent(ImGuiKey.ImGuiMod_Ctrl, source.IsKeyDown(Key.LeftControl) || source.IsKeyDown(Key.RightControl));
+        io.AddKeyEvent(ImGuiKey.ImGuiMod_Shift, source.IsKeyDown(Key.LeftShift) || source.IsKeyDown(Key.RightShift));
+        io.AddKeyEvent(ImGuiKey.ImGuiMod_Alt, source.IsKeyDown(Key.LeftAlt) || source.IsKeyDown(Key.RightAlt));
         if (OwnsWindow)
         {
             for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())

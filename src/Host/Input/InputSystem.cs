@@ -121,7 +121,7 @@ public sealed class InputSystem : IInputPoller
         _keysCaptured = false;
         if (Capture != null)
         {
-            var captured = Capture.Capture(Source, _raw, WheelDelta, _pressedKeys, unscaledTime);
+            var captured = Capture.Capture(Source, _raw, WheelDelta, unscaledTime);
             if ((captured & InputCapture.Pointer) != 0)
             {
                 // Fingers the game held end as taken away.

@@ -90,7 +90,12 @@ public sealed class Mesh
     /// </summary>
     public void SetVertices(ReadOnlySpan<Vector3> positions)
     {
-        if (positions.Length != _positions.Length)
+        if (positions.Length == _positions.Length)
+        {
+            positions.CopyTo(_positions);
+            VertexVersion++;
+        }
+        else
         {
             foreach (var index in _indices)
             {
@@ -104,15 +109,8 @@ public sealed class Mesh
             _colors = null;
             _uv = null;
             _uv2 = null;
+            GeometryVersion++;
         }
-        else
-        {
-            positions.CopyTo(_positions);
-            VertexVersion++;
-            RecalculateBounds();
-            return;
-        }
-        GeometryVersion++;
         RecalculateBounds();
     }
 
@@ -368,17 +366,17 @@ public sealed class Mesh
         {
             field = values.ToArray();
         }
-        if (geometry && inPlace)
+        if (!geometry)
+        {
+            ColorVersion++;
+        }
+        else if (inPlace)
         {
             VertexVersion++;
         }
-        else if (geometry)
-        {
-            GeometryVersion++;
-        }
         else
         {
-            ColorVersion++;
+            GeometryVersion++;
         }
     }
 

@@ -32,9 +32,8 @@ public sealed class RemoteConfigOverridePresenter
 
     public void Show()
     {
-        _view.OnValueChanged -= OnValueChanged;
-        _view.OnOverrideChanged -= OnOverrideChanged;
-        _view.OnClose -= OnClose;
+        // Shown twice without a hide between, the panel still hears each change once.
+        Unsubscribe();
         _view.OnValueChanged += OnValueChanged;
         _view.OnOverrideChanged += OnOverrideChanged;
         _view.OnClose += OnClose;
@@ -76,6 +75,11 @@ public sealed class RemoteConfigOverridePresenter
     public void Hide()
     {
         _view.SetVisible(false);
+        Unsubscribe();
+    }
+
+    private void Unsubscribe()
+    {
         _view.OnValueChanged -= OnValueChanged;
         _view.OnOverrideChanged -= OnOverrideChanged;
         _view.OnClose -= OnClose;

@@ -171,9 +171,12 @@ public class RootDebugOptionsTests
     public void TheCrashLogCopyIsOneJsonStringOfTheWholeLog()
     {
         using var game = new DebugToolsGame();
-        // The board starts its own log as its replay starts; the test's log is written after that, or the board's replaces it.
+        // The board writes its own log through the background writer as its replay starts; the test's log goes in after
+        // that write has landed, or the board's replaces it.
+        var log = Path.Combine(game.Game.DataPath, SwitcherDebugOptions.REPLAY_LOG_FILE);
         WaitForTheBoardsReplay(game);
-        File.WriteAllText(Path.Combine(game.Game.DataPath, SwitcherDebugOptions.REPLAY_LOG_FILE), "{\"a\":1}\nSWAP,3,0,0,0,1");
+        game.Game.RunUntil(() => File.Exists(log) && File.ReadAllText(log).StartsWith("{\"SwapHistory\":", StringComparison.Ordinal));
+        File.WriteAllText(log, "{\"a\":1}\nSWAP,3,0,0,0,1");
 
         Run(game, BoardPage(game).CopyCrashlogReplayData);
 

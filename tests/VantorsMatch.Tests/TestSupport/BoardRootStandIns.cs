@@ -136,7 +136,8 @@ internal sealed class BoardRootStandIns
 
         public long LastGenerationTimestamp => 0;
 
-        public bool HasLivesOrInfiniteLives() => LifeCount > 0;
+        // As the life manager answers it: true when out of lives (none held and none unlimited).
+        public bool HasLivesOrInfiniteLives() => LifeCount == 0 && !HasInfiniteLives();
 
         public bool HasInfiniteLives() => false;
 

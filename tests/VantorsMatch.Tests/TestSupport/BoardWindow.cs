@@ -1,4 +1,5 @@
 using System.Numerics;
+using Host.Input;
 using Host.Loop;
 using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Views;
@@ -28,5 +29,18 @@ internal static class BoardWindow
     {
         var screen = view.Camera.WorldToScreenPoint(view.GetViewPositionConverter().CoordToViewPos(cell));
         return new Vector2(screen.X, screen.Y);
+    }
+
+    /// <summary>A mouse drag from one cell's point to another's, in the steps a player's hand takes.</summary>
+    public static void Drag(DesktopGameHost host, InputSystem input, Vector2 from, Vector2 to)
+    {
+        input.Simulated.Press(from);
+        host.RunFrames(3);
+        input.Simulated.Move(Vector2.Lerp(from, to, 0.4f));
+        host.RunFrame();
+        input.Simulated.Move(Vector2.Lerp(from, to, 0.8f));
+        host.RunFrame();
+        input.Simulated.Release();
+        host.RunFrame();
     }
 }

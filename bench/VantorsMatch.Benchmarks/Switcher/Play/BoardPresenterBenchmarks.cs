@@ -24,21 +24,25 @@ public class BoardPresenterBenchmarks
     private HeadlessGameHost _host = null!;
     private BoardPresenter _presenter = null!;
     private Board _board = null!;
+    private Action _tickOnLoop = null!;
+    private bool _busy;
 
     [GlobalSetup]
     public void Setup()
     {
         _host = new HeadlessGameHost(new HeadlessHostOptions { PersistentDataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-bench-presenter-" + Guid.NewGuid().ToString("N")) });
         var view = (BoardView)BoardBoot.ToTheBoard(_host, RunFrame, BoardBoot.NINE_BY_NINE_LEVEL);
-        var scope = FindScope(view);
+        var scope = BoardBoot.ScopeOf(view);
         var runner = scope.Container.Resolve<SwitcherRunner>();
         runner.Ticking = false;
         _presenter = scope.Container.Resolve<BoardPresenter>();
         _board = runner.Board;
         _board.State.MovesLeft = 100_000;
+        // The tick's events reach views that start main-loop waits, so it runs as the loop would run it.
+        _tickOnLoop = TickOnLoop;
         while (view.IsPlayingIntro || _board.IsCoordFrozen(new SharedModel.Grid.Point(4, 4)))
         {
-            _board.Tick();
+            _host.Invoke(() => _board.Tick());
             RunFrame();
         }
         for (var i = 0; i < 600; i++)
@@ -72,30 +76,23 @@ public class BoardPresenterBenchmarks
 
     private bool PlayTick()
     {
-        var busy = _board.Tick();
-        if (!busy && _board.State.FindPossibleSwap(out var from, out var to))
+        _host.Invoke(_tickOnLoop);
+        _host.RunFrame(1.0 / 60);
+        return _busy;
+    }
+
+    private void TickOnLoop()
+    {
+        _busy = _board.Tick();
+        if (!_busy && _board.State.FindPossibleSwap(out var from, out var to))
         {
             _presenter.OnSwapInput(from, to);
         }
-        _host.RunFrame(1.0 / 60);
-        return busy;
     }
 
     private bool RunFrame()
     {
         _host.RunFrame(1.0 / 60);
         return true;
-    }
-
-    private static SwitcherLifetimeScope FindScope(BoardView view)
-    {
-        foreach (var root in view.GameObject.Scene.RootObjects)
-        {
-            if (root.GetComponent<SwitcherLifetimeScope>() is { } scope)
-            {
-                return scope;
-            }
-        }
-        throw new InvalidOperationException("The board scene has no scope.");
     }
 }

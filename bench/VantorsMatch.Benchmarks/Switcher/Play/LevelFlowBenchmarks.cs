@@ -3,7 +3,6 @@ using Host.Files;
 using Host.Loop;
 using SharedModel.Grid;
 using SharedModel.Json;
-using SharedModel.Logging;
 using SharedModel.Randomness;
 using Switcher.Engine;
 using Switcher.Engine.AutoPlay;
@@ -46,12 +45,12 @@ public class LevelFlowBenchmarks
     {
         _levelPath = Path.Combine(AppContext.BaseDirectory, "Content", "LiveLevelData", "Progression_1", "World_1", "Level_1.json");
         _levelJson = File.ReadAllText(_levelPath);
-        _serializer = new JsonSerializerFactory(new NullLoggerFactory()).SwitcherSerializer();
+        _serializer = new JsonSerializerFactory(new SilentLoggerFactory()).SwitcherSerializer();
         _folder = Path.Combine(Path.GetTempPath(), "VantorsMatch-bench-levelflow-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_folder);
         var log = new HostLog(null);
         _files = new BackgroundFileWriter(log);
-        _writer = new PersistentStorageReplayWriter(new EngineFileOperations(log, _files), new ApplicationInfo(_folder, _folder, "1"), new NullLoggerFactory());
+        _writer = new PersistentStorageReplayWriter(new EngineFileOperations(log, _files), new ApplicationInfo(_folder, _folder, "1"), new SilentLoggerFactory());
         _writer.AddReplayData(new ReplayData(new SharedModel.Levels.LevelMetaData(), 1, 2, 0, 0, [], _levelJson, 0));
     }
 
@@ -98,33 +97,5 @@ public class LevelFlowBenchmarks
         _game.Board.TickUntilWinRewardsCompleted = true;
         _game.Tick();
         return _game.Board.State.WinRewardsCompleted;
-    }
-
-    private sealed class NullLoggerFactory : ILoggerFactory
-    {
-        public ILogger Create(string contextName) => new NullLogger();
-    }
-
-    private sealed class NullLogger : ILogger
-    {
-        public void Debug(string message)
-        {
-        }
-
-        public void Info(string message)
-        {
-        }
-
-        public void Warn(string message)
-        {
-        }
-
-        public void Error(string message)
-        {
-        }
-
-        public void Exception(Exception exception)
-        {
-        }
     }
 }

@@ -3,6 +3,7 @@ using SharedModel.Grid;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Root;
+using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Framework;
@@ -41,6 +42,19 @@ internal static class BoardBoot
             throw new InvalidOperationException("Level " + level + " is no longer 9 x 9.");
         }
         return view;
+    }
+
+    /// <summary>The board scene's scope, whose container holds the board's services.</summary>
+    public static SwitcherLifetimeScope ScopeOf(BoardView view)
+    {
+        foreach (var root in view.GameObject.Scene.RootObjects)
+        {
+            if (root.GetComponent<SwitcherLifetimeScope>() is { } scope)
+            {
+                return scope;
+            }
+        }
+        throw new InvalidOperationException("The board scene has no scope.");
     }
 
     private static BoardView? FindView(GameHost host)

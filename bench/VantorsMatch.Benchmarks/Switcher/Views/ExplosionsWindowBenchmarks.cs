@@ -45,7 +45,7 @@ public class ExplosionsWindowBenchmarks
         _host = _window.Host;
         var view = BoardBoot.ToTheBoard(_host, _host.RunFrame, BoardBoot.NINE_BY_NINE_LEVEL);
         _host.Loop.TargetFrameRate = 100_000;
-        var scope = view.GameObject.Scene.RootObjects.Select(r => r.GetComponent<global::Host.Container.LifetimeScope>()).First(s => s != null)!.Container;
+        var scope = BoardBoot.ScopeOf(view).Container;
         _views = scope.Resolve<ExplosionViews>();
         _spawner = scope.Resolve<EffectSpawner>();
         _audio = scope.Resolve<ISwitcherAudioPlayer>();

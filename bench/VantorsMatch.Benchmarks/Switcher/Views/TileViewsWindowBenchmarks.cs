@@ -157,7 +157,7 @@ public class TileViewsWindowBenchmarks
             return 0;
         }
         var mapping = _pools.GetMapping(TileViewType.Matchable)!;
-        var resolver = _view!.GameObject.Scene.RootObjects.Select(r => r.GetComponent<global::Host.Container.LifetimeScope>()).First(s => s != null)!.Container;
+        var resolver = BoardBoot.ScopeOf(_view!).Container;
         var pool = new CustomObjectPool<BaseTileView, PooledObjectReleaserBase>(mapping.TileView!, resolver, mapping.PoolSize, TileViewPools.MAX_KEPT, _pools.Transform);
         pool.Prewarm(_pools.Transform, mapping.PoolSize);
         var made = pool.CreatedCount;

@@ -2,6 +2,7 @@ using System.Globalization;
 using SharedModel.Levels;
 using SharedModel.Logging;
 using VantorsMatch.Analytics.Breadcrumbs;
+using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.GameEvents;
 using VantorsMatch.Foundation.Preferences;
@@ -78,9 +79,10 @@ public sealed class AttributionService : IAttributionService, IDisposable
 
     public void Initialize()
     {
-        var trackingId = _playerIdentityService.TrackingId;
-        _logger.Info("Initialising the attribution SDK for the tracking id " + Shorten(trackingId));
-        _sdk.InitSDK(_settings.DevKey, _settings.AppId, string.IsNullOrEmpty(trackingId) ? null : trackingId);
+        var stored = _playerIdentityService.TrackingId;
+        var trackingId = string.IsNullOrEmpty(stored) ? null : stored;
+        _logger.Info("Initialising the attribution SDK for the tracking id " + TrackedSession.ShortId(trackingId));
+        _sdk.InitSDK(_settings.DevKey, _settings.AppId, trackingId);
         CheckRetentionEventTrigger();
         if (_userPreferences.HasAcceptedPersonalizedAds())
         {
@@ -191,8 +193,6 @@ public sealed class AttributionService : IAttributionService, IDisposable
         _publicBoardEvents.OnLevelCompleted -= OnLevelCompleted;
         _gameEventService.OnBuildingPlaced -= OnBuildingPlaced;
     }
-
-    private static string Shorten(string? id) => string.IsNullOrEmpty(id) ? "none" : id.Length <= 8 ? id : id[..8] + "...";
 
     private void OnLevelSelected(LevelMetaData metaData, int streak, int streakTier) => CheckRetentionEventTrigger();
 

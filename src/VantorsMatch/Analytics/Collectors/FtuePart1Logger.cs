@@ -16,11 +16,11 @@ namespace VantorsMatch.Analytics.Collectors;
 public sealed class FtuePart1Logger : IInitializable, IDisposable
 {
     private readonly IFunnelStepTracker _stepTracker;
-    private readonly LevelEvents? _levelEvents;
-    private readonly SwitcherTutorialEvents? _switcherTutorialEvents;
-    private readonly HomeTutorialEvents? _homeTutorialEvents;
-    private readonly PopUpEvents? _popUpEvents;
-    private readonly IPublicBoardEvents? _publicBoardEvents;
+    private readonly LevelEvents _levelEvents;
+    private readonly SwitcherTutorialEvents _switcherTutorialEvents;
+    private readonly HomeTutorialEvents _homeTutorialEvents;
+    private readonly PopUpEvents _popUpEvents;
+    private readonly IPublicBoardEvents _publicBoardEvents;
     private readonly ILogger _logger;
     private readonly IAttributionService _attributionService;
     private readonly Action<LevelMetaData, long, int, int, int, string, SwitcherLevelDifficulty> _levelStarted;
@@ -49,98 +49,66 @@ public sealed class FtuePart1Logger : IInitializable, IDisposable
 
     public void Initialize()
     {
-        if (_levelEvents is not null)
-        {
-            _levelEvents.OnLevelStarted += _levelStarted;
-        }
+        _levelEvents.OnLevelStarted += _levelStarted;
+        _publicBoardEvents.OnLevelCompleted += OnLevelCompleted;
 
-        if (_publicBoardEvents is not null)
-        {
-            _publicBoardEvents.OnLevelCompleted += OnLevelCompleted;
-        }
+        _switcherTutorialEvents.OnSwipeNextToElement1Started += OnFirstSwipeStarted;
+        _switcherTutorialEvents.OnSwipeNextToCasetteCompleted += OnFirstSwipeCompleted;
+        _switcherTutorialEvents.OnSwipeOnElement2Started += OnSecondSwipeStarted;
+        _switcherTutorialEvents.OnSwipeOnElement2Completed += OnSecondSwipeCompleted;
 
-        if (_switcherTutorialEvents is { } board)
-        {
-            board.OnSwipeNextToElement1Started += OnFirstSwipeStarted;
-            board.OnSwipeNextToCasetteCompleted += OnFirstSwipeCompleted;
-            board.OnSwipeOnElement2Started += OnSecondSwipeStarted;
-            board.OnSwipeOnElement2Completed += OnSecondSwipeCompleted;
-        }
+        _popUpEvents.OnLevelWinPopUpStarted += OnLevelWinPopUpStarted;
+        _popUpEvents.OnLevelWinPopUpCompleted += OnLevelWinPopUpCompleted;
 
-        if (_popUpEvents is { } popUps)
-        {
-            popUps.OnLevelWinPopUpStarted += OnLevelWinPopUpStarted;
-            popUps.OnLevelWinPopUpCompleted += OnLevelWinPopUpCompleted;
-        }
-
-        if (_homeTutorialEvents is { } hub)
-        {
-            hub.OnFirstNarrativeStarted += OnFirstNarrativeStarted;
-            hub.OnFirstNarrativeCompleted += OnFirstNarrativeCompleted;
-            hub.OnGoToLevel2Started += OnGoToLevel2Started;
-            hub.OnGoToLevel2Completed += OnGoToLevel2Completed;
-            hub.OnNarrativeStepStarted += OnNarrativeStepStarted;
-            hub.OnNarrativeStepCompleted += OnNarrativeStepCompleted;
-            hub.OnSkipNarrativeCompleted += OnSkipNarrativeCompleted;
-            hub.OnTapGridPositionStarted += OnEnterBuildingStarted;
-            hub.OnTapGridPositionCompleted += OnEnterBuildingCompleted;
-            hub.OnTapSetPieceInShopStarted += OnPickPieceStarted;
-            hub.OnTapSetPieceInShopCompleted += OnPickPieceCompleted;
-            hub.OnTapToConfirmWorldScoreStarted += OnFinishBuildingStarted;
-            hub.OnTapToConfirmWorldScoreCompleted += OnFinishBuildingCompleted;
-            hub.OnHomeTutorialStarted += OnHomeTutorialStarted;
-            hub.OnHomeTutorialSkipped += OnHomeTutorialSkipped;
-            hub.OnBuildButtonPressedStarted += OnEnterBuildingStarted;
-            hub.OnBuildButtonPressedCompleted += OnEnterBuildingCompleted;
-        }
+        _homeTutorialEvents.OnFirstNarrativeStarted += OnFirstNarrativeStarted;
+        _homeTutorialEvents.OnFirstNarrativeCompleted += OnFirstNarrativeCompleted;
+        _homeTutorialEvents.OnGoToLevel2Started += OnGoToLevel2Started;
+        _homeTutorialEvents.OnGoToLevel2Completed += OnGoToLevel2Completed;
+        _homeTutorialEvents.OnNarrativeStepStarted += OnNarrativeStepStarted;
+        _homeTutorialEvents.OnNarrativeStepCompleted += OnNarrativeStepCompleted;
+        _homeTutorialEvents.OnSkipNarrativeCompleted += OnSkipNarrativeCompleted;
+        _homeTutorialEvents.OnTapGridPositionStarted += OnEnterBuildingStarted;
+        _homeTutorialEvents.OnTapGridPositionCompleted += OnEnterBuildingCompleted;
+        _homeTutorialEvents.OnTapSetPieceInShopStarted += OnPickPieceStarted;
+        _homeTutorialEvents.OnTapSetPieceInShopCompleted += OnPickPieceCompleted;
+        _homeTutorialEvents.OnTapToConfirmWorldScoreStarted += OnFinishBuildingStarted;
+        _homeTutorialEvents.OnTapToConfirmWorldScoreCompleted += OnFinishBuildingCompleted;
+        _homeTutorialEvents.OnHomeTutorialStarted += OnHomeTutorialStarted;
+        _homeTutorialEvents.OnHomeTutorialSkipped += OnHomeTutorialSkipped;
+        _homeTutorialEvents.OnBuildButtonPressedStarted += OnEnterBuildingStarted;
+        _homeTutorialEvents.OnBuildButtonPressedCompleted += OnEnterBuildingCompleted;
     }
 
     public void Dispose()
     {
-        if (_levelEvents is not null)
-        {
-            _levelEvents.OnLevelStarted -= _levelStarted;
-        }
+        _levelEvents.OnLevelStarted -= _levelStarted;
+        _publicBoardEvents.OnLevelCompleted -= OnLevelCompleted;
 
-        if (_publicBoardEvents is not null)
-        {
-            _publicBoardEvents.OnLevelCompleted -= OnLevelCompleted;
-        }
+        _switcherTutorialEvents.OnSwipeNextToElement1Started -= OnFirstSwipeStarted;
+        _switcherTutorialEvents.OnSwipeNextToCasetteCompleted -= OnFirstSwipeCompleted;
+        _switcherTutorialEvents.OnSwipeOnElement2Started -= OnSecondSwipeStarted;
+        _switcherTutorialEvents.OnSwipeOnElement2Completed -= OnSecondSwipeCompleted;
 
-        if (_switcherTutorialEvents is { } board)
-        {
-            board.OnSwipeNextToElement1Started -= OnFirstSwipeStarted;
-            board.OnSwipeNextToCasetteCompleted -= OnFirstSwipeCompleted;
-            board.OnSwipeOnElement2Started -= OnSecondSwipeStarted;
-            board.OnSwipeOnElement2Completed -= OnSecondSwipeCompleted;
-        }
+        _popUpEvents.OnLevelWinPopUpStarted -= OnLevelWinPopUpStarted;
+        _popUpEvents.OnLevelWinPopUpCompleted -= OnLevelWinPopUpCompleted;
 
-        if (_popUpEvents is { } popUps)
-        {
-            popUps.OnLevelWinPopUpStarted -= OnLevelWinPopUpStarted;
-            popUps.OnLevelWinPopUpCompleted -= OnLevelWinPopUpCompleted;
-        }
-
-        if (_homeTutorialEvents is { } hub)
-        {
-            hub.OnFirstNarrativeStarted -= OnFirstNarrativeStarted;
-            hub.OnFirstNarrativeCompleted -= OnFirstNarrativeCompleted;
-            hub.OnGoToLevel2Started -= OnGoToLevel2Started;
-            hub.OnGoToLevel2Completed -= OnGoToLevel2Completed;
-            hub.OnNarrativeStepStarted -= OnNarrativeStepStarted;
-            hub.OnNarrativeStepCompleted -= OnNarrativeStepCompleted;
-            hub.OnSkipNarrativeCompleted -= OnSkipNarrativeCompleted;
-            hub.OnTapGridPositionStarted -= OnEnterBuildingStarted;
-            hub.OnTapGridPositionCompleted -= OnEnterBuildingCompleted;
-            hub.OnTapSetPieceInShopStarted -= OnPickPieceStarted;
-            hub.OnTapSetPieceInShopCompleted -= OnPickPieceCompleted;
-            hub.OnTapToConfirmWorldScoreStarted -= OnFinishBuildingStarted;
-            hub.OnTapToConfirmWorldScoreCompleted -= OnFinishBuildingCompleted;
-            hub.OnHomeTutorialStarted -= OnHomeTutorialStarted;
-            hub.OnHomeTutorialSkipped -= OnHomeTutorialSkipped;
-            hub.OnBuildButtonPressedStarted -= OnEnterBuildingStarted;
-            hub.OnBuildButtonPressedCompleted -= OnEnterBuildingCompleted;
-        }
+        _homeTutorialEvents.OnFirstNarrativeStarted -= OnFirstNarrativeStarted;
+        _homeTutorialEvents.OnFirstNarrativeCompleted -= OnFirstNarrativeCompleted;
+        _homeTutorialEvents.OnGoToLevel2Started -= OnGoToLevel2Started;
+        _homeTutorialEvents.OnGoToLevel2Completed -= OnGoToLevel2Completed;
+        _homeTutorialEvents.OnNarrativeStepStarted -= OnNarrativeStepStarted;
+        _homeTutorialEvents.OnNarrativeStepCompleted -= OnNarrativeStepCompleted;
+        _homeTutorialEvents.OnSkipNarrativeCompleted -= OnSkipNarrativeCompleted;
+        _homeTutorialEvents.OnTapGridPositionStarted -= OnEnterBuildingStarted;
+        _homeTutorialEvents.OnTapGridPositionCompleted -= OnEnterBuildingCompleted;
+        _homeTutorialEvents.OnTapSetPieceInShopStarted -= OnPickPieceStarted;
+        _homeTutorialEvents.OnTapSetPieceInShopCompleted -= OnPickPieceCompleted;
+        _homeTutorialEvents.OnTapToConfirmWorldScoreStarted -= OnFinishBuildingStarted;
+        _homeTutorialEvents.OnTapToConfirmWorldScoreCompleted -= OnFinishBuildingCompleted;
+        _homeTutorialEvents.OnHomeTutorialStarted -= OnHomeTutorialStarted;
+        _homeTutorialEvents.OnHomeTutorialSkipped -= OnHomeTutorialSkipped;
+        _homeTutorialEvents.OnBuildButtonPressedStarted -= OnEnterBuildingStarted;
+        _homeTutorialEvents.OnBuildButtonPressedCompleted -= OnEnterBuildingCompleted;
     }
 
     private static bool IsMainLevel1(LevelMetaData metaData) => metaData.ProgressionId == FtuePart2Logger.MAIN_PROGRESSION_ID && metaData.LevelOrdinal == 1;

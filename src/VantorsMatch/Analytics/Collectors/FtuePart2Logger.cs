@@ -16,7 +16,7 @@ public sealed class FtuePart2Logger : IInitializable, IDisposable
     public const int MAIN_PROGRESSION_ID = 1;
 
     private readonly IFunnelStepTracker _stepTracker;
-    private readonly LevelEvents? _levelEvents;
+    private readonly LevelEvents _levelEvents;
     private readonly IPublicBoardEvents _publicBoardEvents;
     private readonly IAttributionService _attributionService;
     private readonly Action<LevelMetaData, long, int, int, int, string, SwitcherLevelDifficulty> _levelStarted;
@@ -32,22 +32,12 @@ public sealed class FtuePart2Logger : IInitializable, IDisposable
 
     public void Initialize()
     {
-        if (_levelEvents is null)
-        {
-            return;
-        }
-
         _levelEvents.OnLevelStarted += _levelStarted;
         _publicBoardEvents.OnLevelCompleted += OnLevelCompleted;
     }
 
     public void Dispose()
     {
-        if (_levelEvents is null)
-        {
-            return;
-        }
-
         _levelEvents.OnLevelStarted -= _levelStarted;
         _publicBoardEvents.OnLevelCompleted -= OnLevelCompleted;
     }

@@ -51,8 +51,8 @@ public sealed class FunnelStepTracker : IFunnelStepTracker
 
     public void TrackStep(string funnelName, int funnelVersion, string stepName, int stepNumber)
     {
-        var step = new FunnelStep(funnelName, funnelVersion, stepName, stepNumber);
-        _tracker.Track(new Funnel(step.FunnelName, step.FunnelVersion, step.StepNumber, step.StepName, step.DurationInSeconds));
+        // An untimed step: its record carries no duration.
+        _tracker.Track(new Funnel(funnelName, funnelVersion, stepNumber, stepName, 0));
         _logger.Debug(Describe("Track step: {0}({1}): Step {2}. {3}", funnelName, funnelVersion, stepNumber, stepName));
     }
 

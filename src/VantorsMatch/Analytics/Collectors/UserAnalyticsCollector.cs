@@ -14,7 +14,7 @@ namespace VantorsMatch.Analytics.Collectors;
 /// </summary>
 public sealed class UserAnalyticsCollector : IInitializable, IDisposable
 {
-    private readonly UserEvents? _userEvents;
+    private readonly UserEvents _userEvents;
     private readonly ITracker _tracker;
     private readonly IPlayerIdentityService _playerIdentityService;
     private readonly IUserPreferences _userPreferences;
@@ -33,11 +33,6 @@ public sealed class UserAnalyticsCollector : IInitializable, IDisposable
 
     public void Initialize()
     {
-        if (_userEvents is null)
-        {
-            return;
-        }
-
         _userEvents.OnTermsPresented += _termsPresented;
         _userEvents.OnTermsCompleted += _termsCompleted;
         _playerIdentityService.OnPlayerIdentityChanged += PlayerIdentityChanged;
@@ -45,11 +40,6 @@ public sealed class UserAnalyticsCollector : IInitializable, IDisposable
 
     public void Dispose()
     {
-        if (_userEvents is null)
-        {
-            return;
-        }
-
         _userEvents.OnTermsPresented -= _termsPresented;
         _userEvents.OnTermsCompleted -= _termsCompleted;
         _playerIdentityService.OnPlayerIdentityChanged -= PlayerIdentityChanged;

@@ -281,9 +281,10 @@ public sealed class IapService : IIapService, IStoreListener, IAsyncStartable
         HasPendingPurchase = false;
         var productId = product.Definition.Id;
         var transactionId = product.TransactionId;
-        if (string.IsNullOrEmpty(transactionId) || IsGranted(transactionId) || !_transactionsInFlight.Add(transactionId))
+        var granted = !string.IsNullOrEmpty(transactionId) && IsGranted(transactionId);
+        if (string.IsNullOrEmpty(transactionId) || granted || !_transactionsInFlight.Add(transactionId))
         {
-            if (!string.IsNullOrEmpty(transactionId) && IsGranted(transactionId))
+            if (granted)
             {
                 // Granted before a crash kept the store from hearing of it: tell it now, grant nothing.
                 _controller?.ConfirmPendingPurchase(product);

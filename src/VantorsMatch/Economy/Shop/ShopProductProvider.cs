@@ -59,33 +59,11 @@ public sealed class ShopProductProvider : IShopProductProvider, IInitializable
     public IReadOnlyList<IShopProduct> GetShopProducts(ShopProductFilter filter) =>
         _filters.TryGetValue(filter, out var build) ? build() : new List<IShopProduct>();
 
-    public static List<IShopProduct> KeepMaxAmountOfBundles(IEnumerable<IShopProduct> products, int max)
-    {
-        var kept = new List<IShopProduct>();
-        var bundles = 0;
-        foreach (var product in products)
-        {
-            if (product.HasGoldOnly || bundles++ < max)
-            {
-                kept.Add(product);
-            }
-        }
-        return kept;
-    }
+    public static List<IShopProduct> KeepMaxAmountOfBundles(IEnumerable<IShopProduct> products, int max) =>
+        KeepMaxOfKind(products, max, goldPacks: false);
 
-    public static List<IShopProduct> KeepMaxAmountOfGoldPacks(IEnumerable<IShopProduct> products, int max)
-    {
-        var kept = new List<IShopProduct>();
-        var packs = 0;
-        foreach (var product in products)
-        {
-            if (!product.HasGoldOnly || packs++ < max)
-            {
-                kept.Add(product);
-            }
-        }
-        return kept;
-    }
+    public static List<IShopProduct> KeepMaxAmountOfGoldPacks(IEnumerable<IShopProduct> products, int max) =>
+        KeepMaxOfKind(products, max, goldPacks: true);
 
     /// <summary>By configured order; an id missing from it sorts first.</summary>
     public List<IShopProduct> SortByProductId(IEnumerable<IShopProduct> products) =>
@@ -101,6 +79,21 @@ public sealed class ShopProductProvider : IShopProductProvider, IInitializable
     /// <summary>The first product of the list with that id, or none.</summary>
     public static IShopProduct? GetProduct(IEnumerable<IShopProduct> products, string productId) =>
         products.FirstOrDefault(product => product.ProductId == productId);
+
+    /// <summary>The first <paramref name="max"/> products of one kind, and every product of the other, in their order.</summary>
+    private static List<IShopProduct> KeepMaxOfKind(IEnumerable<IShopProduct> products, int max, bool goldPacks)
+    {
+        var kept = new List<IShopProduct>();
+        var counted = 0;
+        foreach (var product in products)
+        {
+            if (product.HasGoldOnly != goldPacks || counted++ < max)
+            {
+                kept.Add(product);
+            }
+        }
+        return kept;
+    }
 
     private List<IShopProduct> GetAllShopProducts()
     {

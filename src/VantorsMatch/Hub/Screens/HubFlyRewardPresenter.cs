@@ -38,8 +38,8 @@ public sealed class HubFlyRewardPresenter : UiElementPresenter, IStartable, IDis
     private readonly HubCameraService _camera;
     private readonly HubScreenService _hubScreenService;
     private readonly ILogger _logger;
-    // Ends every flight when the hub goes: its items go with the screen and would never land, and a queue turn that
-    // starts after the hub has gone must not block the next scene's input.
+    // Ends every flight when the hub goes: its items go with the screen and would never land. The queue starts no turn
+    // after the hub has gone, but one granted in its last frame resumes after it and must not block the next scene.
     private readonly CancellationTokenSource _lifetime = new();
     private CancellationTokenSource? _cancellation;
 

@@ -40,7 +40,7 @@ public sealed class HubFlyRewardService : IHubFlyRewardService, IAsyncStartable,
     {
         if (_disposed)
         {
-            // A turn that came after the hub had gone: nothing would lift the block on the next scene.
+            // A turn granted in the hub's last frame: nothing would lift the block on the next scene.
             return;
         }
         _inputBlocker.AddInputBlock(this);

@@ -121,7 +121,7 @@ public sealed class SideIconsPresenter : ISideIconEvents, IInitializable, IDispo
             _view.AddIcon(data);
             _icons.Add(data);
             icon.Setup(_timeStringService);
-            if (!_ostrelsChallenge.IsEventRunning() || !_ostrelsChallenge.HasEventStarted())
+            if (!_ostrelsChallenge.HasEventStarted())
             {
                 SetOstrelsChallengeIconStateNotStarted();
             }
@@ -153,29 +153,28 @@ public sealed class SideIconsPresenter : ISideIconEvents, IInitializable, IDispo
     }
 
     public void SetOstrelsChallengeIconStateNotStarted() => ChangeState(ref _currentOstrelsChallengeIconState,
-        Ostrels(data => new OstrelsChallengeNotStartedState(this, data, _ostrelsChallenge, _features, _unlockLevels)),
-        _ostrelsChallengeSideIconData);
+        Ostrels(data => new OstrelsChallengeNotStartedState(this, data, _ostrelsChallenge, _features, _unlockLevels)));
 
     public void SetOstrelsChallengeIconStateOngoing() => ChangeState(ref _currentOstrelsChallengeIconState,
-        Ostrels(data => new OstrelsChallengeOngoingState(this, data, _ostrelsChallenge)), _ostrelsChallengeSideIconData);
+        Ostrels(data => new OstrelsChallengeOngoingState(this, data, _ostrelsChallenge)));
 
     public void SetOstrelsChallengeIconStateComplete() => ChangeState(ref _currentOstrelsChallengeIconState,
-        Ostrels(data => new OstrelsChallengeCompleteState(this, data)), _ostrelsChallengeSideIconData);
+        Ostrels(data => new OstrelsChallengeCompleteState(this, data)));
 
     public void SetOstrelsChallengeIconStateFailed() => ChangeState(ref _currentOstrelsChallengeIconState,
-        Ostrels(data => new OstrelsChallengeFailedState(this, data)), _ostrelsChallengeSideIconData);
+        Ostrels(data => new OstrelsChallengeFailedState(this, data)));
 
     public void SetSkyTrialsIconStateNotStarted() => ChangeState(ref _currentSkyTrialsIconState,
-        Sky(data => new SkyTrialsNotStartedState(this, data, _skyTrials, _timeProvider)), _skyTrialsSideIconData);
+        Sky(data => new SkyTrialsNotStartedState(this, data, _skyTrials, _timeProvider)));
 
     public void SetSkyTrialsIconStateOngoing() => ChangeState(ref _currentSkyTrialsIconState,
-        Sky(data => new SkyTrialsOngoingState(this, data, _skyTrials)), _skyTrialsSideIconData);
+        Sky(data => new SkyTrialsOngoingState(this, data, _skyTrials)));
 
     public void SetSkyTrialsIconStateComplete() => ChangeState(ref _currentSkyTrialsIconState,
-        Sky(data => new SkyTrialsCompleteState(data)), _skyTrialsSideIconData);
+        Sky(data => new SkyTrialsCompleteState(data)));
 
     public void SetSkyTrialsIconStateFailed() => ChangeState(ref _currentSkyTrialsIconState,
-        Sky(data => new SkyTrialsFailedState(this, data)), _skyTrialsSideIconData);
+        Sky(data => new SkyTrialsFailedState(this, data)));
 
     public void UpdateOstrelsChallengeTimer()
     {
@@ -210,10 +209,11 @@ public sealed class SideIconsPresenter : ISideIconEvents, IInitializable, IDispo
     private ISideIconState? Sky(Func<SideIconData, ISideIconState> make) =>
         _skyTrialsSideIconData is { } data ? make(data) : null;
 
-    private void ChangeState(ref ISideIconState? slot, ISideIconState? next, SideIconData? data)
+    // No state is made without its icon's data: the old state still exits, so nothing is left subscribed.
+    private void ChangeState(ref ISideIconState? slot, ISideIconState? next)
     {
         slot?.Exit();
-        if (data == null || next == null)
+        if (next == null)
         {
             _logger.Error("Side icon data is null!");
             return;

@@ -64,11 +64,7 @@ public sealed class SwitcherTutorialUtils : TutorialUtils, ISwitcherTutorialUtil
 
     public async Task WaitUntilBoardIsReady(CancellationToken cancellationToken, float waitForSecondsAfterwards)
     {
-        while (!_boardPresenter.IsReadyToPlay())
-        {
-            await HostTask.NextFrame(cancellationToken);
-            cancellationToken.ThrowIfCancellationRequested();
-        }
+        await HostTask.WaitUntil(_boardPresenter.IsReadyToPlay, cancellationToken);
         if (waitForSecondsAfterwards > 0f)
         {
             await HostTask.Delay(TimeSpan.FromMilliseconds((int)(waitForSecondsAfterwards * 1000f)), false, cancellationToken);
@@ -76,49 +72,34 @@ public sealed class SwitcherTutorialUtils : TutorialUtils, ISwitcherTutorialUtil
         cancellationToken.ThrowIfCancellationRequested();
     }
 
-    public async Task WaitForSwap(CancellationToken cancellationToken)
+    public Task WaitForSwap(CancellationToken cancellationToken)
     {
         _waitingForSwap = true;
-        while (_waitingForSwap)
-        {
-            await NextFrame(cancellationToken);
-        }
+        return HostTask.WaitWhile(() => _waitingForSwap, cancellationToken);
     }
 
-    public async Task WaitForBoardStable(CancellationToken cancellationToken)
+    public Task WaitForBoardStable(CancellationToken cancellationToken)
     {
         _waitingForBoardStable = true;
-        while (_waitingForBoardStable)
-        {
-            await NextFrame(cancellationToken);
-        }
+        return HostTask.WaitWhile(() => _waitingForBoardStable, cancellationToken);
     }
 
-    public async Task WaitForExplosion(CancellationToken cancellationToken)
+    public Task WaitForExplosion(CancellationToken cancellationToken)
     {
         _waitingForExplosion = true;
-        while (_waitingForExplosion)
-        {
-            await NextFrame(cancellationToken);
-        }
+        return HostTask.WaitWhile(() => _waitingForExplosion, cancellationToken);
     }
 
-    public async Task WaitForBoosterSelection(CancellationToken cancellationToken)
+    public Task WaitForBoosterSelection(CancellationToken cancellationToken)
     {
         _waitingForBoosterSelect = true;
-        while (_waitingForBoosterSelect)
-        {
-            await NextFrame(cancellationToken);
-        }
+        return HostTask.WaitWhile(() => _waitingForBoosterSelect, cancellationToken);
     }
 
-    public async Task WaitForBoosterUsed(CancellationToken cancellationToken)
+    public Task WaitForBoosterUsed(CancellationToken cancellationToken)
     {
         _waitingForBoosterUsed = true;
-        while (_waitingForBoosterUsed)
-        {
-            await NextFrame(cancellationToken);
-        }
+        return HostTask.WaitWhile(() => _waitingForBoosterUsed, cancellationToken);
     }
 
     public void ShowTutorialHand(PointPair coord, TutorialDirection direction)
@@ -158,10 +139,7 @@ public sealed class SwitcherTutorialUtils : TutorialUtils, ISwitcherTutorialUtil
         presenter.OnTutorialShuffleButtonClicked += OnClicked;
         try
         {
-            while (waiting)
-            {
-                await NextFrame(cancellationToken);
-            }
+            await HostTask.WaitWhile(() => waiting, cancellationToken);
         }
         finally
         {
@@ -184,12 +162,6 @@ public sealed class SwitcherTutorialUtils : TutorialUtils, ISwitcherTutorialUtil
         _boardEvents.OnExplosionCreated -= _onExplosionCreated;
         _sharedUiEvents.OnBoosterSelectionChanged -= _onBoosterSelectionChanged;
         _sharedUiEvents.OnBoosterUsed -= _onBoosterToolUsed;
-    }
-
-    private static async Task NextFrame(CancellationToken cancellationToken)
-    {
-        await HostTask.NextFrame(cancellationToken);
-        cancellationToken.ThrowIfCancellationRequested();
     }
 
     // These steps act on the open overlay; a script opens it first with a text, an input block or an introduction.

@@ -5,7 +5,7 @@ using VantorsMatch.Ui.Common.Brand;
 
 namespace VantorsMatch.Ui.Common;
 
-/// <summary>The small drawn parts the common dialogs share: the round close cross, the unread badge, a row button.</summary>
+/// <summary>The small drawn parts the common dialogs share: the round close cross, the background that takes taps around the card, the unread badge, the version and player lines.</summary>
 public static class DialogParts
 {
     public const int MAX_BADGE_COUNT = 9;
@@ -22,6 +22,16 @@ public static class DialogParts
         button.TargetGraphic = BrandLayout.Panel(area, BrandPalette.CREAM, 30f);
         area.GameObject.AddComponent<Foundation.Animation.ButtonClickAudio>();
         BrandLayout.Text(BrandLayout.Area(area, "Label", 0f, 0f, 1f, 1f), "X", 50f, BrandPalette.WINE, UiAlignment.MiddleCenter);
+        return button;
+    }
+
+    /// <summary>The transparent button over the whole screen, under the card, that takes the taps around it.</summary>
+    public static Button BackgroundButton(RectTransform root)
+    {
+        var area = BrandLayout.Area(root, "BackgroundCancelButton", 0f, 0f, 1f, 1f);
+        var image = BrandLayout.Panel(area, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0f), 0f);
+        var button = area.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
         return button;
     }
 
@@ -44,6 +54,24 @@ public static class DialogParts
         if (text != null && count > 0)
         {
             text.Text = BadgeTexts[Math.Min(count, MAX_BADGE_COUNT)];
+        }
+    }
+
+    /// <summary>A small faded line of the card's foot, such as the app's version or the player's id.</summary>
+    public static Label InfoLine(RectTransform card, string name, float yMin, float yMax) =>
+        BrandLayout.Text(BrandLayout.Area(card, name, 0.05f, yMin, 0.95f, yMax), string.Empty, 32f,
+            BrandPalette.WithAlpha(BrandPalette.CREAM, 0.8f), UiAlignment.MiddleCenter);
+
+    /// <summary>Writes the version and the player's id into the lines made by <see cref="InfoLine"/>.</summary>
+    public static void SetInfo(Label? appVersionText, Label? playerIdText, string appVersion, string playerId)
+    {
+        if (appVersionText != null)
+        {
+            appVersionText.Text = "Version " + appVersion;
+        }
+        if (playerIdText != null)
+        {
+            playerIdText.Text = "Player " + playerId;
         }
     }
 }

@@ -119,10 +119,8 @@ public sealed class UiGameSettingsDialogView : UiElementView
         var (guide, guideLabel) = BrandDialog.Button(card, "SolveGuideButton", primary: false, 0.51f, 0.15f, 0.92f, 0.24f);
         guideLabel.Text = "Credits";
 
-        var playerId = BrandLayout.Text(BrandLayout.Area(card, "PlayerId", 0.05f, 0.065f, 0.95f, 0.12f), string.Empty, 32f,
-            BrandPalette.WithAlpha(BrandPalette.CREAM, 0.8f), UiAlignment.MiddleCenter);
-        var version = BrandLayout.Text(BrandLayout.Area(card, "AppVersion", 0.05f, 0.015f, 0.95f, 0.065f), string.Empty, 32f,
-            BrandPalette.WithAlpha(BrandPalette.CREAM, 0.8f), UiAlignment.MiddleCenter);
+        var playerId = DialogParts.InfoLine(card, "PlayerId", 0.065f, 0.12f);
+        var version = DialogParts.InfoLine(card, "AppVersion", 0.015f, 0.065f);
 
         root.AddComponent<UiGameSettingsDialogView>(view =>
         {
@@ -173,17 +171,7 @@ public sealed class UiGameSettingsDialogView : UiElementView
         }
     }
 
-    public void UpdateInfo(string appVersion, string playerId)
-    {
-        if (AppVersion != null)
-        {
-            AppVersion.Text = "Version " + appVersion;
-        }
-        if (PlayerId != null)
-        {
-            PlayerId.Text = "Player " + playerId;
-        }
-    }
+    public void UpdateInfo(string appVersion, string playerId) => DialogParts.SetInfo(AppVersion, PlayerId, appVersion, playerId);
 
     public void UpdateProfileAvatar(AvatarData avatarData)
     {

@@ -47,14 +47,7 @@ public class UiOkCancelDialogView : UiElementView
     });
 
     /// <summary>The transparent button under the card that takes taps around it.</summary>
-    protected static Button BackgroundButton(RectTransform root)
-    {
-        var area = BrandLayout.Area(root, "BackgroundCancelButton", 0f, 0f, 1f, 1f);
-        var image = BrandLayout.Panel(area, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0f), 0f);
-        var button = area.GameObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        return button;
-    }
+    protected static Button BackgroundButton(RectTransform root) => DialogParts.BackgroundButton(root);
 
     public void SetHeaderText(string text) => SetText(HeaderText, text);
 

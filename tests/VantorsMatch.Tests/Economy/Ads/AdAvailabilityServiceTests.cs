@@ -1,12 +1,8 @@
-using SharedModel.Rewards;
-using VantorsMatch.Analytics.Events;
 using VantorsMatch.Economy.Ads;
 using VantorsMatch.Foundation.Config;
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Storage.Files;
-using VantorsMatch.Storage.Player;
-using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Economy.Ads;
@@ -18,7 +14,7 @@ public sealed class AdAvailabilityServiceTests
 
     private readonly IStorageService _storage = FileStorageService.StorageServiceForTesting("/ads");
     private readonly UtcDay _day = new() { Midnight = MONDAY };
-    private readonly Payer _wallet = new();
+    private readonly PayerWallet _wallet = new();
     private readonly AdAvailabilityService _ads;
 
     public AdAvailabilityServiceTests()
@@ -100,46 +96,5 @@ public sealed class AdAvailabilityServiceTests
             .ToString(System.Globalization.CultureInfo.InvariantCulture));
 
         public bool IsRemoteConfigAvailable() => false;
-    }
-
-    private sealed class Payer : IPlayerWalletService
-    {
-        public event Action<Wallet>? OnWalletUpdated
-        {
-            add { }
-            remove { }
-        }
-
-        public bool Paid { get; set; }
-
-        public int GoldBalance => 0;
-
-        public int ScrapBalance => 0;
-
-        public bool CanAfford(int amount, CurrencyType currencyType) => false;
-
-        public void Withdraw(int amount, CurrencyType currencyType, GoldTransactionId transactionId)
-        {
-        }
-
-        public void Withdraw(int amount, CurrencyType currencyType, GoldTransactionId transactionId, int progressionId, int levelOrdinal, long gameRoundId)
-        {
-        }
-
-        public void Deposit(int amount, CurrencyType currencyType, GoldTransactionId transactionId)
-        {
-        }
-
-        public void Deposit(int amount, CurrencyType currencyType, GoldTransactionId transactionId, int progressionId, int levelOrdinal, long gameRoundId)
-        {
-        }
-
-        public bool HasPurchasedProductBefore(string productId) => false;
-
-        public bool HasPlayerMadeRealMoneyPurchase() => Paid;
-
-        public void AddPurchaseData(string productDefinitionId)
-        {
-        }
     }
 }

@@ -1,9 +1,7 @@
 using Host.Container;
 using Host.Loop;
 using SharedModel.Logging;
-using SharedModel.Rewards;
 using SharedModel.Tests.TestSupport;
-using GoldTransactionId = VantorsMatch.Analytics.Events.GoldTransactionId;
 using VantorsMatch.Economy.Iap;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Features;
@@ -12,7 +10,6 @@ using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.RateUs;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Storage.Player;
-using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Queue;
@@ -26,7 +23,7 @@ public sealed class RateUsServiceTests : IDisposable
     private readonly HeadlessGameHost _host = new();
     private readonly RecordingLoggerFactory _loggers = new();
     private readonly PlayerAtLevel _player = new();
-    private readonly BuyerWallet _wallet = new();
+    private readonly PayerWallet _wallet = new();
     private readonly ScriptedGameStateService _states = new();
     private readonly RecordingUiService _ui = new();
     private readonly MockTimeProvider _clock = new();
@@ -96,7 +93,7 @@ public sealed class RateUsServiceTests : IDisposable
     {
         _rateUsOn = rateUsOn;
         _player.GlobalOrdinalLevel = level;
-        _wallet.Buyer = buyer;
+        _wallet.Paid = buyer;
         for (var i = 0; i < counter; i++)
         {
             _preferences.IncrementRateUsCounter();
@@ -221,46 +218,5 @@ public sealed class RateUsServiceTests : IDisposable
         public int Listeners => PurchaseListeners;
 
         public void Complete(string productId) => CompletePurchase(productId);
-    }
-
-    private sealed class BuyerWallet : IPlayerWalletService
-    {
-        public event Action<Wallet>? OnWalletUpdated
-        {
-            add { }
-            remove { }
-        }
-
-        public bool Buyer { get; set; }
-
-        public int GoldBalance => 0;
-
-        public int ScrapBalance => 0;
-
-        public bool CanAfford(int amount, CurrencyType currencyType) => false;
-
-        public void Withdraw(int amount, CurrencyType currencyType, GoldTransactionId transactionId)
-        {
-        }
-
-        public void Withdraw(int amount, CurrencyType currencyType, GoldTransactionId transactionId, int progressionId, int levelOrdinal, long gameRoundId)
-        {
-        }
-
-        public void Deposit(int amount, CurrencyType currencyType, GoldTransactionId transactionId)
-        {
-        }
-
-        public void Deposit(int amount, CurrencyType currencyType, GoldTransactionId transactionId, int progressionId, int levelOrdinal, long gameRoundId)
-        {
-        }
-
-        public bool HasPurchasedProductBefore(string productId) => false;
-
-        public bool HasPlayerMadeRealMoneyPurchase() => Buyer;
-
-        public void AddPurchaseData(string productDefinitionId)
-        {
-        }
     }
 }

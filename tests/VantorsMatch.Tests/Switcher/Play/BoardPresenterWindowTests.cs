@@ -34,13 +34,8 @@ public sealed class BoardPresenterWindowTests
         RootLifetimeScope? root = null;
         try
         {
-            WindowPresentation.Attach(host.Loop);
-            GameScenes.Register(host.Scenes, scope => root = scope);
-            host.Loop.AddDrawer(capture);
-            host.Open();
+            WindowGame.Launch(host, capture, scope => root = scope);
             var input = InputSystem.Of(host.Loop);
-            input.Source = input.Simulated;
-            host.Scenes.LoadSceneAsync(GameScenes.BOOT);
             Until(host, () => root is { IsBuilt: true });
             BootDialogAnswers.AnswerEvery(root!.Container.Resolve<UiService>());
 
@@ -59,14 +54,7 @@ public sealed class BoardPresenterWindowTests
             Assert.True(board.GetSystem<HintSystem>()!.GetHintMove(out var hint, out _), "Level 1 has no move to make");
             var from = BoardWindow.ScreenPoint(view, hint!.Coords.A);
             var to = BoardWindow.ScreenPoint(view, hint.Coords.B);
-            input.Simulated.Press(from);
-            host.RunFrames(3);
-            input.Simulated.Move(Vector2.Lerp(from, to, 0.4f));
-            host.RunFrame();
-            input.Simulated.Move(Vector2.Lerp(from, to, 0.8f));
-            host.RunFrame();
-            input.Simulated.Release();
-            host.RunFrame();
+            BoardWindow.Drag(host, input, from, to);
 
             Until(host, () => board.State.MovesLeft == movesBefore - 1, $"a move; pointer {view.PointerInput?.SelectedCell} dragging {view.PointerInput?.Dragging}, hint {hint.Coords}, from {from} to {to}");
             Until(host, () => board.State.BoardStablePhase == global::Switcher.Engine.BoardStablePhase.Playing

@@ -157,13 +157,8 @@ public sealed class LevelFlowWindowTests
         RootLifetimeScope? root = null;
         try
         {
-            WindowPresentation.Attach(host.Loop);
-            GameScenes.Register(host.Scenes, scope => root = scope);
-            host.Loop.AddDrawer(capture);
-            host.Open();
+            WindowGame.Launch(host, capture, scope => root = scope);
             var input = InputSystem.Of(host.Loop);
-            input.Source = input.Simulated;
-            host.Scenes.LoadSceneAsync(GameScenes.BOOT);
             Until(host, () => root is { IsBuilt: true }, "the root");
             BootDialogAnswers.AnswerEvery(root!.Container.Resolve<UiService>());
             steps(host, input, root, capture);
@@ -203,14 +198,7 @@ public sealed class LevelFlowWindowTests
         var moves = board.State.MovesLeft;
         var from = BoardWindow.ScreenPoint(view, hint!.Coords.A);
         var to = BoardWindow.ScreenPoint(view, hint.Coords.B);
-        input.Simulated.Press(from);
-        host.RunFrames(3);
-        input.Simulated.Move(Vector2.Lerp(from, to, 0.4f));
-        host.RunFrame();
-        input.Simulated.Move(Vector2.Lerp(from, to, 0.8f));
-        host.RunFrame();
-        input.Simulated.Release();
-        host.RunFrame();
+        BoardWindow.Drag(host, input, from, to);
         Until(host, () => board.State.MovesLeft < moves, "the move " + hint.Coords);
         Until(host, () =>
         {

@@ -26,8 +26,6 @@ public sealed class StreakService : IStreakService, IDisposable
     /// <summary>Whether the player has reached the streak's unlock level, as last looked at.</summary>
     public bool IsUnlocked { get; private set; }
 
-    public void Initialize() => Refresh();
-
     public void Dispose() => _gameStates.GameStateEntered -= OnGameStateEntered;
 
     private void OnGameStateEntered(GameStateId state) => Refresh();

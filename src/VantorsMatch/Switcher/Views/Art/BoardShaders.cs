@@ -150,7 +150,8 @@ void main()
 #endif
 }";
 
-    private const string FLAT_FRAGMENT = @"
+    /// <summary>"_Color" times the vertex colours; the explosions' glow draws with it too.</summary>
+    internal const string FLAT_FRAGMENT = @"
 in vec4 fragColor;
 uniform vec4 _Color;
 out vec4 finalColor;

@@ -31,15 +31,6 @@ void main()
     gl_Position = MVP * vec4(vertexPosition, 1.0);
 }";
 
-    private const string GLOW_FRAGMENT = @"
-in vec4 fragColor;
-uniform vec4 _Color;
-out vec4 finalColor;
-void main()
-{
-    finalColor = _Color * fragColor;
-}";
-
     private const string META_VERTEX = @"
 in vec3 vertexPosition;
 uniform mat4 mvp;
@@ -82,7 +73,7 @@ void main()
             lock (Gate)
             {
                 return Shader.Find(GLOW) ?? new Shader(GLOW, RenderQueue.TRANSPARENT,
-                    new ShaderPass(GLOW_VERTEX, GLOW_FRAGMENT) { Blend = BlendMode.Additive, DepthWrite = false, Cull = CullMode.Off });
+                    new ShaderPass(GLOW_VERTEX, BoardShaders.FLAT_FRAGMENT) { Blend = BlendMode.Additive, DepthWrite = false, Cull = CullMode.Off });
             }
         }
     }

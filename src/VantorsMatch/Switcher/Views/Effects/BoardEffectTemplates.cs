@@ -47,7 +47,7 @@ public static class BoardEffectTemplates
         // The shards: the effect's root system, which lives longest, so its end is the effect's end.
         var shards = root.AddComponent<ParticleSystem>(p =>
         {
-            Burst(p, 0.6f, 9);
+            ParticleBursts.Burst(p, 0.6f, 9);
             p.StartLifetime = new ParticleRange(0.3f, 0.5f);
             p.StartSpeed = new ParticleRange(2.2f, 4.2f);
             p.StartSize = new ParticleRange(0.1f, 0.2f);
@@ -55,7 +55,7 @@ public static class BoardEffectTemplates
             p.Shape = ParticleShape.Sphere;
             p.Radius = 0.25f;
             p.SizeOverLifetime = KeyframeCurve.Linear(0f, 1f, 1f, 0.2f);
-            p.ColorOverLifetime = Fade();
+            p.ColorOverLifetime = ParticleBursts.Fade();
         });
         // The flash and the outline are plain shapes rather than systems of their own: a software renderer pays for
         // every system drawn, and a cascade keeps dozens of bursts alive.
@@ -86,7 +86,7 @@ public static class BoardEffectTemplates
     private static GameObjectTemplate Sparks(string name, Color color, int count, float lifetime) => new(name, root =>
         root.AddComponent<ParticleSystem>(p =>
         {
-            Burst(p, lifetime, count);
+            ParticleBursts.Burst(p, lifetime, count);
             p.StartLifetime = new ParticleRange(lifetime * 0.6f, lifetime);
             p.StartSpeed = new ParticleRange(1.2f, 2.6f);
             p.StartSize = new ParticleRange(0.08f, 0.16f);
@@ -94,7 +94,7 @@ public static class BoardEffectTemplates
             p.Shape = ParticleShape.Sphere;
             p.Radius = 0.3f;
             p.SizeOverLifetime = KeyframeCurve.Linear(0f, 1f, 1f, 0f);
-            p.ColorOverLifetime = Fade();
+            p.ColorOverLifetime = ParticleBursts.Fade();
         }));
 
     private static MeshFilter Shape(GameObject parent, string name, Mesh mesh, Material material)
@@ -106,19 +106,4 @@ public static class BoardEffectTemplates
         shape.AddComponent<MeshRenderer>(r => r.SharedMaterial = material);
         return filter;
     }
-
-    private static void Burst(ParticleSystem system, float duration, int count)
-    {
-        system.Duration = duration;
-        system.Looping = false;
-        system.PlayOnAwake = false;
-        system.RateOverTime = 0f;
-        system.Bursts.Add(new ParticleBurst(0f, count));
-        system.SimulationSpace = ParticleSimulationSpace.World;
-        system.MaxParticles = Math.Max(count, 1);
-    }
-
-    private static ColorGradient Fade() => new(
-        [new GradientColorKey(0f, Color.White), new GradientColorKey(1f, Color.White)],
-        [new GradientAlphaKey(0f, 1f), new GradientAlphaKey(1f, 0f)]);
 }

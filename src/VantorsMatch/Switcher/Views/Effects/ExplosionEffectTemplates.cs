@@ -167,7 +167,7 @@ public static class ExplosionEffectTemplates
             p.SimulationSpace = ParticleSimulationSpace.World;
             p.MaxParticles = 32;
             p.SizeOverLifetime = KeyframeCurve.Linear(0f, 1f, 1f, 0f);
-            p.ColorOverLifetime = Fade();
+            p.ColorOverLifetime = ParticleBursts.Fade();
             p.SharedMaterial = ExplosionArt.Sparks;
         });
         var cube = root.CreateChild("Vantors");
@@ -191,7 +191,7 @@ public static class ExplosionEffectTemplates
             p.StartColor = ParticleColor.Between(Electric, Color.White);
             p.Radius = 0.3f;
             p.SizeOverLifetime = KeyframeCurve.Linear(0f, 1f, 1f, 0f);
-            p.ColorOverLifetime = Fade();
+            p.ColorOverLifetime = ParticleBursts.Fade();
         });
         burst.SetActive(false);
         root.AddComponent<VantorsDestroyedView>(v =>
@@ -260,7 +260,7 @@ public static class ExplosionEffectTemplates
             p.StartColor = ParticleColor.Between(color, Color.White);
             p.Radius = 0.3f;
             p.SizeOverLifetime = KeyframeCurve.Linear(0f, 1f, 1f, 0.1f);
-            p.ColorOverLifetime = Fade();
+            p.ColorOverLifetime = ParticleBursts.Fade();
         });
         var flash = root.CreateChild("Flash");
         flash.AddComponent<ParticleSystem>(p =>
@@ -272,7 +272,7 @@ public static class ExplosionEffectTemplates
             p.StartColor = ParticleColor.Of(new Color((int)color.R, color.G, color.B, 200));
             p.Shape = ParticleShape.Point;
             p.SizeOverLifetime = KeyframeCurve.Linear(0f, 0.4f, 1f, 1.3f);
-            p.ColorOverLifetime = Fade();
+            p.ColorOverLifetime = ParticleBursts.Fade();
         });
     });
 
@@ -286,7 +286,7 @@ public static class ExplosionEffectTemplates
             p.StartColor = ParticleColor.Of(color);
             p.Radius = 0.25f;
             p.SizeOverLifetime = KeyframeCurve.Linear(0f, 1f, 1f, 0f);
-            p.ColorOverLifetime = Fade();
+            p.ColorOverLifetime = ParticleBursts.Fade();
         }));
 
     /// <summary>Sparks along a whole row or column: a booster tool's line.</summary>
@@ -301,23 +301,13 @@ public static class ExplosionEffectTemplates
             p.Shape = ParticleShape.Box;
             p.BoxSize = box;
             p.SizeOverLifetime = KeyframeCurve.Linear(0f, 1f, 1f, 0f);
-            p.ColorOverLifetime = Fade();
+            p.ColorOverLifetime = ParticleBursts.Fade();
         }));
 
     private static void BurstOf(ParticleSystem system, float duration, int count)
     {
-        system.Duration = duration;
-        system.Looping = false;
-        system.PlayOnAwake = false;
-        system.RateOverTime = 0f;
-        system.Bursts.Add(new ParticleBurst(0f, count));
-        system.SimulationSpace = ParticleSimulationSpace.World;
+        ParticleBursts.Burst(system, duration, count);
         system.Shape = ParticleShape.Sphere;
-        system.MaxParticles = Math.Max(count, 1);
         system.SharedMaterial = ExplosionArt.Sparks;
     }
-
-    private static ColorGradient Fade() => new(
-        [new GradientColorKey(0f, Color.White), new GradientColorKey(1f, Color.White)],
-        [new GradientAlphaKey(0f, 1f), new GradientAlphaKey(1f, 0f)]);
 }

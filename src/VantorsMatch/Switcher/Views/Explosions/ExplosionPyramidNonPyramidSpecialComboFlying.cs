@@ -5,7 +5,6 @@ using Host.Particles;
 using Host.Tweening;
 using VantorsMatch.Switcher.Views.Effects;
 using VantorsMatch.Switcher.Views.Tiles;
-using VantorsMatch.Ui.Common.Effects;
 
 namespace VantorsMatch.Switcher.Views.Explosions;
 
@@ -66,9 +65,7 @@ public class ExplosionPyramidNonPyramidSpecialComboFlying : ExplosionPyramidFlyi
         _flightEnd = endPos;
         _flightDuration = duration;
         _initialized = false;
-        EffectSpawner?.SpawnPfx(EffectType.ComboMergePfx, startPos)?.Play();
-        EffectSpawner?.Spawn(EffectType.ComboMerge, startPos)?.GetComponent<ComboMergeEffect>()
-            ?.Init(new Vector3(mergePosB.X, mergePosB.Y, 0f), startPos, destType, sourceType, mergeDuration);
+        ComboMergeEffect.PlayOpening(EffectSpawner, startPos, new Vector3(mergePosB.X, mergePosB.Y, 0f), startPos, destType, sourceType, mergeDuration);
         _mergeEndTimestamp = Time.Time + mergeDuration;
         if (AnimRoot != null)
         {

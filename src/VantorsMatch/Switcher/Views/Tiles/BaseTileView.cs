@@ -23,7 +23,6 @@ public class BaseTileView : Component
     private PooledObjectReleaserBase? _releaser;
     private CancellationTokenSource? _useCancellation;
     private bool _coveredByTopLayer;
-    private Vector3 _position;
 
     /// <summary>Given when a pool instantiates the template.</summary>
     public void Construct(EffectSpawner effectSpawner, UiPositionConverter uiPositionConverter, ISwitcherAudioPlayer audioPlayer)
@@ -313,8 +312,7 @@ public class BaseTileView : Component
         {
             return null;
         }
-        _position = Transform.Position;
-        return EffectSpawner.Spawn(effectType, _position);
+        return EffectSpawner.Spawn(effectType, Transform.Position);
     }
 
     protected static Task Wait(float seconds, CancellationToken cancellationToken) => TileWaits.Seconds(seconds, cancellationToken);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Host.Drawing;
 using SharedModel.Grid;
-using VantorsMatch.Ui.Common.Effects;
 
 namespace VantorsMatch.Switcher.Views.Tiles;
 
@@ -34,17 +33,6 @@ public class LineBlastView : SpecialTileView
             Root.Rotation = HostMath.Euler(_vertical ? VerticalRotation : HorizontalRotation);
         }
         base.OnTileSpawned(animate);
-    }
-
-    protected override void AfterWait()
-    {
-        SetShown(true);
-        if (Settings.EffectWhenSpawned == EffectType.None)
-        {
-            return;
-        }
-        SpawnEffect(_vertical ? Settings.EffectWhenSpawnedVertical : Settings.EffectWhenSpawned);
-        Animator?.PlaySpawn(_vertical);
     }
 
     protected override void Awake() => FallAnim ??= GetComponent<FallingAnimation>();

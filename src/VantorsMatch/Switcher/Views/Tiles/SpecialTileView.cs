@@ -51,10 +51,13 @@ public abstract class SpecialTileView : BaseTileView
         AfterWait();
     }
 
-    /// <summary>Step 2 of the pop-in: the spawn sound before the wait (silent while covered).</summary>
+    /// <summary>The pop-in's spawn sound, played before the wait (silent while covered).</summary>
     protected virtual void BeforeWait() => PlaySoundAtPos(Settings.SoundWhenSpawned);
 
-    /// <summary>Steps 4 to 6: show the model, then the spawn effect and clip when the template has a spawn effect.</summary>
+    /// <summary>
+    /// After the wait: show the model, then the spawn effect and clip (the vertical ones for a vertical special) when
+    /// the template has a spawn effect.
+    /// </summary>
     protected virtual void AfterWait()
     {
         SetShown(true);
@@ -62,8 +65,8 @@ public abstract class SpecialTileView : BaseTileView
         {
             return;
         }
-        SpawnEffect(Settings.EffectWhenSpawned);
-        Animator?.PlaySpawn(false);
+        SpawnEffect(Vertical ? Settings.EffectWhenSpawnedVertical : Settings.EffectWhenSpawned);
+        Animator?.PlaySpawn(Vertical);
     }
 
     protected void SetShown(bool shown)

@@ -76,10 +76,10 @@ public sealed class UiBoosterPurchaseDialogView : UiElementView
     {
         ArgumentNullException.ThrowIfNull(data);
         _boosterType = data.BoosterType;
-        SetText(TitleText, data.LocalizedTitle.Resolve(localization));
-        SetText(DescriptionText, data.LocalizedDescription.Resolve(localization));
-        SetText(PriceText, data.BoosterPrice.ToString(CultureInfo.InvariantCulture));
-        SetText(AmountText, string.Format(CultureInfo.InvariantCulture, AMOUNT_FORMAT, data.Amount));
+        TitleText?.Text = data.LocalizedTitle.Resolve(localization);
+        DescriptionText?.Text = data.LocalizedDescription.Resolve(localization);
+        PriceText?.Text = data.BoosterPrice.ToString(CultureInfo.InvariantCulture);
+        AmountText?.Text = string.Format(CultureInfo.InvariantCulture, AMOUNT_FORMAT, data.Amount);
         BoosterIcon?.TrySetKey(data.BoosterSprite);
         _close.Listen(CloseButton, RaiseClose);
         _purchase.Listen(PurchaseButton, RaisePurchase);
@@ -89,14 +89,6 @@ public sealed class UiBoosterPurchaseDialogView : UiElementView
     {
         _close.Stop();
         _purchase.Stop();
-    }
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label != null)
-        {
-            label.Text = text;
-        }
     }
 
     private void RaiseClose() => OnCloseButtonClicked?.Invoke();

@@ -48,25 +48,17 @@ public sealed class UiUnlockedBoosterDialogDialogView : UiElementView
         });
     });
 
-    public void SetTitle(string text) => SetText(Title, text);
+    public void SetTitle(string text) => Title?.Text = text;
 
-    public void SetDescription(string text) => SetText(Description, text);
+    public void SetDescription(string text) => Description?.Text = text;
 
     public void SetImage(string? sprite) => Image?.TrySetKey(sprite);
 
-    public void SetAmount(int amount) => SetText(AmountText, string.Format(CultureInfo.InvariantCulture, AMOUNT_FORMAT, amount));
+    public void SetAmount(int amount) => AmountText?.Text = string.Format(CultureInfo.InvariantCulture, AMOUNT_FORMAT, amount);
 
     protected override void OnEnable() => _ok.Listen(OkButton, RaiseOk);
 
     protected override void OnDisable() => _ok.Stop();
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label != null)
-        {
-            label.Text = text;
-        }
-    }
 
     private void RaiseOk() => OkButtonClicked?.Invoke();
 }

@@ -33,9 +33,7 @@ public sealed class UiNewFeatureUnlockTooltipDialogView : UiElementView
     public static GameObjectTemplate CreateTemplate() => new(nameof(UiNewFeatureUnlockTooltipDialog), root =>
     {
         var rect = BrandDialog.Root(root);
-        var background = BrandLayout.Area(rect, "BackgroundCancelButton", 0f, 0f, 1f, 1f);
-        var backgroundButton = background.GameObject.AddComponent<Button>();
-        backgroundButton.TargetGraphic = BrandLayout.Panel(background, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0f), 0f);
+        var backgroundButton = DialogParts.BackgroundButton(rect);
         var card = BrandDialog.Card(rect, 0.34f, 0.66f);
         var icon = BrandLayout.Area(card, "IconImage", 0.38f, 0.64f, 0.62f, 0.95f).GameObject.AddComponent<DrawnPicture>();
         var name = BrandLayout.Text(BrandLayout.Area(card, "NameText", 0.05f, 0.5f, 0.95f, 0.64f), string.Empty, BrandDialog.HEADER_SIZE,

@@ -86,14 +86,8 @@ public sealed class LifePurchasePopupView : UiElementView
         _timeStringService = timeStringService;
         RefillLivesButton?.GameObject.SetActive(!livesFull);
         ContinueButton?.GameObject.SetActive(livesFull);
-        if (LivesPriceText != null)
-        {
-            LivesPriceText.Text = price.ToString(CultureInfo.InvariantCulture);
-        }
-        if (MessageText != null)
-        {
-            MessageText.Text = message;
-        }
+        LivesPriceText?.Text = price.ToString(CultureInfo.InvariantCulture);
+        MessageText?.Text = message;
         _close.Listen(CloseButton, RaiseClose);
         if (livesFull)
         {

@@ -1,4 +1,3 @@
-using Host.Drawing;
 using Host.Objects;
 using Host.Ui;
 using VantorsMatch.Ui.Common.Brand;
@@ -61,10 +60,8 @@ public sealed class UiGameSettingsSupportDialogView : UiElementView, IPointerCli
         gdpr.GameObject.SetActive(false);
         var (delete, deleteLabel) = BrandDialog.Button(card, "DeleteAccountButton", primary: false, 0.1f, 0.2f, 0.9f, 0.31f);
         deleteLabel.Text = "Delete account";
-        var playerId = BrandLayout.Text(BrandLayout.Area(card, "PlayerId", 0.05f, 0.08f, 0.95f, 0.15f), string.Empty, 32f,
-            BrandPalette.WithAlpha(BrandPalette.CREAM, 0.8f), UiAlignment.MiddleCenter);
-        var version = BrandLayout.Text(BrandLayout.Area(card, "AppVersion", 0.05f, 0.02f, 0.95f, 0.08f), string.Empty, 32f,
-            BrandPalette.WithAlpha(BrandPalette.CREAM, 0.8f), UiAlignment.MiddleCenter);
+        var playerId = DialogParts.InfoLine(card, "PlayerId", 0.08f, 0.15f);
+        var version = DialogParts.InfoLine(card, "AppVersion", 0.02f, 0.08f);
         root.AddComponent<UiGameSettingsSupportDialogView>(view =>
         {
             view.CloseButton = close;
@@ -84,17 +81,7 @@ public sealed class UiGameSettingsSupportDialogView : UiElementView, IPointerCli
 
     public void UpdateSupportMessageCount(int count) => DialogParts.SetBadge(SupportMessageCountIcon, SupportMessageCount, count);
 
-    public void UpdateInfo(string appVersion, string playerId)
-    {
-        if (AppVersion != null)
-        {
-            AppVersion.Text = "Version " + appVersion;
-        }
-        if (PlayerId != null)
-        {
-            PlayerId.Text = "Player " + playerId;
-        }
-    }
+    public void UpdateInfo(string appVersion, string playerId) => DialogParts.SetInfo(AppVersion, PlayerId, appVersion, playerId);
 
     public void HideHelpshiftSupportButton() => HelpShiftButton?.GameObject.SetActive(false);
 

@@ -12,6 +12,7 @@ public sealed class IapButton : Component
     public const string EMPTY_ID_WARNING = "Empty id on IAP button";
     public const string TRIMMED_CENTS = ".00";
 
+    private readonly ButtonListener _click = new();
     private IIapService? _iapService;
     private bool _subscribed;
 
@@ -42,10 +43,7 @@ public sealed class IapButton : Component
         {
             PurchasePriceAmount.Text = TrimPrice(_iapService.GetLocalizedPrice(productId));
         }
-        if (Button != null)
-        {
-            Button.Clicked += TryPurchaseProduct;
-        }
+        _click.Listen(Button, TryPurchaseProduct);
         _iapService.OnHasPendingPurchaseChanged += OnHasPurchasePending;
         _subscribed = true;
     }
@@ -73,10 +71,7 @@ public sealed class IapButton : Component
 
     protected override void OnDestroy()
     {
-        if (Button != null)
-        {
-            Button.Clicked -= TryPurchaseProduct;
-        }
+        _click.Stop();
         if (_subscribed && _iapService != null)
         {
             _iapService.OnHasPendingPurchaseChanged -= OnHasPurchasePending;

@@ -15,7 +15,8 @@ public interface IQueueService
 
     /// <summary>
     /// Ends when the entry's turn starts, with the source that ends the turn: the caller shows its popup and then
-    /// completes it, also on its error and cancellation paths, or no later turn starts.
+    /// completes it, also on its error and cancellation paths, or no later turn starts. Once the service is disposed no
+    /// turn starts: the waiting entries are dropped and their tasks never end.
     /// </summary>
     Task<TaskCompletionSource> Queue(int priority);
 

@@ -40,13 +40,21 @@ public sealed class QueueService : IQueueService, IStartable, IDisposable
     public async Task<TaskCompletionSource> Queue(int priority)
     {
         _queueController.Queue(priority, out var started, out var ended);
-        // Nothing cancels the service's token, so the turn's own start is awaited as it is (on the main loop).
+        // A turn is not cancelled: once the service is disposed it just never starts.
         await started.Task;
         return ended;
     }
 
-    // Waits of the runner and of callers are left as they are: a popup still on screen ends its own turn.
-    public void Dispose() => _queueController.OnNewQueue -= ProcessQueues;
+    // The hub's popups go with its scope, so no turn starts after it: a caller would show its popup over the next
+    // scene and hold that scene's input. A popup still on screen ends its own turn; the runner stops after it.
+    public void Dispose()
+    {
+        _queueController.OnNewQueue -= ProcessQueues;
+        _cancellationTokenSource.Cancel();
+        _queueController.ClearQueue();
+        // The runner may have been cancelled inside a turn's pause, with its block still held.
+        _inputBlockerService.RemoveInputBlock(this);
+    }
 
     private async Task LiftStartBlockAsync()
     {

@@ -114,19 +114,7 @@ internal sealed class ExplosionFixture : IDisposable
     }
 
     /// <summary>The count of live effects of a type (each effect object is named after its type here).</summary>
-    public int Effects(EffectType type)
-    {
-        var count = 0;
-        for (var i = 0; i < Spawner.Transform.ChildCount; i++)
-        {
-            var child = Spawner.Transform.GetChild(i).GameObject;
-            if (child.ActiveSelf && child.Name == type.ToString())
-            {
-                count++;
-            }
-        }
-        return count;
-    }
+    public int Effects(EffectType type) => TileViewFixture.LiveEffects(Spawner, type);
 
     // The shipped effects, each object named after its effect type so that a test can tell them apart.
     private static EffectsMappingSo ByType(EffectsMappingSo shipped)

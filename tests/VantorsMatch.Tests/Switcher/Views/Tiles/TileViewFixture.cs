@@ -90,12 +90,15 @@ internal sealed class TileViewFixture : IDisposable
     public List<CustomObjectPool<BaseTileView, PooledObjectReleaserBase>> Pools { get; } = new();
 
     /// <summary>The live effects of a type under the spawner.</summary>
-    public int Effects(EffectType type)
+    public int Effects(EffectType type) => LiveEffects(Spawner, type);
+
+    /// <summary>The live effects of a type under a spawner whose effect objects are named after their types.</summary>
+    internal static int LiveEffects(EffectSpawner spawner, EffectType type)
     {
         var count = 0;
-        for (var i = 0; i < Spawner.Transform.ChildCount; i++)
+        for (var i = 0; i < spawner.Transform.ChildCount; i++)
         {
-            var child = Spawner.Transform.GetChild(i).GameObject;
+            var child = spawner.Transform.GetChild(i).GameObject;
             if (child.ActiveSelf && child.Name == type.ToString())
             {
                 count++;

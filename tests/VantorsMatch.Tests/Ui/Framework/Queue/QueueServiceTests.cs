@@ -89,6 +89,33 @@ public sealed class QueueServiceTests : IDisposable
     }
 
     [Fact]
+    public async Task ADisposedQueueStartsNoFurtherTurnAndLeavesNoInputBlockBehind()
+    {
+        var running = Queue(50);
+        _harness.Host.RunUntil(() => running.IsCompleted, 60);
+        var waiting = Queue(10);
+
+        _queue.Dispose();
+        (await running).TrySetResult();
+        _harness.Host.RunFrames(60);
+
+        Assert.False(waiting.IsCompleted);
+        Assert.Equal(0, _queue.QueueCount);
+        Assert.False(_queue.IsProcessingQueues);
+        Assert.False(_harness.InputBlocker.InputIsBlocked());
+
+        // Disposed inside a turn's input pause.
+        var paused = new QueueService(_harness.InputBlocker);
+        var turn = _harness.Host.Invoke(() => paused.Queue(1));
+        _harness.Host.RunFrame();
+        Assert.True(_harness.InputBlocker.InputIsBlocked());
+        paused.Dispose();
+        _harness.Host.RunFrames(60);
+        Assert.False(turn.IsCompleted);
+        Assert.False(_harness.InputBlocker.InputIsBlocked());
+    }
+
+    [Fact]
     public void TheHubStartsWith300MsWithoutInputUnlessATurnsPauseLiftsItEarlier()
     {
         _harness.Host.Invoke(_queue.Start);

@@ -2,6 +2,8 @@ using Host.Gui;
 using Host.Tasks;
 using VantorsMatch.DebuggerTools;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Hub.Screens;
+using VantorsMatch.Ui.Framework;
 using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.DebuggerTools;
@@ -47,8 +49,25 @@ public class DebuggerToolsLifetimeScopeTests
 
     internal static void EnterHub(HubGame game)
     {
+        // The boot's dialogs are answered by now; the pre-game dialog the hub offers on arrival is the test's to decline.
+        BootDialogAnswers.StopAnswering(game.Container.Resolve<UiService>());
         game.EnterHub();
         WaitForPage(game, GameStateId.Hub);
+        CancelTheArrivalsPregameDialog(game);
+    }
+
+    // Back from an early level, the hub's arrival offers the next level in its pre-game dialog. The console's reloads
+    // wait, as every way out of the hub does, until no dialog is open, so the tests decline it as a player would.
+    internal static void CancelTheArrivalsPregameDialog(HubGame game)
+    {
+        var ui = game.Container.Resolve<IUiService>();
+        game.RunFrames(120);
+        if (ui.TryGetCurrentDialog(out var open) && open is UiPregameDialog)
+        {
+            game.RunUntil(() => ((UiPregameDialogView)open.View).IsPlayButtonInteractable);
+            game.Host.Invoke(((UiPregameDialogPresenter)open.Presenter).OnCancelButtonClicked);
+            game.RunUntil(() => !ui.TryGetCurrentDialog(out _));
+        }
     }
 
     internal static void EnterBoard(HubGame game)

@@ -1,54 +1,133 @@
 using Host.Container;
+using Host.Input;
 using Host.Tasks;
-using SharedModel.Levels;
-using VantorsMatch.Economy.Levels;
+using SharedModel.Logging;
 using VantorsMatch.Foundation.Events;
-using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Features;
+using VantorsMatch.Foundation.Infrastructure.Reachability;
+using VantorsMatch.Economy.Lives;
+using VantorsMatch.LiveEvents;
+using VantorsMatch.LiveEvents.Services.Tournaments;
+using VantorsMatch.Hub.Events;
+using VantorsMatch.Ui.Common.EndOfContent;
 using VantorsMatch.Storage.Player;
+using VantorsMatch.Ui.Common.Errors;
+using VantorsMatch.Ui.Common.Lives;
+using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Hub.Screens;
 
 /// <summary>
-/// Takes every request to play made in the hub. Until the pre-game dialog and its checks of lives and the
-/// end-of-content tournament exist, a request goes straight to the player's next level of the main progression.
+/// Takes every request to play made in the hub and opens the one dialog that answers it: at the end of content the
+/// notice, the tournament's invitation or the no-internet error; out of lives the life purchase; else the pre-game
+/// dialog. One dialog at a time, and none once the player has pressed the pre-game dialog's play.
 /// </summary>
 public sealed class PlayListener : IInitializable, IDisposable
 {
     private readonly SharedUiEvents _sharedUiEvents;
+    private readonly IInternetReachabilityService _reachability;
+    private readonly IUiService _uiService;
+    private readonly ILifeManager _lifeManager;
     private readonly IPlayerDataService _playerDataService;
-    private readonly SelectedLevelService _selectedLevelService;
-    private readonly IGameStateService _gameStateService;
+    private readonly ITournamentService _tournamentService;
+    private readonly InputSystem _input;
+    private readonly ILogger _logger;
+    private readonly bool _endOfContentEnabledFeatureToggle;
     private readonly Action<bool> _onPlayRequested;
-    private bool _entering;
+    private bool _showingPopup;
+    private bool _isEnteringLevel;
 
-    public PlayListener(SharedUiEvents sharedUiEvents, IPlayerDataService playerDataService, SelectedLevelService selectedLevelService,
-        IGameStateService gameStateService)
+    public PlayListener(SharedUiEvents sharedUiEvents, IInternetReachabilityService reachability, IUiService uiService, ILifeManager lifeManager,
+        IPlayerDataService playerDataService, ITournamentService tournamentService, IFeatureAvailabilityService features, InputSystem input,
+        ILoggerFactory loggerFactory)
     {
         _sharedUiEvents = sharedUiEvents;
+        _reachability = reachability;
+        _uiService = uiService;
+        _lifeManager = lifeManager;
         _playerDataService = playerDataService;
-        _selectedLevelService = selectedLevelService;
-        _gameStateService = gameStateService;
-        _onPlayRequested = OnPlayRequested;
+        _tournamentService = tournamentService;
+        _input = input;
+        _logger = loggerFactory.Create<PlayListener>();
+        _endOfContentEnabledFeatureToggle = features.IsFeatureAvailable(FeatureType.EndOfContent);
+        _onPlayRequested = ShowPreGameDialog;
     }
 
     /// <summary>While true, every request is ignored.</summary>
     public bool IsDisabled { get; set; }
 
-    public void Initialize() => _sharedUiEvents.OnPlayButtonClicked += _onPlayRequested;
+    /// <summary>A dialog of this listener is open.</summary>
+    public bool IsShowingPopup => _showingPopup;
+
+    public void Initialize()
+    {
+        _isEnteringLevel = false;
+        _showingPopup = false;
+        _sharedUiEvents.OnPlayButtonClicked += _onPlayRequested;
+    }
 
     public void Dispose() => _sharedUiEvents.OnPlayButtonClicked -= _onPlayRequested;
 
-    private void OnPlayRequested(bool onTopOfCurrentDialog)
+    public void Disable() => IsDisabled = true;
+
+    public void Enable() => IsDisabled = false;
+
+    public void ShowPreGameDialog(bool onTopOfCurrentDialog) => ShowPreGameDialogAsync(onTopOfCurrentDialog).Forget(_logger.Exception);
+
+    public async Task ShowPreGameDialogAsync(bool onTopOfCurrentDialog)
     {
-        // A second press while the board is being entered would queue a second switch behind the first.
-        if (IsDisabled || _entering)
+        if (IsDisabled || _showingPopup || (!onTopOfCurrentDialog && _uiService.TryGetCurrentDialog(out _)) || _input.TouchCount >= 2 || _isEnteringLevel)
         {
             return;
         }
-        _entering = true;
-        _selectedLevelService.SelectedProgression = (int)ProgressionId.Main;
-        _selectedLevelService.SelectedLevel = _playerDataService.GetPlayerLevelData().GlobalOrdinalLevel;
-        _selectedLevelService.SelectedLevelType = SelectedLevelType.Standard;
-        _gameStateService.EnqueueGameStateAsync(GameStateId.Switcher).Forget();
+        _showingPopup = true;
+        // Cleared however the dialog ends, or a failed dialog would leave the play button dead for the visit.
+        try
+        {
+            if (_playerDataService.IsEndOfContent() && await ShowEndOfContentDialogAsync())
+            {
+                return;
+            }
+            if (_lifeManager.HasLivesOrInfiniteLives())
+            {
+                await _uiService.ShowDialogAsync<UiLifePurchasePopup>();
+                return;
+            }
+            _isEnteringLevel = await _uiService.ShowDialogAsync<UiPregameDialog, bool>();
+        }
+        finally
+        {
+            _showingPopup = false;
+        }
     }
+
+    /// <summary>The end-of-content answer to a press; false when the tournament lets the player on to the lives check.</summary>
+    private async Task<bool> ShowEndOfContentDialogAsync()
+    {
+        var started = _endOfContentEnabledFeatureToggle ? _tournamentService.GetStartedTournamentData(TournamentType.EndOfContent) : null;
+        if (started == null)
+        {
+            await ShowOnlineAsync<UiEndOfContentDialog>();
+            return true;
+        }
+        if (started.Leaderboard == null)
+        {
+            await ShowOnlineAsync<UiEnterTournamentDialog>();
+            return true;
+        }
+        if (!_tournamentService.IsFinished(started.Tournament))
+        {
+            return false;
+        }
+        if (_playerDataService.GetTournamentsData().RewardsHasBeenClaimedForTournament(started.Tournament.TournamentId))
+        {
+            await ShowOnlineAsync<UiEndOfContentDialog>();
+            return true;
+        }
+        return false;
+    }
+
+    private Task ShowOnlineAsync<T>()
+        where T : class, IUiDialogHandle<bool>, new() =>
+        _reachability.IsInternetReachable() ? _uiService.ShowDialogAsync<T>() : _uiService.ShowDialogAsync<UiNoInternetErrorDialog>();
 }

@@ -1,9 +1,18 @@
+using Host.Container;
+using Host.Objects;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Hub.Screens;
 
-/// <summary>The hub's main screen over the world.</summary>
-[AssetKey("UI/UIHubScreen")]
-public sealed class UiHubScreen : UiScreenHandle<IUiHubScreenView, UiHubScreenPresenter>
+/// <summary>The hub's main screen over the world; its scope also holds the play button's presenter.</summary>
+[AssetKey("Ui/UiHubScreen")]
+public sealed class UiHubScreen : UiScreenHandle<UiHubScreenView, UiHubScreenPresenter>
 {
+    protected override void RegisterElementDependencies(ContainerBuilder builder, GameObject elementRoot)
+    {
+        base.RegisterElementDependencies(builder, elementRoot);
+        builder.RegisterEntryPoint<PlayButtonPresenter>().AsSelf();
+        builder.RegisterComponent(elementRoot.GetComponentInChildren<PlayButtonView>()
+            ?? throw new InvalidOperationException("The hub screen has no play button."));
+    }
 }

@@ -38,6 +38,7 @@ public sealed class HubInstaller : IInstaller
             builder.RegisterInstance(asset);
         }
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiHubScreen)), UiHubScreenView.CreateTemplate));
+        builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiPregameDialog)), UiPregameDialogView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiStageScreen)), UiStageScreenView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiEventsScreen)), UiEventsScreenView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiBuildingScreen)), UiBuildingScreenView.CreateTemplate));

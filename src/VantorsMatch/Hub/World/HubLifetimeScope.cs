@@ -78,6 +78,10 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
         builder.RegisterEntryPoint<WorldEffectsDebugHotKeys>().AsSelf();
         builder.RegisterEntryPoint<MetaGameStateService>().AsSelf();
         builder.RegisterEntryPoint<Screens.PlayListener>().AsSelf();
+        builder.Register<Screens.NarrativeService>(Lifetime.Singleton);
+        builder.Register<Events.DailyMissionsTutorial>(Lifetime.Singleton);
+        builder.Register<Events.MetaTutorial>(Lifetime.Singleton);
+        builder.Register<Ui.Framework.Tutorial.TutorialUtils>(Lifetime.Singleton).As<Ui.Framework.Tutorial.ITutorialUtils>();
         builder.Register<WorldMetaGameState>(Lifetime.Singleton);
         Screens.LocalNotifications.LocalNotificationsInstaller.Configure(builder);
     }

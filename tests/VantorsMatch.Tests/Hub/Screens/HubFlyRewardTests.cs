@@ -1,3 +1,5 @@
+using VantorsMatch.Storage.Player;
+using VantorsMatch.Foundation.Tutorials;
 using Host.Drawing;
 using SharedModel.Rewards;
 using VantorsMatch.Economy.Levels;
@@ -50,6 +52,7 @@ public sealed class HubFlyRewardTests
     {
         using var game = new HubGame().Boot(GameStateId.Switcher);
         game.MakeReturningPlayer(new WorldData { WorldName = "forest" });
+        QuietArrival(game);
         var propagator = game.Container.Resolve<SwitcherRewardsPropagator>();
         game.Host.Invoke(() => propagator.SetRewards([new CurrencyReward(CurrencyType.Scrap, 12), new CurrencyReward(CurrencyType.Gold, 30)]));
 
@@ -103,6 +106,7 @@ public sealed class HubFlyRewardTests
     {
         using var game = new HubGame().Boot(GameStateId.Switcher);
         game.MakeReturningPlayer(new WorldData { WorldName = "forest" });
+        QuietArrival(game);
         var propagator = game.Container.Resolve<SwitcherRewardsPropagator>();
         game.Host.Invoke(() => propagator.SetRewards([new CurrencyReward(CurrencyType.Gold, 30)]));
         game.RunFrames((int)(VantorsMatch.Ui.Common.UiFadeToBlackTransition.FADE_SECONDS * 60) + 2);
@@ -127,4 +131,12 @@ public sealed class HubFlyRewardTests
         Assert.False(input.InputIsBlocked());
         Assert.Equal(0, queue.QueueCount);
     }
+
+    // The hub screen's own arrival popups (the first story, the next pre-game dialog) would share the queue.
+    private static void QuietArrival(HubGame game) => game.Host.Invoke(() =>
+    {
+        game.Container.Resolve<ITutorialSaveService>().Complete(TutorialName.EnterWorldNarrative);
+        game.Container.Resolve<ITutorialSaveService>().Complete(TutorialName.DailyMissions);
+        game.Container.Resolve<IPlayerDataService>().DebugSetOrdinal(12);
+    });
 }

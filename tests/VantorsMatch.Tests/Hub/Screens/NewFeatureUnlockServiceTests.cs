@@ -1,7 +1,8 @@
 using SharedModel.Switcher;
+using VantorsMatch.Economy.Design.Elements;
+using VantorsMatch.Economy.Design.Progression;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Economy.Design;
-using VantorsMatch.Economy.Design.Elements;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Tests.Ui.Framework.Tutorial;
@@ -39,6 +40,75 @@ public sealed class NewFeatureUnlockServiceTests
         Assert.NotNull(first.TutorialString.KeyId);
     }
 
+    private static readonly NewFeatureUnlockService FiveAndTwelve = new(new NewFeatureUnlockDataSo
+    {
+        Unlocks = [Entry(SwitcherElementType.Element2, 5), Entry(SwitcherElementType.Element3, 12)],
+        FirstLevelEntry = Entry(SwitcherElementType.Element1, 1),
+    });
+
+    [Theory]
+    [InlineData(0, 5, 4, 0)]
+    [InlineData(1, 5, 4, 1)]
+    [InlineData(4, 5, 4, 4)]
+    [InlineData(5, 12, 7, 1)]
+    [InlineData(11, 12, 7, 7)]
+    public void TheNextUnlockCountsTheLevelsFromThePreviousOne(int ordinal, int level, int levels, int progress)
+    {
+        var next = FiveAndTwelve.GetNextFeatureUnlock(ordinal)!;
+
+        Assert.Equal((level == 5 ? SwitcherElementType.Element2 : SwitcherElementType.Element3, levels, progress),
+            (next.SwitcherElementType, next.NumLevelsToUnlock, next.Progress));
+    }
+
+    [Fact]
+    public void NothingFollowsTheLastUnlockOrAnEmptyTrack()
+    {
+        Assert.Null(FiveAndTwelve.GetNextFeatureUnlock(12));
+        Assert.Null(new NewFeatureUnlockService(new NewFeatureUnlockDataSo()).GetNextFeatureUnlock(0));
+    }
+
+    [Fact]
+    public void TheShippedTrackAscendsAndAnnouncesEachElementByTheFirstLevelThatHasIt()
+    {
+        var data = DesignDataLoader.Load(ContentFolder.Path(), new RecordingLoggerFactory());
+        var firstLevels = FirstLevelOfEachArchetype(Path.Combine(ContentFolder.Path(), "LiveLevelData", "Progression_1"));
+        var archetypeOf = new Func<SwitcherElementType, TileArchetypeType>(type => data.SwitcherElementMapSo.GetMapping(type)!.TileArchetypeType);
+        var unlocks = data.NewFeatureUnlockDataSo.Unlocks!;
+
+        Assert.Equal(SwitcherElementType.Element1, data.NewFeatureUnlockDataSo.FirstLevelEntry!.ElementType);
+        Assert.Equal(unlocks.Select(u => u.Level).Order(), unlocks.Select(u => u.Level));
+        // No element may reach the board before the track has announced it.
+        Assert.All(unlocks, u => Assert.True(u.Level <= firstLevels[archetypeOf(u.ElementType)],
+            u.ElementType + " is announced at " + u.Level + ", after level " + firstLevels[archetypeOf(u.ElementType)] + " brings it"));
+        Assert.All(unlocks, u => Assert.NotNull(u.NameString.KeyId));
+    }
+
+    private static Dictionary<TileArchetypeType, int> FirstLevelOfEachArchetype(string folder)
+    {
+        var first = new Dictionary<TileArchetypeType, int>();
+        foreach (var file in Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories))
+        {
+            var level = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(file));
+            var ordinal = (int)level["MetaData"]!["LevelOrdinal"]!;
+            foreach (var token in level.Descendants().OfType<Newtonsoft.Json.Linq.JProperty>().Where(p => p.Name == "archetype"))
+            {
+                var archetype = (TileArchetypeType)(int)token.Value;
+                if (!first.TryGetValue(archetype, out var known) || ordinal < known)
+                {
+                    first[archetype] = ordinal;
+                }
+            }
+        }
+        return first;
+    }
+
+    private static NewFeatureUnlockEntry Entry(SwitcherElementType type, int level) => new()
+    {
+        ElementType = type,
+        Level = level,
+        NameString = new LocalizedStringReference { TableCollectionName = "TutorialStrings", Key = type.ToString() },
+        TutorialString = new LocalizedStringReference { TableCollectionName = "TutorialStrings", Key = type.ToString() },
+    };
     private static NewFeatureUnlockEntry At(int level, SwitcherElementType type) =>
         new() { Level = level, ElementType = type, ElementSprite = "element/" + level, NameString = new(), TutorialString = new() };
 

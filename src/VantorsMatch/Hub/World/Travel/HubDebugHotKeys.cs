@@ -5,7 +5,6 @@ using SharedModel.Logging;
 using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.HotKeys;
-using VantorsMatch.Hub.World.Building;
 using VantorsMatch.Storage.Player;
 
 namespace VantorsMatch.Hub.World.Travel;
@@ -26,7 +25,7 @@ public sealed class HubDebugHotKeys : IStartable, IDisposable
     private readonly WorldProvider _worldProvider;
     private readonly IGameProgressionDataService _progression;
     private readonly IPlayerDataService _playerData;
-    private readonly LinearBuildService _linearBuild;
+    private readonly Screens.IHubScreenProvider _hubScreen;
     private readonly ILogger _logger;
     private bool _bound;
 
@@ -36,7 +35,7 @@ public sealed class HubDebugHotKeys : IStartable, IDisposable
         WorldProvider worldProvider,
         IGameProgressionDataService progression,
         IPlayerDataService playerData,
-        LinearBuildService linearBuild,
+        Screens.IHubScreenProvider hubScreen,
         ILoggerFactory loggerFactory)
     {
         _hotKeys = hotKeys;
@@ -44,7 +43,7 @@ public sealed class HubDebugHotKeys : IStartable, IDisposable
         _worldProvider = worldProvider;
         _progression = progression;
         _playerData = playerData;
-        _linearBuild = linearBuild;
+        _hubScreen = hubScreen;
         _logger = loggerFactory.Create<HubDebugHotKeys>();
     }
 
@@ -69,15 +68,20 @@ public sealed class HubDebugHotKeys : IStartable, IDisposable
     public string? NextWorldId() =>
         PlayerWorlds.Step(PlayerWorlds.Unlocked(_progression, _playerData.GetBuildingData()), _worldProvider.CurrentWorld?.Id, 1)?.Id;
 
+    // The hub screen's own build and back buttons, so the key enters and leaves build mode as a player would.
     private void ToggleBuildMode()
     {
-        if (_linearBuild.IsInBuildMode)
+        if (_hubScreen.Presenter is not { } screen)
         {
-            _linearBuild.HideAvailableBuildingUi();
+            return;
+        }
+        if (screen.IsInBuildMode)
+        {
+            screen.OnLinearBuildFlowBackButtonClicked();
         }
         else
         {
-            _linearBuild.ShowAvailableBuildings().Forget(_logger.Exception);
+            screen.OnBuildButtonClicked();
         }
     }
 

@@ -1,0 +1,9 @@
+using VantorsMatch.Ui.Framework;
+
+namespace VantorsMatch.Hub.Screens;
+
+/// <summary>The last step into a level: true when the player pressed Play and the board is on its way, false when closed.</summary>
+[AssetKey("Ui/UiPregameDialog")]
+public sealed class UiPregameDialog : UiDialogHandle<UiPregameDialogView, UiPregameDialogPresenter, bool>
+{
+}

@@ -1,0 +1,344 @@
+using Host.Container;
+using Host.Tasks;
+using SharedModel.Levels;
+using SharedModel.Logging;
+using VantorsMatch.Economy.Boosters;
+using VantorsMatch.Economy.Design.Tournaments;
+using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Events;
+using VantorsMatch.Foundation.Features;
+using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Infrastructure.Localization;
+using VantorsMatch.Foundation.Time;
+using VantorsMatch.Foundation.Tutorials;
+using VantorsMatch.LiveEvents;
+using VantorsMatch.LiveEvents.Services.TimeLimitedEvents;
+using VantorsMatch.LiveEvents.Services.Tournaments;
+using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.Synced;
+using VantorsMatch.Ui.Common.Streak;
+using VantorsMatch.Ui.Framework;
+using VantorsMatch.Ui.Framework.Styles;
+using VantorsMatch.Ui.Framework.Tutorial;
+
+namespace VantorsMatch.Hub.Screens;
+
+/// <summary>
+/// Works out the level to play (the player's next, or the tournament's round at the end of content), themes the
+/// dialog by its difficulty, shows the progress to the next new element and the streak, teaches the pre-game boosters
+/// and the streak the first time they matter, and on Play spends the chosen boosters and queues the board.
+/// </summary>
+public sealed class UiPregameDialogPresenter : UiElementPresenter, IAsyncStartable, IDisposable
+{
+    public const TutorialName PRE_GAME_BOOSTER_TUTORIAL_NAME = TutorialName.PreGameBooster;
+    public const TutorialName STREAK_TUTORIAL_NAME = TutorialName.StreakTutorial;
+    public const string BOOSTER_TUTORIAL_KEY = "TutorialPreGameBoosters1";
+    public const string STREAK_TUTORIAL_KEY = "TutorialStreak1";
+    public const string TUTORIAL_TABLE = "LocalizedStrings";
+    public const string STREAK_AVAILABLE_AT_LEVEL_KEY = "PregameDialog_Streak_AvailableAtLevel";
+    public const string STREAK_ENDED_KEY = "PregameDialog_Streak_Ended";
+    public const string STREAK_AVAILABLE_IN_KEY = "PregameDialog_Streak_AvailableIn";
+
+    private readonly UiPregameDialog _handle;
+    private readonly UiPregameDialogView _view;
+    private readonly IBoosterService _boosterService;
+    private readonly IPlayerDataService _playerDataService;
+    private readonly IFeatureAvailabilityService _features;
+    private readonly ITutorialUtils _tutorialUtils;
+    private readonly ILocalizationService _localization;
+    private readonly ITimeLimitedEventService _timeLimitedEvents;
+    private readonly ISharedLevelDataService _levelData;
+    private readonly SelectedLevelService _selectedLevel;
+    private readonly IGameStateService _gameStates;
+    private readonly ILogger _logger;
+    private readonly ITimeProvider _timeProvider;
+    private readonly TimeStringService _timeStrings;
+    private readonly ITutorialSaveService _tutorialSave;
+    private readonly SharedUiEvents _sharedUiEvents;
+    private readonly ITournamentService _tournaments;
+    private readonly EventLevelConfigsSo _eventLevelConfigs;
+    private readonly IUiStyles _uiStyles;
+    private readonly NewFeatureUnlockService _newFeatureUnlocks;
+    private readonly bool _endOfContentEnabledFeatureToggle;
+    private readonly Action _onOk;
+    private readonly Action _onCancel;
+    private readonly Action _updateStreakTime;
+    private readonly Action<ITimeLimitedEvent, ITimeProvider> _setStreakEvent;
+    private readonly Action<ITimeLimitedEvent> _onStreakEventStateUpdated;
+    private Task? _initParameters;
+    private ITimeLimitedEvent? _streakEvent;
+    private bool _disposed;
+
+    public UiPregameDialogPresenter(UiPregameDialog handle, UiPregameDialogView view, IBoosterService boosterService, IPlayerDataService playerDataService,
+        IFeatureAvailabilityService features, ITutorialUtils tutorialUtils, ILocalizationService localization, ITimeLimitedEventService timeLimitedEvents,
+        ISharedLevelDataService levelData, SelectedLevelService selectedLevel, IGameStateService gameStates, ILoggerFactory loggerFactory,
+        ITimeProvider timeProvider, TimeStringService timeStrings, ITutorialSaveService tutorialSave, SharedUiEvents sharedUiEvents,
+        ITournamentService tournaments, EventLevelConfigsSo eventLevelConfigs, IUiStyles uiStyles, NewFeatureUnlockService newFeatureUnlocks)
+    {
+        _handle = handle;
+        _view = view;
+        _boosterService = boosterService;
+        _playerDataService = playerDataService;
+        _features = features;
+        _tutorialUtils = tutorialUtils;
+        _localization = localization;
+        _timeLimitedEvents = timeLimitedEvents;
+        _levelData = levelData;
+        _selectedLevel = selectedLevel;
+        _gameStates = gameStates;
+        _logger = loggerFactory.Create<UiPregameDialogPresenter>();
+        _timeProvider = timeProvider;
+        _timeStrings = timeStrings;
+        _tutorialSave = tutorialSave;
+        _sharedUiEvents = sharedUiEvents;
+        _tournaments = tournaments;
+        _eventLevelConfigs = eventLevelConfigs;
+        _uiStyles = uiStyles;
+        _newFeatureUnlocks = newFeatureUnlocks;
+        _onOk = OnOkButtonClicked;
+        _onCancel = OnCancelButtonClicked;
+        _updateStreakTime = UpdateStreakTime;
+        _setStreakEvent = SetStreakEvent;
+        _onStreakEventStateUpdated = OnStreakEventStateUpdated;
+        _endOfContentEnabledFeatureToggle = features.IsFeatureAvailable(FeatureType.EndOfContent);
+        if (IsEocTournamentActive())
+        {
+            _view.SetEocEnabled(true);
+            _view.HideNewFeatureUnlock();
+        }
+        _view.DisablePlayButton();
+    }
+
+    /// <summary>The level and goals the board will load; none until they are worked out.</summary>
+    public UiPregameDialogParameters? Parameters { get; private set; }
+
+    public bool IsEocTournamentActive() => _endOfContentEnabledFeatureToggle && _playerDataService.IsEndOfContent();
+
+    /// <summary>The tournament's round, 0 for the first.</summary>
+    public int GetTournamentRound(TournamentsData tournamentsData) =>
+        _tournaments.GetNextTournamentLevelOrdinal(TournamentType.EndOfContent, tournamentsData) - 1;
+
+    public override async Task OnBeforeTransitionIn()
+    {
+        _view.SetHeaderText(string.Empty);
+        await InitParametersOnce();
+        if (IsEocTournamentActive())
+        {
+            var round = GetTournamentRound(_playerDataService.GetTournamentsData()) + 1;
+            _view.SetHeaderText(_localization.GetString(LocalizationTableType.EndOfContentStrings, LocalizedStringType.RoundNo, round));
+        }
+        else
+        {
+            _view.SetHeaderText(_localization.GetString(LocalizationTableType.LocalizedStrings, LocalizedStringType.LevelText, Parameters!.GlobalOrdinalLevelNumber));
+        }
+    }
+
+    /// <summary>Works out the level once; the start and the transition both wait for the same answer.</summary>
+    public Task InitParameters() => InitParametersOnce();
+
+    public async Task StartAsync(CancellationToken cancellation)
+    {
+        _boosterService.ResetSelections();
+        _view.OkButtonClicked += _onOk;
+        _view.CancelButtonClicked += _onCancel;
+        UpdateStreakTime();
+        _timeLimitedEvents.OnTick += _updateStreakTime;
+        _timeLimitedEvents.EventCreated += _setStreakEvent;
+        try
+        {
+            // The start must see the level that the initialisation reads, not the default before it.
+            await InitParametersOnce();
+            var level = Parameters!.GlobalOrdinalLevelNumber;
+            if (_newFeatureUnlocks.GetNextFeatureUnlock(level - 1) is { } next)
+            {
+                _view.UpdateNewFeatureUnlockProgress(next);
+                _view.SetFeatureName(_localization.GetString(next.NameString.TableCollectionName, next.NameString.Key ?? string.Empty));
+            }
+            else
+            {
+                _view.HideNewFeatureUnlock();
+            }
+            var streakAvailable = _features.IsFeatureEnabled(FeatureType.Streak) && _features.HasPassedUnlockLevelForFeature(FeatureType.Streak);
+            SetStreakFeatureState(streakAvailable ? StreakState.On : StreakState.EventUpcoming);
+            await RunTutorialsAsync(level, streakAvailable, cancellation);
+        }
+        finally
+        {
+            _view.EnablePlayButton();
+        }
+    }
+
+    public void OnOkButtonClicked()
+    {
+        if (!_view.IsPlayButtonInteractable)
+        {
+            return;
+        }
+        _view.DisablePlayButton();
+        _boosterService.ConsumeSelected();
+        _gameStates.EnqueueGameStateAsync(GameStateId.Switcher).Forget(_logger.Exception);
+        _handle.CloseDialog(true);
+    }
+
+    public void OnCancelButtonClicked()
+    {
+        _sharedUiEvents.OnPregameDialogClosed?.Invoke();
+        _handle.CloseDialog(false);
+    }
+
+    public void UpdateStreakTime()
+    {
+        var widget = _view.GetStreakWidget();
+        if (_disposed || widget == null)
+        {
+            return;
+        }
+        if (_streakEvent == null)
+        {
+            var format = _localization.GetString(LocalizationTableType.MetaStrings, STREAK_AVAILABLE_AT_LEVEL_KEY);
+            widget.UpdateStreakTime(false, string.Format(System.Globalization.CultureInfo.InvariantCulture, format, FeatureUnlockLevels.STREAK_UNLOCK_LEVEL));
+            return;
+        }
+        var now = _timeProvider.UnixTimestampUtc;
+        var text = _streakEvent.State switch
+        {
+            TimeLimitedEventState.Ended => _localization.GetString(LocalizationTableType.MetaStrings, STREAK_ENDED_KEY),
+            TimeLimitedEventState.Running => " " + _timeStrings.GetTimeAsLocalizedStringEventFormat(TimeSpan.FromSeconds(_streakEvent.EndTimestamp - now), true),
+            TimeLimitedEventState.Upcoming => _localization.GetString(LocalizationTableType.MetaStrings, STREAK_AVAILABLE_IN_KEY) + " "
+                + _timeStrings.GetTimeAsLocalizedStringEventFormat(TimeSpan.FromSeconds(_streakEvent.StartTimestamp - now), true),
+            _ => throw new ArgumentOutOfRangeException(nameof(ITimeLimitedEvent.State), _streakEvent.State, "No streak text for this state."),
+        };
+        widget.UpdateStreakTime(_streakEvent.State == TimeLimitedEventState.Running, text);
+    }
+
+    public void SetStreakEvent(ITimeLimitedEvent timeLimitedEvent, ITimeProvider timeProvider)
+    {
+        if (_streakEvent != null)
+        {
+            _streakEvent.StateUpdated -= _onStreakEventStateUpdated;
+        }
+        _streakEvent = timeLimitedEvent;
+        if (timeLimitedEvent != null)
+        {
+            timeLimitedEvent.StateUpdated += _onStreakEventStateUpdated;
+        }
+    }
+
+    public void OnStreakEventStateUpdated(ITimeLimitedEvent timeLimitedEvent)
+    {
+        ArgumentNullException.ThrowIfNull(timeLimitedEvent);
+        SetStreakFeatureState(timeLimitedEvent.State == TimeLimitedEventState.Running ? StreakState.EventRunning : StreakState.EventUpcoming);
+    }
+
+    public void SetStreakFeatureState(StreakState state)
+    {
+        if (_view.GetStreakWidget() is not { } widget)
+        {
+            return;
+        }
+        widget.SetStreakState(state);
+        widget.SetStreakRunningState(_playerDataService.GetPlayerLevelData().GetStreakTier());
+    }
+
+    public void Dispose()
+    {
+        _disposed = true;
+        _view.OkButtonClicked -= _onOk;
+        _view.CancelButtonClicked -= _onCancel;
+        _timeLimitedEvents.OnTick -= _updateStreakTime;
+        _timeLimitedEvents.EventCreated -= _setStreakEvent;
+        if (_streakEvent != null)
+        {
+            _streakEvent.StateUpdated -= _onStreakEventStateUpdated;
+        }
+    }
+
+    private Task InitParametersOnce() => _initParameters ??= InitParametersAsync();
+
+    private async Task InitParametersAsync()
+    {
+        var levelId = 1;
+        var isEndOfContent = false;
+        var playerLevel = _playerDataService.GetPlayerLevelData();
+        if (IsEocTournamentActive())
+        {
+            var tournamentsData = _playerDataService.GetTournamentsData();
+            var competition = _tournaments.GetStartedTournamentData(TournamentType.EndOfContent);
+            var levels = LevelsFor(competition);
+            var round = GetTournamentRound(tournamentsData);
+            if (levels is { LevelIdList.Ids.Count: > 0 } found)
+            {
+                var ids = found.LevelIdList.Ids;
+                levelId = ids[((round % ids.Count) + ids.Count) % ids.Count];
+            }
+            isEndOfContent = true;
+            _logger.Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Playing {0} - {1} with global ordinal {2}", 1, levelId, levelId));
+        }
+        else
+        {
+            levelId = playerLevel.GlobalOrdinalLevel;
+        }
+        var loaded = await _levelData.GetLoadedLevelDataAsync((int)SharedModel.Levels.ProgressionId.Main, levelId, CancellationToken.None);
+        Parameters = new UiPregameDialogParameters(levelId, loaded.Objectives);
+        _selectedLevel.SelectedProgression = (int)SharedModel.Levels.ProgressionId.Main;
+        _selectedLevel.SelectedLevel = levelId;
+        _selectedLevel.SelectedLevelType = isEndOfContent ? SelectedLevelType.Tournament : SelectedLevelType.Standard;
+        _uiStyles.Current = new UiStyle(loaded.Difficulty, isEndOfContent);
+    }
+
+    private EndOfContentLevelsSo? LevelsFor(Competition? competition)
+    {
+        var name = competition?.Tournament.LevelConfigSo;
+        foreach (var levels in _eventLevelConfigs.EndOfContentLevelsSos)
+        {
+            if (levels.Name == name)
+            {
+                return levels;
+            }
+        }
+        return _eventLevelConfigs.DefaultEndOfContentLevels;
+    }
+
+    private async Task RunTutorialsAsync(int level, bool streakAvailable, CancellationToken cancellation)
+    {
+        try
+        {
+            if (level == FeatureUnlockLevels.VANTORS_UNLOCK_LEVEL)
+            {
+                if (_tutorialSave.IsCompleted(PRE_GAME_BOOSTER_TUTORIAL_NAME))
+                {
+                    return;
+                }
+                await TeachAsync(_view.GetPreGameBoostersContainer(), BOOSTER_TUTORIAL_KEY, -55f, _view.GetPlayButtonPosition(), cancellation);
+                _tutorialSave.Complete(PRE_GAME_BOOSTER_TUTORIAL_NAME);
+            }
+            if (streakAvailable && level == FeatureUnlockLevels.STREAK_UNLOCK_LEVEL && !_tutorialSave.IsCompleted(STREAK_TUTORIAL_NAME))
+            {
+                await TeachAsync(_view.GetStreakWidget()?.GetWinStreakTutorialCutout(), STREAK_TUTORIAL_KEY, -100f, _view.GetBoosterTutorialPosition(), cancellation);
+                _tutorialSave.Complete(STREAK_TUTORIAL_NAME);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            if (!_disposed)
+            {
+                _tutorialUtils.HideDim();
+                _tutorialUtils.HideText(true).Forget(_logger.Exception);
+            }
+        }
+    }
+
+    private async Task TeachAsync(Host.Ui.RectTransform? cutout, string key, float yOffset, System.Numerics.Vector2 position, CancellationToken cancellation)
+    {
+        await _tutorialUtils.BlockInput(cancellation);
+        await HostTask.Delay(1.0, cancellation);
+        cancellation.ThrowIfCancellationRequested();
+        if (cutout != null)
+        {
+            _tutorialUtils.DimAndCutoutUiElement(cutout, true);
+        }
+        await _tutorialUtils.ShowText(key, yOffset, true, cancellation, 0f, TUTORIAL_TABLE, position);
+        _tutorialUtils.HideDim();
+        await _tutorialUtils.HideText(true);
+    }
+}

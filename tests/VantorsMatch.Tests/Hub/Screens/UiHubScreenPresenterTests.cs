@@ -1,0 +1,181 @@
+using Host.Tasks;
+using SharedModel.Switcher;
+using VantorsMatch.Analytics.Events;
+using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
+using VantorsMatch.Analytics.Tracker;
+using VantorsMatch.Economy.Boosters;
+using VantorsMatch.Economy.Lives;
+using VantorsMatch.Foundation.Events;
+using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Tutorials;
+using VantorsMatch.Hub.Screens;
+using VantorsMatch.Hub.World.Building;
+using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.Synced;
+using VantorsMatch.Tests.TestSupport;
+using VantorsMatch.Ui.Framework;
+using VantorsMatch.Ui.Framework.Queue;
+
+namespace VantorsMatch.Tests.Hub.Screens;
+
+public sealed class UiHubScreenPresenterTests
+{
+    private const int SETTLE_FRAMES = 600;
+
+    private static readonly SharedModel.Logging.ILogger Logs = new SharedModel.Tests.TestSupport.RecordingLoggerFactory().Create(nameof(UiHubScreenPresenterTests));
+
+    private readonly RecordingTracker _tracker = new();
+
+    private HubGame Arrive(GameStateId from, int level, int lives = 5, params TutorialName[] done)
+    {
+        var game = new HubGame(install: builder => builder.RegisterInstance<ITracker>(_tracker)).Boot(from);
+        game.MakeReturningPlayer(new WorldData { WorldName = "forest" });
+        game.Host.Invoke(() =>
+        {
+            game.Container.Resolve<IPlayerDataService>().DebugSetOrdinal(level);
+            var save = game.Container.Resolve<ITutorialSaveService>();
+            foreach (var tutorial in done)
+            {
+                save.Complete(tutorial);
+            }
+            var lifeManager = game.Container.Resolve<ILifeManager>();
+            while (lifeManager.LifeCount > lives)
+            {
+                lifeManager.TakeLife();
+            }
+        });
+        game.EnterHub();
+        return game;
+    }
+
+    private static bool PregameOpen(HubGame game) => game.Container.Resolve<IUiService>().TryGetCurrentDialog(out var open) && open is UiPregameDialog;
+
+    private static UiHubScreenPresenter Screen(HubGame game) => game.Hub.Resolve<IHubScreenProvider>().Presenter!;
+
+    [Theory]
+    [InlineData(GameStateId.Switcher, 3, 2, true)]
+    [InlineData(GameStateId.Switcher, 5, 2, false)]
+    [InlineData(GameStateId.Switcher, 10, 2, false)]
+    [InlineData(GameStateId.Switcher, 3, 0, false)]
+    [InlineData(GameStateId.Boot, 3, 2, false)]
+    public void BackFromAnEarlyWonLevelWithLivesTheNextPreGameDialogOpensByItself(GameStateId from, int level, int lives, bool opens)
+    {
+        using var game = Arrive(from, level, lives, TutorialName.DailyMissions, TutorialName.EnterWorldNarrative);
+        game.RunUntil(() => Screen(game).Arrival is { IsCompleted: true });
+        game.RunFrames(SETTLE_FRAMES);
+
+        Assert.Equal(opens, PregameOpen(game));
+        Assert.True(Screen(game).Arrival!.IsCompletedSuccessfully);
+    }
+
+    [Fact]
+    public void TheAutomaticPreGameDialogWaitsForEveryHigherPopup()
+    {
+        using var game = new HubGame().Boot(GameStateId.Switcher);
+        game.MakeReturningPlayer(new WorldData { WorldName = "forest" });
+        game.Host.Invoke(() =>
+        {
+            game.Container.Resolve<IPlayerDataService>().DebugSetOrdinal(3);
+            game.Container.Resolve<ITutorialSaveService>().Complete(TutorialName.EnterWorldNarrative);
+        });
+        game.RunFrames(200);
+        game.Host.Invoke(() => game.States.EnqueueGameStateAsync(GameStateId.Hub).Forget());
+        game.RunUntil(() => game.HubScope is { IsBuilt: true });
+        Task<TaskCompletionSource>? holder = null;
+        game.Host.Invoke(() => holder = game.Hub.Resolve<IQueueService>().Queue((int)QueuePriorityType.AutoLoadNextWorld));
+        game.WaitForHub();
+        game.RunUntil(() => holder!.IsCompleted);
+        game.RunFrames(SETTLE_FRAMES);
+        Assert.False(PregameOpen(game));
+
+        game.Host.Invoke(() => holder!.Result.TrySetResult());
+        game.RunUntil(() => PregameOpen(game));
+    }
+
+    [Fact]
+    public void TheDailyMissionsTutorialEndsTheArrivalAndTheFirstStoryRunsOnce()
+    {
+        using var game = Arrive(GameStateId.Switcher, 6);
+        game.RunUntil(() => Screen(game).Arrival is { IsCompleted: true });
+        var save = game.Container.Resolve<ITutorialSaveService>();
+        Assert.True(save.IsCompleted(TutorialName.DailyMissions));
+        Assert.False(save.IsCompleted(TutorialName.EnterWorldNarrative));
+        game.RunFrames(SETTLE_FRAMES);
+        Assert.False(PregameOpen(game));
+
+        for (var visit = 0; visit < 2; visit++)
+        {
+            game.Host.Invoke(() => game.States.EnqueueGameStateAsync(GameStateId.Switcher).Forget());
+            game.RunUntil(() => game.States.CurrentGameStateId == GameStateId.Switcher && game.HubScope == null);
+            game.EnterHub();
+            game.RunUntil(() => Screen(game) is { Arrival.IsCompleted: true });
+        }
+        Assert.True(save.IsCompleted(TutorialName.EnterWorldNarrative));
+
+        Assert.Single(game.Lines, line => line.Contains("narrative conversation " + UiHubScreenPresenter.FIRST_NARRATIVE_ID, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheBuildButtonIsIgnoredWhileAPopupRuns()
+    {
+        using var game = Arrive(GameStateId.Boot, 12, 5, TutorialName.DailyMissions, TutorialName.EnterWorldNarrative);
+        game.RunUntil(() => Screen(game).Arrival is { IsCompleted: true });
+        var queue = game.Hub.Resolve<IQueueService>();
+        Task<TaskCompletionSource>? turn = null;
+        game.Host.Invoke(() => turn = queue.Queue(0));
+        game.RunUntil(() => turn!.IsCompleted);
+
+        game.Host.Invoke(Screen(game).OnBuildButtonClicked);
+        game.RunFrames(60);
+        Assert.False(game.Hub.Resolve<LinearBuildService>().IsInBuildMode);
+
+        game.Host.Invoke(() => turn!.Result.TrySetResult());
+        game.RunUntil(() => !queue.IsProcessingQueues);
+        game.Host.Invoke(Screen(game).OnBuildButtonClicked);
+        game.RunUntil(() => game.Hub.Resolve<LinearBuildService>().IsInBuildMode);
+    }
+
+    [Fact]
+    public void CancelRaisesTheClosedEventWhileTheDialogIsOpenAndOkTwiceSpendsTheChosenBoosterOnce()
+    {
+        using var game = Arrive(GameStateId.Boot, 12, 5, TutorialName.DailyMissions, TutorialName.EnterWorldNarrative, TutorialName.PreGameBooster);
+        game.RunUntil(() => Screen(game).Arrival is { IsCompleted: true });
+        var events = game.Container.Resolve<SharedUiEvents>();
+        var boosters = game.Container.Resolve<IBoosterService>();
+        var inventory = game.Container.Resolve<IPlayerDataService>();
+        var before = 0;
+        var journal = new List<string>();
+        var ui = game.Container.Resolve<IUiService>();
+
+        var pregame = OpenPregame(game);
+        game.Host.Invoke(() =>
+        {
+            events.OnPregameDialogClosed += () => journal.Add("closed event, dialog open " + ui.IsDialogOpen<UiPregameDialog>());
+            boosters.GetBooster(BoosterType.Bomb)!.Selected = true;
+            before = inventory.GetInventory().GetBoosterAmount(BoosterType.Bomb, Logs);
+            pregame.OnCancelButtonClicked();
+        });
+        game.RunUntil(() => !PregameOpen(game));
+        Assert.Equal(["closed event, dialog open True"], journal);
+
+        pregame = OpenPregame(game);
+        game.Host.Invoke(() =>
+        {
+            boosters.GetBooster(BoosterType.Bomb)!.Selected = true;
+            before = inventory.GetInventory().GetBoosterAmount(BoosterType.Bomb, Logs);
+            pregame.OnOkButtonClicked();
+            pregame.OnOkButtonClicked();
+        });
+        game.RunUntil(() => game.States.CurrentGameStateId == GameStateId.Switcher);
+        Assert.Equal(before - 1, inventory.GetInventory().GetBoosterAmount(BoosterType.Bomb, Logs));
+    }
+
+    private static UiPregameDialogPresenter OpenPregame(HubGame game)
+    {
+        var ui = game.Container.Resolve<IUiService>();
+        game.Host.Invoke(() => game.Container.Resolve<SharedUiEvents>().OnPlayButtonClicked!.Invoke(false));
+        game.RunUntil(() => ui.TryGetCurrentDialog(out var open) && open is UiPregameDialog && ((UiPregameDialogView)open.View).IsPlayButtonInteractable);
+        ui.TryGetCurrentDialog(out var dialog);
+        return (UiPregameDialogPresenter)dialog!.Presenter;
+    }
+}

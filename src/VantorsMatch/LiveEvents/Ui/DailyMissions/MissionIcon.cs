@@ -84,7 +84,7 @@ public sealed class MissionIcon : Graphic
             case "mission/beat_level":
             case "mission/beat_hard_level":
             case "mission/beat_super_hard_level":
-                var flag = _key == "mission/beat_level" ? new Color(116, 198, 92, 255) : _key == "mission/beat_hard_level" ? BrandPalette.EMBER : new Color(150, 60, 200, 255);
+                var flag = _key == "mission/beat_level" ? new Color(78, 168, 236, 255) : _key == "mission/beat_hard_level" ? BrandPalette.EMBER : new Color(150, 60, 200, 255);
                 list.AddLine(context.Matrix, c + new Vector2(-r * 0.5f, -r * 0.85f), c + new Vector2(-r * 0.5f, r * 0.85f), r * 0.12f, Multiply(BrandPalette.NIGHT, tint));
                 list.AddTriangle(context.Matrix, c + new Vector2(-r * 0.45f, r * 0.85f), c + new Vector2(-r * 0.45f, r * 0.15f), c + new Vector2(r * 0.75f, r * 0.5f), Multiply(flag, tint));
                 break;

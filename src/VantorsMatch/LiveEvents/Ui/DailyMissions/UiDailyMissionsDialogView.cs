@@ -109,6 +109,8 @@ public sealed class UiDailyMissionsDialogView : UiElementView
         var info = MakeInfoButton(card);
         var timer = BrandLayout.Text(BrandLayout.Area(card, "MissionResetTimer", 0.1f, 0.855f, 0.9f, 0.895f), string.Empty, 40f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         timer.RaycastTarget = false;
+        // Only a day with missions has an end to count down to.
+        timer.GameObject.SetActive(false);
 
         var progress = BrandLayout.Area(card, "DailyMissionsProgress", 0.04f, 0.6f, 0.96f, 0.85f);
         var character = ClaimCharacter(progress);
@@ -195,6 +197,7 @@ public sealed class UiDailyMissionsDialogView : UiElementView
     {
         EndTimestamp = endTimestamp;
         _shownRemaining = -1;
+        MissionResetTimer?.GameObject.SetActive(true);
     }
 
     public void SetCloseButtonInteractable(bool interactable)
@@ -415,9 +418,11 @@ public sealed class UiDailyMissionsDialogView : UiElementView
         });
         var thirdButton = chestArea.GameObject.AddComponent<Button>(b => b.TargetGraphic = chestFace);
         _ = thirdImage;
-        var walker = BrandLayout.Area(area, "Walker", 0.5f, 0.15f, 0.5f, 0.15f);
+        // The clips move the walker inside a holder standing on the path, so a place's zero height is the path itself.
+        var holder = BrandLayout.Area(area, "WalkerRoot", 0.5f, 0.2f, 0.5f, 0.2f);
+        var walker = BrandLayout.Area(holder, "Walker", 0.5f, 0.5f, 0.5f, 0.5f);
         walker.Pivot = new Vector2(0.5f, 0f);
-        walker.SizeDelta = new Vector2(150f, 150f);
+        walker.SizeDelta = new Vector2(120f, 120f);
         walker.AnchoredPosition = new Vector2(CharacterSteps[0], 0f);
         walker.GameObject.AddComponent<DrawnPicture>(picture =>
         {
@@ -449,8 +454,8 @@ public sealed class UiDailyMissionsDialogView : UiElementView
         {
             var from = CharacterSteps[Math.Max(0, step - 1)];
             var clip = new AnimationClip("Progress" + step) { WrapMode = WrapMode.ClampForever, Length = WALK_SECONDS }
-                .SetCurve("Walker", AnimatedProperty.PositionX, step == 0 ? KeyframeCurve.Linear(0f, from, WALK_SECONDS, from) : KeyframeCurve.EaseInOut(0f, from, WALK_SECONDS, CharacterSteps[step]))
-                .SetCurve("Walker", AnimatedProperty.PositionY, step == 0 ? KeyframeCurve.Linear(0f, 0f, WALK_SECONDS, 0f)
+                .SetCurve("WalkerRoot/Walker", AnimatedProperty.PositionX, step == 0 ? KeyframeCurve.Linear(0f, from, WALK_SECONDS, from) : KeyframeCurve.EaseInOut(0f, from, WALK_SECONDS, CharacterSteps[step]))
+                .SetCurve("WalkerRoot/Walker", AnimatedProperty.PositionY, step == 0 ? KeyframeCurve.Linear(0f, 0f, WALK_SECONDS, 0f)
                     : new KeyframeCurve(new Keyframe(0f, 0f), new Keyframe(0.3f, 30f), new Keyframe(0.6f, 0f), new Keyframe(0.9f, 30f), new Keyframe(WALK_SECONDS, 0f)));
             if (step > 0)
             {
@@ -463,7 +468,7 @@ public sealed class UiDailyMissionsDialogView : UiElementView
             controller.AddAnyStateTransition(state).When(AnimatorConditionMode.Equals, UiDailyMissionProgressView.MISSION_PROGRESS, step);
         }
         var fall = controller.AddState("Fall", new AnimationClip("Fall") { WrapMode = WrapMode.Once, Length = 0.6f }
-            .SetCurve("Walker", AnimatedProperty.RotationZ, KeyframeCurve.EaseInOut(0f, 0f, 0.6f, 90f)));
+            .SetCurve("WalkerRoot/Walker", AnimatedProperty.RotationZ, KeyframeCurve.EaseInOut(0f, 0f, 0.6f, 90f)));
         controller.AddAnyStateTransition(fall).When(AnimatorConditionMode.If, UiDailyMissionProgressView.FALL_TRIGGER);
         controller.DefaultState = first;
         return controller;
@@ -519,7 +524,12 @@ public sealed class UiDailyMissionsDialogView : UiElementView
             c.SliderUpdateTime = 0.6f;
             c.SliderFinishTime = 0.6f;
         });
-        var button = root.AddComponent<Button>(b => b.TargetGraphic = background);
+        // A claimed row is not pressable but keeps its own completed colours, not the greyed tint.
+        var button = root.AddComponent<Button>(b =>
+        {
+            b.TargetGraphic = background;
+            b.DisabledColor = Color.White;
+        });
         root.AddComponent<UiDailyMission>(row =>
         {
             row.PanelButton = button;

@@ -24,7 +24,7 @@ public sealed class UiCollectionsHubView : Component
     {
         var area = RectTransform.Create("UiCollectionsHubView", parent.Transform);
         area.StretchToParent();
-        var slider = UiCollectionSliderArt.Create(area, "CollectionSlider", 0.04f, 0.73f, 0.66f, 0.81f, tappable: true);
+        var slider = UiCollectionSliderArt.Create(area, "CollectionSlider", 0.04f, 0.665f, 0.66f, 0.735f, tappable: true);
         return area.GameObject.AddComponent<UiCollectionsHubView>(view => view.Slider = slider);
     }
 

@@ -3,6 +3,7 @@ using Host.Drawing;
 using Host.Objects;
 using Host.Ui;
 using VantorsMatch.Foundation.Time;
+using VantorsMatch.Hub.Events.Utils;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Common.Collections;
@@ -143,9 +144,9 @@ public sealed class UiCollectionsDialogView : UiElementView
     public float GetYPositionRelativeToCenterScrollView(RectTransform row)
     {
         ArgumentNullException.ThrowIfNull(row);
-        var content = ScrollView?.Content?.AnchoredPosition.Y ?? 0f;
+        var scrolled = ScrollView?.Content?.AnchoredPosition.Y ?? 0f;
         var viewport = ScrollView?.Viewport.Rect.Height ?? 0f;
-        return -(content + row.AnchoredPosition.Y) - viewport / 2f;
+        return ScrollViewUtils.DistanceFromTop(row) - scrolled - viewport / 2f;
     }
 
     public void ShowIntroPage()

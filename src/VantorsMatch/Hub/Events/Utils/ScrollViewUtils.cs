@@ -28,7 +28,10 @@ public sealed class ScrollViewUtils
             .WithId(SCROLL_TWEEN_ID).LinkTo(content.GameObject);
     }
 
-    /// <summary>Centres the row in the viewport as far as the list's length allows.</summary>
+    /// <summary>
+    /// Centres the row in the viewport as far as the list's length allows. The lists hang their content from the
+    /// viewport's top, so 0 shows the first rows and the content's height less the viewport's is the furthest scroll.
+    /// </summary>
     public void ScrollToElement(ScrollView scrollView, RectTransform element, bool instant)
     {
         ArgumentNullException.ThrowIfNull(scrollView);
@@ -39,7 +42,16 @@ public sealed class ScrollViewUtils
         }
         var viewport = scrollView.Viewport.Rect.Height;
         var maxScroll = MathF.Max(0f, content.Rect.Height - viewport);
-        var target = -maxScroll - element.AnchoredPosition.Y + element.Rect.Height / 2f - viewport / 2f;
-        ScrollToPosition(scrollView, Math.Clamp(target, -maxScroll, 0f), instant);
+        ScrollToPosition(scrollView, Math.Clamp(DistanceFromTop(element) - viewport / 2f, 0f, maxScroll), instant);
+    }
+
+    /// <summary>How far below its content's top the row's middle sits.</summary>
+    public static float DistanceFromTop(RectTransform element)
+    {
+        ArgumentNullException.ThrowIfNull(element);
+        var content = element.ParentRect;
+        var top = content == null ? 0f : (1f - content.Pivot.Y) * content.Rect.Height;
+        var middle = element.Transform.LocalPosition.Y + (0.5f - element.Pivot.Y) * element.Rect.Height;
+        return top - middle;
     }
 }

@@ -17,5 +17,6 @@ public sealed class UiHubScreen : UiScreenHandle<UiHubScreenView, UiHubScreenPre
         builder.RegisterInstance(elementRoot.GetComponent<UiHubScreenView>()?.SideIcons
             ?? throw new InvalidOperationException("The hub screen has no side icons."));
         builder.RegisterEntryPoint<LiveEvents.SideIcons.SideIconsPresenter>().AsSelf();
+        builder.RegisterEntryPoint<Events.SkyTrials.SkyTrialsIconHandler>().AsSelf();
     }
 }

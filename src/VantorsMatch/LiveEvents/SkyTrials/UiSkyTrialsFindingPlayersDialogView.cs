@@ -83,7 +83,7 @@ public sealed class UiSkyTrialsFindingPlayersDialogView : UiElementView
             var seat = BrandLayout.Area(ring, "Seat" + i.ToString(CultureInfo.InvariantCulture), x - 0.1f, y - 0.1f, x + 0.1f, y + 0.1f);
             BrandLayout.Panel(seat, BrandPalette.WithAlpha(BrandPalette.CREAM, 0.35f), 30f).RaycastTarget = false;
             var picture = BrandLayout.Area(seat, "Avatar", 0.1f, 0.1f, 0.9f, 0.9f).GameObject.AddComponent<DrawnPicture>(p => p.RaycastTarget = false);
-            picture.Key = PictureArt.AVATARS + ((i + 1) % 8).ToString(CultureInfo.InvariantCulture);
+            picture.Key = PictureArt.AVATARS + ((i + 1) % PictureArt.AVATAR_COUNT).ToString(CultureInfo.InvariantCulture);
         }
         var player = ring.GameObject.AddComponent<AnimationPlayer>(p => p.PlayAutomatically = false);
         player.AddClip(LoadingClip());

@@ -217,6 +217,11 @@ public sealed partial class UiSkyTrialsWinDialogView : UiElementView
         if (rewardData != null)
         {
             _rewardUtils?.UpdateRewardPanelSprite(panel, rewardData);
+            // No reward renderer stands behind this dialog: a 3D icon would stay blank, the drawn one shows.
+            if (panel.IconImage3D is { Texture: null, GameObject.ActiveSelf: true } && rewardData.Sprite != null)
+            {
+                panel.SetSprite(rewardData.Sprite, false);
+            }
         }
         return panel;
     }

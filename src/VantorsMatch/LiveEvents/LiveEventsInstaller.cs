@@ -3,6 +3,7 @@ using SharedModel.Randomness;
 using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Foundation.Composition;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
+using VantorsMatch.LiveEvents.OstrelsChallenge.Dialogs;
 using VantorsMatch.LiveEvents.Services.EndOfContent;
 using VantorsMatch.LiveEvents.Services.TimeLimitedEvents;
 using VantorsMatch.LiveEvents.SkyTrials;
@@ -30,6 +31,9 @@ public sealed class LiveEventsInstaller : Installer<LiveEventsInstaller>
         Template<UiSkyTrialsFindingPlayersDialog>(builder, UiSkyTrialsFindingPlayersDialogView.CreateTemplate);
         Template<UiSkyTrialsFailDialog>(builder, UiSkyTrialsFailDialogView.CreateTemplate);
         Template<UiSkyTrialsWinDialog>(builder, UiSkyTrialsWinDialogView.CreateTemplate);
+        Template<UiOstrelsChallengeInfoDialog>(builder, UiOstrelsChallengeInfoDialogView.CreateTemplate);
+        Template<UiOstrelsChallengeCompleteDialog>(builder, UiOstrelsChallengeCompleteDialogView.CreateTemplate);
+        Template<UiOstrelsChallengeFinishDialog>(builder, UiOstrelsChallengeFinishDialogView.CreateTemplate);
     }
 
     private static void Template<THandle>(ContainerBuilder builder, Func<Host.Objects.GameObjectTemplate> create) =>

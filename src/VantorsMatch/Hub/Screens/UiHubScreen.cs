@@ -18,5 +18,6 @@ public sealed class UiHubScreen : UiScreenHandle<UiHubScreenView, UiHubScreenPre
             ?? throw new InvalidOperationException("The hub screen has no side icons."));
         builder.RegisterEntryPoint<LiveEvents.SideIcons.SideIconsPresenter>().AsSelf();
         builder.RegisterEntryPoint<Events.SkyTrials.SkyTrialsIconHandler>().AsSelf();
+        builder.RegisterEntryPoint<Events.OstrelsChallenge.OstrelsChallengeIconHandler>().AsSelf();
     }
 }

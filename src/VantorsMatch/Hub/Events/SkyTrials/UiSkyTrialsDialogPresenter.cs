@@ -129,6 +129,7 @@ public sealed class UiSkyTrialsDialogPresenter : UiElementPresenter, IStartable,
         {
             var (player, others) = _skyTrials.GetAvatarsData(_profiles.GetPlayerProfile().AvatarId, MAX_AVATARS);
             _view.CreateAvatars(player, others, p.LastSeenProgress, p.Goal);
+            _view.HidePlatforms(p.LastSeenProgress);
             _topBar.Hide();
             if (p.FirstTimeEnter)
             {

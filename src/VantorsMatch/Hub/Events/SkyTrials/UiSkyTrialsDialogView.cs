@@ -4,6 +4,7 @@ using Host.Objects;
 using Host.Tasks;
 using Host.Tweening;
 using Host.Ui;
+using SharedModel.Randomness;
 using VantorsMatch.Economy.Profile;
 using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Ui.Common;
@@ -41,7 +42,7 @@ public sealed class UiSkyTrialsDialogView : UiElementView
     private readonly ButtonListener _info = new();
     private readonly List<RectTransform> _platforms = new();
     private readonly List<UiPlayerAvatarView> _avatars = new();
-    private readonly Random _random = new(7);
+    private IRandomProvider _random = new SystemRandomProvider();
     private int _platform;
 
     public event Action? CloseButtonClicked;
@@ -107,6 +108,13 @@ public sealed class UiSkyTrialsDialogView : UiElementView
         });
     });
 
+    public const int MAX_AT_GOAL = 10;
+    public const float MIN_LOSERS_SHARE = 0.4f;
+    public const float MAX_LOSERS_SHARE = 0.7f;
+
+    /// <summary>Where the opponents stand and how many fall; tests fix it.</summary>
+    public void Construct(IRandomProvider random) => _random = random;
+
     public void SetProgressText(string text) => SetText(ProgressText, text);
 
     public void SetPlayersLeftText(string text) => SetText(PlayersLeftText, text);
@@ -128,7 +136,8 @@ public sealed class UiSkyTrialsDialogView : UiElementView
     public void CreateAvatars(AvatarData? user, IReadOnlyList<AvatarData> opponents, int platformId, int goal)
     {
         ArgumentNullException.ThrowIfNull(opponents);
-        BuildPlatforms(Math.Max(1, goal));
+        // The start platform, then one per stage: the last is the goal.
+        BuildPlatforms(Math.Max(1, goal) + 1);
         _platform = Math.Clamp(platformId, 0, _platforms.Count - 1);
         var parent = _platforms[_platform];
         foreach (var opponent in opponents)
@@ -136,8 +145,10 @@ public sealed class UiSkyTrialsDialogView : UiElementView
             var avatar = Avatar(parent, opponent, OPPONENT_AVATAR_SIZE);
             RectTransform.Of(avatar.GameObject).AnchoredPosition = new Vector2(_random.Next(-110, 110), 40f + _random.Next(0, 30));
         }
+        // Drawn over the opponents, first in the list.
         var player = Avatar(parent, user, PLAYER_AVATAR_SIZE);
         RectTransform.Of(player.GameObject).AnchoredPosition = new Vector2(0f, 70f);
+        _avatars.Remove(player);
         _avatars.Insert(0, player);
     }
 
@@ -173,10 +184,14 @@ public sealed class UiSkyTrialsDialogView : UiElementView
             await Fall(player, token);
         }
         await HostTask.Delay(OPPONENT_JUMP_DELAY, token);
-        var advancing = Math.Max(0, otherPlayersLeft - 1);
-        for (var i = 1; i < _avatars.Count; i++)
+        var count = _avatars.Count;
+        var losers = IsLastStage(platformId)
+            ? count - Math.Min(otherPlayersLeft, MAX_AT_GOAL)
+            : (int)(count * _random.NextFloat(MIN_LOSERS_SHARE, MAX_LOSERS_SHARE));
+        for (var i = 1; i < count; i++)
         {
-            if (i <= advancing && localPlayerAdvanced)
+            await HostTask.Delay(AVATAR_JUMP_WAIT_DURATION, token);
+            if (i > losers)
             {
                 AdvancedOpponents++;
                 Jump(_avatars[i], next, new Vector2(_random.Next(-110, 110), 40f + _random.Next(0, 30)), token).Forget();
@@ -186,9 +201,20 @@ public sealed class UiSkyTrialsDialogView : UiElementView
                 FallenOpponents++;
                 Fall(_avatars[i], token).Forget();
             }
-            await HostTask.Delay(AVATAR_JUMP_WAIT_DURATION, token);
         }
         await HostTask.Delay(AVATAR_JUMP_DURATION, token);
+    }
+
+    /// <summary>The next platform is the goal.</summary>
+    public bool IsLastStage(int platformId) => _platforms.Count == platformId + 2;
+
+    /// <summary>Platforms already climbed vanish.</summary>
+    public void HidePlatforms(int lastSeenProgress)
+    {
+        for (var i = 0; i < _platforms.Count && i < lastSeenProgress; i++)
+        {
+            _platforms[i].Transform.LocalScale = Vector3.Zero;
+        }
     }
 
     public async Task AnimateChestOpenAsync(CancellationToken token)
@@ -244,7 +270,7 @@ public sealed class UiSkyTrialsDialogView : UiElementView
             var rock = BrandLayout.Area(platform, "Rock", 0.15f, -0.6f, 0.85f, 0.5f);
             BrandLayout.Panel(rock, new Host.Drawing.Color(150, 112, 86, 255), 40f).RaycastTarget = false;
             BrandLayout.Panel(BrandLayout.Area(platform, "Grass", 0f, 0.3f, 1f, 0.8f), new Host.Drawing.Color(116, 198, 92, 255), 24f).RaycastTarget = false;
-            BrandLayout.Text(BrandLayout.Area(platform, "Number", 0.3f, -0.5f, 0.7f, 0.3f), (i + 1).ToString(CultureInfo.InvariantCulture), 36f, BrandPalette.CREAM,
+            BrandLayout.Text(BrandLayout.Area(platform, "Number", 0.3f, -0.5f, 0.7f, 0.3f), i == 0 ? string.Empty : i.ToString(CultureInfo.InvariantCulture), 36f, BrandPalette.CREAM,
                 UiAlignment.MiddleCenter);
             _platforms.Add(platform);
         }

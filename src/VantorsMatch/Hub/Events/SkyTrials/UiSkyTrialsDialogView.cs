@@ -28,6 +28,7 @@ public sealed class UiSkyTrialsDialogView : UiElementView
     public const float PLATFORM_WIDTH = 300f;
     public const float PLAYER_AVATAR_SIZE = 120f;
     public const float OPPONENT_AVATAR_SIZE = 64f;
+    public const float JUMP_UNIT = 22f;
 
     private static readonly string[] Subtitles =
     [
@@ -302,7 +303,8 @@ public sealed class UiSkyTrialsDialogView : UiElementView
         rect.AnchoredPosition = offset;
         var to = rect.Transform.Position;
         rect.Transform.Position = from;
-        var height = AVATAR_JUMP_HEIGHT * 40f;
+        // The jump power in the race's units: a hop of about half a platform's spacing above the straight line.
+        var height = AVATAR_JUMP_HEIGHT * JUMP_UNIT;
         await TweenRunner.Of(Loop).Value(0f, 1f, AVATAR_JUMP_DURATION, t =>
             {
                 var p = Vector3.Lerp(from, to, t);

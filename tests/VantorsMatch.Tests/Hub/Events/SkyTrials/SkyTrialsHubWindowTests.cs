@@ -30,7 +30,7 @@ namespace VantorsMatch.Tests.Hub.Events.SkyTrials;
 /// an open window with the starter offer running: the offer's icon on the right, the race's and the challenge's on the
 /// left; then, through the UI service, the race's start dialog, the finding-players count at its middle and the win
 /// for 13 winners. The frames are kept under "screenshots" (hub-side-icons, sky-trials-start, sky-trials-finding,
-/// sky-trials-win).
+/// sky-trials-race-jump, sky-trials-win).
 /// </summary>
 [Collection(WindowCollection.NAME)]
 public sealed class SkyTrialsHubWindowTests
@@ -122,6 +122,18 @@ public sealed class SkyTrialsHubWindowTests
             Tap(host, input, finding.ContinueButton.RectTransform);
             Until(host, () => !ui.TryGetCurrentDialog(out _), "the finding-players dialog's close");
 
+            // The race after a first won level: the player jumps from the start to platform 1.
+            Post(host, () => ui.ShowDialogAsync<UiSkyTrialsDialog>(
+                new UiSkyTrialsDialogParameters(false, 1, 0, 7, 100, skyTrials.GetEventEndTime(), LevelResult.Win)));
+            var race = WaitForDialog<UiSkyTrialsDialogView>(host, ui);
+            Until(host, () => TweenRunnerActive(host), "the jump");
+            host.RunFrames(8);
+            Assert.Equal("1/7", race.ProgressText!.Text);
+            Capture(host, capture, "sky-trials-race-jump.png");
+            host.RunFrames(180);
+            Tap(host, input, race.CloseButton!.RectTransform);
+            Until(host, () => !ui.TryGetCurrentDialog(out _), "the race dialog's close");
+
             Post(host, () => ui.ShowDialogAsync<UiSkyTrialsWinDialog>(
                 new UiSkyTrialsWinDialogParameters(13, new List<IReward> { new CurrencyReward(CurrencyType.Gold, skyTrials.GetGoldReward(13)) })));
             var win = WaitForDialog<UiSkyTrialsWinDialogView>(host, ui);
@@ -145,6 +157,8 @@ public sealed class SkyTrialsHubWindowTests
         var target = now.Date.AddDays(days == 0 && now.Hour >= 12 ? 7 : days).AddHours(12);
         return Math.Round((target - now).TotalSeconds);
     }
+
+    private static bool TweenRunnerActive(DesktopGameHost host) => Host.Tweening.TweenRunner.Of(host.Loop).IsActive(UiSkyTrialsDialogView.JUMP_TWEEN_ID);
 
     private static void Post(DesktopGameHost host, Func<Task> start) => host.Loop.SynchronizationContext.Post(_ => start().Forget(), null);
 

@@ -59,6 +59,25 @@ public sealed class SkyTrialsIconHandlerTests
         Assert.False(ui.TryGetCurrentDialog(out var still), "still open: " + still?.GetType().Name);
     }
 
+    [Fact]
+    public void A_pot_left_unpaid_by_a_quit_is_paid_once_at_the_next_hub_entry()
+    {
+        using var game = StartedHub();
+        var sky = game.Container.Resolve<ISkyTrialsService>();
+        var wallet = game.Container.Resolve<VantorsMatch.Storage.Player.IPlayerWalletService>();
+        game.Host.Invoke(() => sky.GetSkyTrialsData().PendingGoldReward = 143);
+        var before = wallet.GoldBalance;
+
+        game.EnterHub();
+        game.RunUntil(() => sky.GetPendingGoldReward() == 0, 3000);
+        game.RunFrames(240);
+        Assert.Equal(before + 143, wallet.GoldBalance);
+
+        game.EnterHub();
+        game.RunFrames(240);
+        Assert.Equal(before + 143, wallet.GoldBalance);
+    }
+
     private static HubGame StartedHub()
     {
         var game = new HubGame(debugTools: true, install: builder => builder.RegisterInstance(new OstrelsChallengeEventConfig

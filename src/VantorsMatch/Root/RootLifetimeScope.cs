@@ -233,6 +233,7 @@ public sealed class RootLifetimeScope : LifetimeScope
             LiveEvents.Services.Streaks.UiStreakInfoDialogView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(Ui.Framework.UiElementHandle.GetAssetKey(typeof(Hub.Events.SkyTrials.UiSkyTrialsDialog)),
             Hub.Events.SkyTrials.UiSkyTrialsDialogView.CreateTemplate));
+        LiveEvents.Ui.DailyMissions.DailyMissionsDialogInstaller.Configure(builder);
         builder.Register<Foundation.Infrastructure.Loading.LoadingViewService>(Lifetime.Singleton);
         Ui.Common.Rewards.RewardPresentationInstaller.Configure(builder, loop.Application.ShippedDataPath);
         if (Presentation != null)

@@ -23,7 +23,8 @@ internal static class BootDialogAnswers
                 UiAdsPersonalizationDialog => "AcceptButton",
                 VantorsMatch.Ui.Common.LevelFailed.UiLevelFailedDialog => "RetryButton",
                 // Event windows that open by themselves on the way in are looked at and closed.
-                VantorsMatch.Hub.Events.Collections.UiCollectionsDialog or VantorsMatch.Hub.Events.UiTournamentDialog => "CloseButton",
+                VantorsMatch.Hub.Events.Collections.UiCollectionsDialog or VantorsMatch.Hub.Events.UiTournamentDialog
+                    or VantorsMatch.Hub.Events.SkyTrials.UiSkyTrialsDialog => "CloseButton",
                 _ => "OkButton",
             };
             var buttons = new List<Button>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Host.Drawing;
 using Host.Loop;
 using Host.Materials;
@@ -54,6 +55,9 @@ public sealed class RenderPipeline : ICameraRenderer
     private readonly Comparison<OpaqueItem> _opaqueOrder = OpaqueItem.Compare;
     private readonly Comparison<TransparentItem> _transparentOrder = TransparentItem.Compare;
     private readonly HashSet<RenderPass> _failedPasses = new();
+    private readonly TransparentBatchPlanner _transparentPlanner = new() { MinInstances = MIN_INSTANCES };
+    private readonly List<DynamicGeometry> _merged = new();
+    private int _mergedUsed;
     private RenderTexture? _bound;
     private RenderTexture.DrawingScope _scope;
     private bool _scopeOpen;
@@ -137,6 +141,8 @@ public sealed class RenderPipeline : ICameraRenderer
     {
         Globals.SetFloat(GpuDrawer.TimeId, Time);
         LastDrawCalls = 0;
+        _drawer.BeginFrame();
+        _mergedUsed = 0;
     }
 
     // A feature's passes may publish textures (a blur behind dialogs) that others read after the camera is covered.
@@ -424,7 +430,7 @@ public sealed class RenderPipeline : ICameraRenderer
             }
             i = end;
         }
-        _drawer.UploadInstances(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_instanceModels));
+        _drawer.UploadInstances(CollectionsMarshal.AsSpan(_instanceModels));
         var run = 0;
         for (var i = 0; i < items.Count;)
         {
@@ -444,39 +450,96 @@ public sealed class RenderPipeline : ICameraRenderer
     private void DrawTransparent(List<TransparentItem> items, RenderView view, GpuContext context)
     {
         items.Sort(_transparentOrder);
-        var pending = false;
-        foreach (var item in items)
+        _transparentPlanner.Plan(items, view);
+        var order = _transparentPlanner.Items;
+        var batches = _transparentPlanner.Batches;
+        // The model matrices of every instanced batch go to the GPU at once, before any is drawn.
+        _instanceModels.Clear();
+        foreach (var batch in batches)
         {
-            if (item.Drawable != null)
+            if (batch.Kind != TransparentBatchKind.Instanced)
             {
-                if (!pending)
-                {
-                    _list.Clear();
-                    _list.PixelsPerUnit = PixelsPerUnit(view);
-                    pending = true;
-                }
-                var identity = Matrix4x4.Identity;
-                item.Drawable.Draw(_list, in identity);
                 continue;
             }
-            if (pending)
+            for (var k = batch.First; k < batch.First + batch.Count; k++)
             {
-                Flush2D(view, context);
-                pending = false;
-            }
-            if (item.Renderer != null)
-            {
-                item.Renderer.Render(_drawer, view);
-            }
-            else if (item.Canvas >= 0)
-            {
-                DrawCanvas(_canvasLists[item.Canvas], view, context);
+                _instanceModels.Add(items[order[k]].Renderer!.Transform.LocalToWorldMatrix);
             }
         }
-        if (pending)
+        _drawer.UploadInstances(CollectionsMarshal.AsSpan(_instanceModels));
+        var model = 0;
+        foreach (var batch in batches)
         {
-            Flush2D(view, context);
+            var first = items[order[batch.First]];
+            switch (batch.Kind)
+            {
+                case TransparentBatchKind.Drawables:
+                    _list.Clear();
+                    _list.PixelsPerUnit = PixelsPerUnit(view);
+                    var identity = Matrix4x4.Identity;
+                    for (var k = batch.First; k < batch.First + batch.Count; k++)
+                    {
+                        items[order[k]].Drawable!.Draw(_list, in identity);
+                    }
+                    Flush2D(view, context);
+                    break;
+                case TransparentBatchKind.Instanced:
+                    _drawer.DrawMeshInstanced(OpaqueItem.InstanceMeshOf(first.Renderer!)!, 0, first.Renderer!.SharedMaterial!, model, batch.Count, view);
+                    model += batch.Count;
+                    break;
+                case TransparentBatchKind.Geometry:
+                    var merged = NextMergedGeometry();
+                    for (var k = batch.First; k < batch.First + batch.Count; k++)
+                    {
+                        var renderer = items[order[k]].Renderer!;
+                        if (renderer is GeometryRenderer geometry)
+                        {
+                            merged.Append(geometry.Geometry);
+                        }
+                        else
+                        {
+                            merged.AppendMesh(((Meshes.MeshRenderer)renderer).Filter!.SharedMesh!, renderer.Transform.LocalToWorldMatrix);
+                        }
+                    }
+                    _drawer.DrawGeometry(merged, first.Renderer!.SharedMaterial!, null, view);
+                    break;
+                default:
+                    for (var k = batch.First; k < batch.First + batch.Count; k++)
+                    {
+                        DrawAlone(items[order[k]], view, context);
+                    }
+                    break;
+            }
         }
+    }
+
+    private void DrawAlone(in TransparentItem item, RenderView view, GpuContext context)
+    {
+        if (item.Renderer is GeometryRenderer geometry)
+        {
+            // Its triangles were built for this view as the batches were planned.
+            geometry.DrawBuilt(_drawer, view);
+        }
+        else if (item.Renderer != null)
+        {
+            item.Renderer.Render(_drawer, view);
+        }
+        else if (item.Canvas >= 0)
+        {
+            DrawCanvas(_canvasLists[item.Canvas], view, context);
+        }
+    }
+
+    // Each merged batch of the frame has geometry of its own, so no buffer is rewritten while a draw still reads it.
+    private DynamicGeometry NextMergedGeometry()
+    {
+        if (_mergedUsed == _merged.Count)
+        {
+            _merged.Add(new DynamicGeometry());
+        }
+        var geometry = _merged[_mergedUsed++];
+        geometry.Clear();
+        return geometry;
     }
 
     private static float PixelsPerUnit(RenderView view)
@@ -579,6 +642,10 @@ public sealed class RenderPipeline : ICameraRenderer
     {
         Unbind();
         _drawer.ReleaseGpu();
+        foreach (var geometry in _merged)
+        {
+            geometry.Release();
+        }
         Targets.Dispose();
         foreach (var renderer in _renderers)
         {

@@ -70,24 +70,35 @@ public class TileViewsWindowBenchmarks
         }
     }
 
-    // Where a cascade frame's time goes: draw calls and the mean frame, with the bursts drawn and hidden.
+    // Where a cascade frame's time goes: draw calls, the mean frame and the process's CPU time per frame (with
+    // LP_NUM_THREADS=0 the software GL rasterises on the main thread, so that is the frame's whole cost), with the
+    // bursts drawn and hidden.
     private void Probe()
     {
         var pipeline = global::Host.RenderPasses.RenderPipeline.Of(_host!.Loop);
         var clock = new System.Diagnostics.Stopwatch();
+        var process = System.Diagnostics.Process.GetCurrentProcess();
+        var cpu = 0.0;
         double Time(Func<bool> frame)
         {
             frame();
+            process.Refresh();
+            var before = process.TotalProcessorTime;
             clock.Restart();
             for (var i = 0; i < 200; i++)
             {
                 frame();
             }
-            return clock.Elapsed.TotalMilliseconds / 200;
+            var wall = clock.Elapsed.TotalMilliseconds / 200;
+            process.Refresh();
+            cpu = (process.TotalProcessorTime - before).TotalMilliseconds / 200;
+            return wall;
         }
         var steady = Time(Frame);
+        var steadyCpu = cpu;
         var steadyCalls = pipeline.LastDrawCalls;
         var cascade = Time(CascadeFrame);
+        var cascadeCpu = cpu;
         var cascadeCalls = pipeline.LastDrawCalls;
         var effects = new List<global::VantorsMatch.Switcher.Views.Effects.MatchableDestroyEffect>();
         foreach (var root in _view!.GameObject.Scene.Manager.LoadedScenes.SelectMany(s => s.RootObjects))
@@ -109,7 +120,7 @@ public class TileViewsWindowBenchmarks
         {
             renderer.Enabled = true;
         }
-        Console.Error.WriteLine($"PROBE steady {steady:F2} ms {steadyCalls} calls; cascade {cascade:F2} ms {cascadeCalls} calls; bursts hidden {hidden:F2} ms {hiddenCalls} calls; {effects.Count} burst objects, {renderers.Count} renderers");
+        Console.Error.WriteLine($"PROBE steady {steady:F2} ms (CPU {steadyCpu:F2} ms) {steadyCalls} calls; cascade {cascade:F2} ms (CPU {cascadeCpu:F2} ms) {cascadeCalls} calls; bursts hidden {hidden:F2} ms {hiddenCalls} calls; {effects.Count} burst objects, {renderers.Count} renderers");
     }
 
     [GlobalCleanup]

@@ -46,7 +46,8 @@ public sealed class RenderPipeline : ICameraRenderer
     private readonly List<float> _canvasDepths = new();
     private readonly List<int> _canvasOrders = new();
     private readonly List<Matrix4x4> _instanceModels = new();
-    private readonly List<(int First, int End, int Model)> _instanceRuns = new();
+    private readonly List<OpaqueDraw> _opaqueDraws = new();
+    private readonly Comparison<OpaqueDraw> _opaqueDrawOrder = OpaqueDraw.Compare;
     private readonly DrawList _list = new();
     private readonly RenderPassQueue _queue = new();
     private readonly RenderPassContext _context;
@@ -412,7 +413,7 @@ public sealed class RenderPipeline : ICameraRenderer
         // Runs of one mesh and one material without a property block become one instanced draw each: the model
         // matrices of all of them go to the GPU at once, before any is drawn.
         _instanceModels.Clear();
-        _instanceRuns.Clear();
+        _opaqueDraws.Clear();
         for (var i = 0; i < items.Count;)
         {
             var end = i + 1;
@@ -420,30 +421,36 @@ public sealed class RenderPipeline : ICameraRenderer
             {
                 end++;
             }
-            if (end - i >= MIN_INSTANCES)
+            if (end - i < MIN_INSTANCES)
             {
-                _instanceRuns.Add((i, end, _instanceModels.Count));
                 for (var k = i; k < end; k++)
                 {
-                    _instanceModels.Add(items[k].Renderer.Transform.LocalToWorldMatrix);
+                    _opaqueDraws.Add(new OpaqueDraw(items[k].Queue, items[k].Depth, k, k + 1, -1));
                 }
+                i = end;
+                continue;
+            }
+            // Items of a run come nearest first, so the run is as near as its first.
+            _opaqueDraws.Add(new OpaqueDraw(items[i].Queue, items[i].Depth, i, end, _instanceModels.Count));
+            for (var k = i; k < end; k++)
+            {
+                _instanceModels.Add(items[k].Renderer.Transform.LocalToWorldMatrix);
             }
             i = end;
         }
         _drawer.UploadInstances(CollectionsMarshal.AsSpan(_instanceModels));
-        var run = 0;
-        for (var i = 0; i < items.Count;)
+        // The draws go nearest first within a queue, so that the depth test spares a software renderer the pixels of
+        // whatever lies behind (the board's cubes behind its tiles, the backdrop behind both).
+        _opaqueDraws.Sort(_opaqueDrawOrder);
+        foreach (var draw in _opaqueDraws)
         {
-            if (run < _instanceRuns.Count && _instanceRuns[run].First == i)
+            if (draw.Model >= 0)
             {
-                var (first, end, model) = _instanceRuns[run++];
-                var item = items[first];
-                _drawer.DrawMeshInstanced(item.InstanceMesh!, 0, item.Renderer.SharedMaterial!, model, end - first, view);
-                i = end;
+                var item = items[draw.First];
+                _drawer.DrawMeshInstanced(item.InstanceMesh!, 0, item.Renderer.SharedMaterial!, draw.Model, draw.End - draw.First, view);
                 continue;
             }
-            items[i].Renderer.Render(_drawer, view);
-            i++;
+            items[draw.First].Renderer.Render(_drawer, view);
         }
     }
 

@@ -3,6 +3,7 @@ using Host.Animation;
 using Host.Meshes;
 using Host.Objects;
 using VantorsMatch.Switcher.Views.Effects;
+using VantorsMatch.Switcher.Views.Elements;
 
 namespace VantorsMatch.Switcher.Views.Tiles;
 

@@ -1,0 +1,66 @@
+using System.Globalization;
+using VantorsMatch.Switcher.Views.Tiles;
+using VantorsMatch.Ui.Common.Effects;
+
+namespace VantorsMatch.Switcher.Views.Elements;
+
+/// <summary>A three-hit blocker: each hit plays its numbered sound variation and its own extra effect, and shakes it.</summary>
+public class Element14View : MultipleHpBlockerView
+{
+    private float _shakeTimer;
+
+    public RandomPositionShaker? Shaker { get; set; }
+
+    public IReadOnlyList<EffectType> DamageEffects => Settings.Element.DamageEffects;
+
+    public float ShakeTimer => _shakeTimer;
+
+    public override void TakeDamage(int hpBefore, int hpAfter, int color)
+    {
+        Hp = hpAfter;
+        SpawnEffect(Settings.EffectWhenDamaged);
+        PlayHitVariation(this, hpAfter);
+        PlayDamageClip(hpAfter);
+        if (2 - hpAfter >= 0 && 2 - hpAfter < DamageEffects.Count)
+        {
+            SpawnEffect(DamageEffects[2 - hpAfter]);
+        }
+        _shakeTimer = Settings.Element.ShakeDuration;
+        if (Shaker != null)
+        {
+            Shaker.Enabled = true;
+        }
+    }
+
+    /// <summary>The hit sound's variation numbered by the hits taken: _01 for the first hit of a full three-hit tile.</summary>
+    internal static void PlayHitVariation(BaseTileView view, int hpAfter)
+    {
+        var sound = view.Settings.SoundWhenDamaged;
+        if (!string.IsNullOrEmpty(sound) && (hpAfter > 0 || view.Settings.PlayDamageSoundOnLastHp))
+        {
+            view.PlaySoundVariationAtPos(sound, sound + string.Format(CultureInfo.InvariantCulture, "_{0:00}", 3 - hpAfter));
+        }
+    }
+
+    protected override void Update()
+    {
+        if (_shakeTimer <= 0f)
+        {
+            return;
+        }
+        _shakeTimer -= Time.DeltaTime;
+        if (_shakeTimer <= 0f && Shaker != null)
+        {
+            Shaker.Enabled = false;
+        }
+    }
+
+    protected override void OnReleased()
+    {
+        _shakeTimer = 0f;
+        if (Shaker != null)
+        {
+            Shaker.Enabled = false;
+        }
+    }
+}

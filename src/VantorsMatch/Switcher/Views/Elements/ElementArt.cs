@@ -296,7 +296,7 @@ public static class ElementArt
         return meshes;
     }
 
-    private static Mesh Cached(string key, Func<Mesh> make)
+    internal static Mesh Cached(string key, Func<Mesh> make)
     {
         lock (Cache)
         {

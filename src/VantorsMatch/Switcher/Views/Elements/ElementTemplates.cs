@@ -70,7 +70,9 @@ public static class ElementTemplates
         }
         return kind switch
         {
-            "Element1" or "Element2" or "Element3" or "Element9" or "Element12" or "Element13" or "UfoSpawner" => Family<Element1View>(kind, settings, looks, Looks[kind]),
+            "Element1" or "Element3" or "Element12" or "Element13" or "UfoSpawner" => Family<Element1View>(kind, settings, looks, Looks[kind]),
+            "Element9" => Family<Element9View>(kind, settings, looks, Looks[kind]),
+            "Element2" => Element2(settings, looks),
             "Element4" => Family<Element4View>(kind, settings, looks, Looks[kind]),
             "Element14" => Family<Element14View>(kind, settings, looks, Looks[kind]),
             "Element18" => Family<Element18View>(kind, settings, looks, Looks[kind]),
@@ -154,6 +156,52 @@ public static class ElementTemplates
                 element18.FlashParticleSystem = Sparkle(root, new Color(255, 230, 250, 255));
                 break;
         }
+    });
+
+    // A floor tile under the matchables: a thin plate behind the tiles' plane, with the hit-point looks of the family.
+    private static GameObjectTemplate Element2(TileViewSettings settings, TileLooks looks) => new("Element2", root =>
+    {
+        var look = Looks["Element2"];
+        var hpLooks = Math.Max(1, settings.Element.HpLooks);
+        var seconds = settings.Element.DamageClipSeconds;
+        var damage = new List<AnimationClip>();
+        for (var k = 0; k < hpLooks; k++)
+        {
+            var clip = new AnimationClip("Element2Damage" + k);
+            for (var j = 1; j <= hpLooks; j++)
+            {
+                clip.SetCurve(ElementClips.HpPath(j), AnimatedProperty.Active, new KeyframeCurve(new Keyframe(0f, j == k + 1 ? 1f : 0f), new Keyframe(seconds * 0.5f, j == k ? 1f : 0f), new Keyframe(seconds, j == k ? 1f : 0f)));
+            }
+            damage.Add(ElementClips.Punch(clip, seconds, 0.9f));
+        }
+        var gain = ElementClips.Punch(new AnimationClip("Element2GainHp"), seconds, 1.15f);
+        var view = root.AddComponent<Element2View>(v =>
+        {
+            v.Settings = settings;
+            v.DamageAnimations = damage;
+            v.GainHpAnimation = gain;
+        });
+        var (model, _) = TileViewTemplates.Frame(root, view, looks, Solid("Element2Floor", BoardMeshes.RoundCorners(BoardMeshes.Polygon(4, 0.66f, 45f), 0.06f, 2), 0.06f, look.Body), null, 0);
+        model.LocalPosition = new Vector3(0f, 0f, 0.1f);
+        var shake = model.Find(ElementClips.SHAKE)!;
+        for (var hp = 1; hp <= hpLooks; hp++)
+        {
+            var overlay = Part(shake, "Hp" + hp, FloorOverlay(look, hp), looks.TileMaterial);
+            overlay.GameObject.SetActive(false);
+        }
+    });
+
+    // The floor's hit points as planks across its corners, one pair per hit point, so they show around a matchable.
+    private static Mesh FloorOverlay(Look look, int hp) => Cached("Element2Floor" + hp, () =>
+    {
+        var builder = new MeshBuilder();
+        for (var i = 0; i < hp; i++)
+        {
+            var offset = 0.4f - i * 0.06f;
+            Quad(builder, new System.Numerics.Vector2(-offset, offset), new System.Numerics.Vector2(0.22f, 0.05f), -45f, -0.04f, look.Inlay);
+            Quad(builder, new System.Numerics.Vector2(offset, -offset), new System.Numerics.Vector2(0.22f, 0.05f), -45f, -0.04f, look.Inlay);
+        }
+        return builder.Build("Element2Floor" + hp, smoothNormals: false);
     });
 
     private static GameObjectTemplate Generator<T>(string kind, TileViewSettings settings, TileLooks looks)

@@ -64,7 +64,8 @@ public class Element10View : BaseTileView
         _queuedDamage.Clear();
         _previousScale = _targetScale = PencilBodyToScale?.LocalScale ?? Vector3.One;
         SetBodyLengthToHp(Hp);
-        _lastDamageTime = 0;
+        // Long ago: the body takes its starting length in the first frame, however young the clock is.
+        _lastDamageTime = -1e9;
         _destroyAnimationSpawned = false;
         _destroyWhenDamageQueueIsEmpty = false;
         _destroyed = false;

@@ -714,7 +714,7 @@ public static class ElementTemplates
         var edge = Darker(color, 0.8f);
         Mesh Q(string name, float l, float t, float r, float b, Color c) => QuarterRect(kind + name, l, t, r, b, c, z);
         // Outer corners are rounded; edges leave a rim on their open side; creases fill all but a notch.
-        Mesh Corner(string name, int sx, int sy)
+        Mesh Corner(string name, int sx, int sy) => Cached(kind + name, () =>
         {
             var builder = new MeshBuilder();
             var centre = new Vector2(sx > 0 ? 0f : 0.5f, sy > 0 ? 0f : -0.5f);
@@ -736,7 +736,7 @@ public static class ElementTemplates
                 builder.Triangle(first, first + i, first + i + 1, n);
             }
             return builder.Build(kind + name, smoothNormals: false);
-        }
+        });
         return new NeighbourQuarters
         {
             Filled = Q("Filled", 0f, 0f, 0.5f, 0.5f, color),

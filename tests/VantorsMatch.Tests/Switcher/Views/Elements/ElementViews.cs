@@ -4,6 +4,7 @@ using VantorsMatch.Switcher.Views.Design;
 using VantorsMatch.Switcher.Views.Tiles;
 using VantorsMatch.Tests.Switcher.Views.Tiles;
 using VantorsMatch.Tests.TestSupport;
+using VantorsMatch.Ui.Common.Pools;
 
 namespace VantorsMatch.Tests.Switcher.Views.Elements;
 
@@ -24,9 +25,13 @@ internal static class ElementViews
         where T : BaseTileView
     {
         settings ??= Settings(name);
-        var view = fixture.Make<T>(settings.View, settings, type, color);
+        var template = TileViewTemplates.Create(settings.View, settings, fixture.Looks);
+        T view = null!;
         fixture.Do(() =>
         {
+            var pool = new CustomObjectPool<BaseTileView, PooledObjectReleaserBase>(template, fixture.Resolver, 1, 10, fixture.Container);
+            fixture.Pools.Add(pool);
+            view = (T)pool.Get();
             var at = coord ?? new Point(2, 3);
             view.Transform.Position = new Vector3(at.x + 0.5f, 8 - 1 - at.y + 0.5f, 0f);
             view.SetData(type, at, color, hp, null);

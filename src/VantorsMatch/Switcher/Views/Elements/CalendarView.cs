@@ -197,7 +197,8 @@ public class CalendarView : ColorCollectorView
         var tl = ViewPos(_coords[0]);
         var br = ViewPos(_coords[^1]);
         var midX = (tl.X + br.X) / 2f;
-        var stretch = RowCount - 2;
+        // A calendar one cell wide has no middle: its pieces shrink to nothing rather than turn inside out.
+        var stretch = Math.Max(RowCount - 2, 0);
 
         Place(TopLeftHeader?.Transform, tl.X, tl.Y);
         Place(TopRightHeader?.Transform, br.X, tl.Y);
@@ -243,6 +244,7 @@ public class CalendarView : ColorCollectorView
             Place(MidLeftPaperCornerTransform, tl.X, midY);
             Place(MidRightPaperCornerTransform, br.X, midY);
             Scale(MidLeftPaperCornerTransform, new Vector3(1f, ColCount - 2, 1f));
+            // (ColCount > 2 here, so these never turn inside out.)
             Scale(MidRightPaperCornerTransform, new Vector3(1f, ColCount - 2, 1f));
             Scale(MidPaperCornerTransform, new Vector3(stretch, ColCount - 2, 1f));
         }

@@ -63,12 +63,12 @@ public static class ElementArt
     {
         var builder = new MeshBuilder();
         var z = -BLOCK_DEPTH * 0.5f - INLAY_LIFT * 2f;
-        var spacing = 0.15f;
+        var spacing = 0.19f;
         var x0 = -(hp - 1) * spacing * 0.5f;
         for (var i = 0; i < hp; i++)
         {
-            Disc(builder, new Vector2(x0 + i * spacing, -0.33f), 0.062f, z + 0.001f, PipRim, 10);
-            Disc(builder, new Vector2(x0 + i * spacing, -0.33f), 0.045f, z, Pip, 10);
+            Disc(builder, new Vector2(x0 + i * spacing, -0.31f), 0.082f, z + 0.001f, PipRim, 12);
+            Disc(builder, new Vector2(x0 + i * spacing, -0.31f), 0.062f, z, Pip, 12);
         }
         var rim = Darker(look.Body, 0.6f);
         for (var i = 0; i < hp - 1; i++)

@@ -87,7 +87,7 @@ public static class ElementTemplates
             "Element11" => Element11(settings, looks),
             "Element22" => Element22(settings, looks),
             "Element8" => Patch<Element8View>("Element8", settings, looks, new Color(196, 150, 255, 170), -0.34f, transparent: true),
-            "Element23" => Patch<Element23View>("Element23", settings, looks, new Color(46, 120, 70, 255), 0.02f, transparent: false),
+            "Element23" => Patch<Element23View>("Element23", settings, looks, new Color(80, 210, 96, 255), -0.005f, transparent: false),
             "Element7" => Element7(settings, looks),
             "Element10" => Element10(settings, looks),
             "Element17" => Element17(settings, looks),
@@ -311,7 +311,8 @@ public static class ElementTemplates
         view.ScaleTransform = model.Transform;
         var paper = new Color(250, 246, 236, 255);
         var paperShade = new Color(226, 220, 204, 255);
-        const float z = -0.18f;
+        // Over the matchables, which it covers.
+        const float z = -0.46f;
         Transform Piece(string name, Mesh mesh)
         {
             var part = Part(plane, name, mesh, looks.TileMaterial);
@@ -347,25 +348,28 @@ public static class ElementTemplates
         }
         for (var color = 0; color < TileLooks.COLORS; color++)
         {
-            var hue = BoardPalette.Matchable(color).Color;
+            // A white header would vanish on the paper: it takes a cool grey.
+            var hue = color == 3 ? new Color(150, 162, 196, 255) : BoardPalette.Matchable(color).Color;
             view.HeaderMeshes.Add(new CalendarView.HeaderMesh(color,
-                Rect("CalendarHeaderL" + color, 1f, 0.42f, hue),
-                Rect("CalendarHeaderR" + color, 1f, 0.42f, hue),
-                Rect("CalendarHeaderM" + color, 1f, 0.42f, hue),
+                HeaderStrip("CalendarHeaderL" + color, hue),
+                HeaderStrip("CalendarHeaderR" + color, hue),
+                HeaderStrip("CalendarHeaderM" + color, hue),
                 Flat("CalendarHook" + color, BoardMeshes.Polygon(10, 0.07f, 0f), Darker(hue, 0.4f))));
         }
         var block = plane.GameObject.CreateChild("Number").Transform;
-        block.LocalPosition = new Vector3(0f, -0.12f, z - 0.03f);
+        block.LocalPosition = new Vector3(0f, -0.08f, z - 0.03f);
         view.MatchablePositioningTransform = block;
         var icon = Part(block, "Icon", null, looks.TileMaterial);
-        icon.Transform.LocalPosition = new Vector3(-0.32f, 0f, -0.02f);
-        icon.Transform.LocalScale = new Vector3(0.6f, 0.6f, 0.6f);
+        icon.Transform.LocalPosition = new Vector3(-0.3f, 0f, -0.02f);
+        icon.Transform.LocalScale = new Vector3(0.85f, 0.85f, 0.5f);
         view.MatchableColor = icon;
         view.Meshes = TileLooks.MatchableMeshes;
         var units = Part(block, "Units", null, looks.TileMaterial);
-        units.Transform.LocalPosition = new Vector3(0.38f, 0f, 0f);
+        units.Transform.LocalPosition = new Vector3(0.42f, 0f, 0f);
+        units.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
         var tens = Part(block, "Tens", null, looks.TileMaterial);
-        tens.Transform.LocalPosition = new Vector3(0.04f, 0f, 0f);
+        tens.Transform.LocalPosition = new Vector3(0.02f, 0f, 0f);
+        tens.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
         tens.GameObject.SetActive(false);
         view.MeshNumbersSingleDigit = [units, tens];
         view.MeshNumbers = DarkDigits;
@@ -675,6 +679,14 @@ public static class ElementTemplates
         // A line runs from the cell's middle half a cell towards its neighbour: angle 0 points left (x - 1).
         view.LightLinePrefab = Mark("Element17Line", Flat("Element17LineLight", Box(-0.5f, -0.025f, 0f, 0.025f), Lighter(light, 0.4f)));
         view.DarkLinePrefab = Mark("Element17Line", Flat("Element17LineDark", Box(-0.5f, -0.025f, 0f, 0.025f), dark));
+    });
+
+    // The header across the top of the calendar's first row (its piece stands at the row's centre).
+    private static Mesh HeaderStrip(string name, Color hue) => Cached(name, () =>
+    {
+        var builder = new MeshBuilder();
+        Quad(builder, new Vector2(0f, 0.36f), new Vector2(1f, 0.28f), 0f, 0f, hue);
+        return builder.Build(name, smoothNormals: false);
     });
 
     private static List<Vector2> PawnOutline()

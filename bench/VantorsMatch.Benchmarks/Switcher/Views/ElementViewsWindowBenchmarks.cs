@@ -31,7 +31,6 @@ public class ElementViewsWindowBenchmarks
     private Element10View? _element10;
     private Element8ViewUpdater? _updater8;
     private int _frame;
-    private bool _toggledOut;
 
     [GlobalSetup]
     public void Setup()
@@ -102,11 +101,7 @@ public class ElementViewsWindowBenchmarks
         }
         var cell = new Point(1, 1);
         var id = BASE_ID - 1;
-        if (_toggledOut)
-        {
-            _view!.CreateTile(id, cell, -1, 1, TileViewType.Element8, _view.GetViewPositionConverter().CoordToViewPos(cell), Quaternion.Identity, false, false, [cell]);
-        }
-        else if (_view!.GetView(id) != null)
+        if (_view!.GetView(id) != null)
         {
             _view.DestroyTile(id, false);
         }
@@ -114,7 +109,6 @@ public class ElementViewsWindowBenchmarks
         {
             _view.CreateTile(id, cell, -1, 1, TileViewType.Element8, _view.GetViewPositionConverter().CoordToViewPos(cell), Quaternion.Identity, false, false, [cell]);
         }
-        _toggledOut = !_toggledOut;
         _host.RunFrame();
         return _updater8!.Refreshes;
     }

@@ -26,6 +26,10 @@ public static class ElementEffectTemplates
     public const string CARTRIDGE_FLY = "Effects/Switcher/Element20Cartridge";
     public const string PIECE_FALL = "Effects/Switcher/Element11PieceFall";
     public const string ELEMENT17_DESTROY = "Effects/Switcher/Element17Destroy";
+    public const string WHITE_MATCHABLE_FLYING = "Effects/Switcher/WhiteMatchableFlying";
+    public const string ELEMENT3_FLYING = "Effects/Switcher/Element3Flying";
+    public const string ELEMENT2_SLIDE_OUT = "Effects/Switcher/Element2SlideOut";
+    public const string ELEMENT19_SLIDE_IN = "Effects/Switcher/Element19SlideIn";
 
     /// <summary>Seconds of flight per unit of distance on the board.</summary>
     public const float BOARD_DISTANCE_SPEED_MULT = 0.07f;
@@ -41,6 +45,10 @@ public static class ElementEffectTemplates
             [CARTRIDGE_FLY] = Flyer("Element20Cartridge", looks, ElementArt.Solid("Element20CartridgeMesh", BoardMeshes.RoundCorners(BoardMeshes.Polygon(4, 0.15f, 45f), 0.03f, 2), 0.1f, new Color(240, 190, 40, 255))),
             [PIECE_FALL] = PieceFall(looks),
             [ELEMENT17_DESTROY] = Element17Destroy(looks),
+            [WHITE_MATCHABLE_FLYING] = SpawnFlight("WhiteMatchableFlying", looks, TileLooks.MatchableMeshes[3], 0.9f),
+            [ELEMENT3_FLYING] = SpawnFlight("Element3Flying", looks, ElementArt.Body(ElementTemplates.LookOf("Element3")), 0.8f),
+            [ELEMENT2_SLIDE_OUT] = SpawnSlide("Element2SlideOut", looks, ElementArt.Solid("Element2SlideFloor", BoardMeshes.RoundCorners(BoardMeshes.Polygon(4, 0.66f, 45f), 0.06f, 2), 0.06f, ElementTemplates.LookOf("Element2").Body)),
+            [ELEMENT19_SLIDE_IN] = SpawnSlide("Element19SlideIn", looks, ElementArt.Body(ElementTemplates.LookOf("Element19"))),
         };
     }
 
@@ -102,6 +110,35 @@ public static class ElementEffectTemplates
             f.ExtraLifetime = 0.05f;
         });
     });
+
+    // A generator's spawn: the new piece rises from its sources in an arc and lands in its cell.
+    private static GameObjectTemplate SpawnFlight(string name, TileLooks looks, Mesh mesh, float scale) => new(name, root =>
+    {
+        var model = root.CreateChild("Model");
+        model.Transform.LocalScale = new Vector3(scale, scale, scale);
+        model.AddComponent<MeshFilter>(f => f.SharedMesh = mesh);
+        model.AddComponent<MeshRenderer>(r => r.SharedMaterial = looks.TileMaterial);
+        root.AddComponent<FlyingElementEffect>(f =>
+        {
+            f.MovementCurve = new KeyframeCurve(new Keyframe(0f, 0f, 0f, 0.5f), new Keyframe(1f, 1f, 1.6f, 0f));
+            f.MovementCurveOffset = new KeyframeCurve(new Keyframe(0f, 0f), new Keyframe(0.5f, 0.6f), new Keyframe(1f, 0f));
+            f.MovementHeightCurve = new KeyframeCurve(new Keyframe(0f, 0f), new Keyframe(0.5f, 0.35f), new Keyframe(1f, 0f));
+            f.ExtraTimeForTrailToDisappear = 0.1f;
+            f.HideWhenReachedEnd.Add(model);
+        });
+    });
+
+    // A generator's spawn that slides and grows out of its sources into its cell.
+    private static GameObjectTemplate SpawnSlide(string name, TileLooks looks, Mesh mesh) => new(name, root =>
+        root.AddComponent<TileTransformAnimation>(t =>
+        {
+            t.TileTransformData = new TileTransformData { AnimationDuration = 0.3f, AnimationLingerDuration = 0.1f };
+            t.TileToMovePrefab = new GameObjectTemplate(name + "Tile", tile =>
+            {
+                tile.AddComponent<MeshFilter>(f => f.SharedMesh = mesh);
+                tile.AddComponent<MeshRenderer>(r => r.SharedMaterial = looks.TileMaterial);
+            });
+        }));
 
     private static GameObjectTemplate PieceFall(TileLooks looks) => new("Element11PieceFall", root =>
     {

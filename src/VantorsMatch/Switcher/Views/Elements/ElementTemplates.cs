@@ -86,7 +86,7 @@ public static class ElementTemplates
             "Element25" => Element25(settings, looks),
             "Element11" => Element11(settings, looks),
             "Element22" => Element22(settings, looks),
-            "Element8" => Patch<Element8View>("Element8", settings, looks, new Color(196, 150, 255, 170), -0.34f, transparent: true),
+            "Element8" => Patch<Element8View>("Element8", settings, looks, new Color(214, 120, 255, 205), -0.5f, transparent: true),
             "Element23" => Patch<Element23View>("Element23", settings, looks, new Color(80, 210, 96, 255), -0.005f, transparent: false),
             "Element7" => Element7(settings, looks),
             "Element10" => Element10(settings, looks),
@@ -574,17 +574,18 @@ public static class ElementTemplates
         var model = root.CreateChild("Model");
         var clipRoot = model.CreateChild(TileClips.ROOT);
         view.ScaleTransform = model.Transform;
-        // The pencil lies along the view's x axis from the sharpener on its right; the view's rotation turns both.
+        // The pencil lies along the view's x axis over the cells beyond the sharpener, one cell of body per hit point
+        // above one; the view's rotation turns both.
         var pencil = clipRoot.CreateChild("Pencil");
         var pencilPlayer = pencil.AddComponent<AnimationPlayer>(p => p.PlayAutomatically = false);
         var body = pencil.CreateChild("Body");
-        body.Transform.LocalPosition = new Vector3(0.1f, 0f, -0.12f);
-        Part(body.Transform, "Wood", Solid("Element10Body", Box(0f, -0.11f, 0.16f, 0.11f), 0.18f, new Color(255, 200, 54, 255)), looks.TileMaterial)
+        body.Transform.LocalPosition = new Vector3(0.5f, 0f, -0.12f);
+        Part(body.Transform, "Wood", Solid("Element10Body", Box(0f, -0.2f, 1f, 0.2f), 0.26f, new Color(255, 200, 54, 255)), looks.TileMaterial)
             .Transform.LocalPosition = Vector3.Zero;
-        var tip = Part(pencil.Transform, "Tip", Solid("Element10Tip", [new Vector2(0.1f, -0.11f), new Vector2(0.1f, 0.11f), new Vector2(-0.12f, 0f)], 0.16f, new Color(236, 196, 150, 255)), looks.TileMaterial);
+        var tip = Part(pencil.Transform, "Tip", Solid("Element10Tip", [new Vector2(0.5f, -0.2f), new Vector2(0.5f, 0.2f), new Vector2(0.05f, 0f)], 0.24f, new Color(236, 196, 150, 255)), looks.TileMaterial);
         tip.Transform.LocalPosition = new Vector3(0f, 0f, -0.12f);
-        var text = Part(body.Transform, "Text", Rect("Element10Text", 0.12f, 0.05f, new Color(60, 40, 20, 255), -0.1f), looks.TileMaterial);
-        text.Transform.LocalPosition = new Vector3(0.08f, 0f, 0f);
+        var text = Part(body.Transform, "Text", Rect("Element10Text", 0.5f, 0.08f, new Color(60, 40, 20, 255), -0.14f), looks.TileMaterial);
+        text.Transform.LocalPosition = new Vector3(0.5f, 0f, 0f);
         view.PencilBodyToScale = body.Transform;
         view.PencilTextPlane = text.GameObject;
         pencilPlayer.AddClip(ElementClips.Wobble("Element10PencilDamage", "Body", settings.Element.AnimationTimePerDamageStep, 6f));

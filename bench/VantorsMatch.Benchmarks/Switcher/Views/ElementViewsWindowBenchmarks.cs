@@ -99,7 +99,8 @@ public class ElementViewsWindowBenchmarks
         {
             return 0;
         }
-        var cell = new Point(1, 1);
+        // The cell that closes the patch's L into a block.
+        var cell = new Point(2, 1);
         var id = BASE_ID - 1;
         if (_view!.GetView(id) != null)
         {

@@ -20,7 +20,7 @@ public class Element11View : MultiColoredBaseTileView
     private readonly List<GameObject>[] _pieces = NewLists();
     private readonly int[] _colorOrder = new int[TileLooks.COLORS];
     private int _colorOrderCount;
-    private float _shakeTimer;
+    private TimedShake _shake;
 
     /// <summary>The slots, filled in order; each holds one piece whose mesh takes its colour.</summary>
     public List<MeshFilter> PieceTransforms { get; set; } = new();
@@ -71,11 +71,7 @@ public class Element11View : MultiColoredBaseTileView
     {
         base.TakeDamage(hpBefore, hpAfter, color);
         DamageColor(color);
-        _shakeTimer = Settings.Element.ShakeDuration;
-        if (Shaker != null)
-        {
-            Shaker.Enabled = true;
-        }
+        _shake.Start(Shaker, Settings.Element.ShakeDuration);
     }
 
     /// <summary>A colour without a piece left (or -1) knocks nothing off.</summary>
@@ -105,18 +101,9 @@ public class Element11View : MultiColoredBaseTileView
         SpawnEffect(EffectType.Element11PlatformDestroy);
     }
 
-    protected override void Update()
-    {
-        if (_shakeTimer <= 0f)
-        {
-            return;
-        }
-        _shakeTimer -= Time.DeltaTime;
-        if (_shakeTimer <= 0f && Shaker != null)
-        {
-            Shaker.Enabled = false;
-        }
-    }
+    protected override void Update() => _shake.Step(Shaker, Time.DeltaTime);
+
+    protected override void OnReleased() => _shake.Stop(Shaker);
 
     private static List<GameObject>[] NewLists()
     {

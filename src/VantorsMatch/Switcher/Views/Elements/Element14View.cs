@@ -7,13 +7,13 @@ namespace VantorsMatch.Switcher.Views.Elements;
 /// <summary>A three-hit blocker: each hit plays its numbered sound variation and its own extra effect, and shakes it.</summary>
 public class Element14View : MultipleHpBlockerView
 {
-    private float _shakeTimer;
+    private TimedShake _shake;
 
     public RandomPositionShaker? Shaker { get; set; }
 
     public IReadOnlyList<EffectType> DamageEffects => Settings.Element.DamageEffects;
 
-    public float ShakeTimer => _shakeTimer;
+    public float ShakeTimer => _shake.Left;
 
     public override void TakeDamage(int hpBefore, int hpAfter, int color)
     {
@@ -25,11 +25,7 @@ public class Element14View : MultipleHpBlockerView
         {
             SpawnEffect(DamageEffects[2 - hpAfter]);
         }
-        _shakeTimer = Settings.Element.ShakeDuration;
-        if (Shaker != null)
-        {
-            Shaker.Enabled = true;
-        }
+        _shake.Start(Shaker, Settings.Element.ShakeDuration);
     }
 
     /// <summary>The hit sound's variation numbered by the hits taken: _01 for the first hit of a full three-hit tile.</summary>
@@ -42,25 +38,7 @@ public class Element14View : MultipleHpBlockerView
         }
     }
 
-    protected override void Update()
-    {
-        if (_shakeTimer <= 0f)
-        {
-            return;
-        }
-        _shakeTimer -= Time.DeltaTime;
-        if (_shakeTimer <= 0f && Shaker != null)
-        {
-            Shaker.Enabled = false;
-        }
-    }
+    protected override void Update() => _shake.Step(Shaker, Time.DeltaTime);
 
-    protected override void OnReleased()
-    {
-        _shakeTimer = 0f;
-        if (Shaker != null)
-        {
-            Shaker.Enabled = false;
-        }
-    }
+    protected override void OnReleased() => _shake.Stop(Shaker);
 }

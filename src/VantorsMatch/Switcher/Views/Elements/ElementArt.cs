@@ -115,19 +115,8 @@ public static class ElementArt
     public static Mesh Solid(string name, IReadOnlyList<Vector2> outline, float depth, Color color) => Cached(name, () =>
         Tinted(BoardMeshes.Block(outline, depth, Math.Min(0.05f, depth * 0.3f), 0.6f, name), color));
 
-    public static Mesh Tinted(Mesh mesh, Color hue)
-    {
-        ArgumentNullException.ThrowIfNull(mesh);
-        var shades = mesh.Colors;
-        var colors = new Color[mesh.VertexCount];
-        for (var i = 0; i < colors.Length; i++)
-        {
-            var shade = i < shades.Length ? shades[i] : Color.White;
-            colors[i] = new Color((byte)(shade.R * hue.R / 255), (byte)(shade.G * hue.G / 255), (byte)(shade.B * hue.B / 255), hue.A);
-        }
-        mesh.SetColors(colors);
-        return mesh;
-    }
+    /// <summary>The mesh's shading times the hue, as the tiles are tinted.</summary>
+    public static Mesh Tinted(Mesh mesh, Color hue) => TileLooks.Tinted(mesh, hue);
 
     public static Color Darker(Color color, float k) => new((byte)(color.R * k), (byte)(color.G * k), (byte)(color.B * k), color.A);
 

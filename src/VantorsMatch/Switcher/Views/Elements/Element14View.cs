@@ -1,4 +1,3 @@
-using System.Globalization;
 using VantorsMatch.Switcher.Views.Tiles;
 using VantorsMatch.Ui.Common.Effects;
 
@@ -8,6 +7,7 @@ namespace VantorsMatch.Switcher.Views.Elements;
 public class Element14View : MultipleHpBlockerView
 {
     private TimedShake _shake;
+    private readonly SoundVariations _variations = new();
 
     public RandomPositionShaker? Shaker { get; set; }
 
@@ -19,7 +19,7 @@ public class Element14View : MultipleHpBlockerView
     {
         Hp = hpAfter;
         SpawnEffect(Settings.EffectWhenDamaged);
-        PlayHitVariation(this, hpAfter);
+        PlayHitVariation(this, _variations, hpAfter);
         PlayDamageClip(hpAfter);
         if (2 - hpAfter >= 0 && 2 - hpAfter < DamageEffects.Count)
         {
@@ -29,12 +29,12 @@ public class Element14View : MultipleHpBlockerView
     }
 
     /// <summary>The hit sound's variation numbered by the hits taken: _01 for the first hit of a full three-hit tile.</summary>
-    internal static void PlayHitVariation(BaseTileView view, int hpAfter)
+    internal static void PlayHitVariation(BaseTileView view, SoundVariations variations, int hpAfter)
     {
         var sound = view.Settings.SoundWhenDamaged;
         if (!string.IsNullOrEmpty(sound) && (hpAfter > 0 || view.Settings.PlayDamageSoundOnLastHp))
         {
-            view.PlaySoundVariationAtPos(sound, sound + string.Format(CultureInfo.InvariantCulture, "_{0:00}", 3 - hpAfter));
+            view.PlaySoundVariationAtPos(sound, variations.Of(sound, 3 - hpAfter));
         }
     }
 

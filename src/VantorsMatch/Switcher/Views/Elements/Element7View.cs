@@ -1,4 +1,3 @@
-using System.Globalization;
 using Host.Animation;
 using VantorsMatch.Switcher.Views.Tiles;
 
@@ -12,6 +11,7 @@ namespace VantorsMatch.Switcher.Views.Elements;
 public class Element7View : BaseTileView
 {
     private readonly Queue<int> _queuedDamage = new();
+    private readonly SoundVariations _variations = new();
     private int[] _order = [];
     private bool _destroyWhenDamageQueueIsEmpty;
     private double _lastDamageTime;
@@ -89,7 +89,7 @@ public class Element7View : BaseTileView
         var sound = Settings.SoundWhenDamaged;
         if (!string.IsNullOrEmpty(sound))
         {
-            PlaySoundVariationAtPos(sound, sound + string.Format(CultureInfo.InvariantCulture, "_{0:00}", 10 - hpAfter));
+            PlaySoundVariationAtPos(sound, _variations.Of(sound, 10 - hpAfter));
         }
         if (hpAfter >= 1)
         {

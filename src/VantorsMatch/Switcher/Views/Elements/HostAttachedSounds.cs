@@ -13,7 +13,8 @@ public sealed class HostAttachedSounds : IAttachedSounds
 
     public void Play(string group, Transform on)
     {
-        if (string.IsNullOrEmpty(group))
+        // A group the level has not loaded plays nothing, and is not asked for (nor warned about) on every hit.
+        if (string.IsNullOrEmpty(group) || !_audio.TryGetGroup(group, out _))
         {
             return;
         }

@@ -58,9 +58,11 @@ public sealed class ElementsWindowTests
             Assert.All(scene.View.TileViews.Values, v => Assert.NotEqual(typeof(BaseTileView), v.GetType()));
             var element = views.OrderBy(v => v.Coord).First();
             var camera = scene.View.Camera;
-            var screen = camera.WorldToScreenPoint(element.Transform.Position);
+            // The pencil shortens at its far end, a cell per hit point beyond the sharpener.
+            var watched = element is Element10View ? element.Transform.TransformPoint(new System.Numerics.Vector3(element.Hp - 1, 0f, 0f)) : element.Transform.Position;
+            var screen = camera.WorldToScreenPoint(watched);
             at = ((int)screen.X, camera.PixelHeight - (int)screen.Y);
-            var edge = camera.WorldToScreenPoint(element.Transform.Position + new System.Numerics.Vector3(0.4f, 0f, 0f));
+            var edge = camera.WorldToScreenPoint(watched + new System.Numerics.Vector3(0.4f, 0f, 0f));
             radius = Math.Max(4, (int)(edge.X - screen.X));
             capture.CaptureNext($"elements-level-{ordinal}.png");
             host.RunFrames(2);
@@ -95,7 +97,7 @@ public sealed class ElementsWindowTests
                     }
                 }
             }
-            host.RunFrames(view0 is GeneratorElementView ? 20 : 45);
+            host.RunFrames(view0 is GeneratorElementView ? 20 : view0 is Element10View ? 80 : 45);
             capture.CaptureNext($"elements-level-{ordinal}-hit.png");
             host.RunFrames(2);
             after = capture.Pixels ?? throw new InvalidOperationException("No frame was captured.");

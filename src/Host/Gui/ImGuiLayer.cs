@@ -87,10 +87,10 @@ public sealed unsafe class ImGuiLayer : IInputCapture, IFrameDrawer, IDisposable
             style.GrabRounding = 0f;
             style.TabRounding = 0f;
             style.AntiAliasedFill = false;
-            style.ScrollbarSize = 18f;
             // Lines smooth by their own fringe, not by the atlas's baked line texels, so the atlas can be read
             // without filtering: glyphs land on whole pixels, texel for pixel.
-            io.Fonts.Flags |= ImFontAtlasFlags.NoBakedLines;
+            style.AntiAliasedLinesUseTex = false;
+            style.ScrollbarSize = 18f;
             var font = Path.Combine(loop.Application.ShippedDataPath, FONT_FILE);
             if (File.Exists(font))
             {

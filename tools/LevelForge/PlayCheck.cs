@@ -5,6 +5,7 @@ using Switcher.Engine.Input;
 using Switcher.Engine.Levels;
 using Switcher.Engine.Matches;
 using Switcher.Engine.States;
+using Switcher.Engine.Tiles;
 
 namespace LevelForge;
 
@@ -102,7 +103,8 @@ internal static class PlayCheck
         if (lesson.IsTap)
         {
             var tile = state.TilesMatchablesLayer[lesson.From.y * state.Size.x + lesson.From.x];
-            if (tile is null || !tile.Props.ClickToDestroy)
+            if (tile is null || !tile.Props.ClickToDestroy
+                || (teaching.Creates is { } kinds && !kinds.Contains(HeadlessGame.Archetypes.GetArchetypeType(tile.Props))))
             {
                 faults.Add($"{where}: no special to tap at {lesson.From}");
                 return;
@@ -115,9 +117,21 @@ internal static class PlayCheck
             input.QueueInputSwap(lesson.From, lesson.To);
         }
 
+        // The script shows the match cells as the move's match: the first special the move makes must come from exactly them.
+        List<Point>? firstSpecialMatch = null;
+        Action<List<Point>, Tile, TileArchetypeType> onSpecialMatch = (cells, _, _) => firstSpecialMatch ??= cells.ToList();
+        game.Board.Events.OnSpecialMatch += onSpecialMatch;
         for (int t = 0; t < 150; t++)
         {
             game.Tick();
+        }
+
+        game.Board.Events.OnSpecialMatch -= onSpecialMatch;
+        if (lesson.Designed && teaching.Creates is not null && state.MovesLeft != movesBefore
+            && (firstSpecialMatch is null || !firstSpecialMatch.ToHashSet().SetEquals(lesson.Match)))
+        {
+            faults.Add($"{where}: the move made its special from {(firstSpecialMatch is null ? "nothing" : string.Join(" ", firstSpecialMatch))}"
+                + $", not from {string.Join(" ", lesson.Match)}");
         }
 
         if (Environment.GetEnvironmentVariable("LEVELFORGE_SHOW") == teaching.Key)

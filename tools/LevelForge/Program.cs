@@ -35,9 +35,14 @@ internal static class Program
             .ToList();
         var levels = new LevelData[plans.Count];
         var reports = new string[plans.Count];
+        var handMade = new string?[plans.Count];
+        string repositoryContent = Path.Combine(FindRepositoryRoot(), "src", "VantorsMatch", "Content");
 
         // Levels are independent of each other, so they are made side by side; each one's result depends on itself only.
-        Parallel.For(0, plans.Count, i => (levels[i], reports[i]) = Make(plans[i]));
+        // A hand-made level is read before the folder goes and is written back exactly as it was.
+        Parallel.For(0, plans.Count, i => (levels[i], reports[i], handMade[i]) = plans[i].Teaching is { HandMade: true }
+            ? CheckHandMade(plans[i], repositoryContent, serializer)
+            : With(Make(plans[i])));
 
         string root = Path.Combine(content, "LiveLevelData");
         if (Directory.Exists(root))
@@ -50,13 +55,13 @@ internal static class Program
         for (int i = 0; i < plans.Count; i++)
         {
             var plan = plans[i];
-            string text = serializer.Serialize(levels[i]);
+            string text = handMade[i] ?? serializer.Serialize(levels[i]);
             if (!serializer.Deserialize<LevelData>(text).Equals(levels[i]))
             {
                 throw new InvalidOperationException($"Level {plan.Progression}-{plan.Ordinal} does not read back as written");
             }
 
-            WriteWhole(Path.Combine(content, Catalogue.RelativePath(plan.Progression, plan.World, plan.Ordinal)), text);
+            WriteWhole(Path.Combine(content, Catalogue.RelativePath(plan.Progression, plan.World, plan.Ordinal)), text, handMade[i] is null);
             if (reports[i].Length > 0)
             {
                 faulty++;
@@ -112,6 +117,28 @@ internal static class Program
         }
 
         return (level, string.Join(" | ", faults.Distinct()));
+    }
+
+    private static (LevelData Level, string Faults, string? HandMade) With((LevelData Level, string Faults) made) => (made.Level, made.Faults, null);
+
+    /// <summary>The hand-made level of the slot as its file holds it, played through its lessons like every lesson level.</summary>
+    private static (LevelData Level, string Faults, string? HandMade) CheckHandMade(LevelPlan plan, string content, IJsonSerializer serializer)
+    {
+        string path = Path.Combine(content, Catalogue.RelativePath(plan.Progression, plan.World, plan.Ordinal));
+        if (!File.Exists(path))
+        {
+            throw new InvalidOperationException($"The hand-made level {plan.Progression}-{plan.Ordinal} is missing: {path}");
+        }
+
+        string text = File.ReadAllText(path);
+        var level = serializer.Deserialize<LevelData>(text);
+        var faults = PlayCheck.Check(level, plan.Teaching, SEEDS, TICKS);
+        if (level.TutorialId != plan.Teaching!.Key || level.MetaData?.ProgressionId != plan.Progression || level.MetaData.LevelOrdinal != plan.Ordinal)
+        {
+            faults.Add($"the hand-made file names {level.TutorialId} on {level.MetaData}");
+        }
+
+        return (level, string.Join(" | ", faults.Distinct()), text);
     }
 
     private static (LevelData Level, List<string> Faults) Lay(LevelPlan plan)
@@ -190,11 +217,11 @@ internal static class Program
     }
 
     /// <summary>Written next to its place and moved there, so a stopped run leaves no half file.</summary>
-    private static void WriteWhole(string path, string text)
+    private static void WriteWhole(string path, string text, bool endLine = true)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         string temporary = path + ".tmp";
-        File.WriteAllText(temporary, text + "\n");
+        File.WriteAllText(temporary, endLine ? text + "\n" : text);
         File.Move(temporary, path, true);
     }
 }

@@ -12,6 +12,7 @@ using VantorsMatch.Root;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Screen;
+using VantorsMatch.Switcher.Tutorials;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Framework;
@@ -47,9 +48,11 @@ public sealed class SwitcherTutorialWindowTests
             host.RunFrame();
             var pixels = capture.Pixels!;
             // Outside the four open cells the board lies under the dimmer.
-            var open = Cutouts.Average(cell => Brightness(pixels, BoardWindow.ScreenPoint(view, cell)));
+            // The tile's backing near its corner, clear of the piece on it and of the hand.
+            var corner = (BoardWindow.ScreenPoint(view, new Point(1, 1)) - BoardWindow.ScreenPoint(view, new Point(0, 0))) * -0.36f;
+            var open = Cutouts.Average(cell => Brightness(pixels, BoardWindow.ScreenPoint(view, cell) + corner));
             var dimmed = new Point[] { new(0, 0), new(6, 0), new(0, 6), new(6, 6), new(1, 3), new(5, 4) }
-                .Average(cell => Brightness(pixels, BoardWindow.ScreenPoint(view, cell)));
+                .Average(cell => Brightness(pixels, BoardWindow.ScreenPoint(view, cell) + corner));
             Assert.True(dimmed < open * 0.7f, $"The board is not darker outside the cut-outs ({dimmed:F0} against {open:F0})");
 
             // Any other swipe is refused; the lesson's own one is taken the other way round.
@@ -65,6 +68,9 @@ public sealed class SwitcherTutorialWindowTests
             host.RunFrames(10);
             capture.CaptureNext("tutorial-level-1-goals.png");
             host.RunFrame();
+            // The board's holes went with the first lesson: the whole board lies in the dark under the goals' arrow.
+            var before = Cutouts.Average(cell => Brightness(capture.Pixels!, BoardWindow.ScreenPoint(view, cell) + corner));
+            Assert.True(before < open * 0.7f, $"The first lesson's cells are still open ({before:F0} against {open:F0})");
             Tap(host, input, new Vector2(270, 480));
             Assert.True(overlay!.TextBox!.ActiveInHierarchy, "An early tap ended the goals lesson");
             host.RunFrames(70);
@@ -89,6 +95,9 @@ public sealed class SwitcherTutorialWindowTests
         InTheWindow((host, input, root, capture) =>
         {
             Playing(host, root);
+            // Level 1's lesson keeps the menu button in the dark; this player leaves without it.
+            BoardWindow.FindScope(host)!.Container.Resolve<SwitcherTutorial>().CancelTutorial();
+            Until(host, () => Overlay(root) == null, "the first lesson's end");
             root.Container.Resolve<IPlayerDataService>().DebugSetOrdinal(10);
             Tap(host, input, ScreenViewOf(root).MenuButton!.RectTransform.WorldRect.Center);
             UiMenuScreenView? menu = null;
@@ -117,9 +126,9 @@ public sealed class SwitcherTutorialWindowTests
     private static float Brightness(FramePixels pixels, Vector2 point)
     {
         var total = 0f;
-        for (var dy = -6; dy <= 6; dy += 3)
+        for (var dy = -4; dy <= 4; dy += 2)
         {
-            for (var dx = -6; dx <= 6; dx += 3)
+            for (var dx = -4; dx <= 4; dx += 2)
             {
                 var c = pixels.At((int)point.X + dx, (int)point.Y + dy);
                 total += c.R + c.G + c.B;

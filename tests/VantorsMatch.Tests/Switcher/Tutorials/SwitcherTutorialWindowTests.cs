@@ -94,17 +94,7 @@ public sealed class SwitcherTutorialWindowTests
     {
         InTheWindow((host, input, root, capture) =>
         {
-            Playing(host, root);
-            // Level 1's lesson keeps the menu button in the dark; this player leaves without it.
-            BoardWindow.FindScope(host)!.Container.Resolve<SwitcherTutorial>().CancelTutorial();
-            Until(host, () => Overlay(root) == null, "the first lesson's end");
-            root.Container.Resolve<IPlayerDataService>().DebugSetOrdinal(10);
-            Tap(host, input, ScreenViewOf(root).MenuButton!.RectTransform.WorldRect.Center);
-            UiMenuScreenView? menu = null;
-            Until(host, () => (menu = UiOf(root).ScreenRoot.GameObject.GetComponentInChildren<UiMenuScreenView>()) is { PlayButton.GameObject.ActiveInHierarchy: true },
-                "the menu");
-            Tap(host, input, menu!.PlayButton!.RectTransform.WorldRect.Center);
-            var (board, _) = Playing(host, root);
+            var (board, _) = PlayLevel(host, input, root, 10);
             Assert.Equal("Element2", board.LevelData.TutorialId);
 
             UiTutorialScreenView? overlay = null;
@@ -118,6 +108,88 @@ public sealed class SwitcherTutorialWindowTests
             Until(host, () => !overlay.TutorialContainer!.ActiveInHierarchy && !root.Container.Resolve<UiService>().Dimmer.GameObject.ActiveInHierarchy,
                 "the introduction closing");
         });
+    }
+
+    [WindowFact]
+    public void Level_3_runs_its_four_line_blast_lessons_and_level_8_lends_the_hammer()
+    {
+        InTheWindow((host, input, root, capture) =>
+        {
+            var (board, view) = PlayLevel(host, input, root, 3);
+            (string Text, Point From, Point To)[] lessons =
+            [
+                ("Line up four tiles to make a line blast!", new(4, 3), new(4, 4)),
+                ("Swipe the line blast to set it off!", new(4, 4), new(3, 4)),
+                ("Four in a column make a line blast too.", new(7, 4), new(6, 4)),
+                ("You can also tap a line blast to set it off!", new(6, 6), new(6, 6)),
+            ];
+            for (var i = 0; i < lessons.Length; i++)
+            {
+                var (text, from, to) = lessons[i];
+                Until(host, () => Overlay(root) is { TextBox.ActiveInHierarchy: true } overlay && overlay.TextLabel!.Text == text
+                    && !overlay.InputBlocker!.ActiveInHierarchy, "lesson " + (i + 1));
+                host.RunFrames(20);
+                capture.CaptureNext($"tutorial-level-3-lesson-{i + 1}.png");
+                host.RunFrame();
+                var moves = board.State.MovesLeft;
+                if (from == to)
+                {
+                    Tap(host, input, BoardWindow.ScreenPoint(view, from));
+                }
+                else
+                {
+                    BoardWindow.Drag(host, input, BoardWindow.ScreenPoint(view, from), BoardWindow.ScreenPoint(view, to));
+                }
+                Until(host, () => board.State.MovesLeft < moves, "lesson " + (i + 1) + "'s move");
+            }
+            Until(host, () => Overlay(root) == null, "the last lesson's end");
+
+            (board, view) = PlayLevel(host, input, root, 8);
+            var hammer = ScreenViewOf(root).BoosterButtons.Single(button => button.GameObject.Name == "UiBoosterHammer");
+            var booster = root.Container.Resolve<VantorsMatch.Economy.Boosters.IBoosterService>().GetBooster(SharedModel.Switcher.BoosterType.Hammer)!;
+            var owned = booster.AvailableAmount;
+            Until(host, () => Overlay(root) is { TutorialArrow.GameObject.ActiveInHierarchy: true, InputBlocker.ActiveInHierarchy: false }, "the hammer's button lesson");
+            host.RunFrames(20);
+            capture.CaptureNext("tutorial-level-8-hammer-button.png");
+            host.RunFrame();
+            Tap(host, input, hammer.GameObject.GetComponent<RectTransform>()!.WorldRect.Center);
+            Until(host, () => Overlay(root) is { TutorialHand.GameObject.ActiveInHierarchy: true, InputBlocker.ActiveInHierarchy: false }, "the hammer's cell lesson");
+            host.RunFrames(20);
+            capture.CaptureNext("tutorial-level-8-hammer-cell.png");
+            host.RunFrame();
+            var blocker = board.State.TilesMatchablesLayer[2 * board.State.Size.x + 4];
+            Assert.NotNull(blocker);
+            Tap(host, input, BoardWindow.ScreenPoint(view, new Point(4, 2)));
+            Until(host, () => Overlay(root) == null, "the hammer lesson's end");
+            Until(host, () => !ReferenceEquals(board.State.TilesMatchablesLayer[2 * board.State.Size.x + 4], blocker), "the hammer's blow");
+            Assert.Equal(owned, booster.AvailableAmount);
+
+            // Lent once: the next blow is the player's own.
+            Until(host, () => !board.State.DidChangesLastTick && board.State.DestroyedTiles.Count == 0, "a still board");
+            host.RunFrames(30);
+            Tap(host, input, hammer.GameObject.GetComponent<RectTransform>()!.WorldRect.Center);
+            host.RunFrames(30);
+            // The instructions' dimmer takes the board's taps (nothing cuts the board out of it yet): the blow is the presenter's, as a tap gives it.
+            BoardWindow.FindScope(host)!.Container.Resolve<BoardPresenter>().UseBooster(SharedModel.Switcher.BoosterType.Hammer, new Point(1, 5));
+            Until(host, () => booster.AvailableAmount == owned - 1, "the paid blow");
+        });
+    }
+
+    // Leaves the running level's lesson, moves the player on to the level and starts it from the menu.
+    private static (Board Board, BoardView View) PlayLevel(DesktopGameHost host, InputSystem input, RootLifetimeScope root, int level)
+    {
+        Playing(host, root);
+        BoardWindow.FindScope(host)!.Container.Resolve<SwitcherTutorial>().CancelTutorial();
+        Until(host, () => Overlay(root) == null, "the lesson's end");
+        root.Container.Resolve<IPlayerDataService>().DebugSetOrdinal(level);
+        Tap(host, input, ScreenViewOf(root).MenuButton!.RectTransform.WorldRect.Center);
+        UiMenuScreenView? menu = null;
+        Until(host, () => (menu = UiOf(root).ScreenRoot.GameObject.GetComponentInChildren<UiMenuScreenView>()) is { PlayButton.GameObject.ActiveInHierarchy: true },
+            "the menu");
+        Tap(host, input, menu!.PlayButton!.RectTransform.WorldRect.Center);
+        Until(host, () => BoardWindow.FindScope(host) is { IsBuilt: true } scope && scope.Container.Resolve<SwitcherRunner>().Board is { } board
+            && board.LevelData?.MetaData?.LevelOrdinal == level, "level " + level);
+        return Playing(host, root);
     }
 
     private static UiTutorialScreenView? Overlay(RootLifetimeScope root) =>

@@ -16,6 +16,9 @@ namespace LevelForge;
 /// </summary>
 internal static class PlayCheck
 {
+    /// <summary>Ticks a lesson's move may take to come to rest (a minute of play).</summary>
+    private const int SETTLE_TICKS_AT_MOST = 3600;
+
     /// <summary>The faults found, empty when the level is sound. Seeds firstSeed and up are played.</summary>
     public static List<string> Check(LevelData level, Teaching? teaching, int seeds, int ticks, int firstSeed = 1)
     {
@@ -120,13 +123,23 @@ internal static class PlayCheck
         // The script shows the match cells as the move's match: the first special the move makes must come from exactly them.
         List<Point>? firstSpecialMatch = null;
         Action<List<Point>, Tile, TileArchetypeType> onSpecialMatch = (cells, _, _) => firstSpecialMatch ??= cells.ToList();
+        bool stable = false;
+        Action<bool> onStable = isStable => stable = isStable;
         game.Board.Events.OnSpecialMatch += onSpecialMatch;
-        for (int t = 0; t < 150; t++)
+        game.Board.Events.OnBoardStableStateChanged += onStable;
+        // As the script does: the next lesson starts once the board has come to rest and half a second has passed.
+        for (int t = 0; t < SETTLE_TICKS_AT_MOST && (t < 150 || !stable); t++)
+        {
+            game.Tick();
+        }
+
+        for (int t = 0; t < 30; t++)
         {
             game.Tick();
         }
 
         game.Board.Events.OnSpecialMatch -= onSpecialMatch;
+        game.Board.Events.OnBoardStableStateChanged -= onStable;
         if (lesson.Designed && teaching.Creates is not null && state.MovesLeft != movesBefore
             && (firstSpecialMatch is null || !firstSpecialMatch.ToHashSet().SetEquals(lesson.Match)))
         {

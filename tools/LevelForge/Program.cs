@@ -17,6 +17,8 @@ internal static class Program
 {
     private const int SPAWNER_SEEDS_TRIED = 300;
 
+    private const int COLOURINGS_TRIED = 40;
+
     /// <summary>Every level is played from this many seeds for this many ticks; the lesson seeds are searched with them too.</summary>
     private const int SEEDS = 3;
 
@@ -148,16 +150,37 @@ internal static class Program
         if (faults.Count > 0 && plan.Teaching?.Lessons is { Length: > 1 })
         {
             // A lesson after the first lands where the first ones left the board: fix the spawner's stream to the
-            // first seed under which the whole script plays out.
-            for (int spawnerSeed = 1; spawnerSeed <= SPAWNER_SEEDS_TRIED && faults.Count > 0; spawnerSeed++)
+            // first seed under which the whole script plays out; failing that, colour the whole board (so that the
+            // loader's seed no longer counts) and look again, colouring after colouring.
+            faults = FixSpawnerSeed(level, plan, faults);
+            for (int colouring = 1; colouring <= COLOURINGS_TRIED && faults.Count > 0; colouring++)
             {
-                level.Seed = new SeedData { isSet = true, value = spawnerSeed };
+                level = LevelBuilder.BuildColoured(plan, colouring);
+                faults = FixSpawnerSeed(level, plan, PlayCheck.Check(level, plan.Teaching, 1, TICKS));
+            }
+
+            if (faults.Count == 0)
+            {
                 faults = PlayCheck.Check(level, plan.Teaching, SEEDS, TICKS);
             }
         }
 
         return (level, faults);
     }
+
+    private static List<string> FixSpawnerSeed(LevelData level, LevelPlan plan, List<string> faults)
+    {
+        for (int spawnerSeed = 1; spawnerSeed <= SPAWNER_SEEDS_TRIED && faults.Count > 0; spawnerSeed++)
+        {
+            level.Seed = new SeedData { isSet = true, value = spawnerSeed };
+            faults = PlayCheck.Check(level, plan.Teaching, level.Seed.isSet && IsColoured(level) ? 1 : SEEDS, TICKS);
+        }
+
+        return faults;
+    }
+
+    private static bool IsColoured(LevelData level) =>
+        level.TileLayers![1].All(tile => tile is null || !tile.Equals(Switcher.Engine.Levels.LevelTileData.DefaultTile));
 
     private static bool TooHard(IReadOnlyList<int> needed, LevelPlan plan) =>
         Playtest.TunedMoves(needed, plan.Difficulty) is not { } moves || moves > plan.Moves * 3 / 2;

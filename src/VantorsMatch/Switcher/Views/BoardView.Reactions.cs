@@ -251,8 +251,10 @@ public sealed partial class BoardView
     {
         ArgumentNullException.ThrowIfNull(tileIds);
         _highlights.Clear();
-        foreach (var id in tileIds)
+        // By index: the list's enumerator would be an object of its own behind the interface, on every hint.
+        for (var i = 0; i < tileIds.Count; i++)
         {
+            var id = tileIds[i];
             if (id != idA && id != idB && _tileViews.TryGetValue(id, out var view))
             {
                 _highlights.Add(view);

@@ -81,6 +81,9 @@ public sealed class LevelFlowTests : IDisposable
         // in, starts the player's level again.
         var quits = 0;
         game.Container.Resolve<VantorsMatch.Foundation.PublicBoardEvents.IPublicBoardEvents>().OnLevelQuit += _ => quits++;
+        // Level 2's lesson keeps the menu button in the dark; this player leaves without it.
+        game.Invoke(board.Resolve<VantorsMatch.Switcher.Tutorials.SwitcherTutorial>().CancelTutorial);
+        game.RunUntil(() => ui.ScreenOnTopRoot.GameObject.GetComponentInChildren<VantorsMatch.Ui.Framework.Tutorial.UiTutorialScreenView>() == null);
         game.Tap(ui.ScreenRoot.GameObject.GetComponentInChildren<UiSwitcherScreenView>()!.MenuButton!.RectTransform);
         game.RunUntil(() => ui.ScreenRoot.GameObject.GetComponentInChildren<UiMenuScreenView>() != null);
         game.Tap(ui.ScreenRoot.GameObject.GetComponentInChildren<UiMenuScreenView>()!.PlayButton!.RectTransform);

@@ -22,6 +22,7 @@ internal static class BootDialogAnswers
             {
                 UiAdsPersonalizationDialog => "AcceptButton",
                 VantorsMatch.Ui.Common.LevelFailed.UiLevelFailedDialog => "RetryButton",
+                VantorsMatch.Hub.Screens.UiNarrativeDialog => "SkipAll",
                 _ => "OkButton",
             };
             var buttons = new List<Button>();

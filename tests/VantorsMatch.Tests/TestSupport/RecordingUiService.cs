@@ -114,8 +114,15 @@ public sealed class RecordingUiService : IUiService
         return false;
     }
 
+    /// <summary>The first parameter of the last dialog shown without a result.</summary>
+    public object? LastParameters { get; private set; }
+
     public async Task ShowDialogAsync<TDialog>(params object[] parameters)
-        where TDialog : class, IUiDialogHandle<bool>, new() => await Dialog(typeof(TDialog));
+        where TDialog : class, IUiDialogHandle<bool>, new()
+    {
+        LastParameters = parameters.Length > 0 ? parameters[0] : null;
+        await Dialog(typeof(TDialog));
+    }
 
     public async Task<TResult> ShowDialogAsync<TDialog, TResult>(params object[] parameters)
         where TDialog : class, IUiDialogHandle<TResult>, new() => await Dialog(typeof(TDialog)) is TResult result ? result : default!;

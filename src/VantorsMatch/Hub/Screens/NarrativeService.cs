@@ -2,6 +2,7 @@ using Host.Tasks;
 using SharedModel.Logging;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Features;
+using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Ui.Framework;
@@ -12,7 +13,7 @@ namespace VantorsMatch.Hub.Screens;
 /// Shows a story conversation by its id over the world, and says whether one is running (the meta tutorials wait on
 /// it). A conversation that is missing, empty or switched off ends at once.
 /// </summary>
-public sealed class NarrativeService
+public sealed class NarrativeService : IDisposable
 {
     public const string FIRST_NARRATIVE_ID = "forest_0_0";
     public const float SHOW_NARRATIVE_DELAY = 0.5f;
@@ -25,10 +26,21 @@ public sealed class NarrativeService
     private readonly AllMemories _memories;
     private readonly ILocalizationService _localization;
     private readonly ILogger _logger;
+    private readonly IGameStateService _gameStates;
+    private readonly GameStateDelegate _onEntered;
+    private readonly GameStateDelegate _onExiting;
+    private bool _leaving;
+    private readonly CancellationTokenSource _disposed = new();
+    private bool _hubEntered;
 
     public NarrativeService(IUiService ui, NarrativeConversationMapSo map, IInputBlockerService inputBlocker, IFeatureAvailabilityService features,
-        WorldProvider worlds, AllMemories memories, ILocalizationService localization, ILoggerFactory loggerFactory)
+        WorldProvider worlds, AllMemories memories, ILocalizationService localization, IGameStateService gameStates, ILoggerFactory loggerFactory)
     {
+        _gameStates = gameStates;
+        _onEntered = OnGameStateEntered;
+        _onExiting = OnGameStateExiting;
+        _gameStates.GameStateEntered += _onEntered;
+        _gameStates.GameStateExiting += _onExiting;
         _ui = ui;
         _map = map;
         _inputBlocker = inputBlocker;
@@ -37,6 +49,14 @@ public sealed class NarrativeService
         _memories = memories;
         _localization = localization;
         _logger = loggerFactory.Create<NarrativeService>();
+    }
+
+    public void Dispose()
+    {
+        _gameStates.GameStateEntered -= _onEntered;
+        _gameStates.GameStateExiting -= _onExiting;
+        _disposed.Cancel();
+        _disposed.Dispose();
     }
 
     /// <summary>True from the moment a conversation is taken on until its dialog has closed and the screens are back.</summary>
@@ -63,7 +83,10 @@ public sealed class NarrativeService
         _inputBlocker.AddInputBlock(this);
         try
         {
-            await HostTask.Delay(SHOW_NARRATIVE_DELAY);
+            await HostTask.Delay(SHOW_NARRATIVE_DELAY, _disposed.Token);
+            // The arrival asks for the first conversation while the hub is still coming in; its screens are hidden
+            // only once the entry (the unblur and the still image going) is over.
+            await HostTask.WaitUntil(() => _hubEntered, _disposed.Token);
             if (hideAllScreens)
             {
                 await _ui.HideAllScreensAsync();
@@ -71,7 +94,10 @@ public sealed class NarrativeService
             _inputBlocker.RemoveInputBlock(this);
             var world = _worlds.CurrentWorld;
             var memory = world != null ? _memories.GetMemoryData(world) : null;
-            await _ui.ShowDialogAsync<UiNarrativeDialog>(new UiNarrativeDialogParameters(conversation, memory, world?.NameLocalizedStringData));
+            if (!_leaving)
+            {
+                await _ui.ShowDialogAsync<UiNarrativeDialog>(new UiNarrativeDialogParameters(conversation, memory, world?.NameLocalizedStringData));
+            }
             if (hideAllScreens)
             {
                 await _ui.ShowAllScreensAsync();
@@ -84,6 +110,25 @@ public sealed class NarrativeService
             IsRunningNarrative = false;
         }
     }
+
+    // Leaving the hub ends the conversation: the hub's exit waits for its dialogs to close.
+    private void OnGameStateExiting(GameStateId gameStateId)
+    {
+        _leaving = true;
+        if (IsRunningNarrative)
+        {
+            CloseWhenShownAsync().Forget(_logger.Exception);
+        }
+    }
+
+    private async Task CloseWhenShownAsync()
+    {
+        UiNarrativeDialog? shown = null;
+        await HostTask.WaitUntil(() => !IsRunningNarrative || (_ui.TryGetCurrentDialog(out var current) && (shown = current as UiNarrativeDialog) != null));
+        shown?.CloseDialog(false);
+    }
+
+    private void OnGameStateEntered(GameStateId gameStateId) => _hubEntered |= gameStateId == GameStateId.Hub;
 
     private string Text(NarrativeConversationBubble bubble) =>
         _localization.GetString(bubble.Text.TableCollectionName, bubble.Text.Key ?? string.Empty);

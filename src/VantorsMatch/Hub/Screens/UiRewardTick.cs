@@ -46,8 +46,8 @@ public sealed class UiRewardTick : Component
         var fraction = max > 0f ? Math.Clamp(sliderValue / max, 0f, 1f) : 0f;
         rect.AnchorMin = new System.Numerics.Vector2(fraction, rect.AnchorMin.Y);
         rect.AnchorMax = new System.Numerics.Vector2(fraction, rect.AnchorMax.Y);
-        OnSliderUpdate();
-        parentSlider.OnSliderUpdate += OnSliderUpdate;
+        Refresh();
+        parentSlider.OnSliderUpdate += Refresh;
     }
 
     public void SetRewardState(bool complete)
@@ -73,11 +73,12 @@ public sealed class UiRewardTick : Component
     {
         if (_parentSlider != null)
         {
-            _parentSlider.OnSliderUpdate -= OnSliderUpdate;
+            _parentSlider.OnSliderUpdate -= Refresh;
         }
     }
 
-    private void OnSliderUpdate()
+    /// <summary>Complete once the bar stands at or past the tick.</summary>
+    public void Refresh()
     {
         if (_parentSlider != null)
         {

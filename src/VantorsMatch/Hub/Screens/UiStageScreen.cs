@@ -6,7 +6,7 @@ namespace VantorsMatch.Hub.Screens;
 
 /// <summary>The stage progress bar of the world on show, visible in build mode.</summary>
 [AssetKey("Ui/UiStageScreen")]
-public sealed class UiStageScreen : UiScreenHandle<UiStageScreenView, UiStageScreenPresenter>
+public sealed class UiStageScreen : UiScreenHandle<IUiStageScreenView, UiStageScreenPresenter>
 {
     protected override void RegisterElementDependencies(ContainerBuilder builder, GameObject elementRoot)
     {

@@ -22,7 +22,7 @@ public sealed class UiStageScreenPresenter : UiElementPresenter, IStartable, IDi
 {
     public const string NO_PREVIEW_MESSAGE = "No preview - user have maxed this world";
 
-    private readonly UiStageScreenView _screen;
+    private readonly IUiStageScreenView _screen;
     private readonly IStageService _stages;
     private readonly IUiWorldProgressView _view;
     private readonly UiWorldProgressModel _model;
@@ -41,7 +41,7 @@ public sealed class UiStageScreenPresenter : UiElementPresenter, IStartable, IDi
     private IWorld? _world;
     private int _lastRewardPoints;
 
-    public UiStageScreenPresenter(UiStageScreenView screen, IStageService stages, IUiWorldProgressView view, UiWorldProgressModel model,
+    public UiStageScreenPresenter(IUiStageScreenView screen, IStageService stages, IUiWorldProgressView view, UiWorldProgressModel model,
         IAssetProvider assets, IUiService ui, ILocalizationService localization, ILoggerFactory loggerFactory)
     {
         _screen = screen;

@@ -6,7 +6,7 @@ using VantorsMatch.Ui.Framework;
 namespace VantorsMatch.Hub.Screens;
 
 /// <summary>The stage screen: the bar across the top of the hub, shown in build mode only.</summary>
-public sealed class UiStageScreenView : UiElementView
+public sealed class UiStageScreenView : UiElementView, IUiStageScreenView
 {
     public UiWorldProgressView? Progress { get; set; }
 

@@ -170,7 +170,14 @@ public sealed class UiWorldProgressView : Component, IUiWorldProgressView
         }
     }
 
-    public void SetPoints(int points) => Slider?.SetInstantSliderValue(points);
+    public void SetPoints(int points)
+    {
+        Slider?.SetInstantSliderValue(points);
+        foreach (var tick in _ticks)
+        {
+            tick.Refresh();
+        }
+    }
 
     public Task UpdatePoints(int points, CancellationToken cancellationToken) =>
         Slider != null ? Slider.SetSliderGoalAsync(points, cancellationToken) : Task.CompletedTask;

@@ -39,6 +39,15 @@ public sealed class HubInstaller : IInstaller
             builder.RegisterInstance(picture);
         }
         builder.Register<IHubBackdrop, HubBackdrop>(Lifetime.Singleton);
+        var modelOfIcon = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var piece in WorldBuilder.SetPiecesOf(_design).Values)
+        {
+            if (!string.IsNullOrEmpty(piece.IconReference) && !string.IsNullOrEmpty(piece.ModelReference))
+            {
+                modelOfIcon[piece.IconReference] = piece.ModelReference;
+            }
+        }
+        builder.Register(r => new Visuals.ModelIconRenderer(r.Resolve<HubContent>(), r.Resolve<Host.Scenes.SceneManager>(), modelOfIcon), Lifetime.Singleton);
         foreach (var asset in _content.AssetDefinitions(WorldBuilder.SetPiecesOf(_design)))
         {
             builder.RegisterInstance(asset);

@@ -157,6 +157,8 @@ public sealed class StageNewLevelHandlerTests
             world.AddBuilding(new SubgridData(plot, piece));
         }
         game.MakeReturningPlayer(world);
+        // The first conversation has had its turn: these visits are about the stages.
+        game.Container.Resolve<VantorsMatch.Foundation.Tutorials.ITutorialSaveService>().Complete(VantorsMatch.Foundation.Tutorials.TutorialName.EnterWorldNarrative);
         game.EnterHub();
         BootDialogAnswers.StopAnswering(game.Container.Resolve<UiService>());
         return game;

@@ -102,7 +102,7 @@ public sealed class UiNarrativeDialogView : UiElementView, IUiNarrativeDialogVie
     {
         var rect = BrandDialog.Root(root);
         BrandLayout.Panel(BrandLayout.Area(rect, "Dim", 0f, 0f, 1f, 1f), BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.55f), 0f).RaycastTarget = false;
-        var frame = BrandLayout.Area(rect, "Polaroid", 0.16f, 0.58f, 0.84f, 0.9f);
+        var frame = BrandLayout.Area(rect, "Polaroid", 0.18f, 0.62f, 0.82f, 0.9f);
         frame.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.05f);
         BrandLayout.Panel(frame, new Color(250, 246, 236, 255), 10f).RaycastTarget = false;
         var polaroid = BrandLayout.Area(frame, "Photo", 0.05f, 0.16f, 0.95f, 0.95f).GameObject.AddComponent<Image>(i =>
@@ -117,13 +117,13 @@ public sealed class UiNarrativeDialogView : UiElementView, IUiNarrativeDialogVie
         var tapButton = tap.GameObject.AddComponent<Button>();
         var left = Character(rect, "LeftCharacter", -1f);
         var right = Character(rect, "RightCharacter", 1f);
-        var pieces = BrandLayout.Area(rect, "SetPieces", 0.1f, 0.42f, 0.9f, 0.56f);
+        var pieces = BrandLayout.Area(rect, "SetPieces", 0.1f, 0.5f, 0.9f, 0.61f);
         var one = Container(pieces, 1);
         var two = Container(pieces, 2);
         var three = Container(pieces, 3);
-        var container = BrandLayout.Area(rect, "BubbleContainer", 0.05f, 0.22f, 0.95f, 0.42f);
-        var up = BrandLayout.Area(rect, "BubbleUp", 0.5f, 0.32f, 0.5f, 0.32f);
-        var down = BrandLayout.Area(rect, "BubbleDown", 0.5f, 0.26f, 0.5f, 0.26f);
+        var container = BrandLayout.Area(rect, "BubbleContainer", 0.05f, 0.31f, 0.95f, 0.49f);
+        var up = BrandLayout.Area(rect, "BubbleUp", 0.5f, 0.4f, 0.5f, 0.4f);
+        var down = BrandLayout.Area(rect, "BubbleDown", 0.5f, 0.36f, 0.5f, 0.36f);
         var pivot = BrandLayout.Area(container, "BubblePivot", 0f, 0f, 1f, 1f);
         var leftPointer = BrandLayout.Area(pivot, "LeftSpeechPointer", 0.14f, -0.14f, 0.24f, 0.1f);
         BrandLayout.Panel(leftPointer, BrandPalette.CREAM, 8f).RaycastTarget = false;
@@ -139,15 +139,15 @@ public sealed class UiNarrativeDialogView : UiElementView, IUiNarrativeDialogVie
         var text = BrandLayout.Text(BrandLayout.Area(face, "Text", 0.05f, 0.08f, 0.95f, 0.8f), string.Empty, 46f, TextColor, UiAlignment.UpperLeft, wrap: true);
         text.RaycastTarget = false;
         var tag = BrandLayout.Area(pivot, "NameTag", 0.05f, 0.86f, 0.42f, 1.1f);
-        BrandLayout.Panel(tag, BrandPalette.WINE, 26f).RaycastTarget = false;
-        var name = BrandLayout.Text(tag, string.Empty, 40f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
+        BrandLayout.Panel(tag, BrandPalette.GOLD, 26f).RaycastTarget = false;
+        var name = BrandLayout.Text(tag, string.Empty, 40f, BrandPalette.WINE, UiAlignment.MiddleCenter);
         name.RaycastTarget = false;
         var triangle = BrandLayout.Area(face, "Triangle", 0.88f, 0.04f, 0.97f, 0.24f);
         BrandLayout.Text(triangle, "▼", 40f, BrandPalette.WINE, UiAlignment.MiddleCenter).RaycastTarget = false;
-        var skip = BrandLayout.Area(rect, "SkipAll", 0.72f, 0.93f, 0.96f, 0.975f);
+        var skip = BrandLayout.Area(rect, "SkipAll", 0.74f, 0.915f, 0.96f, 0.955f);
         BrandLayout.Panel(skip, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.8f), 30f);
         var skipButton = skip.GameObject.AddComponent<Button>();
-        BrandLayout.Text(skip, "Skip ▶▶", 38f, BrandPalette.CREAM, UiAlignment.MiddleCenter).RaycastTarget = false;
+        BrandLayout.Text(skip, "Skip", 38f, BrandPalette.CREAM, UiAlignment.MiddleCenter).RaycastTarget = false;
         root.AddComponent<UiNarrativeDialogView>(view =>
         {
             view.NarrativeText = text;

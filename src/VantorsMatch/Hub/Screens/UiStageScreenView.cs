@@ -17,7 +17,8 @@ public sealed class UiStageScreenView : UiElementView, IUiStageScreenView
         root.AddComponent<CanvasGroup>();
         root.AddComponent<UiScreen>();
         var content = BrandLayout.Area(rect, "Content", 0f, 0f, 1f, 1f);
-        var area = BrandLayout.Area(content, "StageProgress", 0.04f, 0.765f, 0.96f, 0.835f);
+        // Right of the build mode's back button, under the top bar.
+        var area = BrandLayout.Area(content, "StageProgress", 0.29f, 0.77f, 0.98f, 0.835f);
         var bar = UiWorldProgressView.Build(area);
         area.GameObject.AddComponent<UiWorldProgressViewAudio>();
         root.AddComponent<UiStageScreenView>(view => view.Progress = bar);

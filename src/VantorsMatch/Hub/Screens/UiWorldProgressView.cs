@@ -58,7 +58,7 @@ public sealed class UiWorldProgressView : Component, IUiWorldProgressView
     {
         ArgumentNullException.ThrowIfNull(area);
         BrandLayout.Panel(area, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.72f), 36f).RaycastTarget = false;
-        var badge = BrandLayout.Area(area, "WorldIcon", 0.015f, 0.1f, 0.165f, 0.9f);
+        var badge = BrandLayout.Area(area, "WorldIcon", 0.015f, 0.1f, 0.145f, 0.9f);
         BrandLayout.Panel(badge, BrandPalette.GOLD, 60f).RaycastTarget = false;
         var icon = BrandLayout.Area(badge, "Icon", 0.1f, 0.1f, 0.9f, 0.9f).GameObject.AddComponent<Image>(i =>
         {
@@ -67,9 +67,9 @@ public sealed class UiWorldProgressView : Component, IUiWorldProgressView
             i.RaycastTarget = false;
             i.PreserveAspect = true;
         });
-        var name = BrandLayout.Text(BrandLayout.Area(area, "WorldName", 0.19f, 0.56f, 0.8f, 0.95f), string.Empty, 38f, BrandPalette.CREAM, UiAlignment.MiddleLeft);
+        var name = BrandLayout.Text(BrandLayout.Area(area, "WorldName", 0.17f, 0.56f, 0.68f, 0.95f), string.Empty, 30f, BrandPalette.CREAM, UiAlignment.MiddleLeft);
         name.RaycastTarget = false;
-        var track = BrandLayout.Area(area, "Track", 0.19f, 0.14f, 0.8f, 0.5f);
+        var track = BrandLayout.Area(area, "Track", 0.17f, 0.14f, 0.78f, 0.5f);
         BrandLayout.Panel(track, BrandPalette.WithAlpha(Color.Black, 0.55f), 22f).RaycastTarget = false;
         var previewFill = BrandLayout.Area(track, "PreviewFill", 0f, 0f, 0f, 1f);
         BrandLayout.Panel(previewFill, BrandPalette.WithAlpha(BrandPalette.GOLD, 0.4f), 18f).RaycastTarget = false;
@@ -98,7 +98,7 @@ public sealed class UiWorldProgressView : Component, IUiWorldProgressView
         BrandLayout.Shadowed(rewardButtonRect, "3", 54f, BrandPalette.GOLD, UiAlignment.MiddleCenter);
         var checkmark = BrandLayout.Area(reward, "Checkmark", 0f, 0f, 1f, 1f);
         BrandLayout.Shadowed(checkmark, "✓", 70f, Color.White, UiAlignment.MiddleCenter);
-        var info = BrandLayout.Area(area, "InfoButton", 0.72f, 0.58f, 0.79f, 0.94f);
+        var info = BrandLayout.Area(area, "InfoButton", 0.7f, 0.58f, 0.78f, 0.96f);
         BrandLayout.Panel(info, BrandPalette.WithAlpha(BrandPalette.CREAM, 0.25f), 30f);
         var infoButton = info.GameObject.AddComponent<Button>();
         BrandLayout.Text(info, "i", 36f, BrandPalette.CREAM, UiAlignment.MiddleCenter).RaycastTarget = false;
@@ -124,7 +124,7 @@ public sealed class UiWorldProgressView : Component, IUiWorldProgressView
         var rect = RectTransform.Of(root);
         rect.AnchorMin = new Vector2(0f, 0.5f);
         rect.AnchorMax = new Vector2(0f, 0.5f);
-        rect.SizeDelta = new Vector2(78f, 78f);
+        rect.SizeDelta = new Vector2(64f, 64f);
         var line = BrandLayout.Area(rect, "TickLine", 0.45f, -0.2f, 0.55f, 1.2f);
         var lineImage = BrandLayout.Panel(line, UiRewardTick.BackgroundActive, 3f);
         lineImage.RaycastTarget = false;
@@ -138,7 +138,7 @@ public sealed class UiWorldProgressView : Component, IUiWorldProgressView
             i.RaycastTarget = false;
             i.PreserveAspect = true;
         });
-        var number = BrandLayout.Text(BrandLayout.Area(reward, "Stage", 0f, 0f, 1f, 1f), string.Empty, 38f, BrandPalette.WINE, UiAlignment.MiddleCenter);
+        var number = BrandLayout.Text(BrandLayout.Area(background, "Stage", 0f, 0f, 1f, 1f), string.Empty, 34f, BrandPalette.WINE, UiAlignment.MiddleCenter);
         number.RaycastTarget = false;
         var check = BrandLayout.Area(background, "Checkmark", 0f, 0f, 1f, 1f);
         BrandLayout.Text(check, "✓", 46f, Color.White, UiAlignment.MiddleCenter).RaycastTarget = false;
@@ -148,7 +148,7 @@ public sealed class UiWorldProgressView : Component, IUiWorldProgressView
             tick.BackgroundImage = backgroundImage;
             tick.TickLineImage = lineImage;
             tick.RewardImage = rewardImage;
-            tick.RewardImageGameObject = reward.GameObject;
+            tick.RewardImageGameObject = number.GameObject;
             tick.CheckmarkImageGameObject = check.GameObject;
         });
     });
@@ -211,7 +211,7 @@ public sealed class UiWorldProgressView : Component, IUiWorldProgressView
                 var tick = tickObject.GetComponent<UiRewardTick>()!;
                 var sprite = index - 1 < RewardSpritesOrdered.Count ? RewardSpritesOrdered[index - 1] : null;
                 tick.Initialize(Slider, valueCheckpoints[index], sprite);
-                if (tickObject.GetComponentInChildren<Label>() is { } number)
+                if (tick.RewardImageGameObject?.GetComponent<Label>() is { } number)
                 {
                     number.Text = index.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 }

@@ -145,10 +145,10 @@ public sealed class WorldProgressWindowTests
             Host.Scenes.LoadSceneAsync(GameScenes.BOOT);
             RunUntil(() => _root is { IsBuilt: true });
             BootDialogAnswers.AnswerEvery(_root!.Container.Resolve<UiService>());
-            RunUntil(() => _root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Hub
-                && _root.Container.Resolve<UiService>().UiStack is { TransitionRoot.Transform.ChildCount: 0 });
+            RunUntil(() => _root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Hub);
             // The hub's own dialogs are the test's to see.
             BootDialogAnswers.StopAnswering(_root.Container.Resolve<UiService>());
+            RunUntil(() => _root.Container.Resolve<UiService>().UiStack is { TransitionRoot.Transform.ChildCount: 0 });
             InputSystem.Of(Host.Loop).Source = InputSystem.Of(Host.Loop).Simulated;
             RunFrames(30);
         }

@@ -276,21 +276,31 @@ public sealed class StageNewLevelHandler : IStartable, IDisposable
         var parent = _stageHandlers.StageHandler?.Transform;
         foreach (var subgrid in subgrids)
         {
-            var transform = subgrid.GetTransform();
-            var position = transform.Position;
-            transform.Position = position - new Vector3(0f, RISE_DEPTH, 0f);
-            subgrid.SetUnlocked(true);
-            subgrid.SetCubeBuildableState(Contains(interactableSubgrids, subgrid), false);
-            if (parent != null)
-            {
-                var spawned = GameObject.Instantiate(effect, parent);
-                spawned.Transform.Position = position;
-            }
-            // Not tied to the token: a skip leaves running rises to finish on their own.
-            _ = transform.MoveTo(position, RISE_SECONDS).WithId(RISE_TWEEN_ID);
+            RisePlot(subgrid, Contains(interactableSubgrids, subgrid), effect, parent);
             await HostTask.Delay(RISE_STAGGER, token);
         }
         await HostTask.Delay(_settings.TimeToShowSubgridsUnlocked, token);
+    }
+
+    /// <summary>
+    /// One plot of an opening stage: it drops out of sight, opens, and rises back over a second with its effect. The
+    /// rise is not tied to the sequence's token: a skip leaves running rises to finish on their own.
+    /// </summary>
+    public static void RisePlot(ISubgrid subgrid, bool interactable, GameObjectTemplate effect, Transform? effectParent)
+    {
+        ArgumentNullException.ThrowIfNull(subgrid);
+        ArgumentNullException.ThrowIfNull(effect);
+        var transform = subgrid.GetTransform();
+        var position = transform.Position;
+        transform.Position = position - new Vector3(0f, RISE_DEPTH, 0f);
+        subgrid.SetUnlocked(true);
+        subgrid.SetCubeBuildableState(interactable, false);
+        if (effectParent != null)
+        {
+            var spawned = GameObject.Instantiate(effect, effectParent);
+            spawned.Transform.Position = position;
+        }
+        _ = transform.MoveTo(position, RISE_SECONDS).WithId(RISE_TWEEN_ID);
     }
 
     /// <summary>Every plot of the stage opens where it stands; the camera stays where its flight took it.</summary>

@@ -138,7 +138,7 @@ public sealed class UiNarrativeDialogView : UiElementView, IUiNarrativeDialogVie
         BrandLayout.Panel(face, BrandPalette.CREAM, 40f).RaycastTarget = false;
         var text = BrandLayout.Text(BrandLayout.Area(face, "Text", 0.05f, 0.08f, 0.95f, 0.8f), string.Empty, 46f, TextColor, UiAlignment.UpperLeft, wrap: true);
         text.RaycastTarget = false;
-        var tag = BrandLayout.Area(pivot, "NameTag", 0.05f, 0.86f, 0.42f, 1.1f);
+        var tag = BrandLayout.Area(pivot, "NameTag", 0.05f, 1.01f, 0.42f, 1.24f);
         BrandLayout.Panel(tag, BrandPalette.GOLD, 26f).RaycastTarget = false;
         var name = BrandLayout.Text(tag, string.Empty, 40f, BrandPalette.WINE, UiAlignment.MiddleCenter);
         name.RaycastTarget = false;

@@ -114,13 +114,13 @@ public sealed class RecordingUiService : IUiService
         return false;
     }
 
-    /// <summary>The first parameter of the last dialog shown without a result.</summary>
-    public object? LastParameters { get; private set; }
+    /// <summary>Each dialog shown, with the parameters it was given, in order.</summary>
+    public List<(Type Dialog, object[] Parameters)> DialogParameters { get; } = new();
 
     public async Task ShowDialogAsync<TDialog>(params object[] parameters)
         where TDialog : class, IUiDialogHandle<bool>, new()
     {
-        LastParameters = parameters.Length > 0 ? parameters[0] : null;
+        DialogParameters.Add((typeof(TDialog), parameters));
         await Dialog(typeof(TDialog));
     }
 

@@ -60,7 +60,7 @@ public sealed class UiStageScreenTests : IDisposable
         presenter.OnRewardPreviewButtonClicked(-1, null);
 
         Assert.Equal(["dialog UiStageRewardPreviewDialog"], ui.Journal.Where(j => j.StartsWith("dialog", StringComparison.Ordinal)).Take(1));
-        var shown = (UiStageRewardPreviewDialogParameters)ui.LastParameters!;
+        var shown = (UiStageRewardPreviewDialogParameters)ui.DialogParameters[^1].Parameters[0];
         Assert.Equal(25 - 12, shown.RequiredPoints);
         Assert.Equal(2, shown.StageRewards.Count);
     }

@@ -27,19 +27,15 @@ public sealed class NarrativeService : IDisposable
     private readonly ILocalizationService _localization;
     private readonly ILogger _logger;
     private readonly IGameStateService _gameStates;
-    private readonly GameStateDelegate _onEntered;
     private readonly GameStateDelegate _onExiting;
     private bool _leaving;
     private readonly CancellationTokenSource _disposed = new();
-    private bool _hubEntered;
 
     public NarrativeService(IUiService ui, NarrativeConversationMapSo map, IInputBlockerService inputBlocker, IFeatureAvailabilityService features,
         WorldProvider worlds, AllMemories memories, ILocalizationService localization, IGameStateService gameStates, ILoggerFactory loggerFactory)
     {
         _gameStates = gameStates;
-        _onEntered = OnGameStateEntered;
         _onExiting = OnGameStateExiting;
-        _gameStates.GameStateEntered += _onEntered;
         _gameStates.GameStateExiting += _onExiting;
         _ui = ui;
         _map = map;
@@ -53,7 +49,6 @@ public sealed class NarrativeService : IDisposable
 
     public void Dispose()
     {
-        _gameStates.GameStateEntered -= _onEntered;
         _gameStates.GameStateExiting -= _onExiting;
         _disposed.Cancel();
         _disposed.Dispose();
@@ -84,9 +79,6 @@ public sealed class NarrativeService : IDisposable
         try
         {
             await HostTask.Delay(SHOW_NARRATIVE_DELAY, _disposed.Token);
-            // The arrival asks for the first conversation while the hub is still coming in; its screens are hidden
-            // only once the entry (the unblur and the still image going) is over.
-            await HostTask.WaitUntil(() => _hubEntered, _disposed.Token);
             if (hideAllScreens)
             {
                 await _ui.HideAllScreensAsync();
@@ -127,8 +119,6 @@ public sealed class NarrativeService : IDisposable
         await HostTask.WaitUntil(() => !IsRunningNarrative || (_ui.TryGetCurrentDialog(out var current) && (shown = current as UiNarrativeDialog) != null));
         shown?.CloseDialog(false);
     }
-
-    private void OnGameStateEntered(GameStateId gameStateId) => _hubEntered |= gameStateId == GameStateId.Hub;
 
     private string Text(NarrativeConversationBubble bubble) =>
         _localization.GetString(bubble.Text.TableCollectionName, bubble.Text.Key ?? string.Empty);

@@ -17,7 +17,6 @@ public sealed class UiStageRewardPreviewDialogView : UiElementView
 {
     public const string TEXT_KEY = "Stage_Reward_Preview_Text";
 
-    private const float BUBBLE_WIDTH = 880f;
     private const float BUBBLE_HEIGHT = 330f;
     private const float BUBBLE_GAP = 40f;
 
@@ -39,18 +38,7 @@ public sealed class UiStageRewardPreviewDialogView : UiElementView
     {
         var rect = BrandDialog.Root(root);
         var close = DialogParts.BackgroundButton(rect);
-        var bubble = rect.CreateChild("SpeechBubble");
-        bubble.SizeDelta = new Vector2(BUBBLE_WIDTH, BUBBLE_HEIGHT);
-        var arrow = bubble.CreateChild("Arrow");
-        arrow.AnchorMin = arrow.AnchorMax = new Vector2(0.5f, 1f);
-        arrow.SizeDelta = new Vector2(70f, 50f);
-        arrow.AnchoredPosition = new Vector2(0f, 18f);
-        arrow.GameObject.AddComponent<BubbleArrow>(a => a.RaycastTarget = false);
-        BrandLayout.Panel(BrandLayout.Area(bubble, "Rim", 0f, 0f, 1f, 1f), BrandPalette.GOLD, 44f).RaycastTarget = false;
-        var face = BrandLayout.Area(bubble, "Face", 0f, 0f, 1f, 1f);
-        face.OffsetMin = new Vector2(8f, 8f);
-        face.OffsetMax = new Vector2(-8f, -8f);
-        BrandLayout.Panel(face, BrandPalette.CREAM, 38f).RaycastTarget = false;
+        var (bubble, face) = UiChestTooltipPreviewDialogView.Bubble(rect);
         var text = BrandLayout.Text(BrandLayout.Area(face, "Text", 0.05f, 0.7f, 0.95f, 0.95f), string.Empty, 40f, BrandPalette.WINE, UiAlignment.MiddleCenter);
         text.RaycastTarget = false;
         var rewards = BrandLayout.Area(face, "Rewards", 0.03f, 0.05f, 0.97f, 0.7f);

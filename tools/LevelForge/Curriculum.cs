@@ -10,12 +10,13 @@ namespace LevelForge;
 /// </summary>
 internal static class Curriculum
 {
-    public static readonly IReadOnlyDictionary<int, Teaching> ByLevel = Build();
-
     private static readonly TileArchetypeType[] Liners = { TileArchetypeType.VerticalSnake, TileArchetypeType.HorizontalSnake };
     private static readonly TileArchetypeType[] Bombs = { TileArchetypeType.Bomb };
     private static readonly TileArchetypeType[] Pyramids = { TileArchetypeType.Pyramid };
     private static readonly TileArchetypeType[] Cubes = { TileArchetypeType.ColorCube };
+
+    // After the arrays above: static fields start in the order written, and the lessons name them.
+    public static readonly IReadOnlyDictionary<int, Teaching> ByLevel = Build();
 
     private static Point P(int x, int y) => new(x, y);
 
@@ -39,6 +40,14 @@ internal static class Curriculum
                 new Lesson(P(7, 4), P(6, 4), Cells((6, 3), (6, 4), (6, 5), (6, 6))),
                 Tap(P(6, 6)),
             }, Width: 9, Height: 9, Creates: Liners),
+            // A second layout of the line blast, laid by hand: the tool checks it and leaves its file alone.
+            [19] = new("liner1", Lessons: new[]
+            {
+                new Lesson(P(3, 2), P(3, 3), Cells((1, 3), (2, 3), (3, 3), (4, 3))),
+                Fire(P(3, 3), P(2, 3)),
+                new Lesson(P(6, 2), P(5, 2), Cells((5, 1), (5, 2), (5, 3), (5, 4))),
+                Tap(P(5, 4)),
+            }, Width: 8, Height: 8, Creates: Liners, HandMade: true),
             [4] = new("Element1", "Element1", new[] { new Lesson(P(3, 1), P(3, 2), Cells((2, 2), (3, 2), (4, 2))) }, Width: 7, Height: 8),
             [5] = new("bomb", Lessons: new[]
             {

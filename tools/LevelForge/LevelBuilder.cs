@@ -40,6 +40,18 @@ internal sealed class LevelBuilder
 
     public static LevelData Build(LevelPlan plan) => new LevelBuilder(plan).Build();
 
+    /// <summary>
+    /// As <see cref="Build"/>, with every tile the loader would colour coloured from the stream of <paramref name="colouring"/>:
+    /// a board that does not change with the loader's seed, for scripts whose later lessons land where the first left it.
+    /// </summary>
+    public static LevelData BuildColoured(LevelPlan plan, int colouring)
+    {
+        var builder = new LevelBuilder(plan);
+        var level = builder.Build();
+        builder.ColourTheRest(colouring);
+        return level;
+    }
+
     private LevelData Build()
     {
         LayCells();
@@ -158,6 +170,34 @@ internal sealed class LevelBuilder
         for (int l = 0; l < designed.Count; l++)
         {
             DesignSurroundings(designed[l], 2 * l % _plan.Colours, (2 * l + 1) % _plan.Colours);
+        }
+    }
+
+    private void ColourTheRest(int colouring)
+    {
+        var random = new XorShiftRandomProvider();
+        random.SetSeed(_plan.Seed * 7919 + colouring);
+        var matchables = _level.TileLayers![(int)TileLayer.Matchables];
+        for (int y = 0; y < _height; y++)
+        {
+            for (int x = 0; x < _width; x++)
+            {
+                if (matchables[Index(x, y)] is not { } tile || !tile.Equals(LevelTileData.DefaultTile))
+                {
+                    continue;
+                }
+
+                int first = random.Next(0, _plan.Colours);
+                for (int step = 0; step < _plan.Colours; step++)
+                {
+                    int colour = (first + step) % _plan.Colours;
+                    if (!WouldMatch(new Point(x, y), colour))
+                    {
+                        Design(new Point(x, y), colour);
+                        break;
+                    }
+                }
+            }
         }
     }
 

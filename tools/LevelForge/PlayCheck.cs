@@ -5,6 +5,7 @@ using Switcher.Engine.Input;
 using Switcher.Engine.Levels;
 using Switcher.Engine.Matches;
 using Switcher.Engine.States;
+using Switcher.Engine.Tiles;
 
 namespace LevelForge;
 
@@ -15,6 +16,9 @@ namespace LevelForge;
 /// </summary>
 internal static class PlayCheck
 {
+    /// <summary>Ticks a lesson's move may take to come to rest (a minute of play).</summary>
+    private const int SETTLE_TICKS_AT_MOST = 3600;
+
     /// <summary>The faults found, empty when the level is sound. Seeds firstSeed and up are played.</summary>
     public static List<string> Check(LevelData level, Teaching? teaching, int seeds, int ticks, int firstSeed = 1)
     {
@@ -102,7 +106,8 @@ internal static class PlayCheck
         if (lesson.IsTap)
         {
             var tile = state.TilesMatchablesLayer[lesson.From.y * state.Size.x + lesson.From.x];
-            if (tile is null || !tile.Props.ClickToDestroy)
+            if (tile is null || !tile.Props.ClickToDestroy
+                || (teaching.Creates is { } kinds && !kinds.Contains(HeadlessGame.Archetypes.GetArchetypeType(tile.Props))))
             {
                 faults.Add($"{where}: no special to tap at {lesson.From}");
                 return;
@@ -115,9 +120,31 @@ internal static class PlayCheck
             input.QueueInputSwap(lesson.From, lesson.To);
         }
 
-        for (int t = 0; t < 150; t++)
+        // The script shows the match cells as the move's match: the first special the move makes must come from exactly them.
+        List<Point>? firstSpecialMatch = null;
+        Action<List<Point>, Tile, TileArchetypeType> onSpecialMatch = (cells, _, _) => firstSpecialMatch ??= cells.ToList();
+        bool stable = false;
+        Action<bool> onStable = isStable => stable = isStable;
+        game.Board.Events.OnSpecialMatch += onSpecialMatch;
+        game.Board.Events.OnBoardStableStateChanged += onStable;
+        // As the script does: the next lesson starts once the board has come to rest and half a second has passed.
+        for (int t = 0; t < SETTLE_TICKS_AT_MOST && (t < 150 || !stable); t++)
         {
             game.Tick();
+        }
+
+        for (int t = 0; t < 30; t++)
+        {
+            game.Tick();
+        }
+
+        game.Board.Events.OnSpecialMatch -= onSpecialMatch;
+        game.Board.Events.OnBoardStableStateChanged -= onStable;
+        if (lesson.Designed && teaching.Creates is not null && state.MovesLeft != movesBefore
+            && (firstSpecialMatch is null || !firstSpecialMatch.ToHashSet().SetEquals(lesson.Match)))
+        {
+            faults.Add($"{where}: the move made its special from {(firstSpecialMatch is null ? "nothing" : string.Join(" ", firstSpecialMatch))}"
+                + $", not from {string.Join(" ", lesson.Match)}");
         }
 
         if (Environment.GetEnvironmentVariable("LEVELFORGE_SHOW") == teaching.Key)

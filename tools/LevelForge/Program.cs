@@ -17,6 +17,8 @@ internal static class Program
 {
     private const int SPAWNER_SEEDS_TRIED = 300;
 
+    private const int COLOURINGS_TRIED = 40;
+
     /// <summary>Every level is played from this many seeds for this many ticks; the lesson seeds are searched with them too.</summary>
     private const int SEEDS = 3;
 
@@ -35,9 +37,14 @@ internal static class Program
             .ToList();
         var levels = new LevelData[plans.Count];
         var reports = new string[plans.Count];
+        var handMade = new string?[plans.Count];
+        string repositoryContent = Path.Combine(FindRepositoryRoot(), "src", "VantorsMatch", "Content");
 
         // Levels are independent of each other, so they are made side by side; each one's result depends on itself only.
-        Parallel.For(0, plans.Count, i => (levels[i], reports[i]) = Make(plans[i]));
+        // A hand-made level is read before the folder goes and is written back exactly as it was.
+        Parallel.For(0, plans.Count, i => (levels[i], reports[i], handMade[i]) = plans[i].Teaching is { HandMade: true }
+            ? CheckHandMade(plans[i], repositoryContent, serializer)
+            : With(Make(plans[i])));
 
         string root = Path.Combine(content, "LiveLevelData");
         if (Directory.Exists(root))
@@ -50,13 +57,13 @@ internal static class Program
         for (int i = 0; i < plans.Count; i++)
         {
             var plan = plans[i];
-            string text = serializer.Serialize(levels[i]);
+            string text = handMade[i] ?? serializer.Serialize(levels[i]);
             if (!serializer.Deserialize<LevelData>(text).Equals(levels[i]))
             {
                 throw new InvalidOperationException($"Level {plan.Progression}-{plan.Ordinal} does not read back as written");
             }
 
-            WriteWhole(Path.Combine(content, Catalogue.RelativePath(plan.Progression, plan.World, plan.Ordinal)), text);
+            WriteWhole(Path.Combine(content, Catalogue.RelativePath(plan.Progression, plan.World, plan.Ordinal)), text, handMade[i] is null);
             if (reports[i].Length > 0)
             {
                 faulty++;
@@ -114,6 +121,28 @@ internal static class Program
         return (level, string.Join(" | ", faults.Distinct()));
     }
 
+    private static (LevelData Level, string Faults, string? HandMade) With((LevelData Level, string Faults) made) => (made.Level, made.Faults, null);
+
+    /// <summary>The hand-made level of the slot as its file holds it, played through its lessons like every lesson level.</summary>
+    private static (LevelData Level, string Faults, string? HandMade) CheckHandMade(LevelPlan plan, string content, IJsonSerializer serializer)
+    {
+        string path = Path.Combine(content, Catalogue.RelativePath(plan.Progression, plan.World, plan.Ordinal));
+        if (!File.Exists(path))
+        {
+            throw new InvalidOperationException($"The hand-made level {plan.Progression}-{plan.Ordinal} is missing: {path}");
+        }
+
+        string text = File.ReadAllText(path);
+        var level = serializer.Deserialize<LevelData>(text);
+        var faults = PlayCheck.Check(level, plan.Teaching, SEEDS, TICKS);
+        if (level.TutorialId != plan.Teaching!.Key || level.MetaData?.ProgressionId != plan.Progression || level.MetaData.LevelOrdinal != plan.Ordinal)
+        {
+            faults.Add($"the hand-made file names {level.TutorialId} on {level.MetaData}");
+        }
+
+        return (level, string.Join(" | ", faults.Distinct()), text);
+    }
+
     private static (LevelData Level, List<string> Faults) Lay(LevelPlan plan)
     {
         var level = LevelBuilder.Build(plan);
@@ -121,16 +150,37 @@ internal static class Program
         if (faults.Count > 0 && plan.Teaching?.Lessons is { Length: > 1 })
         {
             // A lesson after the first lands where the first ones left the board: fix the spawner's stream to the
-            // first seed under which the whole script plays out.
-            for (int spawnerSeed = 1; spawnerSeed <= SPAWNER_SEEDS_TRIED && faults.Count > 0; spawnerSeed++)
+            // first seed under which the whole script plays out; failing that, colour the whole board (so that the
+            // loader's seed no longer counts) and look again, colouring after colouring.
+            faults = FixSpawnerSeed(level, plan, faults);
+            for (int colouring = 1; colouring <= COLOURINGS_TRIED && faults.Count > 0; colouring++)
             {
-                level.Seed = new SeedData { isSet = true, value = spawnerSeed };
+                level = LevelBuilder.BuildColoured(plan, colouring);
+                faults = FixSpawnerSeed(level, plan, PlayCheck.Check(level, plan.Teaching, 1, TICKS));
+            }
+
+            if (faults.Count == 0)
+            {
                 faults = PlayCheck.Check(level, plan.Teaching, SEEDS, TICKS);
             }
         }
 
         return (level, faults);
     }
+
+    private static List<string> FixSpawnerSeed(LevelData level, LevelPlan plan, List<string> faults)
+    {
+        for (int spawnerSeed = 1; spawnerSeed <= SPAWNER_SEEDS_TRIED && faults.Count > 0; spawnerSeed++)
+        {
+            level.Seed = new SeedData { isSet = true, value = spawnerSeed };
+            faults = PlayCheck.Check(level, plan.Teaching, level.Seed.isSet && IsColoured(level) ? 1 : SEEDS, TICKS);
+        }
+
+        return faults;
+    }
+
+    private static bool IsColoured(LevelData level) =>
+        level.TileLayers![1].All(tile => tile is null || !tile.Equals(Switcher.Engine.Levels.LevelTileData.DefaultTile));
 
     private static bool TooHard(IReadOnlyList<int> needed, LevelPlan plan) =>
         Playtest.TunedMoves(needed, plan.Difficulty) is not { } moves || moves > plan.Moves * 3 / 2;
@@ -190,11 +240,11 @@ internal static class Program
     }
 
     /// <summary>Written next to its place and moved there, so a stopped run leaves no half file.</summary>
-    private static void WriteWhole(string path, string text)
+    private static void WriteWhole(string path, string text, bool endLine = true)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         string temporary = path + ".tmp";
-        File.WriteAllText(temporary, text + "\n");
+        File.WriteAllText(temporary, endLine ? text + "\n" : text);
         File.Move(temporary, path, true);
     }
 }

@@ -31,8 +31,8 @@ public sealed class ImageTexture : Texture
     /// <summary>A texture of one colour, the size given.</summary>
     public static ImageTexture Solid(int width, int height, Color color) => new(Raylib.GenImageColor(width, height, color.ToRaylib()));
 
-    /// <summary>A texture of the pixels given, row by row from the top (<paramref name="pixels"/> holds width times height of them), filtered bilinearly.</summary>
-    public static unsafe ImageTexture FromPixels(int width, int height, ReadOnlySpan<Color> pixels)
+    /// <summary>A texture of the pixels given, row by row from the top (<paramref name="pixels"/> holds width times height of them), filtered bilinearly unless told otherwise.</summary>
+    public static unsafe ImageTexture FromPixels(int width, int height, ReadOnlySpan<Color> pixels, TextureFilter filter = TextureFilter.Bilinear)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
@@ -43,7 +43,7 @@ public sealed class ImageTexture : Texture
         var image = Raylib.GenImageColor(width, height, Color.Blank.ToRaylib());
         // A new image of one colour holds its pixels as 8-bit RGBA, laid out as the host's colour is.
         pixels.CopyTo(new Span<Color>(image.Data, width * height));
-        return new ImageTexture(image);
+        return new ImageTexture(image, filter);
     }
 
     /// <summary>A texture drawn by code: a transparent image of the size given, handed to <paramref name="paint"/>.</summary>

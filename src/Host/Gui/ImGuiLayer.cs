@@ -78,8 +78,18 @@ public sealed unsafe class ImGuiLayer : IInputCapture, IFrameDrawer, IDisposable
             io.SetClipboardTextFn = (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, void>)&SetClipboardText;
             ImGui.StyleColorsDark();
             var style = ImGui.GetStyle();
-            style.WindowRounding = 6f;
-            style.FrameRounding = 4f;
+            // Software GL pays for every triangle it sets up and every texel it filters: square corners and unfringed
+            // fills give the open panel a fifth of the triangles rounded, smoothed ones do, and the axis-aligned
+            // shapes that are left have no edge to smooth.
+            style.WindowRounding = 0f;
+            style.FrameRounding = 0f;
+            style.ScrollbarRounding = 0f;
+            style.GrabRounding = 0f;
+            style.TabRounding = 0f;
+            style.AntiAliasedFill = false;
+            // Lines smooth by their own fringe, not by the atlas's baked line texels, so the atlas can be read
+            // without filtering: glyphs land on whole pixels, texel for pixel.
+            style.AntiAliasedLinesUseTex = false;
             style.ScrollbarSize = 18f;
             var font = Path.Combine(loop.Application.ShippedDataPath, FONT_FILE);
             if (File.Exists(font))
@@ -92,7 +102,7 @@ public sealed unsafe class ImGuiLayer : IInputCapture, IFrameDrawer, IDisposable
                 io.Fonts.AddFontDefault();
             }
             io.Fonts.GetTexDataAsRGBA32(out byte* pixels, out int width, out int height, out _);
-            _fontTexture = ImageTexture.FromPixels(width, height, new ReadOnlySpan<Color>(pixels, width * height));
+            _fontTexture = ImageTexture.FromPixels(width, height, new ReadOnlySpan<Color>(pixels, width * height), TextureFilter.Point);
             io.Fonts.SetTexID(FONT_TEXTURE_ID);
             io.Fonts.ClearTexData();
         }

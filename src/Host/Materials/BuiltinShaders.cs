@@ -25,6 +25,9 @@ public static class BuiltinShaders
 
     /// <summary>Compiles the blur's composite with its mask read; without it the mask is plain white and not read.</summary>
     public const string BLUR_MASK_KEYWORD = "BLUR_MASK";
+
+    /// <summary>Compiles the blur's composite that shows only the blur (an amount of 1 or more without a mask): the sharp copy is not read.</summary>
+    public const string BLUR_FULL_KEYWORD = "BLUR_FULL";
     public const string PULSE_KEYWORD = "PULSE";
 
     /// <summary>
@@ -230,15 +233,20 @@ uniform float _BlurMaskAmount;
 out vec4 finalColor;
 void main()
 {
+    vec4 blurred = texture(_BlurTex, fragTexCoord);
+#ifdef BLUR_FULL
+    // Fully blurred everywhere: the sharp image would be mixed in at a weight of zero, so it is not read.
+    finalColor = blurred;
+#else
     // The sharp copy has the target's size: reading its texel straight skips the filtering of a full-size read.
     ivec2 texel = ivec2(fragTexCoord * vec2(textureSize(_MainTex, 0)));
     vec4 sharp = texelFetch(_MainTex, min(texel, textureSize(_MainTex, 0) - 1), 0);
-    vec4 blurred = texture(_BlurTex, fragTexCoord);
     float amount = clamp(_BlurAmount, 0.0, 1.0);
 #ifdef BLUR_MASK
     amount *= mix(1.0, texture(_MaskTex, fragTexCoord).r, clamp(_BlurMaskAmount, 0.0, 1.0));
 #endif
     finalColor = mix(sharp, blurred, amount);
+#endif
 }";
 
     private static readonly object Gate = new();
@@ -298,7 +306,7 @@ void main()
                 new ShaderPass(FULLSCREEN_VERTEX, BLIT_FRAGMENT) { DepthTest = false, DepthWrite = false, Cull = CullMode.Off });
             var blur = new Shader(BLUR, RenderQueue.OVERLAY,
                 new ShaderPass(FULLSCREEN_VERTEX, BLUR_STEP_FRAGMENT) { DepthTest = false, DepthWrite = false, Cull = CullMode.Off },
-                new ShaderPass(FULLSCREEN_VERTEX, BLUR_COMPOSITE_FRAGMENT, BLUR_MASK_KEYWORD) { DepthTest = false, DepthWrite = false, Cull = CullMode.Off });
+                new ShaderPass(FULLSCREEN_VERTEX, BLUR_COMPOSITE_FRAGMENT, BLUR_MASK_KEYWORD, BLUR_FULL_KEYWORD) { DepthTest = false, DepthWrite = false, Cull = CullMode.Off });
             blur.Defaults.SetFloat("_BlurAmount", 1f);
             blur.Defaults.SetFloat("_BlurMaskAmount", 1f);
         }

@@ -30,11 +30,21 @@ internal static class BootReadWarmUp
     {
         SwitcherDesignLoader.LoadBoardView(shippedDataPath);
         SwitcherDesignLoader.LoadAudio(shippedDataPath);
+        Economy.Egp.DynamicEgpRewardsConfigSo.Load(shippedDataPath);
+        Switcher.Screen.Character.CharacterDesignLoader.Load(shippedDataPath);
+        Switcher.Screen.Hud.UiSwitcherHudDesignLoader.Load(shippedDataPath);
         QualityLevelDetectorData.Load(shippedDataPath);
         EffectsMappingSo.Load(shippedDataPath, EffectTemplates.Common());
         BoosterMappingsSo.Load(shippedDataPath);
         UiSignInResultSo.Load(shippedDataPath);
         Ui.Common.MetaInfo.MetaInfoDialogSo.Load(shippedDataPath);
+        Economy.Iap.Store.ProductCatalog.Load(shippedDataPath);
+        Economy.Iap.ProductRewardConfigsSo.Load(shippedDataPath);
+        Economy.Shop.ShopItemsSo.Load(shippedDataPath);
+        Economy.DynamicLuck.DynamicLuckConfigSo.Load(shippedDataPath);
+        Ui.Common.Rewards.Dialogs.MetaRewardsDialogSo.Load(shippedDataPath);
+        Ui.Common.Shop.IapResultMappingSo.Load(shippedDataPath);
+        LiveEvents.Services.TimeLimitedOffers.TimeLimitedOfferConfigsSo.Load(shippedDataPath);
 
         var records = new JsonSerializerFactory(loggerFactory).IncludeDefaultsSerializer();
         var bank = Path.Combine(shippedDataPath, SoundBankLoader.FOLDER_NAME, SoundBankLoader.FILE_NAME);

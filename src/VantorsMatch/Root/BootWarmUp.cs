@@ -5,6 +5,7 @@ using Host.Loop;
 using Host.Objects;
 using Host.Tasks;
 using VantorsMatch.Economy.Design;
+using VantorsMatch.Hub.World.Content;
 using VantorsMatch.Foundation.Infrastructure.Logging;
 
 namespace VantorsMatch.Root;
@@ -74,6 +75,21 @@ internal static class BootWarmUp
     }
 
     /// <summary>
+    /// Reads the hub's worlds and models on a background thread beside the design data, only in a window: they are the
+    /// largest of the files the root scope reads as it registers, and reading them there would hold a frame. A broken
+    /// file fails the task with the loader's error, which the root scope raises.
+    /// </summary>
+    public static Task<HubContent>? StartHubContentLoad(MainLoop loop)
+    {
+        if (!Display.Of(loop).FollowsWindow)
+        {
+            return null;
+        }
+        var shippedDataPath = loop.Application.ShippedDataPath;
+        return Task.Run(() => HubContent.Load(shippedDataPath));
+    }
+
+    /// <summary>
     /// In a window, registers the root scope's services while its scene loads (once the design data read above and,
     /// for a bounded time, the compiling have ended) and builds its container on a worker, so that the frame it wakes
     /// in only starts the services; the scene activates once this ends. Headless runs build at wake, as
@@ -85,16 +101,26 @@ internal static class BootWarmUp
         {
             return;
         }
-        if (root is RootLifetimeScope { DesignDataLoad: { } design })
+        if (root is RootLifetimeScope game)
         {
-            // Its failure is the root scope's to raise, when it registers.
-            await design.ContinueWith(static _ => { }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+            // Their failures are the root scope's to raise, when it registers.
+            if (game.DesignDataLoad is { } design)
+            {
+                await Ended(design);
+            }
+            if (game.HubContentLoad is { } hub)
+            {
+                await Ended(hub);
+            }
         }
         // What the root scope runs as it registers and wakes is compiled by then, unless the machine is too slow for
         // the wait to be worth it.
         await HostTask.WhenAny(_compiled, HostTask.Delay(MAX_ACTIVATION_WAIT, ignoreTimeScale: true));
         await root.PrepareBuildAsync();
     }
+
+    private static Task Ended(Task task) =>
+        task.ContinueWith(static _ => { }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
 
     private static void Run(MainLoop loop)
     {

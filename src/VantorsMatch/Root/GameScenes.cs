@@ -188,6 +188,7 @@ public static class GameScenes
             scope.LifecycleComponent = lifecycle;
             scope.Assets = Assets();
             scope.DesignDataLoad = BootWarmUp.StartDesignDataLoad(scene.Manager.Loop);
+            scope.HubContentLoad = BootWarmUp.StartHubContentLoad(scene.Manager.Loop);
             AddRootPresentation(scope, scene, inputBlocker, presentation);
             configureRoot?.Invoke(scope);
         });

@@ -93,6 +93,9 @@ public sealed class RootLifetimeScope : LifetimeScope
     /// <summary>The design data read while the boot showed its intro or brand, if there was one; otherwise it is read when the scope wakes.</summary>
     public Task<DesignData>? DesignDataLoad { get; set; }
 
+    /// <summary>The hub's content read beside the design data, if it was; otherwise it is read when the scope wakes.</summary>
+    public Task<Hub.World.Content.HubContent>? HubContentLoad { get; set; }
+
     protected override void Configure(ContainerBuilder builder)
     {
         builder.RegisterEntryPointExceptionHandler(OnEntryPointException);
@@ -126,7 +129,10 @@ public sealed class RootLifetimeScope : LifetimeScope
             : DesignDataLoader.Load(loop.Application.ShippedDataPath, _loggerFactory);
         new DesignDataInstaller(design).Install(builder);
         // The hub's worlds and models are read and checked whole too, and join the asset catalogue by key.
-        new HubInstaller(HubContent.Load(loop.Application.ShippedDataPath), design.GameProgressionDataSo).Install(builder);
+        var hub = HubContentLoad is { IsCompleted: true } hubLoad
+            ? hubLoad.GetAwaiter().GetResult()
+            : HubContent.Load(loop.Application.ShippedDataPath);
+        new HubInstaller(hub, design.GameProgressionDataSo).Install(builder);
         Economy.Objectives.EngineSharedSwitcherDataInstaller.Configure(builder, loop.Application.ShippedDataPath, _loggerFactory);
 
         ReachabilityInstaller.Configure(builder);

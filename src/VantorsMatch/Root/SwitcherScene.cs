@@ -15,6 +15,7 @@ using VantorsMatch.Switcher.Views.Art;
 using VantorsMatch.Switcher.Views.Audio;
 using VantorsMatch.Switcher.Views.Design;
 using VantorsMatch.Ui.Common.Effects;
+using VantorsMatch.Ui.Common.RenderFeatures;
 
 namespace VantorsMatch.Root;
 
@@ -56,6 +57,9 @@ public static class SwitcherScene
             c.BackgroundColor = BoardPalette.Background;
             c.NearClipPlane = BoardView.NEAR_CLIP;
             c.FarClipPlane = BoardView.FAR_CLIP;
+            // The board's camera is the one the player sees the board through, so it draws with the board's renderer:
+            // the blur behind a dialog shows on the board.
+            c.RendererIndex = (int)CameraRendererDataType.Switcher;
         });
         cameraObject.AddComponent<CameraShaker>();
         cameraObject.AddComponent<AudioListener>();

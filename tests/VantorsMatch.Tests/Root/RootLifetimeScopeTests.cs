@@ -157,6 +157,28 @@ public sealed class RootLifetimeScopeTests : IDisposable
         Assert.Contains(_host.LogLines, line => line.Level == HostLogLevel.Error && line.Line.Contains(error.Message, StringComparison.Ordinal));
     }
 
+    // The hub's content is read beside the design data, and taken the same way.
+    [Fact]
+    public void AFinishedReadOfTheHubContentIsTakenAsItIs()
+    {
+        var hub = VantorsMatch.Hub.World.Content.HubContent.Load(_host.Application.ShippedDataPath);
+        Register(configure: scope => scope.HubContentLoad = Task.FromResult(hub));
+        LoadRoot();
+
+        Assert.Same(hub, _root.Container.Resolve<VantorsMatch.Hub.World.Content.HubContent>());
+    }
+
+    [Fact]
+    public void AFailedReadOfTheHubContentStopsTheStartWithItsError()
+    {
+        var error = new VantorsMatch.Hub.World.Content.HubContentException("Worlds/Broken.json", "cannot be read");
+        Register(configure: scope => scope.HubContentLoad = Task.FromException<VantorsMatch.Hub.World.Content.HubContent>(error));
+        LoadRoot();
+
+        Assert.False(_root.IsBuilt);
+        Assert.Contains(_host.LogLines, line => line.Level == HostLogLevel.Error && line.Line.Contains(error.Message, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AFirstLaunchPlaysTheIntroBootsIntoTheBoardOfLevelOneAndItsMenuButtonLeadsToTheMenu()
     {

@@ -22,6 +22,7 @@ internal static class BootDialogAnswers
             {
                 UiAdsPersonalizationDialog => "AcceptButton",
                 VantorsMatch.Ui.Common.LevelFailed.UiLevelFailedDialog => "RetryButton",
+                VantorsMatch.Hub.Screens.UiNarrativeDialog => "SkipAll",
                 // Event windows that open by themselves on the way in are looked at and closed.
                 VantorsMatch.Hub.Events.Collections.UiCollectionsDialog or VantorsMatch.Hub.Events.UiTournamentDialog
                     or VantorsMatch.Hub.Events.SkyTrials.UiSkyTrialsDialog => "CloseButton",

@@ -4,5 +4,6 @@ namespace VantorsMatch.Hub.Screens;
 
 public interface IUiStageScreenView : IUiElementView
 {
-    void SetProgress(string text);
+    /// <summary>Switches the whole screen's content on or off.</summary>
+    void SetVisible(bool visible);
 }

@@ -5,10 +5,10 @@ using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Hub.Screens;
 
-/// <summary>The stage line drawn by code, under the world's banner; it catches no pointer.</summary>
+/// <summary>The stage screen: the bar across the top of the hub, shown in build mode only.</summary>
 public sealed class UiStageScreenView : UiElementView, IUiStageScreenView
 {
-    public Label? Progress { get; set; }
+    public UiWorldProgressView? Progress { get; set; }
 
     public static GameObjectTemplate CreateTemplate() => new(nameof(UiStageScreen), root =>
     {
@@ -16,17 +16,14 @@ public sealed class UiStageScreenView : UiElementView, IUiStageScreenView
         rect.StretchToParent();
         root.AddComponent<CanvasGroup>();
         root.AddComponent<UiScreen>();
-        var area = BrandLayout.Area(rect, "StageProgress", 0.3f, 0.785f, 0.7f, 0.825f);
-        BrandLayout.Panel(area, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.55f), 30f).RaycastTarget = false;
-        var label = BrandLayout.Text(area, string.Empty, 38f, BrandPalette.GOLD, UiAlignment.MiddleCenter);
-        root.AddComponent<UiStageScreenView>(view => view.Progress = label);
+        var content = BrandLayout.Area(rect, "Content", 0f, 0f, 1f, 1f);
+        // Right of the build mode's back button, under the top bar.
+        var area = BrandLayout.Area(content, "StageProgress", 0.29f, 0.77f, 0.98f, 0.835f);
+        var bar = UiWorldProgressView.Build(area);
+        area.GameObject.AddComponent<UiWorldProgressViewAudio>();
+        root.AddComponent<UiStageScreenView>(view => view.Progress = bar);
     });
 
-    public void SetProgress(string text)
-    {
-        if (Progress != null)
-        {
-            Progress.Text = text;
-        }
-    }
+    /// <summary>Switches the whole screen's content on or off.</summary>
+    public void SetVisible(bool visible) => Transform.GetChild(0).GameObject.SetActive(visible);
 }

@@ -32,7 +32,22 @@ public sealed class HubInstaller : IInstaller
         ArgumentNullException.ThrowIfNull(builder);
         builder.RegisterGameState<HubGameState>(GameStateId.Hub);
         builder.RegisterInstance(_content);
+        builder.RegisterInstance(_content.Memories);
+        builder.RegisterInstance(_content.Narrative);
+        foreach (var picture in StoryArt.Definitions(_content.Memories, _content.Narrative))
+        {
+            builder.RegisterInstance(picture);
+        }
         builder.Register<IHubBackdrop, HubBackdrop>(Lifetime.Singleton);
+        var modelOfIcon = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var piece in WorldBuilder.SetPiecesOf(_design).Values)
+        {
+            if (!string.IsNullOrEmpty(piece.IconReference) && !string.IsNullOrEmpty(piece.ModelReference))
+            {
+                modelOfIcon[piece.IconReference] = piece.ModelReference;
+            }
+        }
+        builder.Register(r => new Visuals.ModelIconRenderer(r.Resolve<HubContent>(), r.Resolve<Host.Scenes.SceneManager>(), modelOfIcon), Lifetime.Singleton);
         foreach (var asset in _content.AssetDefinitions(WorldBuilder.SetPiecesOf(_design)))
         {
             builder.RegisterInstance(asset);
@@ -40,6 +55,9 @@ public sealed class HubInstaller : IInstaller
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiHubScreen)), UiHubScreenView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiPregameDialog)), UiPregameDialogView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiStageScreen)), UiStageScreenView.CreateTemplate));
+        builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiNarrativeDialog)), UiNarrativeDialogView.CreateTemplate));
+        builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiPolaroidDialog)), UiPolaroidDialogView.CreateTemplate));
+        builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiStageRewardPreviewDialog)), UiStageRewardPreviewDialogView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiEventsScreen)), UiEventsScreenView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Events.Collections.UiCollectionsDialog)), Events.Collections.UiCollectionsDialogView.CreateTemplate));
         builder.Register<Events.Collections.CollectionsHelper>(Lifetime.Singleton);

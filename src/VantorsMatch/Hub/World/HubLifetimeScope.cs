@@ -76,6 +76,9 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
         builder.RegisterEntryPoint<HubTouch>().AsSelf();
         builder.RegisterEntryPoint<HubDebugHotKeys>().AsSelf();
         builder.RegisterEntryPoint<WorldEffectsDebugHotKeys>().AsSelf();
+        builder.Register<Progress.IWorldUnlockService, Progress.WorldUnlockService>(Lifetime.Singleton);
+        // Before the world state: its catch-up runs inside the first world's load.
+        builder.RegisterEntryPoint<Progress.StageNewLevelHandler>().AsSelf();
         builder.RegisterEntryPoint<MetaGameStateService>().AsSelf();
         builder.RegisterEntryPoint<Screens.PlayListener>().AsSelf();
         builder.Register<Screens.NarrativeService>(Lifetime.Singleton);

@@ -36,6 +36,29 @@ public sealed partial class BoardPresenter
         hud.DimAndCutoutWorldRects(rects, cornerRects, clearCutouts, dimmer);
     }
 
+    // A booster tool picked on the board screen darkens the screen around the board: every cell that is no hole is
+    // cut out, so the taps that use the tool reach the board.
+    private void OnCutoutAllCoordsRequested(UiDimmer dimmer, bool clearCutouts)
+    {
+        if (_board is not { } board)
+        {
+            return;
+        }
+        var state = board.State;
+        var cells = new List<Point>(state.Width * state.Height);
+        for (var y = 0; y < state.Height; y++)
+        {
+            for (var x = 0; x < state.Width; x++)
+            {
+                if (!state.Cells[state.GetIndex(new Point(x, y))].hole)
+                {
+                    cells.Add(new Point(x, y));
+                }
+            }
+        }
+        DimAndCutoutCoords(cells, clearCutouts, dimmer);
+    }
+
     private Rect CellRect(Point cell)
     {
         var centre = _viewPositionConverter.CoordToViewPos(cell);

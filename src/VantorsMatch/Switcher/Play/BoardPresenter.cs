@@ -23,6 +23,7 @@ using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Ui.Common.Seamless;
+using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Switcher.Play;
 
@@ -63,6 +64,7 @@ public sealed partial class BoardPresenter : IBoardPresenter, IBoardCheats, IVie
     private readonly Action _onSkipWinRewards;
     private readonly Action _onSwitcherQuit;
     private readonly Action _onUseShuffleBooster;
+    private readonly Action<UiDimmer, bool> _onCutoutAllCoordsRequested;
     private readonly Dictionary<SwitcherLevelObjectiveType, Queue<int>> _delayedSwitcherLevelObjectives = new();
     private readonly Dictionary<SwitcherLevelObjectiveType, Action> _objectiveArrivals = new();
     private readonly Dictionary<SwitcherLevelObjectiveType, SwitcherLevelObjective> _hudObjectives = new();
@@ -125,6 +127,7 @@ public sealed partial class BoardPresenter : IBoardPresenter, IBoardCheats, IVie
         _onSkipWinRewards = OnSkipWinRewards;
         _onSwitcherQuit = OnSwitcherQuit;
         _onUseShuffleBooster = OnUseShuffleBooster;
+        _onCutoutAllCoordsRequested = OnCutoutAllCoordsRequested;
         ArgumentNullException.ThrowIfNull(loggerFactory);
         _boardView = boardView ?? throw new ArgumentNullException(nameof(boardView));
         _archetypeReader = archetypeReader;
@@ -146,6 +149,7 @@ public sealed partial class BoardPresenter : IBoardPresenter, IBoardCheats, IVie
         _sharedUiEvents.OnSkipWinRewards += _onSkipWinRewards;
         _sharedUiEvents.OnSwitcherQuit += _onSwitcherQuit;
         _sharedUiEvents.OnUseShuffleBooster += _onUseShuffleBooster;
+        _sharedUiEvents.OnCutoutAllCoordsRequested += _onCutoutAllCoordsRequested;
         _engineHandlers = CreateEngineHandlers();
     }
 
@@ -193,6 +197,7 @@ public sealed partial class BoardPresenter : IBoardPresenter, IBoardCheats, IVie
         _sharedUiEvents.OnSkipWinRewards -= _onSkipWinRewards;
         _sharedUiEvents.OnSwitcherQuit -= _onSwitcherQuit;
         _sharedUiEvents.OnUseShuffleBooster -= _onUseShuffleBooster;
+        _sharedUiEvents.OnCutoutAllCoordsRequested -= _onCutoutAllCoordsRequested;
         if (_events != null)
         {
             Unsubscribe(_events, _engineHandlers);

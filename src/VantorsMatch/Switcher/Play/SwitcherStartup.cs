@@ -88,6 +88,8 @@ public sealed class SwitcherStartup : IAsyncStartable, IDisposable, ITutorial
             var autoPlay = new AutoPlaySystem(_board, new TileArchetypes(), _board.LevelObjectiveTracker, new XorShiftRandomProvider());
             _board.AddSystem(autoPlay);
             autoPlay.DoMove();
+            // No lesson for the bot, but the engine holds the level's booster spawns until a run has ended.
+            await _switcherTutorial.RunTutorial(null, token);
             return;
         }
         await _switcherTutorial.RunTutorial(_tutorialId, token);

@@ -44,6 +44,16 @@ public sealed class UiDimmerGraphic : Graphic
         }
     }
 
+    // The canvas keeps a graphic's triangles until it says they changed; pieces come and go beneath it without a word.
+    protected override void Update()
+    {
+        CollectPieces();
+        if (!_hasBuilt || !SameAsBuilt())
+        {
+            SetVerticesDirty();
+        }
+    }
+
     /// <summary>Brings the triangles up to date with the pieces.</summary>
     internal void Refresh(Rect area)
     {

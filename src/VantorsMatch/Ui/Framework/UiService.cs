@@ -214,7 +214,8 @@ public sealed class UiService : IUiService, IDisposable
     public RectTransform FindElementForTutorial(string name)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
-        var found = Find(Stack.ScreenRoot.Transform, name) ?? Find(Stack.DialogRoot.Transform, name)
+        // The tutorial overlay is an on-top screen, and its own buttons are pointed at too.
+        var found = Find(Stack.ScreenRoot.Transform, name) ?? Find(Stack.DialogRoot.Transform, name) ?? Find(Stack.ScreenOnTopRoot.Transform, name)
             ?? throw new InvalidOperationException("No UI element \"" + name + "\" is open for the tutorial.");
         return found.GameObject.GetComponent<RectTransform>()
             ?? throw new InvalidOperationException("The UI element \"" + name + "\" has no rectangle.");

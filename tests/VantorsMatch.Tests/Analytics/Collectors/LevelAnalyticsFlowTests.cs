@@ -68,8 +68,11 @@ public sealed class LevelAnalyticsFlowTests : IDisposable
         var tracker = new RecordingTracker();
         using var game = Game(builder => builder.RegisterInstance<ITracker>(tracker));
         var first = Playing(game);
-        _clock.Advance(TimeSpan.FromSeconds(42));
         var ui = game.Container.Resolve<UiService>().UiStack!;
+        // Level 1's lesson darkens the menu button; the player here leaves without it.
+        game.Invoke(first.Resolve<VantorsMatch.Switcher.Tutorials.SwitcherTutorial>().CancelTutorial);
+        game.RunUntil(() => ui.ScreenOnTopRoot.GameObject.GetComponentInChildren<VantorsMatch.Ui.Framework.Tutorial.UiTutorialScreenView>() == null);
+        _clock.Advance(TimeSpan.FromSeconds(42));
         game.Tap(ui.ScreenRoot.GameObject.GetComponentInChildren<UiSwitcherScreenView>()!.MenuButton!.RectTransform);
 
         var quit = Assert.Single(tracker.Tracked.OfType<LevelEnd4>());

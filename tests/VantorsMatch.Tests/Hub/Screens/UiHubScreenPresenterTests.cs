@@ -112,7 +112,7 @@ public sealed class UiHubScreenPresenterTests
         }
         Assert.True(save.IsCompleted(TutorialName.EnterWorldNarrative));
 
-        Assert.Single(game.Lines, line => line.Contains("narrative conversation " + UiHubScreenPresenter.FIRST_NARRATIVE_ID, StringComparison.Ordinal));
+        Assert.Single(game.Lines, line => line.EndsWith("ShowDialog " + nameof(UiNarrativeDialog), StringComparison.Ordinal));
     }
 
     [Fact]

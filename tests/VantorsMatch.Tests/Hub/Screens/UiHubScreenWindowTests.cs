@@ -72,12 +72,20 @@ public sealed class UiHubScreenWindowTests
                 {
                     var buttons = new List<Button>();
                     ((Host.Objects.Component)((UiDialogHandle<bool>)dialog).View).GameObject.GetComponentsInChildren(buttons);
-                    buttons.Single(found => found.GameObject.Name == (dialog is VantorsMatch.Ui.Common.UiAdsPersonalizationDialog ? "AcceptButton" : "OkButton")).OnPointerClick(null!);
+                    var name = dialog switch
+                    {
+                        VantorsMatch.Ui.Common.UiAdsPersonalizationDialog => "AcceptButton",
+                        UiNarrativeDialog => "SkipAll",
+                        _ => "OkButton",
+                    };
+                    buttons.Single(found => found.GameObject.Name == name).OnPointerClick(null!);
                 }
             };
             var states = root.Container.Resolve<IGameStateService>();
             Until(host, () => states.CurrentGameStateId == GameStateId.Hub && HubView(ui) is { PlayButton.GameObject.ActiveInHierarchy: true }
-                && !ui.TryGetCurrentDialog(out _) && !root.Container.Resolve<VantorsMatch.Foundation.Infrastructure.Input.InputBlockerService>().InputIsBlocked(), "the hub");
+                && !ui.TryGetCurrentDialog(out _) && !root.Container.Resolve<VantorsMatch.Foundation.Infrastructure.Input.InputBlockerService>().InputIsBlocked()
+                && root.Container.Resolve<VantorsMatch.Foundation.Tutorials.ITutorialSaveService>().IsCompleted(VantorsMatch.Foundation.Tutorials.TutorialName.EnterWorldNarrative)
+                && !Hub(host).Resolve<NarrativeService>().IsRunningNarrative, "the hub");
             host.RunFrames(60);
             var view = HubView(ui)!;
             Assert.Equal("Level 2", view.PlayButtonView!.LevelText!.Text);

@@ -76,4 +76,18 @@ public sealed class BoardPresenterHudTests
         Assert.Equal(scene.Board.State.TilesMatchablesLayer.Count(tile => tile != null), scene.View.TileViews.Count);
         Assert.Contains("moves 19 19", hud.Calls);
     }
+
+    [Fact]
+    public void A_booster_tool_picked_on_the_screen_cuts_every_cell_that_is_no_hole_out_of_its_dimmer()
+    {
+        using var scene = new BoardScene(RedsInTheTopRow());
+        var hud = new RecordingHud();
+        scene.Resolve<SwitcherUiEvents>().OnSwitcherUiCreated!(hud);
+        var state = scene.Board.State;
+        var cells = Enumerable.Range(0, state.Width * state.Height).Count(i => !state.Cells[i].hole);
+
+        scene.Resolve<VantorsMatch.Foundation.Events.SharedUiEvents>().OnCutoutAllCoordsRequested!(null!, false);
+
+        Assert.Contains(hud.Calls, call => call.StartsWith("dim " + cells + " ", StringComparison.Ordinal));
+    }
 }

@@ -48,6 +48,11 @@ public sealed class BoardPresenterWindowTests
             var screen = (UiSwitcherScreenPresenter)scope.Container.Resolve<BoardPresenter>().UiPresenter!;
             // Input is the player's once the engine's intro pause is over.
             Until(host, () => board.State.Timestamp >= board.Config.BoardIntroPauseDelay && !board.State.DidChangesLastTick, "the pause's end");
+            // Level 1's lesson would hold the board to its one swipe; this drag is any the board offers.
+            Until(host, () => scope.Container.Resolve<SwitcherStartup>().InputUnblocked, "the lesson");
+            scope.Container.Resolve<VantorsMatch.Switcher.Tutorials.SwitcherTutorial>().CancelTutorial();
+            Until(host, () => root.Container.Resolve<UiService>().UiStack!.ScreenOnTopRoot.GameObject
+                .GetComponentInChildren<VantorsMatch.Ui.Framework.Tutorial.UiTutorialScreenView>() == null, "the lesson's end");
             var movesBefore = board.State.MovesLeft;
             Assert.Equal(movesBefore, screen.MovesLeft);
 

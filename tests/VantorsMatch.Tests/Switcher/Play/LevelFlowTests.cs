@@ -71,9 +71,15 @@ public sealed class LevelFlowTests : IDisposable
         var ui = game.Container.Resolve<UiService>().UiStack!;
         // The level's rewards fly to the top bar as the hub comes in, and hold input until they land.
         var input = game.Container.Resolve<InputBlockerService>();
-        game.RunUntil(() => ui.ScreenRoot.GameObject.GetComponentInChildren<UiHubScreenView>() is { PlayButton.GameObject.ActiveInHierarchy: true }
-            && !input.InputIsBlocked());
-        game.Tap(ui.ScreenRoot.GameObject.GetComponentInChildren<UiHubScreenView>()!.PlayButton!.RectTransform);
+        // Back from the first level the hub tells its first story and, once it is over, opens the pre-game dialog by
+        // itself (both answered as a player would); a hub that is still waiting is played from its Play button.
+        game.RunUntil(() => game.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Hub);
+        game.RunUntil(() => (ui.ScreenRoot.GameObject.GetComponentInChildren<UiHubScreenView>() is { PlayButton.GameObject.ActiveInHierarchy: true }
+            && !input.InputIsBlocked() && !game.Container.Resolve<IUiService>().TryGetCurrentDialog(out _)) || game.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Switcher);
+        if (game.Container.Resolve<IGameStateService>().CurrentGameStateId != GameStateId.Switcher)
+        {
+            game.Tap(ui.ScreenRoot.GameObject.GetComponentInChildren<UiHubScreenView>()!.PlayButton!.RectTransform);
+        }
         board = Playing(game);
         Assert.Equal(2, board.Resolve<SwitcherRunner>().Board.LevelData.MetaData!.LevelOrdinal);
 
@@ -81,6 +87,9 @@ public sealed class LevelFlowTests : IDisposable
         // in, starts the player's level again.
         var quits = 0;
         game.Container.Resolve<VantorsMatch.Foundation.PublicBoardEvents.IPublicBoardEvents>().OnLevelQuit += _ => quits++;
+        // Level 2's lesson keeps the menu button in the dark; this player leaves without it.
+        game.Invoke(board.Resolve<VantorsMatch.Switcher.Tutorials.SwitcherTutorial>().CancelTutorial);
+        game.RunUntil(() => ui.ScreenOnTopRoot.GameObject.GetComponentInChildren<VantorsMatch.Ui.Framework.Tutorial.UiTutorialScreenView>() == null);
         game.Tap(ui.ScreenRoot.GameObject.GetComponentInChildren<UiSwitcherScreenView>()!.MenuButton!.RectTransform);
         game.RunUntil(() => ui.ScreenRoot.GameObject.GetComponentInChildren<UiMenuScreenView>() != null);
         game.Tap(ui.ScreenRoot.GameObject.GetComponentInChildren<UiMenuScreenView>()!.PlayButton!.RectTransform);

@@ -187,7 +187,11 @@ public sealed class LevelFlowWindowTests
         Until(host, () => root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Switcher
             && (scope = BoardWindow.FindScope(host)) is { IsBuilt: true } found && found.Container.Resolve<SwitcherStartup>().InputUnblocked
             && found.Container.Resolve<BoardPresenter>().IsReadyToPlay(), "the board");
-        var presenter = scope!.Container.Resolve<BoardPresenter>();
+        // The first levels' lessons are the tutorials' own window tests; this player plays without them.
+        scope!.Container.Resolve<VantorsMatch.Switcher.Tutorials.SwitcherTutorial>().CancelTutorial();
+        Until(host, () => UiOf(root).ScreenOnTopRoot.GameObject.GetComponentInChildren<VantorsMatch.Ui.Framework.Tutorial.UiTutorialScreenView>() == null,
+            "the lesson's end");
+        var presenter = scope.Container.Resolve<BoardPresenter>();
         return (scope.Container.Resolve<SwitcherRunner>().Board, (BoardView)scope.Container.Resolve<IBoardView>(), (UiSwitcherScreenPresenter)presenter.UiPresenter!);
     }
 

@@ -115,7 +115,11 @@ public sealed class LevelFailedAndSettingsWindowTests
         Until(host, () => root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Switcher
             && (scope = BoardWindow.FindScope(host)) is { IsBuilt: true } found && found != before
             && found.Container.Resolve<SwitcherStartup>().InputUnblocked && found.Container.Resolve<BoardPresenter>().IsReadyToPlay(), "the board");
-        return (scope!, scope!.Container.Resolve<SwitcherRunner>().Board, (BoardView)scope.Container.Resolve<IBoardView>());
+        // The first levels' lessons hold the board to their own moves; this player plays without them.
+        scope!.Container.Resolve<VantorsMatch.Switcher.Tutorials.SwitcherTutorial>().CancelTutorial();
+        Until(host, () => root.Container.Resolve<UiService>().UiStack!.ScreenOnTopRoot.GameObject
+            .GetComponentInChildren<VantorsMatch.Ui.Framework.Tutorial.UiTutorialScreenView>() == null, "the lesson's end");
+        return (scope, scope.Container.Resolve<SwitcherRunner>().Board, (BoardView)scope.Container.Resolve<IBoardView>());
     }
 
     private static void Drag(DesktopGameHost host, InputSystem input, BoardView view, Board board)

@@ -184,6 +184,10 @@ public sealed class UiStackWindowTests
                 && root.Container.Resolve<UiService>().UiStack is { TransitionRoot.Transform.ChildCount: 0 } && Idle(host, root)
                 && FindInScenes<VantorsMatch.Switcher.Play.SwitcherLifetimeScope>(host) is { IsBuilt: true } board
                 && board.Container.Resolve<VantorsMatch.Switcher.Play.SwitcherStartup>().InputUnblocked);
+            // Level 1's lesson keeps the menu button in the dark; this player leaves without it.
+            FindInScenes<VantorsMatch.Switcher.Play.SwitcherLifetimeScope>(host)!.Container.Resolve<VantorsMatch.Switcher.Tutorials.SwitcherTutorial>().CancelTutorial();
+            Run(host, () => root!.Container.Resolve<UiService>().UiStack!.ScreenOnTopRoot.GameObject
+                .GetComponentInChildren<VantorsMatch.Ui.Framework.Tutorial.UiTutorialScreenView>() == null);
             Tap(host, input, FindInScenes<VantorsMatch.Switcher.Screen.UiSwitcherScreenView>(host)!.MenuButton!.GameObject.GetComponent<RectTransform>()!);
             Run(host, () => root!.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Menu
                 && root.Container.Resolve<UiService>().UiStack is { TransitionRoot.Transform.ChildCount: 0 } && Idle(host, root));

@@ -81,6 +81,8 @@ public sealed class BuildingInfoView : Component
 
     public Label? PriceText { get; set; }
 
+    public Image? SetPieceIcon { get; set; }
+
     public Label? RewardText { get; set; }
 
     public GameObject? TimeLimitedImage { get; set; }
@@ -114,6 +116,13 @@ public sealed class BuildingInfoView : Component
         name.MinFontSize = 18f;
         name.MaxFontSize = 34f;
         var reward = BrandLayout.Text(BrandLayout.Area(body, "Reward", 0.05f, 0.5f, 0.95f, 0.68f), string.Empty, 26f, BrandPalette.GOLD, UiAlignment.MiddleCenter);
+        // The piece's picture stands on the card's top edge, over the plot.
+        var icon = BrandLayout.Area(body, "SetPieceIcon", 0.12f, 0.9f, 0.88f, 1.62f).GameObject.AddComponent<Image>(image =>
+        {
+            image.PreserveAspect = true;
+            image.RaycastTarget = false;
+        });
+        icon.GameObject.SetActive(false);
         var badge = BrandLayout.Area(body, "TimeLimited", 0.78f, 0.86f, 1.02f, 1.06f);
         BrandLayout.Panel(badge, BrandPalette.EMBER, 20f).RaycastTarget = false;
         badge.GameObject.SetActive(false);
@@ -151,6 +160,7 @@ public sealed class BuildingInfoView : Component
             view.BackgroundRt = body.GameObject;
             view.BackgroundImage = background;
             view.BuildingName = name;
+            view.SetPieceIcon = icon;
             view.PriceText = price;
             view.RewardText = reward;
             view.TimeLimitedImage = badge.GameObject;
@@ -191,6 +201,16 @@ public sealed class BuildingInfoView : Component
         if (PointerBuildingTypeImage != null)
         {
             PointerBuildingTypeImage.Color = scrap ? PointerNormal : PointerPremium;
+        }
+    }
+
+    /// <summary>The piece's picture; none hides the frame.</summary>
+    public void SetIcon(Sprite? sprite)
+    {
+        if (SetPieceIcon != null)
+        {
+            SetPieceIcon.Sprite = sprite;
+            SetPieceIcon.GameObject.SetActive(sprite != null);
         }
     }
 

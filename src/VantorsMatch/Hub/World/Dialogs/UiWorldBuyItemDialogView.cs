@@ -26,6 +26,8 @@ public sealed class UiWorldBuyItemDialogView : UiMessageDialogView
 
     public Image? SetPieceImage { get; set; }
 
+    private Visuals.ModelIconRenderer? _icons;
+
     public RectTransform? PopupBackgroundRt { get; set; }
 
     public static GameObjectTemplate CreateTemplate() =>
@@ -51,10 +53,17 @@ public sealed class UiWorldBuyItemDialogView : UiMessageDialogView
         }
         ScrapCost?.SetActive(currency == CurrencyType.Scrap);
         GoldCost?.SetActive(currency == CurrencyType.Gold);
-        // Pieces have no drawn icon yet: the picture stays hidden rather than showing an empty frame.
-        SetPieceImage?.GameObject.SetActive(false);
-        _ = iconKey;
+        // A piece without a picture keeps its frame hidden rather than showing it empty.
+        var sprite = _icons?.GetIconByKey(iconKey);
+        if (SetPieceImage != null)
+        {
+            SetPieceImage.Sprite = sprite;
+            SetPieceImage.PreserveAspect = true;
+            SetPieceImage.GameObject.SetActive(sprite != null);
+        }
     }
+
+    public void Construct(Visuals.ModelIconRenderer icons) => _icons = icons;
 
     public Button? GetOkButton() => OkButton;
 

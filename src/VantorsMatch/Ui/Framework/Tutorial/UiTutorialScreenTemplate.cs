@@ -100,7 +100,7 @@ internal static class UiTutorialScreenTemplate
         var (skip, skipLabel) = BrandDialog.Button(rect, "SkipTutorialButton", primary: false, 0.7f, 0.925f, 0.96f, 0.975f);
         skipLabel.FontSize = 44f;
         LocalizedText(skipLabel, "TutorialSkip");
-        var (shuffle, shuffleLabel) = BrandDialog.Button(rect, "TutorialShuffleButton", primary: true, 0.3f, 0.03f, 0.7f, 0.085f);
+        var (shuffle, shuffleLabel) = BrandDialog.Button(rect, "BoosterInstructionShuffleButton", primary: true, 0.3f, 0.03f, 0.7f, 0.085f);
         shuffleLabel.FontSize = 48f;
         LocalizedText(shuffleLabel, "TutorialShuffle");
         shuffle.GameObject.SetActive(false);

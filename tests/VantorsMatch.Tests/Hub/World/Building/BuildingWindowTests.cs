@@ -1,22 +1,17 @@
 using System.Numerics;
-using Host.Drawing;
 using Host.Input;
-using Host.Loop;
 using Host.Ui;
-using SharedModel.Rewards;
 using TestSupport;
+using SharedModel.Rewards;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Hub.World;
 using VantorsMatch.Hub.World.Building;
 using VantorsMatch.Hub.World.Subgrids;
 using VantorsMatch.Hub.World.Travel;
-using VantorsMatch.Root;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
-using VantorsMatch.Ui.Framework;
-using Environment = VantorsMatch.Foundation.Environments.Environment;
 using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
 
 namespace VantorsMatch.Tests.Hub.World.Building;
@@ -29,9 +24,6 @@ namespace VantorsMatch.Tests.Hub.World.Building;
 [Collection(WindowCollection.NAME)]
 public sealed class BuildingWindowTests
 {
-    private const int WIDTH = 540;
-    private const int HEIGHT = 960;
-    private const int MAX_FRAMES = 3000;
     private const string PLOT = "forest_plot_01";
 
     [WindowFact]
@@ -46,7 +38,7 @@ public sealed class BuildingWindowTests
         }
 
         int scrapBefore;
-        using (var session = new WindowSession(device.Path))
+        using (var session = new HubWindowSession(device.Path))
         {
             var linear = session.Hub.Resolve<LinearBuildService>();
             var wallet = session.Root.Container.Resolve<IPlayerWalletService>();
@@ -90,81 +82,12 @@ public sealed class BuildingWindowTests
             Assert.False(plot.SpawnedCube!.ActiveSelf);
         }
 
-        using (var relaunch = new WindowSession(device.Path))
+        using (var relaunch = new HubWindowSession(device.Path))
         {
             var plot = (Subgrid)relaunch.Hub.Resolve<ISubgridService>().GetSubgrid(PLOT);
             Assert.True(plot.Occupied);
             relaunch.RunFrames(30);
             relaunch.Capture("build-relaunched.png");
         }
-    }
-
-    private sealed class WindowSession : IDisposable
-    {
-        private readonly FrameCapture _capture = new();
-        private RootLifetimeScope? _root;
-
-        public WindowSession(string path)
-        {
-            Host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = path, LogOutput = null, Width = WIDTH, Height = HEIGHT });
-            WindowPresentation.Attach(Host.Loop);
-            GameScenes.Register(Host.Scenes, scope =>
-            {
-                _root = scope;
-                scope.Environment = FixedEnvironmentProvider.Service(Environment.LOCAL);
-                scope.AddInstallation(builder => builder.RegisterInstance<VantorsMatch.Foundation.Infrastructure.Reachability.IInternetReachabilityService>(new FixedReachability { Reachable = false }));
-            });
-            Host.Scenes.Register(RootLifetimeScope.DEBUGGER_SCENE, scene => scene.CreateGameObject("DebugTools"));
-            Host.Loop.AddDrawer(_capture);
-            Host.Open();
-            Host.Scenes.LoadSceneAsync(GameScenes.BOOT);
-            RunUntil(() => _root is { IsBuilt: true });
-            BootDialogAnswers.AnswerEvery(_root!.Container.Resolve<UiService>());
-            RunUntil(() => _root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Hub
-                && _root.Container.Resolve<UiService>().UiStack is { TransitionRoot.Transform.ChildCount: 0 });
-            RunFrames(60);
-        }
-
-        public DesktopGameHost Host { get; }
-
-        public RootLifetimeScope Root => _root!;
-
-        public Host.Container.IObjectResolver Hub =>
-            Host.Scenes.GetSceneByName(HubGameState.HUB_SCENE_ASSET_KEY)!.RootObjects[0].GetComponent<HubLifetimeScope>()!.Container;
-
-        public void Capture(string name)
-        {
-            _capture.CaptureNext(name);
-            Host.RunFrame();
-        }
-
-        public void PressKey(Key key)
-        {
-            var input = InputSystem.Of(Host.Loop).Simulated;
-            InputSystem.Of(Host.Loop).Source = input;
-            input.PressKey(key);
-            Host.RunFrame();
-            input.ReleaseKey(key);
-            Host.RunFrame();
-        }
-
-        public void RunFrames(int frames)
-        {
-            for (var i = 0; i < frames; i++)
-            {
-                Host.RunFrame();
-            }
-        }
-
-        public void RunUntil(Func<bool> condition)
-        {
-            for (var frames = 0; frames < MAX_FRAMES && !condition(); frames++)
-            {
-                Host.RunFrame();
-            }
-            Assert.True(condition(), "The window did not get there in " + MAX_FRAMES + " frames");
-        }
-
-        public void Dispose() => Host.Dispose();
     }
 }

@@ -51,6 +51,9 @@ public sealed class CharacterBoardWindowTests
                 return root is { IsBuilt: true } && root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Switcher
                     && Find<CharacterView>(host) is { GameObject.ActiveSelf: true, CubeVisualProgression.IsIntro: false };
             });
+            // Level 1's lesson darkens all but its cells; this player plays without it.
+            RunUntil(host, () => Find<SwitcherLifetimeScope>(host)!.Container.Resolve<SwitcherStartup>().InputUnblocked);
+            Find<SwitcherLifetimeScope>(host)!.Container.Resolve<VantorsMatch.Switcher.Tutorials.SwitcherTutorial>().CancelTutorial();
             RunFrames(host, 90);
             var view = Find<CharacterView>(host)!;
             var cube = view.CubeVisualProgression!;

@@ -51,7 +51,10 @@ internal sealed class SpecialLesson
     public LevelData Level()
     {
         var path = Path.Combine(ContentFolder.Path(), "LiveLevelData", "Progression_1", "World_1", $"Level_{Ordinal}.json");
-        return Reader.Read(File.ReadAllText(path), "Level_" + Ordinal);
+        var level = Reader.Read(File.ReadAllText(path), "Level_" + Ordinal);
+        // These moves are not the script's: without its key the level's lesson stays out of the way.
+        level.TutorialId = null;
+        return level;
     }
 
     /// <summary>After the intro's pause: drags the lesson's swap, waits for the special, then taps it.</summary>

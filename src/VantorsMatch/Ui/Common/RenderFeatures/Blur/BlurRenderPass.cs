@@ -88,15 +88,11 @@ public sealed class BlurRenderPass : RenderPass
         _material.SetFloat(BlurAmountId, volume.BlurAmount.Value);
         _material.SetFloat(BlurMaskAmountId, volume.BlurMaskAmount.Value);
         _material.SetTexture(MaskTexId, _maskTexture);
-        // Without a mask the composite need not read one: it would read plain white at every pixel.
-        if (_maskTexture != null)
-        {
-            _material.EnableKeyword(BuiltinShaders.BLUR_MASK_KEYWORD);
-        }
-        else
-        {
-            _material.DisableKeyword(BuiltinShaders.BLUR_MASK_KEYWORD);
-        }
+        // Without a mask the composite need not read one: it would read plain white at every pixel. Without one and
+        // at an amount of 1 or more (a dialog's blur) the composite shows the blur alone and need not read the sharp
+        // copy either: at full size, that read is the dearest of the pass.
+        SetKeyword(BuiltinShaders.BLUR_MASK_KEYWORD, _maskTexture != null);
+        SetKeyword(BuiltinShaders.BLUR_FULL_KEYWORD, _maskTexture == null && volume.BlurAmount.Value >= 1f);
         BoundMaskTexture = _maskTexture;
 
         var current = context.GetTemporary(BLUR_RT1, width / 2, height / 2);
@@ -112,6 +108,18 @@ public sealed class BlurRenderPass : RenderPass
         }
         context.SetGlobalTexture(BLUR_TEX, current);
         context.Blit(sharp, source, _material, COMPOSITE_PASS);
+    }
+
+    private void SetKeyword(string keyword, bool enabled)
+    {
+        if (enabled)
+        {
+            _material!.EnableKeyword(keyword);
+        }
+        else
+        {
+            _material!.DisableKeyword(keyword);
+        }
     }
 
     public override void FrameCleanup(RenderPassContext context)

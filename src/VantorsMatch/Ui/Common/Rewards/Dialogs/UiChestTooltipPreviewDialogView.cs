@@ -34,18 +34,7 @@ public sealed class UiChestTooltipPreviewDialogView : UiElementView
     public static GameObjectTemplate CreateTemplate() => new(nameof(UiChestTooltipPreviewDialog), root =>
     {
         var rect = BrandDialog.Root(root);
-        var bubble = rect.CreateChild("SpeechBubble");
-        bubble.SizeDelta = new Vector2(BUBBLE_WIDTH, BUBBLE_HEIGHT);
-        var arrow = bubble.CreateChild("Arrow");
-        arrow.AnchorMin = arrow.AnchorMax = new Vector2(0.5f, 1f);
-        arrow.SizeDelta = new Vector2(70f, 50f);
-        arrow.AnchoredPosition = new Vector2(0f, 18f);
-        arrow.GameObject.AddComponent<BubbleArrow>(a => a.RaycastTarget = false);
-        BrandLayout.Panel(BrandLayout.Area(bubble, "Rim", 0f, 0f, 1f, 1f), BrandPalette.GOLD, 44f).RaycastTarget = false;
-        var face = BrandLayout.Area(bubble, "Face", 0f, 0f, 1f, 1f);
-        face.OffsetMin = new Vector2(8f, 8f);
-        face.OffsetMax = new Vector2(-8f, -8f);
-        BrandLayout.Panel(face, BrandPalette.CREAM, 38f).RaycastTarget = false;
+        var (bubble, face) = Bubble(rect);
         var text = BrandLayout.Text(BrandLayout.Area(face, "Text", 0.05f, 0.7f, 0.95f, 0.95f), TEXT_KEY, 40f, BrandPalette.WINE, UiAlignment.MiddleCenter);
         text.GameObject.AddComponent<LocalizedLabel>(localized =>
         {
@@ -79,6 +68,25 @@ public sealed class UiChestTooltipPreviewDialogView : UiElementView
     /// Shows at most <see cref="MaxRewards"/> rewards and hangs the bubble 110 units per started row of seven, plus the
     /// offset, below the target (above it when not <paramref name="positionBelow"/>).
     /// </summary>
+    /// <summary>The bubble with its arrow on top, a gold rim and a cream face, for the reward previews.</summary>
+    public static (RectTransform Bubble, RectTransform Face) Bubble(RectTransform parent)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var bubble = parent.CreateChild("SpeechBubble");
+        bubble.SizeDelta = new Vector2(BUBBLE_WIDTH, BUBBLE_HEIGHT);
+        var arrow = bubble.CreateChild("Arrow");
+        arrow.AnchorMin = arrow.AnchorMax = new Vector2(0.5f, 1f);
+        arrow.SizeDelta = new Vector2(70f, 50f);
+        arrow.AnchoredPosition = new Vector2(0f, 18f);
+        arrow.GameObject.AddComponent<BubbleArrow>(a => a.RaycastTarget = false);
+        BrandLayout.Panel(BrandLayout.Area(bubble, "Rim", 0f, 0f, 1f, 1f), BrandPalette.GOLD, 44f).RaycastTarget = false;
+        var face = BrandLayout.Area(bubble, "Face", 0f, 0f, 1f, 1f);
+        face.OffsetMin = new Vector2(8f, 8f);
+        face.OffsetMax = new Vector2(-8f, -8f);
+        BrandLayout.Panel(face, BrandPalette.CREAM, 38f).RaycastTarget = false;
+        return (bubble, face);
+    }
+
     public void Show(IReadOnlyList<IReward> rewards, bool positionBelow, RectTransform? target, IRenderTextureService renderTextureService, float yOffset)
     {
         ArgumentNullException.ThrowIfNull(rewards);

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Host.Container;
+using Host.Input;
+using Host.Tasks;
+using VantorsMatch.Analytics.Events;
+using VantorsMatch.Analytics.Tracker;
+using VantorsMatch.Economy.Design.Progression;
+using VantorsMatch.Foundation.Features;
+using VantorsMatch.Hub.Screens;
+using VantorsMatch.Storage.Synced;
+using VantorsMatch.Tests.TestSupport;
+using VantorsMatch.Ui.Framework;
+using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
+
+namespace VantorsMatch.Tests.Hub.Screens;
+
+/// <summary>Conversations through the game: when one shows at all, how its bubbles go on, and how it ends.</summary>
+public sealed class NarrativeServiceTests
+{
+    private static readonly LocalizedStringReference Line = new() { TableCollectionName = "HubStrings", Key = "Narrative_forest_0_0_0" };
+
+    [Fact]
+    public void TheFirstArrivalPlaysTheFirstConversationAndASkipEndsItReportedOnce()
+    {
+        var tracker = new RecordingTracker();
+        using var game = Hub(builder => builder.RegisterInstance<ITracker>(tracker));
+        var ui = game.Container.Resolve<IUiService>();
+        game.RunUntil(() => ui.IsDialogOpen<UiNarrativeDialog>());
+        Assert.True(game.Hub.Resolve<NarrativeService>().IsRunningNarrative);
+        var view = View(game);
+        game.RunUntil(() => view.VisibleCharacters > 0);
+        Assert.Equal("Daisy", view.NameTmp!.Text);
+
+        game.Host.Invoke(() => view.SkipAllButton!.OnPointerClick(null!));
+        game.RunUntil(() => !ui.IsDialogOpen<UiNarrativeDialog>());
+        game.RunUntil(() => !game.Hub.Resolve<NarrativeService>().IsRunningNarrative);
+
+        var skipped = Assert.Single(tracker.Tracked.OfType<DialogueSkipped>());
+        Assert.Contains(NarrativeService.FIRST_NARRATIVE_ID, skipped.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void WithTheFeatureLockedOrAnEmptyFirstTextNothingShows()
+    {
+        var locked = new NarrativeLocked();
+        using (var game = Hub(builder =>
+        {
+            builder.Register<FeatureAvailabilityService>(Lifetime.Singleton);
+            builder.Register<IFeatureAvailabilityService>(r => locked.Over(r), Lifetime.Singleton);
+        }))
+        {
+            var shown = Show(game, NarrativeService.FIRST_NARRATIVE_ID);
+            Assert.True(shown.IsCompleted);
+            Assert.False(game.Container.Resolve<IUiService>().IsDialogOpen<UiNarrativeDialog>());
+        }
+        using (var game = Hub(skipFirst: true))
+        {
+            Map(game).AddToList(Conversation("empty_0_0", new LocalizedStringReference { TableCollectionName = "HubStrings", Key = string.Empty }, Line));
+            var shown = Show(game, "empty_0_0");
+            Assert.True(shown.IsCompleted);
+            Assert.Contains(game.Lines, line => line.Contains("No narrative conversation bubbles for conversation id empty_0_0", StringComparison.Ordinal));
+            Show(game, "nobody_0_0");
+            Assert.Contains(game.Lines, line => line.Contains("Missing narrative conversation for nobody_0_0", StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
+    public void OneBubbleCompletesOnATapWhileItTypesAndClosesOnTheNextNamingNoSpeakerNone()
+    {
+        using var game = Hub(skipFirst: true);
+        Map(game).AddToList(Conversation("one_0_0", Line));
+        var shown = Show(game, "one_0_0");
+        var ui = game.Container.Resolve<IUiService>();
+        game.RunUntil(() => ui.IsDialogOpen<UiNarrativeDialog>());
+        var view = View(game);
+        game.RunUntil(() => view.VisibleCharacters > 0);
+        Assert.Equal(UiNarrativeDialogView.NONE_NAME, view.NameTmp!.Text);
+
+        Tap(game, view);
+        Assert.True(view.IsCurrentTextCompleted);
+        Assert.True(ui.IsDialogOpen<UiNarrativeDialog>());
+        Tap(game, view);
+        game.RunUntil(() => shown.IsCompleted);
+        Assert.False(ui.IsDialogOpen<UiNarrativeDialog>());
+        Assert.False(game.Hub.Resolve<NarrativeService>().IsRunningNarrative);
+    }
+
+    [Theory]
+    [InlineData("abcd", 0.27f)]
+    [InlineData("a,b.", 0.53f)]
+    public void CommasAndFullStopsHoldTheTyping(string text, float seconds)
+    {
+        using var screen = new ScreenHost();
+        var view = screen.Place<UiNarrativeDialogView>(UiNarrativeDialogView.CreateTemplate());
+        Task? typing = null;
+        screen.Host.Invoke(() => typing = view.DoTypewriterAsync(text, 0, CancellationToken.None));
+        var frames = 0;
+        while (!typing!.IsCompleted && frames < 600)
+        {
+            screen.Host.RunFrame(1 / 60.0);
+            frames++;
+        }
+        Assert.Equal(text.Length, view.VisibleCharacters);
+        Assert.InRange(frames / 60f, seconds - 0.06f, seconds + 0.06f);
+    }
+
+    private static HubGame Hub(Action<ContainerBuilder>? install = null, bool skipFirst = false)
+    {
+        var game = new HubGame(install: install).Boot(GameStateId.Switcher);
+        BootDialogAnswers.StopAnswering(game.Container.Resolve<UiService>());
+        game.MakeReturningPlayer(new WorldData { WorldName = "forest" });
+        // Back from the first level: the first conversation is the arrival's first step.
+        game.Container.Resolve<VantorsMatch.Storage.Player.IPlayerDataService>().DebugSetOrdinal(2);
+        if (skipFirst)
+        {
+            game.Container.Resolve<VantorsMatch.Foundation.Tutorials.ITutorialSaveService>().Complete(VantorsMatch.Foundation.Tutorials.TutorialName.EnterWorldNarrative);
+        }
+        game.EnterHub();
+        return game;
+    }
+
+    /// <summary>The game's own feature gates, with the conversations switched off.</summary>
+    private sealed class NarrativeLocked
+    {
+        public IFeatureAvailabilityService Over(IObjectResolver resolver) => new Gate(resolver.Resolve<FeatureAvailabilityService>());
+
+        private sealed class Gate(IFeatureAvailabilityService inner) : IFeatureAvailabilityService
+        {
+            public bool IsFeatureAvailable(FeatureType feature) => feature != FeatureType.Narrative && inner.IsFeatureAvailable(feature);
+
+            public bool IsFeatureEnabled(FeatureType feature) => feature != FeatureType.Narrative && inner.IsFeatureEnabled(feature);
+
+            public bool HasPassedUnlockLevelForFeature(FeatureType feature) => inner.HasPassedUnlockLevelForFeature(feature);
+        }
+    }
+
+    private static NarrativeConversationMapSo Map(HubGame game) => game.Container.Resolve<NarrativeConversationMapSo>();
+
+    private static NarrativeConversationSo Conversation(string id, params LocalizedStringReference[] lines) => new()
+    {
+        Id = id,
+        Bubbles = lines.Select(line => new NarrativeConversationBubble(null, NarrativePose.Happy, null, NarrativePose.Happy, NarrativeSpeakerPosition.None, line)).ToList(),
+    };
+
+    private static Task Show(HubGame game, string id)
+    {
+        Task? shown = null;
+        game.Host.Invoke(() => shown = game.Hub.Resolve<NarrativeService>().ShowNarrative(id, true));
+        game.RunFrames(1);
+        return shown!;
+    }
+
+    private static UiNarrativeDialogView View(HubGame game)
+    {
+        game.Container.Resolve<IUiService>().TryGetCurrentDialog(out var dialog);
+        return (UiNarrativeDialogView)((UiDialogHandle<bool>)dialog!).View;
+    }
+
+    private static void Tap(HubGame game, UiNarrativeDialogView view)
+    {
+        game.Host.Invoke(() => view.SkipToNextBubbleButton!.OnPointerClick(null!));
+        game.RunFrames(2);
+    }
+}

@@ -17,18 +17,26 @@ internal static class BootDialogAnswers
         DialogDelegate answer = dialog =>
         {
             answered.Add(dialog.GetType().Name);
-            var view = (Component)((UiDialogHandle<bool>)dialog).View;
+            var view = (Component)dialog.View;
             var button = dialog switch
             {
                 UiAdsPersonalizationDialog => "AcceptButton",
                 VantorsMatch.Ui.Common.LevelFailed.UiLevelFailedDialog => "RetryButton",
                 VantorsMatch.Hub.Screens.UiNarrativeDialog => "SkipAll",
-                VantorsMatch.Hub.Events.SkyTrials.UiSkyTrialsDialog => "CloseButton",
+                // Event windows that open by themselves on the way in are looked at and closed.
+                VantorsMatch.Hub.Events.Collections.UiCollectionsDialog or VantorsMatch.Hub.Events.UiTournamentDialog
+                    or VantorsMatch.Hub.Events.SkyTrials.UiSkyTrialsDialog => "CloseButton",
                 _ => "OkButton",
             };
             var buttons = new List<Button>();
             view.GameObject.GetComponentsInChildren(buttons);
-            buttons.Single(found => found.GameObject.Name == button).OnPointerClick(null!);
+            var pressed = buttons.Single(found => found.GameObject.Name == button);
+            pressed.OnPointerClick(null!);
+            if (dialog is VantorsMatch.Hub.Events.Collections.UiCollectionsDialog collections && !collections.TaskCompletionSource.Task.IsCompleted)
+            {
+                // Its first close only turns from the intro to the ladder.
+                pressed.OnPointerClick(null!);
+            }
         };
         ui.DialogOpened += answer;
         Answering.AddOrUpdate(ui, answer);

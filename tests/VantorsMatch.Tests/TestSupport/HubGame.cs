@@ -112,6 +112,10 @@ internal sealed class HubGame : IDisposable
                 record.WorldDataList.Add(world);
             }
         });
+        // A returning player has seen the collections event that runs: its window does not open by itself on the way in.
+        var collections = Container.Resolve<VantorsMatch.LiveEvents.Services.Collections.ICollectionsService>();
+        collections.UpdateCollectionState();
+        collections.SetViewed(true);
     }
 
     /// <summary>Enters the hub through the game states and waits until its world is shown and its screen open.</summary>

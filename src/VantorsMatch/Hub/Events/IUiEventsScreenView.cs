@@ -4,4 +4,5 @@ namespace VantorsMatch.Hub.Events;
 
 public interface IUiEventsScreenView : IUiElementView
 {
+    void SetCollectionsActive(bool active);
 }

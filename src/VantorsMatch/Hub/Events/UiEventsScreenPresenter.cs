@@ -2,12 +2,13 @@ using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Hub.Events;
 
-/// <summary>Nothing to present yet: the collections slider that this screen hosts is not built.</summary>
+/// <summary>Shows the collections slider; the slider's own presenter decides what it shows.</summary>
 public sealed class UiEventsScreenPresenter : UiElementPresenter
 {
     public UiEventsScreenPresenter(IUiEventsScreenView view)
     {
         View = view;
+        view.SetCollectionsActive(true);
     }
 
     public IUiEventsScreenView View { get; }

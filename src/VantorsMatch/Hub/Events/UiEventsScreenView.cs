@@ -1,17 +1,24 @@
 using Host.Objects;
 using Host.Ui;
+using VantorsMatch.Hub.Events.Collections;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Hub.Events;
 
-/// <summary>An empty, full-screen layer that draws nothing and catches no pointer.</summary>
+/// <summary>A full-screen layer that catches no pointer but the collections slider's, under the world's name.</summary>
 public sealed class UiEventsScreenView : UiElementView, IUiEventsScreenView
 {
+    public UiCollectionsHubView? UiCollectionsHubView { get; set; }
+
     public static GameObjectTemplate CreateTemplate() => new(nameof(UiEventsScreen), root =>
     {
-        RectTransform.Of(root).StretchToParent();
+        var rect = RectTransform.Of(root);
+        rect.StretchToParent();
         root.AddComponent<CanvasGroup>();
         root.AddComponent<UiScreen>();
-        root.AddComponent<UiEventsScreenView>();
+        var hub = UiCollectionsHubView.Create(rect);
+        root.AddComponent<UiEventsScreenView>(view => view.UiCollectionsHubView = hub);
     });
+
+    public void SetCollectionsActive(bool active) => UiCollectionsHubView?.GameObject.SetActive(active);
 }

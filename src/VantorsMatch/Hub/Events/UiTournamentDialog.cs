@@ -2,11 +2,8 @@ using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Hub.Events;
 
-/// <summary>
-/// The joined end-of-content tournament: its leaderboard, time left and, once ended, the claim of its rewards. Until
-/// its view is built no asset holds its template, so the UI service ends it at once with no claim.
-/// </summary>
+/// <summary>The joined end-of-content tournament: its leaderboard, time left and, once ended, the claim of its rewards.</summary>
 [AssetKey("Ui/UiTournamentDialog")]
-public sealed class UiTournamentDialog : UiDialogHandle<TournamentClaimResult?>
+public sealed class UiTournamentDialog : UiDialogHandle<UiTournamentDialogView, UiTournamentDialogPresenter, TournamentClaimResult?>
 {
 }

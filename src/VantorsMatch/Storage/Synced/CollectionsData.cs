@@ -1,3 +1,4 @@
+using SharedModel.Rewards;
 using SharedModel.Switcher;
 
 namespace VantorsMatch.Storage.Synced;
@@ -22,6 +23,12 @@ public sealed class CollectionsData : IEquatable<CollectionsData>
 
     public bool IsCompleted { get; set; }
 
+    /// <summary>
+    /// Rewards of tiers the hub slider has shown filled and not paid yet (merged by kind): kept here, with the seen
+    /// progress that earned them, so that a hub left mid-fill pays them at its next entry.
+    /// </summary>
+    public List<IReward> PendingRewards { get; set; } = new();
+
     /// <summary>Starts the event's progress again; the event itself (its end and its target) stays.</summary>
     public void ResetLocalProgress()
     {
@@ -35,9 +42,10 @@ public sealed class CollectionsData : IEquatable<CollectionsData>
         ReferenceEquals(this, other)
         || (other is not null && other.GetType() == GetType()
             && Viewed == other.Viewed && Progress == other.Progress && LastSeenProgress == other.LastSeenProgress
-            && EndTimestampSeconds == other.EndTimestampSeconds && TargetItem == other.TargetItem && IsCompleted == other.IsCompleted);
+            && EndTimestampSeconds == other.EndTimestampSeconds && TargetItem == other.TargetItem && IsCompleted == other.IsCompleted
+            && PendingRewards.SequenceEqual(other.PendingRewards));
 
     public override bool Equals(object? obj) => obj is CollectionsData other && Equals(other);
 
-    public override int GetHashCode() => HashCode.Combine(Viewed, Progress, LastSeenProgress, EndTimestampSeconds, TargetItem, IsCompleted);
+    public override int GetHashCode() => HashCode.Combine(Viewed, Progress, LastSeenProgress, EndTimestampSeconds, TargetItem, IsCompleted, PendingRewards.Count);
 }

@@ -59,6 +59,8 @@ public sealed class HubFlyRewardTests
         game.EnterHub();
         game.RunUntil(() => propagator.PostLevelRewards == null, 20_000);
         Assert.Null(propagator.PostLevelRewards);
+        // Other popups of the way in (the collections slider's turn) may still take theirs; then nothing waits.
+        game.RunUntil(() => game.Hub.Resolve<IQueueService>().QueueCount == 0, 600);
         Assert.Equal(0, game.Hub.Resolve<IQueueService>().QueueCount);
 
         // The same list again, watched from its start.

@@ -1,3 +1,4 @@
+using SharedModel.Rewards;
 using SharedModel.Switcher;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
@@ -93,6 +94,38 @@ public sealed class CollectionsService : ICollectionsService, Host.Container.ISt
 
     public void UpdateLastSeen(int progress) => _storage.Update(record => record.LastSeenProgress += progress);
 
+    public void UpdateLastSeenAndCollect(int progress, IReadOnlyList<IReward> tierRewards)
+    {
+        ArgumentNullException.ThrowIfNull(tierRewards);
+        _storage.Update(record =>
+        {
+            record.LastSeenProgress += progress;
+            foreach (var reward in tierRewards)
+            {
+                MergeInto(record.PendingRewards, reward);
+            }
+        });
+    }
+
+    public IReadOnlyList<IReward> GetPendingRewards() => _storage.GetOrDefault().PendingRewards;
+
+    public void ClearPendingRewards() => _storage.Update(record => record.PendingRewards.Clear());
+
+    /// <summary>Like rewards add up (same currency, booster, minutes); any other keeps an entry of its own.</summary>
+    public static void MergeInto(List<IReward> collected, IReward reward)
+    {
+        ArgumentNullException.ThrowIfNull(collected);
+        ArgumentNullException.ThrowIfNull(reward);
+        foreach (var held in collected)
+        {
+            if (held.RewardType == reward.RewardType && held.TryMerge(reward))
+            {
+                return;
+            }
+        }
+        collected.Add(reward);
+    }
+
     public IEnumerable<CollectionsEntryData> GetAllRewardTiers() => Current.RewardTiers;
 
     public int GetCurrentRewardTierLevel() => Current.GetEntryIndexAndTotalAmountFromAmount(_storage.GetOrDefault().Progress).Index;
@@ -138,7 +171,8 @@ public sealed class CollectionsService : ICollectionsService, Host.Container.ISt
             // A record belongs to one event: after its end, or before it ever joined one, a fresh record starts.
             if (record.TargetItem == SwitcherElementType.Undefined || record.EndTimestampSeconds < now)
             {
-                record = new CollectionsData { TargetItem = definition.TargetItem, EndTimestampSeconds = live.EndTimestamp };
+                // Tiers already shown and not paid stay owed across the change of event.
+                record = new CollectionsData { TargetItem = definition.TargetItem, EndTimestampSeconds = live.EndTimestamp, PendingRewards = record.PendingRewards };
             }
             _storage.Set(record);
             return;

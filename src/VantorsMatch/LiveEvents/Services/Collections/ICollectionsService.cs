@@ -37,6 +37,14 @@ public interface ICollectionsService
     /// <summary>Marks more of the progress as shown.</summary>
     void UpdateLastSeen(int progress);
 
+    /// <summary>Moves the seen progress on and keeps the tier's rewards as pending, in one record update.</summary>
+    void UpdateLastSeenAndCollect(int progress, IReadOnlyList<SharedModel.Rewards.IReward> tierRewards);
+
+    /// <summary>Rewards of shown tiers not paid yet, merged by kind.</summary>
+    IReadOnlyList<SharedModel.Rewards.IReward> GetPendingRewards();
+
+    void ClearPendingRewards();
+
     IEnumerable<CollectionsEntryData> GetAllRewardTiers();
 
     int GetCurrentRewardTierLevel();

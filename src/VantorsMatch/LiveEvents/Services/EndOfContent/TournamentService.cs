@@ -130,6 +130,7 @@ public sealed class TournamentService : ITournamentService, Host.Container.IInit
 
         _logger.Debug("[EOC] Success joining tournament: " + Text(id));
         competition.Leaderboard = leaderboard;
+        competition.FetchedAtSeconds = Now;
         CachedCompetitionsDictionary[id] = competition;
         _tournaments.Update(data => data.SetupTournamentData(id));
         await SaveCacheAsync();
@@ -174,6 +175,7 @@ public sealed class TournamentService : ITournamentService, Host.Container.IInit
         {
             var id = competition.Tournament.TournamentId;
             KeepHigherLocalScore(previous.GetValueOrDefault(id), competition);
+            competition.FetchedAtSeconds = Now;
             CachedCompetitionsDictionary[id] = competition;
         }
         _fetched = true;

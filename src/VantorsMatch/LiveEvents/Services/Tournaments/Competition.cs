@@ -7,4 +7,7 @@ public sealed class Competition
 
     /// <summary>Null while the player has not joined.</summary>
     public LeaderboardData? Leaderboard { get; set; }
+
+    /// <summary>When the backend last sent this leaderboard, Unix seconds (0: never, or a cache from before it was kept).</summary>
+    public long FetchedAtSeconds { get; set; }
 }

@@ -6,21 +6,11 @@ using VantorsMatch.Ui.Common.Brand;
 namespace VantorsMatch.LiveEvents.Ui.DailyMissions;
 
 /// <summary>
-/// A mission's picture drawn by code from the key its view data names: a gem of the colour to collect, the special
-/// to make, or a mark for the level missions; a key the game draws elsewhere falls back to the shared pictures.
+/// A mission's picture drawn by code from the key its view data names: the special to make or a mark for the level
+/// missions; the colours to collect and other keys are the game's shared pictures.
 /// </summary>
 public sealed class MissionIcon : Graphic
 {
-    private static readonly Dictionary<string, Color> Gems = new(StringComparer.Ordinal)
-    {
-        ["element/matchable_red"] = new Color(236, 74, 84, 255),
-        ["element/matchable_green"] = new Color(116, 198, 92, 255),
-        ["element/matchable_blue"] = new Color(78, 168, 236, 255),
-        ["element/matchable_white"] = new Color(240, 240, 248, 255),
-        ["element/matchable_yellow"] = new Color(255, 214, 72, 255),
-        ["element/matchable_orange"] = new Color(255, 150, 50, 255),
-    };
-
     private static readonly Dictionary<string, string> Boosters = new(StringComparer.Ordinal)
     {
         ["element/bomb"] = PictureArt.BOOSTERS + "Bomb",
@@ -54,13 +44,6 @@ public sealed class MissionIcon : Graphic
         var rect = context.Rect;
         var c = rect.Center;
         var r = MathF.Min(rect.Width, rect.Height) * 0.5f;
-        if (Gems.TryGetValue(_key, out var gem))
-        {
-            list.AddRegularPolygon(context.Matrix, c, r * 0.9f, 6, 90f, Multiply(BrandPalette.SHADOW, tint));
-            list.AddRegularPolygon(context.Matrix, c, r * 0.78f, 6, 90f, Multiply(gem, tint));
-            list.AddEllipse(context.Matrix, new Rect(c + new Vector2(-r * 0.38f, r * 0.12f), new Vector2(r * 0.3f, r * 0.22f)), Multiply(new Color(255, 255, 255, 150), tint));
-            return;
-        }
         if (Boosters.TryGetValue(_key, out var booster))
         {
             PictureArt.Draw(list, context.Matrix, rect, booster, tint);

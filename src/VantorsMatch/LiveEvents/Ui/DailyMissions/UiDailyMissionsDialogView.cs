@@ -106,7 +106,7 @@ public sealed class UiDailyMissionsDialogView : UiElementView
         var header = BrandDialog.Header(card, 0.9f, 0.98f);
         Localize(header, "DailyMissions_Header");
         var close = UiMessageDialogView.CloseCross(card);
-        var info = MakeInfoButton(card);
+        var info = UiMessageDialogView.InfoCircle(card);
         var timer = BrandLayout.Text(BrandLayout.Area(card, "MissionResetTimer", 0.1f, 0.855f, 0.9f, 0.895f), string.Empty, 40f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         timer.RaycastTarget = false;
         // Only a day with missions has an end to count down to.
@@ -322,19 +322,6 @@ public sealed class UiDailyMissionsDialogView : UiElementView
             localized.Table = LocalizationTableType.MetaStrings;
             localized.KeyName = key;
         });
-
-    private static Button MakeInfoButton(RectTransform card)
-    {
-        var area = BrandLayout.Area(card, "InfoButton", 0f, 1f, 0f, 1f);
-        area.SizeDelta = new Vector2(UiMessageDialogView.CLOSE_SIZE, UiMessageDialogView.CLOSE_SIZE);
-        area.AnchoredPosition = new Vector2(UiMessageDialogView.CLOSE_SIZE * 0.3f, -UiMessageDialogView.CLOSE_SIZE * 0.3f);
-        var face = BrandLayout.Panel(area, BrandPalette.CREAM, UiMessageDialogView.CLOSE_SIZE / 2f);
-        BrandLayout.Text(BrandLayout.Area(area, "I", 0f, 0f, 1f, 1f), "i", 64f, BrandPalette.WINE, UiAlignment.MiddleCenter).RaycastTarget = false;
-        var button = area.GameObject.AddComponent<Button>();
-        button.TargetGraphic = face;
-        area.GameObject.AddComponent<Foundation.Animation.ButtonClickAudio>();
-        return button;
-    }
 
     private static GameObject StatePanel(RectTransform card, string name, string key)
     {

@@ -28,7 +28,7 @@ public sealed class DrawnPicture : Graphic
     /// <summary>Shows the key's picture when the art knows it; otherwise keeps the picture shown and answers false.</summary>
     public bool TrySetKey(string? key)
     {
-        if (!PictureArt.Contains(key))
+        if (!PictureArt.Contains(key) && !Rewards.RewardArt.Contains(key))
         {
             return false;
         }
@@ -43,6 +43,14 @@ public sealed class DrawnPicture : Graphic
         {
             return;
         }
-        PictureArt.Draw(list, context.Matrix, context.Rect, Key, color);
+        // The currencies and chests of the rewards are drawn by the reward art; everything else is the game's shared art.
+        if (Rewards.RewardArt.Contains(Key))
+        {
+            Rewards.RewardArt.Draw(list, context.Matrix, context.Rect, Key, color);
+        }
+        else
+        {
+            PictureArt.Draw(list, context.Matrix, context.Rect, Key, color);
+        }
     }
 }

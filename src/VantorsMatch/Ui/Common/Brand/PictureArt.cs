@@ -102,7 +102,7 @@ public static class PictureArt
             pictures[SETTINGS + settings[i]] = (SettingIcon, i * 2);
             pictures[SETTINGS + settings[i] + "Off"] = (SettingIcon, i * 2 + 1);
         }
-        string[] elements = ["new", "matchable_red", "floor", "bag", "cover"];
+        string[] elements = ["new", "matchable_red", "floor", "bag", "cover", "matchable_green", "matchable_blue", "matchable_white", "matchable_yellow", "matchable_orange"];
         for (var i = 0; i < elements.Length; i++)
         {
             pictures["element/" + elements[i]] = (Element, i);
@@ -270,8 +270,14 @@ public static class PictureArt
         list.AddRoundedRect(in m, Square(c, r), r * 0.25f, Tinted(BrandPalette.Lerp(Sky, BrandPalette.NIGHT, 0.55f), tint));
         switch (kind)
         {
-            case 1: // a red matchable: a rounded gem
-                list.AddRegularPolygon(in m, c, r * 0.62f, 6, 30f, Tinted(Berry, tint));
+            case 1: // a matchable: a rounded gem in its colour
+            case 5:
+            case 6:
+            case 7:
+            case 8:
+            case 9:
+                var gem = kind switch { 1 => Berry, 5 => Leaf, 6 => Sky, 7 => new Color(236, 236, 246, 255), 8 => BrandPalette.GOLD, _ => Flame };
+                list.AddRegularPolygon(in m, c, r * 0.62f, 6, 30f, Tinted(gem, tint));
                 list.AddEllipse(in m, Square(c + new Vector2(-r * 0.2f, r * 0.2f), r * 0.14f), Tinted(Color.White, tint));
                 break;
             case 2: // a floor tile: the cell's plate with its seams

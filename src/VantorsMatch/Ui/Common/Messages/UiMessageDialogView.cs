@@ -92,6 +92,20 @@ public abstract class UiMessageDialogView : UiElementView
         return button;
     }
 
+    /// <summary>The round "i" at the card's upper-left corner, the cross's twin.</summary>
+    public static Button InfoCircle(RectTransform card)
+    {
+        var area = BrandLayout.Area(card, "InfoButton", 0f, 1f, 0f, 1f);
+        area.SizeDelta = new Vector2(CLOSE_SIZE, CLOSE_SIZE);
+        area.AnchoredPosition = new Vector2(CLOSE_SIZE * 0.3f, -CLOSE_SIZE * 0.3f);
+        var face = BrandLayout.Panel(area, BrandPalette.CREAM, CLOSE_SIZE / 2f);
+        BrandLayout.Text(BrandLayout.Area(area, "I", 0f, 0f, 1f, 1f), "i", 64f, BrandPalette.WINE, UiAlignment.MiddleCenter).RaycastTarget = false;
+        var button = area.GameObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        area.GameObject.AddComponent<Foundation.Animation.ButtonClickAudio>();
+        return button;
+    }
+
     protected override void Awake()
     {
         _okListener.Listen(OkButton, RaiseOk);

@@ -1,0 +1,325 @@
+using Host.Container;
+using Host.Tasks;
+using SharedModel.Logging;
+using SharedModel.Rewards;
+using VantorsMatch.Analytics.Events;
+using VantorsMatch.Economy.Design.Elements;
+using VantorsMatch.Economy.Design.Rewards;
+using VantorsMatch.Economy.Rewards;
+using VantorsMatch.Foundation.Events;
+using VantorsMatch.Foundation.Infrastructure.Input;
+using VantorsMatch.Foundation.Time;
+using VantorsMatch.Hub.World.Camera;
+using VantorsMatch.LiveEvents;
+using VantorsMatch.LiveEvents.Services.Collections;
+using VantorsMatch.LiveEvents.Services.TimeLimitedEvents;
+using VantorsMatch.Ui.Common.Collections;
+using VantorsMatch.Ui.Common.Rewards;
+using VantorsMatch.Ui.Common.Rewards.Dialogs;
+using VantorsMatch.Ui.Framework;
+using VantorsMatch.Ui.Framework.Queue;
+
+namespace VantorsMatch.Hub.Events.Collections;
+
+/// <summary>
+/// The hub's collections slider: back from levels it plays the items not seen yet tier after tier, keeps each filled
+/// tier's rewards as owed in the event's record, then pays them in one reward dialog in their popup turn, and opens the
+/// collections dialog by itself once per event. A tap opens the dialog; a closed event shows the locked look.
+/// </summary>
+public sealed class UiCollectionsHubPresenter : IAsyncStartable, IDisposable
+{
+    public const float START_DELAY = 0.2f;
+
+    private readonly UiCollectionsHubView _view;
+    private readonly ICollectionsService _collections;
+    private readonly RewardUtils _rewardUtils;
+    private readonly IUiService _uiService;
+    private readonly IQueueService _queue;
+    private readonly ISwitcherElementMap _elements;
+    private readonly ChestTierMapSo _chestTiers;
+    private readonly ITimeLimitedEventService _events;
+    private readonly IRewardsApplier _rewards;
+    private readonly SharedUiEvents _sharedUiEvents;
+    private readonly IInputBlockerService _inputBlocker;
+    private readonly TimeStringService _timeStrings;
+    private readonly PeriodicUpdater _periodicUpdater;
+    private readonly HubCameraService _camera;
+    private readonly ILogger _logger;
+    private readonly Action _perSecondUpdate;
+    private readonly Action _onSliderClicked;
+    private readonly Action<bool> _onBuildMenu;
+    private readonly Action<ITimeLimitedEvent> _onEventDeleted;
+    private readonly Action<CollectionProgress> _onFillStarted;
+    private readonly Action<CollectionProgress> _onStepCompleted;
+    private readonly Action<CollectionProgress> _onFillCompleted;
+    private ITimeLimitedEvent? _collectionsEvent;
+    private bool _sliderEventsBound;
+    private bool _blocking;
+    private bool _disposed;
+
+    public UiCollectionsHubPresenter(UiCollectionsHubView view, ICollectionsService collections, RewardUtils rewardUtils, IUiService uiService, IQueueService queue,
+        ISwitcherElementMap elements, ChestTierMapSo chestTiers, ITimeLimitedEventService events, IRewardsApplier rewards, SharedUiEvents sharedUiEvents,
+        IInputBlockerService inputBlocker, TimeStringService timeStrings, PeriodicUpdater periodicUpdater, HubCameraService camera, ILoggerFactory loggerFactory)
+    {
+        ArgumentNullException.ThrowIfNull(events);
+        ArgumentNullException.ThrowIfNull(loggerFactory);
+        _view = view;
+        _collections = collections;
+        _rewardUtils = rewardUtils;
+        _uiService = uiService;
+        _queue = queue;
+        _elements = elements;
+        _chestTiers = chestTiers;
+        _events = events;
+        _rewards = rewards;
+        _sharedUiEvents = sharedUiEvents;
+        _inputBlocker = inputBlocker;
+        _timeStrings = timeStrings;
+        _periodicUpdater = periodicUpdater;
+        _camera = camera;
+        _logger = loggerFactory.Create(this);
+        _perSecondUpdate = PerSecondUpdate;
+        _onSliderClicked = () => ShowCollectionsDialog().Forget(_logger.Exception);
+        _onBuildMenu = HubBuildMenuEnabled;
+        _onEventDeleted = OnEventDeleted;
+        _onFillStarted = OnFillAnimationStarted;
+        _onStepCompleted = OnFillAnimationStepCompleted;
+        _onFillCompleted = OnFillAnimationCompleted;
+        events.OnEventDeleted += _onEventDeleted;
+    }
+
+    /// <summary>The reward turn's flow once requested, for whoever must wait for the payment.</summary>
+    public Task? Awarding { get; private set; }
+
+    public async Task StartAsync(CancellationToken cancellation)
+    {
+        await HostTask.Delay(START_DELAY, cancellation);
+        _view.OnCollectionSliderClicked += _onSliderClicked;
+        _sharedUiEvents.OnHubBuildMenuEnabled += _onBuildMenu;
+        _collectionsEvent = _events.GetTimeLimitedEvent(TimeLimitedEventType.Collections);
+        _periodicUpdater.Add(_perSecondUpdate, true);
+        if (!IsEventAvailable)
+        {
+            var sprite = _elements.GetSprite(_collections.GetRewardTypeFromCurrentDate());
+            _view.SetRewardSliderTargetSprite(sprite);
+            _view.Slider?.SetLockedState(sprite);
+            PayOwedRewards();
+            return;
+        }
+        var steps = _collections.CalculateProgress();
+        if (steps.Count == 0)
+        {
+            throw new InvalidOperationException("If feature is available, progress should not be empty.");
+        }
+        BindSliderEvents();
+        var first = steps[0];
+        UpdateRewardSprite(first);
+        _view.InitializeSlider(first.MaxAmount, first.AnimationStartAmount);
+        _view.SetRewardSliderTargetSprite(_elements.GetSprite(_collections.GetEventTarget()));
+        if (IsAchieved())
+        {
+            _view.ShowCollections(false);
+            PayOwedRewards();
+            return;
+        }
+        var turn = await _queue.Queue((int)QueuePriorityType.CollectionsSliderAnimation);
+        try
+        {
+            await _view.Slider!.AnimateCollectionProgressAsync(steps, cancellation);
+        }
+        finally
+        {
+            turn.TrySetResult();
+        }
+        // Rewards owed from an earlier visit, when this one animated nothing that would pay them.
+        if (Awarding == null)
+        {
+            PayOwedRewards();
+        }
+        if (!cancellation.IsCancellationRequested && !_collections.IsViewed())
+        {
+            await ShowCollectionsDialog();
+        }
+    }
+
+    public async Task ShowCollectionsDialog()
+    {
+        var turn = await _queue.Queue((int)QueuePriorityType.FirstTimeCollectionPopup);
+        try
+        {
+            await _uiService.ShowDialogAsync<UiCollectionsDialog>();
+        }
+        finally
+        {
+            turn.TrySetResult();
+        }
+    }
+
+    public void Dispose()
+    {
+        _disposed = true;
+        _periodicUpdater.Remove(_perSecondUpdate);
+        _view.OnCollectionSliderClicked -= _onSliderClicked;
+        _sharedUiEvents.OnHubBuildMenuEnabled -= _onBuildMenu;
+        _events.OnEventDeleted -= _onEventDeleted;
+        UnbindSliderEvents();
+        ReleaseInput();
+    }
+
+    private bool IsEventAvailable => _collectionsEvent is { State: not TimeLimitedEventState.Ended };
+
+    private bool IsAchieved() => IsEventAvailable && _collections.IsComplete() && (_view.Slider?.SliderReachedEnd() ?? false);
+
+    private void BindSliderEvents()
+    {
+        if (_view.Slider is not { } slider || _sliderEventsBound)
+        {
+            return;
+        }
+        _sliderEventsBound = true;
+        slider.OnFillAnimationStarted += _onFillStarted;
+        slider.OnFillAnimationStepCompleted += _onStepCompleted;
+        slider.OnFillAnimationCompleted += _onFillCompleted;
+    }
+
+    private void UnbindSliderEvents()
+    {
+        if (_view.Slider is not { } slider || !_sliderEventsBound)
+        {
+            return;
+        }
+        _sliderEventsBound = false;
+        slider.OnFillAnimationStarted -= _onFillStarted;
+        slider.OnFillAnimationStepCompleted -= _onStepCompleted;
+        slider.OnFillAnimationCompleted -= _onFillCompleted;
+    }
+
+    private void UpdateRewardSprite(CollectionProgress step)
+    {
+        var rewards = step.Rewards.GetRewards();
+        if (rewards.Count == 1)
+        {
+            _view.SetRewardState(UiRewardState.Current, rewards[0], _rewardUtils.GetRewardSprite(rewards[0]), _timeStrings);
+        }
+        else if (step.ChestTier != 0)
+        {
+            _view.SetRewardStateAsChest(UiRewardState.Current, _chestTiers.GetChestSpriteLarge(step.ChestTier));
+        }
+        else
+        {
+            throw new ArgumentOutOfRangeException(nameof(step), "Multiple rewards for current level found but no chest tier given.");
+        }
+    }
+
+    private void OnFillAnimationStarted(CollectionProgress step)
+    {
+        if (!_blocking)
+        {
+            _blocking = true;
+            _inputBlocker.AddInputBlock(this);
+            _camera.SetAllowPlayerInput(false);
+        }
+        UpdateRewardSprite(step);
+    }
+
+    // The seen progress and the filled tier's rewards are stored in one update: a hub left from here on still owes them.
+    private void OnFillAnimationStepCompleted(CollectionProgress step)
+    {
+        var moved = step.AnimationEndAmount - step.AnimationStartAmount;
+        if (moved != 0 && step.IsCompleted)
+        {
+            _collections.UpdateLastSeenAndCollect(moved, step.Rewards.GetRewards());
+        }
+        else
+        {
+            _collections.UpdateLastSeen(moved);
+        }
+    }
+
+    private void OnFillAnimationCompleted(CollectionProgress step) => PayOwedRewards();
+
+    private void PayOwedRewards()
+    {
+        if (Awarding != null || (_collections.GetPendingRewards().Count == 0 && !_blocking))
+        {
+            return;
+        }
+        Awarding = AwardInTurnAsync();
+        Awarding.Forget(_logger.Exception);
+    }
+
+    private async Task AwardInTurnAsync()
+    {
+        var turn = await _queue.Queue((int)QueuePriorityType.CollectionsRewardAnimation);
+        try
+        {
+            ReleaseInput();
+            if (!_disposed)
+            {
+                await AwardOngoingRewards();
+            }
+        }
+        finally
+        {
+            ReleaseInput();
+            turn.TrySetResult();
+        }
+    }
+
+    private async Task AwardOngoingRewards()
+    {
+        var owed = _collections.GetPendingRewards().ToList();
+        if (owed.Count == 0)
+        {
+            return;
+        }
+        await _uiService.ShowDialogAsync<UiMetaRewardDialog>(new UiMetaRewardParameters { Rewards = owed, DialogDialogType = MetaRewardDialogType.Default });
+        // Paid and cleared in one frame: the record never says owed for rewards already in the wallet.
+        _rewards.HandleRewards(owed, GoldTransactionId.CollectionsReward);
+        _collections.ClearPendingRewards();
+    }
+
+    private void ReleaseInput()
+    {
+        if (_blocking)
+        {
+            _blocking = false;
+            _inputBlocker.RemoveInputBlock(this);
+            _camera.SetAllowPlayerInput(true);
+        }
+    }
+
+    private void PerSecondUpdate()
+    {
+        if (_view.Slider is not { } slider)
+        {
+            return;
+        }
+        if (_collectionsEvent != null)
+        {
+            slider.SetTimerText(_timeStrings.GetTimeAsLocalizedStringEventFormat(_collectionsEvent.RemainingDuration, true));
+        }
+        else
+        {
+            slider.SetLockedTimerText(_timeStrings.GetTimeAsLocalizedStringEventFormat(_collections.GetRemainingTimeSpanFromCurrentDate(), true));
+        }
+    }
+
+    private void HubBuildMenuEnabled(bool isActive)
+    {
+        if (_view.GameObject.IsDestroyed || _view.Slider == null)
+        {
+            return;
+        }
+        _view.ShowCollections(!isActive && !IsAchieved());
+    }
+
+    private void OnEventDeleted(ITimeLimitedEvent deleted)
+    {
+        if (ReferenceEquals(deleted, _collectionsEvent))
+        {
+            _view.ShowCollections(false);
+            _collectionsEvent = null;
+        }
+    }
+}

@@ -30,6 +30,10 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
 
     public HomeBackgroundController? HomeBackgroundController { get; set; }
 
+    public Taps.HomeInput? HomeInput { get; set; }
+
+    public Audio.HubAudioController? AudioController { get; set; }
+
     protected override void Configure(ContainerBuilder builder)
     {
         var settings = HubSettings;
@@ -66,6 +70,10 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
         {
             builder.RegisterComponent(HomeBackgroundController);
         }
+        if (AudioController != null)
+        {
+            builder.RegisterComponent(AudioController);
+        }
         builder.Register<BuildingCameraService>(Lifetime.Singleton);
         builder.Register<WorldBuildPopupService>(Lifetime.Singleton);
         builder.Register<BuildRewardService>(Lifetime.Singleton);
@@ -74,10 +82,18 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
         builder.RegisterEntryPoint<LinearBuildService>().AsSelf();
         builder.RegisterEntryPoint<BuildingEffectsHandler>().AsSelf().WithParameter(GameObject.Scene);
         builder.RegisterEntryPoint<HubTouch>().AsSelf();
+        if (HomeInput != null)
+        {
+            builder.RegisterComponent(HomeInput);
+        }
         builder.RegisterEntryPoint<HubDebugHotKeys>().AsSelf();
         builder.RegisterEntryPoint<WorldEffectsDebugHotKeys>().AsSelf();
         builder.RegisterEntryPoint<MetaGameStateService>().AsSelf();
         builder.RegisterEntryPoint<Screens.PlayListener>().AsSelf();
+        Foundation.RateUs.RateUsInstaller.Configure(builder);
+        builder.RegisterEntryPoint<Screens.RateUsDialogHubListener>().AsSelf();
+        builder.Register<Screens.IUnlockedBoosterViewDecision, Screens.UnlockedBoosterViewDecision>(Lifetime.Singleton);
+        builder.RegisterEntryPoint<Screens.SwitcherBoosterUnlockedDialogService>(Lifetime.Scoped).AsSelf();
         builder.Register<Screens.NarrativeService>(Lifetime.Singleton);
         builder.Register<Events.DailyMissionsTutorial>(Lifetime.Singleton);
         builder.Register<Events.MetaTutorial>(Lifetime.Singleton);

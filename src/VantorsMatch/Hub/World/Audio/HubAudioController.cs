@@ -73,12 +73,12 @@ public sealed class HubAudioController : Component
         _cancellationTokenSource = new CancellationTokenSource();
     }
 
-    /// <summary>Plays a parsed animation sound where the controller is, from its offset, fading in when asked.</summary>
-    public void PlayAnimationSound(AudioParameters parameters)
+    /// <summary>Plays a parsed animation sound where the controller is, from its offset, fading in when asked; gives its voice.</summary>
+    public VoiceHandle PlayAnimationSound(AudioParameters parameters)
     {
         if (_audio == null)
         {
-            return;
+            return default;
         }
         var voice = string.IsNullOrEmpty(parameters.SoundGroupName)
             ? default
@@ -86,7 +86,7 @@ public sealed class HubAudioController : Component
         if (!voice.IsPlaying)
         {
             Log.Warning("Sound group '" + parameters.SoundGroupName + "' not found or could not be played.");
-            return;
+            return default;
         }
         voice.Time = parameters.Offset;
         if (parameters.FadeInDuration > 0f)
@@ -94,9 +94,10 @@ public sealed class HubAudioController : Component
             voice.Volume = 0f;
             _fades.Add(new Fade(voice, parameters.Volume, parameters.FadeInDuration, 0f));
             StepFade(_fades.Count - 1, Time.DeltaTime);
-            return;
+            return voice;
         }
         voice.Volume = parameters.Volume;
+        return voice;
     }
 
     protected override void Start()

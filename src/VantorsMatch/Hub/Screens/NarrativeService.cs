@@ -8,6 +8,8 @@ namespace VantorsMatch.Hub.Screens;
 /// </summary>
 public sealed class NarrativeService
 {
+    public const string FIRST_NARRATIVE_ID = "forest_0_0";
+
     private readonly ILogger _logger;
 
     public NarrativeService(ILoggerFactory loggerFactory) => _logger = loggerFactory.Create<NarrativeService>();

@@ -5,6 +5,7 @@ using Host.Objects;
 using Host.Physics;
 using Host.Tweening;
 using VantorsMatch.Foundation.Assets;
+using VantorsMatch.Hub.Screens;
 using VantorsMatch.Hub.World.Animations;
 using VantorsMatch.Hub.World.Audio;
 using VantorsMatch.Hub.World.Loading;
@@ -116,6 +117,12 @@ public sealed class HubContent
 
     public IReadOnlyCollection<ModelClipData> Clips => _clipData.Values;
 
+    /// <summary>The memories of the worlds (Content/Hub/Memories.json).</summary>
+    public AllMemories Memories { get; init; } = new();
+
+    /// <summary>The story conversations and their characters (Content/Hub/Narrative.json).</summary>
+    public NarrativeConversationMapSo Narrative { get; init; } = new();
+
     /// <summary>Reads the hub folder under the shipped data; anything missing, unreadable or inconsistent throws.</summary>
     public static HubContent Load(string shippedDataPath)
     {
@@ -146,7 +153,11 @@ public sealed class HubContent
                 }
             }
         }
-        return new HubContent(settings, worlds, recipes, Path.Combine(HubJson.FOLDER_NAME, "*"), clips, (worldTaps, modelTaps));
+        return new HubContent(settings, worlds, recipes, Path.Combine(HubJson.FOLDER_NAME, "*"), clips, (worldTaps, modelTaps))
+        {
+            Memories = CheckMemories(HubJson.Read<AllMemories>(folder, AllMemories.FILE_NAME)),
+            Narrative = HubJson.Read<NarrativeConversationMapSo>(folder, NarrativeConversationMapSo.FILE_NAME).Resolve(NarrativeConversationMapSo.FILE_NAME),
+        };
     }
 
     public bool HasModel(string key) => _recipes.ContainsKey(key);
@@ -304,6 +315,26 @@ public sealed class HubContent
         {
             throw new HubContentException(source, owner + ": " + problem);
         }
+    }
+
+    private static AllMemories CheckMemories(AllMemories memories)
+    {
+        var worlds = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var memory in memories.MemoryDatas)
+        {
+            if (string.IsNullOrEmpty(memory.World) || !worlds.Add(memory.World))
+            {
+                throw new HubContentException(AllMemories.FILE_NAME, "the memory of the world \"" + memory.World + "\" is nameless or given twice");
+            }
+            foreach (var key in memory.PictureKeys())
+            {
+                if (string.IsNullOrEmpty(key))
+                {
+                    throw new HubContentException(AllMemories.FILE_NAME, "the memory of the world \"" + memory.World + "\" lacks a picture key");
+                }
+            }
+        }
+        return memories;
     }
 
     private static IEnumerable<string> FilesIn(string hubFolder, string subfolder)

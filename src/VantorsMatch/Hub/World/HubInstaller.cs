@@ -32,6 +32,16 @@ public sealed class HubInstaller : IInstaller
         ArgumentNullException.ThrowIfNull(builder);
         builder.RegisterGameState<HubGameState>(GameStateId.Hub);
         builder.RegisterInstance(_content);
+        builder.RegisterInstance(_content.Memories);
+        builder.RegisterInstance(_content.Narrative);
+        foreach (var picture in StoryArt.Definitions(_content.Memories, _content.Narrative))
+        {
+            builder.RegisterInstance(picture);
+        }
+        foreach (var picture in StoryArt.Definitions(new AllMemories { MemoryDatas = [UiMemoriesDialogView.Teaser] }, new NarrativeConversationMapSo()))
+        {
+            builder.RegisterInstance(picture);
+        }
         builder.Register<IHubBackdrop, HubBackdrop>(Lifetime.Singleton);
         foreach (var asset in _content.AssetDefinitions(WorldBuilder.SetPiecesOf(_design)))
         {
@@ -40,6 +50,7 @@ public sealed class HubInstaller : IInstaller
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiHubScreen)), UiHubScreenView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiPregameDialog)), UiPregameDialogView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiStageScreen)), UiStageScreenView.CreateTemplate));
+        builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiMemoriesDialog)), UiMemoriesDialogView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiEventsScreen)), UiEventsScreenView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiBuildingScreen)), UiBuildingScreenView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiHubFlyRewardScreen)), HubFlyRewardView.CreateTemplate));

@@ -56,6 +56,7 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
         builder.Register<TopBarService>(Lifetime.Singleton);
         builder.Register<HubScreenProvider>(Lifetime.Singleton).As<IHubScreenProvider>().AsSelf();
         builder.Register<HubScreenService>(Lifetime.Singleton);
+        builder.Register<MemoryScreenEvents>(Lifetime.Singleton);
         builder.Register<TransitionService>(Lifetime.Singleton);
         builder.Register<UiStageScreenProvider>(Lifetime.Singleton);
         builder.Register<WorldLoadingService>(Lifetime.Singleton);

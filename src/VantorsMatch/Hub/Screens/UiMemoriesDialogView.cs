@@ -21,8 +21,8 @@ public sealed class UiMemoriesDialogView : Ui.Framework.UiElementView
     public const float POLAROID_SCROLL_FOCUS_ADJUSTMENT = 384f;
     public const int SCROLL_TWEEN_ID = 5601;
     public const float SCROLL_SECONDS = 0.225f;
-    public const float POLAROID_WIDTH = 300f;
-    public const float POLAROID_HEIGHT = 350f;
+    public const float POLAROID_WIDTH = 166f;
+    public const float POLAROID_HEIGHT = 204f;
     public const float CARD_WIDTH = 170f;
     public const float CARD_HEIGHT = 210f;
     public const string TEASER_WORLD = "toyfactory";
@@ -146,15 +146,15 @@ public sealed class UiMemoriesDialogView : Ui.Framework.UiElementView
         content.AnchorMax = new Vector2(1f, 1f);
         content.Pivot = new Vector2(0.5f, 1f);
         content.SizeDelta = Vector2.Zero;
-        content.GameObject.AddComponent<VerticalLayoutGroup>(g =>
+        // Two to a row, so the whole album fits the column on a phone's screen; it scrolls when it grows.
+        content.GameObject.AddComponent<GridLayoutGroup>(g =>
         {
-            g.Spacing = 44f;
-            g.Padding = new Insets(40f);
+            g.CellSize = new Vector2(POLAROID_WIDTH, POLAROID_HEIGHT);
+            g.Spacing = new Vector2(12f, 40f);
+            g.Padding = new Insets(16f, 16f, 24f, 24f);
             g.ChildAlignment = UiAlignment.UpperCenter;
-            g.ChildControlWidth = false;
-            g.ChildControlHeight = false;
-            g.ChildForceExpandWidth = false;
-            g.ChildForceExpandHeight = false;
+            g.Constraint = GridConstraint.FixedColumnCount;
+            g.ConstraintCount = 2;
         });
         content.GameObject.AddComponent<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
         var scroll = scrollArea.GameObject.AddComponent<ScrollView>(s =>
@@ -177,28 +177,28 @@ public sealed class UiMemoriesDialogView : Ui.Framework.UiElementView
         var title = BrandLayout.Text(BrandLayout.Area(details, "Title", 0.04f, 0.92f, 0.96f, 0.99f), string.Empty, 64f, BrandPalette.GOLD, UiAlignment.MiddleCenter);
         var subtitle = BrandLayout.Text(BrandLayout.Area(details, "Subtitle", 0.06f, 0.83f, 0.94f, 0.92f), string.Empty, 34f, BrandPalette.CREAM, UiAlignment.MiddleCenter, wrap: true);
 
-        var photoArea = BrandLayout.Area(details, "MemoryPolaroid", 0.5f, 0.58f, 0.5f, 0.58f);
-        photoArea.SizeDelta = new Vector2(500f, 500f);
-        var memory = Polaroid(photoArea.GameObject, 500f, 500f, 30f, caption: false);
-        var leftSticker = Sticker(details, "LeftSticker", 0.14f, 0.8f, -28f);
-        var rightSticker = Sticker(details, "RightSticker", 0.86f, 0.8f, 24f);
+        var photoArea = BrandLayout.Area(details, "MemoryPolaroid", 0.5f, 0.625f, 0.5f, 0.625f);
+        photoArea.SizeDelta = new Vector2(440f, 430f);
+        var memory = Polaroid(photoArea.GameObject, 440f, 430f, 26f, caption: false);
+        var leftSticker = Sticker(details, "LeftSticker", 0.17f, 0.77f, -28f);
+        var rightSticker = Sticker(details, "RightSticker", 0.83f, 0.77f, 24f);
 
-        var solution = BrandLayout.Text(BrandLayout.Area(details, "Solution", 0.06f, 0.27f, 0.94f, 0.35f), string.Empty, 32f, BrandPalette.CREAM, UiAlignment.MiddleCenter, wrap: true);
-        var note = BrandLayout.Text(BrandLayout.Area(details, "DaisysNote", 0.06f, 0.2f, 0.94f, 0.27f), string.Empty, 30f, BrandPalette.AMBER, UiAlignment.MiddleCenter, wrap: true);
-        var teaserDescription = BrandLayout.Text(BrandLayout.Area(details, "TeaserDescription", 0.06f, 0.2f, 0.94f, 0.33f), string.Empty, 36f, BrandPalette.CREAM, UiAlignment.MiddleCenter, wrap: true);
+        var solution = BrandLayout.Text(BrandLayout.Area(details, "Solution", 0.06f, 0.4f, 0.94f, 0.475f), string.Empty, 30f, BrandPalette.CREAM, UiAlignment.MiddleCenter, wrap: true);
+        var note = BrandLayout.Text(BrandLayout.Area(details, "DaisysNote", 0.06f, 0.335f, 0.94f, 0.4f), string.Empty, 28f, BrandPalette.AMBER, UiAlignment.MiddleCenter, wrap: true);
+        var teaserDescription = BrandLayout.Text(BrandLayout.Area(details, "TeaserDescription", 0.06f, 0.3f, 0.94f, 0.46f), string.Empty, 34f, BrandPalette.CREAM, UiAlignment.MiddleCenter, wrap: true);
         teaserDescription.GameObject.SetActive(false);
 
         var bar = ProgressBar(details);
-        var restored = BrandLayout.Text(BrandLayout.Area(details, "Restored", 0.1f, 0.16f, 0.9f, 0.21f), string.Empty, 44f, BrandPalette.GOLD, UiAlignment.MiddleCenter);
+        var restored = BrandLayout.Text(BrandLayout.Area(details, "Restored", 0.1f, 0.275f, 0.9f, 0.33f), string.Empty, 44f, BrandPalette.GOLD, UiAlignment.MiddleCenter);
         Localize(restored, "Memories_Restored");
-        var locked = BrandLayout.Text(BrandLayout.Area(details, "Locked", 0.06f, 0.27f, 0.94f, 0.34f), string.Empty, 48f, BrandPalette.AMBER, UiAlignment.MiddleCenter);
+        var locked = BrandLayout.Text(BrandLayout.Area(details, "Locked", 0.06f, 0.4f, 0.94f, 0.47f), string.Empty, 48f, BrandPalette.AMBER, UiAlignment.MiddleCenter);
         Localize(locked, "Memories_Locked");
-        var completePrevious = BrandLayout.Text(BrandLayout.Area(details, "CompletePrevious", 0.06f, 0.2f, 0.94f, 0.27f), string.Empty, 32f, BrandPalette.CREAM, UiAlignment.MiddleCenter, wrap: true);
+        var completePrevious = BrandLayout.Text(BrandLayout.Area(details, "CompletePrevious", 0.06f, 0.33f, 0.94f, 0.4f), string.Empty, 30f, BrandPalette.CREAM, UiAlignment.MiddleCenter, wrap: true);
         Localize(completePrevious, "Memories_CompletePrevious");
 
-        var cards = BrandLayout.Area(details, "Cards", 0.02f, 0.1f, 0.98f, 0.165f + 0.001f);
-        cards.AnchorMin = new Vector2(0f, 0.105f);
-        cards.AnchorMax = new Vector2(1f, 0.105f);
+        var cards = BrandLayout.Area(details, "Cards", 0.02f, 0.118f, 0.98f, 0.118f);
+        cards.AnchorMin = new Vector2(0f, 0.118f);
+        cards.AnchorMax = new Vector2(1f, 0.118f);
         cards.Pivot = new Vector2(0.5f, 0f);
         cards.SizeDelta = new Vector2(0f, CARD_HEIGHT);
         cards.GameObject.AddComponent<HorizontalLayoutGroup>(g =>
@@ -463,6 +463,7 @@ public sealed class UiMemoriesDialogView : Ui.Framework.UiElementView
         BrandLayout.Panel(lockedVeil, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.55f), 4f).RaycastTarget = false;
         Padlock(lockedVeil);
         var completed = BrandLayout.Area(rect, "Completed", 1f, 1f, 1f, 1f);
+        completed.Pivot = new Vector2(0.5f, 0.5f);
         completed.SizeDelta = new Vector2(width * 0.26f, width * 0.26f);
         completed.AnchoredPosition = new Vector2(-width * 0.06f, -width * 0.06f);
         BrandLayout.Panel(completed, BrandPalette.GOLD, width * 0.13f).RaycastTarget = false;
@@ -475,9 +476,9 @@ public sealed class UiMemoriesDialogView : Ui.Framework.UiElementView
             captionArea.AnchorMin = Vector2.Zero;
             captionArea.AnchorMax = new Vector2(1f, 0f);
             captionArea.Pivot = new Vector2(0.5f, 0f);
-            captionArea.SizeDelta = new Vector2(-margin, height - photoHeight - 2f * margin);
+            captionArea.SizeDelta = new Vector2(-margin * 0.5f, height - photoHeight - 2f * margin);
             captionArea.AnchoredPosition = new Vector2(0f, margin * 0.5f);
-            captionLabel = BrandLayout.Text(captionArea, string.Empty, 34f, BrandPalette.WINE, UiAlignment.MiddleCenter);
+            captionLabel = BrandLayout.Text(captionArea, string.Empty, 21f, BrandPalette.WINE, UiAlignment.MiddleCenter, wrap: true);
             captionLabel.RaycastTarget = false;
         }
         var button = target.AddComponent<Button>(b => b.TargetGraphic = frame);
@@ -508,7 +509,7 @@ public sealed class UiMemoriesDialogView : Ui.Framework.UiElementView
 
     private static UiProgressbar ProgressBar(RectTransform parent)
     {
-        var area = BrandLayout.Area(parent, "Progressbar", 0.12f, 0.165f, 0.88f, 0.205f);
+        var area = BrandLayout.Area(parent, "Progressbar", 0.12f, 0.28f, 0.88f, 0.32f);
         BrandLayout.Panel(area, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.8f), 24f).RaycastTarget = false;
         var fillArea = BrandLayout.Area(area, "FillArea", 0f, 0f, 1f, 1f);
         fillArea.OffsetMin = new Vector2(6f, 6f);

@@ -30,6 +30,9 @@ public sealed class HomeInput : Component
 
     public const float TAP_MAX_DISTANCE = 20f;
 
+    /// <summary>Sparks kept at most: a tap while all are on show moves the oldest.</summary>
+    public const int MAX_SPARKS = 4;
+
     private readonly RaycastHit[] _raycastResults = new RaycastHit[MAX_HITS];
     private readonly List<Spark> _sparks = new();
     private readonly Action<HubFinger?> _onFingerUp;
@@ -96,7 +99,17 @@ public sealed class HomeInput : Component
             return;
         }
         _lastTap = now;
-        if (_inputBlockerService?.InputIsBlocked() != false || _mainCamera == null || _physics == null)
+        if (_inputBlockerService?.InputIsBlocked() != false)
+        {
+            return;
+        }
+        InteractAt(screenPosition);
+    }
+
+    /// <summary>What an accepted tap does at the point: every reaction on the ray, then the spark on the ground.</summary>
+    public void InteractAt(Vector2 screenPosition)
+    {
+        if (_mainCamera == null || _physics == null)
         {
             return;
         }
@@ -153,6 +166,7 @@ public sealed class HomeInput : Component
             return;
         }
         Spark? free = null;
+        Spark? oldest = null;
         foreach (var spark in _sparks)
         {
             if (!spark.Object.ActiveSelf)
@@ -160,6 +174,14 @@ public sealed class HomeInput : Component
                 free = spark;
                 break;
             }
+            if (oldest == null || spark.Until < oldest.Until)
+            {
+                oldest = spark;
+            }
+        }
+        if (free == null && _sparks.Count >= MAX_SPARKS)
+        {
+            free = oldest;
         }
         if (free == null)
         {

@@ -114,8 +114,15 @@ public sealed class RecordingUiService : IUiService
         return false;
     }
 
+    /// <summary>Each dialog shown, with the parameters it was given, in order.</summary>
+    public List<(Type Dialog, object[] Parameters)> DialogParameters { get; } = new();
+
     public async Task ShowDialogAsync<TDialog>(params object[] parameters)
-        where TDialog : class, IUiDialogHandle<bool>, new() => await Dialog(typeof(TDialog));
+        where TDialog : class, IUiDialogHandle<bool>, new()
+    {
+        DialogParameters.Add((typeof(TDialog), parameters));
+        await Dialog(typeof(TDialog));
+    }
 
     public async Task<TResult> ShowDialogAsync<TDialog, TResult>(params object[] parameters)
         where TDialog : class, IUiDialogHandle<TResult>, new() => await Dialog(typeof(TDialog)) is TResult result ? result : default!;

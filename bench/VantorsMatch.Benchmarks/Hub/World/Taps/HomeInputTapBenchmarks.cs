@@ -60,7 +60,7 @@ public class HomeInputTapBenchmarks
         {
             i.WorldGroundLayerMaks = 1 << groundLayer;
             i.SparkPrefabFx = TapSpark.CreateTemplate();
-            i.Construct(camera, rig.Hub.Resolve<HubEvents>(), new HubInputSettings(), new NoBlocks(), rig.Hub.Resolve<HubTouch>(), PhysicsWorld.Of(_host.Loop));
+            i.Construct(camera, rig.Hub.Resolve<HubEvents>(), new HubInputSettings(), scene.CreateGameObject("Blocker").AddComponent<InputBlockerService>(), rig.Hub.Resolve<HubTouch>(), PhysicsWorld.Of(_host.Loop));
         });
         _host.RunFrame();
         // Through a built piece in the middle of the view.
@@ -103,18 +103,5 @@ public class HomeInputTapBenchmarks
         public void StopPlaying()
         {
         }
-    }
-
-    private sealed class NoBlocks : IInputBlockerService
-    {
-        public void AddInputBlock(object owner)
-        {
-        }
-
-        public void RemoveInputBlock(object owner)
-        {
-        }
-
-        public bool InputIsBlocked() => false;
     }
 }

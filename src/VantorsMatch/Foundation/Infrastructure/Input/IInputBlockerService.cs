@@ -7,7 +7,4 @@ public interface IInputBlockerService
 
     /// <summary>Removing an owner that holds no block is allowed.</summary>
     void RemoveInputBlock(object owner);
-
-    /// <summary>At least one owner holds a block (whatever a forced allowance lets through).</summary>
-    bool InputIsBlocked();
 }

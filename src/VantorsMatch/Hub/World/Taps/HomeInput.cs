@@ -37,7 +37,7 @@ public sealed class HomeInput : Component
     private readonly List<Spark> _sparks = new();
     private readonly Action<HubFinger?> _onFingerUp;
     private Host.Drawing.Camera? _mainCamera;
-    private IInputBlockerService? _inputBlockerService;
+    private InputBlockerService? _inputBlockerService;
     private HubTouch? _touch;
     private PhysicsWorld? _physics;
     private CameraRay _ray;
@@ -80,7 +80,8 @@ public sealed class HomeInput : Component
         HubTouch touch, PhysicsWorld physics)
     {
         _mainCamera = mainCamera;
-        _inputBlockerService = inputBlockerService;
+        // The root's blocker is the one that knows whether a block is held.
+        _inputBlockerService = inputBlockerService as InputBlockerService;
         _physics = physics;
         if (_touch != null)
         {
@@ -99,7 +100,7 @@ public sealed class HomeInput : Component
             return;
         }
         _lastTap = now;
-        if (_inputBlockerService?.InputIsBlocked() != false)
+        if (_inputBlockerService?.InputIsBlocked() == true)
         {
             return;
         }

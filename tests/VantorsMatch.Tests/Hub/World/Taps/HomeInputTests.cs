@@ -32,7 +32,7 @@ public sealed class HomeInputTests : IDisposable
     private readonly HeadlessGameHost _host = new();
     private readonly Scene _scene;
     private readonly List<string> _journal = new();
-    private readonly Blocker _blocker = new();
+    private readonly InputBlockerService _blocker;
     private readonly SharedUiEvents _sharedUiEvents = new();
     private readonly HubScreenService _hubScreenService = new();
     private readonly HomeInput _input;
@@ -41,6 +41,7 @@ public sealed class HomeInputTests : IDisposable
     public HomeInputTests()
     {
         _scene = _host.Invoke(() => _host.Scenes.CreateScene("Taps"));
+        _blocker = _host.Invoke(() => _scene.CreateGameObject("Blocker").AddComponent<InputBlockerService>());
         var camera = _scene.CreateGameObject("Camera").AddComponent<Host.Drawing.Camera>(c => c.FieldOfView = 30f);
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
         var touch = new HubTouch(InputSystem.Of(_host.Loop), UiSystem.Of(_host.Loop), _host.Loop.Time);
@@ -103,9 +104,9 @@ public sealed class HomeInputTests : IDisposable
     {
         Tappable("Tree", 0f);
 
-        _blocker.Blocked = true;
+        _host.Invoke(() => _blocker.AddInputBlock(this));
         Tap();
-        _blocker.Blocked = false;
+        _host.Invoke(() => _blocker.RemoveInputBlock(this));
         _host.RunFor(0.1);
         Tap();
         _host.RunFor(0.25);
@@ -253,17 +254,6 @@ public sealed class HomeInputTests : IDisposable
         var random = new XorShiftRandomProvider();
         random.SetSeed(seed);
         return random;
-    }
-
-    private sealed class Blocker : IInputBlockerService
-    {
-        public bool Blocked { get; set; }
-
-        public void AddInputBlock(object owner) => Blocked = true;
-
-        public void RemoveInputBlock(object owner) => Blocked = false;
-
-        public bool InputIsBlocked() => Blocked;
     }
 
     private sealed class Sounds(List<string> journal) : ISoundGroupPlayer

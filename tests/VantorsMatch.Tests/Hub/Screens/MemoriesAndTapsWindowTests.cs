@@ -45,6 +45,8 @@ public sealed class MemoriesAndTapsWindowTests
                 new WorldData { WorldName = "city" });
             first.Host.Invoke(() =>
             {
+                first.Container.Resolve<VantorsMatch.LiveEvents.Services.DailyMissions.IDailyMissionService>().SetupDailyMissionData(true);
+                first.Container.Resolve<VantorsMatch.Foundation.Preferences.IUserPreferences>().SetDailyMissionAutoOpenStreakUpdated(true);
                 var save = first.Container.Resolve<VantorsMatch.Foundation.Tutorials.ITutorialSaveService>();
                 foreach (var tutorial in Enum.GetValues<VantorsMatch.Foundation.Tutorials.TutorialName>())
                 {

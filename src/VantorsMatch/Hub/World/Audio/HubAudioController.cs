@@ -71,6 +71,8 @@ public sealed class HubAudioController : Component
         _audio = audio;
         _cancellationTokenSource?.Dispose();
         _cancellationTokenSource = new CancellationTokenSource();
+        // At once, not when the component starts: the first world may be entered before then.
+        Subscribe();
     }
 
     /// <summary>Plays a parsed animation sound where the controller is, from its offset, fading in when asked; gives its voice.</summary>
@@ -100,20 +102,6 @@ public sealed class HubAudioController : Component
         return voice;
     }
 
-    protected override void Start()
-    {
-        if (_hubEvents == null || _subscribed)
-        {
-            return;
-        }
-        _subscribed = true;
-        _hubEvents.OnTransitionToWorldFinished += _onWorldEntered;
-        _hubEvents.OnTransitionToBuildStarted += _onTravelStarted;
-        _hubEvents.OnBuildSetPiecePressed += _onBuildPressed;
-        _hubEvents.OnSetPieceBought += _onSetPieceBought;
-        _hubEvents.OnStageLevelUpdated += _onStageLevelUpdated;
-    }
-
     protected override void Update()
     {
         var delta = Time.DeltaTime;
@@ -136,6 +124,20 @@ public sealed class HubAudioController : Component
         _cancellationTokenSource?.Cancel();
         _cancellationTokenSource?.Dispose();
         _cancellationTokenSource = null;
+    }
+
+    private void Subscribe()
+    {
+        if (_hubEvents == null || _subscribed)
+        {
+            return;
+        }
+        _subscribed = true;
+        _hubEvents.OnTransitionToWorldFinished += _onWorldEntered;
+        _hubEvents.OnTransitionToBuildStarted += _onTravelStarted;
+        _hubEvents.OnBuildSetPiecePressed += _onBuildPressed;
+        _hubEvents.OnSetPieceBought += _onSetPieceBought;
+        _hubEvents.OnStageLevelUpdated += _onStageLevelUpdated;
     }
 
     private CancellationToken Token => _cancellationTokenSource?.Token ?? DestroyCancellationToken;

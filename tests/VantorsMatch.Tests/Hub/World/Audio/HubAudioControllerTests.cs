@@ -103,6 +103,22 @@ public sealed class HubAudioControllerTests : IDisposable
     }
 
     [Fact]
+    public void TheHubPlaysTheShownWorldsAmbienceAndTravelChangesIt()
+    {
+        using var game = new HubGame().Boot(VantorsMatch.Foundation.GameStates.GameStateId.Switcher);
+        game.MakeReturningPlayer(new VantorsMatch.Storage.Synced.WorldData { WorldName = "forest" }, new VantorsMatch.Storage.Synced.WorldData { WorldName = "city" });
+        game.Host.Invoke(() => game.Container.Resolve<VantorsMatch.Foundation.Preferences.IUserPreferences>().SetLastVisitedWorld("forest"));
+        game.EnterHub();
+        var audio = AudioSystem.Of(game.Host.Loop);
+        game.RunUntil(() => audio.TryGetGroup("Ambience_Forest_Loop", out var loop) && loop.IsPlaying);
+
+        game.Travel("city");
+        game.RunUntil(() => audio.TryGetGroup("Ambience_City_Loop", out var loop) && loop.IsPlaying);
+
+        Assert.False(audio.TryGetGroup("Ambience_Forest_Loop", out _));
+    }
+
+    [Fact]
     public void AnAnimationSoundFadesInToItsVolumeFromItsOffset()
     {
         Enter(ShippedWorlds.World("forest"));

@@ -23,6 +23,7 @@ public sealed class ShaderPass
         }
         Uniforms = ShaderSourceParser.Uniforms(vertexSource + "\n" + fragmentSource);
         SupportsInstancing = vertexSource.Contains("#ifdef " + INSTANCING_DEFINE, StringComparison.Ordinal);
+        ReadsNormals = vertexSource.Contains("vertexNormal", StringComparison.Ordinal);
     }
 
     /// <summary>
@@ -49,6 +50,9 @@ public sealed class ShaderPass
     public CullMode Cull { get; init; } = CullMode.Back;
 
     internal IReadOnlyList<ShaderUniform> Uniforms { get; }
+
+    /// <summary>Whether the vertex code reads normals, which triangles merged on the CPU do not carry.</summary>
+    internal bool ReadsNormals { get; }
 
     internal Dictionary<int, ShaderProgram?> Programs { get; } = new();
 }

@@ -60,6 +60,50 @@ public sealed unsafe class DynamicGeometry
         _dirty = true;
     }
 
+    /// <summary>Adds all of another geometry's triangles after these.</summary>
+    public void Append(DynamicGeometry other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        Reserve(other.VertexCount, other.IndexCount);
+        other.Vertices.CopyTo(_vertices.AsSpan(VertexCount));
+        var offset = VertexCount;
+        var indices = other.Indices;
+        for (var i = 0; i < indices.Length; i++)
+        {
+            _indices[IndexCount + i] = indices[i] + offset;
+        }
+        VertexCount += other.VertexCount;
+        IndexCount += indices.Length;
+        _dirty = true;
+    }
+
+    /// <summary>Adds a mesh's triangles placed by <paramref name="model"/> (positions, UVs and colours; no normals).</summary>
+    internal void AppendMesh(Meshes.Mesh mesh, in Matrix4x4 model)
+    {
+        var positions = mesh.Vertices;
+        var colors = mesh.Colors;
+        var uv = mesh.Uv;
+        var uv2 = mesh.Uv2;
+        var triangles = mesh.Triangles;
+        Reserve(positions.Length, triangles.Length);
+        var offset = VertexCount;
+        var hasColors = colors.Length == positions.Length;
+        var hasUv = uv.Length == positions.Length;
+        var hasUv2 = uv2.Length == positions.Length;
+        for (var v = 0; v < positions.Length; v++)
+        {
+            _vertices[offset + v] = new DynamicVertex(Vector3.Transform(positions[v], model), hasUv ? uv[v] : default,
+                hasColors ? colors[v] : Color.White, hasUv2 ? uv2[v] : default);
+        }
+        for (var i = 0; i < triangles.Length; i++)
+        {
+            _indices[IndexCount + i] = triangles[i] + offset;
+        }
+        VertexCount += positions.Length;
+        IndexCount += triangles.Length;
+        _dirty = true;
+    }
+
     public int AddVertex(in DynamicVertex vertex)
     {
         Reserve(1, 0);

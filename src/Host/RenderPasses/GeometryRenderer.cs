@@ -17,6 +17,15 @@ public abstract class GeometryRenderer : Renderer
         drawer.DrawGeometry(Geometry, material, Block, view);
     }
 
+    /// <summary>Draws the triangles last built, for this view.</summary>
+    internal void DrawBuilt(GpuDrawer drawer, RenderView view)
+    {
+        if (SharedMaterial is { } material)
+        {
+            drawer.DrawGeometry(Geometry, material, Block, view);
+        }
+    }
+
     /// <summary>Fills <see cref="Geometry"/> (cleared first) in world space for the view.</summary>
     internal abstract void BuildGeometry(RenderView view);
 }

@@ -35,8 +35,11 @@ internal sealed unsafe class GpuDrawer
     private ShaderPass? _statePass;
     private bool _stateKnown;
     private bool _stateFlat;
+    // One buffer per upload of the frame: software GL waits for every draw so far before it rewrites a buffer that
+    // an earlier draw of the frame still reads.
+    private readonly List<(uint Buffer, int Capacity)> _instanceBuffers = new();
+    private int _instanceSlot;
     private uint _instanceBuffer;
-    private int _instanceCapacity;
     private GpuContext? _instanceContext;
 
     public GpuDrawer(ShaderGlobals globals, IHostLog log)
@@ -92,6 +95,9 @@ internal sealed unsafe class GpuDrawer
     /// <summary>Whether renderers of this material can be drawn many at a time.</summary>
     public static bool CanInstance(Material material) => material.Shader.Passes[0].SupportsInstancing;
 
+    /// <summary>A new frame: its uploads take the buffers from the first on.</summary>
+    public void BeginFrame() => _instanceSlot = 0;
+
     /// <summary>Sends the model matrices of this phase's instanced draws, once, before they are drawn.</summary>
     public void UploadInstances(ReadOnlySpan<Matrix4x4> models)
     {
@@ -99,21 +105,36 @@ internal sealed unsafe class GpuDrawer
         {
             return;
         }
-        if (_instanceContext != _context || _instanceCapacity < models.Length)
+        if (_instanceContext != _context)
         {
             ReleaseInstances();
-            _instanceCapacity = Math.Max(256, models.Length * 2);
-            var empty = new Matrix4x4[_instanceCapacity];
-            fixed (Matrix4x4* data = empty)
-            {
-                _instanceBuffer = Rlgl.LoadVertexBuffer(data, _instanceCapacity * MATRIX_SIZE, true);
-            }
             _instanceContext = _context;
         }
+        if (_instanceSlot == _instanceBuffers.Count)
+        {
+            _instanceBuffers.Add((0u, 0));
+        }
+        var (buffer, capacity) = _instanceBuffers[_instanceSlot];
+        if (capacity < models.Length)
+        {
+            if (buffer != 0)
+            {
+                Rlgl.UnloadVertexBuffer(buffer);
+            }
+            capacity = Math.Max(256, models.Length * 2);
+            var empty = new Matrix4x4[capacity];
+            fixed (Matrix4x4* data = empty)
+            {
+                buffer = Rlgl.LoadVertexBuffer(data, capacity * MATRIX_SIZE, true);
+            }
+            _instanceBuffers[_instanceSlot] = (buffer, capacity);
+        }
+        _instanceSlot++;
         fixed (Matrix4x4* data = models)
         {
-            Rlgl.UpdateVertexBuffer(_instanceBuffer, data, models.Length * MATRIX_SIZE, 0);
+            Rlgl.UpdateVertexBuffer(buffer, data, models.Length * MATRIX_SIZE, 0);
         }
+        _instanceBuffer = buffer;
     }
 
     /// <summary>
@@ -209,12 +230,19 @@ internal sealed unsafe class GpuDrawer
 
     private void ReleaseInstances()
     {
-        if (_instanceBuffer != 0 && _instanceContext is { IsDisposed: false } && _instanceContext == GpuContext.Current)
+        if (_instanceContext is { IsDisposed: false } && _instanceContext == GpuContext.Current)
         {
-            Rlgl.UnloadVertexBuffer(_instanceBuffer);
+            foreach (var (buffer, _) in _instanceBuffers)
+            {
+                if (buffer != 0)
+                {
+                    Rlgl.UnloadVertexBuffer(buffer);
+                }
+            }
         }
+        _instanceBuffers.Clear();
+        _instanceSlot = 0;
         _instanceBuffer = 0;
-        _instanceCapacity = 0;
         _instanceContext = null;
     }
 

@@ -17,10 +17,7 @@ internal struct OpaqueItem
     public static OpaqueItem For(Renderer renderer, float depth)
     {
         var material = renderer.SharedMaterial;
-        var mesh = renderer is Meshes.MeshRenderer { Filter.SharedMesh: { SubMeshCount: 1 } shared } && renderer.MaterialCount == 1
-            && renderer.Block == null && material != null && GpuDrawer.CanInstance(material)
-            ? shared
-            : null;
+        var mesh = InstanceMeshOf(renderer);
         return new OpaqueItem
         {
             Renderer = renderer,
@@ -31,6 +28,13 @@ internal struct OpaqueItem
             InstanceMesh = mesh,
         };
     }
+
+    /// <summary>The mesh a renderer can be drawn by among others of its mesh and material, in one instanced call; none when it cannot.</summary>
+    public static Meshes.Mesh? InstanceMeshOf(Renderer renderer) =>
+        renderer is Meshes.MeshRenderer { Filter.SharedMesh: { SubMeshCount: 1 } shared } && renderer.MaterialCount == 1
+            && renderer.Block == null && renderer.SharedMaterial is { } material && GpuDrawer.CanInstance(material)
+            ? shared
+            : null;
 
     public readonly bool SharesInstancesWith(in OpaqueItem other) =>
         InstanceMesh != null && InstanceMesh == other.InstanceMesh && Renderer.SharedMaterial == other.Renderer.SharedMaterial;

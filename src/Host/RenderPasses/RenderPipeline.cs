@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Host.Drawing;
 using Host.Loop;
 using Host.Materials;
@@ -45,7 +46,8 @@ public sealed class RenderPipeline : ICameraRenderer
     private readonly List<float> _canvasDepths = new();
     private readonly List<int> _canvasOrders = new();
     private readonly List<Matrix4x4> _instanceModels = new();
-    private readonly List<(int First, int End, int Model)> _instanceRuns = new();
+    private readonly List<OpaqueDraw> _opaqueDraws = new();
+    private readonly Comparison<OpaqueDraw> _opaqueDrawOrder = OpaqueDraw.Compare;
     private readonly DrawList _list = new();
     private readonly RenderPassQueue _queue = new();
     private readonly RenderPassContext _context;
@@ -54,6 +56,9 @@ public sealed class RenderPipeline : ICameraRenderer
     private readonly Comparison<OpaqueItem> _opaqueOrder = OpaqueItem.Compare;
     private readonly Comparison<TransparentItem> _transparentOrder = TransparentItem.Compare;
     private readonly HashSet<RenderPass> _failedPasses = new();
+    private readonly TransparentBatchPlanner _transparentPlanner = new() { MinInstances = MIN_INSTANCES };
+    private readonly List<DynamicGeometry> _merged = new();
+    private int _mergedUsed;
     private RenderTexture? _bound;
     private RenderTexture.DrawingScope _scope;
     private bool _scopeOpen;
@@ -137,6 +142,8 @@ public sealed class RenderPipeline : ICameraRenderer
     {
         Globals.SetFloat(GpuDrawer.TimeId, Time);
         LastDrawCalls = 0;
+        _drawer.BeginFrame();
+        _mergedUsed = 0;
     }
 
     // A feature's passes may publish textures (a blur behind dialogs) that others read after the camera is covered.
@@ -406,7 +413,7 @@ public sealed class RenderPipeline : ICameraRenderer
         // Runs of one mesh and one material without a property block become one instanced draw each: the model
         // matrices of all of them go to the GPU at once, before any is drawn.
         _instanceModels.Clear();
-        _instanceRuns.Clear();
+        _opaqueDraws.Clear();
         for (var i = 0; i < items.Count;)
         {
             var end = i + 1;
@@ -414,69 +421,132 @@ public sealed class RenderPipeline : ICameraRenderer
             {
                 end++;
             }
-            if (end - i >= MIN_INSTANCES)
+            if (end - i < MIN_INSTANCES)
             {
-                _instanceRuns.Add((i, end, _instanceModels.Count));
                 for (var k = i; k < end; k++)
                 {
-                    _instanceModels.Add(items[k].Renderer.Transform.LocalToWorldMatrix);
+                    _opaqueDraws.Add(new OpaqueDraw(items[k].Queue, items[k].Depth, k, k + 1, -1));
                 }
-            }
-            i = end;
-        }
-        _drawer.UploadInstances(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_instanceModels));
-        var run = 0;
-        for (var i = 0; i < items.Count;)
-        {
-            if (run < _instanceRuns.Count && _instanceRuns[run].First == i)
-            {
-                var (first, end, model) = _instanceRuns[run++];
-                var item = items[first];
-                _drawer.DrawMeshInstanced(item.InstanceMesh!, 0, item.Renderer.SharedMaterial!, model, end - first, view);
                 i = end;
                 continue;
             }
-            items[i].Renderer.Render(_drawer, view);
-            i++;
+            // Items of a run come nearest first, so the run is as near as its first.
+            _opaqueDraws.Add(new OpaqueDraw(items[i].Queue, items[i].Depth, i, end, _instanceModels.Count));
+            for (var k = i; k < end; k++)
+            {
+                _instanceModels.Add(items[k].Renderer.Transform.LocalToWorldMatrix);
+            }
+            i = end;
+        }
+        _drawer.UploadInstances(CollectionsMarshal.AsSpan(_instanceModels));
+        // The draws go nearest first within a queue, so that the depth test spares a software renderer the pixels of
+        // whatever lies behind (the board's cubes behind its tiles, the backdrop behind both).
+        _opaqueDraws.Sort(_opaqueDrawOrder);
+        foreach (var draw in _opaqueDraws)
+        {
+            if (draw.Model >= 0)
+            {
+                var item = items[draw.First];
+                _drawer.DrawMeshInstanced(item.InstanceMesh!, 0, item.Renderer.SharedMaterial!, draw.Model, draw.End - draw.First, view);
+                continue;
+            }
+            items[draw.First].Renderer.Render(_drawer, view);
         }
     }
 
     private void DrawTransparent(List<TransparentItem> items, RenderView view, GpuContext context)
     {
         items.Sort(_transparentOrder);
-        var pending = false;
-        foreach (var item in items)
+        _transparentPlanner.Plan(items, view);
+        var order = _transparentPlanner.Items;
+        var batches = _transparentPlanner.Batches;
+        // The model matrices of every instanced batch go to the GPU at once, before any is drawn.
+        _instanceModels.Clear();
+        foreach (var batch in batches)
         {
-            if (item.Drawable != null)
+            if (batch.Kind != TransparentBatchKind.Instanced)
             {
-                if (!pending)
-                {
-                    _list.Clear();
-                    _list.PixelsPerUnit = PixelsPerUnit(view);
-                    pending = true;
-                }
-                var identity = Matrix4x4.Identity;
-                item.Drawable.Draw(_list, in identity);
                 continue;
             }
-            if (pending)
+            for (var k = batch.First; k < batch.First + batch.Count; k++)
             {
-                Flush2D(view, context);
-                pending = false;
-            }
-            if (item.Renderer != null)
-            {
-                item.Renderer.Render(_drawer, view);
-            }
-            else if (item.Canvas >= 0)
-            {
-                DrawCanvas(_canvasLists[item.Canvas], view, context);
+                _instanceModels.Add(items[order[k]].Renderer!.Transform.LocalToWorldMatrix);
             }
         }
-        if (pending)
+        _drawer.UploadInstances(CollectionsMarshal.AsSpan(_instanceModels));
+        var model = 0;
+        foreach (var batch in batches)
         {
-            Flush2D(view, context);
+            var first = items[order[batch.First]];
+            switch (batch.Kind)
+            {
+                case TransparentBatchKind.Drawables:
+                    _list.Clear();
+                    _list.PixelsPerUnit = PixelsPerUnit(view);
+                    var identity = Matrix4x4.Identity;
+                    for (var k = batch.First; k < batch.First + batch.Count; k++)
+                    {
+                        items[order[k]].Drawable!.Draw(_list, in identity);
+                    }
+                    Flush2D(view, context);
+                    break;
+                case TransparentBatchKind.Instanced:
+                    _drawer.DrawMeshInstanced(OpaqueItem.InstanceMeshOf(first.Renderer!)!, 0, first.Renderer!.SharedMaterial!, model, batch.Count, view);
+                    model += batch.Count;
+                    break;
+                case TransparentBatchKind.Geometry:
+                    var merged = NextMergedGeometry();
+                    for (var k = batch.First; k < batch.First + batch.Count; k++)
+                    {
+                        var renderer = items[order[k]].Renderer!;
+                        if (renderer is GeometryRenderer geometry)
+                        {
+                            merged.Append(geometry.Geometry);
+                        }
+                        else
+                        {
+                            merged.AppendMesh(((Meshes.MeshRenderer)renderer).Filter!.SharedMesh!, renderer.Transform.LocalToWorldMatrix);
+                        }
+                    }
+                    _drawer.DrawGeometry(merged, first.Renderer!.SharedMaterial!, null, view);
+                    break;
+                default:
+                    for (var k = batch.First; k < batch.First + batch.Count; k++)
+                    {
+                        DrawAlone(items[order[k]], view, context);
+                    }
+                    break;
+            }
         }
+    }
+
+    private void DrawAlone(in TransparentItem item, RenderView view, GpuContext context)
+    {
+        if (item.Renderer is GeometryRenderer geometry)
+        {
+            // Its triangles were built for this view as the batches were planned.
+            geometry.DrawBuilt(_drawer, view);
+        }
+        else if (item.Renderer != null)
+        {
+            item.Renderer.Render(_drawer, view);
+        }
+        else if (item.Canvas >= 0)
+        {
+            DrawCanvas(_canvasLists[item.Canvas], view, context);
+        }
+    }
+
+    // Each merged batch of the frame has geometry of its own, so no buffer is rewritten while a draw still reads it.
+    private DynamicGeometry NextMergedGeometry()
+    {
+        if (_mergedUsed == _merged.Count)
+        {
+            _merged.Add(new DynamicGeometry());
+        }
+        var geometry = _merged[_mergedUsed++];
+        geometry.Clear();
+        return geometry;
     }
 
     private static float PixelsPerUnit(RenderView view)
@@ -579,6 +649,10 @@ public sealed class RenderPipeline : ICameraRenderer
     {
         Unbind();
         _drawer.ReleaseGpu();
+        foreach (var geometry in _merged)
+        {
+            geometry.Release();
+        }
         Targets.Dispose();
         foreach (var renderer in _renderers)
         {

@@ -1,10 +1,13 @@
 using Host.Container;
 using SharedModel.Randomness;
+using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Foundation.Composition;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
+using VantorsMatch.LiveEvents.OstrelsChallenge.Dialogs;
 using VantorsMatch.LiveEvents.Services.EndOfContent;
 using VantorsMatch.LiveEvents.Services.TimeLimitedEvents;
 using VantorsMatch.LiveEvents.SkyTrials;
+using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.LiveEvents;
 
@@ -24,5 +27,15 @@ public sealed class LiveEventsInstaller : Installer<LiveEventsInstaller>
         builder.RegisterEntryPoint<OstrelsChallengeService>().As<IOstrelsChallengeService>();
         builder.RegisterEntryPoint<LiveEventsHubEntry>().AsSelf();
         builder.RegisterEntryPoint<TournamentService>().As<ITournamentService>();
+        Template<UiSkyTrialsStartDialog>(builder, UiSkyTrialsStartDialogView.CreateTemplate);
+        Template<UiSkyTrialsFindingPlayersDialog>(builder, UiSkyTrialsFindingPlayersDialogView.CreateTemplate);
+        Template<UiSkyTrialsFailDialog>(builder, UiSkyTrialsFailDialogView.CreateTemplate);
+        Template<UiSkyTrialsWinDialog>(builder, UiSkyTrialsWinDialogView.CreateTemplate);
+        Template<UiOstrelsChallengeInfoDialog>(builder, UiOstrelsChallengeInfoDialogView.CreateTemplate);
+        Template<UiOstrelsChallengeCompleteDialog>(builder, UiOstrelsChallengeCompleteDialogView.CreateTemplate);
+        Template<UiOstrelsChallengeFinishDialog>(builder, UiOstrelsChallengeFinishDialogView.CreateTemplate);
     }
+
+    private static void Template<THandle>(ContainerBuilder builder, Func<Host.Objects.GameObjectTemplate> create) =>
+        builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(THandle)), create));
 }

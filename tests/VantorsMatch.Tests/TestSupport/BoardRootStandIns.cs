@@ -122,6 +122,15 @@ internal sealed class BoardRootStandIns
         builder.RegisterInstance<VantorsMatch.Analytics.Attribution.IAttributionService>(new NoAttribution());
         builder.RegisterInstance<VantorsMatch.Storage.Files.IStorageService>(VantorsMatch.Storage.Files.FileStorageService.StorageServiceForTesting("/ads"));
         builder.Register<VantorsMatch.Economy.Levels.ILoadedLevelMetadataService, VantorsMatch.Economy.Levels.LoadedLevelMetadataService>(Lifetime.Singleton);
+        // The board's flying pieces sound through the UI's player, which the game's root registers.
+        builder.RegisterInstance<VantorsMatch.Ui.Framework.Dialog.IUiSoundPlayer>(new SilentUiSounds());
+    }
+
+    private sealed class SilentUiSounds : VantorsMatch.Ui.Framework.Dialog.IUiSoundPlayer
+    {
+        public void PlaySoundGroup(string soundGroup, float volumeFactor, float pitchShift, float delaySeconds)
+        {
+        }
     }
 
     public NoAds Ads { get; } = new();

@@ -22,6 +22,7 @@ internal static class BootDialogAnswers
             {
                 UiAdsPersonalizationDialog => "AcceptButton",
                 VantorsMatch.Ui.Common.LevelFailed.UiLevelFailedDialog => "RetryButton",
+                VantorsMatch.Hub.Events.SkyTrials.UiSkyTrialsDialog => "CloseButton",
                 _ => "OkButton",
             };
             var buttons = new List<Button>();

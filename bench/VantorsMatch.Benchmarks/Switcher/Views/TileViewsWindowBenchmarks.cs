@@ -70,24 +70,40 @@ public class TileViewsWindowBenchmarks
         }
     }
 
-    // Where a cascade frame's time goes: draw calls and the mean frame, with the bursts drawn and hidden.
+    // Where a cascade frame's time goes: draw calls, the mean frame, and the CPU time per frame of the process and of
+    // the main thread (with LP_NUM_THREADS=0 the software GL rasterises on the main thread, so that is the frame's
+    // whole cost; threaded, the main thread's share is what the draws cost it), with the bursts drawn and hidden.
     private void Probe()
     {
         var pipeline = global::Host.RenderPasses.RenderPipeline.Of(_host!.Loop);
         var clock = new System.Diagnostics.Stopwatch();
+        var process = System.Diagnostics.Process.GetCurrentProcess();
+        var cpu = 0.0;
+        var mainCpu = 0.0;
         double Time(Func<bool> frame)
         {
             frame();
+            process.Refresh();
+            var before = process.TotalProcessorTime;
+            var mainBefore = MainThreadCpuMilliseconds();
             clock.Restart();
             for (var i = 0; i < 200; i++)
             {
                 frame();
             }
-            return clock.Elapsed.TotalMilliseconds / 200;
+            var wall = clock.Elapsed.TotalMilliseconds / 200;
+            process.Refresh();
+            cpu = (process.TotalProcessorTime - before).TotalMilliseconds / 200;
+            mainCpu = (MainThreadCpuMilliseconds() - mainBefore) / 200;
+            return wall;
         }
         var steady = Time(Frame);
+        var steadyCpu = cpu;
+        var steadyMain = mainCpu;
         var steadyCalls = pipeline.LastDrawCalls;
         var cascade = Time(CascadeFrame);
+        var cascadeCpu = cpu;
+        var cascadeMain = mainCpu;
         var cascadeCalls = pipeline.LastDrawCalls;
         var effects = new List<global::VantorsMatch.Switcher.Views.Effects.MatchableDestroyEffect>();
         foreach (var root in _view!.GameObject.Scene.Manager.LoadedScenes.SelectMany(s => s.RootObjects))
@@ -109,7 +125,21 @@ public class TileViewsWindowBenchmarks
         {
             renderer.Enabled = true;
         }
-        Console.Error.WriteLine($"PROBE steady {steady:F2} ms {steadyCalls} calls; cascade {cascade:F2} ms {cascadeCalls} calls; bursts hidden {hidden:F2} ms {hiddenCalls} calls; {effects.Count} burst objects, {renderers.Count} renderers");
+        Console.Error.WriteLine($"PROBE steady {steady:F2} ms (CPU {steadyCpu:F2} ms, main thread {steadyMain:F2} ms) {steadyCalls} calls; cascade {cascade:F2} ms (CPU {cascadeCpu:F2} ms, main thread {cascadeMain:F2} ms) {cascadeCalls} calls; bursts hidden {hidden:F2} ms {hiddenCalls} calls; {effects.Count} burst objects, {renderers.Count} renderers");
+    }
+
+    // This thread's user and system time from the kernel's count (in its ticks of 10 ms), on Linux; 0 elsewhere.
+    private static double MainThreadCpuMilliseconds()
+    {
+        const string STAT = "/proc/thread-self/stat";
+        if (!File.Exists(STAT))
+        {
+            return 0;
+        }
+        var fields = File.ReadAllText(STAT);
+        var rest = fields[(fields.LastIndexOf(')') + 2)..].Split(' ');
+        // After the name: state is field 3, utime 14 and stime 15.
+        return (long.Parse(rest[11], System.Globalization.CultureInfo.InvariantCulture) + long.Parse(rest[12], System.Globalization.CultureInfo.InvariantCulture)) * 10.0;
     }
 
     [GlobalCleanup]

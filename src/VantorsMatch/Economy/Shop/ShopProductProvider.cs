@@ -7,6 +7,9 @@ using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Storage.Player;
 
+using VantorsMatch.Economy.Design.Progression;
+using VantorsMatch.LiveEvents.Services.TimeLimitedOffers;
+
 namespace VantorsMatch.Economy.Shop;
 
 /// <summary>
@@ -19,6 +22,8 @@ public sealed class ShopProductProvider : IShopProductProvider, IInitializable
     public const int MINI_SHOP_BUNDLES = 2;
     public const int MINI_SHOP_GOLD_PACKS = 3;
     public const int EGP_BUNDLES = 3;
+    public const string OFFER_TITLE_TABLE = "MetaStrings";
+    public const string OFFER_TITLE_PREFIX = "Tlo_Title_";
 
     private readonly IShopProductConfigsProvider _configs;
     private readonly IProductRewards _productRewards;
@@ -27,12 +32,14 @@ public sealed class ShopProductProvider : IShopProductProvider, IInitializable
     private readonly SelectedLevelService _selectedLevel;
     private readonly IAbTestingService _abTesting;
     private readonly ILogger _logger;
+    private readonly ITimeLimitedOfferService? _offers;
     private readonly Dictionary<ShopProductFilter, Func<List<IShopProduct>>> _filters;
     private List<string> _productOrder = new();
     private Dictionary<string, string> _replacements = new(StringComparer.Ordinal);
 
     public ShopProductProvider(IShopProductConfigsProvider configs, IProductRewards productRewards, IPlayerWalletService wallet,
-        IFailedAttempts failedAttempts, SelectedLevelService selectedLevel, IAbTestingService abTesting, ILoggerFactory loggerFactory)
+        IFailedAttempts failedAttempts, SelectedLevelService selectedLevel, IAbTestingService abTesting, ILoggerFactory loggerFactory,
+        ITimeLimitedOfferService? offers = null)
     {
         _configs = configs;
         _productRewards = productRewards;
@@ -41,12 +48,14 @@ public sealed class ShopProductProvider : IShopProductProvider, IInitializable
         _selectedLevel = selectedLevel;
         _abTesting = abTesting;
         _logger = loggerFactory.Create<ShopProductProvider>();
+        _offers = offers;
         _filters = new Dictionary<ShopProductFilter, Func<List<IShopProduct>>>
         {
             [ShopProductFilter.AllProducts] = GetAllShopProducts,
             [ShopProductFilter.MiniShop] = GetProductsForMiniShop,
-            [ShopProductFilter.FullShop] = GetAllShopProducts,
+            [ShopProductFilter.FullShop] = GetFullShopProducts,
             [ShopProductFilter.Egp] = GetEgpOfferProducts,
+            [ShopProductFilter.TimeLimitedOffers] = GetTimeLimitedOfferProducts,
         };
     }
 
@@ -100,6 +109,11 @@ public sealed class ShopProductProvider : IShopProductProvider, IInitializable
         var products = new List<IShopProduct>();
         foreach (var config in _configs.GetProductConfigs())
         {
+            // An offer's product is sold only while its offer runs.
+            if (_offers != null && _offers.IsProductTimeLimitedOffer(config.ProductId) && _offers.GetActiveTimeLimitedOffer(config.ProductId) == null)
+            {
+                continue;
+            }
             if (!_productRewards.HasRewards(config.ProductId))
             {
                 _logger.Warn("The shop product " + config.ProductId + " has no rewards and is not offered.");
@@ -109,6 +123,37 @@ public sealed class ShopProductProvider : IShopProductProvider, IInitializable
                 config.TitleText, _productRewards.GetRewardsForProduct(config.ProductId), config.IsSpecial, config.UiShopPanel, config.UiEgpPanel, 0));
         }
         return RemoveProductsThatHasReplacement(RemoveAlreadyPurchased(SortByProductId(products)));
+    }
+
+    /// <summary>The running time-limited offers first, then the shop's own products.</summary>
+    private List<IShopProduct> GetFullShopProducts()
+    {
+        var products = GetTimeLimitedOfferProducts();
+        foreach (var product in GetAllShopProducts())
+        {
+            if (GetProduct(products, product.ProductId) == null)
+            {
+                products.Add(product);
+            }
+        }
+        return products;
+    }
+
+    /// <summary>One panel per running offer, with its countdown to the offer's end.</summary>
+    private List<IShopProduct> GetTimeLimitedOfferProducts()
+    {
+        var products = new List<IShopProduct>();
+        if (_offers == null)
+        {
+            return products;
+        }
+        foreach (var offer in _offers.GetActiveTimeLimitedOffers())
+        {
+            var title = new LocalizedStringReference { TableCollectionName = OFFER_TITLE_TABLE, Key = OFFER_TITLE_PREFIX + offer.GetOfferType() };
+            products.Add(new ShopProduct(ShopBannerState.None, false, string.Empty, offer.GetProductId(), PurchaseSourceType.Shop, title, offer.GetRewards(), true,
+                ShopPanelKind.TimeLimitedOffer, ShopPanelKind.TimeLimitedOffer, offer.GetEndTime()));
+        }
+        return products;
     }
 
     private List<IShopProduct> GetProductsForMiniShop() =>

@@ -14,5 +14,10 @@ public sealed class UiHubScreen : UiScreenHandle<UiHubScreenView, UiHubScreenPre
         builder.RegisterEntryPoint<PlayButtonPresenter>().AsSelf();
         builder.RegisterComponent(elementRoot.GetComponentInChildren<PlayButtonView>()
             ?? throw new InvalidOperationException("The hub screen has no play button."));
+        builder.RegisterInstance(elementRoot.GetComponent<UiHubScreenView>()?.SideIcons
+            ?? throw new InvalidOperationException("The hub screen has no side icons."));
+        builder.RegisterEntryPoint<LiveEvents.SideIcons.SideIconsPresenter>().AsSelf();
+        builder.RegisterEntryPoint<Events.SkyTrials.SkyTrialsIconHandler>().AsSelf();
+        builder.RegisterEntryPoint<Events.OstrelsChallenge.OstrelsChallengeIconHandler>().AsSelf();
     }
 }

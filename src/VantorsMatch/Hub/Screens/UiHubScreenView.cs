@@ -65,6 +65,9 @@ public sealed class UiHubScreenView : UiElementView
 
     public UiHubFooterView? Footer { get; set; }
 
+    /// <summary>The event icons' two columns.</summary>
+    public LiveEvents.SideIcons.SideIconsView? SideIcons { get; set; }
+
     public PlayButtonView? PlayButtonView { get; set; }
 
     /// <summary>The play button's own button.</summary>
@@ -150,8 +153,10 @@ public sealed class UiHubScreenView : UiElementView
         rewardText.RaycastTarget = false;
         reward.GameObject.SetActive(false);
 
+        var sideIcons = LiveEvents.SideIcons.SideIconsView.Create(rect);
         root.AddComponent<UiHubScreenView>(view =>
         {
+            view.SideIcons = sideIcons;
             view.WorldName = name;
             view.PreviousButton = previous;
             view.NextButton = next;

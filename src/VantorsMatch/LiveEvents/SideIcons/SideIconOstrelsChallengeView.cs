@@ -11,6 +11,9 @@ public sealed class SideIconOstrelsChallengeView : SideIconView
     /// <summary>The unlock level shown by the locked look; 0 while unlocked.</summary>
     public int LockLevel { get; private set; }
 
+    /// <summary>The locked look's text; its one argument is the unlock level.</summary>
+    public string PreUnlockString { get; set; } = "Level {0}";
+
     public string StepText { get; private set; } = string.Empty;
 
     public bool StepShown { get; private set; }
@@ -19,11 +22,14 @@ public sealed class SideIconOstrelsChallengeView : SideIconView
     {
         Look = SideIconLook.Locked;
         LockLevel = level;
+        TimerText = string.Format(System.Globalization.CultureInfo.InvariantCulture, PreUnlockString, level);
+        NotifyChanged();
     }
 
     public void SetStep(int step, int maxStep)
     {
         StepText = step + "/" + maxStep;
         StepShown = true;
+        NotifyChanged();
     }
 }

@@ -14,6 +14,15 @@ public class SideIconView
 
     public event Action<string>? OnClick;
 
+    /// <summary>Something the icon shows has changed; its drawing follows.</summary>
+    public event Action? Changed;
+
+    /// <summary>The text of the start look.</summary>
+    public string StartString { get; set; } = "Start!";
+
+    /// <summary>The text of the finished look.</summary>
+    public string FinishedString { get; set; } = "Finished";
+
     /// <summary>The asset key the icon was made from.</summary>
     public string Template { get; }
 
@@ -33,14 +42,31 @@ public class SideIconView
     {
         Look = SideIconLook.Countdown;
         TimerText = _timeStringService?.GetTimeAsLocalizedStringEventFormat(TimeSpan.FromSeconds(Math.Max(0, secondsLeft)), true) ?? string.Empty;
+        NotifyChanged();
     }
 
-    public void SetStartText() => Look = SideIconLook.StartText;
+    public void SetStartText()
+    {
+        Look = SideIconLook.StartText;
+        TimerText = StartString;
+        NotifyChanged();
+    }
 
-    public void SetFinishedText() => Look = SideIconLook.FinishedText;
+    public void SetFinishedText()
+    {
+        Look = SideIconLook.FinishedText;
+        TimerText = FinishedString;
+        NotifyChanged();
+    }
 
     /// <summary>The button's tap.</summary>
     public void Click() => OnClick?.Invoke(IconId);
 
-    public void Destroy() => IsDestroyed = true;
+    public void Destroy()
+    {
+        IsDestroyed = true;
+        NotifyChanged();
+    }
+
+    protected void NotifyChanged() => Changed?.Invoke();
 }

@@ -12,7 +12,15 @@ public sealed class SkyTrialsSideIconView : SideIconView
 
     public string StepText { get; private set; } = string.Empty;
 
-    public void SetAlertIcon(bool shown) => AlertShown = shown;
+    public void SetAlertIcon(bool shown)
+    {
+        AlertShown = shown;
+        NotifyChanged();
+    }
 
-    public void SetStep(int step, int maxStep) => StepText = step + "/" + maxStep;
+    public void SetStep(int step, int maxStep)
+    {
+        StepText = step + "/" + maxStep;
+        NotifyChanged();
+    }
 }

@@ -11,6 +11,7 @@ using Switcher.Engine.States;
 using Switcher.Engine.Tiles;
 using VantorsMatch.Economy.Objectives;
 using VantorsMatch.Switcher.Views;
+using VantorsMatch.Switcher.Views.Elements;
 using VantorsMatch.Switcher.Views.Grid;
 using VantorsMatch.Switcher.Views.Tiles;
 
@@ -284,8 +285,17 @@ public sealed partial class BoardPresenter
             return;
         }
         var hp = collector.Hp;
+        if (collectorView is not ColorCollectorView colorCollector)
+        {
+            _boardView.ColorCollectionView.SpawnColorToElement(colorTile.Color, _viewPositionConverter.CoordToViewPos(colorTile.Coord),
+                _viewPositionConverter.CoordToViewPos(collector.Coord), () => collectorView.GainHp(hp));
+            return;
+        }
+        // The piece lands on the centre of the cell that holds the collector's target (a calendar's icon).
+        var target = colorCollector.GetColorCollectorTarget();
+        var cell = _viewPositionConverter.ViewPosToCoord(new Vector3(target, 0f));
         _boardView.ColorCollectionView.SpawnColorToElement(colorTile.Color, _viewPositionConverter.CoordToViewPos(colorTile.Coord),
-            _viewPositionConverter.CoordToViewPos(collector.Coord), () => collectorView.GainHp(hp));
+            _viewPositionConverter.CoordToViewPos(cell), () => colorCollector.SetHp(hp, true));
     }
 
     private void OnMatch(List<Point> cells, Tile tile)

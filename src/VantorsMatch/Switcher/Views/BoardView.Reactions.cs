@@ -6,6 +6,7 @@ using SharedModel.Switcher;
 using VantorsMatch.Foundation.Haptics;
 using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Views.Effects;
+using VantorsMatch.Switcher.Views.Elements;
 using VantorsMatch.Switcher.Views.Grid;
 using VantorsMatch.Switcher.Views.Tiles;
 using VantorsMatch.Ui.Common.Effects;
@@ -251,8 +252,10 @@ public sealed partial class BoardView
     {
         ArgumentNullException.ThrowIfNull(tileIds);
         _highlights.Clear();
-        foreach (var id in tileIds)
+        // By index: the list's enumerator would be an object of its own behind the interface, on every hint.
+        for (var i = 0; i < tileIds.Count; i++)
         {
+            var id = tileIds[i];
             if (id != idA && id != idB && _tileViews.TryGetValue(id, out var view))
             {
                 _highlights.Add(view);

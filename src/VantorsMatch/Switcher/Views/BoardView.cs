@@ -5,23 +5,25 @@ using Host.Objects;
 using Host.Tweening;
 using SharedModel.Grid;
 using SharedModel.Levels;
+using SharedModel.Logging;
 using SharedModel.Switcher;
 using VantorsMatch.Foundation.Cameras;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Haptics;
 using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Foundation.Settings;
-using SharedModel.Logging;
 using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Switcher.Views.Art;
 using VantorsMatch.Switcher.Views.Audio;
+using VantorsMatch.Switcher.Views.Effects;
+using VantorsMatch.Switcher.Views.Elements;
 using VantorsMatch.Switcher.Views.Explosions;
 using VantorsMatch.Switcher.Views.Grid;
 using VantorsMatch.Switcher.Views.Tiles;
-using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Common.Effects;
 using VantorsMatch.Ui.Common.Seamless;
+using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Switcher.Views;
 

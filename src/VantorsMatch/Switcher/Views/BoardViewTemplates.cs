@@ -8,6 +8,8 @@ using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Views.Art;
 using VantorsMatch.Switcher.Views.Audio;
 using VantorsMatch.Switcher.Views.Design;
+using VantorsMatch.Switcher.Views.Effects;
+using VantorsMatch.Switcher.Views.Elements;
 using VantorsMatch.Switcher.Views.Explosions;
 using VantorsMatch.Switcher.Views.Grid;
 using VantorsMatch.Switcher.Views.Tiles;

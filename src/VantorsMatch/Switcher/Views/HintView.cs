@@ -12,20 +12,26 @@ namespace VantorsMatch.Switcher.Views;
 /// Shows a possible move once the board has been stable for a while: the tile to move lifts, grows and nudges toward
 /// its partner cell a few times while the tiles of the match lift and pulse, then all settle. The move itself comes
 /// from the presenter (asked through the request action, answered through <see cref="ShowHint"/>); a repeating hint,
-/// for a tutorial's forced move, never times out.
+/// for a tutorial's forced move, never times out. The animation runs on the view's own clock, so a hint costs no
+/// tweens and no allocation however often it shows.
 /// </summary>
 public sealed class HintView : Component
 {
-    public const int TWEEN_ID = 7801;
     public const int PULSE_TEXTURE_WIDTH = 64;
 
     private readonly List<BaseTileView> _tilesToHighlight = new();
+    private readonly List<float> _highlightFromZ = new();
+    private readonly List<Vector3> _highlightFromScale = new();
     private Action? _requestHint;
     private IViewPositionConverter? _positionConverter;
     private BaseTileView? _tileA;
     private Vector3 _posA;
     private Vector3 _posB;
-    private Sequence? _sequence;
+    private AnimationPhase _phase;
+    private float _phaseTime;
+    private Vector3 _fromA;
+    private Vector3 _fromScaleA;
+    private Vector3 _startA;
     private bool _animationBuilt;
     private bool _pulseOn;
 
@@ -138,52 +144,125 @@ public sealed class HintView : Component
 
     protected override void OnDestroy()
     {
-        _sequence?.Kill();
-        _sequence = null;
+        _phase = AnimationPhase.None;
         PulseTexture?.Dispose();
         PulseTexture = null;
     }
 
+    private bool IsAnimating => _phase is AnimationPhase.Lifting or AnimationPhase.Swapping or AnimationPhase.Settling;
+
     private void UpdateTileAnimation()
     {
-        if (_animationBuilt || !Exists(_tileA) || _sequence is { IsActive: true })
+        if (IsAnimating)
+        {
+            StepAnimation(Time.DeltaTime);
+            return;
+        }
+        if (_animationBuilt || !Exists(_tileA))
         {
             return;
         }
+        // The pose is taken now and the first step comes with the next frame, as a tween started now would.
         _animationBuilt = true;
-        var tileA = _tileA!.Transform;
-        var start = tileA.Position;
-        var lift = Settings.HeightOffsetOfTilesFromBoard;
-        var lifted = new Vector3(start.X, start.Y, lift);
-        var grown = Vector3.One * Settings.ScaleOfTile;
-        var runner = TweenRunner.Of(Loop);
-        var sequence = runner.Sequence();
-        sequence.AppendCallback(PulseOn);
-        sequence.Append(tileA.LocalMoveTo(lifted, Settings.StartAnimationMovement));
-        sequence.Join(tileA.ScaleTo(grown, Settings.StartAnimationMovement));
-        foreach (var tile in _tilesToHighlight)
-        {
-            sequence.Join(tile.Transform.LocalMoveZTo(lift, Settings.StartAnimationMovement));
-            sequence.Join(tile.Transform.ScaleTo(grown, Settings.StartAnimationMovement));
-        }
-        var towardB = new Vector3(_posB.X, _posB.Y, lift);
-        sequence.Append(tileA.LocalMoveTo(towardB, Settings.SwapSpeed).WithEase(Settings.SwapMoveTime).WithLoops(Settings.SwapLoop, LoopType.Restart));
-        sequence.AppendCallback(PulseOff);
-        sequence.Append(tileA.LocalMoveTo(new Vector3(start.X, start.Y, 0f), Settings.EndAnimationMovement));
-        sequence.Join(tileA.ScaleTo(Vector3.One, Settings.EndAnimationMovement));
-        foreach (var tile in _tilesToHighlight)
-        {
-            sequence.Join(tile.Transform.LocalMoveZTo(0f, Settings.EndAnimationMovement));
-            sequence.Join(tile.Transform.ScaleTo(Vector3.One, Settings.EndAnimationMovement));
-        }
-        _sequence = sequence.WithId(TWEEN_ID).LinkTo(GameObject);
+        _startA = _tileA!.Transform.Position;
+        EnterPhase(AnimationPhase.Lifting);
     }
+
+    // The tile to move lifts and grows with the tiles of the match, nudges toward its partner cell a few times with
+    // the swap curve, then all settle; each phase starts from where the last left its tiles.
+    private void StepAnimation(float delta)
+    {
+        _phaseTime += delta;
+        while (IsAnimating)
+        {
+            var duration = PhaseDuration(_phase);
+            var t = duration <= 0f ? 1f : Math.Min(_phaseTime / duration, 1f);
+            var lift = Settings.HeightOffsetOfTilesFromBoard;
+            var grown = Vector3.One * Settings.ScaleOfTile;
+            switch (_phase)
+            {
+                case AnimationPhase.Lifting:
+                    Pose(OutQuad(t), new Vector3(_startA.X, _startA.Y, lift), grown, lift, grown);
+                    break;
+                case AnimationPhase.Swapping:
+                    var loop = Settings.SwapSpeed <= 0f ? 1f : (_phaseTime >= duration ? 1f : _phaseTime % Settings.SwapSpeed / Settings.SwapSpeed);
+                    if (Exists(_tileA))
+                    {
+                        _tileA!.Transform.LocalPosition = Vector3.Lerp(_fromA, new Vector3(_posB.X, _posB.Y, lift), Settings.SwapMoveTime.Evaluate(loop));
+                    }
+                    break;
+                case AnimationPhase.Settling:
+                    Pose(OutQuad(t), new Vector3(_startA.X, _startA.Y, 0f), Vector3.One, 0f, Vector3.One);
+                    break;
+            }
+            if (_phaseTime < duration)
+            {
+                return;
+            }
+            _phaseTime -= duration;
+            if (_phase == AnimationPhase.Swapping)
+            {
+                PulseOff();
+            }
+            EnterPhase(_phase + 1);
+        }
+    }
+
+    private void EnterPhase(AnimationPhase phase)
+    {
+        _phase = phase;
+        if (phase == AnimationPhase.Lifting)
+        {
+            _phaseTime = 0f;
+            PulseOn();
+        }
+        if (Exists(_tileA))
+        {
+            _fromA = _tileA!.Transform.LocalPosition;
+            _fromScaleA = _tileA.Transform.LocalScale;
+        }
+        _highlightFromZ.Clear();
+        _highlightFromScale.Clear();
+        foreach (var tile in _tilesToHighlight)
+        {
+            _highlightFromZ.Add(tile.Transform.LocalPosition.Z);
+            _highlightFromScale.Add(tile.Transform.LocalScale);
+        }
+    }
+
+    private void Pose(float k, Vector3 toA, Vector3 toScaleA, float toZ, Vector3 toScale)
+    {
+        if (Exists(_tileA))
+        {
+            _tileA!.Transform.LocalPosition = Vector3.Lerp(_fromA, toA, k);
+            _tileA.Transform.LocalScale = Vector3.Lerp(_fromScaleA, toScaleA, k);
+        }
+        for (var i = 0; i < _tilesToHighlight.Count; i++)
+        {
+            var tile = _tilesToHighlight[i];
+            if (Exists(tile))
+            {
+                tile.Transform.LocalPosition = tile.Transform.LocalPosition with { Z = _highlightFromZ[i] + (toZ - _highlightFromZ[i]) * k };
+                tile.Transform.LocalScale = Vector3.Lerp(_highlightFromScale[i], toScale, k);
+            }
+        }
+    }
+
+    private float PhaseDuration(AnimationPhase phase) => phase switch
+    {
+        AnimationPhase.Lifting => Settings.StartAnimationMovement,
+        AnimationPhase.Swapping => Settings.SwapSpeed * Math.Max(1, Settings.SwapLoop),
+        AnimationPhase.Settling => Settings.EndAnimationMovement,
+        _ => 0f,
+    };
+
+    private static float OutQuad(float t) => 1f - (1f - t) * (1f - t);
 
     private void HideHint()
     {
-        if (_sequence is { IsActive: true } running)
+        if (IsAnimating)
         {
-            running.Kill();
+            _phase = AnimationPhase.None;
             PulseOff();
             foreach (var tile in _tilesToHighlight)
             {
@@ -194,7 +273,7 @@ public sealed class HintView : Component
                 }
             }
         }
-        _sequence = null;
+        _phase = AnimationPhase.None;
         _tilesToHighlight.Clear();
         if (Exists(_tileA))
         {
@@ -247,4 +326,13 @@ public sealed class HintView : Component
 
     // A view back in its pool (its tile destroyed) is left alone.
     private static bool Exists(BaseTileView? view) => view is { IsDestroyed: false, GameObject.ActiveInHierarchy: true };
+
+    private enum AnimationPhase
+    {
+        None,
+        Lifting,
+        Swapping,
+        Settling,
+        Done,
+    }
 }

@@ -4,6 +4,8 @@ using SharedModel.Levels;
 using SharedModel.Switcher;
 using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Switcher.Screen.Character;
+using VantorsMatch.Switcher.Views.Effects;
+using VantorsMatch.Switcher.Views.Elements;
 using VantorsMatch.Switcher.Views.Explosions;
 using VantorsMatch.Switcher.Views.Grid;
 using VantorsMatch.Switcher.Views.Tiles;

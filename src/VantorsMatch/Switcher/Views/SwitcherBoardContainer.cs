@@ -6,6 +6,8 @@ using Switcher.Engine.Objectives;
 using Switcher.Engine.Tiles;
 using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Views.Audio;
+using VantorsMatch.Switcher.Views.Effects;
+using VantorsMatch.Switcher.Views.Elements;
 using VantorsMatch.Switcher.Views.Explosions;
 using VantorsMatch.Switcher.Views.Tiles;
 using VantorsMatch.Ui.Common.Effects;
@@ -52,7 +54,7 @@ public sealed class SwitcherBoardContainer : Component
         builder.Register<LevelObjectiveTracker>(Lifetime.Singleton).AsImplementedInterfaces();
         builder.Register<ViewPositionConverter>(Lifetime.Singleton).AsSelf().AsImplementedInterfaces();
         builder.Register<WinRewardView>(Lifetime.Singleton);
-        builder.Register(resolver => new ColorCollectionView(Transform, resolver.Resolve<TweenRunner>()), Lifetime.Singleton);
+        builder.Register(resolver => new ColorCollectionView(resolver.Resolve<EffectSpawner>(), resolver.Resolve<UiPositionConverter>()), Lifetime.Singleton);
         builder.Register(resolver => Make<BoardView>(resolver, BoardView), Lifetime.Singleton).As<IBoardView>();
         builder.Register(resolver => Make<TileViewPools>(resolver, TileViewPools), Lifetime.Singleton);
         builder.Register(resolver => Make<EffectSpawner>(resolver, EffectSpawner), Lifetime.Singleton);

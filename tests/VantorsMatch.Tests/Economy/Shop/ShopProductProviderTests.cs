@@ -46,6 +46,40 @@ public sealed class ShopProductProviderTests
         Assert.Empty(provider.GetShopProducts(ShopProductFilter.MiniShop));
     }
 
+    [Fact]
+    public void A_running_offer_leads_the_full_shop_with_its_countdown_and_one_not_yet_open_is_not_shown()
+    {
+        const long NOW = 1_767_225_600;
+        var offers = new VantorsMatch.LiveEvents.Services.TimeLimitedOffers.TimeLimitedOfferService(
+            new VantorsMatch.LiveEvents.Services.TimeLimitedOffers.TimeLimitedOfferConfigsSo
+            {
+                Configs =
+                [
+                    new() { ProductId = "offer", DurationMinutes = 60, TriggerLevels = [20], EarliestStartTime = NOW - 10, LatestStartTime = NOW + 10, Version = 1 },
+                    new() { ProductId = "later", DurationMinutes = 60, TriggerLevels = [20], EarliestStartTime = NOW + 10, LatestStartTime = NOW + 20, Version = 1 },
+                ],
+            },
+            new TestSupport.InMemorySyncedStorages(), TestSupport.InterfaceStub<VantorsMatch.Economy.Iap.IProductRewards>.With(("GetRewardsForProduct", _ =>
+                new List<IReward> { new CurrencyReward(CurrencyType.Gold, 2500), new BoosterReward(BoosterType.Bomb, 1) })),
+            new TestSupport.PlayerAtLevel { GlobalOrdinalLevel = 30 }, new TestSupport.BackendFixture.StoppedClock { UnixTimestampUtc = NOW }, new TestSupport.StoreEvents(),
+            new TestSupport.FixedFeatures(VantorsMatch.Foundation.Features.FeatureType.TimeLimitedOffers),
+            TestSupport.InterfaceStub<VantorsMatch.Storage.Player.IPlayerWalletService>.With(("HasPlayerMadeRealMoneyPurchase", _ => false)), TimeZoneInfo.Utc);
+        var rewards = new VantorsMatch.Economy.Iap.ProductRewardConfigsSo();
+        var configs = new ShopItemsSo();
+        var provider = new ShopProductProvider(configs, new VantorsMatch.Economy.Iap.ProductRewards(rewards), new Ui.Common.Shop.ShopFixture.ShopWallet(),
+            TestSupport.InterfaceStub<VantorsMatch.Economy.DynamicLuck.IFailedAttempts>.With(), new VantorsMatch.Economy.Levels.SelectedLevelService(),
+            TestSupport.InterfaceStub<VantorsMatch.Foundation.AbTesting.IAbTestingService>.With(), new ConsoleLoggerFactory(), offers);
+        provider.Initialize();
+
+        var shop = provider.GetShopProducts(ShopProductFilter.FullShop);
+        var offer = Assert.Single(shop);
+        Assert.Equal("offer", offer.ProductId);
+        Assert.Equal(ShopPanelKind.TimeLimitedOffer, offer.UiShopPanel);
+        Assert.Equal(NOW + 3600, offer.TimeLimitedEndTime);
+        Assert.Equal(2, offer.Rewards.Count);
+        Assert.Equal(["offer"], provider.GetShopProducts(ShopProductFilter.TimeLimitedOffers).Select(product => product.ProductId));
+    }
+
     private static List<IShopProduct> Products(string ids) => ids.Split(' ', StringSplitOptions.RemoveEmptyEntries)
         .Select(id => Product(id, id[0] == 'G' ? new CurrencyReward(CurrencyType.Gold, 100) : new BoosterReward(BoosterType.Bomb, 1)))
         .ToList();

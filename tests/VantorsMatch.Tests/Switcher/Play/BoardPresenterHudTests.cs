@@ -40,11 +40,15 @@ public sealed class BoardPresenterHudTests
         Assert.Equal(["initialize", "goals MatchableRed 3", "moves 20 20", "difficulty Regular", "cube start 3"], hud.Calls);
         RunPastThePause(scene);
 
-        scene.Resolve<BoardPresenter>().OnSwapInput(new Point(2, 0), new Point(3, 0));
-        for (var tick = 0; tick < 60; tick++)
+        // On the main loop, as the runner's fixed step ticks the board: the flights it starts resume there.
+        scene.Host.Invoke(() =>
         {
-            scene.Board.Tick();
-        }
+            scene.Resolve<BoardPresenter>().OnSwapInput(new Point(2, 0), new Point(3, 0));
+            for (var tick = 0; tick < 60; tick++)
+            {
+                scene.Board.Tick();
+            }
+        });
         Assert.Empty(hud.Goals);
 
         scene.Host.RunFrames(60, STEP);

@@ -94,7 +94,13 @@ public sealed class LevelFlowWindowTests
             host.RunFrames(30);
             capture.CaptureNext("hub-after-level-1.png");
             host.RunFrame();
-            Tap(host, input, UiOf(root).ScreenRoot.GameObject.GetComponentInChildren<UiHubScreenView>()!.PlayButton!.RectTransform);
+            // The hub may have opened level 2's pre-game dialog by itself, whose OK (pressed as it opened) starts the
+            // level; otherwise its Play opens that dialog.
+            if (UiOf(root).ScreenRoot.GameObject.GetComponentInChildren<UiHubScreenView>() is { PlayButton: { } play }
+                && !root.Container.Resolve<UiService>().TryGetCurrentDialog(out _))
+            {
+                Tap(host, input, play.RectTransform);
+            }
             (board, view, screen) = Playing(host, root);
             Assert.Equal(2, board.LevelData.MetaData!.LevelOrdinal);
 

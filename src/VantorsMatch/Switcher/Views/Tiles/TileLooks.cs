@@ -114,7 +114,7 @@ public sealed class TileLooks
     }
 
     // The shading of the mesh's vertex colours times the hue.
-    private static Mesh Tinted(Mesh mesh, Color hue)
+    internal static Mesh Tinted(Mesh mesh, Color hue)
     {
         var shades = mesh.Colors;
         var colors = new Color[mesh.VertexCount];

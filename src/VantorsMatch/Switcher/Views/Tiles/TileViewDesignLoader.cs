@@ -62,6 +62,10 @@ public static class TileViewDesignLoader
         {
             templates.Add(key, template);
         }
+        foreach (var (key, template) in Elements.ElementEffectTemplates.All(new TileLooks()))
+        {
+            templates.Add(key, template);
+        }
         design.BoardEffects = EffectsMappingSo.Load(shippedDataPath, folderName, BOARD_EFFECTS_FILE, templates);
         return design;
     }

@@ -73,4 +73,7 @@ public sealed class TileViewSettings
 
     /// <summary>The scale of the shrinking part while the tile is covered.</summary>
     public float CoveredScale { get; set; } = 1f;
+
+    /// <summary>What the board elements' own views read (clips, per-hp lists, pacing).</summary>
+    public Elements.ElementViewSettings Element { get; set; } = new();
 }

@@ -3,6 +3,7 @@ using Host.Animation;
 using Host.Meshes;
 using Host.Objects;
 using VantorsMatch.Switcher.Views.Effects;
+using VantorsMatch.Switcher.Views.Elements;
 
 namespace VantorsMatch.Switcher.Views.Tiles;
 
@@ -20,17 +21,13 @@ public static class TileViewTemplates
     public const string UFO = "Tiles/Ufo";
     public const string VANTORS = "Tiles/Vantors";
     public const string BLOCKER = "Tiles/Blocker";
-    public const string MULTI_COLORED_BLOCKER = "Tiles/MultiColoredBlocker";
-    public const string CALENDAR = "Tiles/Calendar";
-    public const string ELEMENT6 = "Tiles/Element6";
-    public const string ELEMENT20 = "Tiles/Element20";
-    public const string THREE_HP_GENERATOR = "Tiles/ThreeHpGenerator";
 
     /// <summary>Where a shadow lies in front of the cubes' faces; the model's own depth does not move it there.</summary>
     public const float SHADOW_MINIMUM_Z = -0.33f;
 
+    /// <summary>The tiles' own keys, then the board elements' (<see cref="ElementTemplates"/>).</summary>
     public static IReadOnlyList<string> Keys { get; } =
-        [MATCHABLE, LINE_BLAST, BOMB, SECOND_WAVE_BOMB, UFO, VANTORS, BLOCKER, MULTI_COLORED_BLOCKER, CALENDAR, ELEMENT6, ELEMENT20, THREE_HP_GENERATOR];
+        [MATCHABLE, LINE_BLAST, BOMB, SECOND_WAVE_BOMB, UFO, VANTORS, BLOCKER, .. ElementTemplates.Keys];
 
     /// <summary>The template of a key with its settings; an unknown key is an error naming it.</summary>
     public static GameObjectTemplate Create(string key, TileViewSettings settings, TileLooks looks)
@@ -51,11 +48,7 @@ public static class TileViewTemplates
                 view.Animator = Animator(root, model, special: true);
             }),
             BLOCKER => Blocker<BaseTileView>("Blocker", settings, looks),
-            MULTI_COLORED_BLOCKER => Blocker<MultiColoredBaseTileView>("MultiColoredBlocker", settings, looks),
-            CALENDAR => Blocker<CalendarView>("Calendar", settings, looks),
-            ELEMENT6 => Blocker<Element6View>("Element6", settings, looks),
-            ELEMENT20 => Blocker<Element20View>("Element20", settings, looks),
-            THREE_HP_GENERATOR => Blocker<ThreeHpGeneratorView>("ThreeHpGenerator", settings, looks),
+            _ when ElementTemplates.Has(key) => ElementTemplates.Create(key, settings, looks),
             _ => throw new ArgumentException($"No tile view template is drawn under the key \"{key}\".", nameof(key)),
         };
     }
@@ -105,7 +98,7 @@ public static class TileViewTemplates
 
     // Root / Model (keyframe player) / Root (clips) / Tumble (fall) / Shake (electrified) / Mesh, and the shadows
     // beside the model under the view's root.
-    private static (Transform Model, List<Transform> Shadows) Frame(GameObject root, BaseTileView view, TileLooks looks, Mesh mesh, Mesh? shadowMesh, int shadowCount)
+    internal static (Transform Model, List<Transform> Shadows) Frame(GameObject root, BaseTileView view, TileLooks looks, Mesh mesh, Mesh? shadowMesh, int shadowCount)
     {
         var model = root.CreateChild("Model");
         model.AddComponent<AnimationPlayer>(p => p.PlayAutomatically = false);

@@ -27,7 +27,8 @@ public sealed class CharacterBoardWindowTests
 {
     private const int MAX_FRAMES = 2000;
 
-    private const double REST_SECONDS = 2.0;
+    // Frames beyond the cube's own waits, on a slow machine.
+    private const double REST_MARGIN_SECONDS = 0.5;
 
     [WindowFact]
     public void TheCharacterHoldsAScrambledCubeThatTurnsBackWithEachGoalAndWalksOutAfterAPlayedWin()
@@ -83,17 +84,23 @@ public sealed class CharacterBoardWindowTests
             Assert.False(view.Feet!.ActiveSelf);
             Assert.False(view.GameObject.ActiveSelf, $"The character is still there {host.Loop.Time.Time - exitStarted} s into the walk-out");
 
-            // On to level 2 by the win's Continue and the hub's Play, the board playing itself again.
+            // On to level 2 by the win's Continue, the hub's Play (unless the hub opened the next level's pre-game
+            // dialog by itself) and the pre-game dialog's OK, the board playing itself again.
             var panel = OnScreen<VantorsMatch.Switcher.Screen.UiSwitcherLevelEndPanel>(root)!;
             RunUntil(host, () => panel.IsCardShown);
             host.Loop.SynchronizationContext.Post(_ => panel.Primary!.OnPointerClick(null!), null);
-            RunUntil(host, () => OnScreen<VantorsMatch.Hub.Screens.UiHubScreenView>(root) is { PlayButton.GameObject.ActiveInHierarchy: true }
-                && root!.InputBlockerService is { } blocker && !blocker.InputIsBlocked());
-            host.Loop.SynchronizationContext.Post(_ =>
+            var ui = root!.Container.Resolve<UiService>();
+            RunUntil(host, () => PregameDialog(ui) != null || (OnScreen<VantorsMatch.Hub.Screens.UiHubScreenView>(root) is { PlayButton.GameObject.ActiveInHierarchy: true }
+                && root.InputBlockerService is { } blocker && !blocker.InputIsBlocked() && !ui.TryGetCurrentDialog(out _)));
+            root.Container.Resolve<VantorsMatch.Economy.Levels.SelectedLevelService>().AutoPlay = true;
+            if (PregameDialog(ui) == null)
             {
-                root!.Container.Resolve<VantorsMatch.Economy.Levels.SelectedLevelService>().AutoPlay = true;
-                OnScreen<VantorsMatch.Hub.Screens.UiHubScreenView>(root)!.PlayButton!.OnPointerClick(null!);
-            }, null);
+                host.Loop.SynchronizationContext.Post(_ => OnScreen<VantorsMatch.Hub.Screens.UiHubScreenView>(root)!.PlayButton!.OnPointerClick(null!), null);
+            }
+            RunUntil(host, () => PregameDialog(ui) is { IsPlayButtonInteractable: true });
+            // The dialog takes its OK once it has opened.
+            RunFrames(host, 60);
+            host.Loop.SynchronizationContext.Post(_ => PregameDialog(ui)!.OkButton!.OnPointerClick(null!), null);
             RunUntil(host, () => Find<SwitcherLifetimeScope>(host) is { IsBuilt: true } scope
                 && scope.Container.Resolve<SwitcherRunner>().Board.LevelData.MetaData?.LevelOrdinal == 2
                 && Find<CharacterView>(host) is { GameObject.ActiveSelf: true, CubeVisualProgression.IsIntro: false });
@@ -121,12 +128,15 @@ public sealed class CharacterBoardWindowTests
     }
 
     // Until the board's presenter walks the character out after the win, which it returns the time of: the cube
-    // undoes turns as goal units are collected, never more than were collected, and once the goals rest for two seconds
+    // undoes turns as goal units are collected, never more than were collected, and once the goals rest long enough
     // it has undone exactly as many (a speed solve's effect holds the last turn back for its second). The first frames
     // after a goal fell are kept, and the win's pose half a second into the win sequence, the cube solved.
     private static double WatchTheCubeTurnBackUntilTheWin(DesktopGameHost host, FrameCapture capture, CharacterView view, string prefix)
     {
         var cube = view.CubeVisualProgression!;
+        // A goal that falls while a speed solve's effect runs can leave a backlog that takes one more turn and a
+        // second speed solve, whose effect again holds the last turn back: two effects and two turns at the most.
+        var rest = 2.0 * (cube.Settings.SpeedSolveTime + cube.Settings.ScrambleTime) + REST_MARGIN_SECONDS;
         var remaining = cube.RemainingObjectives;
         var steps = cube.StepsLeft;
         var changedAt = host.Loop.Time.Time;
@@ -168,9 +178,10 @@ public sealed class CharacterBoardWindowTests
                     Take(host, capture, prefix + "goal-" + remaining + ".png");
                 }
             }
-            else if (!cube.InWinSequence && host.Loop.Time.Time - changedAt > REST_SECONDS && checkedRest < 1000)
+            else if (!cube.InWinSequence && host.Loop.Time.Time - changedAt > rest && checkedRest < 1000)
             {
-                Assert.Equal(remaining, cube.StepsLeft);
+                Assert.True(remaining == cube.StepsLeft,
+                    $"{cube.StepsLeft} turns left for {remaining} units {host.Loop.Time.Time - changedAt:F2} s after the last goal (animating: {cube.IsAnimating})");
                 checkedRest++;
             }
         }
@@ -195,6 +206,9 @@ public sealed class CharacterBoardWindowTests
         return ((int)Math.Clamp(x - half, 0, frame.Width - 1), (int)Math.Clamp(y - half, 0, frame.Height - 1),
             (int)Math.Clamp(x + half, 1, frame.Width), (int)Math.Clamp(y + half, 1, frame.Height));
     }
+
+    private static VantorsMatch.Hub.Screens.UiPregameDialogView? PregameDialog(UiService ui) =>
+        ui.TryGetCurrentDialog(out var open) && open is VantorsMatch.Hub.Screens.UiPregameDialog ? (VantorsMatch.Hub.Screens.UiPregameDialogView)open.View : null;
 
     private static void AnswerDialog(RootLifetimeScope? root)
     {

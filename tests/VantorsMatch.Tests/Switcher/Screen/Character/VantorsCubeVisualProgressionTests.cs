@@ -108,6 +108,40 @@ public sealed class VantorsCubeVisualProgressionTests
     }
 
     [Fact]
+    public void UnitsCollectedDuringASpeedSolveBringOneMoreTurnAndASecondSpeedSolveSoTheCubeSettlesAfterTwoEffects()
+    {
+        using var host = new HeadlessGameHost();
+        var harness = new CharacterHarness(host, () => host.RunFrame());
+        var speedSolves = 0;
+        harness.Cube.OnShuffleSpeedSolve += () => speedSolves++;
+        harness.Begin(10, false, walkIn: false);
+        harness.RunSeconds(0.5f);
+        harness.Do(() => harness.View.SetRemainingObjectiveAmount(5));
+        harness.RunSeconds(0.5f);
+        Assert.Equal(1, speedSolves);
+
+        harness.Do(() => harness.View.SetRemainingObjectiveAmount(2));
+        var changedAt = host.Loop.Time.Time;
+        var steps = new List<int> { harness.Cube.StepsLeft };
+        var settledAt = 0.0;
+        for (var frame = 0; frame < 300; frame++)
+        {
+            harness.RunFrame();
+            if (harness.Cube.StepsLeft != steps[^1])
+            {
+                steps.Add(harness.Cube.StepsLeft);
+                settledAt = host.Loop.Time.Time;
+            }
+        }
+
+        Assert.Equal([6, 5, 3, 2], steps);
+        Assert.Equal(2, speedSolves);
+        // Past two seconds, within two effects and two turns.
+        var settings = harness.Cube.Settings;
+        Assert.InRange(settledAt - changedAt, 2.0, 2.0 * (settings.SpeedSolveTime + settings.ScrambleTime));
+    }
+
+    [Fact]
     public void MoreUnitsThanTurnsLeftRebuildTheCubeScrambledByTheNewCountWithItsColoursShown()
     {
         using var host = new HeadlessGameHost();

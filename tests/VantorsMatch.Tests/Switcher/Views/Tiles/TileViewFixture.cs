@@ -7,10 +7,12 @@ using SharedModel.Logging;
 using VantorsMatch.Foundation.Infrastructure.Logging;
 using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Views.Audio;
+using VantorsMatch.Switcher.Views.Elements;
 using VantorsMatch.Switcher.Views.Tiles;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common.Effects;
 using VantorsMatch.Ui.Common.Pools;
+using VantorsMatch.Ui.Framework.Dialog;
 
 namespace VantorsMatch.Tests.Switcher.Views.Tiles;
 
@@ -48,6 +50,11 @@ internal sealed class TileViewFixture : IDisposable
             builder.RegisterInstance<ISwitcherAudioPlayer>(Sounds);
             builder.RegisterInstance(new UiPositionConverter(camera));
             builder.Register(resolver => resolver.Instantiate(EffectSpawner.CreateTemplate(mapping), Container).GetComponent<EffectSpawner>()!, Lifetime.Singleton);
+            builder.Register(resolver => resolver.Instantiate(new GameObjectTemplate("Element8ViewUpdater", r => r.AddComponent<Element8ViewUpdater>()), Container)
+                .GetComponent<Element8ViewUpdater>()!, Lifetime.Singleton);
+            builder.Register(resolver => resolver.Instantiate(new GameObjectTemplate("Element23ViewUpdater", r => r.AddComponent<Element23ViewUpdater>()), Container)
+                .GetComponent<Element23ViewUpdater>()!, Lifetime.Singleton);
+            builder.RegisterInstance<IUiSoundPlayer>(new SilentUiSounds());
         }));
         Host.RunFrame(STEP);
         Spawner = _scope.Container.Resolve<EffectSpawner>();
@@ -111,6 +118,13 @@ internal sealed class TileViewFixture : IDisposable
     public void Run(double seconds) => Host.RunFrames((int)Math.Round(seconds / STEP), STEP);
 
     public void Dispose() => Host.Dispose();
+
+    private sealed class SilentUiSounds : IUiSoundPlayer
+    {
+        public void PlaySoundGroup(string soundGroup, float volumeFactor, float pitchShift, float delaySeconds)
+        {
+        }
+    }
 
     /// <summary>The sounds asked for, by name, with the host's time of the request.</summary>
     internal sealed class RecordingAudioPlayer : ISwitcherAudioPlayer

@@ -747,9 +747,16 @@ public sealed class UiHubScreenPresenter : UiElementPresenter, IInitializable, I
         }
     }
 
-    private void OnMemoriesButtonClicked()
+    private void OnMemoriesButtonClicked() => ShowMemoriesAsync().Forget(_logger.Exception);
+
+    private async Task ShowMemoriesAsync()
     {
-        // The memories dialog is not built yet; its button is hidden until it is.
+        await _uiService.ShowDialogAsync<UiMemoriesDialog>();
+        // The album was seen in this world: its badge waits for a world reached and not yet seen.
+        if (_worldProvider.CurrentWorld is { } world)
+        {
+            SetMemoriesNotification(_userPreferences.SetVisitedWorld(world.Id));
+        }
     }
 
     private void RefreshWorld()

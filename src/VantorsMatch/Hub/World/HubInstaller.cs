@@ -38,6 +38,10 @@ public sealed class HubInstaller : IInstaller
         {
             builder.RegisterInstance(picture);
         }
+        foreach (var picture in StoryArt.Definitions(new AllMemories { MemoryDatas = [UiMemoriesDialogView.Teaser] }, new NarrativeConversationMapSo()))
+        {
+            builder.RegisterInstance(picture);
+        }
         builder.Register<IHubBackdrop, HubBackdrop>(Lifetime.Singleton);
         var modelOfIcon = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var piece in WorldBuilder.SetPiecesOf(_design).Values)
@@ -58,6 +62,7 @@ public sealed class HubInstaller : IInstaller
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiNarrativeDialog)), UiNarrativeDialogView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiPolaroidDialog)), UiPolaroidDialogView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiStageRewardPreviewDialog)), UiStageRewardPreviewDialogView.CreateTemplate));
+        builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiMemoriesDialog)), UiMemoriesDialogView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiEventsScreen)), UiEventsScreenView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Events.Collections.UiCollectionsDialog)), Events.Collections.UiCollectionsDialogView.CreateTemplate));
         builder.Register<Events.Collections.CollectionsHelper>(Lifetime.Singleton);

@@ -30,6 +30,10 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
 
     public HomeBackgroundController? HomeBackgroundController { get; set; }
 
+    public Taps.HomeInput? HomeInput { get; set; }
+
+    public Audio.HubAudioController? AudioController { get; set; }
+
     protected override void Configure(ContainerBuilder builder)
     {
         var settings = HubSettings;
@@ -52,6 +56,7 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
         builder.Register<TopBarService>(Lifetime.Singleton);
         builder.Register<HubScreenProvider>(Lifetime.Singleton).As<IHubScreenProvider>().AsSelf();
         builder.Register<HubScreenService>(Lifetime.Singleton);
+        builder.Register<MemoryScreenEvents>(Lifetime.Singleton);
         builder.Register<TransitionService>(Lifetime.Singleton);
         builder.Register<UiStageScreenProvider>(Lifetime.Singleton);
         builder.Register<WorldLoadingService>(Lifetime.Singleton);
@@ -66,6 +71,10 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
         {
             builder.RegisterComponent(HomeBackgroundController);
         }
+        if (AudioController != null)
+        {
+            builder.RegisterComponent(AudioController);
+        }
         builder.Register<BuildingCameraService>(Lifetime.Singleton);
         builder.Register<WorldBuildPopupService>(Lifetime.Singleton);
         builder.Register<BuildRewardService>(Lifetime.Singleton);
@@ -74,6 +83,10 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
         builder.RegisterEntryPoint<LinearBuildService>().AsSelf();
         builder.RegisterEntryPoint<BuildingEffectsHandler>().AsSelf().WithParameter(GameObject.Scene);
         builder.RegisterEntryPoint<HubTouch>().AsSelf();
+        if (HomeInput != null)
+        {
+            builder.RegisterComponent(HomeInput);
+        }
         builder.RegisterEntryPoint<HubDebugHotKeys>().AsSelf();
         builder.RegisterEntryPoint<WorldEffectsDebugHotKeys>().AsSelf();
         builder.Register<Progress.IWorldUnlockService, Progress.WorldUnlockService>(Lifetime.Singleton);
@@ -81,6 +94,10 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
         builder.RegisterEntryPoint<Progress.StageNewLevelHandler>().AsSelf();
         builder.RegisterEntryPoint<MetaGameStateService>().AsSelf();
         builder.RegisterEntryPoint<Screens.PlayListener>().AsSelf();
+        Foundation.RateUs.RateUsInstaller.Configure(builder);
+        builder.RegisterEntryPoint<Screens.RateUsDialogHubListener>().AsSelf();
+        builder.Register<Screens.IUnlockedBoosterViewDecision, Screens.UnlockedBoosterViewDecision>(Lifetime.Singleton);
+        builder.RegisterEntryPoint<Screens.SwitcherBoosterUnlockedDialogService>(Lifetime.Scoped).AsSelf();
         builder.Register<Screens.NarrativeService>(Lifetime.Singleton);
         builder.Register<Events.DailyMissionsTutorial>(Lifetime.Singleton);
         builder.Register<Events.MetaTutorial>(Lifetime.Singleton);

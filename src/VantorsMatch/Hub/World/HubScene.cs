@@ -1,9 +1,12 @@
 using System.Numerics;
+using Host.Audio;
 using Host.Container;
 using Host.Objects;
 using Host.Scenes;
 using Host.Ui;
+using VantorsMatch.Hub.World.Audio;
 using VantorsMatch.Hub.World.Content;
+using VantorsMatch.Hub.World.Taps;
 using VantorsMatch.Hub.World.Travel;
 using VantorsMatch.Hub.World.Visuals;
 using VantorsMatch.Ui.Common.Brand;
@@ -12,7 +15,8 @@ namespace VantorsMatch.Hub.World;
 
 /// <summary>
 /// The hub scene ("Scenes/Hub"), drawn by code: its scope (first among its objects, so the UI binds the hub's screens
-/// in it) with the settings asset, the cloud overlay of travels and the home background. The world itself is loaded
+/// in it) with the settings asset, the cloud overlay of travels, the home background, the taps on the world and the
+/// hub's sound. The world itself is loaded
 /// into it by the world state.
 /// </summary>
 public static class HubScene
@@ -38,12 +42,29 @@ public static class HubScene
         var scopeObject = scene.CreateGameObject(nameof(HubLifetimeScope));
         var clouds = BuildClouds(scene);
         var background = scene.CreateGameObject(nameof(HomeBackgroundController)).AddComponent<HomeBackgroundController>();
+        var groundLayer = scene.Manager.Layers.Define(HomeInput.WORLD_GROUND_LAYER);
+        var input = scene.CreateGameObject(nameof(HomeInput)).AddComponent<HomeInput>(i =>
+        {
+            i.WorldGroundLayerMaks = 1 << groundLayer;
+            i.SparkPrefabFx = TapSpark.CreateTemplate();
+        });
+        var audioObject = scene.CreateGameObject(nameof(HubAudioController));
+        audioObject.AddComponent<DynamicSoundGroups>(g => g.Groups = HubSounds.CreateHubGroups());
+        var audio = audioObject.AddComponent<HubAudioController>(a =>
+        {
+            a.WorldAudioGroupsList = HubSounds.CreateWorldTemplates();
+            a.BuildSetPiecePressedSound = HubSounds.BUILD_PRESSED;
+            a.SetPieceBoughtSound = HubSounds.SET_PIECE_BOUGHT;
+            a.SetPieceBuildSound = HubSounds.SET_PIECE_BUILD;
+        });
         return scopeObject.AddComponent<HubLifetimeScope>(scope =>
         {
             scope.SetParent(parent);
             scope.HubSettings = content.Settings;
             scope.CloudController = clouds;
             scope.HomeBackgroundController = background;
+            scope.HomeInput = input;
+            scope.AudioController = audio;
         });
     }
 

@@ -12,6 +12,9 @@ public sealed class HubFinger
 
     public Vector2 LastScreenPosition { get; internal set; }
 
+    /// <summary>Where the finger came down: a finger that lifts near it, soon, is a tap.</summary>
+    public Vector2 StartScreenPosition { get; internal set; }
+
     public Vector2 ScreenDelta => ScreenPosition - LastScreenPosition;
 
     /// <summary>The finger came down on a UI element.</summary>

@@ -66,6 +66,7 @@ public sealed class HubTouch : ITickable
                 finger = _spare.Count > 0 ? _spare.Pop() : new HubFinger();
                 finger.Index = touch.FingerId;
                 finger.ScreenPosition = touch.Position;
+                finger.StartScreenPosition = touch.Position;
                 finger.StartedOverGui = _ui.IsPointerOverUi(touch.FingerId);
                 _down[touch.FingerId] = finger;
             }

@@ -2,12 +2,15 @@ using Host.Animation;
 using Host.Materials;
 using Host.Meshes;
 using Host.Objects;
+using Host.Physics;
 using Host.Tweening;
 using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Hub.World.Animations;
+using VantorsMatch.Hub.World.Audio;
 using VantorsMatch.Hub.World.Loading;
 using VantorsMatch.Hub.World.Settings;
+using VantorsMatch.Hub.World.Taps;
 using VantorsMatch.Hub.World.Visuals;
 
 namespace VantorsMatch.Hub.World.Content;
@@ -32,10 +35,16 @@ public sealed class HubContent
     private readonly Dictionary<string, WorldTemplateData> _worlds = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ModelClipData> _clipData = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AnimationClip> _clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ModelTapData> _modelTaps = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ModelTapData> _worldTaps = new(StringComparer.OrdinalIgnoreCase);
     private readonly ModelMeshBuilder _meshBuilder = new();
 
+    /// <param name="fileTaps">
+    /// The taps of the model files: by world id, for the world's cubes and props, and by model key, for the file's
+    /// models without their own.
+    /// </param>
     public HubContent(HubSettings settings, IEnumerable<WorldTemplateData> worlds, IEnumerable<ModelRecipeData> recipes, string source = "content",
-        IEnumerable<ModelClipData>? clips = null)
+        IEnumerable<ModelClipData>? clips = null, (IReadOnlyDictionary<string, ModelTapData> ByWorld, IReadOnlyDictionary<string, ModelTapData> ByModel)? fileTaps = null)
     {
         ArgumentNullException.ThrowIfNull(settings);
         ArgumentNullException.ThrowIfNull(worlds);
@@ -70,6 +79,20 @@ public sealed class HubContent
                         throw new HubContentException(source, "the model \"" + recipe.Key + "\" names the clip \"" + name + "\", which no model file has");
                     }
                 }
+            }
+        }
+        foreach (var (world, tap) in fileTaps?.ByWorld ?? new Dictionary<string, ModelTapData>())
+        {
+            CheckTap(source, "the model file of \"" + world + "\"", tap);
+            _worldTaps[world] = tap;
+        }
+        foreach (var recipe in _recipes.Values)
+        {
+            var tap = recipe.Tap ?? fileTaps?.ByModel.GetValueOrDefault(recipe.Key);
+            if (tap != null)
+            {
+                CheckTap(source, "the model \"" + recipe.Key + "\"", tap);
+                _modelTaps[recipe.Key] = tap;
             }
         }
         foreach (var world in worlds)
@@ -113,13 +136,24 @@ public sealed class HubContent
         }
         var recipes = new List<ModelRecipeData>();
         var clips = new List<ModelClipData>();
+        var worldTaps = new Dictionary<string, ModelTapData>(StringComparer.OrdinalIgnoreCase);
+        var modelTaps = new Dictionary<string, ModelTapData>(StringComparer.Ordinal);
         foreach (var file in FilesIn(folder, MODELS_FOLDER))
         {
             var library = HubJson.Read<ModelLibraryData>(folder, file);
             recipes.AddRange(library.Models);
             clips.AddRange(library.Clips);
+            if (library.Tap is { } tap)
+            {
+                // A model file is named after its world: its tap is the world's too.
+                worldTaps[Path.GetFileNameWithoutExtension(file)] = tap;
+                foreach (var model in library.Models)
+                {
+                    modelTaps.TryAdd(model.Key, tap);
+                }
+            }
         }
-        return new HubContent(settings, worlds, recipes, Path.Combine(HubJson.FOLDER_NAME, "*"), clips)
+        return new HubContent(settings, worlds, recipes, Path.Combine(HubJson.FOLDER_NAME, "*"), clips, (worldTaps, modelTaps))
         {
             Memories = CheckMemories(HubJson.Read<AllMemories>(folder, AllMemories.FILE_NAME)),
             Narrative = HubJson.Read<NarrativeConversationMapSo>(folder, NarrativeConversationMapSo.FILE_NAME).Resolve(NarrativeConversationMapSo.FILE_NAME),
@@ -127,6 +161,35 @@ public sealed class HubContent
     }
 
     public bool HasModel(string key) => _recipes.ContainsKey(key);
+
+    /// <summary>How the model jumps when tapped: its own, its file's, or the default.</summary>
+    public ModelTapData GetTap(string modelKey) => _modelTaps.GetValueOrDefault(modelKey) ?? ModelTapData.Default;
+
+    /// <summary>How the world's cubes and props without a tap of their own jump.</summary>
+    public ModelTapData GetWorldTap(string worldId) => _worldTaps.GetValueOrDefault(worldId) ?? ModelTapData.Default;
+
+    /// <summary>
+    /// Makes the object answer taps: a collider around the mesh's bounds and a tap reaction that jumps
+    /// <paramref name="models"/> (or plays the object's tap clip, when it has one).
+    /// </summary>
+    public static TapInteraction AddTap(GameObject target, Bounds bounds, ModelTapData tap, params Transform[] models)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        ArgumentNullException.ThrowIfNull(tap);
+        if (target.GetComponent<BoxCollider>() == null)
+        {
+            target.AddComponent<BoxCollider>(c =>
+            {
+                c.Center = bounds.Center;
+                c.Size = bounds.Size;
+            });
+        }
+        return target.AddComponent<TapInteraction>(t =>
+        {
+            tap.Apply(t);
+            t.Models = [.. models];
+        });
+    }
 
     public bool TryGetRecipe(string key, out ModelRecipeData recipe) => _recipes.TryGetValue(key, out recipe!);
 
@@ -156,17 +219,24 @@ public sealed class HubContent
     {
         var mesh = GetMesh(key);
         var material = Materials.Object;
+        var tapData = GetTap(key);
         if (!_recipes.TryGetValue(key, out var recipe) || recipe.Animation is not { } animation)
         {
-            return new GameObjectTemplate(mesh.Name, model => AddModel(model, mesh, material));
+            return new GameObjectTemplate(mesh.Name, model =>
+            {
+                AddModel(model, mesh, material);
+                AddTap(model, mesh.Bounds, tapData, model.Transform);
+            });
         }
         var idle = GetClip(animation.Idle, MODEL_CHILD);
         var idleBreak = GetClip(animation.Break, MODEL_CHILD);
         var tap = GetClip(animation.Tap, MODEL_CHILD);
         return new GameObjectTemplate(mesh.Name, model =>
         {
-            AddModel(model.CreateChild(MODEL_CHILD), mesh, material);
+            var child = model.CreateChild(MODEL_CHILD);
+            AddModel(child, mesh, material);
             model.AddComponent<AnimationPlayer>(p => p.PlayAutomatically = false);
+            model.AddComponent<AnimationSoundTrigger>();
             model.AddComponent<LegacyAnimationController>();
             model.AddComponent<SetPieceAnimationController>(c =>
             {
@@ -175,6 +245,7 @@ public sealed class HubContent
                 c.Interactions = tap != null ? [tap] : [];
                 c.RandomIdleStartTime = animation.RandomStart;
             });
+            AddTap(model, mesh.Bounds, tapData, child.Transform);
         });
     }
 
@@ -208,6 +279,10 @@ public sealed class HubContent
             var path = pathPrefix.Length == 0 ? curve.Path : curve.Path.Length == 0 ? pathPrefix : pathPrefix + "/" + curve.Path;
             clip.SetCurve(path, curve.Property, new KeyframeCurve(keys));
         }
+        foreach (var sound in data.Sounds)
+        {
+            clip.AddEvent(sound.Time, nameof(AnimationSoundTrigger.PlayAnimationSound), sound.Sound);
+        }
         _clips[id] = clip;
         return clip;
     }
@@ -231,6 +306,14 @@ public sealed class HubContent
         {
             var model = key;
             yield return AssetDefinition.Of(model, () => CreateModelTemplate(model));
+        }
+    }
+
+    private static void CheckTap(string source, string owner, ModelTapData tap)
+    {
+        if (tap.Problem() is { } problem)
+        {
+            throw new HubContentException(source, owner + ": " + problem);
         }
     }
 

@@ -11,4 +11,8 @@ public sealed class ModelClipData
 
     [JsonProperty("curves", Required = Required.Always)]
     public IReadOnlyList<ModelClipCurveData> Curves { get; init; } = [];
+
+    /// <summary>The sounds it plays, through the animated object's sound trigger.</summary>
+    [JsonProperty("sounds")]
+    public IReadOnlyList<ModelClipSoundData> Sounds { get; init; } = [];
 }

@@ -11,4 +11,8 @@ public sealed class ModelLibraryData
     /// <summary>The clips the file's models name in their animation.</summary>
     [JsonProperty("clips")]
     public IReadOnlyList<ModelClipData> Clips { get; init; } = [];
+
+    /// <summary>How the file's models, and the cubes and props of its world, jump when tapped; a model may have its own.</summary>
+    [JsonProperty("tap")]
+    public ModelTapData? Tap { get; init; }
 }

@@ -17,4 +17,8 @@ public sealed class ModelRecipeData
     /// <summary>The clips the placed model plays; none keeps it still.</summary>
     [JsonProperty("animation")]
     public ModelAnimationData? Animation { get; init; }
+
+    /// <summary>Its own jump when tapped; none takes its file's.</summary>
+    [JsonProperty("tap")]
+    public ModelTapData? Tap { get; init; }
 }

@@ -7,9 +7,11 @@ using Host.Objects;
 using Host.Physics;
 using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Hub.World.Animations;
+using VantorsMatch.Hub.World.Audio;
 using VantorsMatch.Hub.World.Content;
 using VantorsMatch.Hub.World.Stages;
 using VantorsMatch.Hub.World.Subgrids;
+using VantorsMatch.Hub.World.Taps;
 using VantorsMatch.Hub.World.Visuals;
 using VantorsMatch.Hub.World.Visuals.Effects;
 using VantorsMatch.Hub.World.Visuals.Ground;
@@ -37,6 +39,9 @@ public sealed class WorldBuilder
     public const string FIXED_MODEL_PATH = FIXED_LOOK + "/" + HubContent.MODEL_CHILD;
 
     private const float PLATFORM_MARGIN = 0.12f;
+
+    /// <summary>The first child of a dark cube: a tap makes it hop lower than a lit one.</summary>
+    private const string DARK_MARK = "Dark";
 
     private readonly HubContent _content;
     private readonly IReadOnlyDictionary<string, SetPieceSo> _setPieces;
@@ -83,7 +88,7 @@ public sealed class WorldBuilder
             Col32Second = Color32(world.Ground.Colors[1]),
             Col32Third = Color32(world.Ground.Colors[2]),
         };
-        var cubes = new CubeTemplates(world.Palette, materials);
+        var cubes = new CubeTemplates(world.Palette, materials, _content.GetWorldTap(world.World));
         var platforms = new Dictionary<(int, int), Mesh>();
         var highlights = new Dictionary<(int, int), Mesh>();
         var platformColors = PlatformColors(world.Palette);
@@ -133,6 +138,14 @@ public sealed class WorldBuilder
                 c.GroundConf = new WorldGroundConfiguration(groundLayout.Size, groundLayout.GetData());
             });
             groundObject.AddComponent<MeshGroundColorSetter>(c => c.Preset = groundColors);
+            // The ground's top is at 0; taps find it on its own layer for their spark.
+            var groundCollider = groundObject.CreateChild("GroundCollider");
+            groundCollider.Layer = root.Scene.Manager.Layers.Define(HomeInput.WORLD_GROUND_LAYER);
+            groundCollider.AddComponent<BoxCollider>(c =>
+            {
+                c.Center = new Vector3(0f, -GROUND_THICKNESS * 0.5f, 0f);
+                c.Size = new Vector3(groundLayout.Size, GROUND_THICKNESS, groundLayout.Size);
+            });
 
             var reveals = new List<DecorationReveal?>();
             var stages = new List<Stage?>();
@@ -165,7 +178,9 @@ public sealed class WorldBuilder
                 propObject.Transform.LocalPosition = new Vector3(prop.Position.X, 0f, prop.Position.Y);
                 propObject.Transform.LocalRotation = HostMath.Euler(0f, prop.Rotation, 0f);
                 propObject.Transform.LocalScale = Vector3.One * prop.Scale;
-                HubContent.AddModel(propObject, _content.GetMesh(prop.Model), materials.Object);
+                var propMesh = _content.GetMesh(prop.Model);
+                HubContent.AddModel(propObject, propMesh, materials.Object);
+                HubContent.AddTap(propObject, propMesh.Bounds, _content.GetTap(prop.Model), propObject.Transform);
                 if (prop.Reveal is { Count: > 0 } reveal)
                 {
                     visibilities.Add(AddVisibility(propObject, prop, reveal));
@@ -289,6 +304,8 @@ public sealed class WorldBuilder
             c.Center = bounds.Center;
             c.Size = bounds.Size;
         });
+        plotObject.AddComponent<AnimationSoundTrigger>();
+        HubContent.AddTap(plotObject, bounds, _content.GetTap(plot.BrokenModel!), broken.Transform);
         var card = plotObject.CreateChild("BuildingCard");
         card.Transform.LocalPosition = new Vector3(0f, bounds.Max.Y + 0.3f, 0f);
         plotObject.AddComponent<AnimationPlayer>(p => p.PlayAutomatically = false);
@@ -449,12 +466,12 @@ public sealed class WorldBuilder
     /// <summary>A world's three cubes: dark (not yet), a puzzle cube scrambled in its three colours, and gold.</summary>
     private sealed class CubeTemplates
     {
-        public CubeTemplates(WorldPaletteData palette, WorldMaterials materials)
+        public CubeTemplates(WorldPaletteData palette, WorldMaterials materials, ModelTapData tap)
         {
             Platform = palette.Platform;
-            Dark = Template("DarkCube", CubeMesh("DarkCube", [palette.DarkCube, Shade(palette.DarkCube, 0.85f)]), materials);
-            Color = Template("ColorCube", CubeMesh("ColorCube", palette.CubeColors), materials);
-            Premium = Template("PremiumCube", CubeMesh("PremiumCube", [palette.PremiumCube, Shade(palette.PremiumCube, 0.85f)]), materials);
+            Dark = Template("DarkCube", CubeMesh("DarkCube", [palette.DarkCube, Shade(palette.DarkCube, 0.85f)]), materials, tap, buildable: false);
+            Color = Template("ColorCube", CubeMesh("ColorCube", palette.CubeColors), materials, tap, buildable: true);
+            Premium = Template("PremiumCube", CubeMesh("PremiumCube", [palette.PremiumCube, Shade(palette.PremiumCube, 0.85f)]), materials, tap, buildable: true);
         }
 
         public Color Platform { get; }
@@ -465,8 +482,13 @@ public sealed class WorldBuilder
 
         public GameObjectTemplate Premium { get; }
 
-        private static GameObjectTemplate Template(string name, Mesh mesh, WorldMaterials materials) => new(name, cube =>
+        // The coloured and gold cubes open build mode on a tap; all three hop, the dark one (its first child says so) lower.
+        private static GameObjectTemplate Template(string name, Mesh mesh, WorldMaterials materials, ModelTapData tap, bool buildable) => new(name, cube =>
         {
+            if (!buildable)
+            {
+                cube.CreateChild(DARK_MARK);
+            }
             var body = cube.CreateChild("Body");
             body.Transform.LocalPosition = new Vector3(0f, PLATFORM_HEIGHT + CUBE_SIZE * 0.5f, 0f);
             HubContent.AddModel(body, mesh, materials.Object);
@@ -477,6 +499,11 @@ public sealed class WorldBuilder
             });
             cube.AddComponent<AnimationPlayer>(p => p.PlayAutomatically = false);
             cube.AddComponent<CubeAnimationHandler>();
+            HubContent.AddTap(cube, default, tap, cube.Transform);
+            if (buildable)
+            {
+                cube.AddComponent<ColoredCubeInteraction>();
+            }
         });
 
         // Eight cubelets around the centre; the colours go round in a scrambled order.

@@ -11,6 +11,7 @@ using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Foundation.Haptics;
 using VantorsMatch.Hub.World.Animations;
 using VantorsMatch.Hub.World.Settings;
+using VantorsMatch.Hub.World.Taps;
 
 namespace VantorsMatch.Hub.World.Subgrids;
 
@@ -202,6 +203,12 @@ public sealed class Subgrid : Component, ISubgrid
                 .ToTask(cancellationToken);
         }
         await HostTask.Delay(AFTER_GROW_SECONDS, cancellationToken);
+        // A new piece greets the player with its tap.
+        if (_buildingGameObject?.GetComponent<TapInteraction>() is { } tap)
+        {
+            tap.Interact();
+            await HostTask.Delay(tap.GetTapInteractAnimationLength(), cancellationToken);
+        }
     }
 
     // Nothing to cancel: a grown model is simply there.
@@ -239,6 +246,7 @@ public sealed class Subgrid : Component, ISubgrid
             return;
         }
         _spawnedCube = Instantiate(template);
+        _spawnedCube.GetComponent<ColoredCubeInteraction>()?.SetSubgrid(this);
     }
 
     private GameObject Instantiate(GameObjectTemplate template) => Instantiate(template, GetCubeParentTransform());

@@ -79,7 +79,10 @@ public sealed partial class UiSwitcherScreenPresenter : IUiRewardDialogListener
         // The banner passes over the board first; the offer waits for it, so the two never cover each other.
         if (_uiService != null && await _uiService.ShowScreenOnTopAsync<UiOutOfMovesScreen>() is { } banner)
         {
-            await banner.Presenter.AwaitReadyToCloseState();
+            if (banner.Presenter is { } passing)
+            {
+                await passing.AwaitReadyToCloseState();
+            }
             await _uiService.HideAndDisposeScreenAsync(banner);
         }
         cancellationToken.ThrowIfCancellationRequested();

@@ -29,6 +29,7 @@ public sealed class ConsequencePresenterFactory
         return new ConsequencePresenter<T>(handle, view, currentStreak, defaultResult, _services, displayData);
     }
 
+    // By the entry's key: a reference the design data never linked to an id still reads.
     private string Localize(LocalizedStringReference reference) =>
-        _services.LocalizationService.GetString(LocalizedStringMapper.ToILocalizedStringData(reference));
+        reference.Key is { } key ? _services.LocalizationService.GetString(reference.TableCollectionName, key) : string.Empty;
 }

@@ -1,4 +1,5 @@
 using Host.Container;
+using VantorsMatch.Economy.Objectives;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Tests.Ui.Common;
 using VantorsMatch.Ui.Framework.Dialog;
@@ -11,6 +12,8 @@ internal static class LevelEndFixture
     public static WidgetFixture Widgets(Action<ContainerBuilder>? install = null) => new(builder =>
     {
         builder.RegisterInstance(InterfaceStub<IUiSoundPlayer>.With(("PlaySoundGroup", _ => null)));
+        var red = InterfaceStub<IUiSwitcherLevelObjectiveSettings>.With(("Sprite", _ => "matchable/red"));
+        builder.RegisterInstance(InterfaceStub<IUiSwitcherObjectiveSpriteMap>.With(("Get", _ => red)));
         install?.Invoke(builder);
     });
 }

@@ -34,6 +34,7 @@ public sealed partial class UiSwitcherScreenPresenter : IUiRewardDialogListener
     private readonly UiSwitcherSettingsButton? _settingsButton;
     private readonly ILogger? _logger;
     private bool _leaving;
+    private bool _won;
 
     /// <summary>Whether the player has the gold for the offer shown.</summary>
     public bool OfferAffordable { get; private set; }
@@ -183,7 +184,10 @@ public sealed partial class UiSwitcherScreenPresenter : IUiRewardDialogListener
     private async Task WinAsync(IReadOnlyList<IReward> rewards, (int Coins, int MemCubes) amounts, ITournamentReward? tournamentReward,
         CancellationToken cancellationToken)
     {
-        await BeforeWinDialogAsync(cancellationToken);
+        if (!await BeforeWinDialogAsync(cancellationToken))
+        {
+            return;
+        }
         ShownWinAmounts = amounts;
         ShownRewards = rewards;
         if (_uiService == null)
@@ -208,7 +212,10 @@ public sealed partial class UiSwitcherScreenPresenter : IUiRewardDialogListener
 
     private async Task ChallengeWinAsync(CancellationToken cancellationToken)
     {
-        await BeforeWinDialogAsync(cancellationToken);
+        if (!await BeforeWinDialogAsync(cancellationToken))
+        {
+            return;
+        }
         ShownRewards = Array.Empty<IReward>();
         if (_uiService == null)
         {
@@ -230,9 +237,15 @@ public sealed partial class UiSwitcherScreenPresenter : IUiRewardDialogListener
         }
     }
 
+    // A level is won once: a second report (a cheat's win, then the board's own) would close the reward dialog it opened.
     // A dialog still open over the won board gives way: the quit dialog as "stay", so its exit flow does nothing.
-    private async Task BeforeWinDialogAsync(CancellationToken cancellationToken)
+    private async Task<bool> BeforeWinDialogAsync(CancellationToken cancellationToken)
     {
+        if (_won)
+        {
+            return false;
+        }
+        _won = true;
         if (_uiService != null && _uiService.TryGetCurrentDialog(out var dialog))
         {
             if (dialog is UiSwitcherQuitDialog quit)
@@ -246,6 +259,7 @@ public sealed partial class UiSwitcherScreenPresenter : IUiRewardDialogListener
         }
         await HostTask.Delay(DELAY_BEFORE_REWARDS_POPUP, cancellationToken);
         _popUpEvents?.OnLevelWinPopUpStarted?.Invoke(_selectedLevelService.SelectedProgression, _selectedLevelService.SelectedLevel);
+        return true;
     }
 
     private void CloseQuitDialog()

@@ -125,6 +125,8 @@ public static class LevelEndArt
         rect.SizeDelta = new Vector2(150f, 150f);
         BrandLayout.Panel(BrandLayout.Area(rect, "Back", 0f, 0f, 1f, 1f), BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.5f), 30f).RaycastTarget = false;
         var picture = BrandLayout.Area(rect, "Image", 0.12f, 0.28f, 0.88f, 0.95f).GameObject.AddComponent<DrawnPicture>(p => p.RaycastTarget = false);
+        // The board's own goal pictures, as the top bar draws them; the drawn picture stays for keys of the common art.
+        BrandLayout.Area(rect, "ObjectiveIcon", 0.12f, 0.28f, 0.88f, 0.95f).GameObject.AddComponent<UiSwitcherObjectiveIcon>(i => i.RaycastTarget = false);
         var amount = BrandLayout.Shadowed(BrandLayout.Area(rect, "Amount", 0f, 0f, 1f, 0.34f), string.Empty, 44f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         root.AddComponent<UiObjectiveBase>(o =>
         {

@@ -121,10 +121,10 @@ public sealed class UiEgpDialogView : UiElementView, IConsequencesView
             UiAlignment.MiddleCenter);
         var bannerUpdater = root.AddComponent<UiUpdateLevelDifficulty>(u => u.IUiDifficultyObjects.Add(banner.GameObject));
 
-        var meterArea = BrandLayout.Area(card, "DifficultyMeter", 0.5f, 0.83f, 0.5f, 0.83f);
+        var meterArea = BrandLayout.Area(card, "DifficultyMeter", 0.5f, 0.8f, 0.5f, 0.8f);
         UiDifficultyMeter.CreateTemplate().Build(meterArea.GameObject);
 
-        var objectives = BrandLayout.Area(card, "Objectives", 0.05f, 0.64f, 0.95f, 0.79f);
+        var objectives = BrandLayout.Area(card, "Objectives", 0.05f, 0.63f, 0.95f, 0.76f);
         objectives.GameObject.AddComponent<HorizontalLayoutGroup>(g =>
         {
             g.Spacing = 20f;
@@ -253,7 +253,12 @@ public sealed class UiEgpDialogView : UiElementView, IConsequencesView
                 continue;
             }
             var widget = GameObject.Instantiate(ObjectiveTemplate, ObjectiveBaseTransform.Transform);
-            widget.GetComponent<UiObjectiveBase>()?.Initialize(_objectiveSpriteMap?.Get(objective.ObjectiveType).Sprite, objective.Amount);
+            var sprite = _objectiveSpriteMap?.Get(objective.ObjectiveType).Sprite;
+            widget.GetComponent<UiObjectiveBase>()?.Initialize(sprite, objective.Amount);
+            if (widget.GetComponentInChildren<UiSwitcherObjectiveIcon>() is { } icon && sprite != null)
+            {
+                icon.Sprite = sprite;
+            }
             _objectives.Add(widget);
         }
     }
@@ -395,7 +400,8 @@ public sealed class UiEgpDialogView : UiElementView, IConsequencesView
             UiAlignment.MiddleCenter);
         info.RaycastTarget = false;
         var moves = new List<ExtraMovesIcon> { LevelEndArt.ExtraMovesIcon(offer, "PlayOnMoves", 0.2f, 0.3f, 0.42f, 0.95f) };
-        var plus = BrandLayout.Shadowed(BrandLayout.Area(offer, "Plus", 0.44f, 0.3f, 0.54f, 0.95f), "+", 90f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
+        var plus = BrandLayout.Area(offer, "Plus", 0.44f, 0.3f, 0.54f, 0.95f);
+        BrandLayout.Shadowed(plus, "+", 90f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         var specials = BrandLayout.Area(offer, "Specials", 0.55f, 0.3f, 0.95f, 0.95f);
         specials.GameObject.AddComponent<HorizontalLayoutGroup>(g =>
         {
@@ -428,8 +434,8 @@ public sealed class UiEgpDialogView : UiElementView, IConsequencesView
             icons.Add(LevelEndArt.ExtraMovesIcon(ads, "AdStep" + i, x, 0.35f, x + 0.2f, 0.9f));
             if (i < 2)
             {
-                var arrow = BrandLayout.Shadowed(BrandLayout.Area(ads, "Arrow" + i, x + 0.2f, 0.35f, x + 0.3f, 0.9f), ">", 70f, BrandPalette.GOLD,
-                    UiAlignment.MiddleCenter);
+                var arrow = BrandLayout.Area(ads, "Arrow" + i, x + 0.2f, 0.35f, x + 0.3f, 0.9f);
+                BrandLayout.Shadowed(arrow, ">", 70f, BrandPalette.GOLD, UiAlignment.MiddleCenter);
                 arrows.Add(arrow.GameObject);
             }
         }

@@ -500,7 +500,7 @@ public sealed class UiRewardDialogView : UiElementView, IUiRewardDialogView
         {
             return sequence;
         }
-        var overlay = VhsTextPlay.GameObject.Transform.Parent?.GameObject ?? VhsTextPlay.GameObject;
+        var overlay = VhsTextPlay.GameObject;
         overlay.SetActive(false);
         sequence.AppendInterval(VhsTextPlayStartDelay)
             .AppendCallback(() => overlay.SetActive(true))

@@ -269,13 +269,18 @@ public sealed class UiEgpDialogView : UiElementView, IConsequencesView
         var price = reward.Cost.ToString(CultureInfo.InvariantCulture);
         SetText(PlayOnButtonText, price);
         SetText(PlayOnAdsButtonText, price);
+        var boosters = reward.Boosters ?? [];
         foreach (var icon in PlayOnMoves)
         {
             icon.SetAmount(reward.ExtraMoves, reward.ExtraMoves == 5, false);
+            // Alone, the moves stand in the middle; with boosters they make room for the plus and the boosters.
+            var rect = RectTransform.Of(icon.GameObject);
+            var x = boosters.Count > 0 ? 0.2f : 0.39f;
+            rect.AnchorMin = new Vector2(x, rect.AnchorMin.Y);
+            rect.AnchorMax = new Vector2(x + 0.22f, rect.AnchorMax.Y);
         }
         SetText(PlayOnInfoText, string.Format(CultureInfo.InvariantCulture, PlayOnInfoFormat, reward.ExtraMoves));
         SetText(PlayOnInfoTextAds, string.Format(CultureInfo.InvariantCulture, PlayOnInfoAdsFormat, reward.ExtraMoves));
-        var boosters = reward.Boosters ?? [];
         EgpRewardSectionView?.SetSpecialsContainerActive(boosters.Count > 0);
         if (BoosterTransform == null)
         {

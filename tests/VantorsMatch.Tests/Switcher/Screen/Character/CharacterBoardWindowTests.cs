@@ -84,9 +84,12 @@ public sealed class CharacterBoardWindowTests
             Assert.False(view.GameObject.ActiveSelf, $"The character is still there {host.Loop.Time.Time - exitStarted} s into the walk-out");
 
             // On to level 2 by the win's Continue and the hub's Play, the board playing itself again.
-            var panel = OnScreen<VantorsMatch.Switcher.Screen.UiSwitcherLevelEndPanel>(root)!;
-            RunUntil(host, () => panel.IsCardShown);
-            host.Loop.SynchronizationContext.Post(_ => panel.Primary!.OnPointerClick(null!), null);
+            var dialogs = root!.Container.Resolve<VantorsMatch.Ui.Framework.UiService>();
+            RunUntil(host, () => dialogs.TryGetCurrentDialog(out var open) && open is VantorsMatch.Switcher.Screen.LevelEnd.UiRewardDialog);
+            RunFrames(host, 90);
+            host.Loop.SynchronizationContext.Post(_ =>
+                ((VantorsMatch.Switcher.Screen.LevelEnd.IUiRewardDialogListener)Find<SwitcherLifetimeScope>(host)!.Container.Resolve<VantorsMatch.Switcher.Play.BoardPresenter>()
+                    .UiPresenter!).OnClickedTapToContinue(), null);
             RunUntil(host, () => OnScreen<VantorsMatch.Hub.Screens.UiHubScreenView>(root) is { PlayButton.GameObject.ActiveInHierarchy: true }
                 && root!.InputBlockerService is { } blocker && !blocker.InputIsBlocked());
             host.Loop.SynchronizationContext.Post(_ =>

@@ -89,6 +89,14 @@ public sealed class LevelFlowWindowTests
             var rewards = DialogView<VantorsMatch.Switcher.Screen.LevelEnd.UiRewardDialog, VantorsMatch.Switcher.Screen.LevelEnd.UiRewardDialogView>(host, root);
             host.RunFrames(60);
             Tap(host, input, RectTransform.Of(rewards.Button!.GameObject));
+            // Level 1 leads towards a new element: the first tap shows the way there, the next goes on.
+            if (rewards.ShownRewards)
+            {
+                host.RunFrames(60);
+                capture.CaptureNext("level-1-next-element.png");
+                host.RunFrame();
+                Tap(host, input, RectTransform.Of(rewards.Button!.GameObject));
+            }
 
             // The level's rewards fly to the top bar as the hub comes in, and hold input until they land.
             Until(host, () => UiOf(root).ScreenRoot.GameObject.GetComponentInChildren<UiHubScreenView>() is { PlayButton.GameObject.ActiveInHierarchy: true } && root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Hub

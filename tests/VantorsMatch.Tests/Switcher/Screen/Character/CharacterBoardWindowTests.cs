@@ -97,6 +97,16 @@ public sealed class CharacterBoardWindowTests
                 root!.Container.Resolve<VantorsMatch.Economy.Levels.SelectedLevelService>().AutoPlay = true;
                 OnScreen<VantorsMatch.Hub.Screens.UiHubScreenView>(root)!.PlayButton!.OnPointerClick(null!);
             }, null);
+            // After a won early level the hub offers the next one's pre-game dialog by itself; its OK plays on.
+            var dialogRoot = root!.Container.Resolve<UiService>().UiStack!.DialogRoot.GameObject;
+            RunUntil(host, () =>
+            {
+                if (dialogRoot.GetComponentInChildren<VantorsMatch.Hub.Screens.UiPregameDialogView>() is { OkButton.GameObject.ActiveInHierarchy: true } pregame)
+                {
+                    pregame.OkButton!.OnPointerClick(null!);
+                }
+                return Find<SwitcherLifetimeScope>(host) is { IsBuilt: true };
+            });
             RunUntil(host, () => Find<SwitcherLifetimeScope>(host) is { IsBuilt: true } scope
                 && scope.Container.Resolve<SwitcherRunner>().Board.LevelData.MetaData?.LevelOrdinal == 2
                 && Find<CharacterView>(host) is { GameObject.ActiveSelf: true, CubeVisualProgression.IsIntro: false });

@@ -231,6 +231,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.Register<LiveEvents.Services.Streaks.StreakService>(Lifetime.Singleton).As<LiveEvents.Services.Streaks.IStreakService>();
         builder.RegisterInstance(AssetDefinition.Of(Ui.Framework.UiElementHandle.GetAssetKey(typeof(LiveEvents.Services.Streaks.UiStreakInfoDialog)),
             LiveEvents.Services.Streaks.UiStreakInfoDialogView.CreateTemplate));
+        LiveEvents.Ui.DailyMissions.DailyMissionsDialogInstaller.Configure(builder);
         builder.Register<Foundation.Infrastructure.Loading.LoadingViewService>(Lifetime.Singleton);
         Ui.Common.Rewards.RewardPresentationInstaller.Configure(builder, loop.Application.ShippedDataPath);
         if (Presentation != null)

@@ -114,14 +114,22 @@ public sealed class RecordingUiService : IUiService
         return false;
     }
 
-    /// <summary>The parameters every shown dialog was given, in order.</summary>
-    public List<object> DialogParameters { get; } = new();
+    /// <summary>Each dialog shown, with the parameters it was given, in order.</summary>
+    public List<(Type Dialog, object[] Parameters)> DialogParameters { get; } = new();
 
     public async Task ShowDialogAsync<TDialog>(params object[] parameters)
-        where TDialog : class, IUiDialogHandle<bool>, new() => await Dialog(typeof(TDialog), parameters);
+        where TDialog : class, IUiDialogHandle<bool>, new()
+    {
+        DialogParameters.Add((typeof(TDialog), parameters));
+        await Dialog(typeof(TDialog));
+    }
 
     public async Task<TResult> ShowDialogAsync<TDialog, TResult>(params object[] parameters)
-        where TDialog : class, IUiDialogHandle<TResult>, new() => await Dialog(typeof(TDialog), parameters) is TResult result ? result : default!;
+        where TDialog : class, IUiDialogHandle<TResult>, new()
+    {
+        DialogParameters.Add((typeof(TDialog), parameters));
+        return await Dialog(typeof(TDialog)) is TResult result ? result : default!;
+    }
 
     public async Task<UiDialogOutcome<TResult>> ShowDialogForOutcomeAsync<TDialog, TResult>(params object[] parameters)
         where TDialog : class, IUiDialogHandle<TResult>, new()
@@ -131,7 +139,8 @@ public sealed class RecordingUiService : IUiService
             Journal.Add("refused " + typeof(TDialog).Name);
             return UiDialogOutcome<TResult>.NotShown;
         }
-        return new UiDialogOutcome<TResult>(true, await Dialog(typeof(TDialog), parameters) is TResult result ? result : default!);
+        DialogParameters.Add((typeof(TDialog), parameters));
+        return new UiDialogOutcome<TResult>(true, await Dialog(typeof(TDialog)) is TResult result ? result : default!);
     }
 
     /// <summary>The dialog on top, as a test sets it; none by default.</summary>
@@ -162,9 +171,8 @@ public sealed class RecordingUiService : IUiService
         return Task.CompletedTask;
     }
 
-    private async Task<object?> Dialog(Type dialog, object[] parameters)
+    private async Task<object?> Dialog(Type dialog)
     {
-        DialogParameters.AddRange(parameters);
         Journal.Add("dialog " + dialog.Name);
         DialogShown?.Invoke(dialog);
         if (DialogGates.TryGetValue(dialog, out var gate))

@@ -1,4 +1,5 @@
 using Host.Container;
+using Host.Input;
 using Host.Tasks;
 using SharedModel.Levels;
 using SharedModel.Logging;
@@ -13,6 +14,7 @@ using VantorsMatch.Economy.Lives;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Infrastructure.Reachability;
 using VantorsMatch.Foundation.Preferences;
@@ -26,6 +28,7 @@ using VantorsMatch.Hub.World.Travel;
 using VantorsMatch.LiveEvents;
 using VantorsMatch.LiveEvents.Services.DailyMissions;
 using VantorsMatch.LiveEvents.Services.Tournaments;
+using VantorsMatch.LiveEvents.Ui.DailyMissions;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Ui.Common.Errors;
 using VantorsMatch.Ui.Framework;
@@ -72,6 +75,8 @@ public sealed class UiHubScreenPresenter : UiElementPresenter, IInitializable, I
     private readonly WorldProvider _worldProvider;
     private readonly IGameProgressionDataService _progression;
     private readonly IDailyMissionService _dailyMissions;
+    private readonly IInputBlockerService _inputBlocker;
+    private readonly InputSystem _input;
     private readonly ITournamentService _tournaments;
     private readonly DailyMissionsTutorial _dailyMissionsTutorial;
     private readonly MetaTutorial _metaTutorial;
@@ -135,6 +140,8 @@ public sealed class UiHubScreenPresenter : UiElementPresenter, IInitializable, I
         WorldProvider worldProvider,
         IGameProgressionDataService progression,
         IDailyMissionService dailyMissions,
+        IInputBlockerService inputBlocker,
+        InputSystem input,
         ITournamentService tournaments,
         DailyMissionsTutorial dailyMissionsTutorial,
         MetaTutorial metaTutorial,
@@ -169,6 +176,8 @@ public sealed class UiHubScreenPresenter : UiElementPresenter, IInitializable, I
         _worldProvider = worldProvider;
         _progression = progression;
         _dailyMissions = dailyMissions;
+        _inputBlocker = inputBlocker;
+        _input = input;
         _tournaments = tournaments;
         _dailyMissionsTutorial = dailyMissionsTutorial;
         _metaTutorial = metaTutorial;
@@ -203,9 +212,16 @@ public sealed class UiHubScreenPresenter : UiElementPresenter, IInitializable, I
         _view.SetAlertNotification(UiHubFooterButton.ButtonType.Missions, false);
         _view.SetAlertNotification(UiHubFooterButton.ButtonType.Build, _linearBuild.CanAffordMoreNormalBuildings());
         SetMemoriesNotification(_userPreferences.GetVisitedWorlds());
-        if (_dailyMissionFeatureAvailable && _dailyMissions.HasUnclaimedMissionRewards())
+        if (_dailyMissionFeatureAvailable)
         {
-            _view.SetAlertNotification(UiHubFooterButton.ButtonType.Missions, true);
+            if (ShouldShowDailyMissions())
+            {
+                AutoOpenMissionsPopUpAsync().Forget(_logger.Exception);
+            }
+            if (_dailyMissions.HasUnclaimedMissionRewards())
+            {
+                _view.SetAlertNotification(UiHubFooterButton.ButtonType.Missions, true);
+            }
         }
         _hubEvents.OnHideStageUi();
         _view.SetBuildButtonEnabled(true);
@@ -676,9 +692,59 @@ public sealed class UiHubScreenPresenter : UiElementPresenter, IInitializable, I
         }
     }
 
-    private void OnMissionsButtonClicked()
+    private void OnMissionsButtonClicked() => ShowDailyMissionsDialog().Forget(_logger.Exception);
+
+    /// <summary>Dropped, not postponed, while a dialog is open or two fingers are down.</summary>
+    private async Task ShowDailyMissionsDialog()
     {
-        // The daily missions dialog is not built yet; its button is hidden until it is.
+        if (_uiService.TryGetCurrentDialog(out _) || _input.TouchCount >= 2)
+        {
+            return;
+        }
+        _view.SetAlertNotification(UiHubFooterButton.ButtonType.Missions, false);
+        await _uiService.ShowDialogAsync<UiDailyMissionsDialog>();
+    }
+
+    // One automatic opening per missions' day (the stored flag), never on the day the missions are taught.
+    private bool ShouldShowDailyMissions()
+    {
+        if (_playerData.GetPlayerLevelData().GlobalOrdinalLevel == DAILY_MISSION_TUTORIAL_LEVEL)
+        {
+            _userPreferences.SetDailyMissionAutoOpenStreakUpdated(true);
+            return false;
+        }
+        if (_dailyMissions.GetEndTimestampSeconds() - _dailyMissions.GetCurrentTimestampSeconds() < 0)
+        {
+            _userPreferences.SetDailyMissionAutoOpenStreakUpdated(false);
+        }
+        return !_userPreferences.GetDailyMissionAutoOpenStreakUpdated();
+    }
+
+    private async Task AutoOpenMissionsPopUpAsync()
+    {
+        if (!_tutorialSave.IsCompleted(TutorialName.DailyMissions))
+        {
+            return;
+        }
+        var turn = await _queue.Queue((int)QueuePriorityType.DailyMissionsDialog);
+        try
+        {
+            _inputBlocker.AddInputBlock(this);
+            try
+            {
+                await HostTask.Delay(DAILY_MISSION_AUTO_OPEN_DELAY, _disposed.Token);
+            }
+            finally
+            {
+                _inputBlocker.RemoveInputBlock(this);
+            }
+            await ShowDailyMissionsDialog();
+            _userPreferences.SetDailyMissionAutoOpenStreakUpdated(true);
+        }
+        finally
+        {
+            turn.TrySetResult();
+        }
     }
 
     private void OnMemoriesButtonClicked()

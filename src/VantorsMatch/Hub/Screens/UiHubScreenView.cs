@@ -136,9 +136,8 @@ public sealed class UiHubScreenView : UiElementView
         var next = TextButton(BrandLayout.Area(rect, "NextWorld", 0.8f, 0.83f, 0.94f, 0.89f), ">", BrandPalette.AMBER, 72f);
 
         var footer = UiHubFooterView.Create(rect);
-        // The album and the daily missions have no dialog yet; their buttons wait hidden until they do.
+        // The album has no dialog yet; its button waits hidden until it does.
         footer.MemoriesButton!.GameObject.SetActive(false);
-        footer.MissionsButton!.GameObject.SetActive(false);
         var play = PlayButtonView.Create(RectTransform.Of(footer.LevelButton!));
         var (endOfContent, punch, title, rank, timer, finished) = DrawEndOfContentButton(RectTransform.Of(footer.EndOfContentButton!));
 

@@ -138,5 +138,8 @@ public sealed class HubFlyRewardTests
         game.Container.Resolve<ITutorialSaveService>().Complete(TutorialName.EnterWorldNarrative);
         game.Container.Resolve<ITutorialSaveService>().Complete(TutorialName.DailyMissions);
         game.Container.Resolve<IPlayerDataService>().DebugSetOrdinal(12);
+        // Today's missions were seen already: the missions dialog does not open by itself on the way in.
+        game.Container.Resolve<VantorsMatch.LiveEvents.Services.DailyMissions.IDailyMissionService>().SetupDailyMissionData(true);
+        game.Container.Resolve<VantorsMatch.Foundation.Preferences.IUserPreferences>().SetDailyMissionAutoOpenStreakUpdated(true);
     });
 }

@@ -9,6 +9,7 @@ using VantorsMatch.Economy.Levels;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Hub.World;
 using VantorsMatch.Hub.World.Building;
+using VantorsMatch.LiveEvents.Ui.DailyMissions;
 using VantorsMatch.Root;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
@@ -67,7 +68,7 @@ public sealed class UiHubScreenWindowTests
             // The boot's dialogs are answered as a player would; the pre-game dialog is the test's own to press.
             ui.DialogOpened += dialog =>
             {
-                if (dialog is not (UiPregameDialog or VantorsMatch.Switcher.Screen.LevelEnd.UiRewardDialog))
+                if (dialog is not (UiPregameDialog or UiDailyMissionsDialog or VantorsMatch.Switcher.Screen.LevelEnd.UiRewardDialog))
                 {
                     var buttons = new List<Button>();
                     ((Host.Objects.Component)((UiDialogHandle<bool>)dialog).View).GameObject.GetComponentsInChildren(buttons);
@@ -91,6 +92,18 @@ public sealed class UiHubScreenWindowTests
             Capture(host, capture, "hub-build-mode.png");
             Tap(host, input, view.LinearBuildFlowBackButton!.RectTransform);
             Until(host, () => !linear.IsInBuildMode && view.Footer.GameObject.ActiveSelf, "the default hub");
+            host.RunFrames(30);
+
+            // Missions opens the daily missions dialog; below their level it asks for more levels, and its cross closes it.
+            Tap(host, input, RectTransform.Of(view.Footer.MissionsButton!.GameObject));
+            Until(host, () => ui.TryGetCurrentDialog(out var open) && open is UiDailyMissionsDialog, "the daily missions dialog");
+            host.RunFrames(40);
+            ui.TryGetCurrentDialog(out var missions);
+            var missionsView = (UiDailyMissionsDialogView)missions!.View;
+            Assert.True(missionsView.MissionsUnavailableUiObject!.ActiveInHierarchy);
+            Capture(host, capture, "hub-daily-missions.png");
+            Tap(host, input, missionsView.CloseButton!.RectTransform);
+            Until(host, () => !ui.TryGetCurrentDialog(out _), "the missions dialog closed");
             host.RunFrames(30);
 
             // Play opens the pre-game dialog; its OK starts the level.

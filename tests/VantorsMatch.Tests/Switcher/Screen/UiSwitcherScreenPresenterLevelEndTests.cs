@@ -57,10 +57,10 @@ public sealed class UiSwitcherScreenPresenterLevelEndTests
         Assert.Equal(failedDialog, _ui.Journal.Contains("dialog UiLevelFailedDialog"));
         Assert.Equal([expected], _states);
         Assert.Equal(["show screen UiOutOfMovesScreen", "hide screen UiOutOfMovesScreen", "dialog UiEgpDialog"], _ui.Journal.Take(3));
-        var egp = Assert.IsType<EgpDialogParameters>(_ui.DialogParameters[0]);
+        var egp = Assert.IsType<EgpDialogParameters>(Shown[0]);
         Assert.Equal((new EgpReward(900, 5, null), 1, 2), (egp.EgpReward, egp.EgpUsed, egp.AdEgpUsed));
         Assert.Equal(4, Assert.Single(egp.ObjectivesLeft).Amount);
-        Assert.True(Assert.IsType<UiLevelFailedDialogParameters>(_ui.DialogParameters.ElementAtOrDefault(1) ?? new UiLevelFailedDialogParameters(true)).PlayFailStinger);
+        Assert.True(Assert.IsType<UiLevelFailedDialogParameters>(Shown.ElementAtOrDefault(1) ?? new UiLevelFailedDialogParameters(true)).PlayFailStinger);
     }
 
     [Theory]
@@ -140,7 +140,7 @@ public sealed class UiSwitcherScreenPresenterLevelEndTests
         host.RunFrames(10, 1 / 60.0);
 
         Assert.Equal((coins, memCubes), presenter.ShownWinAmounts);
-        var shown = Assert.IsType<UiRewardDialogParameters>(Assert.Single(_ui.DialogParameters));
+        var shown = Assert.IsType<UiRewardDialogParameters>(Assert.Single(Shown));
         Assert.Equal((coins, memCubes, 6, tournament), (shown.Coins, shown.MemCubes, shown.LevelOrdinal, shown.TournamentReward != null));
         Assert.Same(presenter, shown.UiRewardDialogListener);
         Assert.Equal(1, started);
@@ -175,10 +175,13 @@ public sealed class UiSwitcherScreenPresenterLevelEndTests
         Assert.Equal(states, _states);
         if (progressMax)
         {
-            var stage = Assert.IsType<UiOstrelsChallengeRewardsDialogParameters>(_ui.DialogParameters[1]);
+            var stage = Assert.IsType<UiOstrelsChallengeRewardsDialogParameters>(Shown[1]);
             Assert.Equal((3, rewards), (stage.StageNumber, stage.Rewards));
         }
     }
+
+    // The parameters of the dialogs shown, in order.
+    private List<object> Shown => _ui.DialogParameters.SelectMany(shown => shown.Parameters).ToList();
 
     private static void Fail(HeadlessGameHost host, UiSwitcherScreenPresenter presenter, int level, int streakTier)
     {

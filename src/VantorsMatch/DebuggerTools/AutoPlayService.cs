@@ -227,6 +227,12 @@ public sealed class AutoPlayService : IStartable, ITickable, IDisposable
             ClickButton(root, "ContinueButton");
             return;
         }
+        // Tapped until it goes on: a first tap may show the way to the next new element, and taps wait for its delay.
+        if (root.Name.Contains("UiRewardDialog", StringComparison.Ordinal))
+        {
+            ClickButton(root, "TapToContinueButton");
+            return;
+        }
         if (root.Name.Contains("UiEgpDialog", StringComparison.Ordinal))
         {
             if (FindButton(root, "PlayOnButton") is { } playOn)

@@ -17,6 +17,12 @@ internal static class BootDialogAnswers
         DialogDelegate answer = dialog =>
         {
             answered.Add(dialog.GetType().Name);
+            // The level's end is the board's own: the tests that reach it answer its dialogs themselves.
+            if (dialog is VantorsMatch.Switcher.Screen.LevelEnd.UiEgpDialog or VantorsMatch.Switcher.Screen.LevelEnd.UiRewardDialog
+                or VantorsMatch.Switcher.Screen.LevelEnd.UiSwitcherQuitDialog)
+            {
+                return;
+            }
             var view = (Component)dialog.View;
             var button = dialog switch
             {

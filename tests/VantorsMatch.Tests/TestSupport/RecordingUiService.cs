@@ -125,7 +125,11 @@ public sealed class RecordingUiService : IUiService
     }
 
     public async Task<TResult> ShowDialogAsync<TDialog, TResult>(params object[] parameters)
-        where TDialog : class, IUiDialogHandle<TResult>, new() => await Dialog(typeof(TDialog)) is TResult result ? result : default!;
+        where TDialog : class, IUiDialogHandle<TResult>, new()
+    {
+        DialogParameters.Add((typeof(TDialog), parameters));
+        return await Dialog(typeof(TDialog)) is TResult result ? result : default!;
+    }
 
     public async Task<UiDialogOutcome<TResult>> ShowDialogForOutcomeAsync<TDialog, TResult>(params object[] parameters)
         where TDialog : class, IUiDialogHandle<TResult>, new()
@@ -135,6 +139,7 @@ public sealed class RecordingUiService : IUiService
             Journal.Add("refused " + typeof(TDialog).Name);
             return UiDialogOutcome<TResult>.NotShown;
         }
+        DialogParameters.Add((typeof(TDialog), parameters));
         return new UiDialogOutcome<TResult>(true, await Dialog(typeof(TDialog)) is TResult result ? result : default!);
     }
 

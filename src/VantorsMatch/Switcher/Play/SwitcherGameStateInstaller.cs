@@ -51,6 +51,9 @@ public sealed class SwitcherGameStateInstaller : IInstaller
         builder.Register<LoadReplayService>(Lifetime.Singleton);
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiSwitcherScreen)), UiSwitcherScreenView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(VantorsMatch.Switcher.Screen.LevelEnd.UiOutOfMovesScreen)), VantorsMatch.Switcher.Screen.LevelEnd.UiOutOfMovesView.CreateTemplate));
+        builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(VantorsMatch.Switcher.Screen.LevelEnd.UiEgpDialog)), VantorsMatch.Switcher.Screen.LevelEnd.UiEgpDialogView.CreateTemplate));
+        builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(VantorsMatch.Switcher.Screen.LevelEnd.UiSwitcherQuitDialog)), VantorsMatch.Switcher.Screen.LevelEnd.UiSwitcherQuitDialogView.CreateTemplate));
+        builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(VantorsMatch.Switcher.Screen.LevelEnd.UiRewardDialog)), VantorsMatch.Switcher.Screen.LevelEnd.UiRewardDialogView.CreateTemplate));
         foreach (var template in _audio.Templates)
         {
             builder.RegisterInstance(AssetDefinition.Of(template.Key, template.CreateTemplate));

@@ -54,6 +54,8 @@ public sealed class SwitcherLifetimeScope : GameStateLifetimeScope
         builder.RegisterComponent(BoardViewMask);
         builder.RegisterInstance(PimbletFacialSettings);
         builder.Register<TopBarService>(Lifetime.Singleton);
+        builder.Register<VantorsMatch.Switcher.Screen.LevelEnd.ConsequenceServices>(Lifetime.Singleton);
+        builder.Register<VantorsMatch.Switcher.Screen.LevelEnd.ConsequencePresenterFactory>(Lifetime.Singleton);
         Economy.Ads.SwitcherAdsServiceInstaller.Configure(builder);
         builder.RegisterComponent(FindInScene<CharacterView>()).AsImplementedInterfaces().AsSelf();
         builder.RegisterComponent(FindInScene<Screen.Hud.WinLogoView>());

@@ -1,12 +1,14 @@
 using Host.Container;
 using Host.Objects;
 using VantorsMatch.Switcher.Screen.Character;
+using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Switcher.Screen.Hud;
+using VantorsMatch.Switcher.Screen.LevelEnd;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Switcher.Screen;
 
-/// <summary>The board screen over the board: the top bar, the booster footer, the counters, the win celebration and the way back to the menu.</summary>
+/// <summary>The board screen over the board: the top bar, the settings menu, the booster footer, the counters, the win celebration and the way back to the menu.</summary>
 [AssetKey("UI/UiSwitcherScreen")]
 public sealed class UiSwitcherScreen : UiScreenHandle<IUiSwitcherScreenView, UiSwitcherScreenPresenter>
 {
@@ -16,6 +18,8 @@ public sealed class UiSwitcherScreen : UiScreenHandle<IUiSwitcherScreenView, UiS
         ArgumentNullException.ThrowIfNull(elementRoot);
         base.RegisterElementDependencies(builder, elementRoot);
         builder.Register<PimbletFacialPresenter>(Lifetime.Scoped);
+        builder.RegisterEntryPoint<GameSettingsSwitcherPresenter>().AsSelf();
+        builder.RegisterComponent(Found<UiSwitcherSettingsButton>(elementRoot));
         builder.Register<UiSwitcherTopBarModel>(Lifetime.Scoped).As<IUiSwitcherTopBarModel>();
         builder.RegisterEntryPoint<UiSwitcherTopBarPresenter>();
         builder.RegisterComponent(Found<UiSwitcherMovesView>(elementRoot)).As<IUiSwitcherMovesView>();

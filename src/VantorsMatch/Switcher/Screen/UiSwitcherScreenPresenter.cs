@@ -5,7 +5,6 @@ using Host.Drawing;
 using Host.Tasks;
 using SharedModel.Grid;
 using SharedModel.Levels;
-using SharedModel.Randomness;
 using SharedModel.Rewards;
 using SharedModel.Switcher;
 using Switcher.Engine.Events;
@@ -15,6 +14,7 @@ using VantorsMatch.Economy.DynamicLuck;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Economy.Objectives;
 using VantorsMatch.Foundation.Events;
+using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
@@ -61,27 +61,29 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
     private readonly IBoardEventsInvoker? _boardEventsInvoker;
     private readonly IDailyMissionService? _dailyMissionService;
     private readonly ICollectionsService? _collectionsService;
-    private readonly IRandomProvider? _randomProvider;
+    private readonly Random _tapRandom;
     private readonly IUiService? _uiService;
     private readonly IUiStyles? _uiStyles;
     private readonly List<SwitcherElementType> _matchablesToTrack = new();
     private readonly List<SwitcherElementType> _groupTypes = new();
     private readonly List<List<DestroyedTile>> _groups = new();
-    private readonly Action _onPanelPrimary;
-    private readonly Action _onPanelSecondary;
     private readonly Action _onSkipTapped;
     private readonly Action _onPimbletTap;
     private readonly Action<VantorsMatch.Storage.Synced.Wallet> _onWalletUpdated;
+    private readonly Action<bool> _onSettingsMenuOpenChanged;
+    private readonly Action _onDimmerClick;
+    private UiDimmer? _settingsDimmer;
     private int _rewardGold;
 
     public UiSwitcherScreenPresenter(IUiSwitcherScreenView view, IGameStateService gameStateService, SelectedLevelService selectedLevelService,
         ISwitcherStartupSynchronizer startupSynchronizer, SwitcherUiEvents switcherUiEvents, UiPositionConverter positionConverter,
         IUiSwitcherTopBarPresenter topBarPresenter, PimbletFacialPresenter pimbletFacialPresenter, SharedUiEvents sharedUiEvents, LevelEvents levelEvents,
         IDynamicLuckService dynamicLuckService, IPlayerWalletService? wallet = null, IBoardEventsInvoker? boardEventsInvoker = null,
-        IDailyMissionService? dailyMissionService = null, ICollectionsService? collectionsService = null, IRandomProvider? randomProvider = null,
+        IDailyMissionService? dailyMissionService = null, ICollectionsService? collectionsService = null, Random? tapRandom = null,
         IUiService? uiService = null, IUiStyles? uiStyles = null, PopUpEvents? popUpEvents = null, ISkyTrialsService? skyTrialsService = null,
-        IOstrelsChallengeService? ostrelsChallengeService = null, ILoggerFactory? loggerFactory = null)
+        IOstrelsChallengeService? ostrelsChallengeService = null, ILoggerFactory? loggerFactory = null, UiSwitcherSettingsButton? settingsButton = null)
     {
+        _settingsButton = settingsButton;
         _popUpEvents = popUpEvents;
         _skyTrialsService = skyTrialsService;
         _ostrelsChallengeService = ostrelsChallengeService;
@@ -101,21 +103,20 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
         _boardEventsInvoker = boardEventsInvoker;
         _dailyMissionService = dailyMissionService;
         _collectionsService = collectionsService;
-        _randomProvider = randomProvider;
+        _tapRandom = tapRandom ?? Random.Shared;
         _uiService = uiService;
         _uiStyles = uiStyles;
-        _onPanelPrimary = OnPanelPrimary;
-        _onPanelSecondary = GiveUp;
         _onSkipTapped = SkipWinRewards;
         _onPimbletTap = OnPimbletTap;
         _onWalletUpdated = _ => ShowGold();
+        _onSettingsMenuOpenChanged = UpdateSettingsButtonDimmerState;
+        _onDimmerClick = DimmerOnClick;
         view.MenuButtonClicked += OnMenuButtonClicked;
         view.CreateBoosterButtons(IBoosterService.SWITCHER_BOOSTERS);
         if (_wallet != null)
         {
             _wallet.OnWalletUpdated += _onWalletUpdated;
         }
-        SubscribeLevelEnd();
     }
 
     public bool IsInitialized { get; private set; }
@@ -163,7 +164,14 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
         {
             _wallet.OnWalletUpdated -= _onWalletUpdated;
         }
-        UnsubscribeLevelEnd();
+        if (_settingsButton != null)
+        {
+            _settingsButton.SettingsMenuIsOpenChanged -= _onSettingsMenuOpenChanged;
+        }
+        if (_settingsDimmer != null)
+        {
+            _settingsDimmer.OnClick -= _onDimmerClick;
+        }
     }
 
     public override void OnAfterTransitionIn()
@@ -182,6 +190,11 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
         if (_collectionsService?.GetEventTarget() is { } target && SwitcherElementUtil.IsMatchable(target))
         {
             _matchablesToTrack.Add(target);
+        }
+        if (_settingsButton != null)
+        {
+            _settingsButton.SettingsMenuIsOpenChanged -= _onSettingsMenuOpenChanged;
+            _settingsButton.SettingsMenuIsOpenChanged += _onSettingsMenuOpenChanged;
         }
         ShowGold();
     }
@@ -223,7 +236,6 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
     {
         WinCelebrationShown = true;
         _view.ShowWinCelebration();
-        OnWinSequenceStarted();
     }
 
     public void SetDifficulty(SwitcherLevelDifficulty difficulty)
@@ -372,8 +384,43 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
         return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
-    // The tap's variant is 1 or 2; it comes from the app-wide stream.
-    private void OnPimbletTap() => _pimbletFacialPresenter.PlayTap(_randomProvider?.Next(1, 3) ?? 1);
+    // The tap's variant is 1 or 2, drawn from the visual random source: a tap never moves the board's own stream.
+    private void OnPimbletTap() => _pimbletFacialPresenter.PlayTap(_tapRandom.Next(1, 3));
+
+    // The open menu dims the board's HUD with the settings button lifted above; a tap on the dimmed area closes it.
+    private void UpdateSettingsButtonDimmerState(bool isOpen)
+    {
+        if (_uiService == null || _settingsButton == null)
+        {
+            return;
+        }
+        var dimmer = _uiService.Dimmer;
+        if (isOpen)
+        {
+            _settingsDimmer = dimmer;
+            dimmer.OnClick -= _onDimmerClick;
+            dimmer.OnClick += _onDimmerClick;
+            dimmer.Show(UiDimmerInputBlockMode.DimmedArea, true);
+            dimmer.AddUiElementCutout(Host.Ui.RectTransform.Of(_settingsButton.GameObject), false);
+            return;
+        }
+        dimmer.OnClick -= _onDimmerClick;
+        _settingsDimmer = null;
+        dimmer.Hide();
+    }
+
+    private void DimmerOnClick() => _settingsButton?.CloseSettingsMenu();
+
+    // The menu button leaves the level as given up while it is played; after its end the dialogs cover the button.
+    private void LeaveByMenu()
+    {
+        if (!WinCelebrationShown && ShownOffer == null && !_leaving)
+        {
+            _sharedUiEvents.OnSwitcherQuit?.Invoke();
+        }
+        _leaving = true;
+        _gameStateService.EnqueueGameStateAsync(GameStateId.Menu).Forget();
+    }
 
     private void ShowGold() => _view.SetGold(_wallet?.GoldBalance ?? 0);
 

@@ -106,16 +106,16 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
 
         var band = BrandLayout.Area(rect, "TopBand", 0f, 0.895f, 1f, 1f);
         BrandLayout.Panel(band, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.55f), 0f).RaycastTarget = false;
-        var shadow = BrandLayout.Area(band, "MenuButtonShadow", 0.02f, 0.25f, 0.17f, 0.75f);
+        var shadow = BrandLayout.Area(band, "MenuButtonShadow", 0.12f, 0.25f, 0.24f, 0.75f);
         shadow.AnchoredPosition = new Vector2(0f, -8f);
         BrandLayout.Panel(shadow, BrandPalette.SHADOW, 40f).RaycastTarget = false;
-        var buttonArea = BrandLayout.Area(band, "MenuButton", 0.02f, 0.25f, 0.17f, 0.75f);
+        var buttonArea = BrandLayout.Area(band, "MenuButton", 0.12f, 0.25f, 0.24f, 0.75f);
         var face = BrandLayout.Panel(buttonArea, BrandPalette.GOLD, 40f);
-        BrandLayout.Text(BrandLayout.Area(buttonArea, "Label", 0f, 0f, 1f, 1f), MENU_TEXT, 40f, BrandPalette.WINE, UiAlignment.MiddleCenter);
+        BrandLayout.Text(BrandLayout.Area(buttonArea, "Label", 0f, 0f, 1f, 1f), MENU_TEXT, 34f, BrandPalette.WINE, UiAlignment.MiddleCenter);
         var button = buttonArea.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         buttonArea.GameObject.AddComponent<ButtonClickAudio>();
-        var level = BrandLayout.Text(BrandLayout.Area(band, "Level", 0.18f, 0.1f, 0.34f, 0.9f), string.Empty, 40f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
+        var level = BrandLayout.Text(BrandLayout.Area(band, "Level", 0.245f, 0.1f, 0.345f, 0.9f), string.Empty, 30f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
 
         var goals = UiSwitcherGoalView.Build(BrandLayout.Area(band, "Goals", 0.35f, 0.06f, 0.71f, 0.94f));
         var moves = UiSwitcherMovesView.Build(BrandLayout.Area(band, "Moves", 0.72f, 0.08f, 0.85f, 0.92f));
@@ -158,6 +158,8 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
         var tooltip = GameObject.Instantiate(UiSpeechBubbleView.CreateTemplate(), rect.Transform).GetComponent<UiSpeechBubbleView>();
 
         var levelEnd = UiSwitcherLevelEndPanel.Create(rect);
+        // Last, so its fold-out menu lies over the rest of the screen.
+        Foundation.Settings.UiSwitcherSettingsButton.Create(band, 0.02f, 0.2f, 0.11f, 0.8f);
 
         root.AddComponent<UiSwitcherScreenView>(view =>
         {

@@ -84,7 +84,10 @@ public sealed class LevelAnalyticsFlowTests : IDisposable
         var second = Playing(game);
         var presenter = second.Resolve<BoardPresenter>();
         game.Invoke(presenter.LoseLevelCheat);
-        game.Invoke(((UiSwitcherScreenPresenter)presenter.UiPresenter!).GiveUp);
+        var dialogs = game.Container.Resolve<VantorsMatch.Ui.Framework.IUiService>();
+        game.RunUntil(() => dialogs.IsDialogOpen<VantorsMatch.Switcher.Screen.LevelEnd.UiEgpDialog>());
+        game.Invoke(() => LevelEndDialogs.DeclineExtraMoves(dialogs));
+        game.RunUntil(() => tracker.Tracked.OfType<LevelEnd4>().Count() == 2);
 
         Assert.Equal(2, tracker.Tracked.Count(r => r.GetEventName() == LevelStart2.EventName));
         var failed = tracker.Tracked.OfType<LevelEnd4>().Last();

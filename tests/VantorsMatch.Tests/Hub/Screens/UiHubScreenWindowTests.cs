@@ -68,7 +68,7 @@ public sealed class UiHubScreenWindowTests
             // The boot's dialogs are answered as a player would; the pre-game dialog is the test's own to press.
             ui.DialogOpened += dialog =>
             {
-                if (dialog is not UiPregameDialog and not UiDailyMissionsDialog)
+                if (dialog is not (UiPregameDialog or UiDailyMissionsDialog or VantorsMatch.Switcher.Screen.LevelEnd.UiRewardDialog))
                 {
                     var buttons = new List<Button>();
                     ((Host.Objects.Component)((UiDialogHandle<bool>)dialog).View).GameObject.GetComponentsInChildren(buttons);
@@ -138,7 +138,14 @@ public sealed class UiHubScreenWindowTests
             Tap(host, input, panel.SkipCatcher!.RectTransform);
             Until(host, () => screen.ShownRewards != null, "the win's rewards");
             host.RunFrames(20);
-            Tap(host, input, panel.Primary!.RectTransform);
+            var rewards = VantorsMatch.Tests.Switcher.Play.LevelFlowWindowTests.DialogView<VantorsMatch.Switcher.Screen.LevelEnd.UiRewardDialog,
+                VantorsMatch.Switcher.Screen.LevelEnd.UiRewardDialogView>(host, root);
+            host.RunFrames(60);
+            Tap(host, input, RectTransform.Of(rewards.Button!.GameObject));
+            if (rewards.ShownRewards)
+            {
+                Tap(host, input, RectTransform.Of(rewards.Button!.GameObject));
+            }
             Until(host, () => states.CurrentGameStateId == GameStateId.Hub, "the hub again");
             // Level 3 brings the pre-game boosters: their tutorial comes first, and the player's tap ends it.
             Until(host, () => ui.TryGetCurrentDialog(out var open) && open is UiPregameDialog, "the next pre-game dialog");

@@ -55,18 +55,17 @@ public sealed class LevelFlowTests : IDisposable
         Assert.Equal(gold + 25, wallet.GoldBalance);
         Assert.Equal(lives.MaxLives, lives.LifeCount);
         Assert.Equal(2, game.Container.Resolve<IPlayerDataService>().GetPlayerLevelData().GlobalOrdinalLevel);
-        // The won board shows a moment before the reward card; tapping before it is there does nothing.
+        // The won board shows a moment before the reward dialog.
         Assert.Null(screen.ShownRewards);
         Assert.Empty(started);
-        game.Invoke(screen.Continue);
         game.RunUntil(() => screen.ShownRewards is not null);
         Assert.Equal(25, Assert.Single(screen.ShownRewards!).GetAmount());
         Assert.Equal((25, 0), screen.ShownWinAmounts);
         Assert.Equal(new[] { (1, 1) }, started);
         Assert.Empty(completed);
 
-        game.Invoke(screen.Continue);
-        game.Invoke(screen.Continue);
+        game.Invoke(screen.OnClickedTapToContinue);
+        game.Invoke(screen.OnClickedTapToContinue);
         Assert.Equal(new[] { (1, 1) }, completed);
         var ui = game.Container.Resolve<UiService>().UiStack!;
         // The level's rewards fly to the top bar as the hub comes in, and hold input until they land.
@@ -119,7 +118,8 @@ public sealed class LevelFlowTests : IDisposable
         Assert.False(ui.IsScreenOpen<VantorsMatch.Switcher.Screen.LevelEnd.UiOutOfMovesScreen>());
         Assert.Equal((5, 900), (screen.ShownOffer!.Value.ExtraMoves, screen.ShownOffer.Value.Cost));
         Assert.Equal(game.Container.Resolve<IPlayerWalletService>().GoldBalance >= 900, screen.OfferAffordable);
-        game.Invoke(screen.GiveUp);
+        game.RunUntil(() => ui.IsDialogOpen<VantorsMatch.Switcher.Screen.LevelEnd.UiEgpDialog>());
+        game.Invoke(() => LevelEndDialogs.DeclineExtraMoves(ui));
         game.RunUntil(() => game.BoardScope is { IsBuilt: true } scope && scope.Container != board);
 
         Assert.Equal(1, failed);

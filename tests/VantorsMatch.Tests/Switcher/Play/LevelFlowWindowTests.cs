@@ -85,8 +85,18 @@ public sealed class LevelFlowWindowTests
             capture.CaptureNext("level-1-won.png");
             host.RunFrame();
             Assert.Contains(screen.ShownRewards!, reward => reward.RewardType == RewardType.Gold && reward.GetAmount() % 5 == 0);
-            var panel = PanelOf(root);
-            Tap(host, input, panel.Primary!.RectTransform);
+            // The reward dialog takes taps once its delay has passed.
+            var rewards = DialogView<VantorsMatch.Switcher.Screen.LevelEnd.UiRewardDialog, VantorsMatch.Switcher.Screen.LevelEnd.UiRewardDialogView>(host, root);
+            host.RunFrames(60);
+            Tap(host, input, RectTransform.Of(rewards.Button!.GameObject));
+            // Level 1 leads towards a new element: the first tap shows the way there, the next goes on.
+            if (rewards.ShownRewards)
+            {
+                host.RunFrames(60);
+                capture.CaptureNext("level-1-next-element.png");
+                host.RunFrame();
+                Tap(host, input, RectTransform.Of(rewards.Button!.GameObject));
+            }
 
             // The level's rewards fly to the top bar as the hub comes in, and hold input until they land.
             Until(host, () => UiOf(root).ScreenRoot.GameObject.GetComponentInChildren<UiHubScreenView>() is { PlayButton.GameObject.ActiveInHierarchy: true } && root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Hub
@@ -108,14 +118,13 @@ public sealed class LevelFlowWindowTests
             root.Container.Resolve<IPlayerWalletService>().Deposit(900, SharedModel.Rewards.CurrencyType.Gold, GoldTransactionId.Testing);
             board.State.MovesLeft = 1;
             Drag(host, input, view, board);
-            Until(host, () => screen.ShownOffer != null, "the extra-moves offer");
-            host.RunFrames(20);
+            var offer = DialogView<VantorsMatch.Switcher.Screen.LevelEnd.UiEgpDialog, VantorsMatch.Switcher.Screen.LevelEnd.UiEgpDialogView>(host, root);
             capture.CaptureNext("level-2-offer.png");
             host.RunFrame();
             Assert.True(screen.OfferAffordable);
-            Tap(host, input, PanelOf(root).Primary!.RectTransform);
+            Tap(host, input, RectTransform.Of(offer.PlayOnButton!.GameObject));
             Until(host, () => board.State.MovesLeft == 5 && board.State.BoardStablePhase == BoardStablePhase.Playing, "the bought moves");
-            Assert.False(PanelOf(root).IsCardShown);
+            Assert.Null(screen.ShownOffer);
             Drag(host, input, view, board);
             Assert.True(board.State.MovesLeft < 5, "The game did not go on after the extra moves");
         });
@@ -155,7 +164,7 @@ public sealed class LevelFlowWindowTests
     }
 
     // A new player's game in a 540 x 960 window, its boot dialogs answered, the pointer held by the test.
-    private static void InTheWindow(Action<DesktopGameHost, InputSystem, RootLifetimeScope, FrameCapture> steps)
+    internal static void InTheWindow(Action<DesktopGameHost, InputSystem, RootLifetimeScope, FrameCapture> steps)
     {
         var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-levelflow-" + Guid.NewGuid().ToString("N"));
         var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = null, Width = 540, Height = 960 });
@@ -179,9 +188,9 @@ public sealed class LevelFlowWindowTests
         }
     }
 
-    private static UiSwitcherScreenView ScreenViewOf(RootLifetimeScope root) => UiOf(root).ScreenRoot.GameObject.GetComponentInChildren<UiSwitcherScreenView>()!;
+    internal static UiSwitcherScreenView ScreenViewOf(RootLifetimeScope root) => UiOf(root).ScreenRoot.GameObject.GetComponentInChildren<UiSwitcherScreenView>()!;
 
-    private static (Board Board, BoardView View, UiSwitcherScreenPresenter Screen) Playing(DesktopGameHost host, RootLifetimeScope root)
+    internal static (Board Board, BoardView View, UiSwitcherScreenPresenter Screen) Playing(DesktopGameHost host, RootLifetimeScope root)
     {
         SwitcherLifetimeScope? scope = null;
         Until(host, () => root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Switcher
@@ -196,7 +205,7 @@ public sealed class LevelFlowWindowTests
     }
 
     // One hinted swap by a mouse drag, then the board's settling.
-    private static void Drag(DesktopGameHost host, InputSystem input, BoardView view, Board board, Action? everyFrame = null)
+    internal static void Drag(DesktopGameHost host, InputSystem input, BoardView view, Board board, Action? everyFrame = null)
     {
         Until(host, () => board.State.BoardStablePhase != BoardStablePhase.Playing || (!board.State.DidChangesLastTick && board.State.DestroyedTiles.Count == 0),
             "a still board");
@@ -226,7 +235,7 @@ public sealed class LevelFlowWindowTests
         }
     }
 
-    private static void Tap(DesktopGameHost host, InputSystem input, RectTransform target)
+    internal static void Tap(DesktopGameHost host, InputSystem input, RectTransform target)
     {
         input.Simulated.Press(target.WorldRect.Center);
         host.RunFrames(2);
@@ -234,14 +243,22 @@ public sealed class LevelFlowWindowTests
         host.RunFrames(2);
     }
 
-    private static IUiStack UiOf(RootLifetimeScope root) => root.Container.Resolve<UiService>().UiStack!;
+    internal static IUiStack UiOf(RootLifetimeScope root) => root.Container.Resolve<UiService>().UiStack!;
 
-    private static UiSwitcherLevelEndPanel PanelOf(RootLifetimeScope root) =>
-        UiOf(root).ScreenRoot.GameObject.GetComponentInChildren<UiSwitcherScreenView>()!.LevelEndPanel!;
+    /// <summary>The view of the dialog on top, once it is a <typeparamref name="TDialog"/> and has come in.</summary>
+    internal static TView DialogView<TDialog, TView>(DesktopGameHost host, RootLifetimeScope root)
+        where TDialog : class, IUiDialogHandle
+        where TView : Host.Objects.Component
+    {
+        var ui = root.Container.Resolve<UiService>();
+        Until(host, () => ui.TryGetCurrentDialog(out var open) && open is TDialog, typeof(TDialog).Name);
+        host.RunFrames(45);
+        return UiOf(root).DialogRoot.GameObject.GetComponentInChildren<TView>()!;
+    }
 
 
 
-    private static void Until(DesktopGameHost host, Func<bool> condition, string what)
+    internal static void Until(DesktopGameHost host, Func<bool> condition, string what)
     {
         for (var frame = 0; frame < MAX_FRAMES; frame++)
         {

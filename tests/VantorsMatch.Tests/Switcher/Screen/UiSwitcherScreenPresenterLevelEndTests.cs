@@ -2,6 +2,7 @@ using Host.Drawing;
 using Host.Loop;
 using Host.Objects;
 using SharedModel.Levels;
+using SharedModel.Rewards;
 using SharedModel.Switcher;
 using Switcher.Engine.Rewards;
 using VantorsMatch.Economy.DynamicLuck;
@@ -16,79 +17,109 @@ using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Screen.Hud;
+using VantorsMatch.Switcher.Screen.LevelEnd;
 using VantorsMatch.Tests.TestSupport;
+using VantorsMatch.Ui.Common.LevelFailed;
 
 namespace VantorsMatch.Tests.Switcher.Screen;
 
 public sealed class UiSwitcherScreenPresenterLevelEndTests
 {
+    private readonly List<GameStateId> _states = new();
+    private readonly List<int> _luck = new();
+    private readonly LevelEvents _levelEvents = new();
+    private readonly SharedUiEvents _shared = new();
+    private readonly PopUpEvents _popUps = new();
+    private readonly RecordingUiService _ui = new();
+
     [Theory]
-    // streak tier, Ziv Eredor started, Ostrel's Challenge started, progression, level: dynamic luck counts, the state asked for.
-    [InlineData(0, false, false, 1, 4, 1, GameStateId.Hub)]
-    [InlineData(2, false, false, 1, 4, 0, GameStateId.Hub)]
-    [InlineData(0, true, false, 1, 4, 1, GameStateId.Hub)]
-    [InlineData(1, false, true, 1, 1, 0, GameStateId.Hub)]
-    [InlineData(1, false, false, 1, 1, 0, GameStateId.Switcher)]
-    [InlineData(0, false, false, 2, 1, 1, GameStateId.Hub)]
-    public void GivingUpCountsDynamicLuckOnlyWithoutAStreakReportsTheLossAndLeavesForTheRightState(int streakTier, bool skyTrials, bool challenge,
-        int progression, int level, int luckCounts, GameStateId expected)
+    // streak tier, Ziv Eredor started, Ostrel's Challenge started, progression, level, retry: dynamic luck counts, the level failed dialog shown, the state asked for.
+    [InlineData(0, false, false, 1, 4, false, 1, true, GameStateId.Hub)]
+    [InlineData(2, false, false, 1, 4, true, 0, true, GameStateId.Switcher)]
+    [InlineData(0, true, false, 1, 4, false, 1, false, GameStateId.Hub)]
+    [InlineData(1, false, true, 1, 1, false, 0, false, GameStateId.Hub)]
+    [InlineData(1, false, false, 1, 1, false, 0, true, GameStateId.Switcher)]
+    [InlineData(0, false, false, 2, 1, false, 1, true, GameStateId.Hub)]
+    public void DecliningExtraMovesCountsLuckWithoutAStreakReportsTheLossAndLeavesForTheRightState(int streakTier, bool skyTrials, bool challenge,
+        int progression, int level, bool retry, int luckCounts, bool failedDialog, GameStateId expected)
     {
         using var host = new HeadlessGameHost();
-        var states = new List<GameStateId>();
-        var luck = new List<int>();
-        var levelEvents = new LevelEvents();
         var failures = new List<LevelFailedEventArgs>();
-        levelEvents.OnLevelFail += failures.Add;
-        var presenter = Presenter(host, states, luck, levelEvents, new SharedUiEvents(), new PopUpEvents(),
-            new SelectedLevelService { SelectedProgression = progression, SelectedLevel = level }, skyTrials, challenge);
+        _levelEvents.OnLevelFail += failures.Add;
+        _ui.DialogResults[typeof(UiEgpDialog)] = () => UiEgpDialogResults.Failed;
+        _ui.DialogResults[typeof(UiLevelFailedDialog)] = () => retry;
+        var presenter = Presenter(host, new SelectedLevelService { SelectedProgression = progression, SelectedLevel = level }, skyTrials, challenge);
 
-        presenter.LevelFailed(new LevelMetaData { LevelOrdinal = level }, [new SwitcherLevelObjective(SwitcherLevelObjectiveType.MatchableRed, 10, 1, SwitcherLevelObjectiveTypeGroup.None)],
-            [new SwitcherLevelObjective(SwitcherLevelObjectiveType.MatchableRed, 4, 1, SwitcherLevelObjectiveTypeGroup.None)], new EgpReward(900, 5, null), 0, [], 0, 7, streakTier, 1f, 0,
-            new Dictionary<ComboType, int>());
-        presenter.GiveUp();
-        presenter.GiveUp();
+        Fail(host, presenter, level, streakTier);
 
-        Assert.Equal(luckCounts == 0 ? [] : new[] { level }, luck);
+        Assert.Equal(luckCounts == 0 ? [] : new[] { level }, _luck);
         Assert.Equal(4, Assert.Single(failures).ObjectiveCount);
-        Assert.Equal([expected], states);
+        Assert.Equal(failedDialog, _ui.Journal.Contains("dialog UiLevelFailedDialog"));
+        Assert.Equal([expected], _states);
+        Assert.Equal(["show screen UiOutOfMovesScreen", "hide screen UiOutOfMovesScreen", "dialog UiEgpDialog"], _ui.Journal.Take(3));
+        var egp = Assert.IsType<EgpDialogParameters>(Shown[0]);
+        Assert.Equal((new EgpReward(900, 5, null), 1, 2), (egp.EgpReward, egp.EgpUsed, egp.AdEgpUsed));
+        Assert.Equal(4, Assert.Single(egp.ObjectivesLeft).Amount);
+        Assert.True(Assert.IsType<UiLevelFailedDialogParameters>(Shown.ElementAtOrDefault(1) ?? new UiLevelFailedDialogParameters(true)).PlayFailStinger);
     }
 
-    [Fact]
-    public void BuyingExtraMovesAsksForNoStateAndTheLevelGoesOn()
+    [Theory]
+    [InlineData(UiEgpDialogResults.EgpUsed, 1, 0)]
+    [InlineData(UiEgpDialogResults.AdEgpUsed, 0, 1)]
+    public void TakingExtraMovesRaisesItsEventAsksForNoStateAndCountsNoFailure(UiEgpDialogResults result, int gold, int ad)
     {
         using var host = new HeadlessGameHost();
-        var states = new List<GameStateId>();
-        var shared = new SharedUiEvents();
-        var used = 0;
-        shared.OnEgpUsed += () => used++;
-        var wallet = new BoardRootStandIns.GoldWallet { GoldBalance = 900 };
-        var presenter = Presenter(host, states, [], new LevelEvents(), shared, new PopUpEvents(), new SelectedLevelService { SelectedLevel = 3 }, false, false,
-            wallet);
+        var (used, adUsed, failed) = (0, 0, 0);
+        _shared.OnEgpUsed += () => used++;
+        _shared.OnAdEgpUsed += () => adUsed++;
+        _levelEvents.OnLevelFail += _ => failed++;
+        _ui.DialogResults[typeof(UiEgpDialog)] = () => result;
+        var presenter = Presenter(host, new SelectedLevelService { SelectedLevel = 3 }, false, false);
 
-        presenter.LevelFailed(new LevelMetaData { LevelOrdinal = 3 }, [], [], new EgpReward(900, 5, null), 0, [], 0, 7, 0, 1f, 0,
-            new Dictionary<ComboType, int>());
-        presenter.BuyOffer();
+        Fail(host, presenter, 3, 0);
 
-        Assert.Equal(1, used);
-        Assert.Empty(states);
+        Assert.Equal((gold, ad, 0), (used, adUsed, failed));
+        Assert.Empty(_states);
+        Assert.Empty(_luck);
         Assert.Null(presenter.ShownOffer);
     }
 
+    [Fact]
+    public async Task AQuitDialogOpenWhenTheMovesRunOutClosesAsStay()
+    {
+        using var host = new HeadlessGameHost();
+        var quit = new UiSwitcherQuitDialog();
+        _ui.CurrentDialog = quit;
+        _ui.DialogGates[typeof(UiEgpDialog)] = new TaskCompletionSource();
+        var presenter = Presenter(host, new SelectedLevelService { SelectedLevel = 3 }, false, false);
+
+        Fail(host, presenter, 3, 0);
+
+        Assert.True(quit.TaskCompletionSource.Task.IsCompletedSuccessfully);
+        Assert.True(await quit.TaskCompletionSource.Task);
+        Assert.NotNull(presenter.ShownOffer);
+    }
+
     [Theory]
-    // tournament, scrap won: the gold and scrap the card shows.
+    // tournament, scrap won: the gold and scrap the dialog shows.
     [InlineData(false, 1, 40, 1)]
     [InlineData(false, 0, 40, 0)]
     [InlineData(true, 6, 40, 0)]
-    public void TheWinShowsTheFirstGoldAndScrapATournamentNeverScrapAndAMissingTypeNought(bool tournament, int scrap, int coins, int memCubes)
+    public void TheWinWaitsThenShowsTheFirstGoldAndScrapAndATapGoesToTheHubOnce(bool tournament, int scrap, int coins, int memCubes)
     {
         using var host = new HeadlessGameHost();
-        var presenter = Presenter(host, [], [], new LevelEvents(), new SharedUiEvents(), new PopUpEvents(), new SelectedLevelService(), false, false);
+        var (started, completed) = (0, 0);
+        _popUps.OnLevelWinPopUpStarted += (_, _) => started++;
+        _popUps.OnLevelWinPopUpCompleted += (_, _) => completed++;
+        var open = new UiEgpDialog();
+        _ui.CurrentDialog = open;
+        _ui.DialogGates[typeof(UiRewardDialog)] = new TaskCompletionSource();
+        var presenter = Presenter(host, new SelectedLevelService { SelectedLevel = 6 }, false, false);
         var points = InterfaceStub<VantorsMatch.Economy.Design.Tournaments.ITournamentReward>.With(("Amount", _ => 3));
-        var rewards = new List<SharedModel.Rewards.IReward> { new SharedModel.Rewards.CurrencyReward(SharedModel.Rewards.CurrencyType.Gold, 40),
-            new SharedModel.Rewards.CurrencyReward(SharedModel.Rewards.CurrencyType.Gold, 7) };
+        var rewards = new List<IReward> { new CurrencyReward(CurrencyType.Gold, 40), new CurrencyReward(CurrencyType.Gold, 7) };
         if (scrap > 0)
         {
-            rewards.Add(new SharedModel.Rewards.CurrencyReward(SharedModel.Rewards.CurrencyType.Scrap, scrap));
+            rewards.Add(new CurrencyReward(CurrencyType.Scrap, scrap));
         }
 
         host.Invoke(() =>
@@ -102,31 +133,94 @@ public sealed class UiSwitcherScreenPresenterLevelEndTests
                 presenter.WinLevel(rewards);
             }
         });
-        host.RunFrames(10, 1 / 60.0);
+        host.RunFrames(20, 1 / 60.0);
         Assert.Null(presenter.ShownRewards);
-        host.RunFrames(30, 1 / 60.0);
+        Assert.Equal(0, started);
+        Assert.True(open.TaskCompletionSource.Task.IsCompleted, "The open dialog did not give way to the win");
+        host.RunFrames(10, 1 / 60.0);
 
         Assert.Equal((coins, memCubes), presenter.ShownWinAmounts);
+        var shown = Assert.IsType<UiRewardDialogParameters>(Assert.Single(Shown));
+        Assert.Equal((coins, memCubes, 6, tournament), (shown.Coins, shown.MemCubes, shown.LevelOrdinal, shown.TournamentReward != null));
+        Assert.Same(presenter, shown.UiRewardDialogListener);
+        Assert.Equal(1, started);
+        Assert.Empty(_states);
+        shown.UiRewardDialogListener.OnClickedTapToContinue();
+        shown.UiRewardDialogListener.OnClickedTapToContinue();
+        Assert.Equal([GameStateId.Hub], _states);
+        Assert.Equal(1, completed);
     }
 
-    private static UiSwitcherScreenPresenter Presenter(HeadlessGameHost host, List<GameStateId> states, List<int> luck, LevelEvents levelEvents,
-        SharedUiEvents shared, PopUpEvents popUps, SelectedLevelService selected, bool skyTrials, bool challenge,
-        VantorsMatch.Storage.Player.IPlayerWalletService? wallet = null)
+    [Theory]
+    // challenge at its last stage, win dialog built: the dialogs shown, the states asked for.
+    [InlineData(false, true, new[] { "UiOstrelsChallengeSwitcherWinDialog" }, new GameStateId[0])]
+    [InlineData(true, true, new[] { "UiOstrelsChallengeSwitcherWinDialog", "UiOstrelsChallengeRewardsDialog" }, new[] { GameStateId.Hub })]
+    [InlineData(false, false, new string[0], new[] { GameStateId.Hub })]
+    public void AChallengeWinShowsItsDialogsAndTheThirdStageAddsTheRewards(bool progressMax, bool built, string[] dialogs, GameStateId[] states)
+    {
+        using var host = new HeadlessGameHost();
+        if (!built)
+        {
+            _ui.RefusedDialogs.Add(typeof(UiOstrelsChallengeSwitcherWinDialog));
+        }
+        var rewards = new List<IReward> { new CurrencyReward(CurrencyType.Gold, 100) };
+        var challenge = InterfaceStub<IOstrelsChallengeService>.With(("HasEventStarted", _ => true), ("IsProgressMax", _ => progressMax),
+            ("GetProgress", _ => 3), ("GetCurrentProgressRewards", _ => rewards));
+        var presenter = Presenter(host, new SelectedLevelService { SelectedLevel = 6 }, false, false, challenge);
+
+        host.Invoke(presenter.ChallengeWinLevel);
+        host.RunFrames(40, 1 / 60.0);
+
+        Assert.Equal(dialogs, _ui.Journal.Where(line => line.StartsWith("dialog ", StringComparison.Ordinal)).Select(line => line[7..]));
+        Assert.Equal(states, _states);
+        if (progressMax)
+        {
+            var stage = Assert.IsType<UiOstrelsChallengeRewardsDialogParameters>(Shown[1]);
+            Assert.Equal((3, rewards), (stage.StageNumber, stage.Rewards));
+        }
+    }
+
+    // The parameters of the dialogs shown, in order.
+    private List<object> Shown => _ui.DialogParameters.SelectMany(shown => shown.Parameters).ToList();
+
+    private static void Fail(HeadlessGameHost host, UiSwitcherScreenPresenter presenter, int level, int streakTier)
+    {
+        host.Invoke(() => presenter.LevelFailed(new LevelMetaData { LevelOrdinal = level },
+            [new SwitcherLevelObjective(SwitcherLevelObjectiveType.MatchableRed, 10, 1, SwitcherLevelObjectiveTypeGroup.None)],
+            [new SwitcherLevelObjective(SwitcherLevelObjectiveType.MatchableRed, 4, 1, SwitcherLevelObjectiveTypeGroup.None)], new EgpReward(900, 5, null), 1,
+            [new EgpReward(0, 3, null)], 2, 7, streakTier, 1f, 0, new Dictionary<ComboType, int>()));
+        host.RunFrames(5, 1 / 60.0);
+    }
+
+    private UiSwitcherScreenPresenter Presenter(HeadlessGameHost host, SelectedLevelService selected, bool skyTrials, bool challenge,
+        IOstrelsChallengeService? challengeService = null, Random? tapRandom = null)
     {
         var camera = host.Scenes.CreateScene("Screen").CreateGameObject("Camera").AddComponent<Camera>();
         var gameStates = InterfaceStub<IGameStateService>.With(("EnqueueGameStateAsync", args =>
         {
-            states.Add((GameStateId)args[0]!);
+            _states.Add((GameStateId)args[0]!);
             return Task.CompletedTask;
         }));
         var dynamicLuck = InterfaceStub<IDynamicLuckService>.With(("LevelFailedWithoutStreak", args =>
         {
-            luck.Add((int)args[0]!);
+            _luck.Add((int)args[0]!);
             return null;
         }));
         return new UiSwitcherScreenPresenter(new UiSwitcherScreenPresenterTests.SilentView(), gameStates, selected, new SwitcherStartupSynchronizer(),
-            new SwitcherUiEvents(), new UiPositionConverter(camera), InterfaceStub<IUiSwitcherTopBarPresenter>.With(), null!, shared, levelEvents,
-            dynamicLuck, wallet, popUpEvents: popUps, skyTrialsService: InterfaceStub<ISkyTrialsService>.With(("HasEventStarted", _ => skyTrials)),
-            ostrelsChallengeService: InterfaceStub<IOstrelsChallengeService>.With(("HasEventStarted", _ => challenge)));
+            new SwitcherUiEvents(), new UiPositionConverter(camera), InterfaceStub<IUiSwitcherTopBarPresenter>.With(), null!, _shared, _levelEvents,
+            dynamicLuck, new BoardRootStandIns.GoldWallet { GoldBalance = 900 }, uiService: _ui, popUpEvents: _popUps, tapRandom: tapRandom,
+            skyTrialsService: InterfaceStub<ISkyTrialsService>.With(("HasEventStarted", _ => skyTrials)),
+            ostrelsChallengeService: challengeService ?? InterfaceStub<IOstrelsChallengeService>.With(("HasEventStarted", _ => challenge)));
+    }
+
+    internal sealed class RecordingRandom : Random
+    {
+        public List<(int Min, int Max)> Bounds { get; } = new();
+
+        public override int Next(int minValue, int maxValue)
+        {
+            Bounds.Add((minValue, maxValue));
+            return 2;
+        }
     }
 }

@@ -96,14 +96,9 @@ public sealed class UiSwitcherScreenPresenterTests
     }
 
     [Fact]
-    public void TheCharacterTapAsksForVariantOneOrTwoFromTheAppWideStream()
+    public void TheCharacterTapAsksForVariantOneOrTwoFromTheVisualSource()
     {
-        var bounds = new List<(int Min, int Max)>();
-        var random = InterfaceStub<SharedModel.Randomness.IRandomProvider>.With(("Next", args =>
-        {
-            bounds.Add(((int)args[0]!, (int)args[1]!));
-            return 2;
-        }));
+        var random = new UiSwitcherScreenPresenterLevelEndTests.RecordingRandom();
         using var host = new HeadlessGameHost();
         var harness = new CharacterHarness(host, () => host.RunFrame());
         var mood = new PimbletFacialPresenter(harness.View, new EngineTimeProvider(host.Loop.Time), new PimbletFacialSettingsSo());
@@ -112,7 +107,7 @@ public sealed class UiSwitcherScreenPresenterTests
         var synchronizer = new SwitcherStartupSynchronizer();
         var presenter = new UiSwitcherScreenPresenter(view, new ScriptedGameStateService(), new SelectedLevelService(),
             synchronizer, new SwitcherUiEvents(), new UiPositionConverter(camera), TopBar(), mood,
-            new VantorsMatch.Foundation.Events.SharedUiEvents(), new VantorsMatch.Foundation.Events.LevelEvents(), null!, randomProvider: random);
+            new VantorsMatch.Foundation.Events.SharedUiEvents(), new VantorsMatch.Foundation.Events.LevelEvents(), null!, tapRandom: random);
         view.RaisePimbletTap();
         synchronizer.SetLevelLoaded();
         harness.Do(() => presenter.StartAsync(CancellationToken.None));
@@ -120,7 +115,7 @@ public sealed class UiSwitcherScreenPresenterTests
 
         view.RaisePimbletTap();
 
-        Assert.Equal([(1, 3)], bounds);
+        Assert.Equal([(1, 3)], random.Bounds);
         Assert.Contains("boosters Shuffle,HorizontalBlast,VerticalBlast,Hammer", view.Calls);
     }
 

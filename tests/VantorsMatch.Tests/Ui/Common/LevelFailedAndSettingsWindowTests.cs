@@ -52,7 +52,7 @@ public sealed class LevelFailedAndSettingsWindowTests
                     failed = levelFailed;
                     return;
                 }
-                if (dialog is UiGameSettingsDialog)
+                if (dialog is UiGameSettingsDialog or VantorsMatch.Switcher.Screen.LevelEnd.UiEgpDialog)
                 {
                     return;
                 }
@@ -65,11 +65,12 @@ public sealed class LevelFailedAndSettingsWindowTests
             board.State.MovesLeft = 1;
             Drag(host, input, view, board);
             var screen = (UiSwitcherScreenPresenter)scope.Container.Resolve<BoardPresenter>().UiPresenter!;
-            Until(host, () => screen.ShownOffer != null, "the out-of-moves card");
-            host.RunFrames(10);
-            var panel = ui.UiStack!.ScreenRoot.GameObject.GetComponentInChildren<UiSwitcherScreenView>()!.LevelEndPanel!;
-
-            Tap(host, input, panel.Secondary!.RectTransform);
+            Until(host, () => screen.ShownOffer != null, "the extra-moves offer");
+            var offer = VantorsMatch.Tests.Switcher.Play.LevelFlowWindowTests.DialogView<VantorsMatch.Switcher.Screen.LevelEnd.UiEgpDialog,
+                VantorsMatch.Switcher.Screen.LevelEnd.UiEgpDialogView>(host, root);
+            // Declined: the close goes through the life's consequence, then fails the level.
+            Tap(host, input, RectTransform.Of(offer.CloseButton!.GameObject));
+            Tap(host, input, RectTransform.Of(offer.CloseButton!.GameObject));
             Until(host, () => failed != null, "the level failed dialog");
             host.RunFrames(45);
             capture.CaptureNext("level-failed-dialog.png");

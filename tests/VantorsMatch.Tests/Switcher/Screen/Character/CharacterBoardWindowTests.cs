@@ -87,12 +87,14 @@ public sealed class CharacterBoardWindowTests
             Assert.False(view.Feet!.ActiveSelf);
             Assert.False(view.GameObject.ActiveSelf, $"The character is still there {host.Loop.Time.Time - exitStarted} s into the walk-out");
 
-            // On to level 2 by the win's Continue, the hub's Play (unless the hub opened the next level's pre-game
+            // On to level 2 by the win's reward dialog, the hub's Play (unless the hub opened the next level's pre-game
             // dialog by itself) and the pre-game dialog's OK, the board playing itself again.
-            var panel = OnScreen<VantorsMatch.Switcher.Screen.UiSwitcherLevelEndPanel>(root)!;
-            RunUntil(host, () => panel.IsCardShown);
-            host.Loop.SynchronizationContext.Post(_ => panel.Primary!.OnPointerClick(null!), null);
             var ui = root!.Container.Resolve<UiService>();
+            RunUntil(host, () => ui.TryGetCurrentDialog(out var open) && open is VantorsMatch.Switcher.Screen.LevelEnd.UiRewardDialog);
+            RunFrames(host, 90);
+            host.Loop.SynchronizationContext.Post(_ =>
+                ((VantorsMatch.Switcher.Screen.LevelEnd.IUiRewardDialogListener)Find<SwitcherLifetimeScope>(host)!.Container.Resolve<VantorsMatch.Switcher.Play.BoardPresenter>()
+                    .UiPresenter!).OnClickedTapToContinue(), null);
             RunUntil(host, () => PregameDialog(ui) != null || (OnScreen<VantorsMatch.Hub.Screens.UiHubScreenView>(root) is { PlayButton.GameObject.ActiveInHierarchy: true }
                 && root.InputBlockerService is { } blocker && !blocker.InputIsBlocked() && !ui.TryGetCurrentDialog(out _)));
             root.Container.Resolve<VantorsMatch.Economy.Levels.SelectedLevelService>().AutoPlay = true;

@@ -1,0 +1,4 @@
+namespace VantorsMatch.Switcher.Screen.LevelEnd;
+
+/// <summary>The running collections event as the consequence texts show it: its target's picture and names.</summary>
+public sealed record CollectionEventDisplayData(string? EventTargetSprite, string TargetItemName, string TargetItemNameConsequences);

@@ -98,15 +98,22 @@ public sealed class LevelFlowWindowTests
                 Tap(host, input, RectTransform.Of(rewards.Button!.GameObject));
             }
 
-            // The level's rewards fly to the top bar as the hub comes in, and hold input until they land.
-            Until(host, () => UiOf(root).ScreenRoot.GameObject.GetComponentInChildren<UiHubScreenView>() is { PlayButton.GameObject.ActiveInHierarchy: true } && root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Hub
-                && !root.Container.Resolve<InputBlockerService>().InputIsBlocked(), "the hub");
-            host.RunFrames(30);
-            capture.CaptureNext("hub-after-level-1.png");
-            host.RunFrame();
+            // The level's rewards fly to the top bar as the hub comes in, and hold input until they land. The hub may
+            // open level 2's pre-game dialog by itself, whose OK (pressed as it opens) is on its way to the board.
+            var states = root.Container.Resolve<IGameStateService>();
+            var boardAgain = false;
+            states.GameStateExiting += id => boardAgain |= id == GameStateId.Hub;
+            Until(host, () => (UiOf(root).ScreenRoot.GameObject.GetComponentInChildren<UiHubScreenView>() is { PlayButton.GameObject.ActiveInHierarchy: true }
+                && states.CurrentGameStateId == GameStateId.Hub && !root.Container.Resolve<InputBlockerService>().InputIsBlocked()) || boardAgain, "the hub");
+            if (!boardAgain)
+            {
+                host.RunFrames(30);
+                capture.CaptureNext("hub-after-level-1.png");
+                host.RunFrame();
+            }
             // The hub may have opened level 2's pre-game dialog by itself, whose OK (pressed as it opened) starts the
             // level; otherwise its Play opens that dialog.
-            if (UiOf(root).ScreenRoot.GameObject.GetComponentInChildren<UiHubScreenView>() is { PlayButton: { } play }
+            if (!boardAgain && UiOf(root).ScreenRoot.GameObject.GetComponentInChildren<UiHubScreenView>() is { PlayButton: { } play }
                 && !root.Container.Resolve<UiService>().TryGetCurrentDialog(out _))
             {
                 Tap(host, input, play.RectTransform);
@@ -207,8 +214,11 @@ public sealed class LevelFlowWindowTests
     // One hinted swap by a mouse drag, then the board's settling.
     internal static void Drag(DesktopGameHost host, InputSystem input, BoardView view, Board board, Action? everyFrame = null)
     {
-        Until(host, () => board.State.BoardStablePhase != BoardStablePhase.Playing || (!board.State.DidChangesLastTick && board.State.DestroyedTiles.Count == 0),
-            "a still board");
+        // A still board with a move to show: one left without a move shuffles itself first (and the boosters the
+        // extra moves bring may still be on their way in).
+        Until(host, () => board.State.BoardStablePhase != BoardStablePhase.Playing
+            || (!board.State.DidChangesLastTick && board.State.DestroyedTiles.Count == 0 && board.GetSystem<HintSystem>()!.GetHintMove(out _, out _)),
+            "a still board with a move");
         if (board.State.BoardStablePhase != BoardStablePhase.Playing)
         {
             return;

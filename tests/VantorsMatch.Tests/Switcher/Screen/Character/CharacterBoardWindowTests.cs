@@ -92,11 +92,28 @@ public sealed class CharacterBoardWindowTests
             var ui = root!.Container.Resolve<UiService>();
             RunUntil(host, () => ui.TryGetCurrentDialog(out var open) && open is VantorsMatch.Switcher.Screen.LevelEnd.UiRewardDialog);
             RunFrames(host, 90);
-            host.Loop.SynchronizationContext.Post(_ =>
-                ((VantorsMatch.Switcher.Screen.LevelEnd.IUiRewardDialogListener)Find<SwitcherLifetimeScope>(host)!.Container.Resolve<VantorsMatch.Switcher.Play.BoardPresenter>()
-                    .UiPresenter!).OnClickedTapToContinue(), null);
-            RunUntil(host, () => PregameDialog(ui) != null || (OnScreen<VantorsMatch.Hub.Screens.UiHubScreenView>(root) is { PlayButton.GameObject.ActiveInHierarchy: true }
-                && root.InputBlockerService is { } blocker && !blocker.InputIsBlocked() && !ui.TryGetCurrentDialog(out _)));
+            // Level 1's reward dialog takes two taps (the first shows the way to the next new element), and a new
+            // player's first hub arrival tells the first story, which the player skips.
+            var input = Host.Input.InputSystem.Of(host.Loop);
+            input.Source = input.Simulated;
+            bool InTheHub() => PregameDialog(ui) != null || (OnScreen<VantorsMatch.Hub.Screens.UiHubScreenView>(root) is { PlayButton.GameObject.ActiveInHierarchy: true }
+                && root.InputBlockerService is { } blocker && !blocker.InputIsBlocked() && !ui.TryGetCurrentDialog(out _));
+            for (var step = 0; step < 60 && !InTheHub(); step++)
+            {
+                if (ui.TryGetCurrentDialog(out var open) && open is VantorsMatch.Switcher.Screen.LevelEnd.UiRewardDialog)
+                {
+                    VantorsMatch.Tests.Switcher.Play.LevelFlowWindowTests.Tap(host, input,
+                        Host.Ui.RectTransform.Of(((VantorsMatch.Switcher.Screen.LevelEnd.UiRewardDialogView)open.View).Button!.GameObject));
+                }
+                else if (open is VantorsMatch.Hub.Screens.UiNarrativeDialog story)
+                {
+                    var buttons = new List<Host.Ui.Button>();
+                    ((Host.Objects.Component)story.View).GameObject.GetComponentsInChildren(buttons);
+                    buttons.FirstOrDefault(b => b.GameObject.Name == "SkipAll" && b.GameObject.ActiveInHierarchy)?.OnPointerClick(null!);
+                }
+                RunFrames(host, 60);
+            }
+            Assert.True(InTheHub(), "The hub did not come after the win's reward dialog");
             root.Container.Resolve<VantorsMatch.Economy.Levels.SelectedLevelService>().AutoPlay = true;
             if (PregameDialog(ui) == null)
             {

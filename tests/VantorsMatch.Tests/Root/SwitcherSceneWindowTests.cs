@@ -43,6 +43,10 @@ public sealed class SwitcherSceneWindowTests
                 && (scope ??= BoardWindow.FindScope(host)) is { IsBuilt: true } found
                 && found.Container.Resolve<BoardPresenter>() is { UiPresenter: not null } presenter && presenter.IsReadyToPlay());
             var board = scope!.Container.Resolve<SwitcherRunner>().Board;
+            // Level 1's lesson would lay its own sharp overlay over the board.
+            scope.Container.Resolve<VantorsMatch.Switcher.Tutorials.SwitcherTutorial>().CancelTutorial();
+            Until(host, () => root!.Container.Resolve<UiService>().UiStack!.ScreenOnTopRoot.GameObject
+                .GetComponentInChildren<VantorsMatch.Ui.Framework.Tutorial.UiTutorialScreenView>() == null);
             Until(host, () => board.State.Timestamp >= board.Config.BoardIntroPauseDelay && !board.State.DidChangesLastTick);
             host.RunFrames(60);
             var sharp = Take(host, capture, "board-sharp.png");

@@ -80,11 +80,19 @@ public sealed class SkyTrialsHubWindowTests
             var answering = true;
             ui.DialogOpened += dialog =>
             {
-                if (answering)
+                // The windows of the other events that open by themselves on the way in are closed as they come.
+                var other = dialog is VantorsMatch.Hub.Events.Collections.UiCollectionsDialog or VantorsMatch.LiveEvents.Ui.DailyMissions.UiDailyMissionsDialog;
+                if (answering || other)
                 {
                     var buttons = new List<Button>();
-                    ((Host.Objects.Component)((UiDialogHandle<bool>)dialog).View).GameObject.GetComponentsInChildren(buttons);
-                    buttons.FirstOrDefault(found => found.GameObject.Name is "OkButton" or "AcceptButton" or "CloseButton")?.OnPointerClick(null!);
+                    ((Host.Objects.Component)dialog.View).GameObject.GetComponentsInChildren(buttons);
+                    var button = buttons.FirstOrDefault(found => found.GameObject.Name is "OkButton" or "AcceptButton" or "CloseButton");
+                    button?.OnPointerClick(null!);
+                    // The collections' first close only turns from its intro to its ladder.
+                    if (dialog is VantorsMatch.Hub.Events.Collections.UiCollectionsDialog collections && !collections.TaskCompletionSource.Task.IsCompleted)
+                    {
+                        button?.OnPointerClick(null!);
+                    }
                 }
             };
             var states = root.Container.Resolve<IGameStateService>();

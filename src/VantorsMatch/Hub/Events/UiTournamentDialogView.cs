@@ -130,26 +130,7 @@ public sealed class UiTournamentDialogView : UiElementView
 
         var viewport = BrandLayout.Area(card, "Leaderboard", 0.04f, 0.16f, 0.96f, 0.68f);
         BrandLayout.Panel(viewport, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.5f), 30f);
-        viewport.GameObject.AddComponent<RectMask>();
-        var content = BrandLayout.Area(viewport, "Content", 0f, 1f, 1f, 1f);
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.GameObject.AddComponent<VerticalLayoutGroup>(l =>
-        {
-            l.Spacing = 12f;
-            l.Padding = new Insets(10f, 10f, 12f, 12f);
-            l.ChildAlignment = UiAlignment.UpperCenter;
-            l.ChildControlWidth = true;
-            l.ChildControlHeight = false;
-            l.ChildForceExpandWidth = true;
-            l.ChildForceExpandHeight = false;
-        });
-        content.GameObject.AddComponent<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
-        var scroll = viewport.GameObject.AddComponent<ScrollView>(s =>
-        {
-            s.Content = content;
-            s.Horizontal = false;
-            s.MovementType = ScrollMovement.Clamped;
-        });
+        var (scroll, content) = ScrollViewUtils.CreateVerticalList(viewport, 12f, new Insets(10f, 10f, 12f, 12f));
         var loading = BrandLayout.Area(viewport, "Loading", 0.4f, 0.4f, 0.6f, 0.6f);
         loading.GameObject.AddComponent<DrawnPicture>(p =>
         {

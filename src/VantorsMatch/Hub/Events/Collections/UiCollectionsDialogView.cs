@@ -198,27 +198,7 @@ public sealed class UiCollectionsDialogView : UiElementView
     {
         var viewport = BrandLayout.Area(parent, "Viewport", 0.04f, 0f, 0.96f, 0.84f);
         BrandLayout.Panel(viewport, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.5f), 30f);
-        viewport.GameObject.AddComponent<RectMask>();
-        var content = BrandLayout.Area(viewport, "Content", 0f, 1f, 1f, 1f);
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.GameObject.AddComponent<VerticalLayoutGroup>(layout =>
-        {
-            layout.Spacing = ROW_SPACING;
-            layout.Padding = new Insets(10f, 10f, 20f, 20f);
-            layout.ChildAlignment = UiAlignment.UpperCenter;
-            layout.ChildControlWidth = true;
-            layout.ChildControlHeight = false;
-            layout.ChildForceExpandWidth = true;
-            layout.ChildForceExpandHeight = false;
-        });
-        content.GameObject.AddComponent<ContentSizeFitter>(fitter => fitter.VerticalFit = FitMode.PreferredSize);
-        var scroll = viewport.GameObject.AddComponent<ScrollView>(s =>
-        {
-            s.Content = content;
-            s.Horizontal = false;
-            s.Vertical = true;
-            s.MovementType = ScrollMovement.Clamped;
-        });
+        var (scroll, content) = ScrollViewUtils.CreateVerticalList(viewport, ROW_SPACING, new Insets(10f, 10f, 20f, 20f));
         return (scroll, content);
     }
 

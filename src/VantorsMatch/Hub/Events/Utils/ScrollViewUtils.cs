@@ -45,6 +45,40 @@ public sealed class ScrollViewUtils
         ScrollToPosition(scrollView, Math.Clamp(DistanceFromTop(element) - viewport / 2f, 0f, maxScroll), instant);
     }
 
+    /// <summary>
+    /// Makes the viewport a clamped vertical list: a masked window over a content that hangs from its top, grows with
+    /// its rows and stacks them full width, as the scroll formulas above expect.
+    /// </summary>
+    public static (ScrollView Scroll, RectTransform Content) CreateVerticalList(RectTransform viewport, float spacing, Host.Drawing.Insets padding)
+    {
+        ArgumentNullException.ThrowIfNull(viewport);
+        viewport.GameObject.AddComponent<RectMask>();
+        var content = RectTransform.Create("Content", viewport.Transform);
+        content.AnchorMin = new Vector2(0f, 1f);
+        content.AnchorMax = new Vector2(1f, 1f);
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.SizeDelta = Vector2.Zero;
+        content.GameObject.AddComponent<VerticalLayoutGroup>(layout =>
+        {
+            layout.Spacing = spacing;
+            layout.Padding = padding;
+            layout.ChildAlignment = UiAlignment.UpperCenter;
+            layout.ChildControlWidth = true;
+            layout.ChildControlHeight = false;
+            layout.ChildForceExpandWidth = true;
+            layout.ChildForceExpandHeight = false;
+        });
+        content.GameObject.AddComponent<ContentSizeFitter>(fitter => fitter.VerticalFit = FitMode.PreferredSize);
+        var scroll = viewport.GameObject.AddComponent<ScrollView>(s =>
+        {
+            s.Content = content;
+            s.Horizontal = false;
+            s.Vertical = true;
+            s.MovementType = ScrollMovement.Clamped;
+        });
+        return (scroll, content);
+    }
+
     /// <summary>How far below its content's top the row's middle sits.</summary>
     public static float DistanceFromTop(RectTransform element)
     {

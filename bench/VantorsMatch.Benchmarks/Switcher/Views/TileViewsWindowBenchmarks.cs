@@ -16,7 +16,9 @@ namespace VantorsMatch.Benchmarks.Switcher.Views;
 /// each frame a row of nine matchables bursts in its colours and nine fresh ones fall in, so that about a hundred
 /// destroy effects are always alive. <see cref="HeaviestPrewarmFrame"/>: the largest single frame of a level start's
 /// prewarm, the matchables' pool of 100 filled from nothing; it must stay under 50 ms. Without a display the
-/// benchmarks say so and measure nothing.
+/// benchmarks say so and measure nothing. Probes, by environment: TILE_BENCH_SIZE=540x960 for the game's own window,
+/// TILE_BENCH_BLUR=1 to measure behind a dialog's blur, TILE_BENCH_PROBE=1 for the cascade's figures,
+/// TILE_BENCH_PARTS=1 for what each part of a steady frame costs, TILE_BENCH_SHOT=name.png for a screenshot.
 /// </summary>
 [MemoryDiagnoser]
 public class TileViewsWindowBenchmarks
@@ -33,7 +35,9 @@ public class TileViewsWindowBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _window = BenchWindow.Open(nameof(TileViewsWindowBenchmarks), 1280, 720);
+        var size = (Environment.GetEnvironmentVariable("TILE_BENCH_SIZE") ?? "1280x720").Split('x');
+        _window = BenchWindow.Open(nameof(TileViewsWindowBenchmarks), int.Parse(size[0], System.Globalization.CultureInfo.InvariantCulture),
+            int.Parse(size[1], System.Globalization.CultureInfo.InvariantCulture));
         if (_window == null)
         {
             return;
@@ -67,6 +71,29 @@ public class TileViewsWindowBenchmarks
         if (Environment.GetEnvironmentVariable("TILE_BENCH_PROBE") == "1")
         {
             Probe();
+        }
+        if (Environment.GetEnvironmentVariable("TILE_BENCH_BLUR") == "1")
+        {
+            foreach (var root in _view.GameObject.Scene.Manager.LoadedScenes.SelectMany(s => s.RootObjects))
+            {
+                if (root.GetComponentInChildren<global::VantorsMatch.Ui.Common.RenderFeatures.Blur.PostProcessingVolumeManager>(includeInactive: true) is { Blur: { } blur })
+                {
+                    blur.BlurAmount.Value = 1f;
+                }
+            }
+            _host.RunFrames(30);
+        }
+        if (Environment.GetEnvironmentVariable("TILE_BENCH_SHOT") is { Length: > 0 } shot)
+        {
+            var capture = new global::TestSupport.FrameCapture();
+            _host.Loop.AddDrawer(capture);
+            capture.CaptureNext(shot);
+            _host.RunFrame();
+            Console.Error.WriteLine("SHOT " + Path.Combine(AppContext.BaseDirectory, "screenshots", shot));
+        }
+        if (Environment.GetEnvironmentVariable("TILE_BENCH_PARTS") == "1")
+        {
+            ProbeParts();
         }
     }
 
@@ -126,6 +153,72 @@ public class TileViewsWindowBenchmarks
             renderer.Enabled = true;
         }
         Console.Error.WriteLine($"PROBE steady {steady:F2} ms (CPU {steadyCpu:F2} ms, main thread {steadyMain:F2} ms) {steadyCalls} calls; cascade {cascade:F2} ms (CPU {cascadeCpu:F2} ms, main thread {cascadeMain:F2} ms) {cascadeCalls} calls; bursts hidden {hidden:F2} ms {hiddenCalls} calls; {effects.Count} burst objects, {renderers.Count} renderers");
+    }
+
+    // Where a steady frame's time goes, by the main thread's CPU time per frame (with LP_NUM_THREADS=0 that is the
+    // frame's whole cost, and a busy machine moves it less than the wall clock): the frame without each material's
+    // renderers, without any renderer, then without each camera and each canvas as well.
+    private void ProbeParts()
+    {
+        var manager = _view!.GameObject.Scene.Manager;
+        double Time()
+        {
+            _host!.RunFrames(3);
+            var before = MainThreadCpuMilliseconds();
+            for (var i = 0; i < 100; i++)
+            {
+                _host.RunFrame();
+            }
+            return (MainThreadCpuMilliseconds() - before) / 100;
+        }
+        void Report(string what) => Console.Error.WriteLine($"PART {what} {Time():F1} ms");
+        var renderers = new List<global::Host.RenderPasses.Renderer>();
+        var cameras = new List<global::Host.Drawing.Camera>();
+        var canvases = new List<global::Host.Ui.Canvas>();
+        foreach (var root in manager.LoadedScenes.Append(manager.PersistentScene).SelectMany(s => s.RootObjects))
+        {
+            root.GetComponentsInChildren(renderers, includeInactive: false);
+            root.GetComponentsInChildren(cameras, includeInactive: false);
+            root.GetComponentsInChildren(canvases, includeInactive: false);
+        }
+        renderers.RemoveAll(r => !r.Enabled);
+        cameras.RemoveAll(c => !c.Enabled);
+        canvases.RemoveAll(c => !c.Enabled || !c.IsRootCanvas);
+        Report("all");
+        foreach (var group in renderers.GroupBy(r => r.GameObject.Scene.Name + "/" + (r.SharedMaterial?.Name ?? r.GameObject.Name)))
+        {
+            Switch(group, false);
+            Report($"without {group.Key} ({group.Count()})");
+            Switch(group, true);
+        }
+        Switch(renderers, false);
+        Report("without any renderer");
+        foreach (var camera in cameras)
+        {
+            camera.Enabled = false;
+            Report($"without any renderer and camera {camera.GameObject.Name}");
+            camera.Enabled = true;
+        }
+        foreach (var canvas in canvases)
+        {
+            canvas.Enabled = false;
+            Report($"without any renderer and canvas {canvas.GameObject.Scene.Name}/{canvas.GameObject.Name}");
+            canvas.Enabled = true;
+        }
+        Switch(cameras, false);
+        Switch(canvases, false);
+        Report("without any renderer, camera or canvas");
+        Switch(canvases, true);
+        Switch(cameras, true);
+        Switch(renderers, true);
+    }
+
+    private static void Switch(IEnumerable<global::Host.Objects.Component> behaviours, bool enabled)
+    {
+        foreach (var behaviour in behaviours)
+        {
+            behaviour.Enabled = enabled;
+        }
     }
 
     // This thread's user and system time from the kernel's count (in its ticks of 10 ms), on Linux; 0 elsewhere.

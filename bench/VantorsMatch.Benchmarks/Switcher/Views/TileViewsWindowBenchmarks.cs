@@ -112,7 +112,7 @@ public class TileViewsWindowBenchmarks
             frame();
             process.Refresh();
             var before = process.TotalProcessorTime;
-            var mainBefore = MainThreadCpuMilliseconds();
+            var mainBefore = ThreadTime.MainThreadCpuMilliseconds();
             clock.Restart();
             for (var i = 0; i < 200; i++)
             {
@@ -121,7 +121,7 @@ public class TileViewsWindowBenchmarks
             var wall = clock.Elapsed.TotalMilliseconds / 200;
             process.Refresh();
             cpu = (process.TotalProcessorTime - before).TotalMilliseconds / 200;
-            mainCpu = (MainThreadCpuMilliseconds() - mainBefore) / 200;
+            mainCpu = (ThreadTime.MainThreadCpuMilliseconds() - mainBefore) / 200;
             return wall;
         }
         var steady = Time(Frame);
@@ -164,12 +164,7 @@ public class TileViewsWindowBenchmarks
         double Time()
         {
             _host!.RunFrames(3);
-            var before = MainThreadCpuMilliseconds();
-            for (var i = 0; i < 100; i++)
-            {
-                _host.RunFrame();
-            }
-            return (MainThreadCpuMilliseconds() - before) / 100;
+            return ThreadTime.PerFrame(_host.RunFrame, 100);
         }
         void Report(string what) => Console.Error.WriteLine($"PART {what} {Time():F1} ms");
         var renderers = new List<global::Host.RenderPasses.Renderer>();
@@ -219,20 +214,6 @@ public class TileViewsWindowBenchmarks
         {
             behaviour.Enabled = enabled;
         }
-    }
-
-    // This thread's user and system time from the kernel's count (in its ticks of 10 ms), on Linux; 0 elsewhere.
-    private static double MainThreadCpuMilliseconds()
-    {
-        const string STAT = "/proc/thread-self/stat";
-        if (!File.Exists(STAT))
-        {
-            return 0;
-        }
-        var fields = File.ReadAllText(STAT);
-        var rest = fields[(fields.LastIndexOf(')') + 2)..].Split(' ');
-        // After the name: state is field 3, utime 14 and stime 15.
-        return (long.Parse(rest[11], System.Globalization.CultureInfo.InvariantCulture) + long.Parse(rest[12], System.Globalization.CultureInfo.InvariantCulture)) * 10.0;
     }
 
     [GlobalCleanup]

@@ -17,8 +17,8 @@ namespace VantorsMatch.Benchmarks.Switcher.Views;
 /// destroy effects are always alive. <see cref="HeaviestPrewarmFrame"/>: the largest single frame of a level start's
 /// prewarm, the matchables' pool of 100 filled from nothing; it must stay under 50 ms. Without a display the
 /// benchmarks say so and measure nothing. Probes, by environment: TILE_BENCH_SIZE=540x960 for the game's own window,
-/// TILE_BENCH_BLUR=1 to measure behind a dialog's blur, TILE_BENCH_PROBE=1 for the cascade's figures,
-/// TILE_BENCH_PARTS=1 for what each part of a steady frame costs, TILE_BENCH_SHOT=name.png for a screenshot.
+/// TILE_BENCH_PROBE=1 for the cascade's figures, TILE_BENCH_PARTS=1 for what each part of a steady frame costs,
+/// TILE_BENCH_SHOT=name.png for a screenshot.
 /// </summary>
 [MemoryDiagnoser]
 public class TileViewsWindowBenchmarks
@@ -71,17 +71,6 @@ public class TileViewsWindowBenchmarks
         if (Environment.GetEnvironmentVariable("TILE_BENCH_PROBE") == "1")
         {
             Probe();
-        }
-        if (Environment.GetEnvironmentVariable("TILE_BENCH_BLUR") == "1")
-        {
-            foreach (var root in _view.GameObject.Scene.Manager.LoadedScenes.SelectMany(s => s.RootObjects))
-            {
-                if (root.GetComponentInChildren<global::VantorsMatch.Ui.Common.RenderFeatures.Blur.PostProcessingVolumeManager>(includeInactive: true) is { Blur: { } blur })
-                {
-                    blur.BlurAmount.Value = 1f;
-                }
-            }
-            _host.RunFrames(30);
         }
         if (Environment.GetEnvironmentVariable("TILE_BENCH_SHOT") is { Length: > 0 } shot)
         {

@@ -53,6 +53,7 @@ public class Element12View : BaseTileView
     public override void SetData(TileViewType tileViewType, Point coord, int color, int hp, IReadOnlyList<Point>? groupCoords)
     {
         base.SetData(tileViewType, coord, color, hp, groupCoords);
+        GroupSpan.Spread(this, coord, groupCoords);
         // A pooled view would otherwise keep the screen (or the blank) its last tile left.
         TakingDamage = false;
         IsBeingDestroyed = false;

@@ -48,6 +48,7 @@ public class Element13View : BaseTileView
     public override void SetData(TileViewType tileViewType, Point coord, int color, int hp, IReadOnlyList<Point>? groupCoords)
     {
         base.SetData(tileViewType, coord, color, hp, groupCoords);
+        GroupSpan.Spread(this, coord, groupCoords);
         SetLines(hp);
         HpAfterShake = hp;
         PlayAnim(DrawAnim);

@@ -287,12 +287,13 @@ public static class ElementTemplates
         view.ShakeAnim = ElementClips.Wobble("Element13Shake", TileClips.ROOT, settings.Element.DamageClipSeconds, 9f);
     });
 
-    // The tiles' frame around the kind's block, for a view that drives its own clips.
+    // The tiles' frame around the kind's block, for a view that drives its own clips; under a node that can spread
+    // it over a group's cells.
     private static (T View, Transform Model, Transform Shake) Device<T>(GameObject root, string kind, TileViewSettings settings, TileLooks looks)
         where T : BaseTileView, new()
     {
         var view = root.AddComponent<T>(v => v.Settings = settings);
-        var (model, _) = TileViewTemplates.Frame(root, view, looks, Body(Looks[kind]), TileLooks.PlainShadow, 1);
+        var (model, _) = TileViewTemplates.Frame(root.CreateChild(GroupSpan.NODE), view, looks, Body(Looks[kind]), TileLooks.PlainShadow, 1);
         return (view, model, model.Find(ElementClips.SHAKE)!);
     }
 
@@ -555,7 +556,7 @@ public static class ElementTemplates
     private static GameObjectTemplate Element11(TileViewSettings settings, TileLooks looks) => new("Element11", root =>
     {
         var view = root.AddComponent<Element11View>(v => v.Settings = settings);
-        var (model, _) = TileViewTemplates.Frame(root, view, looks, Solid("Element11Platform", BoardMeshes.RoundCorners(BoardMeshes.Polygon(4, 0.62f, 45f), 0.08f, 2), 0.14f, Looks["Element11"].Body), TileLooks.PlainShadow, 1);
+        var (model, _) = TileViewTemplates.Frame(root.CreateChild(GroupSpan.NODE), view, looks, Solid("Element11Platform", BoardMeshes.RoundCorners(BoardMeshes.Polygon(4, 0.62f, 45f), 0.08f, 2), 0.14f, Looks["Element11"].Body), TileLooks.PlainShadow, 1);
         var shake = model.Find(ElementClips.SHAKE)!;
         var pieces = new Mesh[TileLooks.COLORS];
         for (var color = 0; color < pieces.Length; color++)
@@ -580,7 +581,7 @@ public static class ElementTemplates
     private static GameObjectTemplate Element22(TileViewSettings settings, TileLooks looks) => new("Element22", root =>
     {
         var view = root.AddComponent<Element22View>(v => v.Settings = settings);
-        var (model, _) = TileViewTemplates.Frame(root, view, looks, Body(Looks["Element22"]), TileLooks.PlainShadow, 1);
+        var (model, _) = TileViewTemplates.Frame(root.CreateChild(GroupSpan.NODE), view, looks, Body(Looks["Element22"]), TileLooks.PlainShadow, 1);
         var shake = model.Find(ElementClips.SHAKE)!;
         var keys = new Mesh[TileLooks.COLORS];
         var pressed = new Mesh[TileLooks.COLORS];

@@ -42,7 +42,9 @@ public sealed class DrivenClipBlockerViewTests
     public void Element12ShowsTheNewCountOnlyAfterBothHitClipsAndAReusedViewShowsItsOwnStartingCount()
     {
         using var fixture = new TileViewFixture();
-        var view = ElementViews.Make<Element12View>(fixture, "Element12", TileViewType.Element12, 3);
+        var settings = ElementViews.Settings("Element12");
+        settings.Element.HpLooks = 3;
+        var view = ElementViews.Make<Element12View>(fixture, "Element12", TileViewType.Element12, 3, settings: settings);
         Assert.Equal(3, view.HpGameObjects.Count);
         Assert.Equal([false, false, true], view.HpGameObjects.Select(o => o.ActiveSelf));
 
@@ -84,6 +86,29 @@ public sealed class DrivenClipBlockerViewTests
         fixture.Run(view.Settings.DestructionDelay + 0.1);
         Assert.False(view.GameObject.ActiveSelf);
         Assert.Contains(view.Settings.SoundWhenDestroyed, fixture.Sounds.Played);
+    }
+
+    [Theory]
+    // cells of the group (x, y pairs), the view's cell: the move to the group's middle (board rows run down) and its size.
+    [InlineData(new[] { 3, 2, 4, 2, 3, 3, 4, 3 }, 3, 2, 0.5f, -0.5f, 2f, 2f)]
+    [InlineData(new[] { 0, 5, 0, 6 }, 0, 5, 0f, -0.5f, 1f, 2f)]
+    [InlineData(new[] { 6, 1 }, 6, 1, 0f, 0f, 1f, 1f)]
+    public void AGroupedDeviceIsDrawnAcrossItsCellsAndAReusedOneStartsFromItsOwnCell(int[] cells, int x, int y, float moveX, float moveY, float width, float height)
+    {
+        using var fixture = new TileViewFixture();
+        var group = Enumerable.Range(0, cells.Length / 2).Select(i => new SharedModel.Grid.Point(cells[i * 2], cells[i * 2 + 1])).ToList();
+        var view = ElementViews.Make<Element13View>(fixture, "Element13", TileViewType.Element13, 5);
+        var span = view.Transform.Find(GroupSpan.NODE)!;
+
+        foreach (var cellsOfUse in new[] { group, null, group })
+        {
+            fixture.Do(() => view.SetData(TileViewType.Element13, new SharedModel.Grid.Point(x, y), -1, 5, cellsOfUse));
+
+            // A reused view without a group is back on its own cell.
+            var alone = cellsOfUse == null;
+            Assert.Equal(alone ? Vector3.Zero : new Vector3(moveX, moveY, 0f), span.LocalPosition);
+            Assert.Equal(alone ? Vector3.One : new Vector3(width, height, MathF.Min(width, height)), span.LocalScale);
+        }
     }
 
     [Fact]

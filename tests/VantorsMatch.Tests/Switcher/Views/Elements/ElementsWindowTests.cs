@@ -30,6 +30,8 @@ public sealed class ElementsWindowTests
     [InlineData(54, 3, TileViewType.Element8, typeof(Element8View))]
     [InlineData(70, 3, TileViewType.Element10, typeof(Element10View))]
     [InlineData(80, 3, TileViewType.Element11, typeof(Element11View))]
+    [InlineData(90, 3, TileViewType.Element12, typeof(Element12View))]
+    [InlineData(105, 4, TileViewType.Element13, typeof(Element13View))]
     [InlineData(130, 4, TileViewType.Element15, typeof(CalendarView))]
     [InlineData(165, 5, TileViewType.Element17, typeof(Element17View))]
     [InlineData(235, 6, TileViewType.Element22, typeof(Element22View))]
@@ -83,6 +85,11 @@ public sealed class ElementsWindowTests
                             break;
                         case Element23View:
                             // The spreading patch takes no hits.
+                            break;
+                        case Element3View hanging:
+                            // The hanging piece takes no hits either; it falls, and its string stretches.
+                            hanging.OnTileStartedFall();
+                            hanging.Transform.Position -= new System.Numerics.Vector3(0f, 0.6f, 0f);
                             break;
                         case GeneratorElementView generator:
                             generator.TakeDamageAndFly(generator.Transform.Position, generator.Transform.Position + new System.Numerics.Vector3(0f, 6f, 0f));

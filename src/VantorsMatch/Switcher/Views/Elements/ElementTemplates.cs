@@ -275,7 +275,7 @@ public static class ElementTemplates
         var ink = new Color(70, 70, 78, 255);
         for (var i = 0; i < hpLooks; i++)
         {
-            var line = Part(shake, "Line" + (i + 1), Rect("Element13Line" + i, 0.34f - i % 2 * 0.08f, 0.035f, ink, front), looks.TileMaterial);
+            var line = Part(shake, "Line" + (i + 1), Rect("Element13Line" + i, 0.36f - i % 2 * 0.08f, 0.05f, ink, front), looks.TileMaterial);
             line.Transform.LocalPosition = new Vector3(i % 2 * 0.04f - 0.02f, 0.24f - i * 0.085f, 0f);
             line.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (i % 2 == 0 ? 8f : -8f) * MathF.PI / 180f);
             view.Lines.Add(line.GameObject);
@@ -293,8 +293,20 @@ public static class ElementTemplates
         where T : BaseTileView, new()
     {
         var view = root.AddComponent<T>(v => v.Settings = settings);
-        var (model, _) = TileViewTemplates.Frame(root.CreateChild(GroupSpan.NODE), view, looks, Body(Looks[kind]), TileLooks.PlainShadow, 1);
+        var model = SpannedFrame(root, view, looks, Body(Looks[kind]));
         return (view, model, model.Find(ElementClips.SHAKE)!);
+    }
+
+    // The tiles' frame under the group-spreading node. The shadows go back under the view's root: their animator
+    // already gives them the model's whole scale.
+    private static Transform SpannedFrame(GameObject root, BaseTileView view, TileLooks looks, Mesh mesh)
+    {
+        var (model, shadows) = TileViewTemplates.Frame(root.CreateChild(GroupSpan.NODE), view, looks, mesh, TileLooks.PlainShadow, 1);
+        foreach (var shadow in shadows)
+        {
+            shadow.SetParent(root.Transform, worldPositionStays: false);
+        }
+        return model;
     }
 
     private static Mesh Keyboard() => Cached("Element12Keys", () =>
@@ -556,7 +568,7 @@ public static class ElementTemplates
     private static GameObjectTemplate Element11(TileViewSettings settings, TileLooks looks) => new("Element11", root =>
     {
         var view = root.AddComponent<Element11View>(v => v.Settings = settings);
-        var (model, _) = TileViewTemplates.Frame(root.CreateChild(GroupSpan.NODE), view, looks, Solid("Element11Platform", BoardMeshes.RoundCorners(BoardMeshes.Polygon(4, 0.62f, 45f), 0.08f, 2), 0.14f, Looks["Element11"].Body), TileLooks.PlainShadow, 1);
+        var model = SpannedFrame(root, view, looks, Solid("Element11Platform", BoardMeshes.RoundCorners(BoardMeshes.Polygon(4, 0.62f, 45f), 0.08f, 2), 0.14f, Looks["Element11"].Body));
         var shake = model.Find(ElementClips.SHAKE)!;
         var pieces = new Mesh[TileLooks.COLORS];
         for (var color = 0; color < pieces.Length; color++)
@@ -581,7 +593,7 @@ public static class ElementTemplates
     private static GameObjectTemplate Element22(TileViewSettings settings, TileLooks looks) => new("Element22", root =>
     {
         var view = root.AddComponent<Element22View>(v => v.Settings = settings);
-        var (model, _) = TileViewTemplates.Frame(root.CreateChild(GroupSpan.NODE), view, looks, Body(Looks["Element22"]), TileLooks.PlainShadow, 1);
+        var model = SpannedFrame(root, view, looks, Body(Looks["Element22"]));
         var shake = model.Find(ElementClips.SHAKE)!;
         var keys = new Mesh[TileLooks.COLORS];
         var pressed = new Mesh[TileLooks.COLORS];

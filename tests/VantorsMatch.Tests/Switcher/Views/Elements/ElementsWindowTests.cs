@@ -61,10 +61,13 @@ public sealed class ElementsWindowTests
             var element = views.OrderBy(v => v.Coord).First();
             var camera = scene.View.Camera;
             // The pencil shortens at its far end, a cell per hit point beyond the sharpener.
-            var watched = element is Element10View ? element.Transform.TransformPoint(new System.Numerics.Vector3(element.Hp - 1, 0f, 0f)) : element.Transform.Position;
+            // A grouped element is drawn across its cells, around the middle of its group.
+            var watched = element is Element10View ? element.Transform.TransformPoint(new System.Numerics.Vector3(element.Hp - 1, 0f, 0f))
+                : element.Transform.Find(GroupSpan.NODE)?.Position ?? element.Transform.Position;
             var screen = camera.WorldToScreenPoint(watched);
             at = ((int)screen.X, camera.PixelHeight - (int)screen.Y);
-            var edge = camera.WorldToScreenPoint(watched + new System.Numerics.Vector3(0.4f, 0f, 0f));
+            var spread = element.Transform.Find(GroupSpan.NODE)?.LocalScale.X ?? 1f;
+            var edge = camera.WorldToScreenPoint(watched + new System.Numerics.Vector3(0.4f * spread, 0f, 0f));
             radius = Math.Max(4, (int)(edge.X - screen.X));
             capture.CaptureNext($"elements-level-{ordinal}.png");
             host.RunFrames(2);

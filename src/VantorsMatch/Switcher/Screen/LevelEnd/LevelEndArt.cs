@@ -19,7 +19,7 @@ public static class LevelEndArt
     public const int RAYS = 8;
 
     /// <summary>The side of a loss item, in canvas units.</summary>
-    public const float LOSS_ITEM_SIZE = 150f;
+    public const float LOSS_ITEM_SIZE = 120f;
 
     public static readonly Color GREEN = new(86, 196, 108, 255);
 
@@ -109,7 +109,9 @@ public static class LevelEndArt
             // A consequence pops in as the presenter shows it; the dialog's main panel is there from the start.
             content.GameObject.AddComponent<QuitConsequenceAnimation>();
             ConsequenceFace(content, type);
-            var row = BrandLayout.Area(content, "LossItems", 0.24f, 0.02f, 0.76f, 0.52f);
+            // As wide as two steps of the staircase, in the middle, so one item or two stand centred.
+            var row = BrandLayout.Area(content, "LossItems", 0.5f, 0.02f, 0.5f, 0.52f);
+            row.SizeDelta = new Vector2(LOSS_ITEM_SIZE * 1.75f, 0f);
             // The items hang from their centres: the insets move the staircase's first step inside the row.
             row.GameObject.AddComponent<StairsLayoutGroup>(stairs =>
             {

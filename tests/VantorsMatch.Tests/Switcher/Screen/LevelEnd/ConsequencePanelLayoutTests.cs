@@ -36,6 +36,13 @@ public sealed class ConsequencePanelLayoutTests : IDisposable
         Assert.Equal(new Vector2(0f, 1f), secondary.AnchorMax);
         Assert.Equal(new Vector2(0f, StairsLayoutGroup.UPPER_ROW_Y) + inset, primary.AnchoredPosition);
         Assert.Equal(new Vector2(stairs.XOffset * 0.5f, -secondary.Rect.Height) + inset, secondary.AnchoredPosition);
+        // Both stay inside their panel.
+        var panel = RectTransform.Of(missions.GameObject).WorldRect;
+        foreach (var item in new[] { primary, secondary })
+        {
+            Assert.True(item.WorldRect.XMin >= panel.XMin && item.WorldRect.XMax <= panel.XMax && item.WorldRect.YMin >= panel.YMin
+                && item.WorldRect.YMax <= panel.YMax, item.GameObject.Name + " leaves its panel");
+        }
         // Further steps alternate between the rows, each half an offset on.
         Assert.Equal(new Vector2(stairs.XOffset, StairsLayoutGroup.UPPER_ROW_Y), stairs.PositionOf(2, 150f));
         Assert.Equal(new Vector2(stairs.XOffset * 1.5f, -150f), stairs.PositionOf(3, 150f));

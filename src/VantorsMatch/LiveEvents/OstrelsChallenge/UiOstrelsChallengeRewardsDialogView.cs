@@ -85,14 +85,7 @@ public sealed class UiOstrelsChallengeRewardsDialogView : UiElementView
         var rain = BrandLayout.Area(rect, "CoinRainVFX", 0f, 0f, 1f, 1f);
         rain.GameObject.AddComponent<CoinRain>();
         rain.GameObject.SetActive(false);
-        var spotlight = BrandLayout.Area(rect, ChestClips.SPOTLIGHT, -0.2f, 0.05f, 1.2f, 0.75f);
-        spotlight.GameObject.AddComponent<RewardRays>(rays =>
-        {
-            rays.RayCount = 16;
-            rays.RayColor = BrandPalette.WithAlpha(BrandPalette.AMBER, 0.3f);
-            rays.RaycastTarget = false;
-        });
-        spotlight.Transform.LocalScale = Vector3.Zero;
+        ChestArt.Spotlight(rect);
         var title = BrandLayout.Area(rect, ChestClips.TITLE, 0.04f, 0.76f, 0.96f, 0.94f);
         title.Transform.LocalScale = Vector3.Zero;
         BrandLayout.Panel(BrandLayout.Area(title, "Band", 0.04f, 0.3f, 0.96f, 1f), BrandPalette.WithAlpha(BrandPalette.WINE, 0.85f), 50f).RaycastTarget = false;
@@ -185,23 +178,7 @@ public sealed class UiOstrelsChallengeRewardsDialogView : UiElementView
         var rect = RectTransform.Of(root);
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = Vector2.One;
-        var chest = BrandLayout.Area(rect, "Chest", 0f, 0f, 1f, 1f);
-        var glow = BrandLayout.Area(chest, ChestClips.CHEST_GLOW, -0.3f, -0.1f, 1.3f, 1.6f);
-        glow.GameObject.AddComponent<RewardRays>(rays => rays.RaycastTarget = false);
-        glow.GameObject.SetActive(false);
-        BrandLayout.Area(chest, ChestClips.CHEST_BODY, 0f, 0f, 1f, 0.62f).GameObject.AddComponent<ChestPicture>(p =>
-        {
-            p.Color = tint;
-            p.RaycastTarget = false;
-        });
-        BrandLayout.Area(chest, ChestClips.CHEST_LID, -0.02f, 0.56f, 1.02f, 0.9f).GameObject.AddComponent<ChestPicture>(p =>
-        {
-            p.IsLid = true;
-            p.Color = tint;
-            p.RaycastTarget = false;
-        });
-        var player = chest.GameObject.AddComponent<AnimationPlayer>(p => p.PlayAutomatically = false);
-        ChestClips.AddChestClips(player);
+        ChestArt.Chest(rect, tint);
     });
 
     private static void Prompt(RectTransform root, string name, string text)

@@ -26,10 +26,11 @@ namespace VantorsMatch.LiveEvents.OstrelsChallenge;
 public sealed class UiOstrelsChallengeSwitcherWinDialogView : UiElementView
 {
     public const string CARD = "Card";
-    public const string CURRENT_REWARDS = "Card/CurrentRewards";
-    public const string TRACK = "Card/Track";
-    public const string NEXT = "Card/Next";
-    public const string BUTTONS = "Card/Buttons";
+    public const string CARD_SHADOW = "CardShadow";
+    public const string CURRENT_REWARDS = "Card/Face/CurrentRewards";
+    public const string TRACK = "Card/Face/Track";
+    public const string NEXT = "Card/Face/Next";
+    public const string BUTTONS = "Card/Face/Buttons";
     public const int NEXT_CONTAINERS = 4;
 
     private readonly ButtonListener _claim = new();
@@ -79,8 +80,9 @@ public sealed class UiOstrelsChallengeSwitcherWinDialogView : UiElementView
         var rect = BrandDialog.Root(root);
         root.AddComponent<DynamicSoundGroups>(groups => groups.Groups = OstrelsChallengeSounds.CreateGroups());
         var card = BrandDialog.Card(rect, 0.2f, 0.8f);
-        card.GameObject.Name = CARD;
-        card.Transform.LocalScale = Vector3.Zero;
+        // The card, its rim and its shadow pop in with the win clip.
+        card.Transform.Parent!.LocalScale = Vector3.Zero;
+        rect.Transform.Find(CARD_SHADOW)!.LocalScale = Vector3.Zero;
         var header = BrandDialog.Header(card, 0.86f, 0.97f);
         header.Text = "Stage won!";
         var won = BrandLayout.Text(BrandLayout.Area(card, "WonTitle", 0.05f, 0.78f, 0.95f, 0.85f), "You won", 40f, BrandPalette.WINE, UiAlignment.MiddleCenter);
@@ -252,6 +254,7 @@ public sealed class UiOstrelsChallengeSwitcherWinDialogView : UiElementView
     {
         var clip = new AnimationClip(name);
         Pop(clip, CARD, 0f, 0.35f);
+        Pop(clip, CARD_SHADOW, 0f, 0.35f);
         Pop(clip, CURRENT_REWARDS, 0.3f, 0.3f);
         Pop(clip, TRACK, 0.5f, 0.3f);
         Pop(clip, NEXT, 0.9f, 0.3f);

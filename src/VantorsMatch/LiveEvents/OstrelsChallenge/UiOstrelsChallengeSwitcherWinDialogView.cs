@@ -85,10 +85,10 @@ public sealed class UiOstrelsChallengeSwitcherWinDialogView : UiElementView
         rect.Transform.Find(CARD_SHADOW)!.LocalScale = Vector3.Zero;
         var header = BrandDialog.Header(card, 0.86f, 0.97f);
         header.Text = "Stage won!";
-        var won = BrandLayout.Text(BrandLayout.Area(card, "WonTitle", 0.05f, 0.78f, 0.95f, 0.85f), "You won", 40f, BrandPalette.WINE, UiAlignment.MiddleCenter);
+        var won = BrandLayout.Text(BrandLayout.Area(card, "WonTitle", 0.05f, 0.78f, 0.95f, 0.85f), "You won", 40f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         won.RaycastTarget = false;
         var current = Row(card, "CurrentRewards", 0.05f, 0.62f, 0.95f, 0.78f);
-        var trackArea = BrandLayout.Area(card, "Track", 0.08f, 0.47f, 0.92f, 0.6f);
+        var trackArea = BrandLayout.Area(card, "Track", 0.12f, 0.46f, 0.88f, 0.61f);
         var widget = UiOstrelsChallengeProgressWidget.Create(trackArea, tooltips: false);
         var progressPlayer = widget.GameObject.AddComponent<AnimationPlayer>(p => p.PlayAutomatically = false);
         AddProgressClips(progressPlayer);
@@ -96,7 +96,7 @@ public sealed class UiOstrelsChallengeSwitcherWinDialogView : UiElementView
 
         var next = BrandLayout.Area(card, "Next", 0.04f, 0.2f, 0.96f, 0.45f);
         BrandLayout.Panel(next, BrandPalette.WithAlpha(BrandPalette.WINE, 0.12f), 36f).RaycastTarget = false;
-        BrandLayout.Text(BrandLayout.Area(next, "NextTitle", 0.04f, 0.76f, 0.96f, 0.98f), "Next stage", 38f, BrandPalette.WINE, UiAlignment.MiddleCenter).RaycastTarget = false;
+        BrandLayout.Text(BrandLayout.Area(next, "NextTitle", 0.04f, 0.76f, 0.96f, 0.98f), "Next stage", 38f, BrandPalette.CREAM, UiAlignment.MiddleCenter).RaycastTarget = false;
         var chestArea = BrandLayout.Area(next, "Chest", 0.03f, 0.08f, 0.27f, 0.74f);
         BrandLayout.Area(chestArea, ChestClips.CHEST_BODY, 0f, 0f, 1f, 0.62f).GameObject.AddComponent<ChestPicture>(p => p.RaycastTarget = false);
         BrandLayout.Area(chestArea, ChestClips.CHEST_LID, -0.02f, 0.56f, 1.02f, 0.9f).GameObject.AddComponent<ChestPicture>(p =>

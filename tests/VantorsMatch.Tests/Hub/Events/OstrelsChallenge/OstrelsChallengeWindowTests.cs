@@ -64,7 +64,18 @@ public sealed class OstrelsChallengeWindowTests
         var winView = (UiOstrelsChallengeSwitcherWinDialogView)win.View;
         Assert.Equal(1, session.Root.Container.Resolve<IOstrelsChallengeService>().GetProgress());
         session.Root.Container.Resolve<SelectedLevelService>().AutoPlay = false;
-        session.Click(RectTransform.Of(winView.ContinueButton!.GameObject).WorldRect.Center);
+        var point = RectTransform.Of(winView.ContinueButton!.GameObject).WorldRect.Center;
+        session.Click(point);
+        for (var frame = 0; frame < 600 && !win.TaskCompletionSource.Task.IsCompleted; frame++)
+        {
+            session.RunFrames(1);
+        }
+        if (!win.TaskCompletionSource.Task.IsCompleted)
+        {
+            session.Capture("challenge-after-continue.png");
+            Assert.Fail("continue at " + point + " did not close the win dialog; interactable " + winView.ContinueButton.IsInteractable()
+                + ", hit " + (Host.Ui.UiSystem.Of(session.Host.Loop).Raycast(point)?.Name ?? "nothing"));
+        }
 
         session.RunUntil(() => states.CurrentGameStateId == GameStateId.Hub);
         var next = WaitFor<UiOstrelsChallengePregameDialog>(session, ui);

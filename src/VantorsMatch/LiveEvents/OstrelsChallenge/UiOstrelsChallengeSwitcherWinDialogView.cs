@@ -80,9 +80,10 @@ public sealed class UiOstrelsChallengeSwitcherWinDialogView : UiElementView
         var rect = BrandDialog.Root(root);
         root.AddComponent<DynamicSoundGroups>(groups => groups.Groups = OstrelsChallengeSounds.CreateGroups());
         var card = BrandDialog.Card(rect, 0.2f, 0.8f);
-        // The card, its rim and its shadow pop in with the win clip.
-        card.Transform.Parent!.LocalScale = Vector3.Zero;
-        rect.Transform.Find(CARD_SHADOW)!.LocalScale = Vector3.Zero;
+        // The card, its rim and its shadow pop in with the win clip, which scales only x and y: a depth of 0 would leave
+        // the card's matrix singular, and nothing on it could be hit.
+        card.Transform.Parent!.LocalScale = new Vector3(0f, 0f, 1f);
+        rect.Transform.Find(CARD_SHADOW)!.LocalScale = new Vector3(0f, 0f, 1f);
         var header = BrandDialog.Header(card, 0.86f, 0.97f);
         header.Text = "Stage won!";
         var won = BrandLayout.Text(BrandLayout.Area(card, "WonTitle", 0.05f, 0.78f, 0.95f, 0.85f), "You won", 40f, BrandPalette.CREAM, UiAlignment.MiddleCenter);

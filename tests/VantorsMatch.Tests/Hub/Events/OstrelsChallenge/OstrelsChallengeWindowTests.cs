@@ -24,6 +24,7 @@ namespace VantorsMatch.Tests.Hub.Events.OstrelsChallenge;
 public sealed class OstrelsChallengeWindowTests
 {
     private const int MAX_FRAMES = 6000;
+    private const int AUTO_PLAY_WON_LEVEL = 6;
 
     [WindowFact]
     public void A_run_starts_from_the_icon_and_a_won_stage_brings_the_next_one()
@@ -54,7 +55,10 @@ public sealed class OstrelsChallengeWindowTests
         var pregameView = (UiOstrelsChallengePregameDialogView)pregame.View;
         Assert.Equal("Stage 1", pregameView.TitleText!.Text);
         session.Capture("challenge-pregame-stage1.png");
-        session.Root.Container.Resolve<SelectedLevelService>().AutoPlay = true;
+        // The dialog drew a stage level at random; the test plays one the auto-play is known to win.
+        var selected = session.Root.Container.Resolve<SelectedLevelService>();
+        selected.SelectedLevel = AUTO_PLAY_WON_LEVEL;
+        selected.AutoPlay = true;
         session.Click(RectTransform.Of(pregameView.OkButton!.GameObject).WorldRect.Center);
 
         session.RunUntil(() => states.CurrentGameStateId == GameStateId.Switcher);
@@ -73,8 +77,12 @@ public sealed class OstrelsChallengeWindowTests
         if (!win.TaskCompletionSource.Task.IsCompleted)
         {
             session.Capture("challenge-after-continue.png");
+            var hits = new List<Host.Objects.GameObject>();
+            Host.Ui.UiSystem.Of(session.Host.Loop).RaycastAll(point, hits);
+            var tint = ((VantorsMatch.Ui.Framework.UiStack)ui.UiStack!).DialogBackgroundTint.GetComponentInParent<Canvas>();
             Assert.Fail("continue at " + point + " did not close the win dialog; interactable " + winView.ContinueButton.IsInteractable()
-                + ", hit " + (Host.Ui.UiSystem.Of(session.Host.Loop).Raycast(point)?.Name ?? "nothing"));
+                + ", dialog order " + winView.GetComponent<Canvas>()?.SortingOrder + ", tint order " + tint?.SortingOrder + ", hits "
+                + string.Join(", ", hits.Take(6).Select(h => h.Name + "@" + h.GetComponentInParent<Canvas>()?.SortingOrder)));
         }
 
         session.RunUntil(() => states.CurrentGameStateId == GameStateId.Hub);

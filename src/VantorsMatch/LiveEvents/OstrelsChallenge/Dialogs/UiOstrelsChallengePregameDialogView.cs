@@ -72,37 +72,13 @@ public sealed class UiOstrelsChallengePregameDialogView : UiElementView
     {
         var rect = BrandDialog.Root(root);
         root.AddComponent<DynamicSoundGroups>(groups => groups.Groups = OstrelsChallengeSounds.CreateGroups());
-        var body = BrandLayout.Area(rect, "Body", 0.06f, 0.2f, 0.94f, 0.72f);
-        var bodyFace = BrandLayout.Panel(body, BrandPalette.AMBER, 56f);
-        bodyFace.GameObject.AddComponent<UiDifficultyColorView>();
-        BrandLayout.Panel(BrandLayout.Area(body, "Inner", 0.03f, 0.03f, 0.97f, 0.9f), BrandPalette.CREAM, 44f).RaycastTarget = true;
-
-        var banner = BrandLayout.Area(rect, "Banner", 0.14f, 0.735f, 0.86f, 0.81f);
-        var bannerFace = BrandLayout.Panel(banner, BrandPalette.WINE, 44f);
-        bannerFace.GameObject.AddComponent<UiDifficultyColorView>();
-        bannerFace.RaycastTarget = false;
-        var title = BrandLayout.Shadowed(BrandLayout.Area(banner, "Title", 0f, 0f, 1f, 1f), string.Empty, 82f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
-
-        var meterSlot = BrandLayout.Area(rect, "DifficultyMeterSlot", 0.5f, 0.695f, 0.5f, 0.695f);
-        meterSlot.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
-        var meter = GameObject.Instantiate(UiDifficultyMeter.CreateTemplate(), meterSlot.Transform).GetComponent<UiDifficultyMeter>();
+        var (body, bodyFace, banner, bannerFace, title, meter) = Hub.Screens.UiPregameDialogView.Frame(rect, "Title");
 
         var name = BrandLayout.Text(BrandLayout.Area(body, "Name", 0.05f, 0.74f, 0.95f, 0.84f), OstrelsChallengeDialogParts.TITLE, 52f, BrandPalette.WINE, UiAlignment.MiddleCenter);
         name.RaycastTarget = false;
         var widget = UiOstrelsChallengeProgressWidget.Create(BrandLayout.Area(body, "Track", 0.08f, 0.52f, 0.92f, 0.72f), tooltips: true);
 
-        var boosterArea = BrandLayout.Area(body, "Boosters", 0.05f, 0.17f, 0.95f, 0.46f);
-        BrandLayout.Text(BrandLayout.Area(boosterArea, "Title", 0f, 0.82f, 1f, 1.02f), "Select boosters", 40f, BrandPalette.WINE, UiAlignment.MiddleCenter).RaycastTarget = false;
-        var boosterRow = BrandLayout.Area(boosterArea, "BoosterLayoutGroup", 0f, 0f, 1f, 0.82f);
-        boosterRow.GameObject.AddComponent<HorizontalLayoutGroup>(layout =>
-        {
-            layout.Spacing = 50f;
-            layout.ChildAlignment = UiAlignment.MiddleCenter;
-            layout.ChildControlWidth = false;
-            layout.ChildControlHeight = false;
-            layout.ChildForceExpandWidth = false;
-            layout.ChildForceExpandHeight = false;
-        });
+        var (_, boosterRow) = Hub.Screens.UiPregameDialogView.Boosters(body, 0.17f, 0.46f);
 
         var (ok, okLabel) = BrandDialog.Button(body, "OkButton", primary: true, 0.22f, 0.03f, 0.78f, 0.13f);
         okLabel.Text = PLAY_TEXT;

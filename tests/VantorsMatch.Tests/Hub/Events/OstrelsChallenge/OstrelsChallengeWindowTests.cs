@@ -62,7 +62,17 @@ public sealed class OstrelsChallengeWindowTests
         session.Click(RectTransform.Of(pregameView.OkButton!.GameObject).WorldRect.Center);
 
         session.RunUntil(() => states.CurrentGameStateId == GameStateId.Switcher);
-        var win = WaitFor<UiOstrelsChallengeSwitcherWinDialog>(session, ui);
+        // On the board the test closes nothing: the board's own dialogs (extra moves) are the auto-play's to meet.
+        for (var frame = 0; frame < MAX_FRAMES && !(ui.TryGetCurrentDialog(out var shown) && shown is UiOstrelsChallengeSwitcherWinDialog); frame++)
+        {
+            session.RunFrames(1);
+        }
+        if (!(ui.TryGetCurrentDialog(out var current) && current is UiOstrelsChallengeSwitcherWinDialog win))
+        {
+            session.Capture("challenge-board-end.png");
+            Assert.Fail("no win dialog on the board; open: " + current?.GetType().Name + ", state " + states.CurrentGameStateId);
+            return;
+        }
         session.RunFrames(150);
         session.Capture("challenge-board-win.png");
         var winView = (UiOstrelsChallengeSwitcherWinDialogView)win.View;

@@ -27,11 +27,12 @@ internal sealed class ChallengeHub : IDisposable
 
     public long Now => Game.Container.Resolve<ITimeProvider>().UnixTimestampUtc;
 
-    public static ChallengeHub Start()
+    /// <param name="path">The device folder; a game on the same folder is the same player after a restart.</param>
+    public static ChallengeHub Start(string? path = null)
     {
         // The period runs Friday 10:00 for three days; the clock is moved to the Saturday noon inside it.
         var config = new OstrelsChallengeEventConfig { EventScheduleDataList = [new EventScheduleData(DayOfWeek.Friday, 10, 3)] };
-        var game = new HubGame(debugTools: true, install: builder => builder.RegisterInstance(config)).Boot(GameStateId.Boot);
+        var game = new HubGame(path, debugTools: true, install: builder => builder.RegisterInstance(config)).Boot(GameStateId.Boot);
         config.RewardsPoolSo = game.Container.Resolve<OstrelsChallengeRewardsPoolSo>();
         game.MakeReturningPlayer(new WorldData { WorldName = "forest" });
         ((EngineDevTimeProvider)game.Container.Resolve<ITimeProvider>()).Add(TimeSpan.FromSeconds(UntilNextSaturdayNoon()));

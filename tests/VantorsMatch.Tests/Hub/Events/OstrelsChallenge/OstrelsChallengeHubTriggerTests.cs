@@ -67,6 +67,41 @@ public sealed class OstrelsChallengeHubTriggerTests
         Assert.Equal("Anim_Chest_Open_" + (stage + 1), view.ChestOpenAnimationName);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_run_left_unpaid_when_the_game_ended_opens_its_rewards_at_the_restarts_first_entry(int won)
+    {
+        using var device = new TemporaryFolder();
+        using (var first = ChallengeHub.Start(device.Path))
+        {
+            first.StartRun();
+            first.Run(data => data.Progress = won);
+            if (won == 1)
+            {
+                // A claim and quit on the board after the first win: its own save is all that keeps it.
+                first.Game.Host.Invoke(first.Challenge.PlayerRequestedClaimAndQuit);
+            }
+            else
+            {
+                // The third win's reward waits, saved, for the reward flow the game did not live to finish.
+                first.Game.Host.Invoke(() => first.Game.Container.Resolve<ISyncedStorages>().OstrelsChallengeDataStorage.Update(record =>
+                {
+                    record.Progress = won;
+                    record.HasPendingEventReward = true;
+                }));
+            }
+            first.Game.RunFrames(10);
+        }
+
+        // The restart's first hub entry is where the trigger opens it (the harness answers that entry's dialogs).
+        using var game = ChallengeHub.Start(device.Path);
+        Assert.Contains(game.Game.Lines, line => line.Contains("Ostrels challenge not failed user pressed claim and quit.", StringComparison.Ordinal));
+        Assert.Contains(game.Game.Lines, line => line.Contains("ShowDialog " + nameof(UiOstrelsChallengeRewardsDialog), StringComparison.Ordinal));
+        Assert.Equal(won, game.Challenge.GetProgress());
+        Assert.False(game.Data.RewardClaimed);
+    }
+
     [Fact]
     public void A_started_run_opens_the_pre_game_dialog_at_every_entry_and_play_stops_the_queue()
     {

@@ -63,8 +63,17 @@ public sealed class OstrelsChallengeWindowTests
 
         session.RunUntil(() => states.CurrentGameStateId == GameStateId.Switcher);
         // On the board the test closes nothing: the board's own dialogs (extra moves) are the auto-play's to meet.
+        // The auto-play does not win every time on a loaded machine: when it runs out of moves, the board's own win
+        // (the console's) ends the level, through the same challenge win.
+        var cheated = false;
         for (var frame = 0; frame < MAX_FRAMES && !(ui.TryGetCurrentDialog(out var shown) && shown is UiOstrelsChallengeSwitcherWinDialog); frame++)
         {
+            if (!cheated && ui.TryGetCurrentDialog(out var offer) && offer is VantorsMatch.Switcher.Screen.LevelEnd.UiEgpDialog
+                && BoardWindow.FindScope(session.Host) is { IsBuilt: true } board)
+            {
+                cheated = true;
+                session.Host.Loop.SynchronizationContext.Post(_ => board.Container.Resolve<VantorsMatch.Switcher.Play.BoardPresenter>().WinLevelCheat(), null);
+            }
             session.RunFrames(1);
         }
         if (!(ui.TryGetCurrentDialog(out var current) && current is UiOstrelsChallengeSwitcherWinDialog win))

@@ -98,6 +98,11 @@ public sealed class TimeLimitedOfferPopupHandler : ITimeLimitedOfferPopupHandler
         var offers = _offers.GetActiveTimeLimitedOffers().ToArray();
         foreach (var offer in offers)
         {
+            // An offer can end or be bought while an earlier one's dialog is open: it is then no longer offered.
+            if (_offers.GetActiveTimeLimitedOffer(offer.GetProductId()) == null)
+            {
+                continue;
+            }
             var (show, reason) = offer.ShouldShowPopup();
             if (!show)
             {

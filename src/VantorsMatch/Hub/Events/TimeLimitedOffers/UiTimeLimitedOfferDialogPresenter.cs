@@ -68,12 +68,8 @@ public sealed class UiTimeLimitedOfferDialogPresenter : UiElementPresenter, IIni
         _onIap = OnIap;
     }
 
-    // Laid out before anything is subscribed: an offer that cannot be shown fails here and leaves no listener on the
-    // long-lived services behind.
     public void Initialize()
     {
-        _subDialog = _view.SetStyle(_parameters.DialogStyle);
-        SetProduct(_subDialog);
         _offers.OnOfferPurchased += _onOfferPurchased;
         _iapEvents.OnRequestShowShopLoader += _showShopLoader;
         _iapEvents.OnRequestCloseShopLoader += _closeShopLoader;
@@ -81,6 +77,18 @@ public sealed class UiTimeLimitedOfferDialogPresenter : UiElementPresenter, IIni
         _view.OkButtonClicked += _onOk;
         _view.IapButtonClicked += _onIap;
         _subscribed = true;
+        try
+        {
+            _subDialog = _view.SetStyle(_parameters.DialogStyle);
+            SetProduct(_subDialog);
+        }
+        catch
+        {
+            // A half-drawn offer (or, for an unknown style, a card without buttons) would leave the player nothing to
+            // press: the dialog closes unbought and the error goes on to the log.
+            _handle.CloseDialog(false);
+            throw;
+        }
         _periodicUpdater.Add(_perSecondUpdate, true);
     }
 

@@ -30,7 +30,7 @@ public static class TimeLimitedOfferDialogArt
     {
         var look = LookOf(style);
         var area = BrandLayout.Area(root, "SubDialog_" + style, 0f, 0f, 1f, 1f);
-        var card = Card(area, look);
+        var card = BrandDialog.Card(area, 0.14f, 0.86f, look.Rim, look.Face);
         var band = BrandLayout.Area(card, "HeaderBand", 0.03f, 0.88f, 0.97f, 0.97f);
         BrandLayout.Panel(band, look.Band, 40f).RaycastTarget = false;
         var header = BrandLayout.Text(BrandLayout.Area(band, "Header", 0.05f, 0f, 0.87f, 1f), look.Title, BrandDialog.HEADER_SIZE, look.Ink,
@@ -63,20 +63,6 @@ public static class TimeLimitedOfferDialogArt
             sub.ShopPanelBundle = bundle;
             sub.Timer = timer;
         });
-    }
-
-    private static RectTransform Card(RectTransform area, Look look)
-    {
-        var shadow = BrandLayout.Area(area, "CardShadow", 0.06f, 0.14f, 0.94f, 0.86f);
-        shadow.AnchoredPosition = new Vector2(0f, -18f);
-        BrandLayout.Panel(shadow, BrandPalette.SHADOW, 56f);
-        var rim = BrandLayout.Area(area, "Card", 0.06f, 0.14f, 0.94f, 0.86f);
-        BrandLayout.Panel(rim, look.Rim, 56f);
-        var face = BrandLayout.Area(rim, "Face", 0f, 0f, 1f, 1f);
-        face.OffsetMin = new Vector2(12f, 12f);
-        face.OffsetMax = new Vector2(-12f, -12f);
-        BrandLayout.Panel(face, look.Face, 48f);
-        return face;
     }
 
     private static UiTimer Timer(RectTransform card, Look look)

@@ -47,17 +47,11 @@ public sealed class UiTimeLimitedOfferDialogView : UiElementView
         {
             subDialogs[(int)style] = TimeLimitedOfferDialogArt.SubDialog(rect, style);
         }
-        var loader = BrandLayout.Area(rect, "ShopLoader", 0f, 0f, 1f, 1f);
-        BrandLayout.Panel(loader, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.7f), 0f);
-        BrandLayout.Area(loader, "Spinner", 0.4f, 0.46f, 0.6f, 0.56f).GameObject.AddComponent<DrawnPicture>(spinner => spinner.Key = PictureArt.SPINNER);
-        var loaderText = BrandLayout.Text(BrandLayout.Area(loader, "LoaderText", 0.1f, 0.38f, 0.9f, 0.45f), string.Empty, 46f, BrandPalette.CREAM,
-            UiAlignment.MiddleCenter);
-        ShopTexts.Localize(loaderText, "Shop_Loader");
-        loader.GameObject.SetActive(false);
+        var loader = ShopLoaderArt.Create(rect);
         root.AddComponent<UiTimeLimitedOfferDialogView>(view =>
         {
             view.SubDialogs = subDialogs;
-            view.ShopLoader = loader.GameObject;
+            view.ShopLoader = loader;
         });
     });
 

@@ -23,8 +23,6 @@ public static class TimeLimitedOfferDialogArt
 
     private readonly record struct Look(string Title, Color Rim, Color Face, Color Band, Color Ink, Color Panel);
 
-    public static string Title(TimeLimitedOfferDialogStyle style) => LookOf(style).Title;
-
     /// <summary>A sub dialog in the given style under the dialog's root, hidden until the view shows it.</summary>
     public static UiTimeLimitedOfferSubDialog SubDialog(RectTransform root, TimeLimitedOfferDialogStyle style)
     {

@@ -33,6 +33,7 @@ public sealed class TimeLimitedOfferPopupHandler : ITimeLimitedOfferPopupHandler
     private readonly IIapService _iapService;
     private readonly Action<string> _onSideIconClicked;
     private bool _subscribed;
+    private bool _disposed;
 
     public TimeLimitedOfferPopupHandler(IQueueService queue, IUiService uiService, ITimeLimitedOfferService offers, ISideIconEvents sideIcons, ITracker tracker,
         IPlayerDataService playerData, IInternetReachabilityService reachability, IIapService iapService)
@@ -58,7 +59,11 @@ public sealed class TimeLimitedOfferPopupHandler : ITimeLimitedOfferPopupHandler
         var turn = await _queue.Queue((int)QueuePriorityType.TimeLimitedOffers);
         try
         {
-            await ProcessPopups();
+            // A hub screen left before its turn came shows nothing over whatever follows it.
+            if (!_disposed && !cancellation.IsCancellationRequested)
+            {
+                await ProcessPopups();
+            }
         }
         finally
         {
@@ -68,6 +73,7 @@ public sealed class TimeLimitedOfferPopupHandler : ITimeLimitedOfferPopupHandler
 
     public void Dispose()
     {
+        _disposed = true;
         if (_subscribed)
         {
             _subscribed = false;

@@ -169,6 +169,23 @@ public sealed class TimeLimitedOfferPopupHandlerTests : IDisposable
     }
 
     [Fact]
+    public async Task A_hub_screen_left_before_the_offers_turn_came_shows_nothing_and_still_ends_the_turn()
+    {
+        var holder = _offers.Shop.Dialogs.Ui.Start(() => _offers.Queue.Queue((int)QueuePriorityType.OstrelsChallenge));
+        _offers.Shop.Dialogs.RunUntil(() => holder.IsCompleted);
+        var (handler, pass) = _offers.StartHandler();
+        _offers.Shop.Dialogs.Ui.RunFrame();
+
+        handler.Dispose();
+        (await holder).TrySetResult();
+        _offers.Shop.Dialogs.RunUntil(() => pass.IsCompleted);
+
+        Assert.Empty(_offers.Opened);
+        Assert.Null(_offers.Shop.Current);
+        Assert.True(_offers.QueueIsFree());
+    }
+
+    [Fact]
     public void An_offer_that_cannot_be_laid_out_closes_unbought_and_the_next_one_still_shows()
     {
         // Scrap has no place in a bundle.

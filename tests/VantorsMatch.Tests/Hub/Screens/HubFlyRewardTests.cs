@@ -122,8 +122,7 @@ public sealed class HubFlyRewardTests
         game.Host.Invoke(() => holder = queue.Queue(1000));
         game.WaitForHub();
         game.RunUntil(() => holder!.IsCompleted);
-        // The rewards' turn waits, beside the hub screen's other arrival turns (the offers' among them).
-        Assert.NotEqual(0, queue.QueueCount);
+        Assert.Equal(1, queue.QueueCount);
 
         var input = game.Container.Resolve<InputBlockerService>();
         game.Host.Invoke(() => game.States.EnqueueGameStateAsync(GameStateId.Switcher).Forget());

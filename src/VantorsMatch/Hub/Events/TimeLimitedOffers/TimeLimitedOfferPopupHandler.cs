@@ -56,6 +56,11 @@ public sealed class TimeLimitedOfferPopupHandler : ITimeLimitedOfferPopupHandler
     {
         _sideIcons.IconClicked += _onSideIconClicked;
         _subscribed = true;
+        // Every turn starts with a pause of the player's input: a pass with nothing to show takes none.
+        if (!CanShowPopups() || !HasDuePopup())
+        {
+            return;
+        }
         var turn = await _queue.Queue((int)QueuePriorityType.TimeLimitedOffers);
         try
         {
@@ -94,9 +99,23 @@ public sealed class TimeLimitedOfferPopupHandler : ITimeLimitedOfferPopupHandler
         return result;
     }
 
+    private bool CanShowPopups() => _reachability.IsInternetReachable() && _iapService.IsInitialized;
+
+    private bool HasDuePopup()
+    {
+        foreach (var offer in _offers.GetActiveTimeLimitedOffers())
+        {
+            if (offer.ShouldShowPopup().Show)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     private async Task ProcessPopups()
     {
-        if (!_reachability.IsInternetReachable() || !_iapService.IsInitialized)
+        if (!CanShowPopups())
         {
             return;
         }

@@ -99,6 +99,7 @@ public static class GameScenes
         Template<Ui.Common.Shop.UiGoldShopDialog>(Ui.Common.Shop.UiGoldShopDialogView.CreateTemplate),
         Template<Ui.Common.Shop.UiSimulatedStoreSheet>(Ui.Common.Shop.UiSimulatedStoreSheetView.CreateTemplate),
         Template<Ui.Common.Shop.UiIapResultDialog>(Ui.Common.Shop.UiIapResultDialogView.CreateTemplate),
+        Template<Hub.Events.TimeLimitedOffers.UiTimeLimitedOfferDialog>(Hub.Events.TimeLimitedOffers.UiTimeLimitedOfferDialogView.CreateTemplate),
         Template<Ui.Common.Lives.UiLifePurchasePopup>(Ui.Common.Lives.LifePurchasePopupView.CreateTemplate),
         Template<Ui.Common.Booster.UiBoosterPurchaseDialog>(Ui.Common.Booster.UiBoosterPurchaseDialogView.CreateTemplate),
         Template<Ui.Common.Booster.UiUnlockedBoosterDialogDialog>(Ui.Common.Booster.UiUnlockedBoosterDialogDialogView.CreateTemplate),

@@ -31,7 +31,7 @@ internal static class BootDialogAnswers
                 VantorsMatch.Hub.Screens.UiNarrativeDialog => "SkipAll",
                 // Event windows that open by themselves on the way in are looked at and closed.
                 VantorsMatch.Hub.Events.Collections.UiCollectionsDialog or VantorsMatch.Hub.Events.UiTournamentDialog
-                    or VantorsMatch.Hub.Events.SkyTrials.UiSkyTrialsDialog => "CloseButton",
+                    or VantorsMatch.Hub.Events.SkyTrials.UiSkyTrialsDialog or VantorsMatch.Hub.Events.TimeLimitedOffers.UiTimeLimitedOfferDialog => "CloseButton",
                 _ => "OkButton",
             };
             var buttons = new List<Button>();

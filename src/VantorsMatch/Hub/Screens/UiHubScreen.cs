@@ -19,5 +19,6 @@ public sealed class UiHubScreen : UiScreenHandle<UiHubScreenView, UiHubScreenPre
         builder.RegisterEntryPoint<LiveEvents.SideIcons.SideIconsPresenter>().AsSelf();
         builder.RegisterEntryPoint<Events.SkyTrials.SkyTrialsIconHandler>().AsSelf();
         builder.RegisterEntryPoint<Events.OstrelsChallenge.OstrelsChallengeIconHandler>().AsSelf();
+        builder.RegisterEntryPoint<Events.TimeLimitedOffers.TimeLimitedOfferPopupHandler>().As<Events.TimeLimitedOffers.ITimeLimitedOfferPopupHandler>().AsSelf();
     }
 }

@@ -47,17 +47,21 @@ public static class BrandDialog
     }
 
     /// <summary>The card between the given heights (fractions of the screen, y up), with its drop shadow and rim.</summary>
-    public static RectTransform Card(RectTransform root, float yMin, float yMax)
+    public static RectTransform Card(RectTransform root, float yMin, float yMax) =>
+        Card(root, yMin, yMax, BrandPalette.GOLD, BrandPalette.Lerp(BrandPalette.NIGHT, BrandPalette.WINE, 0.45f));
+
+    /// <summary>The card in colours of its own, for dialogs that are dressed for an occasion.</summary>
+    public static RectTransform Card(RectTransform root, float yMin, float yMax, Color rimColor, Color faceColor)
     {
         var shadow = BrandLayout.Area(root, "CardShadow", 0.07f, yMin, 0.93f, yMax);
         shadow.AnchoredPosition = new Vector2(0f, -18f);
         BrandLayout.Panel(shadow, BrandPalette.SHADOW, 56f);
         var rim = BrandLayout.Area(root, "Card", 0.07f, yMin, 0.93f, yMax);
-        BrandLayout.Panel(rim, BrandPalette.GOLD, 56f);
+        BrandLayout.Panel(rim, rimColor, 56f);
         var face = BrandLayout.Area(rim, "Face", 0f, 0f, 1f, 1f);
         face.OffsetMin = new Vector2(10f, 10f);
         face.OffsetMax = new Vector2(-10f, -10f);
-        BrandLayout.Panel(face, BrandPalette.Lerp(BrandPalette.NIGHT, BrandPalette.WINE, 0.45f), 48f);
+        BrandLayout.Panel(face, faceColor, 48f);
         return face;
     }
 

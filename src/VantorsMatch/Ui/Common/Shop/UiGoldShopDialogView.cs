@@ -75,14 +75,7 @@ public sealed class UiGoldShopDialogView : UiElementView
         var empty = BrandLayout.Text(BrandLayout.Area(card, "EmptyText", 0.08f, 0.4f, 0.92f, 0.6f), string.Empty, 46f, BrandPalette.CREAM,
             UiAlignment.MiddleCenter, wrap: true);
         ShopTexts.Localize(empty, "Shop_Empty");
-        var loader = BrandLayout.Area(rect, "ShopLoader", 0f, 0f, 1f, 1f);
-        BrandLayout.Panel(loader, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.7f), 0f);
-        var spinner = BrandLayout.Area(loader, "Spinner", 0.4f, 0.46f, 0.6f, 0.56f).GameObject.AddComponent<DrawnPicture>();
-        spinner.Key = PictureArt.SPINNER;
-        var loaderText = BrandLayout.Text(BrandLayout.Area(loader, "LoaderText", 0.1f, 0.38f, 0.9f, 0.45f), string.Empty, 46f,
-            BrandPalette.CREAM, UiAlignment.MiddleCenter);
-        ShopTexts.Localize(loaderText, "Shop_Loader");
-        loader.GameObject.SetActive(false);
+        var loader = ShopLoaderArt.Create(rect);
         var close = UiMessageDialogView.CloseCross(card);
         root.AddComponent<UiGoldShopDialogView>(view =>
         {
@@ -90,7 +83,7 @@ public sealed class UiGoldShopDialogView : UiElementView
             view.PanelsParent = panels;
             view.CloseShopButton = close;
             view.GoldCurrencyCounterView = counter.GetComponent<CurrencyCounterView>();
-            view.ShopLoader = loader.GameObject;
+            view.ShopLoader = loader;
             view.EmptyText = empty.GameObject;
         });
     });

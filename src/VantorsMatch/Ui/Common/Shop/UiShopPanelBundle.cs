@@ -12,7 +12,7 @@ namespace VantorsMatch.Ui.Common.Shop;
 /// <summary>A bundle: its gold in large type, the board's tools in the top row, the pre-game boosters and unlimited lives below.</summary>
 public class UiShopPanelBundle : UiShopPanelBase
 {
-    public const string UNKNOWN_REWARD_TYPE = "Unknown reward type";
+    public const string UNKNOWN_REWARD_TYPE = BundleRewardPlacement.UNKNOWN_REWARD_TYPE;
     public const string UNKNOWN_BOOSTER_TYPE = "Unknown booster type as reward";
 
     private RewardUtils? _rewardUtils;
@@ -51,24 +51,19 @@ public class UiShopPanelBundle : UiShopPanelBase
     public override void AddReward(UiRewardData reward, TimeStringService timeStringService)
     {
         ArgumentNullException.ThrowIfNull(reward);
-        switch (reward.RewardType)
+        switch (BundleRewardPlacement.RowOf(reward))
         {
-            case RewardType.Gold:
+            case BundleRewardRow.Gold:
                 SetGoldAmount(reward.CurrencyRewardAmount);
                 break;
-            case RewardType.Booster or RewardType.TimeLimitedBooster:
-                AddRewardWidget(reward, reward.BoosterType switch
-                {
-                    BoosterType.VerticalBlast or BoosterType.HorizontalBlast or BoosterType.Shuffle or BoosterType.Hammer => BundleRewardsParentTop,
-                    BoosterType.LineBlast or BoosterType.Bomb or BoosterType.Vantors => BundleRewardsParentBottom,
-                    _ => throw new InvalidOperationException(UNKNOWN_BOOSTER_TYPE),
-                });
+            case BundleRewardRow.Top:
+                AddRewardWidget(reward, BundleRewardsParentTop);
                 break;
-            case RewardType.TimeUnlimitedLife:
+            case BundleRewardRow.Bottom:
                 AddRewardWidget(reward, BundleRewardsParentBottom);
                 break;
             default:
-                throw new InvalidOperationException(UNKNOWN_REWARD_TYPE);
+                throw new InvalidOperationException(UNKNOWN_BOOSTER_TYPE);
         }
     }
 

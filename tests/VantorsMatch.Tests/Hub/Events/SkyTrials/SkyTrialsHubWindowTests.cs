@@ -166,7 +166,7 @@ public sealed class SkyTrialsHubWindowTests
         return Math.Round((target - now).TotalSeconds);
     }
 
-    private static bool TweenRunnerActive(DesktopGameHost host) => Host.Tweening.TweenRunner.Of(host.Loop).IsActive(UiSkyTrialsDialogView.JUMP_TWEEN_ID);
+    private static bool TweenRunnerActive(DesktopGameHost host) => Host.Tweening.TweenRunner.Of(host.Loop).IsActive(SkyTrialsWorldHandler.JUMP_TWEEN_ID);
 
     private static void Post(DesktopGameHost host, Func<Task> start) => host.Loop.SynchronizationContext.Post(_ => start().Forget(), null);
 

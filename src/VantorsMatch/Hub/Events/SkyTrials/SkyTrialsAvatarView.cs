@@ -22,12 +22,17 @@ public sealed class SkyTrialsAvatarView : Component
 
     public string? ShownReference => Quad?.Picture;
 
-    public static GameObjectTemplate CreateTemplate(float size) => new(nameof(SkyTrialsAvatarView), root =>
+    /// <param name="sortingOrder">The player's card goes over the opponents' crowd, whatever their depth.</param>
+    public static GameObjectTemplate CreateTemplate(float size, int sortingOrder = 0) => new(nameof(SkyTrialsAvatarView), root =>
     {
         var body = root.CreateChild(BODY);
         // Standing on the platform's top rather than sunk into it.
         body.Transform.LocalPosition = new Vector3(0f, size * 0.5f + 0.05f, 0f);
-        var quad = body.AddComponent<SkyTrialsAvatarQuad>(q => q.Size = size);
+        var quad = body.AddComponent<SkyTrialsAvatarQuad>(q =>
+        {
+            q.Size = size;
+            q.SortingOrder = sortingOrder;
+        });
         var animation = root.AddComponent<AnimationPlayer>(player =>
         {
             player.PlayAutomatically = false;

@@ -20,10 +20,16 @@ public static class SkyTrialsRaceSounds
     public const string PLATFORM_SHOOT = "Audio_SkyTrials_PlatformShoot";
     public const string SUCCESS = "Audio_SkyTrials_Success";
 
-    public static List<SoundGroupDefinition> CreateGroups() =>
+    /// <summary>The dialog's own: its entrance and the chest's landing.</summary>
+    public static List<SoundGroupDefinition> CreateDialogGroups() =>
     [
         Group(TRANSITION_ENTER, 1, 0f, 0.4f, Layer(Waveform.Noise, 300f, 1200f, 0.35f, 0.5f), Layer(Waveform.Sine, 220f, 440f, 0.35f, 0.3f)),
         Group(CHEST_APPEAR, 1, 0.02f, 0.55f, Layer(Waveform.Sine, 140f, 70f, 0.18f, 0.7f), Layer(Waveform.Noise, 900f, 400f, 0.1f, 0.3f)),
+    ];
+
+    /// <summary>The scene's: its animation can outlast the dialog's fade-out, so the scene holds them.</summary>
+    public static List<SoundGroupDefinition> CreateSceneGroups() =>
+    [
         Group(PLAYER_JUMP, 2, 0.03f, 0.5f, Layer(Waveform.Square, 440f, 880f, 0.12f, 0.4f)),
         Group(OPPONENT_JUMP, 6, 0.08f, 0.25f, Layer(Waveform.Triangle, 520f, 940f, 0.08f, 0.4f)),
         Group(PLAYER_FAIL, 1, 0f, 0.5f, Layer(Waveform.Sawtooth, 520f, 110f, 0.6f, 0.45f)),

@@ -128,6 +128,7 @@ public sealed class SkyTrialsWorldHandler : Component
     /// </summary>
     public async Task AnimatePlayers(bool localPlayerAdvanced, int otherPlayersLeft, int platformId, CancellationToken token)
     {
+        token.ThrowIfCancellationRequested();
         if (_avatars.Count == 0)
         {
             return;
@@ -143,6 +144,7 @@ public sealed class SkyTrialsWorldHandler : Component
             HandleLosingPlayer(_avatars[0]);
         }
         await HostTask.Delay(OPPONENT_JUMP_DELAY, token);
+        token.ThrowIfCancellationRequested();
         var count = _avatars.Count;
         var losers = lastStage
             ? count - Math.Min(otherPlayersLeft, MAX_AT_GOAL)
@@ -150,6 +152,8 @@ public sealed class SkyTrialsWorldHandler : Component
         for (var i = 1; i < count; i++)
         {
             await HostTask.Delay(AvatarJumpWaitDuration, token);
+            // A wait that fell due in the frame the scene went still returns; the scene's avatars are gone then.
+            token.ThrowIfCancellationRequested();
             if (i <= losers)
             {
                 FallenOpponents++;
@@ -188,7 +192,7 @@ public sealed class SkyTrialsWorldHandler : Component
     public void HandleAdvancingPlayer(SkyTrialsAvatarView avatar, int platformId)
     {
         ArgumentNullException.ThrowIfNull(avatar);
-        if (platformId + 1 >= PlatformTransforms.Count)
+        if (platformId + 1 >= PlatformTransforms.Count || avatar.GameObject.IsDestroyed)
         {
             return;
         }

@@ -1,7 +1,7 @@
+using Host.Audio;
 using System.Globalization;
 using System.Numerics;
 using Host.Animation;
-using Host.Audio;
 using Host.Drawing;
 using Host.Materials;
 using Host.Meshes;
@@ -22,8 +22,8 @@ public static class SkyTrialsWorldTemplate
     public const int PLATFORM_COUNT = 8;
     public const float PLATFORM_RISE = 2.2f;
     public const float PLATFORM_SWAY = 2.1f;
-    public const float PLAYER_AVATAR_SIZE = 1.5f;
-    public const float OPPONENT_AVATAR_SIZE = 1.05f;
+    public const float PLAYER_AVATAR_SIZE = 1.9f;
+    public const float OPPONENT_AVATAR_SIZE = 1.35f;
     public const string CAMERA_TARGET = "CameraTarget";
 
     /// <summary>High over the hub's ground, in front of where its camera stands.</summary>
@@ -47,7 +47,7 @@ public static class SkyTrialsWorldTemplate
     {
         root.Transform.LocalPosition = WorldPosition;
         root.Transform.LocalScale = new Vector3(WORLD_SCALE);
-        root.AddComponent<DynamicSoundGroups>(groups => groups.Groups = SkyTrialsRaceSounds.CreateGroups());
+        root.AddComponent<DynamicSoundGroups>(groups => groups.Groups = SkyTrialsRaceSounds.CreateSceneGroups());
         Sky(root);
 
         var platforms = root.CreateChild("Platforms");
@@ -80,8 +80,8 @@ public static class SkyTrialsWorldTemplate
 
         // Level with the middle of the climb, a little above it and looking slightly down onto the platforms' tops.
         var target = root.CreateChild(CAMERA_TARGET);
-        var middle = (PLATFORM_COUNT - 1) * PLATFORM_RISE * 0.5f + 0.8f;
-        const float distance = 50f;
+        var middle = (PLATFORM_COUNT - 1) * PLATFORM_RISE * 0.5f + 1.2f;
+        const float distance = 54f;
         const float tilt = 6f;
         target.Transform.LocalPosition = new Vector3(0f, middle + distance * MathF.Tan(tilt * MathF.PI / 180f), -distance);
         target.Transform.LocalRotation = HostMath.Euler(tilt, 0f, 0f);
@@ -94,7 +94,7 @@ public static class SkyTrialsWorldTemplate
             handler.Chest = chest;
             handler.PlatformAnimationComponent = platformsAnimation;
             handler.ChestAnimationComponent = chestAnimation;
-            handler.PlayerAvatarTemplate = SkyTrialsAvatarView.CreateTemplate(PLAYER_AVATAR_SIZE);
+            handler.PlayerAvatarTemplate = SkyTrialsAvatarView.CreateTemplate(PLAYER_AVATAR_SIZE, 1);
             handler.OtherPlayersAvatarTemplate = SkyTrialsAvatarView.CreateTemplate(OPPONENT_AVATAR_SIZE);
         });
     });
@@ -109,8 +109,8 @@ public static class SkyTrialsWorldTemplate
             player.AddClip(SkyTrialsClips.PlatformFalling);
         });
         var body = platform.CreateChild(SkyTrialsClips.BODY);
-        Part(body, "Rock", looks.Sphere, new Vector3(-0.8f, -0.55f, 0f), new Vector3(4.6f, 1.5f, 2.1f), looks.Rock);
-        Part(body, "Root", looks.Sphere, new Vector3(-0.8f, -1.35f, 0f), new Vector3(2.4f, 1.6f, 1.4f), looks.RockDark);
+        Part(body, "Rock", looks.Sphere, new Vector3(-0.8f, -0.9f, 0f), new Vector3(4.6f, 1.5f, 2.1f), looks.Rock);
+        Part(body, "Root", looks.Sphere, new Vector3(-0.8f, -1.6f, 0f), new Vector3(2.4f, 1.6f, 1.4f), looks.RockDark);
         Part(body, "Top", looks.Cube, new Vector3(-0.8f, -0.15f, 0f), new Vector3(4.7f, 0.3f, 2.2f), goal ? looks.Goal : looks.Grass);
         return platform;
     }

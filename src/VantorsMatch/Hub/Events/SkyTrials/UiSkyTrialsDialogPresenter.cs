@@ -134,7 +134,7 @@ public sealed class UiSkyTrialsDialogPresenter : UiElementPresenter, IStartable,
         }
         _periodicUpdater.Add(_perSecondUpdate, true);
         var template = _view.GetSkyTrialsWorldTemplate();
-        var world = _camera != null ? _resolver.Instantiate(template, _camera.GameObject.Scene) : _resolver.Instantiate(template, _view.Transform);
+        var world = _resolver.Instantiate(template, (_camera != null ? _camera.GameObject : _view.GameObject).Scene);
         WorldHandler = world.GetComponent<SkyTrialsWorldHandler>();
         _cameraSettings = WorldHandler?.GetCameraSettings() ?? new SkyTrialsCameraSettings();
         if (_camera != null)
@@ -227,6 +227,8 @@ public sealed class UiSkyTrialsDialogPresenter : UiElementPresenter, IStartable,
             {
                 await AnimateCamera(target.Position, Euler360(target.Rotation), _cameraSettings.FieldOfView, _cameraSettings.CameraAnimationTime);
             }
+            // Closed during the flight: the scene has gone with the dialog.
+            token.ThrowIfCancellationRequested();
             _topBar.Hide();
             if (p.FirstTimeEnter)
             {

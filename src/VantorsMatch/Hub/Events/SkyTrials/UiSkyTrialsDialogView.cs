@@ -64,6 +64,7 @@ public sealed class UiSkyTrialsDialogView : UiElementView
     public static GameObjectTemplate CreateTemplate() => new(nameof(UiSkyTrialsDialog), root =>
     {
         var rect = SkyTrialsDialogParts.Root(root);
+        root.AddComponent<DynamicSoundGroups>(groups => groups.Groups = SkyTrialsRaceSounds.CreateDialogGroups());
         // Clear, but it takes the taps beside the race: the hub below must not be dragged while the race is open.
         var backgroundArea = BrandLayout.Area(rect, "Background", 0f, 0f, 1f, 1f);
         var background = BrandLayout.Panel(backgroundArea, Color.Blank, 0f);

@@ -41,6 +41,7 @@ public sealed class SkyTrialsWorldHandlerTests : IDisposable
         Assert.True(run.IsCompletedSuccessfully);
         Assert.Equal((fall, advance), (race.FallenOpponents, race.AdvancedOpponents));
         Assert.Equal(1 + advance, StandingOn(race, 7));
+        Assert.DoesNotContain(_host.LogLines, line => line.Line.Contains("sound group", StringComparison.Ordinal));
         Assert.True(race.Avatars.Where(a => a.Transform.Parent == race.PlatformTransforms[6]).All(a => a.Animation!.GetClip(SkyTrialsWorldHandler.AVATAR_FALL_ANIMATION_NAME) != null));
     }
 

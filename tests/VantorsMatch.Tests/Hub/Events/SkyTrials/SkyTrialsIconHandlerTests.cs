@@ -206,6 +206,33 @@ public sealed class SkyTrialsIconHandlerTests
         Assert.Equal(before + pot, wallet.GoldBalance);
     }
 
+    [Theory]
+    [InlineData("https://rules.vantorsmatch.invalid/ziv-eredor", "https://rules.vantorsmatch.invalid/ziv-eredor")]
+    [InlineData("http://rules.vantorsmatch.invalid/ziv-eredor", null)]
+    [InlineData("file:///etc/passwd", null)]
+    public void The_rules_page_opens_only_the_configured_https_address(string configured, string? opened)
+    {
+        var browser = new VantorsMatch.Tests.Ui.Common.DialogFixture.RecordingBrowser();
+        using var game = StartedHub(browser: browser);
+        var ui = game.Container.Resolve<UiService>();
+        var overrides = game.Container.Resolve<OverrideConfigProvider>();
+        overrides.SetKeyWithoutSave("toggle_skyTrialsPlayerInfo", true);
+        overrides.SetKeyWithoutSave(UiSkyTrialsDialogPresenter.LEGAL_SITE_KEY, configured);
+        game.Host.Invoke(() => game.Container.Resolve<ISkyTrialsService>().StartEvent());
+        game.Host.Invoke(() => Icon(game, SideIconSide.Left, 0).Click());
+        var race = WaitForDialog<UiSkyTrialsDialog>(game, ui);
+        game.RunUntil(() => ((UiSkyTrialsDialogPresenter)race.Presenter).InitialState!.IsCompleted, 3000);
+        game.Host.Invoke(() => ((UiSkyTrialsDialogView)race.View).InfoButton!.OnPointerClick(null!));
+        var info = WaitForDialog<VantorsMatch.Ui.Common.MetaInfo.UiMetaInfoDialog>(game, ui);
+        game.RunFrames(30);
+        var buttons = new List<Host.Ui.Button>();
+        ((Host.Objects.Component)info.View).GameObject.GetComponentsInChildren(buttons);
+        var rules = buttons.First(b => b.GameObject.Name == "InfoButton" && b.GameObject.ActiveInHierarchy);
+        game.Host.Invoke(() => rules.OnPointerClick(null!));
+        Assert.Equal(opened == null ? [] : [opened], browser.Opened);
+        Assert.Equal(opened == null, game.Lines.Any(line => line.StartsWith("[WARN]", StringComparison.Ordinal) && line.Contains(configured, StringComparison.Ordinal)));
+    }
+
     private static void Fail(HubGame game) => game.Container.Resolve<LevelEvents>().OnLevelFail!(new LevelFailedEventArgs(
         new LevelMetaData { ProgressionId = 1, LevelOrdinal = 30 }, 3, "goals", 7L, 1f, 0, new Dictionary<ComboType, int>()));
 
@@ -226,7 +253,7 @@ public sealed class SkyTrialsIconHandlerTests
         }
     };
 
-    private static HubGame StartedHub(bool reachable = false, RecordingTracker? tracker = null)
+    private static HubGame StartedHub(bool reachable = false, RecordingTracker? tracker = null, VantorsMatch.Foundation.Legal.IUrlOpener? browser = null)
     {
         var game = new HubGame(debugTools: true, install: builder =>
         {
@@ -234,6 +261,10 @@ public sealed class SkyTrialsIconHandlerTests
             {
                 EventScheduleDataList = [new EventScheduleData(DayOfWeek.Friday, 10, 3)],
             });
+            if (browser != null)
+            {
+                builder.RegisterInstance(browser);
+            }
             if (tracker != null)
             {
                 builder.RegisterInstance<VantorsMatch.Analytics.Tracker.ITracker>(tracker);

@@ -29,7 +29,7 @@ namespace VantorsMatch.Tests.Hub.Events.SkyTrials;
 /// <summary>
 /// The race in the whole game, in a 540 x 960 window, for a level-30 player during an open window: back from won
 /// levels the race opens by itself in its 3D scene. The frames are kept under "screenshots" (sky-trials-race-jump,
-/// sky-trials-goal-win, sky-trials-first-enter, sky-trials-mouse-jump).
+/// sky-trials-chest-open, sky-trials-goal-win, sky-trials-first-enter, sky-trials-mouse-jump).
 /// </summary>
 [Collection(WindowCollection.NAME)]
 public sealed class SkyTrialsRaceWindowTests
@@ -67,7 +67,11 @@ public sealed class SkyTrialsRaceWindowTests
         });
         var wallet = window.Resolve<IPlayerWalletService>();
         window.WinWithTheBot();
-        window.RaceAfterTheLevel();
+        var goal = window.RaceAfterTheLevel();
+        var chest = goal.Presenter.WorldHandler!.ChestAnimationComponent!;
+        window.Until(() => chest.IsPlayingClip(SkyTrialsWorldHandler.CHEST_OPEN_ANIMATION_NAME), "the chest's opening");
+        window.RunFrames(8);
+        window.Capture("sky-trials-chest-open.png");
         var win = window.WaitFor<UiSkyTrialsWinDialogView>();
         window.Until(() => win.Phase == WinPhase.WaitingForTap, "the win's pop-in");
         var before = wallet.GoldBalance;
@@ -104,7 +108,6 @@ public sealed class SkyTrialsRaceWindowTests
         window.Until(() => !window.Ui.TryGetCurrentDialog(out _) && !window.HubCamera.LockControls, "the race's close");
 
         window.RunFrames(30);
-        window.Capture("debug-before-play.png");
         window.Click(RectTransform.Of(window.HubView!.PlayButton!.GameObject));
         var pregame = window.WaitFor<UiPregameDialogView>();
         window.Until(() => pregame.IsPlayButtonInteractable, "the pre-game dialog's play");

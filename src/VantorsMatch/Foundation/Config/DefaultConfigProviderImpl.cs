@@ -25,6 +25,8 @@ public sealed class DefaultConfigProviderImpl : IDefaultConfigProvider
         ["toggle_timeLimitedOffers"] = false,
         ["toggle_skyTrials"] = false,
         ["toggle_skyTrialsPlayerInfo"] = false,
+        // The race's rules page, a page of the maker's site; only an https address is opened.
+        ["string_skyTrialsLegalSite"] = "https://www.vantorsmatch.invalid/legal/ziv-eredor.html",
         ["toggle_rateUs"] = false,
         ["toggle_ostrelsChallenge"] = false,
     };

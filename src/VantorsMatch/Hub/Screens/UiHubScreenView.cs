@@ -125,11 +125,20 @@ public sealed class UiHubScreenView : UiElementView
     /// <summary>While true the back button can be hidden but not shown.</summary>
     public bool TutorialOverrideShowBackButton { get; set; }
 
+    public const float HUD_FADE_SECONDS = 0.2f;
+
     public static GameObjectTemplate CreateTemplate() => new(nameof(UiHubScreen), root =>
     {
         var rect = RectTransform.Of(root);
         rect.StretchToParent();
         root.AddComponent<CanvasGroup>();
+        // Hiding all screens (the race, the stories, a new stage's sequence) fades the HUD away rather than leaving it over
+        // them; it comes back at once.
+        root.AddComponent<VantorsMatch.Ui.Framework.TransitionController.UiAlphaFadeTransitionController>(fade =>
+        {
+            fade.TransitionInDurationSeconds = 0f;
+            fade.TransitionOutDurationSeconds = HUD_FADE_SECONDS;
+        });
         root.AddComponent<UiScreen>();
 
         var banner = BrandLayout.Area(rect, "WorldBanner", 0.24f, 0.83f, 0.76f, 0.89f);

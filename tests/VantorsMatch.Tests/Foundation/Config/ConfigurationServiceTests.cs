@@ -64,7 +64,9 @@ public sealed class ConfigurationServiceTests : IDisposable
     public void DefaultsHoldNineteenFeatureKeysTheSupportDeploymentsTwoAndNoRemoteSource()
     {
         var defaults = new DefaultConfigProviderImpl().GetDefaultConfig();
-        Assert.Equal(21, defaults.Count);
+        Assert.Equal(22, defaults.Count);
+        // The race's rules page is configuration too, an https page of the maker's site.
+        Assert.StartsWith("https://", Service(Environment.PROD).GetValue("string_skyTrialsLegalSite").Get(), StringComparison.Ordinal);
         // The support service's address is the deployment's, set through configuration: none ships.
         Assert.Equal(string.Empty, Service(Environment.PROD).GetValue("string_helpshiftPlatformId").Get());
         Assert.Equal("support.vantorsmatch.invalid", Service(Environment.PROD).GetValue("string_helpshiftDomain").Get());

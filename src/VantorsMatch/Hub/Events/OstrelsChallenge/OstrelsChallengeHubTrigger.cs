@@ -31,6 +31,11 @@ public sealed class OstrelsChallengeHubTrigger : IAsyncStartable
 
     public async Task StartAsync(CancellationToken cancellation)
     {
+        // A turn blocks input while it is held, so an entry without a started run takes none.
+        if (!HasRunToShow())
+        {
+            return;
+        }
         var turn = await _queue.Queue((int)QueuePriorityType.OstrelsChallenge);
         try
         {
@@ -42,9 +47,11 @@ public sealed class OstrelsChallengeHubTrigger : IAsyncStartable
         }
     }
 
+    private bool HasRunToShow() => _challenge.IsEventRunning() && _challenge.IsEventStarted() && !_challenge.HasClaimedReward();
+
     private async Task ShowUiAsync(CancellationToken cancellation)
     {
-        if (!_challenge.IsEventRunning() || !_challenge.IsEventStarted() || _challenge.HasClaimedReward())
+        if (!HasRunToShow())
         {
             return;
         }

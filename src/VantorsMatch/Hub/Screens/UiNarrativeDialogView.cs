@@ -25,6 +25,8 @@ public sealed class UiNarrativeDialogView : UiElementView, IUiNarrativeDialogVie
     public const int BUBBLE_DOWN_ID = 17003;
     public const int BUBBLE_UP_ID = 17004;
     public const string NONE_NAME = "None";
+    public const float BLUR_AMOUNT = 5f;
+    public const float UNBLUR_DURATION = 0.2f;
 
     public static readonly Vector3 BubbleHiddenScale = new(0.0001f, 0.0001f, 0.0001f);
 
@@ -36,6 +38,7 @@ public sealed class UiNarrativeDialogView : UiElementView, IUiNarrativeDialogVie
     private float _timePerCharacter;
     private Color _baseColor;
     private Tween? _textTween;
+    private Ui.Framework.Styles.BackgroundBlurManager? _blur;
 
     public event Action<int> OnBubbleUpdated = static _ => { };
 
@@ -56,6 +59,8 @@ public sealed class UiNarrativeDialogView : UiElementView, IUiNarrativeDialogVie
     public float TextFadeTime { get; set; } = 0.2f;
 
     public float BubbleMoveAnimDuration { get; set; } = 0.15f;
+
+    public float BackgroundBlurDurationSeconds { get; set; } = 0.2f;
 
     public Ease BubbleMoveUpEase { get; set; } = Ease.InOutCubic;
 
@@ -101,7 +106,6 @@ public sealed class UiNarrativeDialogView : UiElementView, IUiNarrativeDialogVie
     public static GameObjectTemplate CreateTemplate() => new(nameof(UiNarrativeDialog), root =>
     {
         var rect = BrandDialog.Root(root);
-        BrandLayout.Panel(BrandLayout.Area(rect, "Dim", 0f, 0f, 1f, 1f), BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.55f), 0f).RaycastTarget = false;
         var frame = BrandLayout.Area(rect, "Polaroid", 0.18f, 0.62f, 0.82f, 0.9f);
         frame.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.05f);
         BrandLayout.Panel(frame, new Color(250, 246, 236, 255), 10f).RaycastTarget = false;
@@ -170,6 +174,9 @@ public sealed class UiNarrativeDialogView : UiElementView, IUiNarrativeDialogVie
             view.SetPieceContainerThree = three;
         });
     });
+
+    /// <summary>The world behind blurs while the conversation is open; without a global volume there is no blur to ask for.</summary>
+    public void Construct(Ui.Framework.Styles.BackgroundBlurManager? blur = null) => _blur = blur;
 
     public void SetCharacterViewInitialState(NarrativeConversationBubble bubble, Sprite? left, Sprite? right)
     {
@@ -408,6 +415,7 @@ public sealed class UiNarrativeDialogView : UiElementView, IUiNarrativeDialogVie
         {
             SkipAllButton.Clicked += RaiseSkipAll;
         }
+        _blur?.BlurBackgroundAsync(BLUR_AMOUNT, 0f, BackgroundBlurDurationSeconds).Forget();
     }
 
     protected override void OnDisable()
@@ -420,6 +428,7 @@ public sealed class UiNarrativeDialogView : UiElementView, IUiNarrativeDialogVie
         {
             SkipAllButton.Clicked -= RaiseSkipAll;
         }
+        _blur?.UnblurBackgroundAsync(UNBLUR_DURATION).Forget();
     }
 
     protected override void OnDestroy() => _textTween?.Kill();
@@ -456,7 +465,11 @@ public sealed class UiNarrativeDialogView : UiElementView, IUiNarrativeDialogVie
             var group = slot.GameObject.AddComponent<CanvasGroup>(g => g.Alpha = 0f);
             var glow = BrandLayout.Area(slot, "Glow", 0f, 0f, 1f, 1f).GameObject.AddComponent<DrawnPicture>(p => p.RaycastTarget = false);
             BrandLayout.Panel(BrandLayout.Area(slot, "Back", 0.1f, 0.05f, 0.9f, 0.95f), BrandPalette.WithAlpha(BrandPalette.CREAM, 0.9f), 40f).RaycastTarget = false;
-            var picture = BrandLayout.Area(slot, "Picture", 0.15f, 0.1f, 0.85f, 0.9f).GameObject.AddComponent<DrawnPicture>(p => p.RaycastTarget = false);
+            var picture = BrandLayout.Area(slot, "Picture", 0.15f, 0.1f, 0.85f, 0.9f).GameObject.AddComponent<Image>(p =>
+            {
+                p.RaycastTarget = false;
+                p.PreserveAspect = true;
+            });
             var piece = slot.GameObject.AddComponent<NarrativeSetPiece>(p =>
             {
                 p.CanvasGroup = group;

@@ -17,7 +17,7 @@ public sealed class UiNoSpaceWithSizeDialogView : UiMessageDialogView
     public static GameObjectTemplate CreateTemplate() =>
         CreateTemplate<UiNoSpaceWithSizeDialogView>(nameof(UiNoSpaceWithSizeDialog), new Texts(
             "Build_Mode_No_Space_Header", "Build_Mode_No_Space_Text", "Build_Mode_No_Space_Ok", Table: LocalizationTableType.HubStrings),
-            card => DialogParts.Picture(card, IMAGE, 0.55f, 0.75f));
+            card => DialogParts.Picture(card, IMAGE, 0.55f, 0.77f, 0.3f));
 
     public void SetSetPieceSprite(Sprite? sprite)
     {

@@ -34,7 +34,7 @@ public sealed class UiWorldBuyItemDialogView : UiMessageDialogView
         CreateTemplate<UiWorldBuyItemDialogView>(nameof(UiWorldBuyItemDialog), new Texts(
             "Build_Mode_Buy_Header", "Build_Mode_Buy_Text", "Build_Mode_Buy_Button", Table: LocalizationTableType.HubStrings), card =>
         {
-            DialogParts.Picture(card, IMAGE, 0.5f, 0.72f);
+            DialogParts.Picture(card, IMAGE, 0.58f, 0.77f, 0.42f);
             PriceRow(card, SCRAP_ROW, new Color(150, 170, 190, 255));
             PriceRow(card, GOLD_ROW, BrandPalette.GOLD);
         });

@@ -23,7 +23,7 @@ public sealed class UiWorldRemoveItemDialogView : UiMessageDialogView
         CreateTemplate<UiWorldRemoveItemDialogView>(nameof(UiWorldRemoveItemDialog), new Texts(
             "Build_Mode_Remove_Header", "Build_Mode_Remove_Item_Text", "Build_Mode_Remove_Button", "Build_Mode_Remove_Cancel",
             Table: LocalizationTableType.HubStrings),
-            card => DialogParts.Picture(card, IMAGE, 0.5f, 0.72f));
+            card => DialogParts.Picture(card, IMAGE, 0.55f, 0.77f, 0.3f));
 
     public void Construct(ILocalizationService localization, Visuals.ModelIconRenderer icons)
     {

@@ -108,7 +108,7 @@ public sealed class UiNarrativeDialogView : UiElementView, IUiNarrativeDialogVie
         var rect = BrandDialog.Root(root);
         // A light shade over the blur keeps the hub's own buttons back behind the conversation.
         BrandLayout.Panel(BrandLayout.Area(rect, "Shade", 0f, 0f, 1f, 1f), BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.3f), 0f).RaycastTarget = false;
-        var frame = BrandLayout.Area(rect, "Polaroid", 0.16f, 0.62f, 0.76f, 0.89f);
+        var frame = BrandLayout.Area(rect, "Polaroid", 0.16f, 0.645f, 0.76f, 0.905f);
         frame.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.05f);
         BrandLayout.Panel(frame, new Color(250, 246, 236, 255), 10f).RaycastTarget = false;
         var polaroid = BrandLayout.Area(frame, "Photo", 0.05f, 0.16f, 0.95f, 0.95f).GameObject.AddComponent<Image>(i =>

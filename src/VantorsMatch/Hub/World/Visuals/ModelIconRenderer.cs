@@ -130,6 +130,8 @@ public sealed class ModelIconRenderer : IDisposable
             c.FieldOfView = FIELD_OF_VIEW;
             c.ClearFlags = CameraClearFlags.SolidColor;
             c.BackgroundColor = Color.Blank;
+            // The hub's own renderer blurs the world behind a dialog: a picture taken while one is open would be blurred too.
+            c.RendererIndex = (int)Ui.Common.RenderFeatures.CameraRendererDataType.Ui;
         });
         _stage.SetActive(false);
         return _camera;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Host.Loop;
@@ -205,7 +206,7 @@ public sealed class AudioSystem : IInputPoller
     {
         if (string.IsNullOrEmpty(group) || !_groups.TryGetValue(group, out var found))
         {
-            WarnOnce(group ?? string.Empty, $"AudioSystem: no sound group named \"{group}\"; nothing is played.");
+            WarnOnce(group ?? string.Empty, "AudioSystem: no sound group named \"{0}\"; nothing is played.");
             return default;
         }
         return Play(found, in options);
@@ -225,7 +226,7 @@ public sealed class AudioSystem : IInputPoller
         }
         if (variation == null)
         {
-            WarnOnce(group.Name, $"AudioSystem: the sound group \"{group.Name}\" has no variations; nothing is played.");
+            WarnOnce(group.Name, "AudioSystem: the sound group \"{0}\" has no variations; nothing is played.");
             return default;
         }
         MakeRoomIn(group);
@@ -629,11 +630,13 @@ public sealed class AudioSystem : IInputPoller
         right = Vector3.UnitX;
     }
 
-    private void WarnOnce(string key, string message)
+    // The message names the group through {0} and is made only when it is logged: a board asks for the same
+    // missing group on every hit, and that must not build a string each time.
+    private void WarnOnce(string group, string format)
     {
-        if (_warned.Add(key))
+        if (_warned.Add(group))
         {
-            _log.Warning(message);
+            _log.Warning(string.Format(CultureInfo.InvariantCulture, format, group));
         }
     }
 }

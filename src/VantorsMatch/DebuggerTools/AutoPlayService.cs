@@ -168,7 +168,14 @@ public sealed class AutoPlayService : IStartable, ITickable, IDisposable
         switch (dialog.GetType().Name)
         {
             case "UiPregameDialog":
-                if (Find("PregamePlayButton") is { } pregamePlay)
+                // The dialog's own lesson (the pre-game boosters, the streak) holds Play behind its overlay until a tap.
+                if (Find("UiTutorialScreen(Clone)") is { ActiveInHierarchy: true })
+                {
+                    Input.ClickScreenPoint(ScreenCentre(), CLICK_DURATION);
+                    return;
+                }
+                // This build's pre-game dialog names its Play "OkButton".
+                if ((Find("PregamePlayButton") ?? FindButton(root, "OkButton")?.GameObject) is { } pregamePlay)
                 {
                     _selectedLevel.AutoPlay = true;
                     ClickAtCenter(pregamePlay);

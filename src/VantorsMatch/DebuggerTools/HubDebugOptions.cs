@@ -6,10 +6,15 @@ using VantorsMatch.Analytics.Breadcrumbs;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.RateUs;
+using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Foundation.Tutorials;
+using VantorsMatch.Hub.Events;
+using VantorsMatch.Hub.Events.Collections;
+using VantorsMatch.Hub.Screens;
 using VantorsMatch.Hub.World.Subgrids;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.Services.Collections;
+using VantorsMatch.LiveEvents.Services.Tournaments;
 using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Player;
@@ -126,6 +131,11 @@ public sealed class HubDebugOptions
         }
         BuildAndStore(plots, stageLevel: 3);
         _services.Tutorials.Complete(TutorialName.EnterWorldPlaceBuilding);
+        var (due, next) = _services.WorldUnlock.ShouldUnlockNextWorld();
+        if (due && next != null)
+        {
+            UnlockWorld(next.Id);
+        }
         EnterHub();
         Breadcrumbs.Used(nameof(FinishWorldFull));
     }
@@ -171,9 +181,19 @@ public sealed class HubDebugOptions
     [Category(DebuggerTitles.COLLECTIONS)]
     public void ResetCollectionsProgress()
     {
+        // The level in play must not bring its count back on top of the reset.
+        _services.CollectionsTracker.ProcessLevelFailed(default(LevelFailedEventArgs));
         _services.Collections.ResetProgress();
         Reload();
         Breadcrumbs.Used(nameof(ResetCollectionsProgress));
+    }
+
+    [Category(DebuggerTitles.COLLECTIONS)]
+    public void OpenCollectionsIntroDialog()
+    {
+        _services.Collections.SetViewed(false);
+        _services.Ui.ShowDialogAsync<UiCollectionsDialog>().Forget();
+        Breadcrumbs.Used(nameof(OpenCollectionsIntroDialog));
     }
 
     [Category(DebuggerTitles.SKY_TRIALS)]
@@ -189,6 +209,54 @@ public sealed class HubDebugOptions
         _services.SkyTrials.Reset();
         Reload();
         Breadcrumbs.Used(nameof(ResetSkyTrialsProgress));
+    }
+
+    // Only the cached copy ends: the next fetch from the backend brings the real end back.
+    [Category(DebuggerTitles.TOURNAMENTS)]
+    public void EndLocalEndOfContentTournament()
+    {
+        foreach (var competition in _services.Tournaments.CachedCompetitionsDictionary.Values)
+        {
+            if (competition.Tournament.Type == TournamentType.EndOfContent)
+            {
+                competition.Tournament.End = _services.Time.UnixTimestampUtc;
+                Hide();
+                Breadcrumbs.Used(nameof(EndLocalEndOfContentTournament));
+                return;
+            }
+        }
+    }
+
+    [Category(DebuggerTitles.TOURNAMENTS)]
+    public void SetNextLevelEoC()
+    {
+        _services.Tournaments.IncrementRoundsClearedInTournament(_services.Tournaments.CurrentTournamentId);
+        Reload();
+        Hide();
+        Breadcrumbs.Used(nameof(SetNextLevelEoC));
+    }
+
+    [Category(DebuggerTitles.TOURNAMENTS)]
+    public void ResetLevelProgressionEoC()
+    {
+        _services.Tournaments.ResetTournamentProgress(_services.Tournaments.CurrentTournamentId);
+        Reload();
+        Hide();
+        Breadcrumbs.Used(nameof(ResetLevelProgressionEoC));
+    }
+
+    [Category(DebuggerTitles.TOURNAMENTS)]
+    public void ShowEnterEndOfContentUi()
+    {
+        _services.Ui.ShowDialogAsync<UiEnterTournamentDialog>().Forget();
+        Breadcrumbs.Used(nameof(ShowEnterEndOfContentUi));
+    }
+
+    [Category(DebuggerTitles.TOURNAMENTS)]
+    public void ShowEndOfContentLeaderboardUi()
+    {
+        _services.Ui.ShowDialogAsync<UiTournamentDialog, TournamentClaimResult?>(new UiTournamentDialogParameters(null)).Forget();
+        Breadcrumbs.Used(nameof(ShowEndOfContentLeaderboardUi));
     }
 
     [Category(DebuggerTitles.TOURNAMENTS)]
@@ -209,6 +277,17 @@ public sealed class HubDebugOptions
     }
 
     [Category(DebuggerTitles.DIALOG)]
+    public void ShowPolaroidDialog()
+    {
+        if (_services.Worlds.CurrentWorld is not { } world)
+        {
+            return;
+        }
+        _services.Ui.ShowDialogAsync<UiPolaroidDialog>(new UiPolaroidDialogParameters(world, 0)).Forget();
+        Breadcrumbs.Used(nameof(ShowPolaroidDialog));
+    }
+
+    [Category(DebuggerTitles.DIALOG)]
     public void OpenUpdateRequiredDialog() => _services.Ui.ShowDialogAsync<UiUpdateRequiredDialog>().Forget();
 
     [Category(DebuggerTitles.DIALOG)]
@@ -221,13 +300,7 @@ public sealed class HubDebugOptions
         {
             throw new InvalidOperationException("This build has no world \"" + worldId + "\"; nothing was unlocked.");
         }
-        Buildings.Update(record =>
-        {
-            if (!record.ContainsWorld(worldId))
-            {
-                record.AddWorldUnlocked(new WorldData { WorldName = worldId, StageLevel = 0 });
-            }
-        });
+        _services.WorldUnlock.UnlockWorld(new WorldData { WorldName = worldId, StageLevel = 0 });
         Hide();
         Breadcrumbs.Used("UnlockWorld id: " + worldId);
     }

@@ -3,7 +3,10 @@ using Host.Scenes;
 using VantorsMatch.Analytics.Breadcrumbs;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Time;
 using VantorsMatch.Foundation.Tutorials;
+using VantorsMatch.Hub.World.Progress;
+using VantorsMatch.LiveEvents;
 using VantorsMatch.Hub.World.Subgrids;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.Services.Collections;
@@ -20,7 +23,8 @@ public sealed class HubDebugServices
     public HubDebugServices(IBreadcrumbService breadcrumbs, IPlayerDataService playerData, ISyncedStorages syncedStorages,
         IGameStateService gameStates, ITutorialSaveService tutorials, WorldProvider worlds, ISubgridService subgrids,
         ICollectionsService collections, ISkyTrialsService skyTrials, IOstrelsChallengeService ostrelsChallenge, IUiService ui,
-        DebugConsole console, SceneManager scenes, Economy.Design.Progression.GameProgressionDataSo progression)
+        DebugConsole console, SceneManager scenes, Economy.Design.Progression.GameProgressionDataSo progression, IWorldUnlockService worldUnlock,
+        ICollectionsTracker collectionsTracker, ITournamentService tournaments, ITimeProvider time)
     {
         Breadcrumbs = breadcrumbs;
         PlayerData = playerData;
@@ -36,6 +40,10 @@ public sealed class HubDebugServices
         Console = console;
         Scenes = scenes;
         Progression = progression;
+        WorldUnlock = worldUnlock;
+        CollectionsTracker = collectionsTracker;
+        Tournaments = tournaments;
+        Time = time;
     }
 
     public IBreadcrumbService Breadcrumbs { get; }
@@ -52,4 +60,8 @@ public sealed class HubDebugServices
     public DebugConsole Console { get; }
     public SceneManager Scenes { get; }
     public Economy.Design.Progression.GameProgressionDataSo Progression { get; }
+    public IWorldUnlockService WorldUnlock { get; }
+    public ICollectionsTracker CollectionsTracker { get; }
+    public ITournamentService Tournaments { get; }
+    public ITimeProvider Time { get; }
 }

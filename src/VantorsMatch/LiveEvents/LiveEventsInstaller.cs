@@ -34,6 +34,13 @@ public sealed class LiveEventsInstaller : Installer<LiveEventsInstaller>
         Template<UiOstrelsChallengeInfoDialog>(builder, UiOstrelsChallengeInfoDialogView.CreateTemplate);
         Template<UiOstrelsChallengeCompleteDialog>(builder, UiOstrelsChallengeCompleteDialogView.CreateTemplate);
         Template<UiOstrelsChallengeFinishDialog>(builder, UiOstrelsChallengeFinishDialogView.CreateTemplate);
+        Template<UiOstrelsChallengeStartDialog>(builder, UiOstrelsChallengeStartDialogView.CreateTemplate);
+        Template<UiOstrelsChallengeFailHubDialog>(builder, UiOstrelsChallengeFailHubDialogView.CreateTemplate);
+        Template<UiOstrelsChallengeQuitDialog>(builder, UiOstrelsChallengeQuitDialogView.CreateTemplate);
+        Template<UiOstrelsChallengeClaimAndQuitDialog>(builder, UiOstrelsChallengeClaimAndQuitDialogView.CreateTemplate);
+        Template<UiOstrelsChallengePregameDialog>(builder, UiOstrelsChallengePregameDialogView.CreateTemplate);
+        Template<UiOstrelsChallengeRewardsDialog>(builder, UiOstrelsChallengeRewardsDialogView.CreateTemplate);
+        Template<UiOstrelsChallengeSwitcherWinDialog>(builder, UiOstrelsChallengeSwitcherWinDialogView.CreateTemplate);
     }
 
     private static void Template<THandle>(ContainerBuilder builder, Func<Host.Objects.GameObjectTemplate> create) =>

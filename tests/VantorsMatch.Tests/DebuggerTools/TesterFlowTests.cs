@@ -6,13 +6,13 @@ using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.DebuggerTools;
 
-/// <summary>What a tester does with a DEV build: win a level from the console, pin an option, restart, let the bot play the next level.</summary>
+/// <summary>What a tester does with a DEV build: win a level from the console, pin an option, restart, let the bot play three levels.</summary>
 public class TesterFlowTests
 {
     private const string PINNED = nameof(HubDebugOptions.AddSkyTrialsProgress);
 
     [Fact]
-    public void WinFromTheConsolePinInTheHubRestartAndTheBotPlaysTheNextLevel()
+    public void WinFromTheConsolePinInTheHubRestartAndTheBotPlaysThreeLevels()
     {
         using var data = new TemporaryFolder();
         using (var first = new DebugToolsGame(data.Path))
@@ -46,6 +46,8 @@ public class TesterFlowTests
         Assert.Contains(PINNED, console.PinnedOptions);
         Assert.True(console.TryGetPinnedOptionRect(PINNED, out _));
 
+        // From here on only the bot answers the game's dialogs.
+        BootDialogAnswers.StopAnswering(second.Container.Resolve<VantorsMatch.Ui.Framework.UiService>());
         var levels = second.Container.Resolve<ISyncedStorages>().BackendLevelDataStorage;
         var start = levels.GetOrDefault().GlobalOrdinalLevel;
         InputSystem.Of(second.Host.Loop).Simulated.PressKey(Key.P);
@@ -53,10 +55,13 @@ public class TesterFlowTests
         InputSystem.Of(second.Host.Loop).Simulated.ReleaseKey(Key.P);
         Assert.True(second.DebugScope!.Container.Resolve<AutoPlayService>().Active);
 
-        // From the hub into the next level, played by the board's own auto-play, and back to the hub.
-        second.RunUntil(() => levels.GetOrDefault().GlobalOrdinalLevel > start && second.States.CurrentGameStateId == GameStateId.Hub, 200_000);
+        // Three levels unattended: from the hub into each next level, played by the board's own auto-play, and back.
+        for (var i = 0; i < 400 && !(levels.GetOrDefault().GlobalOrdinalLevel >= start + 3 && second.States.CurrentGameStateId == GameStateId.Hub); i++)
+        {
+            second.RunFrames(1000);
+        }
 
-        Assert.True(levels.GetOrDefault().GlobalOrdinalLevel > start && second.States.CurrentGameStateId == GameStateId.Hub,
-            "The bot got from level " + start + " to " + levels.GetOrDefault().GlobalOrdinalLevel + ":\n" + string.Join("\n", second.Lines.TakeLast(25)));
+        Assert.True(levels.GetOrDefault().GlobalOrdinalLevel >= start + 3 && second.States.CurrentGameStateId == GameStateId.Hub,
+            "The bot got from level " + start + " to " + levels.GetOrDefault().GlobalOrdinalLevel + ":\n" + string.Join("\n", second.Lines.Where(l => l.Contains("Breadcrumb", StringComparison.Ordinal)).TakeLast(40)));
     }
 }

@@ -25,7 +25,8 @@ internal sealed class HubWindowSession : IDisposable
     private RootLifetimeScope? _root;
 
     /// <param name="answerHubDialogs">Whether the hub's own dialogs are answered too, or left to the test.</param>
-    public HubWindowSession(string path, bool answerHubDialogs = true, int maxFrames = 3000)
+    /// <param name="rootBuilt">Given the root scope once it is built, before the boot goes on (to move the clock, say).</param>
+    public HubWindowSession(string path, bool answerHubDialogs = true, int maxFrames = 3000, Action<RootLifetimeScope>? rootBuilt = null)
     {
         _maxFrames = maxFrames;
         Host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = path, LogOutput = null, Width = WIDTH, Height = HEIGHT });
@@ -41,6 +42,7 @@ internal sealed class HubWindowSession : IDisposable
         Host.Open();
         Host.Scenes.LoadSceneAsync(GameScenes.BOOT);
         RunUntil(() => _root is { IsBuilt: true });
+        rootBuilt?.Invoke(_root!);
         BootDialogAnswers.AnswerEvery(_root!.Container.Resolve<UiService>());
         RunUntil(() => _root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Hub);
         if (!answerHubDialogs)

@@ -50,11 +50,10 @@ public sealed class RecordingUiService : IUiService
         remove { }
     }
 
-    public event DialogDelegate? DialogClosed
-    {
-        add { }
-        remove { }
-    }
+    public event DialogDelegate? DialogClosed;
+
+    /// <summary>Tells the listeners that the dialog closed, as the real service does once its answer is set.</summary>
+    public void RaiseDialogClosed(IUiDialogHandle dialog) => DialogClosed?.Invoke(dialog);
 
     public float PixelWidth => 1080f;
 

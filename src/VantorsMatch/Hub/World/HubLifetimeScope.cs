@@ -94,6 +94,7 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
         builder.RegisterEntryPoint<Progress.StageNewLevelHandler>().AsSelf();
         builder.RegisterEntryPoint<MetaGameStateService>().AsSelf();
         builder.RegisterEntryPoint<Screens.PlayListener>().AsSelf();
+        builder.RegisterEntryPoint<Events.OstrelsChallenge.OstrelsChallengeHubTrigger>().AsSelf();
         Foundation.RateUs.RateUsInstaller.Configure(builder);
         builder.RegisterEntryPoint<Screens.RateUsDialogHubListener>().AsSelf();
         builder.Register<Screens.IUnlockedBoosterViewDecision, Screens.UnlockedBoosterViewDecision>(Lifetime.Singleton);

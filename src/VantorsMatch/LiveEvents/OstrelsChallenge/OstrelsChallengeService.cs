@@ -245,8 +245,9 @@ public sealed class OstrelsChallengeService : IOstrelsChallengeService, Host.Con
 
     public void PlayerRequestedClaimAndQuit()
     {
-        // Stored with the next save, which the rewards dialog's payment makes.
+        // Saved at once: a claim made on the board is paid at the next hub entry, even after the app was closed in between.
         Data.HasPendingEventReward = true;
+        Save();
         OnEventClaimed?.Invoke();
     }
 

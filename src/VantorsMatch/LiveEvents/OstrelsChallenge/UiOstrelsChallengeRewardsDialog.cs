@@ -2,8 +2,8 @@ using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.LiveEvents.OstrelsChallenge;
 
-/// <summary>The rewards of the challenge stage just won.</summary>
+/// <summary>Pays the run: the chest of the stage reached opens with coin rain, and the reward is given out when its panels have played out.</summary>
 [AssetKey("Ui/UiOstrelsChallengeRewardsDialog")]
-public sealed class UiOstrelsChallengeRewardsDialog : UiDialogHandle<bool>
+public sealed class UiOstrelsChallengeRewardsDialog : UiDialogHandle<UiOstrelsChallengeRewardsDialogView, UiOstrelsChallengeRewardsDialogPresenter>
 {
 }

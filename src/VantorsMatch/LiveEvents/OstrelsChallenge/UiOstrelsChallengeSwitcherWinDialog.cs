@@ -4,6 +4,6 @@ namespace VantorsMatch.LiveEvents.OstrelsChallenge;
 
 /// <summary>The challenge's dialog over a won board; below the last stage its own buttons go on to the hub.</summary>
 [AssetKey("Ui/UiOstrelsChallengeSwitcherWinDialog")]
-public sealed class UiOstrelsChallengeSwitcherWinDialog : UiDialogHandle<bool>
+public sealed class UiOstrelsChallengeSwitcherWinDialog : UiDialogHandle<UiOstrelsChallengeSwitcherWinDialogView, UiOstrelsChallengeSwitcherWinDialogPresenter>
 {
 }

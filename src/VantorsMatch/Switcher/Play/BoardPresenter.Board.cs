@@ -8,6 +8,7 @@ using Switcher.Engine.Tiles;
 using VantorsMatch.Economy.Objectives;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Views;
+using VantorsMatch.Switcher.Views.Elements;
 using VantorsMatch.Switcher.Views.Tiles;
 
 namespace VantorsMatch.Switcher.Play;
@@ -87,8 +88,13 @@ public sealed partial class BoardPresenter
         }
         else if (tile.Props.ColorType == TileColorType.MultiColored)
         {
-            _boardView.CreateMultiColoredTile(tile.Id, tile.HpPerColor, tile.Coord, ViewType(archetype, tile.Color),
+            var multi = _boardView.CreateMultiColoredTile(tile.Id, tile.HpPerColor, tile.Coord, ViewType(archetype, tile.Color),
                 _viewPositionConverter.ModelPosToViewPos(tile.Pos), rotation, animate: false);
+            // A grouped platform or panel is one view drawn across all its cells.
+            if (multi != null)
+            {
+                GroupSpan.Spread(multi, tile.Coord, groupCells);
+            }
         }
         else
         {

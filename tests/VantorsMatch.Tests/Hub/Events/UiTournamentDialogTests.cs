@@ -34,6 +34,7 @@ public sealed class UiTournamentDialogTests : IDisposable
     private readonly LiveEventsFixture.RecordingRewardsApplier _rewards = new();
     private readonly UiTournamentDialog _handle = new();
     private UiTournamentDialogView? _view;
+    private VantorsMatch.Foundation.Preferences.IUserPreferences? _preferences;
     private UiTournamentDialogPresenter? _presenter;
 
     public void Dispose()
@@ -100,6 +101,38 @@ public sealed class UiTournamentDialogTests : IDisposable
         var paid = Assert.Single(_rewards.Paid);
         Assert.Equal(GoldTransactionId.EocTournamentReward, paid.Source);
         Assert.Equal(500, ((CurrencyReward)Assert.Single(paid.Rewards)).Amount);
+    }
+
+    [Theory]
+    // Play in the next level's pre-game dialog leaves the leaderboard for the board; its close comes back to it.
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_pre_game_dialog_closed_over_the_leaderboard_closes_it_only_when_the_level_starts(bool played, bool closes)
+    {
+        Open(joinedAfterDays: 1, fetchedAfterEnd: true);
+        var pregame = new VantorsMatch.Hub.Screens.UiPregameDialog();
+        pregame.TaskCompletionSource.SetResult(played);
+
+        _ui.RaiseDialogClosed(pregame);
+        _screen.Host.RunFrame();
+
+        Assert.Equal(closes, _handle.TaskCompletionSource.Task.IsCompleted);
+        Assert.Empty(_rewards.Paid);
+    }
+
+    [Fact]
+    public void The_end_of_a_reached_tournament_is_tracked_once_however_often_the_leaderboard_shows_it()
+    {
+        _preferences = InMemoryPreferences.Create(_fixture.Logs);
+        _preferences.SetEoCSentForVersion(true);
+        Open(joinedAfterDays: 1, fetchedAfterEnd: true);
+
+        _presenter!.UpdateContent();
+        _presenter.UpdateContent();
+
+        var ended = Assert.Single(_fixture.Tracker.Tracked.OfType<EocCompleted>());
+        Assert.Equal((2, TournamentId.ToString()), (ended.TournamentRank, ended.TournamentId));
+        Assert.False(_preferences.GetEoCSentForVersion());
     }
 
     [Fact]
@@ -192,7 +225,7 @@ public sealed class UiTournamentDialogTests : IDisposable
         var timeStrings = new TimeStringService(localization);
         _view!.Construct(new RewardUtils(new TestBoosters(), RewardIconMappings.Create(), new ChestTierMapSo()), so, timeStrings);
         _presenter = new UiTournamentDialogPresenter(_handle, _view, _fixture.Service, so, _ui, timeStrings, ProfileSo.Load(ContentFolder.Path()),
-            new ProfileFakes.Profiles(), new SharedUiEvents(), _rewards, logs, _fixture.Player, InMemoryPreferences.Create(logs), new ProfileFakes.GameEvents(),
+            new ProfileFakes.Profiles(), new SharedUiEvents(), _rewards, logs, _fixture.Player, _preferences ??= InMemoryPreferences.Create(logs), new ProfileFakes.GameEvents(),
             new UiTournamentDialogParameters(competition), localization, new ScrollViewUtils());
         _presenter.Start();
     }

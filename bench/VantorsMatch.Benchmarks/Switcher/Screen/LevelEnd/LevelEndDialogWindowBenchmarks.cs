@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using BenchmarkDotNet.Attributes;
 using Host.Loop;
 using Host.Tasks;
@@ -11,8 +13,9 @@ namespace VantorsMatch.Benchmarks.Switcher.Screen.LevelEnd;
 
 /// <summary>
 /// The level-end dialogs opening over a board in the game's 540 x 960 window (llvmpipe under Xvfb): each run asks for
-/// the dialog, runs the frame that builds and shows it, closes it and runs the frames that take it away. A run under
-/// 50 ms means no frame of the opening went over it. Without a display the benchmark says so and measures nothing.
+/// the dialog, runs the frames that build and show it, closes it and runs the frames that take it away. Each frame is
+/// timed on its own: the longest and the count over 50 ms are kept as figures and printed when the runs end. Without a
+/// display the benchmark says so and measures nothing.
 /// </summary>
 [MemoryDiagnoser]
 public class LevelEndDialogWindowBenchmarks : IUiRewardDialogListener
@@ -20,6 +23,7 @@ public class LevelEndDialogWindowBenchmarks : IUiRewardDialogListener
     private BenchWindow? _window;
     private DesktopGameHost? _host;
     private UiService? _ui;
+    private string _lastRun = string.Empty;
 
     [GlobalSetup]
     public void Setup()
@@ -39,7 +43,11 @@ public class LevelEndDialogWindowBenchmarks : IUiRewardDialogListener
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _window?.Close();
+    public void Cleanup()
+    {
+        Console.WriteLine(_lastRun);
+        _window?.Close();
+    }
 
     [Benchmark]
     public bool OpenRewardDialog() => Open<UiRewardDialog, bool>(new UiRewardDialogParameters
@@ -57,7 +65,7 @@ public class LevelEndDialogWindowBenchmarks : IUiRewardDialogListener
     {
     }
 
-    private bool Open<TDialog, TResult>(object parameters)
+    private bool Open<TDialog, TResult>(object parameters, [CallerMemberName] string method = "")
         where TDialog : class, IUiDialogHandle<TResult>, new()
     {
         if (_host == null || _ui == null)
@@ -66,18 +74,34 @@ public class LevelEndDialogWindowBenchmarks : IUiRewardDialogListener
         }
         var ui = _ui;
         _host.Loop.SynchronizationContext.Post(_ => ui.ShowDialogAsync<TDialog, TResult>(parameters).Forget(), null);
-        for (var frame = 0; frame < 10 && !(ui.TryGetCurrentDialog(out var open) && open is TDialog); frame++)
+        var longest = TimeSpan.Zero;
+        var slow = 0;
+        var opening = 0;
+        for (; opening < 10 && !(ui.TryGetCurrentDialog(out var open) && open is TDialog); opening++)
         {
-            _host.RunFrame();
+            Frame(ref longest, ref slow);
         }
         if (ui.TryGetCurrentDialog(out var shown))
         {
             shown.CloseDialog();
         }
-        for (var frame = 0; frame < 60 && ui.TryGetCurrentDialog(out _); frame++)
+        var closing = 0;
+        for (; closing < 60 && ui.TryGetCurrentDialog(out _); closing++)
         {
-            _host.RunFrame();
+            Frame(ref longest, ref slow);
         }
+        WindowFigures.RecordMax(method, WindowFigures.LONGEST_FRAME, longest.TotalMilliseconds);
+        WindowFigures.RecordMax(method, WindowFigures.FRAMES_OVER_50_MS, slow);
+        _lastRun = $"{method}: {opening} frames to open, {closing} to close, the longest {longest.TotalMilliseconds:0.0} ms, {slow} over 50 ms";
         return true;
+    }
+
+    private void Frame(ref TimeSpan longest, ref int slow)
+    {
+        var started = Stopwatch.GetTimestamp();
+        _host!.RunFrame();
+        var took = Stopwatch.GetElapsedTime(started);
+        longest = took > longest ? took : longest;
+        slow += took.TotalMilliseconds > 50 ? 1 : 0;
     }
 }

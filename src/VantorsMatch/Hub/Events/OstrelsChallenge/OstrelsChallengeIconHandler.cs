@@ -1,10 +1,15 @@
 using Host.Container;
 using Host.Tasks;
+using VantorsMatch.Analytics.Events;
+using VantorsMatch.Analytics.Tracker;
+using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Features;
+using VantorsMatch.Foundation.Time;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.OstrelsChallenge.Dialogs;
 using VantorsMatch.LiveEvents.SideIcons;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Queue;
 
@@ -12,25 +17,36 @@ namespace VantorsMatch.Hub.Events.OstrelsChallenge;
 
 /// <summary>
 /// Answers taps on the challenge's side icon in the challenge's popup turn: the info dialog while the challenge is
-/// locked or no run has started, the complete dialog after a claimed run, the finish dialog after a failed one; a run
-/// in progress opens nothing. The turn is given back however the flow ends.
+/// locked, the start dialog (and, accepted, the run's first pre-game dialog) before a run, the complete dialog after a
+/// claimed run, the finish dialog after a failed one; a run in progress opens nothing. The turn is given back however
+/// the flow ends.
 /// </summary>
 public sealed class OstrelsChallengeIconHandler : IOstrelsChallengeIconHandler, IAsyncStartable, IDisposable
 {
+    public const string CHALLENGE_NAME = "OstrelsChallenge";
+
     private readonly ISideIconEvents _sideIcons;
     private readonly IUiService _uiService;
     private readonly IOstrelsChallengeService _challenge;
     private readonly IFeatureAvailabilityService _features;
+    private readonly ITracker _tracker;
+    private readonly ITimeProvider _time;
+    private readonly IPlayerDataService _playerData;
+    private readonly IProgressionIdProvider _progressionIds;
     private readonly IQueueService _queue;
     private readonly Action<string> _onIconClicked;
 
     public OstrelsChallengeIconHandler(ISideIconEvents sideIcons, IUiService uiService, IOstrelsChallengeService challenge, IFeatureAvailabilityService features,
-        IQueueService queue)
+        ITracker tracker, ITimeProvider time, IPlayerDataService playerData, IProgressionIdProvider progressionIds, IQueueService queue)
     {
         _sideIcons = sideIcons;
         _uiService = uiService;
         _challenge = challenge;
         _features = features;
+        _tracker = tracker;
+        _time = time;
+        _playerData = playerData;
+        _progressionIds = progressionIds;
         _queue = queue;
         _onIconClicked = OnIconClicked;
         _sideIcons.IconClicked += _onIconClicked;
@@ -56,9 +72,20 @@ public sealed class OstrelsChallengeIconHandler : IOstrelsChallengeIconHandler, 
     public async Task OpenDialog()
     {
         await HostTask.WaitUntil(() => _uiService.TryGetScreen<UiHubScreen>(out _));
-        if (!_features.IsFeatureAvailable(FeatureType.OstrelsChallenge) || !_challenge.HasEventStarted())
+        if (!_features.IsFeatureAvailable(FeatureType.OstrelsChallenge))
         {
             await _uiService.ShowDialogAsync<UiOstrelsChallengeInfoDialog>(new UiOstrelsChallengeInfoDialogParameters());
+        }
+        else if (!_challenge.HasEventStarted())
+        {
+            _tracker.Track(Record(static (a, b, c, d, e) => new ChallengeOpened(a, b, c, d, e)));
+            if (!await _uiService.ShowDialogAsync<UiOstrelsChallengeStartDialog, bool>(new UiOstrelsChallengeStartDialogParameters()))
+            {
+                return;
+            }
+            _challenge.StartEvent();
+            _tracker.Track(Record(static (a, b, c, d, e) => new ChallengeStarted(a, b, c, d, e)));
+            await _uiService.ShowDialogAsync<UiOstrelsChallengePregameDialog, bool>(new UiOstrelsChallengePregameDialogParameters());
         }
         else if (_challenge.HasClaimedReward())
         {
@@ -69,6 +96,9 @@ public sealed class OstrelsChallengeIconHandler : IOstrelsChallengeIconHandler, 
             await _uiService.ShowDialogAsync<UiOstrelsChallengeFinishDialog>(new UiOstrelsChallengeFinishDialogParameters());
         }
     }
+
+    private T Record<T>(Func<string, int, int, int, int, T> create) => create(CHALLENGE_NAME, unchecked((int)_time.UnixTimestampUtc),
+        (int)(_challenge.GetRemainingTime() / 60), _playerData.GetPlayerLevelData().GlobalOrdinalLevel, _progressionIds.GetProgressionId());
 
     private async Task InTurnAsync()
     {

@@ -1,9 +1,13 @@
+using Host.Audio;
 using Host.Objects;
 using Host.Ui;
+using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.LiveEvents.SideIcons;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Brand;
+using VantorsMatch.Ui.Common.Difficulty;
 using VantorsMatch.Ui.Common.Timers;
+using VantorsMatch.Ui.Framework.Styles;
 
 namespace VantorsMatch.LiveEvents.OstrelsChallenge.Dialogs;
 
@@ -12,7 +16,11 @@ public static class OstrelsChallengeDialogParts
 {
     public const string TITLE = "Ostrel's Challenge";
 
-    public readonly record struct Parts(Label Header, Label Message, UiTimer Timer, Button Close, Button? Ok, Label? OkLabel);
+    public readonly record struct Parts(RectTransform Card, Label Header, Label Message, UiTimer Timer, Button Close, Button? Ok, Label? OkLabel);
+
+    /// <summary>A stage card: the header band takes the stage's difficulty colour; a message, and two buttons (the second may be absent).</summary>
+    public readonly record struct StageParts(RectTransform Card, Label Header, Label Message, UiUpdateLevelDifficulty Difficulty, Button Primary, Label PrimaryLabel,
+        Button? Secondary, Label? SecondaryLabel);
 
     public static Parts Card(GameObject root, string header, string message, string? ok)
     {
@@ -43,6 +51,59 @@ public static class OstrelsChallengeDialogParts
             (okButton, okLabel) = BrandDialog.Button(card, "OkButton", primary: true, 0.25f, 0.04f, 0.75f, 0.18f);
             okLabel.Text = ok;
         }
-        return new Parts(title, text, timer, DialogParts.CloseButton(card), okButton, okLabel);
+        return new Parts(card, title, text, timer, DialogParts.CloseButton(card), okButton, okLabel);
+    }
+
+    /// <summary>
+    /// The card of the dialogs that wear the run's current stage: a header band in the stage's difficulty colour, the
+    /// trophy, a message, the primary button and, when named, a secondary one beside it.
+    /// </summary>
+    public static StageParts StageCard(GameObject root, string header, string message, string primary, string? secondary, float yMin = 0.3f, float yMax = 0.72f)
+    {
+        var rect = BrandDialog.Root(root);
+        root.AddComponent<DynamicSoundGroups>(groups => groups.Groups = OstrelsChallengeSounds.CreateGroups());
+        var card = BrandDialog.Card(rect, yMin, yMax);
+        var band = BrandLayout.Area(card, "StageBand", 0.06f, 0.82f, 0.94f, 0.97f);
+        var bandFace = BrandLayout.Panel(band, BrandPalette.WINE, 40f);
+        bandFace.RaycastTarget = false;
+        bandFace.GameObject.AddComponent<UiDifficultyColorView>();
+        var title = BrandLayout.Shadowed(BrandLayout.Area(band, "Header", 0f, 0f, 1f, 1f), header, 64f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
+        var difficulty = band.GameObject.AddComponent<UiUpdateLevelDifficulty>(u => u.IUiDifficultyObjects.Add(bandFace.GameObject));
+        var text = BrandDialog.Message(card, 0.5f, 0.8f, 42f);
+        text.Text = message;
+        text.RaycastTarget = false;
+        var (first, firstLabel) = secondary == null
+            ? BrandDialog.Button(card, "PrimaryButton", primary: true, 0.25f, 0.05f, 0.75f, 0.2f)
+            : BrandDialog.Button(card, "PrimaryButton", primary: true, 0.52f, 0.05f, 0.95f, 0.2f);
+        firstLabel.Text = primary;
+        Button? second = null;
+        Label? secondLabel = null;
+        if (secondary != null)
+        {
+            (second, secondLabel) = BrandDialog.Button(card, "SecondaryButton", primary: false, 0.05f, 0.05f, 0.48f, 0.2f);
+            secondLabel.Text = secondary;
+        }
+        return new StageParts(card, title, text, difficulty, first, firstLabel, second, secondLabel);
+    }
+
+    /// <summary>The stage line of a localized format with one argument; the shipped text when the table has none.</summary>
+    public static string StageText(ILocalizationService? localization, string key, string fallbackFormat, int stage)
+    {
+        var format = localization?.GetString(LocalizationTableType.ChallengeEvent, key);
+        if (string.IsNullOrEmpty(format) || format == key)
+        {
+            format = fallbackFormat;
+        }
+        return string.Format(System.Globalization.CultureInfo.InvariantCulture, format, stage);
+    }
+
+    /// <summary>Styles every difficulty item of a stage dialog.</summary>
+    public static void SetUiStyle(IReadOnlyList<UiUpdateLevelDifficulty> items, UiStyle style)
+    {
+        ArgumentNullException.ThrowIfNull(items);
+        foreach (var item in items)
+        {
+            item.SetUiStyle(style);
+        }
     }
 }

@@ -59,9 +59,12 @@ public sealed class MissionIcon : Graphic
                 list.AddStar(context.Matrix, c, r * 0.85f, r * 0.4f, 5, 90f, Multiply(BrandPalette.GOLD, tint));
                 break;
             case "mission/consecutive_wins":
+                // Outlined: amber alone vanishes into the orange of a mission not done yet.
                 for (var i = 0; i < 3; i++)
                 {
-                    list.AddStar(context.Matrix, c + new Vector2((i - 1) * r * 0.6f, (i == 1 ? 0.2f : -0.1f) * r), r * 0.36f, r * 0.16f, 5, 90f, Multiply(BrandPalette.AMBER, tint));
+                    var at = c + new Vector2((i - 1) * r * 0.6f, (i == 1 ? 0.2f : -0.1f) * r);
+                    list.AddStar(context.Matrix, at, r * 0.44f, r * 0.22f, 5, 90f, Multiply(BrandPalette.NIGHT, tint));
+                    list.AddStar(context.Matrix, at, r * 0.34f, r * 0.15f, 5, 90f, Multiply(BrandPalette.GOLD, tint));
                 }
                 break;
             case "mission/beat_level":

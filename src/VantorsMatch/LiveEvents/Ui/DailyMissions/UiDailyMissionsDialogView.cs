@@ -372,8 +372,11 @@ public sealed class UiDailyMissionsDialogView : UiElementView
                 icon.Key = PictureArt.CHEST;
                 icon.RaycastTarget = false;
             });
-            var day = BrandLayout.Text(BrandLayout.Area(at, "Day", 0f, -0.6f, 1f, -0.05f), StreakRewardDays[i].ToString(System.Globalization.CultureInfo.InvariantCulture),
-                30f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
+            // The day sits on the chest's corner as a badge: under the chest it would hide behind the mission rewards.
+            var badge = BrandLayout.Area(at, "Day", 0.62f, -0.12f, 1.22f, 0.38f);
+            BrandLayout.Panel(badge, BrandPalette.NIGHT, 20f).RaycastTarget = false;
+            var day = BrandLayout.Text(BrandLayout.Area(badge, "Text", 0f, 0f, 1f, 1f), StreakRewardDays[i].ToString(System.Globalization.CultureInfo.InvariantCulture),
+                28f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
             day.RaycastTarget = false;
             buttons[i] = at.GameObject.AddComponent<Button>(b => b.TargetGraphic = face);
         }

@@ -18,6 +18,9 @@ public static class LevelEndArt
     public const string STRINGS_TABLE = "LevelEndStrings";
     public const int RAYS = 8;
 
+    /// <summary>The side of a loss item, in canvas units.</summary>
+    public const float LOSS_ITEM_SIZE = 120f;
+
     public static readonly Color GREEN = new(86, 196, 108, 255);
 
     /// <summary>The icon of a number of extra moves: a coin-like disc, rays behind it for the bigger offers, a check once used.</summary>
@@ -95,16 +98,32 @@ public static class LevelEndArt
     public static UiConsequencePanel ConsequencePanel(RectTransform parent, ConsequenceType type, string entry, float textYMin = 0.55f)
     {
         var area = BrandLayout.Area(parent, type + "Panel", 0f, 0f, 1f, 1f);
-        var text = BrandLayout.Text(BrandLayout.Area(area, "Text", 0.05f, textYMin, 0.95f, 1f), string.Empty, 48f, BrandPalette.CREAM,
+        var content = BrandLayout.Area(area, "Content", 0f, 0f, 1f, 1f);
+        var text = BrandLayout.Text(BrandLayout.Area(content, "Text", 0.05f, textYMin, 0.95f, 1f), string.Empty, 48f, BrandPalette.CREAM,
             UiAlignment.MiddleCenter, wrap: true);
         text.RaycastTarget = false;
         UiLossItem? primary = null;
         UiLossItem? secondary = null;
         if (type != ConsequenceType.Default)
         {
-            primary = LossItem(area, "PrimaryLossItem", 0.2f, 0.02f, 0.46f, 0.5f);
-            secondary = LossItem(area, "SecondaryLossItem", 0.54f, 0.02f, 0.8f, 0.5f);
-            ConsequenceFace(area, type);
+            // A consequence pops in as the presenter shows it; the dialog's main panel is there from the start.
+            content.GameObject.AddComponent<QuitConsequenceAnimation>();
+            ConsequenceFace(content, type);
+            // As wide as two steps of the staircase, in the middle, so one item or two stand centred.
+            var row = BrandLayout.Area(content, "LossItems", 0.5f, 0.02f, 0.5f, 0.52f);
+            row.SizeDelta = new Vector2(LOSS_ITEM_SIZE * 1.75f, 0f);
+            // The items hang from their centres: the insets move the staircase's first step inside the row.
+            row.GameObject.AddComponent<StairsLayoutGroup>(stairs =>
+            {
+                stairs.XOffset = LOSS_ITEM_SIZE * 1.5f;
+                stairs.Padding = new Insets(0f, LOSS_ITEM_SIZE * 0.5f, 0f, -LOSS_ITEM_SIZE * 0.5f);
+            });
+            primary = LossItem(row, "PrimaryLossItem", 0f, 0f, 0f, 0f);
+            secondary = LossItem(row, "SecondaryLossItem", 0f, 0f, 0f, 0f);
+            foreach (var item in new[] { primary, secondary })
+            {
+                RectTransform.Of(item.GameObject).SizeDelta = new Vector2(LOSS_ITEM_SIZE, LOSS_ITEM_SIZE);
+            }
         }
         var panel = area.GameObject.AddComponent<UiConsequencePanel>(p =>
         {

@@ -37,6 +37,9 @@ public sealed class UiRewardDialogView : UiElementView, IUiRewardDialogView
     public const string HEADER_TEXT = "Level complete!";
     public const string MATCH_TEXT = "MATCH";
 
+    private const int GLOW_COPIES = 8;
+    private const float GLOW_RADIUS = 7f;
+
     private readonly ButtonListener _buttonListener = new();
     private ILocalizationService? _localization;
     private Sequence? _animationSequence;
@@ -127,6 +130,11 @@ public sealed class UiRewardDialogView : UiElementView, IUiRewardDialogView
 
     public Color ThatIsAColorTo { get; set; } = Color.White;
 
+    /// <summary>The glow's strength over the line's slide.</summary>
+    public KeyframeCurve ThatIsAGlowPowerCurve { get; set; } = KeyframeCurve.EaseInOut(0f, 0f, 1f, 1f);
+
+    public int GlowPowerPropertyID { get; set; } = TextGlow.GlowPowerId;
+
     public float HeaderAnimationDuration { get; set; } = 0.2f;
 
     public Ease HeaderAnimationEase { get; set; } = Ease.OutCubic;
@@ -185,8 +193,19 @@ public sealed class UiRewardDialogView : UiElementView, IUiRewardDialogView
         BrandLayout.Shadowed(BrandLayout.Area(header, "Text", 0f, 0f, 1f, 1f), HEADER_TEXT, 76f, BrandPalette.GOLD, UiAlignment.MiddleCenter).RaycastTarget = false;
 
         var thatIsA = BrandLayout.Area(content, "ThatIsA", 0.1f, 0.68f, 0.9f, 0.76f);
-        BrandLayout.Text(BrandLayout.Area(thatIsA, "Shadow", 0f, 0f, 1f, 1f), "That's a", 80f, BrandPalette.SHADOW, UiAlignment.MiddleCenter).RaycastTarget = false;
-        BrandLayout.Text(BrandLayout.Area(thatIsA, "Glow", 0f, 0.04f, 1f, 1.04f), "That's a", 80f, BrandPalette.GOLD, UiAlignment.MiddleCenter).RaycastTarget = false;
+        var thatIsAShadow = BrandLayout.Area(thatIsA, "Shadow", 0f, 0f, 1f, 1f);
+        BrandLayout.Text(thatIsAShadow, "That's a", 80f, BrandPalette.SHADOW, UiAlignment.MiddleCenter).RaycastTarget = false;
+        var glowText = BrandLayout.Area(thatIsA, "Glow", 0f, 0.04f, 1f, 1.04f);
+        BrandLayout.Text(glowText, "That's a", 80f, BrandPalette.GOLD, UiAlignment.MiddleCenter).RaycastTarget = false;
+        var glow = glowText.GameObject.AddComponent<TextGlow>(g => g.GlowColor = BrandPalette.WithAlpha(BrandPalette.CREAM, 0.55f));
+        // The halo lies under the shadow's node, so it draws before the text it surrounds.
+        for (var i = 0; i < GLOW_COPIES; i++)
+        {
+            var angle = i * MathF.Tau / GLOW_COPIES;
+            var copy = BrandLayout.Area(thatIsAShadow, "Halo" + i, 0f, 0.04f, 1f, 1.04f);
+            copy.AnchoredPosition = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * GLOW_RADIUS;
+            glow.Halo.Add(BrandLayout.Text(copy, "That's a", 80f, BrandPalette.WithAlpha(BrandPalette.CREAM, 0f), UiAlignment.MiddleCenter));
+        }
         var letters = new List<RectTransform>();
         for (var i = 0; i < MATCH_TEXT.Length; i++)
         {
@@ -449,6 +468,7 @@ public sealed class UiRewardDialogView : UiElementView, IUiRewardDialogView
             {
                 group1.Add(glow.ColorTo(ThatIsAColorFrom, ThatIsAAnimationDuration / 2f).From(ThatIsAColorTo).WithLoops(2, LoopType.Yoyo)
                     .WithEase(Ease.InOutSine));
+                group1.Add(factory.CreateFontMaterialTween(glow, ThatIsAGlowPowerCurve, ThatIsAAnimationDuration, GlowPowerPropertyID));
             }
         }
         groups.Add(group1);
@@ -613,6 +633,19 @@ public sealed class UiRewardDialogView : UiElementView, IUiRewardDialogView
                 _runner.To(() => rect.AnchorMax, v => rect.AnchorMax = v, max, duration).From(fromValue).WithEase(ease),
                 _runner.To(() => rect.AnchorMin, v => rect.AnchorMin = v, min, duration).From(fromValue).WithEase(ease),
             ];
+        }
+
+        /// <summary>
+        /// The text's material value <paramref name="propertyId"/> follows the curve, run from 0 to its last key over
+        /// the duration; a text without a glow takes no value.
+        /// </summary>
+        public Tween CreateFontMaterialTween(Label text, KeyframeCurve curve, float duration, int propertyId)
+        {
+            ArgumentNullException.ThrowIfNull(text);
+            ArgumentNullException.ThrowIfNull(curve);
+            var glow = text.GameObject.GetComponent<TextGlow>();
+            var end = curve.Keys.Count > 0 ? curve.Keys[^1].Time : 0f;
+            return _runner.Value(0f, end, duration, v => glow?.SetFloat(propertyId, curve.Evaluate(v)));
         }
 
         public Tween CreateScaleTween(Transform transform, float duration, Ease ease, float fromValue, float toValue)

@@ -70,7 +70,10 @@ public static class ElementTemplates
         }
         return kind switch
         {
-            "Element1" or "Element3" or "Element12" or "Element13" or "UfoSpawner" => Family<Element1View>(kind, settings, looks, Looks[kind]),
+            "Element1" or "UfoSpawner" => Family<Element1View>(kind, settings, looks, Looks[kind]),
+            "Element3" => Element3(settings, looks),
+            "Element12" => Element12(settings, looks),
+            "Element13" => Element13(settings, looks),
             "Element9" => Family<Element9View>(kind, settings, looks, Looks[kind]),
             "Element2" => Element2(settings, looks),
             "Element4" => Family<Element4View>(kind, settings, looks, Looks[kind]),
@@ -202,6 +205,140 @@ public static class ElementTemplates
             Quad(builder, new System.Numerics.Vector2(offset, -offset), new System.Numerics.Vector2(0.22f, 0.05f), -45f, -0.04f, look.Inlay);
         }
         return builder.Build("Element2Floor" + hp, smoothNormals: false);
+    });
+
+    // A round piece hanging from a string tied on top; the string's mesh runs up one unit so its scale is its length.
+    private static GameObjectTemplate Element3(TileViewSettings settings, TileLooks looks) => new("Element3", root =>
+    {
+        var look = Looks["Element3"];
+        var (view, model, _) = Device<Element3View>(root, "Element3", settings, looks);
+        var clipRoot = model.Find(TileClips.ROOT)!;
+        var knot = Part(clipRoot, "Knot", Solid("Element3Knot", BoardMeshes.Polygon(10, 0.08f, 0f), 0.1f, look.Inlay), looks.TileMaterial);
+        knot.Transform.LocalPosition = new Vector3(0f, 0.46f, -0.05f);
+        var yoyoString = clipRoot.GameObject.CreateChild("String");
+        yoyoString.Transform.LocalPosition = new Vector3(0f, 0.5f, -0.05f);
+        Part(yoyoString.Transform, "Thread", Flat("Element3String", Box(-0.02f, 0f, 0.02f, 1f), Lighter(look.Inlay, 0.4f)), looks.TileMaterial);
+        yoyoString.Transform.LocalScale = new Vector3(1f, 0f, 1f);
+        var seconds = settings.Element.DamageClipSeconds;
+        var land = ElementClips.Punch(new AnimationClip("Element3Land"), seconds, 0.8f);
+        land.AddEvent(seconds * 0.25f, nameof(SetScaleToZeroAnimationEventListener.SetScaleToZero));
+        view.Animator = model.GameObject.GetComponent<AnimationPlayer>();
+        view.LandAnimation = land;
+        view.YoyoStringTransform = yoyoString.Transform;
+        view.SetScaleToZeroAnimationEventListener = model.GameObject.AddComponent<SetScaleToZeroAnimationEventListener>();
+    });
+
+    // A little computer: its screen shows the hit points left as a digit, a hit shows a dizzy face on it instead.
+    private static GameObjectTemplate Element12(TileViewSettings settings, TileLooks looks) => new("Element12", root =>
+    {
+        var hpLooks = Math.Max(1, settings.Element.HpLooks);
+        var (view, model, shake) = Device<Element12View>(root, "Element12", settings, looks);
+        var front = -BLOCK_DEPTH * 0.5f - INLAY_LIFT * 3f;
+        var keys = Part(shake, "Keys", Keyboard(), looks.TileMaterial);
+        keys.Transform.LocalPosition = new Vector3(0f, -0.3f, 0f);
+        var screenGlow = new Color(120, 255, 150, 255);
+        for (var hp = 1; hp <= hpLooks; hp++)
+        {
+            var digit = Part(shake, "Hp" + hp, Tinted(Digits[Math.Min(hp, 9)], screenGlow), looks.TileMaterial);
+            digit.Transform.LocalPosition = new Vector3(0f, 0.06f, front);
+            digit.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+            digit.GameObject.SetActive(hp == hpLooks);
+            view.HpGameObjects.Add(digit.GameObject);
+        }
+        var expression = shake.GameObject.CreateChild("Expression");
+        expression.Transform.LocalPosition = new Vector3(0f, 0.06f, front);
+        foreach (var x in new[] { -0.11f, 0.11f })
+        {
+            var eye = Part(expression.Transform, "Eye", DizzyEye(screenGlow), looks.TileMaterial);
+            eye.Transform.LocalPosition = new Vector3(x, 0.03f, 0f);
+        }
+        Part(expression.Transform, "Mouth", Rect("Element12Mouth", 0.16f, 0.03f, screenGlow), looks.TileMaterial).Transform.LocalPosition = new Vector3(0f, -0.08f, 0f);
+        var expressionPlayer = expression.AddComponent<AnimationPlayer>(p => p.PlayAutomatically = false);
+        expression.SetActive(false);
+        var seconds = settings.Element.DamageClipSeconds;
+        view.DamageExpressionAnimationClip = ElementClips.Wobble("Element12DamageExpression", string.Empty, seconds, 14f);
+        view.DamageAnimationClip = ElementClips.Punch(new AnimationClip("Element12Damage"), seconds, 0.86f);
+        view.DestroyAnimationClip = ElementClips.Vanish("Element12Destroy", TileClips.ROOT, settings.Element.DestroyClipSeconds, 30f);
+        view.DamageAnimator = expressionPlayer;
+        view.ComputerAnimator = model.GameObject.GetComponent<AnimationPlayer>();
+        view.ExpressionGameObject = expression;
+    });
+
+    // A drawing board: a grey frame with two knobs and up to five drawn strokes, one per hit point left.
+    private static GameObjectTemplate Element13(TileViewSettings settings, TileLooks looks) => new("Element13", root =>
+    {
+        var hpLooks = Math.Max(1, settings.Element.HpLooks);
+        var (view, model, shake) = Device<Element13View>(root, "Element13", settings, looks);
+        var front = -BLOCK_DEPTH * 0.5f - INLAY_LIFT * 3f;
+        var frameColor = new Color(206, 40, 44, 255);
+        Part(shake, "Frame", SketchFrame(frameColor), looks.TileMaterial);
+        var ink = new Color(70, 70, 78, 255);
+        for (var i = 0; i < hpLooks; i++)
+        {
+            var line = Part(shake, "Line" + (i + 1), Rect("Element13Line" + i, 0.36f - i % 2 * 0.08f, 0.05f, ink, front), looks.TileMaterial);
+            line.Transform.LocalPosition = new Vector3(i % 2 * 0.04f - 0.02f, 0.24f - i * 0.085f, 0f);
+            line.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (i % 2 == 0 ? 8f : -8f) * MathF.PI / 180f);
+            view.Lines.Add(line.GameObject);
+        }
+        view.ShaderController = shake.GameObject.AddComponent<LineMaskShaderController>();
+        var player = model.GameObject.GetComponent<AnimationPlayer>()!;
+        view.Animator = player;
+        view.DrawAnim = ElementClips.Punch(new AnimationClip("Element13Draw"), settings.Element.DamageClipSeconds, 1.06f);
+        view.ShakeAnim = ElementClips.Wobble("Element13Shake", TileClips.ROOT, settings.Element.DamageClipSeconds, 9f);
+    });
+
+    // The tiles' frame around the kind's block, for a view that drives its own clips; under a node that can spread
+    // it over a group's cells.
+    private static (T View, Transform Model, Transform Shake) Device<T>(GameObject root, string kind, TileViewSettings settings, TileLooks looks)
+        where T : BaseTileView, new()
+    {
+        var view = root.AddComponent<T>(v => v.Settings = settings);
+        var model = SpannedFrame(root, view, looks, Body(Looks[kind]));
+        return (view, model, model.Find(ElementClips.SHAKE)!);
+    }
+
+    // The tiles' frame under the group-spreading node. The shadows go back under the view's root: their animator
+    // already gives them the model's whole scale.
+    private static Transform SpannedFrame(GameObject root, BaseTileView view, TileLooks looks, Mesh mesh)
+    {
+        var (model, shadows) = TileViewTemplates.Frame(root.CreateChild(GroupSpan.NODE), view, looks, mesh, TileLooks.PlainShadow, 1);
+        foreach (var shadow in shadows)
+        {
+            shadow.SetParent(root.Transform, worldPositionStays: false);
+        }
+        return model;
+    }
+
+    private static Mesh Keyboard() => Cached("Element12Keys", () =>
+    {
+        var builder = new MeshBuilder();
+        var z = -BLOCK_DEPTH * 0.5f - INLAY_LIFT * 2f;
+        for (var i = 0; i < 5; i++)
+        {
+            Quad(builder, new Vector2(-0.24f + i * 0.12f, 0f), new Vector2(0.09f, 0.06f), 0f, z, new Color(200, 206, 216, 255));
+        }
+        return builder.Build("Element12Keys", smoothNormals: false);
+    });
+
+    private static Mesh DizzyEye(Color color) => Cached("Element12Eye", () =>
+    {
+        var builder = new MeshBuilder();
+        Quad(builder, Vector2.Zero, new Vector2(0.1f, 0.025f), 45f, 0f, color);
+        Quad(builder, Vector2.Zero, new Vector2(0.1f, 0.025f), -45f, 0f, color);
+        return builder.Build("Element12Eye", smoothNormals: false);
+    });
+
+    private static Mesh SketchFrame(Color color) => Cached("Element13Frame", () =>
+    {
+        var builder = new MeshBuilder();
+        var z = -BLOCK_DEPTH * 0.5f - INLAY_LIFT * 2f;
+        ElementArt.Frame(builder, 0.42f, 0.07f, z, color);
+        Quad(builder, new Vector2(0f, -0.33f), new Vector2(0.84f, 0.14f), 0f, z, color);
+        foreach (var x in new[] { -0.28f, 0.28f })
+        {
+            Disc(builder, new Vector2(x, -0.33f), 0.05f, z - 0.002f, new Color(245, 245, 245, 255), 12);
+        }
+        return builder.Build("Element13Frame", smoothNormals: false);
     });
 
     private static GameObjectTemplate Generator<T>(string kind, TileViewSettings settings, TileLooks looks)
@@ -431,7 +568,7 @@ public static class ElementTemplates
     private static GameObjectTemplate Element11(TileViewSettings settings, TileLooks looks) => new("Element11", root =>
     {
         var view = root.AddComponent<Element11View>(v => v.Settings = settings);
-        var (model, _) = TileViewTemplates.Frame(root, view, looks, Solid("Element11Platform", BoardMeshes.RoundCorners(BoardMeshes.Polygon(4, 0.62f, 45f), 0.08f, 2), 0.14f, Looks["Element11"].Body), TileLooks.PlainShadow, 1);
+        var model = SpannedFrame(root, view, looks, Solid("Element11Platform", BoardMeshes.RoundCorners(BoardMeshes.Polygon(4, 0.62f, 45f), 0.08f, 2), 0.14f, Looks["Element11"].Body));
         var shake = model.Find(ElementClips.SHAKE)!;
         var pieces = new Mesh[TileLooks.COLORS];
         for (var color = 0; color < pieces.Length; color++)
@@ -456,7 +593,7 @@ public static class ElementTemplates
     private static GameObjectTemplate Element22(TileViewSettings settings, TileLooks looks) => new("Element22", root =>
     {
         var view = root.AddComponent<Element22View>(v => v.Settings = settings);
-        var (model, _) = TileViewTemplates.Frame(root, view, looks, Body(Looks["Element22"]), TileLooks.PlainShadow, 1);
+        var model = SpannedFrame(root, view, looks, Body(Looks["Element22"]));
         var shake = model.Find(ElementClips.SHAKE)!;
         var keys = new Mesh[TileLooks.COLORS];
         var pressed = new Mesh[TileLooks.COLORS];

@@ -74,6 +74,9 @@ public sealed class ElementViewSettings
 
     public string FallSound { get; set; } = string.Empty;
 
+    /// <summary>Element13: played as the drawing is redrawn after a hit, and once the level's intro ends.</summary>
+    public string SoundWhenDrawing { get; set; } = string.Empty;
+
     /// <summary>The fly handler's wait from taking an item off its queue to spawning it.</summary>
     public float FlyDelay { get; set; } = 0.5f;
 

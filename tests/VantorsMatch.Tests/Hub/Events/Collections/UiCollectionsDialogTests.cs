@@ -24,6 +24,11 @@ public sealed class UiCollectionsDialogTests : IDisposable
 {
     private static readonly DateTime WednesdayNoon = new(2024, 5, 8, 12, 0, 0);
 
+    private static readonly ChestTierMapSo Chests = new()
+    {
+        RegularChests = [new ChestTierMapping { Tier = 1, SpriteSmall = "chest/1/small", SpriteLarge = "chest/1/large" }],
+    };
+
     private readonly ScreenHost _screen = new();
     private readonly LiveEventsFixture _fixture = new();
     private readonly RecordingUiService _ui = new();
@@ -81,6 +86,41 @@ public sealed class UiCollectionsDialogTests : IDisposable
         Assert.False(_view.IntroSection!.ActiveSelf);
         _view.ContinueButton!.OnPointerClick(null!);
         Assert.True(_handle.TaskCompletionSource.Task.IsCompleted);
+    }
+
+    [Fact]
+    public void A_chest_rows_bubble_opens_with_its_rewards_on_a_tap_and_closes_on_the_next()
+    {
+        Open(level: 30, seen: 15);
+        _view!.CloseButton!.OnPointerClick(null!);
+        _screen.Host.RunFrame();
+        var chest = _view.RewardItems[^1];
+        Assert.Equal(2, chest.BubbleRewards.Count);
+        Assert.False(chest.SpeechBubble!.IsVisible);
+
+        chest.RewardConstant!.RewardButton!.OnPointerClick(null!);
+        _screen.Host.RunFrame();
+        Assert.True(chest.SpeechBubble.IsVisible);
+        Assert.True(chest.SpeechBubbleRect!.GameObject.ActiveSelf);
+
+        chest.RewardConstant.RewardButton.OnPointerClick(null!);
+        _screen.Host.RunFrame();
+        Assert.False(chest.SpeechBubble.IsVisible);
+        Assert.False(chest.SpeechBubbleRect.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_events_end_while_the_dialog_is_open_turns_its_timer_into_the_finished_text()
+    {
+        Open(level: 30, seen: 15);
+        _view!.CloseButton!.OnPointerClick(null!);
+        Assert.StartsWith("Ends in", _view.TimerText!.Text, StringComparison.Ordinal);
+
+        _fixture.Scheduler.DeleteEvent(_fixture.Scheduler.GetTimeLimitedEvent(VantorsMatch.LiveEvents.Services.TimeLimitedEvents.TimeLimitedEventType.Collections)!);
+        _screen.Host.RunFrame();
+
+        Assert.StartsWith("Event over. Next one in", _view.TimerText.Text, StringComparison.Ordinal);
+        Assert.False(_handle.TaskCompletionSource.Task.IsCompleted);
     }
 
     // In a window: the ladder seen in its second tier with the slider over it, then the intro (looked at).
@@ -141,7 +181,17 @@ public sealed class UiCollectionsDialogTests : IDisposable
             RewardTiers = targets.Select((target, tier) => new CollectionsEntryData
             {
                 TargetAmount = target,
-                Rewards = new RewardsData { Rewards = tier == 2 ? [] : [new CurrencyRewardData(CurrencyType.Gold, target)] },
+                // The last tier pays a chest of two rewards, listed in its bubble.
+                ChestTier = tier == 3 ? 1 : 0,
+                Rewards = new RewardsData
+                {
+                    Rewards = tier switch
+                    {
+                        2 => [],
+                        3 => [new CurrencyRewardData(CurrencyType.Gold, target), new CurrencyRewardData(CurrencyType.Scrap, target)],
+                        _ => [new CurrencyRewardData(CurrencyType.Gold, target)],
+                    },
+                },
             }).ToList(),
         };
         var config = new CollectionEventConfigWrapper(new CollectionEventConfig { CollectionEvents = [definition] }, _fixture.Logs);
@@ -159,7 +209,7 @@ public sealed class UiCollectionsDialogTests : IDisposable
     {
         var tables = new LocalizationTables(Path.Combine(AppContext.BaseDirectory, "Content", LocalizationTables.FOLDER_NAME), new JsonSerializerFactory(_fixture.Logs), _fixture.Logs);
         var localization = new LocalizationService(tables, _fixture.Logs);
-        return new UiCollectionsDialogPresenter(_handle, view, new RewardUtils(new TestBoosters(), RewardIconMappings.Create(), new ChestTierMapSo()),
+        return new UiCollectionsDialogPresenter(_handle, view, new RewardUtils(new TestBoosters(), RewardIconMappings.Create(), Chests),
             new SwitcherElementMapSo(), _collections!, _fixture.Scheduler, new NoBlocks(), new SharedUiEvents(), _ui, new TimeStringService(localization),
             new CollectionsHelper(), new ScrollViewUtils(), _fixture.Updater, localization, _fixture.Logs);
     }

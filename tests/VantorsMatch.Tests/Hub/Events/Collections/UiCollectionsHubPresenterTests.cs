@@ -142,6 +142,21 @@ public sealed class UiCollectionsHubPresenterTests : IDisposable
         Assert.DoesNotContain(_ui.Journal, j => j.StartsWith("dialog", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void The_events_end_hides_the_slider_it_showed()
+    {
+        Collected(seen: 12, progress: 12);
+        _collections.SetViewed(true);
+        Start();
+        RunFrames(30);
+        Assert.True(_view!.IsShowingCollections);
+
+        _fixture.Scheduler.DeleteEvent(_fixture.Scheduler.GetTimeLimitedEvent(TimeLimitedEventType.Collections)!);
+        _screen.Host.RunFrame();
+
+        Assert.False(_view.IsShowingCollections);
+    }
+
     private UiCollectionsHubView? _view;
 
     private VantorsMatch.Storage.Synced.CollectionsData Record => _fixture.Storages.CollectionsDataStorage.GetOrDefault();

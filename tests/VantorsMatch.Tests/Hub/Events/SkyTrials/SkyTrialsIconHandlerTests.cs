@@ -8,7 +8,6 @@ using VantorsMatch.Hub.Screens;
 using VantorsMatch.Hub.World;
 using VantorsMatch.Hub.World.Camera;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
-using VantorsMatch.LiveEvents.OstrelsChallenge.Dialogs;
 using VantorsMatch.LiveEvents.SideIcons;
 using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Storage.Synced;
@@ -19,7 +18,7 @@ using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
 
 namespace VantorsMatch.Tests.Hub.Events.SkyTrials;
 
-/// <summary>The hub's event icons answered in the whole game, offline: the race's flows and the challenge's info.</summary>
+/// <summary>The hub's event icons answered in the whole game, offline: the race's flows.</summary>
 public sealed class SkyTrialsIconHandlerTests
 {
     [Fact]
@@ -44,19 +43,6 @@ public sealed class SkyTrialsIconHandlerTests
         game.Host.Invoke(() => ((UiSkyTrialsDialogView)race.View).CloseButton!.OnPointerClick(null!));
         game.RunUntil(() => !ui.TryGetCurrentDialog(out _) && !camera.LockControls, 600);
         Assert.False(camera.LockControls);
-    }
-
-    [Fact]
-    public void A_tap_on_the_challenge_before_a_run_opens_its_info_only()
-    {
-        using var game = StartedHub();
-        var ui = game.Container.Resolve<UiService>();
-        var info = WaitForDialogAfter(game, ui, () => game.Host.Invoke(() => Icon(game, SideIconSide.Left, 1).Click()));
-        Assert.IsType<UiOstrelsChallengeInfoDialog>(info);
-        game.RunFrames(30);
-        game.Host.Invoke(() => ((UiOstrelsChallengeInfoDialogView)info.View).OkButton!.OnPointerClick(null!));
-        game.RunFrames(120);
-        Assert.False(ui.TryGetCurrentDialog(out var still), "still open: " + still?.GetType().Name);
     }
 
     [Fact]
@@ -116,13 +102,5 @@ public sealed class SkyTrialsIconHandlerTests
         game.RunUntil(() => ui.TryGetCurrentDialog(out var open) && open is T, 3000);
         Assert.True(ui.TryGetCurrentDialog(out var dialog) && dialog is T, "no " + typeof(T).Name + " opened");
         return (T)dialog!;
-    }
-
-    private static UiDialogHandle<bool> WaitForDialogAfter(HubGame game, UiService ui, Action tap)
-    {
-        tap();
-        game.RunUntil(() => ui.TryGetCurrentDialog(out _), 3000);
-        Assert.True(ui.TryGetCurrentDialog(out var dialog));
-        return (UiDialogHandle<bool>)dialog!;
     }
 }

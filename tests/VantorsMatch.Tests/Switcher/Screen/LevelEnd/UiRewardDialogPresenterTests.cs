@@ -81,6 +81,26 @@ public sealed class UiRewardDialogPresenterTests : IDisposable, IUiRewardDialogL
     }
 
     [Fact]
+    public void TheThatIsALineGlowsUpAlongItsCurveWhileItSlidesIn()
+    {
+        var (view, _) = Open();
+        var glow = view.ThatIsA!.GameObject.GetComponentInChildren<TextGlow>()!;
+        Assert.Equal(0f, glow.GlowPower);
+        Assert.All(glow.Halo, copy => Assert.Equal(0, copy.Color.A));
+
+        var seen = new List<float>();
+        for (var i = 0; i < 150; i++)
+        {
+            Run(1 / 60.0);
+            seen.Add(glow.GlowPower);
+        }
+
+        Assert.Contains(seen, power => power is > 0.1f and < 0.9f);
+        Assert.Equal(1f, glow.GlowPower, 3);
+        Assert.All(glow.Halo, copy => Assert.Equal(glow.GlowColor.A, copy.Color.A));
+    }
+
+    [Fact]
     public void ATournamentRoundShowsItsPointsInPlaceOfTheScrapAndNoProgress()
     {
         var points = InterfaceStub<ITournamentReward>.With(("Amount", _ => 12));

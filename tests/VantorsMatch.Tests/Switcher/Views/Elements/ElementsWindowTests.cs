@@ -30,6 +30,8 @@ public sealed class ElementsWindowTests
     [InlineData(54, 3, TileViewType.Element8, typeof(Element8View))]
     [InlineData(70, 3, TileViewType.Element10, typeof(Element10View))]
     [InlineData(80, 3, TileViewType.Element11, typeof(Element11View))]
+    [InlineData(90, 3, TileViewType.Element12, typeof(Element12View))]
+    [InlineData(105, 4, TileViewType.Element13, typeof(Element13View))]
     [InlineData(130, 4, TileViewType.Element15, typeof(CalendarView))]
     [InlineData(165, 5, TileViewType.Element17, typeof(Element17View))]
     [InlineData(235, 6, TileViewType.Element22, typeof(Element22View))]
@@ -59,10 +61,13 @@ public sealed class ElementsWindowTests
             var element = views.OrderBy(v => v.Coord).First();
             var camera = scene.View.Camera;
             // The pencil shortens at its far end, a cell per hit point beyond the sharpener.
-            var watched = element is Element10View ? element.Transform.TransformPoint(new System.Numerics.Vector3(element.Hp - 1, 0f, 0f)) : element.Transform.Position;
+            // A grouped element is drawn across its cells, around the middle of its group.
+            var watched = element is Element10View ? element.Transform.TransformPoint(new System.Numerics.Vector3(element.Hp - 1, 0f, 0f))
+                : element.Transform.Find(GroupSpan.NODE)?.Position ?? element.Transform.Position;
             var screen = camera.WorldToScreenPoint(watched);
             at = ((int)screen.X, camera.PixelHeight - (int)screen.Y);
-            var edge = camera.WorldToScreenPoint(watched + new System.Numerics.Vector3(0.4f, 0f, 0f));
+            var spread = element.Transform.Find(GroupSpan.NODE)?.LocalScale.X ?? 1f;
+            var edge = camera.WorldToScreenPoint(watched + new System.Numerics.Vector3(0.4f * spread, 0f, 0f));
             radius = Math.Max(4, (int)(edge.X - screen.X));
             capture.CaptureNext($"elements-level-{ordinal}.png");
             host.RunFrames(2);
@@ -83,6 +88,11 @@ public sealed class ElementsWindowTests
                             break;
                         case Element23View:
                             // The spreading patch takes no hits.
+                            break;
+                        case Element3View hanging:
+                            // The hanging piece takes no hits either; it falls, and its string stretches.
+                            hanging.OnTileStartedFall();
+                            hanging.Transform.Position -= new System.Numerics.Vector3(0f, 0.6f, 0f);
                             break;
                         case GeneratorElementView generator:
                             generator.TakeDamageAndFly(generator.Transform.Position, generator.Transform.Position + new System.Numerics.Vector3(0f, 6f, 0f));

@@ -82,6 +82,26 @@ public sealed class TileViewPoolsTests
         Assert.NotNull(design.BoardEffects.GetMapping(VantorsMatch.Ui.Common.Effects.EffectType.MatchableDestroy)?.ParticleSystem);
     }
 
+    [Fact]
+    public void EverySoundTheShippedLooksNameIsInTheBoardsSoundBankAndLoadedWithAGroup()
+    {
+        var content = ContentFolder.Path();
+        var audio = SwitcherDesignLoader.LoadAudio(content);
+        var bank = audio.Templates.ToDictionary(template => template.Group.Name, template => template.Key);
+        var loaded = audio.AudioPairs.SelectMany(pair => pair.Templates).ToHashSet();
+        var named = ((Newtonsoft.Json.Linq.JContainer)Newtonsoft.Json.Linq.JToken.Parse(File.ReadAllText(Path.Combine(content, "Switcher", "TileViewMappingSo.json"))))
+            .Descendants().OfType<Newtonsoft.Json.Linq.JProperty>()
+            .Where(property => property.Name.Contains("sound", StringComparison.OrdinalIgnoreCase) && property.Value.Type == Newtonsoft.Json.Linq.JTokenType.String)
+            .Select(property => (string)property.Value!).Where(name => name.Length > 0).ToHashSet();
+
+        Assert.NotEmpty(named);
+        Assert.All(named, name =>
+        {
+            Assert.True(bank.TryGetValue(name, out var key), $"no sound group named {name}");
+            Assert.True(loaded.Contains(key!), $"{name} is in no element's group of sounds");
+        });
+    }
+
     // Every look the shipped levels place, as the board presenter maps their tiles.
     private static HashSet<TileViewType> ShippedLooks()
     {

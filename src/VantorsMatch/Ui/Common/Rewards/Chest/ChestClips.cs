@@ -132,7 +132,7 @@ public static class ChestClips
     }
 
     // Straight lines between the keys.
-    private static KeyframeCurve Keys(params (float Time, float Value)[] points)
+    public static KeyframeCurve Keys(params (float Time, float Value)[] points)
     {
         var keys = new Keyframe[points.Length];
         for (var i = 0; i < points.Length; i++)

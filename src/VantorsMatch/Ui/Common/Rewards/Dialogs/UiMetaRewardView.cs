@@ -78,14 +78,7 @@ public sealed class UiMetaRewardView : UiElementView
     public static GameObjectTemplate CreateTemplate() => new(nameof(UiMetaRewardDialog), root =>
     {
         var rect = BrandDialog.Root(root);
-        var spotlight = BrandLayout.Area(rect, ChestClips.SPOTLIGHT, -0.2f, 0.05f, 1.2f, 0.75f);
-        spotlight.GameObject.AddComponent<RewardRays>(rays =>
-        {
-            rays.RayCount = 16;
-            rays.RayColor = BrandPalette.WithAlpha(BrandPalette.AMBER, 0.3f);
-            rays.RaycastTarget = false;
-        });
-        spotlight.Transform.LocalScale = Vector3.Zero;
+        ChestArt.Spotlight(rect);
 
         var title = BrandLayout.Area(rect, ChestClips.TITLE, 0.04f, 0.76f, 0.96f, 0.94f);
         title.Transform.LocalScale = Vector3.Zero;
@@ -97,18 +90,7 @@ public sealed class UiMetaRewardView : UiElementView
             UiAlignment.MiddleCenter, wrap: true);
 
         var chestAnchor = BrandLayout.Area(rect, "ChestAnchor", 0.28f, 0.24f, 0.72f, 0.45f);
-        var chest = BrandLayout.Area(chestAnchor, "Chest", 0f, 0f, 1f, 1f);
-        var glow = BrandLayout.Area(chest, ChestClips.CHEST_GLOW, -0.3f, -0.1f, 1.3f, 1.6f);
-        glow.GameObject.AddComponent<RewardRays>(rays => rays.RaycastTarget = false);
-        glow.GameObject.SetActive(false);
-        BrandLayout.Area(chest, ChestClips.CHEST_BODY, 0f, 0f, 1f, 0.62f).GameObject.AddComponent<ChestPicture>(p => p.RaycastTarget = false);
-        BrandLayout.Area(chest, ChestClips.CHEST_LID, -0.02f, 0.56f, 1.02f, 0.9f).GameObject.AddComponent<ChestPicture>(p =>
-        {
-            p.IsLid = true;
-            p.RaycastTarget = false;
-        });
-        var chestPlayer = chest.GameObject.AddComponent<AnimationPlayer>(p => p.PlayAutomatically = false);
-        ChestClips.AddChestClips(chestPlayer);
+        var chestPlayer = ChestArt.Chest(chestAnchor, Color.White);
 
         var rewards = BrandLayout.Area(rect, "Rewards", 0.5f, 0.4f, 0.5f, 0.4f);
         Prompt(rect, ChestClips.TAP_TO_OPEN, TAP_TO_OPEN_KEY);

@@ -1,0 +1,67 @@
+using Host.Objects;
+using Host.Ui;
+using VantorsMatch.Foundation.Infrastructure.Localization;
+using VantorsMatch.Ui.Common;
+using VantorsMatch.Ui.Common.Difficulty;
+using VantorsMatch.Ui.Framework;
+using VantorsMatch.Ui.Framework.Styles;
+
+namespace VantorsMatch.LiveEvents.OstrelsChallenge.Dialogs;
+
+public sealed class UiOstrelsChallengeFailHubDialogView : UiElementView
+{
+    public const string HEADER = "Challenge lost";
+    public const string STAGE_KEY = "OstrelsChallenge_FailHub_Stage";
+    public const string STAGE_FORMAT = "Stage {0} was lost, and the run with it. Try again in the next challenge!";
+
+    private readonly ButtonListener _close = new();
+    private readonly ButtonListener _continue = new();
+    private ILocalizationService? _localization;
+
+    public event Action? OnCloseClicked;
+
+    public Label? StageNumberText { get; set; }
+
+    public Button? CloseButton { get; set; }
+
+    public Button? ContinueButton { get; set; }
+
+    public List<UiUpdateLevelDifficulty> UiUpdateLevelDifficultyItems { get; } = new();
+
+    public static GameObjectTemplate CreateTemplate() => new(nameof(UiOstrelsChallengeFailHubDialog), root =>
+    {
+        var parts = OstrelsChallengeDialogParts.StageCard(root, HEADER, string.Empty, "Continue", null);
+        var close = DialogParts.CloseButton(parts.Card);
+        root.AddComponent<UiOstrelsChallengeFailHubDialogView>(view =>
+        {
+            view.StageNumberText = parts.Message;
+            view.CloseButton = close;
+            view.ContinueButton = parts.Primary;
+            view.UiUpdateLevelDifficultyItems.Add(parts.Difficulty);
+        });
+    });
+
+    public void Construct(ILocalizationService localization) => _localization = localization;
+
+    public void SetStageNumber(int stage)
+    {
+        if (StageNumberText != null)
+        {
+            StageNumberText.Text = OstrelsChallengeDialogParts.StageText(_localization, STAGE_KEY, STAGE_FORMAT, stage);
+        }
+    }
+
+    public override void SetUiStyle(UiStyle style) => OstrelsChallengeDialogParts.SetUiStyle(UiUpdateLevelDifficultyItems, style);
+
+    protected override void Awake()
+    {
+        _close.Listen(CloseButton, () => OnCloseClicked?.Invoke());
+        _continue.Listen(ContinueButton, () => OnCloseClicked?.Invoke());
+    }
+
+    protected override void OnDestroy()
+    {
+        _close.Stop();
+        _continue.Stop();
+    }
+}

@@ -1,0 +1,4 @@
+namespace VantorsMatch.LiveEvents.OstrelsChallenge.Dialogs;
+
+/// <summary>The start dialog takes nothing.</summary>
+public sealed record UiOstrelsChallengeStartDialogParameters;

@@ -15,6 +15,7 @@ public static class StoryArt
     public const int PICTURE_HEIGHT = 256;
     public const int CHARACTER_WIDTH = 240;
     public const int CHARACTER_HEIGHT = 300;
+    public const int BADGE_SIZE = 128;
 
     private static readonly Dictionary<string, Color> CharacterColors = new(StringComparer.Ordinal)
     {
@@ -115,6 +116,56 @@ public static class StoryArt
                 {
                     canvas.Triangle(x - 20f, baseline - height, x + 20f, baseline - height, x, baseline - height - 22f, BrandPalette.Lerp(tint, BrandPalette.WINE, 0.55f));
                     canvas.Rect(x - 5f, baseline - 16f, 10f, 16f, BrandPalette.Lerp(tint, Color.Black, 0.45f));
+                }
+            }
+        }
+        return canvas.ToSprite(key);
+    }
+
+    /// <summary>
+    /// The world's badge on the stage bar: a round sky of the world's colour over a little rebuilt skyline in its
+    /// silhouette colour, transparent outside the circle.
+    /// </summary>
+    public static Sprite WorldBadge(Color primary, Color silhouette, string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        var canvas = new Canvas(BADGE_SIZE, BADGE_SIZE);
+        var centre = BADGE_SIZE / 2f;
+        var radius = centre - 2f;
+        var top = BrandPalette.Lerp(primary, Color.White, 0.55f);
+        var bottom = BrandPalette.Lerp(primary, Color.White, 0.15f);
+        for (var y = 0; y < BADGE_SIZE; y++)
+        {
+            var row = BrandPalette.Lerp(top, bottom, y / (float)(BADGE_SIZE - 1));
+            for (var x = 0; x < BADGE_SIZE; x++)
+            {
+                var dx = x + 0.5f - centre;
+                var dy = y + 0.5f - centre;
+                if (dx * dx + dy * dy <= radius * radius)
+                {
+                    canvas.Set(x, y, row);
+                }
+            }
+        }
+        canvas.Circle(centre + 22f, centre - 26f, 13f, new Color(255, 232, 140, 255));
+        var ground = centre + 26f;
+        var roof = BrandPalette.Lerp(silhouette, BrandPalette.WINE, 0.35f);
+        // Two houses and a tree, clipped to the circle by the ground's ellipse below them.
+        canvas.Rect(centre - 34f, ground - 30f, 26f, 30f, silhouette);
+        canvas.Triangle(centre - 38f, ground - 30f, centre - 4f, ground - 30f, centre - 21f, ground - 48f, roof);
+        canvas.Rect(centre + 2f, ground - 20f, 20f, 20f, silhouette);
+        canvas.Triangle(centre - 1f, ground - 20f, centre + 25f, ground - 20f, centre + 12f, ground - 34f, roof);
+        canvas.Rect(centre + 31f, ground - 18f, 5f, 18f, silhouette);
+        canvas.Circle(centre + 33.5f, ground - 26f, 11f, silhouette);
+        for (var y = (int)ground; y < BADGE_SIZE; y++)
+        {
+            for (var x = 0; x < BADGE_SIZE; x++)
+            {
+                var dx = x + 0.5f - centre;
+                var dy = y + 0.5f - centre;
+                if (dx * dx + dy * dy <= radius * radius)
+                {
+                    canvas.Set(x, y, silhouette);
                 }
             }
         }

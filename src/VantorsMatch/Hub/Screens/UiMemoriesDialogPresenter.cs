@@ -49,6 +49,7 @@ public sealed class UiMemoriesDialogPresenter : UiElementPresenter, IStartable, 
     private readonly ITracker _tracker;
     private readonly IAssetProvider _assets;
     private readonly ISoundGroupPlayer _sounds;
+    private readonly World.Visuals.ModelIconRenderer _icons;
     private readonly ILogger _logger;
     private readonly List<(CardData Card, bool Placed)> _cardDatas = new();
     private readonly List<PolaroidView> _polaroidViews = new();
@@ -65,7 +66,8 @@ public sealed class UiMemoriesDialogPresenter : UiElementPresenter, IStartable, 
     public UiMemoriesDialogPresenter(UiMemoriesDialog handle, UiMemoriesDialogView view, IPlayerDataService playerDataService,
         IGameProgressionDataService progression, MemoryScreenEvents memoryScreenEvents, IObjectResolver resolver, ILocalizationService localization,
         TransitionService transitionService, AllMemories allMemories, WorldProvider worldProvider, RewardUtils rewardUtils,
-        HubScreenService hubScreenService, ITracker tracker, IAssetProvider assets, ISoundGroupPlayer sounds, ILoggerFactory loggerFactory)
+        HubScreenService hubScreenService, ITracker tracker, IAssetProvider assets, ISoundGroupPlayer sounds, ILoggerFactory loggerFactory,
+        World.Visuals.ModelIconRenderer icons)
     {
         _handle = handle;
         _view = view;
@@ -82,6 +84,7 @@ public sealed class UiMemoriesDialogPresenter : UiElementPresenter, IStartable, 
         _tracker = tracker;
         _assets = assets;
         _sounds = sounds;
+        _icons = icons;
         _logger = loggerFactory.Create<UiMemoriesDialogPresenter>();
         _onPolaroidFocused = PolaroidFocused;
         _onCardTapped = CardTapped;
@@ -361,7 +364,8 @@ public sealed class UiMemoriesDialogPresenter : UiElementPresenter, IStartable, 
 
     public async Task LoadCardData(ISetPiece setPiece, bool placed)
     {
-        var icon = await LoadSpriteAsync(setPiece.IconReferenceKey);
+        // The pieces' pictures are the hub's still renders of their models; a key the renderer does not know may still be an asset.
+        var icon = _icons.GetIconByKey(setPiece.IconReferenceKey) ?? await LoadSpriteAsync(setPiece.IconReferenceKey);
         var chestKey = _rewardUtils.GetChestSprite(setPiece.Price.Tier);
         var chest = chestKey == null ? null : await LoadSpriteAsync(chestKey);
         _cardDatas.Add((new CardData(setPiece.Name, icon, chest, setPiece.Price.Tier), placed));

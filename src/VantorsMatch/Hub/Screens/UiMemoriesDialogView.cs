@@ -217,6 +217,7 @@ public sealed class UiMemoriesDialogView : Ui.Framework.UiElementView
         var group = root.GetComponent<CanvasGroup>();
         root.AddComponent<UiMemoriesDialogView>(view =>
         {
+            view.DialogOpenedSound = World.Audio.HubSounds.MEMORIES_OPENED;
             view.LeftScroll = scroll;
             view.PolaroidScrollViewContent = content;
             view.CardParent = cards;

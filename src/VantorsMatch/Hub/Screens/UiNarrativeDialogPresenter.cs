@@ -37,6 +37,7 @@ public sealed class UiNarrativeDialogPresenter : UiElementPresenter, IAsyncStart
     private readonly IPlayerDataService _playerData;
     private readonly ILocalizationService _localization;
     private readonly IAssetProvider _assets;
+    private readonly World.Visuals.ModelIconRenderer _icons;
     private readonly ILogger _logger;
     private readonly NarrativeConversation _conversation;
     private readonly List<AssetLoadHandle<Sprite>> _handles = new();
@@ -53,7 +54,7 @@ public sealed class UiNarrativeDialogPresenter : UiElementPresenter, IAsyncStart
     public UiNarrativeDialogPresenter(UiNarrativeDialog handle, UiNarrativeDialogView view, UiNarrativeDialogParameters parameters,
         HomeTutorialEvents tutorialEvents, IInputBlockerService inputBlocker, ITracker tracker, WorldProvider worlds,
         IGameProgressionDataService progression, IPlayerDataService playerData, ILocalizationService localization, IAssetProvider assets,
-        ILoggerFactory loggerFactory)
+        ILoggerFactory loggerFactory, World.Visuals.ModelIconRenderer icons)
     {
         _handle = handle;
         _view = view;
@@ -66,6 +67,7 @@ public sealed class UiNarrativeDialogPresenter : UiElementPresenter, IAsyncStart
         _playerData = playerData;
         _localization = localization;
         _assets = assets;
+        _icons = icons;
         _logger = loggerFactory.Create<UiNarrativeDialogPresenter>();
         _conversation = parameters.NarrativeConversationSo.GetNarrativeConversation();
         _onBubbleUpdated = OnBubbleUpdated;
@@ -297,7 +299,7 @@ public sealed class UiNarrativeDialogPresenter : UiElementPresenter, IAsyncStart
         var subjects = new List<NarrativeSubjectData>();
         var world = _worlds.CurrentWorld;
         var record = world != null ? _playerData.GetBuildingData().GetWorld(world) : null;
-        var glow = world != null && _progression.GetWorld(world.Id) is { } design && TryParseColor(design.VisualElements.NarrativeGlowColor, out var parsed)
+        var glow = world != null && _progression.GetWorld(world.Id) is { } design && World.Content.HubJson.TryParseColor(design.VisualElements.NarrativeGlowColor ?? string.Empty, out var parsed)
             ? parsed
             : Color.White;
         if (bubble.SetPieceSubjects.Count > 0)
@@ -312,7 +314,8 @@ public sealed class UiNarrativeDialogPresenter : UiElementPresenter, IAsyncStart
                     _logger.Warn(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Cancelled sprite loading {0}", subject.Key));
                     continue;
                 }
-                subjects.Add(new NarrativeSubjectData(placed ? NarrativeSubjectState.Regular : NarrativeSubjectState.Silhouette, piece?.IconReferenceKey,
+                // The piece's picture is the still render of its model; a silhouette is the same picture tinted dark.
+                subjects.Add(new NarrativeSubjectData(placed ? NarrativeSubjectState.Regular : NarrativeSubjectState.Silhouette, _icons.GetIconByKey(piece?.IconReferenceKey),
                     glow, piece?.IsPremium ?? false));
             }
         }
@@ -398,22 +401,5 @@ public sealed class UiNarrativeDialogPresenter : UiElementPresenter, IAsyncStart
         {
             return false;
         }
-    }
-
-    private static bool TryParseColor(string? html, out Color color)
-    {
-        color = Color.White;
-        if (string.IsNullOrEmpty(html) || html[0] != '#' || (html.Length != 7 && html.Length != 9))
-        {
-            return false;
-        }
-        if (!uint.TryParse(html.AsSpan(1), System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture, out var value))
-        {
-            return false;
-        }
-        color = html.Length == 7
-            ? new Color((byte)(value >> 16), (byte)(value >> 8), (byte)value, (byte)255)
-            : new Color((byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value);
-        return true;
     }
 }

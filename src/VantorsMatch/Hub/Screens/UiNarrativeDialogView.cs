@@ -25,6 +25,8 @@ public sealed class UiNarrativeDialogView : UiElementView, IUiNarrativeDialogVie
     public const int BUBBLE_DOWN_ID = 17003;
     public const int BUBBLE_UP_ID = 17004;
     public const string NONE_NAME = "None";
+    public const float BLUR_AMOUNT = 5f;
+    public const float UNBLUR_DURATION = 0.2f;
 
     public static readonly Vector3 BubbleHiddenScale = new(0.0001f, 0.0001f, 0.0001f);
 
@@ -36,6 +38,7 @@ public sealed class UiNarrativeDialogView : UiElementView, IUiNarrativeDialogVie
     private float _timePerCharacter;
     private Color _baseColor;
     private Tween? _textTween;
+    private Ui.Framework.Styles.BackgroundBlurManager? _blur;
 
     public event Action<int> OnBubbleUpdated = static _ => { };
 
@@ -56,6 +59,8 @@ public sealed class UiNarrativeDialogView : UiElementView, IUiNarrativeDialogVie
     public float TextFadeTime { get; set; } = 0.2f;
 
     public float BubbleMoveAnimDuration { get; set; } = 0.15f;
+
+    public float BackgroundBlurDurationSeconds { get; set; } = 0.2f;
 
     public Ease BubbleMoveUpEase { get; set; } = Ease.InOutCubic;
 
@@ -101,8 +106,9 @@ public sealed class UiNarrativeDialogView : UiElementView, IUiNarrativeDialogVie
     public static GameObjectTemplate CreateTemplate() => new(nameof(UiNarrativeDialog), root =>
     {
         var rect = BrandDialog.Root(root);
-        BrandLayout.Panel(BrandLayout.Area(rect, "Dim", 0f, 0f, 1f, 1f), BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.55f), 0f).RaycastTarget = false;
-        var frame = BrandLayout.Area(rect, "Polaroid", 0.18f, 0.62f, 0.82f, 0.9f);
+        // A light shade over the blur keeps the hub's own buttons back behind the conversation.
+        BrandLayout.Panel(BrandLayout.Area(rect, "Shade", 0f, 0f, 1f, 1f), BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.3f), 0f).RaycastTarget = false;
+        var frame = BrandLayout.Area(rect, "Polaroid", 0.16f, 0.645f, 0.76f, 0.905f);
         frame.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.05f);
         BrandLayout.Panel(frame, new Color(250, 246, 236, 255), 10f).RaycastTarget = false;
         var polaroid = BrandLayout.Area(frame, "Photo", 0.05f, 0.16f, 0.95f, 0.95f).GameObject.AddComponent<Image>(i =>
@@ -117,7 +123,7 @@ public sealed class UiNarrativeDialogView : UiElementView, IUiNarrativeDialogVie
         var tapButton = tap.GameObject.AddComponent<Button>();
         var left = Character(rect, "LeftCharacter", -1f);
         var right = Character(rect, "RightCharacter", 1f);
-        var pieces = BrandLayout.Area(rect, "SetPieces", 0.1f, 0.5f, 0.9f, 0.61f);
+        var pieces = BrandLayout.Area(rect, "SetPieces", 0.1f, 0.535f, 0.9f, 0.64f);
         var one = Container(pieces, 1);
         var two = Container(pieces, 2);
         var three = Container(pieces, 3);
@@ -140,14 +146,20 @@ public sealed class UiNarrativeDialogView : UiElementView, IUiNarrativeDialogVie
         text.RaycastTarget = false;
         var tag = BrandLayout.Area(pivot, "NameTag", 0.05f, 1.01f, 0.42f, 1.24f);
         BrandLayout.Panel(tag, BrandPalette.GOLD, 26f).RaycastTarget = false;
-        var name = BrandLayout.Text(tag, string.Empty, 40f, BrandPalette.WINE, UiAlignment.MiddleCenter);
+        // One graphic to an object: the text stands on a child of its panel.
+        var name = BrandLayout.Text(BrandLayout.Area(tag, "Name", 0f, 0f, 1f, 1f), string.Empty, 40f, BrandPalette.WINE, UiAlignment.MiddleCenter);
         name.RaycastTarget = false;
         var triangle = BrandLayout.Area(face, "Triangle", 0.88f, 0.04f, 0.97f, 0.24f);
-        BrandLayout.Text(triangle, "▼", 40f, BrandPalette.WINE, UiAlignment.MiddleCenter).RaycastTarget = false;
-        var skip = BrandLayout.Area(rect, "SkipAll", 0.74f, 0.915f, 0.96f, 0.955f);
+        // The font has no arrow: the continue mark is a small diamond.
+        var mark = BrandLayout.Area(triangle, "Mark", 0.5f, 0.5f, 0.5f, 0.5f);
+        mark.SizeDelta = new Vector2(20f, 20f);
+        mark.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
+        BrandLayout.Panel(mark, BrandPalette.WINE, 3f).RaycastTarget = false;
+        // Under the top bar, which stays over every dialog.
+        var skip = BrandLayout.Area(rect, "SkipAll", 0.79f, 0.855f, 0.97f, 0.895f);
         BrandLayout.Panel(skip, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.8f), 30f);
         var skipButton = skip.GameObject.AddComponent<Button>();
-        BrandLayout.Text(skip, "Skip", 38f, BrandPalette.CREAM, UiAlignment.MiddleCenter).RaycastTarget = false;
+        BrandLayout.Text(BrandLayout.Area(skip, "Label", 0f, 0f, 1f, 1f), "Skip", 38f, BrandPalette.CREAM, UiAlignment.MiddleCenter).RaycastTarget = false;
         root.AddComponent<UiNarrativeDialogView>(view =>
         {
             view.NarrativeText = text;
@@ -170,6 +182,9 @@ public sealed class UiNarrativeDialogView : UiElementView, IUiNarrativeDialogVie
             view.SetPieceContainerThree = three;
         });
     });
+
+    /// <summary>The world behind blurs while the conversation is open; without a global volume there is no blur to ask for.</summary>
+    public void Construct(Ui.Framework.Styles.BackgroundBlurManager? blur = null) => _blur = blur;
 
     public void SetCharacterViewInitialState(NarrativeConversationBubble bubble, Sprite? left, Sprite? right)
     {
@@ -408,6 +423,7 @@ public sealed class UiNarrativeDialogView : UiElementView, IUiNarrativeDialogVie
         {
             SkipAllButton.Clicked += RaiseSkipAll;
         }
+        _blur?.BlurBackgroundAsync(BLUR_AMOUNT, 0f, BackgroundBlurDurationSeconds).Forget();
     }
 
     protected override void OnDisable()
@@ -420,6 +436,7 @@ public sealed class UiNarrativeDialogView : UiElementView, IUiNarrativeDialogVie
         {
             SkipAllButton.Clicked -= RaiseSkipAll;
         }
+        _blur?.UnblurBackgroundAsync(UNBLUR_DURATION).Forget();
     }
 
     protected override void OnDestroy() => _textTween?.Kill();
@@ -456,7 +473,11 @@ public sealed class UiNarrativeDialogView : UiElementView, IUiNarrativeDialogVie
             var group = slot.GameObject.AddComponent<CanvasGroup>(g => g.Alpha = 0f);
             var glow = BrandLayout.Area(slot, "Glow", 0f, 0f, 1f, 1f).GameObject.AddComponent<DrawnPicture>(p => p.RaycastTarget = false);
             BrandLayout.Panel(BrandLayout.Area(slot, "Back", 0.1f, 0.05f, 0.9f, 0.95f), BrandPalette.WithAlpha(BrandPalette.CREAM, 0.9f), 40f).RaycastTarget = false;
-            var picture = BrandLayout.Area(slot, "Picture", 0.15f, 0.1f, 0.85f, 0.9f).GameObject.AddComponent<DrawnPicture>(p => p.RaycastTarget = false);
+            var picture = BrandLayout.Area(slot, "Picture", 0.15f, 0.1f, 0.85f, 0.9f).GameObject.AddComponent<Image>(p =>
+            {
+                p.RaycastTarget = false;
+                p.PreserveAspect = true;
+            });
             var piece = slot.GameObject.AddComponent<NarrativeSetPiece>(p =>
             {
                 p.CanvasGroup = group;

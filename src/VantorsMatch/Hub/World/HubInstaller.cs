@@ -42,6 +42,10 @@ public sealed class HubInstaller : IInstaller
         {
             builder.RegisterInstance(picture);
         }
+        foreach (var badge in WorldBadges(_design))
+        {
+            builder.RegisterInstance(badge);
+        }
         builder.Register<IHubBackdrop, HubBackdrop>(Lifetime.Singleton);
         var modelOfIcon = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var piece in WorldBuilder.SetPiecesOf(_design).Values)
@@ -76,5 +80,25 @@ public sealed class HubInstaller : IInstaller
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Dialogs.UiWorldRemoveItemDialog)), Dialogs.UiWorldRemoveItemDialogView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Dialogs.UiNoSpaceWithSizeDialog)), Dialogs.UiNoSpaceWithSizeDialogView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Dialogs.UiWorldSelectionDialog)), Dialogs.UiWorldSelectionDialogView.CreateTemplate));
+    }
+
+    // The stage bar's badge of each world, under the key its visual elements name.
+    private static IEnumerable<AssetDefinition> WorldBadges(GameProgressionDataSo design)
+    {
+        var keys = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var progression in design.Progressions)
+        {
+            foreach (var world in progression.Worlds)
+            {
+                var key = world.VisualElements.GetVisualElements().SimplifiedIconReferenceKey;
+                if (string.IsNullOrEmpty(key) || !keys.Add(key))
+                {
+                    continue;
+                }
+                HubJson.TryParseColor(world.VisualElements.PrimaryColor.ToHtmlRgba(), out var primary);
+                HubJson.TryParseColor(world.VisualElements.SilhouetteColor.ToHtmlRgba(), out var silhouette);
+                yield return AssetDefinition.Of(key, () => StoryArt.WorldBadge(primary, silhouette, key));
+            }
+        }
     }
 }

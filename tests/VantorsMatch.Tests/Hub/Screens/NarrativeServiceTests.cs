@@ -104,11 +104,41 @@ public sealed class NarrativeServiceTests
         Assert.InRange(frames / 60f, seconds - 0.06f, seconds + 0.06f);
     }
 
-    private static HubGame Hub(Action<ContainerBuilder>? install = null, bool skipFirst = false)
+    [Fact]
+    public void ABubblesSetPiecesShowTheirPicturesInColourWhenPlacedAsSilhouettesOtherwiseAndThePremiumGlows()
+    {
+        var pieces = ShippedWorlds.World("forest").UnlockableSetPieces.Select(b => b.SetPiece).ToList();
+        var placed = pieces.Single(p => p.Id == "forest_lantern_grove");
+        var missing = pieces.First(p => !p.IsPremium && p.Id != placed.Id);
+        var premium = pieces.First(p => p.IsPremium);
+        using var game = Hub(skipFirst: true, forest: new WorldData { WorldName = "forest", SubgridDataList = [new SubgridData("forest_plot_00", placed.Id)] });
+        Map(game).AddToList(new NarrativeConversationSo
+        {
+            Id = "pieces_0_0",
+            Bubbles = [new NarrativeConversationBubble(null, NarrativePose.Happy, null, NarrativePose.Happy, NarrativeSpeakerPosition.None, Line,
+                [new NarrativeSetPieceSubject(placed.Id), new NarrativeSetPieceSubject(missing.Id), new NarrativeSetPieceSubject(premium.Id)])],
+        });
+        Show(game, "pieces_0_0");
+        game.RunUntil(() => game.Container.Resolve<IUiService>().IsDialogOpen<UiNarrativeDialog>());
+        var view = View(game);
+        game.RunUntil(() => view.VisibleCharacters > 0);
+        game.RunFrames(30);
+
+        Assert.True(view.SetPieceContainerThree!.GameObject.ActiveSelf);
+        var shown = view.SetPieceContainerThree.SetPieces;
+        // Each picture is the still render of the piece's own model.
+        Assert.Equal([placed.ModelReferenceKey, missing.ModelReferenceKey, premium.ModelReferenceKey], shown.Select(p => p.SetPiece!.Sprite?.Name));
+        Assert.Equal(Host.Drawing.Color.White, shown[0].SetPiece!.Color);
+        Assert.Equal(shown[1].SilhouetteColor, shown[1].SetPiece!.Color);
+        Assert.Equal(shown[2].PremiumGlowSprite, ((VantorsMatch.Ui.Common.Brand.DrawnPicture)shown[2].Glow!).Key);
+        Assert.All(shown, p => Assert.Equal(1f, p.CanvasGroup!.Alpha));
+    }
+
+    private static HubGame Hub(Action<ContainerBuilder>? install = null, bool skipFirst = false, WorldData? forest = null)
     {
         var game = new HubGame(install: install).Boot(GameStateId.Switcher);
         BootDialogAnswers.StopAnswering(game.Container.Resolve<UiService>());
-        game.MakeReturningPlayer(new WorldData { WorldName = "forest" });
+        game.MakeReturningPlayer(forest ?? new WorldData { WorldName = "forest" });
         // Back from the first level: the first conversation is the arrival's first step.
         game.Container.Resolve<VantorsMatch.Storage.Player.IPlayerDataService>().DebugSetOrdinal(2);
         if (skipFirst)

@@ -47,11 +47,18 @@ public sealed class UiMemoriesDialogTests
         return (UiHubScreenView)screen!.View;
     }
 
-    private static (UiMemoriesDialogPresenter Presenter, UiMemoriesDialogView View) OpenAlbum(HubGame game)
+    private bool _heardOpening;
+
+    private (UiMemoriesDialogPresenter Presenter, UiMemoriesDialogView View) OpenAlbum(HubGame game)
     {
         game.Host.Invoke(() => ScreenView(game).Footer!.MemoriesButtonClicked());
         UiMemoriesDialog? album = null;
-        game.RunUntil(() => Album(game, out album) && ((UiMemoriesDialogPresenter)album!.Presenter).IsSetUp);
+        var audio = Host.Audio.AudioSystem.Of(game.Host.Loop);
+        game.RunUntil(() =>
+        {
+            _heardOpening |= audio.TryGetGroup(VantorsMatch.Hub.World.Audio.HubSounds.MEMORIES_OPENED, out var opening) && opening.IsPlaying;
+            return Album(game, out album) && ((UiMemoriesDialogPresenter)album!.Presenter).IsSetUp;
+        });
         var presenter = (UiMemoriesDialogPresenter)album!.Presenter;
         game.RunUntil(() => presenter.DetailsUpdate is { IsCompleted: true });
         game.RunFrames(30);
@@ -98,6 +105,12 @@ public sealed class UiMemoriesDialogTests
         Assert.True(presenter.PolaroidViews.Single(p => p.World?.Id == "snow").IsLocked);
         Assert.True(view.IsTravelShown);
         Assert.Contains(_tracker.Tracked, e => e is MemoriesOpened);
+        Assert.True(_heardOpening, "The album opened without its sound");
+        // The premium cards show the pictures of their pieces' models.
+        var premiumModels = ShippedWorlds.World("forest").UnlockableSetPieces
+            .Where(b => b.SetPiece.Price.CurrencyType == SharedModel.Rewards.CurrencyType.Gold).Select(b => b.SetPiece.ModelReferenceKey).ToList();
+        Assert.NotEmpty(view.Cards);
+        Assert.All(view.Cards, card => Assert.Contains(card.Buildable!.Sprite?.Name, premiumModels));
     }
 
     [Fact]

@@ -66,6 +66,17 @@ public sealed class UiStageScreenTests : IDisposable
     }
 
     [Fact]
+    public void InTheHubTheBadgeShowsTheCurrentWorldsDrawnBadge()
+    {
+        using var game = new HubGame().Boot(VantorsMatch.Foundation.GameStates.GameStateId.Switcher);
+        game.MakeReturningPlayer(new VantorsMatch.Storage.Synced.WorldData { WorldName = "forest" });
+        game.EnterHub();
+        var presenter = (UiStageScreenPresenter)game.Hub.Resolve<VantorsMatch.Hub.World.Stages.UiStageScreenProvider>().Presenter!;
+        game.RunUntil(() => presenter.Model.WorldSprite != null);
+        Assert.Equal(ShippedWorlds.World("forest").VisualElements.SimplifiedIconReferenceKey, presenter.Model.WorldSprite!.Name);
+    }
+
+    [Fact]
     public void APressAfterTheLastRequirementOnlyLogs()
     {
         var (presenter, ui, _) = Presenter(50);

@@ -20,6 +20,7 @@ public static class HubSounds
     public const string SET_PIECE_BOUGHT = "Audio_Hub_SetPieceBought";
     public const string SET_PIECE_BUILD = "Audio_Hub_SetPieceBuild";
     public const string MEMORIES_SELECT = "Audio_MemoriesWindow_Select_";
+    public const string MEMORIES_OPENED = "Audio_MemoriesWindow_Open";
 
     /// <summary>Seconds of one ambience loop; its tones are tuned to whole cycles of it, so the loop has no seam.</summary>
     public const float LOOP_SECONDS = 3f;
@@ -107,6 +108,17 @@ public static class HubSounds
                 ],
             }));
         }
+        // The album opening: a page turned over and a soft music-box phrase.
+        groups.Add(Group(MEMORIES_OPENED, BUS, 1, 0f, new SoundRecipe
+        {
+            Gain = 0.45f,
+            LowPass = 6000f,
+            Layers =
+            [
+                Tone(Waveform.Noise, 2500f, 900f, 0f, 0.18f, 0.3f),
+                Tune(Waveform.Sine, "E6 G6 B6", 0.09f, 0.4f),
+            ],
+        }));
         // The album's polaroid select: a camera's shutter and the world's own note.
         foreach (var world in Worlds)
         {

@@ -15,7 +15,7 @@ namespace VantorsMatch.Hub.World.Building;
 
 /// <summary>
 /// A set piece's reward as a panel that rises and fades in over its plot: one reward shows its own icon and
-/// amount, several show the chest of the piece's price tier. Each panel stays, switched off, after its rise.
+/// amount (a set piece its model's picture), several show the chest of the piece's price tier. Each panel stays, switched off, after its rise.
 /// </summary>
 public sealed class RewardPanelAnimator : IStartable, IDisposable
 {
@@ -30,17 +30,20 @@ public sealed class RewardPanelAnimator : IStartable, IDisposable
     private readonly Scene _scene;
     private readonly IInputBlockerService _inputBlocker;
     private readonly HubCameraService _camera;
+    private readonly Visuals.ModelIconRenderer _icons;
     private GameObject? _canvas;
     private BuildCardPlacer? _projector;
     private Sequence? _rewardSequence;
 
-    public RewardPanelAnimator(MetaBuildingSettings settings, RewardUtils rewardUtils, Scene scene, IInputBlockerService inputBlocker, HubCameraService camera)
+    public RewardPanelAnimator(MetaBuildingSettings settings, RewardUtils rewardUtils, Scene scene, IInputBlockerService inputBlocker, HubCameraService camera,
+        Visuals.ModelIconRenderer icons)
     {
         _settings = settings;
         _rewardUtils = rewardUtils;
         _scene = scene;
         _inputBlocker = inputBlocker;
         _camera = camera;
+        _icons = icons;
     }
 
     /// <summary>The last panel made, or none.</summary>
@@ -71,6 +74,11 @@ public sealed class RewardPanelAnimator : IStartable, IDisposable
         if (rewards.Count == 1)
         {
             _rewardUtils.UpdateRewardPanel(panel, _rewardUtils.CreateUiRewardData(rewards[0]));
+            // A set piece has no drawn icon: the panel shows the still render of its model.
+            if (rewards[0] is SetPieceReward setPiece && _icons.GetIconByKey(setPiece.SetPiece.IconReferenceKey) is { } picture)
+            {
+                panel.SetPicture(picture);
+            }
         }
         else
         {

@@ -1,4 +1,7 @@
+using Host.Drawing;
 using Host.Objects;
+using Host.Ui;
+using VantorsMatch.Ui.Common.Brand;
 
 namespace VantorsMatch.Hub.World.Dialogs;
 
@@ -20,5 +23,35 @@ internal static class DialogParts
             }
         }
         return null;
+    }
+
+    /// <summary>
+    /// The frame of a set piece's picture on the dialog's card, above the message, which moves down to make room
+    /// (from <paramref name="messageBottom"/> to the picture); the frame stays hidden until a picture arrives.
+    /// </summary>
+    public static Image Picture(RectTransform card, string name, float yMin, float yMax, float messageBottom)
+    {
+        if (Named(card.Transform, "Message") is { } message)
+        {
+            var rect = RectTransform.Of(message.GameObject);
+            rect.AnchorMin = rect.AnchorMin with { Y = messageBottom };
+            rect.AnchorMax = rect.AnchorMax with { Y = yMin };
+        }
+        var image = BrandLayout.Area(card, name, 0.35f, yMin, 0.65f, yMax).GameObject.AddComponent<Image>();
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        image.GameObject.SetActive(false);
+        return image;
+    }
+
+    /// <summary>A piece without a picture keeps its frame hidden rather than showing it empty.</summary>
+    public static void ShowPicture(Image? image, Sprite? sprite)
+    {
+        if (image != null)
+        {
+            image.Sprite = sprite;
+            image.PreserveAspect = true;
+            image.GameObject.SetActive(sprite != null);
+        }
     }
 }

@@ -16,21 +16,12 @@ public sealed class UiNoSpaceWithSizeDialogView : UiMessageDialogView
 
     public static GameObjectTemplate CreateTemplate() =>
         CreateTemplate<UiNoSpaceWithSizeDialogView>(nameof(UiNoSpaceWithSizeDialog), new Texts(
-            "Build_Mode_No_Space_Header", "Build_Mode_No_Space_Text", "Build_Mode_No_Space_Ok", Table: LocalizationTableType.HubStrings), card =>
-        {
-            var image = BrandLayout.Area(card, IMAGE, 0.35f, 0.55f, 0.65f, 0.75f).GameObject.AddComponent<Image>();
-            image.PreserveAspect = true;
-            image.RaycastTarget = false;
-            image.GameObject.SetActive(false);
-        });
+            "Build_Mode_No_Space_Header", "Build_Mode_No_Space_Text", "Build_Mode_No_Space_Ok", Table: LocalizationTableType.HubStrings),
+            card => DialogParts.Picture(card, IMAGE, 0.55f, 0.77f, 0.3f));
 
     public void SetSetPieceSprite(Sprite? sprite)
     {
-        if (SetPiece != null)
-        {
-            SetPiece.Sprite = sprite;
-            SetPiece.GameObject.SetActive(sprite != null);
-        }
+        DialogParts.ShowPicture(SetPiece, sprite);
     }
 
     protected override void Awake()

@@ -34,10 +34,7 @@ public sealed class UiWorldBuyItemDialogView : UiMessageDialogView
         CreateTemplate<UiWorldBuyItemDialogView>(nameof(UiWorldBuyItemDialog), new Texts(
             "Build_Mode_Buy_Header", "Build_Mode_Buy_Text", "Build_Mode_Buy_Button", Table: LocalizationTableType.HubStrings), card =>
         {
-            var image = BrandLayout.Area(card, IMAGE, 0.35f, 0.5f, 0.65f, 0.72f).GameObject.AddComponent<Image>();
-            image.PreserveAspect = true;
-            image.RaycastTarget = false;
-            image.GameObject.SetActive(false);
+            DialogParts.Picture(card, IMAGE, 0.58f, 0.77f, 0.42f);
             PriceRow(card, SCRAP_ROW, new Color(150, 170, 190, 255));
             PriceRow(card, GOLD_ROW, BrandPalette.GOLD);
         });
@@ -53,14 +50,7 @@ public sealed class UiWorldBuyItemDialogView : UiMessageDialogView
         }
         ScrapCost?.SetActive(currency == CurrencyType.Scrap);
         GoldCost?.SetActive(currency == CurrencyType.Gold);
-        // A piece without a picture keeps its frame hidden rather than showing it empty.
-        var sprite = _icons?.GetIconByKey(iconKey);
-        if (SetPieceImage != null)
-        {
-            SetPieceImage.Sprite = sprite;
-            SetPieceImage.PreserveAspect = true;
-            SetPieceImage.GameObject.SetActive(sprite != null);
-        }
+        DialogParts.ShowPicture(SetPieceImage, _icons?.GetIconByKey(iconKey));
     }
 
     public void Construct(Visuals.ModelIconRenderer icons) => _icons = icons;

@@ -29,6 +29,7 @@ public sealed class ModelIconRenderer : IDisposable
     private readonly List<Texture> _textures = new();
     private GameObject? _stage;
     private Host.Drawing.Camera? _camera;
+    private Host.Materials.Material? _material;
 
     /// <param name="modelOfIcon">The model each set piece's icon key shows.</param>
     public ModelIconRenderer(HubContent content, SceneManager scenes, IReadOnlyDictionary<string, string> modelOfIcon)
@@ -81,7 +82,7 @@ public sealed class ModelIconRenderer : IDisposable
         var camera = Stage(scene);
         var mesh = _content.GetMesh(modelKey);
         var model = _stage!.CreateChild("Model");
-        HubContent.AddModel(model, mesh, _content.Materials.Object);
+        HubContent.AddModel(model, mesh, Material());
         var target = new RenderTexture(ICON_SIZE, ICON_SIZE);
         var rendered = false;
         try
@@ -129,9 +130,30 @@ public sealed class ModelIconRenderer : IDisposable
             c.FieldOfView = FIELD_OF_VIEW;
             c.ClearFlags = CameraClearFlags.SolidColor;
             c.BackgroundColor = Color.Blank;
+            // The hub's own renderer blurs the world behind a dialog: a picture taken while one is open would be blurred too.
+            c.RendererIndex = (int)Ui.Common.RenderFeatures.CameraRendererDataType.Ui;
         });
         _stage.SetActive(false);
         return _camera;
+    }
+
+    // The world's own material carries its height fog, its stage fog and its vignette, and the stage lies far below
+    // the world, deep in that fog: a picture drawn with it would come out as a tinted ghost. The picture keeps the
+    // world's light and drops the rest.
+    private Host.Materials.Material Material()
+    {
+        if (_material != null)
+        {
+            return _material;
+        }
+        _material = new Host.Materials.Material(_content.Materials.Object) { Name = "ModelIcon" };
+        _material.SetColor("_FogColorTop", Color.Blank);
+        _material.SetColor("_FogColorBottom", Color.Blank);
+        _material.SetColor("_VignetteColor", Color.Blank);
+        _material.SetVector("_WorldFogEdges", new System.Numerics.Vector4(1e6f, 1e6f, 1e6f, 1e6f));
+        _material.SetFloat("_WorldFogHeight4A", 1e6f);
+        _material.SetFloat("_WorldFogHeight4B", 2e6f);
+        return _material;
     }
 
     private Sprite Tile(string modelKey)

@@ -23,6 +23,9 @@ public sealed class UiRewardPanel : Component
 
     public RewardIcon? IconLargeImage { get; set; }
 
+    /// <summary>A picture made at run time (a still render of a set piece's model) in place of a drawn icon.</summary>
+    public Image? IconPicture { get; set; }
+
     /// <summary>Shows the 3D icon's cell of the reward renderer's atlas; carries a <see cref="UiMetaRewardImageSelector"/>.</summary>
     public RawImage? IconImage3D { get; set; }
 
@@ -109,12 +112,27 @@ public sealed class UiRewardPanel : Component
     public void SetSprite(string? sprite, bool large)
     {
         IconImage3D?.GameObject.SetActive(false);
+        IconPicture?.GameObject.SetActive(false);
         IconImage?.GameObject.SetActive(!large);
         IconLargeImage?.GameObject.SetActive(large);
         var image = large ? IconLargeImage : IconImage;
         if (image != null)
         {
             image.Key = sprite;
+        }
+    }
+
+    /// <summary>Shows the picture in place of every other icon.</summary>
+    public void SetPicture(Host.Drawing.Sprite picture)
+    {
+        ArgumentNullException.ThrowIfNull(picture);
+        IconImage3D?.GameObject.SetActive(false);
+        IconImage?.GameObject.SetActive(false);
+        IconLargeImage?.GameObject.SetActive(false);
+        if (IconPicture != null)
+        {
+            IconPicture.Sprite = picture;
+            IconPicture.GameObject.SetActive(true);
         }
     }
 
@@ -158,6 +176,7 @@ public sealed class UiRewardPanel : Component
         IconImage3D?.GameObject.SetActive(true);
         IconImage?.GameObject.SetActive(false);
         IconLargeImage?.GameObject.SetActive(false);
+        IconPicture?.GameObject.SetActive(false);
     }
 
     public void SetSize(float size)

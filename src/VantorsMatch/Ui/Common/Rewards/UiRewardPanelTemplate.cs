@@ -45,6 +45,12 @@ public static class UiRewardPanelTemplate
         var raw = icon3D.AddComponent<RawImage>(image => image.RaycastTarget = false);
         icon3D.AddComponent<UiMetaRewardImageSelector>();
         icon3D.SetActive(false);
+        var picture = BrandLayout.Area(icons, "IconPicture", 0.12f, 0.22f, 0.88f, 0.96f).GameObject.AddComponent<Image>(image =>
+        {
+            image.RaycastTarget = false;
+            image.PreserveAspect = true;
+        });
+        picture.GameObject.SetActive(false);
 
         var infinity = BrandLayout.Area(rect, "Infinity", 0.6f, 0.72f, 0.98f, 0.98f).GameObject.AddComponent<HudIcon>(i =>
         {
@@ -70,6 +76,7 @@ public static class UiRewardPanelTemplate
             panel.IconImage = icon;
             panel.IconLargeImage = large;
             panel.IconImage3D = raw;
+            panel.IconPicture = picture;
             panel.InfinityImage = infinity;
             panel.LayoutElement = layout;
             panel.TimeLimitedContainer = timed;

@@ -7,7 +7,7 @@ using VantorsMatch.Ui.Common.Brand;
 namespace VantorsMatch.Ui.Common.SetPieces;
 
 /// <summary>
-/// One set piece of a conversation: its picture (or dark silhouette) on a glow, fading in and out with the "+" that
+/// One set piece of a conversation: its picture (or its dark silhouette: the picture tinted black) on a glow, fading in and out with the "+" that
 /// follows it. A cancelled fade-in jumps to the end, so the piece is fully there; a cancelled fade-out stops where it is.
 /// </summary>
 public sealed class NarrativeSetPiece : Component
@@ -23,7 +23,7 @@ public sealed class NarrativeSetPiece : Component
 
     public CanvasGroup? Plus { get; set; }
 
-    public DrawnPicture? SetPiece { get; set; }
+    public Image? SetPiece { get; set; }
 
     public Graphic? Glow { get; set; }
 
@@ -44,7 +44,14 @@ public sealed class NarrativeSetPiece : Component
 
     public void SetPremium() => SetGlowSprite(PremiumGlowSprite);
 
-    public void SetPieceSprite(string? sprite) => SetPiece?.TrySetKey(sprite);
+    public void SetPieceSprite(Sprite? sprite)
+    {
+        if (SetPiece != null)
+        {
+            SetPiece.Sprite = sprite;
+            SetPiece.PreserveAspect = true;
+        }
+    }
 
     public void FadeInRegular(CancellationTokenSource cancellation)
     {

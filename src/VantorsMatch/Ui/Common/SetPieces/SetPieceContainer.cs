@@ -29,7 +29,7 @@ public sealed class SetPieceContainer : Component
         }
     }
 
-    public void SetSprite(int index, string? sprite) => Piece(index)?.SetPieceSprite(sprite);
+    public void SetSprite(int index, Sprite? sprite) => Piece(index)?.SetPieceSprite(sprite);
 
     public void SetIsPremium(int index, Color glowColor, bool isPremium)
     {

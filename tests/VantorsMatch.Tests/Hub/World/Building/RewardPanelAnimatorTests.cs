@@ -12,7 +12,7 @@ namespace VantorsMatch.Tests.Hub.World.Building;
 public sealed class RewardPanelAnimatorTests
 {
     [Fact]
-    public void OneRewardShowsItsOwnIconAndAmountTwoShowTheTiersChestAndThePanelRisesFadesInAndGoes()
+    public void OneRewardShowsItsOwnIconAndAmountOrItsPieceTwoShowTheTiersChestAndThePanelRisesFadesInAndGoes()
     {
         using var game = new HubGame().Boot(GameStateId.Switcher);
         game.MakeReturningPlayer(new WorldData { WorldName = "forest" });
@@ -26,6 +26,14 @@ public sealed class RewardPanelAnimatorTests
         Assert.True(single.IconImage3D!.GameObject.ActiveSelf);
         Assert.False(single.IconImage!.GameObject.ActiveSelf);
         Assert.Contains("30", single.CurrencyBannerAmountTextSmall!.Text, StringComparison.Ordinal);
+
+        var piece = ShippedWorlds.World("forest").UnlockableSetPieces[0].SetPiece;
+        game.Host.Invoke(() => animator.Animate([new SetPieceReward(piece)], Vector3.Zero, WorldPriceTier.Tier1));
+        // A set piece has no drawn icon: its panel shows the picture of its model.
+        var pictured = animator.LastPanel!;
+        Assert.True(pictured.IconPicture!.GameObject.ActiveSelf);
+        Assert.Equal(piece.ModelReferenceKey, pictured.IconPicture.Sprite!.Name);
+        Assert.False(pictured.IconImage!.GameObject.ActiveSelf);
 
         game.Host.Invoke(() => animator.Animate([new CurrencyReward(CurrencyType.Gold, 30), new CurrencyReward(CurrencyType.Scrap, 5)], Vector3.Zero, WorldPriceTier.Tier2));
         var chest = animator.LastPanel!;

@@ -84,6 +84,8 @@ public sealed class BuildDialogsTests : IDisposable
         var view = (UiWorldRemoveItemDialogView)dialog.View;
 
         Assert.Equal("Another piece stands here. Buy this one for its spot anyway?", view.MessageText!.Text);
+        Assert.True(view.SetPieceImage!.GameObject.ActiveSelf);
+        Assert.Equal(piece.ModelReferenceKey, view.SetPieceImage.Sprite!.Name);
         Press(view.CloseButton);
         _game.RunUntil(() => answer.IsCompleted);
         Assert.False(Answered(answer));

@@ -137,6 +137,39 @@ public sealed class StageNewLevelHandlerTests
         Assert.Equal(0, game.Hub.Resolve<IQueueService>().QueueCount);
     }
 
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(1.5f, true)]
+    public void ATouchDuringTheFlightIsUnseenAndOneDuringTheRisesSkipsThem(float touchAt, bool skips)
+    {
+        using var game = Forest(level: 0);
+        var handler = game.Hub.Resolve<StageNewLevelHandler>();
+        var stage1 = game.Hub.Resolve<StageHandlerProvider>().StageHandler!.GetStage(1)!.GetAllSubgrids();
+        Task? shown = null;
+        game.Host.Invoke(() => shown = handler.ShowUnlockedStage(1));
+        var input = InputSystem.Of(game.Host.Loop);
+        input.Source = input.Simulated;
+        var frames = 0;
+        for (; frames < 600 && !shown!.IsCompleted; frames++)
+        {
+            if (frames == (int)(touchAt * 60f))
+            {
+                input.Simulated.Press(new Vector2(270f, 500f));
+            }
+            if (frames == (int)(touchAt * 60f) + 2)
+            {
+                input.Simulated.Release();
+            }
+            game.RunFrames(1);
+        }
+
+        Finish(game, shown!);
+        // The flight, the pause before the effects, the plots one after another and the hold: three seconds and more.
+        Assert.Equal(skips, frames < 2 * 60);
+        Assert.All(stage1.OfType<Subgrid>(), plot => Assert.True(plot.Unlocked, plot.GetId()));
+        Assert.False(game.Hub.Resolve<HubCameraInput>().IsDisabled);
+    }
+
     [Fact]
     public void ALoadThatFindsTheLastStageDueOpensTheNextWorldInATurnOfItsOwn()
     {

@@ -21,7 +21,7 @@ public sealed class SetPieceContainerTests : IDisposable
             {
                 var piece = root.CreateChild("Piece" + i);
                 var group = piece.GameObject.AddComponent<CanvasGroup>();
-                var picture = piece.CreateChild("SetPiece").GameObject.AddComponent<DrawnPicture>();
+                var picture = piece.CreateChild("SetPiece").GameObject.AddComponent<Image>();
                 var glow = piece.CreateChild("Glow").GameObject.AddComponent<DrawnPicture>();
                 var plus = i < pluses ? piece.CreateChild("Plus").GameObject.AddComponent<CanvasGroup>() : null;
                 c.SetPieces.Add(piece.GameObject.AddComponent<NarrativeSetPiece>(p =>
@@ -89,10 +89,11 @@ public sealed class SetPieceContainerTests : IDisposable
 
         container.SetIsPremium(0, Color.Red, isPremium: true);
         container.SetIsPremium(1, Color.Red, isPremium: false);
-        container.SetSprite(1, PictureArt.LOCK);
+        var picture = new Sprite(ImageTexture.Solid(4, 4, Color.White), "piece");
+        container.SetSprite(1, picture);
 
         Assert.Equal(PictureArt.CHEST, ((DrawnPicture)container.SetPieces[0].Glow!).Key);
         Assert.Equal((PictureArt.TICK, Color.Red), (((DrawnPicture)container.SetPieces[1].Glow!).Key, container.SetPieces[1].Glow!.Color));
-        Assert.Equal(PictureArt.LOCK, container.SetPieces[1].SetPiece!.Key);
+        Assert.Same(picture, container.SetPieces[1].SetPiece!.Sprite);
     }
 }

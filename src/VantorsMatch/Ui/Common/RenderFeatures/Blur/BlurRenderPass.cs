@@ -91,14 +91,21 @@ public sealed class BlurRenderPass : RenderPass
         // Without a mask the composite need not read one: it would read plain white at every pixel. Without one and
         // at an amount of 1 or more (a dialog's blur) the composite shows the blur alone and need not read the sharp
         // copy either: at full size, that read is the dearest of the pass.
+        var blurOnly = _maskTexture == null && volume.BlurAmount.Value >= 1f;
         SetKeyword(BuiltinShaders.BLUR_MASK_KEYWORD, _maskTexture != null);
-        SetKeyword(BuiltinShaders.BLUR_FULL_KEYWORD, _maskTexture == null && volume.BlurAmount.Value >= 1f);
+        SetKeyword(BuiltinShaders.BLUR_FULL_KEYWORD, blurOnly);
         BoundMaskTexture = _maskTexture;
 
         var current = context.GetTemporary(BLUR_RT1, width / 2, height / 2);
         var other = context.GetTemporary(BLUR_RT2, width / 4, height / 4);
-        var sharp = context.GetTemporary(TEMP_SOURCE, width, height);
-        context.Blit(source, sharp);
+        // The composite writes over the source, so it reads a sharp copy; showing the blur alone it reads none, and the
+        // full-size copy (the dearest blit of the pass in software GL) is left out.
+        RenderTexture? sharp = null;
+        if (!blurOnly)
+        {
+            sharp = context.GetTemporary(TEMP_SOURCE, width, height);
+            context.Blit(source, sharp);
+        }
         context.Blit(source, current, _material, BLUR_STEP_PASS);
         var steps = volume.BlurPasses.OverrideState ? volume.BlurPasses.Value : _passes;
         for (var i = 0; i < steps; i++)
@@ -107,7 +114,7 @@ public sealed class BlurRenderPass : RenderPass
             (current, other) = (other, current);
         }
         context.SetGlobalTexture(BLUR_TEX, current);
-        context.Blit(sharp, source, _material, COMPOSITE_PASS);
+        context.Blit(sharp ?? current, source, _material, COMPOSITE_PASS);
     }
 
     private void SetKeyword(string keyword, bool enabled)

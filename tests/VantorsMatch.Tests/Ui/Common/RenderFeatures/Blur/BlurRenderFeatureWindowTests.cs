@@ -21,12 +21,14 @@ public sealed class BlurRenderFeatureWindowTests
 {
     private const int SIZE = 240;
 
-    // One window for all cases: the copy, the downsample, a draw per step and the composite, or nothing at amount 0.
+    // One window for all cases: the sharp copy (only while some of it shows), the downsample, a draw per step and the
+    // composite, or nothing at amount 0.
     private static readonly Case[] Cases =
     [
         new(0f, null, 0, null, false),
-        new(1f, null, 5, BlurRenderPass.BLUR_RT1, true),
-        new(1f, 3, 6, BlurRenderPass.BLUR_RT2, true),
+        new(0.8f, null, 5, BlurRenderPass.BLUR_RT1, true),
+        new(1f, null, 4, BlurRenderPass.BLUR_RT1, true),
+        new(1f, 3, 5, BlurRenderPass.BLUR_RT2, true),
     ];
 
     [WindowFact]

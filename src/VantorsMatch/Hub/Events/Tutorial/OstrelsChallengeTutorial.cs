@@ -1,0 +1,182 @@
+using System.Numerics;
+using Host.Tasks;
+using SharedModel.Logging;
+using SharedModel.Tutorials;
+using VantorsMatch.Foundation.Infrastructure.Input;
+using VantorsMatch.Foundation.Preferences;
+using VantorsMatch.Foundation.Tutorials;
+using VantorsMatch.Hub.Screens;
+using VantorsMatch.Hub.World.Camera;
+using VantorsMatch.LiveEvents.OstrelsChallenge;
+using VantorsMatch.LiveEvents.OstrelsChallenge.Dialogs;
+using VantorsMatch.LiveEvents.SideIcons;
+using VantorsMatch.Ui.Common.MetaInfo;
+using VantorsMatch.Ui.Framework;
+using VantorsMatch.Ui.Framework.Queue;
+using VantorsMatch.Ui.Framework.Tutorial;
+
+namespace VantorsMatch.Hub.Events.Tutorial;
+
+/// <summary>
+/// Introduces Ostrel's Challenge: its side icon, the OK of the dialog the icon opens, and the feature info that the
+/// pre-game dialog opens by itself while the tutorial runs. Its turn is the lowest, so every other popup of the
+/// arrival comes first; the pre-game dialog stays open at the end.
+/// </summary>
+public sealed class OstrelsChallengeTutorial : ITutorial
+{
+    public const double INITIAL_DELAY = 0.7;
+
+    /// <summary>The pause after the OK press, before the feature info is awaited.</summary>
+    public const double INFO_DELAY = 1.5;
+
+    private readonly ITutorialUtils _utils;
+    private readonly IQueueService _queue;
+    private readonly IUiService _ui;
+    private readonly HubCameraService _camera;
+    private readonly IInputBlockerService _inputBlocker;
+    private readonly IUserPreferences _preferences;
+    private readonly IOstrelsChallengeService _challenge;
+    private readonly ILogger _logger;
+    private CancellationTokenSource? _cancellationTokenSource;
+    private SideIconsPresenter? _sideIconsPresenter;
+
+    public OstrelsChallengeTutorial(ITutorialUtils utils, IQueueService queue, IUiService ui, HubCameraService camera, IInputBlockerService inputBlocker,
+        IUserPreferences preferences, IOstrelsChallengeService challenge, ILoggerFactory loggerFactory)
+    {
+        _utils = utils;
+        _queue = queue;
+        _ui = ui;
+        _camera = camera;
+        _inputBlocker = inputBlocker;
+        _preferences = preferences;
+        _challenge = challenge;
+        _logger = loggerFactory.Create<OstrelsChallengeTutorial>();
+    }
+
+    public async Task StartTutorialAsync(SideIconsPresenter sideIconsPresenter, CancellationToken cancellationToken)
+    {
+        if (_preferences.GetSkipTutorial())
+        {
+            return;
+        }
+        var turn = await _queue.Queue((int)QueuePriorityType.OstrelsChallengeTutorial);
+        _sideIconsPresenter = sideIconsPresenter;
+        _cancellationTokenSource = new CancellationTokenSource();
+        var linked = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, _cancellationTokenSource.Token);
+        try
+        {
+            _challenge.SetTutorial(true);
+            await RunTutorial(linked.Token);
+        }
+        catch (Exception)
+        {
+            HubTutorialSteps.Release(_inputBlocker, _utils, this);
+            throw;
+        }
+        finally
+        {
+            _challenge.SetTutorial(false);
+            linked.Dispose();
+            turn.TrySetResult();
+        }
+    }
+
+    private async Task RunTutorial(CancellationToken cancellationToken)
+    {
+        _challenge.SetTutorial(true);
+        try
+        {
+            cancellationToken.ThrowIfCancellationRequested();
+            await SetupTutorial(cancellationToken);
+            await RunPressOstrelsChallengeTutorial(cancellationToken);
+            var start = await RunPressPlayButton(cancellationToken);
+            await RunCloseOstrelsChallengeInfo(start, cancellationToken);
+        }
+        catch (OperationCanceledException exception)
+        {
+            _logger.Info("Ended early: " + exception.Message);
+            UnlockInputAndResetValues();
+            HubTutorialSteps.Release(_inputBlocker, _utils, this);
+        }
+        finally
+        {
+            _challenge.SetTutorial(false);
+        }
+    }
+
+    private async Task SetupTutorial(CancellationToken cancellationToken)
+    {
+        _inputBlocker.AddInputBlock(this);
+        await HostTask.Delay(INITIAL_DELAY, cancellationToken);
+        await _utils.HideSkipTutorialButton(cancellationToken);
+    }
+
+    private async Task RunPressOstrelsChallengeTutorial(CancellationToken cancellationToken)
+    {
+        _inputBlocker.AddInputBlock(this);
+        var icon = _sideIconsPresenter?.GetIconView(_challenge.GetSideIconId());
+        var target = HubTutorialSteps.RectOf(icon?.RectTransform?.GameObject, "The challenge's icon");
+        _utils.DimAndCutoutUiElement(target);
+        await _utils.ShowHand(target, new Vector2(0.8f, -0.8f), TutorialDirection.Up, cancellationToken);
+        _inputBlocker.RemoveInputBlock(this);
+        var pressed = false;
+        Action<string> onClick = _ => pressed = true;
+        icon!.OnClick += onClick;
+        try
+        {
+            await HubTutorialSteps.WaitForPress(_ui, () => pressed, null, cancellationToken);
+        }
+        finally
+        {
+            icon.OnClick -= onClick;
+        }
+        _utils.HideHand();
+        _utils.HideDim();
+    }
+
+    // The dialog the icon opens for a challenge not yet started; its OK leads on to the pre-game dialog.
+    private async Task<IUiDialogHandle> RunPressPlayButton(CancellationToken cancellationToken)
+    {
+        var (dialog, view) = await HubTutorialSteps.WaitForDialog<UiOstrelsChallengeInfoDialogView>(_ui, null, null, cancellationToken);
+        view.CloseButton?.GameObject.SetActive(false);
+        var ok = HubTutorialSteps.RectOf(view.OkButton?.GameObject, "The challenge dialog's OK button");
+        await _utils.ShowHand(ok, new Vector2(0.55f, 0.55f), TutorialDirection.Up, cancellationToken);
+        var pressed = false;
+        Action onOk = () =>
+        {
+            _inputBlocker.AddInputBlock(this);
+            _utils.HideHand();
+            _utils.HideDim();
+            pressed = true;
+        };
+        view.OkButtonClicked += onOk;
+        try
+        {
+            await HubTutorialSteps.WaitForPress(_ui, () => pressed, dialog, cancellationToken);
+        }
+        finally
+        {
+            view.OkButtonClicked -= onOk;
+        }
+        return dialog;
+    }
+
+    private async Task RunCloseOstrelsChallengeInfo(IUiDialogHandle start, CancellationToken cancellationToken)
+    {
+        _inputBlocker.AddInputBlock(this);
+        await HostTask.Delay(INFO_DELAY, cancellationToken);
+        var (infoDialog, _) = await HubTutorialSteps.WaitForDialog<UiMetaInfoDialogView>(_ui, start, view => view is UiPregameDialogView, cancellationToken);
+        _inputBlocker.RemoveInputBlock(this);
+        await HubTutorialSteps.WaitForClose(_ui, infoDialog, cancellationToken);
+        _utils.HideHand();
+        _utils.HideDim();
+    }
+
+    private void UnlockInputAndResetValues()
+    {
+        _inputBlocker.RemoveInputBlock(this);
+        _camera.ReleaseControl();
+        _camera.SetAllowPlayerInput(true);
+        _challenge.SetTutorial(false);
+    }
+}

@@ -100,9 +100,16 @@ internal sealed class HubGame : IDisposable
         return this;
     }
 
-    /// <summary>Makes the player a returning one: past the first level, with the worlds given unlocked.</summary>
-    public void MakeReturningPlayer(params WorldData[] worlds)
+    /// <summary>Makes the player a returning one: past the first level, with the worlds given unlocked and the hub's tutorials seen.</summary>
+    public void MakeReturningPlayer(params WorldData[] worlds) => MakeReturningPlayer(true, worlds);
+
+    /// <summary>As <see cref="MakeReturningPlayer(WorldData[])"/>; <paramref name="seenHubTutorials"/> false leaves the hub's tutorials to come.</summary>
+    public void MakeReturningPlayer(bool seenHubTutorials, params WorldData[] worlds)
     {
+        if (seenHubTutorials)
+        {
+            SkipHubTutorials();
+        }
         Container.Resolve<IPlayerDataService>().DebugSetOrdinal(30);
         Container.Resolve<ISyncedStorages>().BackendBuildingDataStorage.Update(record =>
         {
@@ -116,6 +123,18 @@ internal sealed class HubGame : IDisposable
         var collections = Container.Resolve<VantorsMatch.LiveEvents.Services.Collections.ICollectionsService>();
         collections.UpdateCollectionState();
         collections.SetViewed(true);
+    }
+
+    /// <summary>
+    /// Marks the hub's tutorials (the first building, the two events') as seen, so that a test about something else
+    /// meets no hand and no dim on its way; the daily missions' is left to the tests that reach level 5.
+    /// </summary>
+    public void SkipHubTutorials()
+    {
+        var save = Container.Resolve<VantorsMatch.Foundation.Tutorials.ITutorialSaveService>();
+        save.Complete(VantorsMatch.Foundation.Tutorials.TutorialName.EnterWorldPlaceBuilding);
+        save.Complete(VantorsMatch.Foundation.Tutorials.TutorialName.SkyTrials);
+        save.Complete(VantorsMatch.Foundation.Tutorials.TutorialName.OstrelsChallenge);
     }
 
     /// <summary>Enters the hub through the game states and waits until its world is shown and its screen open.</summary>

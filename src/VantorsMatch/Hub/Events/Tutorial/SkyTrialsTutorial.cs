@@ -135,6 +135,8 @@ public sealed class SkyTrialsTutorial : ITutorial
         }
         _utils.HideHand();
         _utils.HideDim();
+        // The race's flow hides every screen, the overlay among them: the next hand opens a fresh one over its dialogs.
+        await _utils.CloseTutorialScreen(cancellationToken);
     }
 
     private async Task<IUiDialogHandle> RunPressPlayButton(CancellationToken cancellationToken)

@@ -69,6 +69,50 @@ internal sealed class HubTutorialGame : IDisposable
         return new HubTutorialGame(game, tracker);
     }
 
+    /// <summary>
+    /// A level-30 player on the next Saturday noon, when the race (switched on) runs; the missions' tutorial and the
+    /// collections window are behind the player, so the arrival reaches the events' tutorials.
+    /// </summary>
+    public static HubTutorialGame ArriveInTheRaceWindow(bool online, Action<HubGame>? prepare = null) => Arrive(30, prepare: game =>
+    {
+        game.Container.Resolve<VantorsMatch.Foundation.Config.OverrideConfigProvider>().SetKeyWithoutSave("toggle_skyTrials", true);
+        ((VantorsMatch.Foundation.Time.EngineDevTimeProvider)game.Container.Resolve<VantorsMatch.Foundation.Time.ITimeProvider>())
+            .Add(TimeSpan.FromSeconds(UntilNextSaturdayNoon()));
+        game.Container.Resolve<ITutorialSaveService>().Complete(TutorialName.DailyMissions);
+        var collections = game.Container.Resolve<VantorsMatch.LiveEvents.Services.Collections.ICollectionsService>();
+        collections.UpdateCollectionState();
+        collections.SetViewed(true);
+        prepare?.Invoke(game);
+    }, install: builder => builder.RegisterInstance<VantorsMatch.Foundation.Infrastructure.Reachability.IInternetReachabilityService>(new FixedReachability { Reachable = online }));
+
+    public static double UntilNextSaturdayNoon()
+    {
+        var now = DateTime.Now;
+        var days = ((int)DayOfWeek.Saturday - (int)now.DayOfWeek + 7) % 7;
+        var target = now.Date.AddDays(days == 0 && now.Hour >= 12 ? 7 : days).AddHours(12);
+        return Math.Round((target - now).TotalSeconds);
+    }
+
+    /// <summary>The side icon of that id.</summary>
+    public VantorsMatch.LiveEvents.SideIcons.SideIconView Icon(string id)
+    {
+        var view = Ui.UiStack!.ScreenRoot.GameObject.GetComponentInChildren<UiHubScreenView>()!;
+        return view.SideIcons!.GetParentTransform(VantorsMatch.LiveEvents.SideIcons.SideIconSide.Left)
+            .Concat(view.SideIcons.GetParentTransform(VantorsMatch.LiveEvents.SideIcons.SideIconSide.Right))
+            .Single(icon => icon.IconId == id);
+    }
+
+    /// <summary>The hand's position on the screen, while it is shown.</summary>
+    public System.Numerics.Vector3 HandPosition => Overlay!.TutorialHand!.Transform.Position;
+
+    /// <summary>A probe in the popup queue: it gets its turn once every turn held above its priority has ended.</summary>
+    public Task<TaskCompletionSource> QueueProbe(int priority)
+    {
+        Task<TaskCompletionSource>? probe = null;
+        Game.Host.Invoke(() => probe = Game.Hub.Resolve<VantorsMatch.Ui.Framework.Queue.IQueueService>().Queue(priority));
+        return probe!;
+    }
+
     public void SetScrap(int amount)
     {
         var wallet = Game.Container.Resolve<IPlayerWalletService>();

@@ -70,12 +70,13 @@ internal sealed class HubTutorialGame : IDisposable
     }
 
     /// <summary>
-    /// A level-30 player on the next Saturday noon, when the race (switched on) runs; the missions' tutorial and the
-    /// collections window are behind the player, so the arrival reaches the events' tutorials.
+    /// A level-30 player on the next Saturday noon, with the race switched on or not and the challenge's week set so
+    /// that it runs or not; the missions' tutorial and the collections window are behind the player, so the arrival
+    /// reaches the events' tutorials.
     /// </summary>
-    public static HubTutorialGame ArriveInTheRaceWindow(bool online, Action<HubGame>? prepare = null) => Arrive(30, prepare: game =>
+    public static HubTutorialGame ArriveOnSaturdayNoon(bool race, bool challenge, bool online = false, Action<HubGame>? prepare = null) => Arrive(30, prepare: game =>
     {
-        game.Container.Resolve<VantorsMatch.Foundation.Config.OverrideConfigProvider>().SetKeyWithoutSave("toggle_skyTrials", true);
+        game.Container.Resolve<VantorsMatch.Foundation.Config.OverrideConfigProvider>().SetKeyWithoutSave("toggle_skyTrials", race);
         ((VantorsMatch.Foundation.Time.EngineDevTimeProvider)game.Container.Resolve<VantorsMatch.Foundation.Time.ITimeProvider>())
             .Add(TimeSpan.FromSeconds(UntilNextSaturdayNoon()));
         game.Container.Resolve<ITutorialSaveService>().Complete(TutorialName.DailyMissions);
@@ -83,7 +84,14 @@ internal sealed class HubTutorialGame : IDisposable
         collections.UpdateCollectionState();
         collections.SetViewed(true);
         prepare?.Invoke(game);
-    }, install: builder => builder.RegisterInstance<VantorsMatch.Foundation.Infrastructure.Reachability.IInternetReachabilityService>(new FixedReachability { Reachable = online }));
+    }, install: builder =>
+    {
+        builder.RegisterInstance<VantorsMatch.Foundation.Infrastructure.Reachability.IInternetReachabilityService>(new FixedReachability { Reachable = online });
+        builder.RegisterInstance(new VantorsMatch.LiveEvents.OstrelsChallenge.OstrelsChallengeEventConfig
+        {
+            EventScheduleDataList = [new VantorsMatch.Economy.Design.Events.EventScheduleData(challenge ? DayOfWeek.Friday : DayOfWeek.Monday, 10, 3)],
+        });
+    });
 
     public static double UntilNextSaturdayNoon()
     {

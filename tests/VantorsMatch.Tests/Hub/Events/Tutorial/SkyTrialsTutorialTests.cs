@@ -16,7 +16,7 @@ public sealed class SkyTrialsTutorialTests
     [Fact]
     public void OnlineTheHandLeadsThroughTheDialogsAndTheTurnIsHeldUntilTheLastOneCloses()
     {
-        using var hub = HubTutorialGame.ArriveInTheRaceWindow(online: true);
+        using var hub = HubTutorialGame.ArriveOnSaturdayNoon(race: true, challenge: false, online: true);
         var sky = hub.Game.Container.Resolve<ISkyTrialsService>();
         hub.Game.RunUntil(() => sky.IsInTutorial() && hub.HandShown && !hub.InputBlocker.InputIsBlocked(), FRAMES);
         Assert.True(hub.Game.Container.Resolve<ITutorialSaveService>().IsCompleted(TutorialName.SkyTrials));
@@ -62,7 +62,7 @@ public sealed class SkyTrialsTutorialTests
     [Fact]
     public void OfflineTheNoInternetDialogEndsTheTutorialAndFreesItsTurn()
     {
-        using var hub = HubTutorialGame.ArriveInTheRaceWindow(online: false);
+        using var hub = HubTutorialGame.ArriveOnSaturdayNoon(race: true, challenge: false);
         var sky = hub.Game.Container.Resolve<ISkyTrialsService>();
         hub.Game.RunUntil(() => sky.IsInTutorial() && hub.HandShown && !hub.InputBlocker.InputIsBlocked(), FRAMES);
         var probe = hub.QueueProbe(100);

@@ -64,8 +64,6 @@ public sealed class UiHubScreenWindowTests
             input.Source = input.Simulated;
             host.Scenes.LoadSceneAsync(GameScenes.BOOT);
             Until(host, () => root is { IsBuilt: true }, "the root");
-            // The first building's tutorial has its own window test: here Build opens the plain build mode.
-            root!.Container.Resolve<VantorsMatch.Foundation.Tutorials.ITutorialSaveService>().Complete(VantorsMatch.Foundation.Tutorials.TutorialName.EnterWorldPlaceBuilding);
             var ui = root!.Container.Resolve<UiService>();
             // The boot's dialogs are answered as a player would; the pre-game dialog is the test's own to press.
             ui.DialogOpened += dialog =>

@@ -100,13 +100,13 @@ internal sealed class HubGame : IDisposable
         return this;
     }
 
-    /// <summary>Makes the player a returning one: past the first level, with the worlds given unlocked and the hub's tutorials seen.</summary>
+    /// <summary>Makes the player a returning one: past the first level, with the worlds given unlocked and the hub's tutorials turned off.</summary>
     public void MakeReturningPlayer(params WorldData[] worlds) => MakeReturningPlayer(true, worlds);
 
-    /// <summary>As <see cref="MakeReturningPlayer(WorldData[])"/>; <paramref name="seenHubTutorials"/> false leaves the hub's tutorials to come.</summary>
-    public void MakeReturningPlayer(bool seenHubTutorials, params WorldData[] worlds)
+    /// <summary>As <see cref="MakeReturningPlayer(WorldData[])"/>; <paramref name="skipHubTutorials"/> false leaves the hub's tutorials to come.</summary>
+    public void MakeReturningPlayer(bool skipHubTutorials, params WorldData[] worlds)
     {
-        if (seenHubTutorials)
+        if (skipHubTutorials)
         {
             SkipHubTutorials();
         }
@@ -126,16 +126,10 @@ internal sealed class HubGame : IDisposable
     }
 
     /// <summary>
-    /// Marks the hub's tutorials (the first building, the two events') as seen, so that a test about something else
-    /// meets no hand and no dim on its way; the daily missions' is left to the tests that reach level 5.
+    /// Turns the tutorials off as the skip preference does, so that a test about something else meets no hand and no
+    /// dim in the hub: the hub screen still marks each tutorial it would start finished and takes the missions' turn.
     /// </summary>
-    public void SkipHubTutorials()
-    {
-        var save = Container.Resolve<VantorsMatch.Foundation.Tutorials.ITutorialSaveService>();
-        save.Complete(VantorsMatch.Foundation.Tutorials.TutorialName.EnterWorldPlaceBuilding);
-        save.Complete(VantorsMatch.Foundation.Tutorials.TutorialName.SkyTrials);
-        save.Complete(VantorsMatch.Foundation.Tutorials.TutorialName.OstrelsChallenge);
-    }
+    public void SkipHubTutorials() => Container.Resolve<VantorsMatch.Foundation.Preferences.IUserPreferences>().SetSkipTutorial(true);
 
     /// <summary>Enters the hub through the game states and waits until its world is shown and its screen open.</summary>
     public void EnterHub()

@@ -26,15 +26,12 @@ public sealed class UiHubScreenPresenterTests
 
     private readonly RecordingTracker _tracker = new();
 
-    private HubGame Arrive(GameStateId from, int level, int lives = 5, params TutorialName[] done) => Arrive(from, level, lives, false, done);
-
-    private HubGame Arrive(GameStateId from, int level, int lives, bool skipTutorialPreference, params TutorialName[] done)
+    private HubGame Arrive(GameStateId from, int level, int lives = 5, params TutorialName[] done)
     {
         var game = new HubGame(install: builder => builder.RegisterInstance<ITracker>(_tracker)).Boot(from);
         game.MakeReturningPlayer(new WorldData { WorldName = "forest" });
         game.Host.Invoke(() =>
         {
-            game.Container.Resolve<VantorsMatch.Foundation.Preferences.IUserPreferences>().SetSkipTutorial(skipTutorialPreference);
             game.Container.Resolve<IPlayerDataService>().DebugSetOrdinal(level);
             var save = game.Container.Resolve<ITutorialSaveService>();
             foreach (var tutorial in done)
@@ -98,8 +95,7 @@ public sealed class UiHubScreenPresenterTests
     [Fact]
     public void TheDailyMissionsTutorialEndsTheArrivalAndTheFirstStoryRunsOnce()
     {
-        // The tutorial's own steps are not this test's: with the preference the turn is still taken and ended.
-        using var game = Arrive(GameStateId.Switcher, 6, 5, true);
+        using var game = Arrive(GameStateId.Switcher, 6);
         game.RunUntil(() => Screen(game).Arrival is { IsCompleted: true });
         var save = game.Container.Resolve<ITutorialSaveService>();
         Assert.True(save.IsCompleted(TutorialName.DailyMissions));

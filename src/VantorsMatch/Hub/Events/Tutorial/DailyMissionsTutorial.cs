@@ -134,17 +134,7 @@ public sealed class DailyMissionsTutorial : ITutorial
         _utils.ShowEdgeEffect4OnElement(target);
         await _utils.ShowHand(target, new Vector2(0.35f, 3.7f), TutorialDirection.Down, cancellationToken);
         _inputBlocker.RemoveInputBlock(this);
-        var pressed = false;
-        Action onPressed = () => pressed = true;
-        button!.OnButtonClicked += onPressed;
-        try
-        {
-            await HubTutorialSteps.WaitForPress(_ui, () => pressed, null, cancellationToken);
-        }
-        finally
-        {
-            button.OnButtonClicked -= onPressed;
-        }
+        await HubTutorialSteps.WaitForPress(_ui, press => button!.OnButtonClicked += press, press => button!.OnButtonClicked -= press, null, cancellationToken);
         _inputBlocker.AddInputBlock(this);
         _utils.HideHand();
         _utils.HideEdgeEffects();

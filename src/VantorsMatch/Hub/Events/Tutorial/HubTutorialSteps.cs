@@ -1,7 +1,11 @@
+using System.Numerics;
 using Host.Tasks;
 using Host.Ui;
+using SharedModel.Tutorials;
 using VantorsMatch.Foundation.Infrastructure.Input;
+using VantorsMatch.LiveEvents.SideIcons;
 using VantorsMatch.Ui.Framework;
+using VantorsMatch.Ui.Framework.Tutorial;
 
 namespace VantorsMatch.Hub.Events.Tutorial;
 
@@ -82,21 +86,64 @@ public static class HubTutorialSteps
         }
     }
 
-    /// <summary>Waits for a press of the button; gives up when <paramref name="dialog"/> closes first.</summary>
-    public static async Task WaitForClick(IUiService ui, Button button, IUiDialogHandle? dialog, CancellationToken cancellationToken)
+    /// <summary>Waits for the event's next raise; gives up when <paramref name="dialog"/> closes first. <paramref name="onPress"/> runs in the press.</summary>
+    public static async Task WaitForPress(IUiService ui, Action<Action> attach, Action<Action> detach, IUiDialogHandle? dialog,
+        CancellationToken cancellationToken, Action? onPress = null)
     {
         var pressed = false;
-        Action onClicked = () => pressed = true;
-        button.Clicked += onClicked;
+        Action listener = () =>
+        {
+            onPress?.Invoke();
+            pressed = true;
+        };
+        attach(listener);
         try
         {
             await WaitForPress(ui, () => pressed, dialog, cancellationToken);
         }
         finally
         {
-            button.Clicked -= onClicked;
+            detach(listener);
         }
     }
+
+    /// <summary>
+    /// The events' first step: the screen dark but for the event's side icon, the hand below it pointing up, and a wait
+    /// for the icon's tap.
+    /// </summary>
+    public static async Task PointAtSideIcon(ITutorialUtils utils, IInputBlockerService inputBlocker, IUiService ui, object owner, SideIconView? icon,
+        string what, CancellationToken cancellationToken)
+    {
+        inputBlocker.AddInputBlock(owner);
+        var target = RectOf(icon?.RectTransform?.GameObject, what);
+        utils.DimAndCutoutUiElement(target);
+        await utils.ShowHand(target, new Vector2(0.8f, -0.8f), TutorialDirection.Up, cancellationToken);
+        inputBlocker.RemoveInputBlock(owner);
+        Action<string>? forward = null;
+        await WaitForPress(ui, press => icon!.OnClick += forward = _ => press(), _ => icon!.OnClick -= forward, null, cancellationToken);
+        utils.HideHand();
+        utils.HideDim();
+    }
+
+    /// <summary>
+    /// The hand on a button of an event's dialog, with no dim; its press blocks input and takes the hand away at once,
+    /// so nothing more is pressed while the next dialog comes.
+    /// </summary>
+    public static async Task PointAtDialogButton(ITutorialUtils utils, IInputBlockerService inputBlocker, IUiService ui, object owner, RectTransform target,
+        Vector2 focusPoint, TutorialDirection direction, Action<Action> attach, Action<Action> detach, IUiDialogHandle dialog, CancellationToken cancellationToken)
+    {
+        await utils.ShowHand(target, focusPoint, direction, cancellationToken);
+        await WaitForPress(ui, attach, detach, dialog, cancellationToken, () =>
+        {
+            inputBlocker.AddInputBlock(owner);
+            utils.HideHand();
+            utils.HideDim();
+        });
+    }
+
+    /// <summary>Waits for a press of the button; gives up when <paramref name="dialog"/> closes first.</summary>
+    public static Task WaitForClick(IUiService ui, Button button, IUiDialogHandle? dialog, CancellationToken cancellationToken) =>
+        WaitForPress(ui, press => button.Clicked += press, press => button.Clicked -= press, dialog, cancellationToken);
 
     /// <summary>Waits until the dialog has closed.</summary>
     public static async Task WaitForClose(IUiService ui, IUiDialogHandle dialog, CancellationToken cancellationToken)
@@ -122,7 +169,7 @@ public static class HubTutorialSteps
     /// Lifts what a run may have left up however it ended: its input block, the hand, the glows and the dim. The
     /// overlay stays open, empty, as the steps leave it.
     /// </summary>
-    public static void Release(IInputBlockerService inputBlocker, Ui.Framework.Tutorial.ITutorialUtils utils, object owner)
+    public static void Release(IInputBlockerService inputBlocker, ITutorialUtils utils, object owner)
     {
         inputBlocker.RemoveInputBlock(owner);
         utils.HideHand();

@@ -259,18 +259,8 @@ public sealed class MetaTutorial : ITutorial
         _utils.ShowEdgeEffect4OnElement(target);
         await _utils.ShowHand(target, Vector2.Zero, new Vector2(0.5f, 1.0f), TutorialDirection.Tap, cancellationToken);
         _inputBlocker.RemoveInputBlock(this);
-        var pressed = false;
-        Action onPressed = () => pressed = true;
-        button.OnButtonClicked += onPressed;
-        try
-        {
-            _events.OnBuildButtonPressedStarted?.Invoke();
-            await HostTask.WaitUntil(() => pressed, cancellationToken);
-        }
-        finally
-        {
-            button.OnButtonClicked -= onPressed;
-        }
+        _events.OnBuildButtonPressedStarted?.Invoke();
+        await HubTutorialSteps.WaitForPress(_ui, press => button.OnButtonClicked += press, press => button.OnButtonClicked -= press, null, cancellationToken);
         _utils.HideHand();
         _events.OnBuildButtonPressedCompleted?.Invoke();
         _utils.HideEdgeEffects();

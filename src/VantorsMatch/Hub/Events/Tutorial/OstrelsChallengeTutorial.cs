@@ -111,28 +111,9 @@ public sealed class OstrelsChallengeTutorial : ITutorial
         await _utils.HideSkipTutorialButton(cancellationToken);
     }
 
-    private async Task RunPressOstrelsChallengeTutorial(CancellationToken cancellationToken)
-    {
-        _inputBlocker.AddInputBlock(this);
-        var icon = _sideIconsPresenter?.GetIconView(_challenge.GetSideIconId());
-        var target = HubTutorialSteps.RectOf(icon?.RectTransform?.GameObject, "The challenge's icon");
-        _utils.DimAndCutoutUiElement(target);
-        await _utils.ShowHand(target, new Vector2(0.8f, -0.8f), TutorialDirection.Up, cancellationToken);
-        _inputBlocker.RemoveInputBlock(this);
-        var pressed = false;
-        Action<string> onClick = _ => pressed = true;
-        icon!.OnClick += onClick;
-        try
-        {
-            await HubTutorialSteps.WaitForPress(_ui, () => pressed, null, cancellationToken);
-        }
-        finally
-        {
-            icon.OnClick -= onClick;
-        }
-        _utils.HideHand();
-        _utils.HideDim();
-    }
+    private Task RunPressOstrelsChallengeTutorial(CancellationToken cancellationToken) =>
+        HubTutorialSteps.PointAtSideIcon(_utils, _inputBlocker, _ui, this, _sideIconsPresenter?.GetIconView(_challenge.GetSideIconId()),
+            "The challenge's icon", cancellationToken);
 
     // The dialog the icon opens for a challenge not yet started; its OK leads on to the pre-game dialog.
     private async Task<IUiDialogHandle> RunPressPlayButton(CancellationToken cancellationToken)
@@ -140,24 +121,8 @@ public sealed class OstrelsChallengeTutorial : ITutorial
         var (dialog, view) = await HubTutorialSteps.WaitForDialog<UiOstrelsChallengeInfoDialogView>(_ui, null, null, cancellationToken);
         view.CloseButton?.GameObject.SetActive(false);
         var ok = HubTutorialSteps.RectOf(view.OkButton?.GameObject, "The challenge dialog's OK button");
-        await _utils.ShowHand(ok, new Vector2(0.55f, 0.55f), TutorialDirection.Up, cancellationToken);
-        var pressed = false;
-        Action onOk = () =>
-        {
-            _inputBlocker.AddInputBlock(this);
-            _utils.HideHand();
-            _utils.HideDim();
-            pressed = true;
-        };
-        view.OkButtonClicked += onOk;
-        try
-        {
-            await HubTutorialSteps.WaitForPress(_ui, () => pressed, dialog, cancellationToken);
-        }
-        finally
-        {
-            view.OkButtonClicked -= onOk;
-        }
+        await HubTutorialSteps.PointAtDialogButton(_utils, _inputBlocker, _ui, this, ok, new Vector2(0.55f, 0.55f), TutorialDirection.Up,
+            press => view.OkButtonClicked += press, press => view.OkButtonClicked -= press, dialog, cancellationToken);
         return dialog;
     }
 

@@ -116,25 +116,8 @@ public sealed class SkyTrialsTutorial : ITutorial
 
     private async Task RunPressSkyTrialsTutorial(CancellationToken cancellationToken)
     {
-        _inputBlocker.AddInputBlock(this);
-        var icon = _sideIconsPresenter?.GetIconView(_skyTrials.GetSideIconId());
-        var target = HubTutorialSteps.RectOf(icon?.RectTransform?.GameObject, "The Ziv Eredor icon");
-        _utils.DimAndCutoutUiElement(target);
-        await _utils.ShowHand(target, new Vector2(0.8f, -0.8f), TutorialDirection.Up, cancellationToken);
-        _inputBlocker.RemoveInputBlock(this);
-        var pressed = false;
-        Action<string> onClick = _ => pressed = true;
-        icon!.OnClick += onClick;
-        try
-        {
-            await HubTutorialSteps.WaitForPress(_ui, () => pressed, null, cancellationToken);
-        }
-        finally
-        {
-            icon.OnClick -= onClick;
-        }
-        _utils.HideHand();
-        _utils.HideDim();
+        await HubTutorialSteps.PointAtSideIcon(_utils, _inputBlocker, _ui, this, _sideIconsPresenter?.GetIconView(_skyTrials.GetSideIconId()),
+            "The Ziv Eredor icon", cancellationToken);
         // The race's flow hides every screen, the overlay among them: the next hand opens a fresh one over its dialogs.
         await _utils.CloseTutorialScreen(cancellationToken);
     }
@@ -144,24 +127,8 @@ public sealed class SkyTrialsTutorial : ITutorial
         var (dialog, view) = await HubTutorialSteps.WaitForDialog<UiSkyTrialsStartDialogView>(_ui, null, null, cancellationToken);
         view.HideCloseButton();
         var ok = HubTutorialSteps.RectOf(view.OkButton?.GameObject, "The start dialog's OK button");
-        await _utils.ShowHand(ok, new Vector2(0.55f, 0.2f), TutorialDirection.Up, cancellationToken);
-        var pressed = false;
-        Action onOk = () =>
-        {
-            _inputBlocker.AddInputBlock(this);
-            _utils.HideHand();
-            _utils.HideDim();
-            pressed = true;
-        };
-        view.OkButtonClicked += onOk;
-        try
-        {
-            await HubTutorialSteps.WaitForPress(_ui, () => pressed, dialog, cancellationToken);
-        }
-        finally
-        {
-            view.OkButtonClicked -= onOk;
-        }
+        await HubTutorialSteps.PointAtDialogButton(_utils, _inputBlocker, _ui, this, ok, new Vector2(0.55f, 0.2f), TutorialDirection.Up,
+            press => view.OkButtonClicked += press, press => view.OkButtonClicked -= press, dialog, cancellationToken);
         return dialog;
     }
 
@@ -172,25 +139,9 @@ public sealed class SkyTrialsTutorial : ITutorial
         await HubTutorialSteps.WaitForPress(_ui, () => view.IsAnimationDone, dialog, cancellationToken);
         _inputBlocker.RemoveInputBlock(this);
         var container = HubTutorialSteps.RectOf(view.GetContinueButtonContainer()?.GameObject, "The continue button");
-        await _utils.ShowHand(container, new Vector2(1.0f, 0.17f), TutorialDirection.UpLeft, cancellationToken);
-        var pressed = false;
-        Action onContinue = () =>
-        {
-            _inputBlocker.AddInputBlock(this);
-            _utils.HideHand();
-            _utils.HideDim();
-            pressed = true;
-        };
         var button = view.GetContinueButton() ?? throw new OperationCanceledException("The tutorial gave up: the finding-players dialog has no continue button.");
-        button.Clicked += onContinue;
-        try
-        {
-            await HubTutorialSteps.WaitForPress(_ui, () => pressed, dialog, cancellationToken);
-        }
-        finally
-        {
-            button.Clicked -= onContinue;
-        }
+        await HubTutorialSteps.PointAtDialogButton(_utils, _inputBlocker, _ui, this, container, new Vector2(1.0f, 0.17f), TutorialDirection.UpLeft,
+            press => button.Clicked += press, press => button.Clicked -= press, dialog, cancellationToken);
         return dialog;
     }
 

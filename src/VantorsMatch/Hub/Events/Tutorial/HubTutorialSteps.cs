@@ -31,33 +31,23 @@ public static class HubTutorialSteps
     {
         using var expiry = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
         var deadline = HostTask.Delay(DIALOG_WAIT_SECONDS, expiry.Token);
-        try
+        IUiDialogHandle? found = null;
+        // One condition for the whole wait, looked at once a frame: a waiting frame allocates nothing.
+        await HostTask.WaitUntil(() =>
         {
-            while (true)
-            {
-                if (ui.TryGetCurrentDialog(out var dialog))
-                {
-                    if (dialog.View is TView view)
-                    {
-                        return (dialog, view);
-                    }
-                    if (!ReferenceEquals(dialog, leaving) && onTheWay?.Invoke(dialog.View) != true)
-                    {
-                        throw GaveUp(typeof(TView).Name + " was awaited, " + dialog.View.GetType().Name + " came");
-                    }
-                }
-                if (deadline.IsCompleted)
-                {
-                    cancellationToken.ThrowIfCancellationRequested();
-                    throw GaveUp(typeof(TView).Name + " did not come within " + DIALOG_WAIT_SECONDS + " s");
-                }
-                await HostTask.NextFrame(cancellationToken);
-            }
-        }
-        finally
+            found = ui.TryGetCurrentDialog(out var dialog) && (dialog.View is TView || (!ReferenceEquals(dialog, leaving) && onTheWay?.Invoke(dialog.View) != true))
+                ? dialog
+                : null;
+            return found != null || deadline.IsCompleted;
+        }, cancellationToken);
+        expiry.Cancel();
+        if (found?.View is TView view)
         {
-            expiry.Cancel();
+            return (found, view);
         }
+        throw GaveUp(found == null
+            ? typeof(TView).Name + " did not come within " + DIALOG_WAIT_SECONDS + " s"
+            : typeof(TView).Name + " was awaited, " + found.View.GetType().Name + " came");
     }
 
     /// <summary>Waits until <paramref name="pressed"/> is true; gives up when <paramref name="dialog"/> closes first.</summary>
@@ -71,18 +61,15 @@ public static class HubTutorialSteps
         }
         try
         {
-            while (!pressed())
-            {
-                if (closed)
-                {
-                    throw GaveUp(dialog!.View.GetType().Name + " closed before the press");
-                }
-                await HostTask.NextFrame(cancellationToken);
-            }
+            await HostTask.WaitUntil(() => pressed() || closed, cancellationToken);
         }
         finally
         {
             ui.DialogClosed -= onClosed;
+        }
+        if (!pressed())
+        {
+            throw GaveUp(dialog!.View.GetType().Name + " closed before the press");
         }
     }
 

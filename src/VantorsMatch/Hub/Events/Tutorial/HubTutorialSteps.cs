@@ -65,7 +65,10 @@ public static class HubTutorialSteps
         }
         finally
         {
-            ui.DialogClosed -= onClosed;
+            if (dialog != null)
+            {
+                ui.DialogClosed -= onClosed;
+            }
         }
         if (!pressed())
         {

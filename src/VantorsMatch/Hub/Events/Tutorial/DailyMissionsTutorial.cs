@@ -119,9 +119,7 @@ public sealed class DailyMissionsTutorial : ITutorial
 
     private async Task SetupTutorial(CancellationToken cancellationToken)
     {
-        _inputBlocker.AddInputBlock(this);
-        await HostTask.Delay(INITIAL_DELAY, cancellationToken);
-        await _utils.HideSkipTutorialButton(cancellationToken);
+        await HubTutorialSteps.SetUp(_inputBlocker, _utils, this, INITIAL_DELAY, cancellationToken);
         _hubScreenView = _ui.TryGetScreen<UiHubScreen>(out var screen) ? screen.View as UiHubScreenView : null;
     }
 
@@ -175,10 +173,5 @@ public sealed class DailyMissionsTutorial : ITutorial
         _utils.HideDim();
     }
 
-    private void UnlockInputAndResetValues()
-    {
-        _inputBlocker.RemoveInputBlock(this);
-        _camera.ReleaseControl();
-        _camera.SetAllowPlayerInput(true);
-    }
+    private void UnlockInputAndResetValues() => HubTutorialSteps.GiveBackInputAndCamera(_inputBlocker, _camera, this);
 }

@@ -3,6 +3,7 @@ using Host.Tasks;
 using Host.Ui;
 using SharedModel.Tutorials;
 using VantorsMatch.Foundation.Infrastructure.Input;
+using VantorsMatch.Hub.World.Camera;
 using VantorsMatch.LiveEvents.SideIcons;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Tutorial;
@@ -154,6 +155,22 @@ public static class HubTutorialSteps
     /// <summary>The rectangle of an element, or a give-up when the screen does not have it.</summary>
     public static RectTransform RectOf(Host.Objects.GameObject? element, string what) =>
         element is { IsDestroyed: false } ? RectTransform.Of(element) : throw GaveUp(what + " is not on the screen");
+
+    /// <summary>The set-up of the missions' and the events' tutorials: input held for the opening pause, and the overlay's skip button away.</summary>
+    public static async Task SetUp(IInputBlockerService inputBlocker, ITutorialUtils utils, object owner, double initialDelay, CancellationToken cancellationToken)
+    {
+        inputBlocker.AddInputBlock(owner);
+        await HostTask.Delay(initialDelay, cancellationToken);
+        await utils.HideSkipTutorialButton(cancellationToken);
+    }
+
+    /// <summary>What the missions' and the events' tutorials give back when cut short: input, and the camera to the player.</summary>
+    public static void GiveBackInputAndCamera(IInputBlockerService inputBlocker, HubCameraService camera, object owner)
+    {
+        inputBlocker.RemoveInputBlock(owner);
+        camera.ReleaseControl();
+        camera.SetAllowPlayerInput(true);
+    }
 
     /// <summary>
     /// Lifts what a run may have left up however it ended: its input block, the hand, the glows and the dim. The

@@ -104,12 +104,7 @@ public sealed class OstrelsChallengeTutorial : ITutorial
         }
     }
 
-    private async Task SetupTutorial(CancellationToken cancellationToken)
-    {
-        _inputBlocker.AddInputBlock(this);
-        await HostTask.Delay(INITIAL_DELAY, cancellationToken);
-        await _utils.HideSkipTutorialButton(cancellationToken);
-    }
+    private Task SetupTutorial(CancellationToken cancellationToken) => HubTutorialSteps.SetUp(_inputBlocker, _utils, this, INITIAL_DELAY, cancellationToken);
 
     private Task RunPressOstrelsChallengeTutorial(CancellationToken cancellationToken) =>
         HubTutorialSteps.PointAtSideIcon(_utils, _inputBlocker, _ui, this, _sideIconsPresenter?.GetIconView(_challenge.GetSideIconId()),
@@ -139,9 +134,7 @@ public sealed class OstrelsChallengeTutorial : ITutorial
 
     private void UnlockInputAndResetValues()
     {
-        _inputBlocker.RemoveInputBlock(this);
-        _camera.ReleaseControl();
-        _camera.SetAllowPlayerInput(true);
+        HubTutorialSteps.GiveBackInputAndCamera(_inputBlocker, _camera, this);
         _challenge.SetTutorial(false);
     }
 }

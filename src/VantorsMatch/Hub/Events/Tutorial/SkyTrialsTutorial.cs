@@ -107,12 +107,7 @@ public sealed class SkyTrialsTutorial : ITutorial
         }
     }
 
-    private async Task SetupTutorial(CancellationToken cancellationToken)
-    {
-        _inputBlocker.AddInputBlock(this);
-        await HostTask.Delay(INITIAL_DELAY, cancellationToken);
-        await _utils.HideSkipTutorialButton(cancellationToken);
-    }
+    private Task SetupTutorial(CancellationToken cancellationToken) => HubTutorialSteps.SetUp(_inputBlocker, _utils, this, INITIAL_DELAY, cancellationToken);
 
     private async Task RunPressSkyTrialsTutorial(CancellationToken cancellationToken)
     {
@@ -170,10 +165,5 @@ public sealed class SkyTrialsTutorial : ITutorial
     /// <summary>The turn is held until the player has closed the race dialog too, so no popup lands on top of it.</summary>
     private Task CloseSkyTrials(CancellationToken cancellationToken) => HostTask.WaitWhile(() => _ui.TryGetCurrentDialog(out _), cancellationToken);
 
-    private void UnlockInputAndResetValues()
-    {
-        _inputBlocker.RemoveInputBlock(this);
-        _camera.ReleaseControl();
-        _camera.SetAllowPlayerInput(true);
-    }
+    private void UnlockInputAndResetValues() => HubTutorialSteps.GiveBackInputAndCamera(_inputBlocker, _camera, this);
 }

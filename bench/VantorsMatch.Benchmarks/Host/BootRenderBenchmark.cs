@@ -116,6 +116,10 @@ public class BootRenderBenchmark
             {
                 slow++;
             }
+            if (Environment.GetEnvironmentVariable("BOOT_BENCH_PROBE") == "1" && clock.Elapsed.TotalMilliseconds > 30)
+            {
+                Console.WriteLine($"SLOW frame {frame}: {clock.Elapsed.TotalMilliseconds:0.0} ms, root {(root == null ? "none" : root.IsBuilt ? "built" : "made")}, scenes {string.Join(",", host.Scenes.LoadedScenes.Select(s => s.Name))}");
+            }
         }
         warnings = log.ToString().Split('\n').Count(line => line.Contains("cannot keep up", StringComparison.Ordinal));
         return frame;

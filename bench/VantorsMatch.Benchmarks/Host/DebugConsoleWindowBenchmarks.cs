@@ -23,11 +23,24 @@ public class DebugConsoleWindowBenchmarks
     public void Setup()
     {
         _window = BenchWindow.Open(nameof(DebugConsoleWindowBenchmarks), BenchWindow.WIDTH, BenchWindow.HEIGHT);
-        if (_window == null || Panel == "None")
+        if (_window == null)
         {
             return;
         }
-        var console = DebugConsole.Of(_window.Host.Loop);
+        if (Panel != "None")
+        {
+            AddConsole(DebugConsole.Of(_window.Host.Loop));
+        }
+        _window.Host.RunFrames(BenchWindow.WARM_FRAMES);
+        if (Environment.GetEnvironmentVariable("DEBUG_BENCH_PROBE") == "1")
+        {
+            // The main thread's CPU time, which a busy machine moves less than the wall clock.
+            Console.Error.WriteLine($"PROBE {Panel}: {ThreadTime.PerFrame(_window.Host.RunFrame, 1000):F2} ms of main-thread CPU a frame");
+        }
+    }
+
+    private void AddConsole(DebugConsole console)
+    {
         console.AddOptionContainer(new BenchPage());
         console.AddInfo("Game", "Environment", "DEV");
         console.PinOption(nameof(BenchPage.Action00));
@@ -39,7 +52,6 @@ public class DebugConsoleWindowBenchmarks
         {
             console.ShowPanel();
         }
-        _window.Host.RunFrames(BenchWindow.WARM_FRAMES);
     }
 
     [GlobalCleanup]

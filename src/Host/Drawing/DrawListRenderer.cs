@@ -58,12 +58,25 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         }
         """;
 
+    // What the textured shader gives for the default white texture, without the read: a software GL pays for a texture
+    // read on every pixel, and the dimmer, panels and shapes draw large areas of plain colour.
+    private const string SOLID_FRAGMENT_SHADER = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragColor;
+        }
+        """;
+
     private readonly List<Uploaded> _uploads = new();
     private readonly DrawBatchPlanner _planner = new();
     private uint[] _textureIds = new uint[64];
-    private uint _shader;
-    private int _mvpLocation;
-    private int _flatDepthLocation;
+    private Program _textured;
+    private Program _solid;
+    private uint _bound;
     private bool _ready;
     private bool _disposed;
 
@@ -118,10 +131,11 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         var commands = list.Commands;
         Rect? activeClip = null;
         var activeBlend = DrawBlend.Alpha;
+        var white = Rlgl.GetTextureIdDefault();
         SetBlend(activeBlend);
-        Bind(buffers);
-        Rlgl.SetUniformMatrix(_mvpLocation, mvp);
-        Rlgl.SetUniform(_flatDepthLocation, &flatDepth, (int)ShaderUniformDataType.Vec2, 1);
+        _solid.SetUniforms(in mvp, flatDepth);
+        _textured.SetUniforms(in mvp, flatDepth);
+        Bind(buffers, _textured.Id);
         Rlgl.DisableBackfaceCulling();
         try
         {
@@ -136,12 +150,13 @@ internal sealed unsafe class DrawListRenderer : IDisposable
                     // It leaves the GL as it likes: this renderer's state goes back on before its next call.
                     Rlgl.DisableBackfaceCulling();
                     SetBlend(activeBlend);
-                    Bind(buffers);
+                    Bind(buffers, _bound);
                     continue;
                 }
-                if (rebind)
+                var program = _textureIds[batch.Command] == white ? _solid.Id : _textured.Id;
+                if (rebind || program != _bound)
                 {
-                    Bind(buffers);
+                    Bind(buffers, program);
                 }
                 Rlgl.EnableTexture(_textureIds[batch.Command]);
                 Rlgl.DrawVertexArray(batch.FirstVertex, batch.VertexCount);
@@ -213,7 +228,8 @@ internal sealed unsafe class DrawListRenderer : IDisposable
             upload.Unload();
         }
         _uploads.Clear();
-        Rlgl.UnloadShaderProgram(_shader);
+        Rlgl.UnloadShaderProgram(_textured.Id);
+        Rlgl.UnloadShaderProgram(_solid.Id);
         _ready = false;
     }
 
@@ -224,25 +240,53 @@ internal sealed unsafe class DrawListRenderer : IDisposable
             warn?.Invoke("DrawListRenderer: the vertex layout is not the one the shader reads; lists go through Raylib's batcher.");
             return;
         }
-        var shader = Raylib.LoadShaderFromMemory(VERTEX_SHADER, FRAGMENT_SHADER);
-        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+        if (Program.Load(FRAGMENT_SHADER) is not { } textured)
         {
             warn?.Invoke("DrawListRenderer: the drawing shader could not be made; lists go through Raylib's batcher.");
             return;
         }
-        _shader = shader.Id;
-        _mvpLocation = Raylib.GetShaderLocation(shader, "mvp");
-        _flatDepthLocation = Raylib.GetShaderLocation(shader, "flatDepth");
-        // The program is kept and freed by its id; the table of default locations Raylib made for it is not used.
-        Raylib.MemFree(shader.Locs);
+        if (Program.Load(SOLID_FRAGMENT_SHADER) is not { } solid)
+        {
+            Rlgl.UnloadShaderProgram(textured.Id);
+            warn?.Invoke("DrawListRenderer: the drawing shader could not be made; lists go through Raylib's batcher.");
+            return;
+        }
+        _textured = textured;
+        _solid = solid;
         _ready = true;
     }
 
-    private void Bind(Buffers buffers)
+    private void Bind(Buffers buffers, uint program)
     {
-        Rlgl.EnableShader(_shader);
+        _bound = program;
+        Rlgl.EnableShader(program);
         Rlgl.EnableVertexArray(buffers.Vao);
         Rlgl.ActiveTextureSlot(0);
+    }
+
+    /// <summary>A drawing program of the shared vertex shader and the locations of its two uniforms.</summary>
+    private readonly record struct Program(uint Id, int MvpLocation, int FlatDepthLocation)
+    {
+        public static Program? Load(string fragment)
+        {
+            var shader = Raylib.LoadShaderFromMemory(VERTEX_SHADER, fragment);
+            if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+            {
+                return null;
+            }
+            var program = new Program(shader.Id, Raylib.GetShaderLocation(shader, "mvp"), Raylib.GetShaderLocation(shader, "flatDepth"));
+            // The program is kept and freed by its id; the table of default locations Raylib made for it is not used.
+            Raylib.MemFree(shader.Locs);
+            return program;
+        }
+
+        // Uniforms go to the program in use, so each is set with its own program bound.
+        public void SetUniforms(in Matrix4x4 mvp, Vector2 flatDepth)
+        {
+            Rlgl.EnableShader(Id);
+            Rlgl.SetUniformMatrix(MvpLocation, mvp);
+            Rlgl.SetUniform(FlatDepthLocation, &flatDepth, (int)ShaderUniformDataType.Vec2, 1);
+        }
     }
 
     private void ResolveTextures(DrawList list, GpuContext context)

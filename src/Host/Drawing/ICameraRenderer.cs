@@ -12,8 +12,9 @@ internal interface ICameraRenderer
     void RenderCamera(Camera camera, GpuContext context);
 
     /// <summary>
-    /// Whether drawing the camera leaves anything besides its target (a pass publishing a texture others read): such a
-    /// camera draws even when a later camera clears its target.
+    /// Whether drawing <paramref name="camera"/> leaves anything besides its target (a pass publishing a texture others
+    /// read) that drawing <paramref name="later"/> does not leave again: such a camera draws even when the later camera
+    /// clears its target.
     /// </summary>
-    bool LeavesMoreThanItsTarget(Camera camera);
+    bool LeavesMoreThan(Camera camera, Camera later);
 }

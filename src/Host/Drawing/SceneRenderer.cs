@@ -133,18 +133,16 @@ public sealed class SceneRenderer : IFrameDrawer
     /// <summary>
     /// A camera whose target a later camera clears shows nothing of its own (a camera covers its whole target), so it
     /// is not drawn: a scene whose camera draws over the persistent main camera would otherwise be drawn twice a frame.
+    /// One whose passes leave something besides its target still draws, unless the covering camera leaves the same.
     /// </summary>
     private bool IsCoveredLater(int index)
     {
         var camera = _ordered[index];
-        if (CameraRenderer?.LeavesMoreThanItsTarget(camera) == true)
-        {
-            return false;
-        }
         for (var i = index + 1; i < _ordered.Count; i++)
         {
             var later = _ordered[i];
-            if (later.ClearFlags == CameraClearFlags.SolidColor && ReferenceEquals(later.TargetTexture, camera.TargetTexture))
+            if (later.ClearFlags == CameraClearFlags.SolidColor && ReferenceEquals(later.TargetTexture, camera.TargetTexture)
+                && CameraRenderer?.LeavesMoreThan(camera, later) != true)
             {
                 return true;
             }

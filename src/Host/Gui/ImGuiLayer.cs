@@ -54,6 +54,7 @@ public sealed unsafe class ImGuiLayer : IInputCapture, IFrameDrawer, IDisposable
     private readonly DrawList _drawList = new();
     private readonly IntPtr _context;
     private readonly ImageTexture _fontTexture;
+    private readonly Vector2 _whiteUv;
     private byte[] _frameBytes = new byte[64 * 1024];
     private byte[] _previousBytes = new byte[64 * 1024];
     private int _previousLength = -1;
@@ -103,6 +104,7 @@ public sealed unsafe class ImGuiLayer : IInputCapture, IFrameDrawer, IDisposable
             }
             io.Fonts.GetTexDataAsRGBA32(out byte* pixels, out int width, out int height, out _);
             _fontTexture = ImageTexture.FromPixels(width, height, new ReadOnlySpan<Color>(pixels, width * height), TextureFilter.Point);
+            _whiteUv = io.Fonts.TexUvWhitePixel;
             io.Fonts.SetTexID(FONT_TEXTURE_ID);
             io.Fonts.ClearTexData();
         }
@@ -319,17 +321,40 @@ public sealed unsafe class ImGuiLayer : IInputCapture, IFrameDrawer, IDisposable
                 _drawList.Clip = new Rect(x0, y0, x1 - x0, y1 - y0);
                 var texture = command.TextureId == FONT_TEXTURE_ID ? _fontTexture : null;
                 var count = (int)command.ElemCount;
-                var first = _drawList.Reserve(texture, count);
                 var baseVertex = vertices + command.VtxOffset;
                 var baseIndex = indices + command.IdxOffset;
-                for (var e = 0; e < count; e++)
+                // Fills and frames read the atlas's white texel: runs of such triangles go without the atlas, so the
+                // renderer draws them in plain colour without a texture read per pixel (the panel's background is
+                // most of its pixels). The runs keep their order; the renderer only regroups runs that do not overlap.
+                var start = 0;
+                var solid = false;
+                for (var e = 0; e < count; e += 3)
                 {
-                    ref var vertex = ref baseVertex[baseIndex[e]];
-                    var packed = vertex.col;
-                    var color = new Color((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
-                    _drawList.Put(first + e, in identity, vertex.pos - origin, vertex.uv, color);
+                    var plain = texture != null && IsPlain(baseVertex, baseIndex + e);
+                    if (e > 0 && plain != solid)
+                    {
+                        Put(baseVertex, baseIndex, start, e, solid ? null : texture, origin, in identity);
+                        start = e;
+                    }
+                    solid = plain;
                 }
+                Put(baseVertex, baseIndex, start, count, solid ? null : texture, origin, in identity);
             }
+        }
+    }
+
+    private bool IsPlain(ImDrawVert* vertices, ushort* triangle) =>
+        vertices[triangle[0]].uv == _whiteUv && vertices[triangle[1]].uv == _whiteUv && vertices[triangle[2]].uv == _whiteUv;
+
+    private void Put(ImDrawVert* vertices, ushort* indices, int from, int to, Texture? texture, Vector2 origin, in Matrix4x4 identity)
+    {
+        var first = _drawList.Reserve(texture, to - from);
+        for (var e = from; e < to; e++)
+        {
+            ref var vertex = ref vertices[indices[e]];
+            var packed = vertex.col;
+            var color = new Color((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
+            _drawList.Put(first + e - from, in identity, vertex.pos - origin, vertex.uv, color);
         }
     }
 

@@ -146,8 +146,14 @@ public sealed class RenderPipeline : ICameraRenderer
         _mergedUsed = 0;
     }
 
-    // A feature's passes may publish textures (a blur behind dialogs) that others read after the camera is covered.
-    bool ICameraRenderer.LeavesMoreThanItsTarget(Camera camera) => HasActiveFeature(RendererDataFor(camera));
+    // A feature's passes may publish textures (a blur behind dialogs) that others read after the camera is covered; a
+    // covering camera of the same renderer publishes them again over the same screen, so the board's camera drawing
+    // over the main camera with the board's renderer leaves the main camera nothing to add.
+    bool ICameraRenderer.LeavesMoreThan(Camera camera, Camera later)
+    {
+        var data = RendererDataFor(camera);
+        return HasActiveFeature(data) && !ReferenceEquals(data, RendererDataFor(later));
+    }
 
     void ICameraRenderer.RenderCamera(Camera camera, GpuContext context)
     {

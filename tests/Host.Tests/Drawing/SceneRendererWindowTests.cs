@@ -16,7 +16,7 @@ public sealed class SceneRendererWindowTests
     [InlineData(CameraClearFlags.SolidColor, false, false, "Later")]
     // The later camera draws over what is there: both show.
     [InlineData(CameraClearFlags.Nothing, false, false, "First,Later")]
-    // The first camera's passes publish a texture: it draws although covered.
+    // The first camera's passes publish a texture the later one does not: it draws although covered.
     [InlineData(CameraClearFlags.SolidColor, false, true, "First,Later")]
     // The first camera draws into a texture of its own, which the later camera's clear does not touch.
     [InlineData(CameraClearFlags.SolidColor, true, false, "First,Later")]
@@ -61,6 +61,6 @@ public sealed class SceneRendererWindowTests
 
         public void RenderCamera(Camera camera, GpuContext context) => Drawn.Add(camera.GameObject.Name);
 
-        public bool LeavesMoreThanItsTarget(Camera camera) => camera.GameObject.Name == leavesMore;
+        public bool LeavesMoreThan(Camera camera, Camera later) => camera.GameObject.Name == leavesMore;
     }
 }

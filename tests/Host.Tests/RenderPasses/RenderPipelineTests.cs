@@ -81,6 +81,24 @@ public sealed class RenderPipelineTests : IDisposable
         Assert.Same(feature, blur.Find<CountingFeature>());
     }
 
+    [Theory]
+    // Nothing active: the covered camera publishes nothing.
+    [InlineData(false, false, false)]
+    // Its passes publish textures that the covering camera, drawing with another renderer, does not publish again.
+    [InlineData(true, false, true)]
+    // The covering camera draws with the same renderer and publishes the same textures over the same screen.
+    [InlineData(true, true, false)]
+    public void ACoveredCameraLeavesMoreOnlyWhenItsActivePassesAreNotTheCoveringCamerasOwn(bool active, bool sameRenderer, bool leavesMore)
+    {
+        var data = new RendererData("Blurred");
+        data.Add(new CountingFeature()).IsActive = active;
+        var index = _pipeline.AddRendererData(data);
+        _camera.RendererIndex = index;
+        var later = _scene.CreateGameObject("Board camera").AddComponent<Camera>(c => c.RendererIndex = sameRenderer ? index : 0);
+
+        Assert.Equal(leavesMore, ((ICameraRenderer)_pipeline).LeavesMoreThan(_camera, later));
+    }
+
     private MeshRenderer Cube(string name, Vector3 position, int layer, Shader shader)
     {
         var cube = _scene.CreateGameObject(name);

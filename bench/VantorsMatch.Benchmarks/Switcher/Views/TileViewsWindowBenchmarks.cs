@@ -16,7 +16,9 @@ namespace VantorsMatch.Benchmarks.Switcher.Views;
 /// each frame a row of nine matchables bursts in its colours and nine fresh ones fall in, so that about a hundred
 /// destroy effects are always alive. <see cref="HeaviestPrewarmFrame"/>: the largest single frame of a level start's
 /// prewarm, the matchables' pool of 100 filled from nothing; it must stay under 50 ms. Without a display the
-/// benchmarks say so and measure nothing.
+/// benchmarks say so and measure nothing. Probes, by environment: TILE_BENCH_SIZE=540x960 for the game's own window,
+/// TILE_BENCH_PROBE=1 for the cascade's figures, TILE_BENCH_PARTS=1 for what each part of a steady frame costs,
+/// TILE_BENCH_SHOT=name.png for a screenshot.
 /// </summary>
 [MemoryDiagnoser]
 public class TileViewsWindowBenchmarks
@@ -33,7 +35,9 @@ public class TileViewsWindowBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _window = BenchWindow.Open(nameof(TileViewsWindowBenchmarks), 1280, 720);
+        var size = (Environment.GetEnvironmentVariable("TILE_BENCH_SIZE") ?? "1280x720").Split('x');
+        _window = BenchWindow.Open(nameof(TileViewsWindowBenchmarks), int.Parse(size[0], System.Globalization.CultureInfo.InvariantCulture),
+            int.Parse(size[1], System.Globalization.CultureInfo.InvariantCulture));
         if (_window == null)
         {
             return;
@@ -68,6 +72,18 @@ public class TileViewsWindowBenchmarks
         {
             Probe();
         }
+        if (Environment.GetEnvironmentVariable("TILE_BENCH_SHOT") is { Length: > 0 } shot)
+        {
+            var capture = new global::TestSupport.FrameCapture();
+            _host.Loop.AddDrawer(capture);
+            capture.CaptureNext(shot);
+            _host.RunFrame();
+            Console.Error.WriteLine("SHOT " + Path.Combine(AppContext.BaseDirectory, "screenshots", shot));
+        }
+        if (Environment.GetEnvironmentVariable("TILE_BENCH_PARTS") == "1")
+        {
+            ProbeParts();
+        }
     }
 
     // Where a cascade frame's time goes: draw calls, the mean frame, and the CPU time per frame of the process and of
@@ -85,7 +101,7 @@ public class TileViewsWindowBenchmarks
             frame();
             process.Refresh();
             var before = process.TotalProcessorTime;
-            var mainBefore = MainThreadCpuMilliseconds();
+            var mainBefore = ThreadTime.MainThreadCpuMilliseconds();
             clock.Restart();
             for (var i = 0; i < 200; i++)
             {
@@ -94,7 +110,7 @@ public class TileViewsWindowBenchmarks
             var wall = clock.Elapsed.TotalMilliseconds / 200;
             process.Refresh();
             cpu = (process.TotalProcessorTime - before).TotalMilliseconds / 200;
-            mainCpu = (MainThreadCpuMilliseconds() - mainBefore) / 200;
+            mainCpu = (ThreadTime.MainThreadCpuMilliseconds() - mainBefore) / 200;
             return wall;
         }
         var steady = Time(Frame);
@@ -128,18 +144,65 @@ public class TileViewsWindowBenchmarks
         Console.Error.WriteLine($"PROBE steady {steady:F2} ms (CPU {steadyCpu:F2} ms, main thread {steadyMain:F2} ms) {steadyCalls} calls; cascade {cascade:F2} ms (CPU {cascadeCpu:F2} ms, main thread {cascadeMain:F2} ms) {cascadeCalls} calls; bursts hidden {hidden:F2} ms {hiddenCalls} calls; {effects.Count} burst objects, {renderers.Count} renderers");
     }
 
-    // This thread's user and system time from the kernel's count (in its ticks of 10 ms), on Linux; 0 elsewhere.
-    private static double MainThreadCpuMilliseconds()
+    // Where a steady frame's time goes, by the main thread's CPU time per frame (with LP_NUM_THREADS=0 that is the
+    // frame's whole cost, and a busy machine moves it less than the wall clock): the frame without each material's
+    // renderers, without any renderer, then without each camera and each canvas as well.
+    private void ProbeParts()
     {
-        const string STAT = "/proc/thread-self/stat";
-        if (!File.Exists(STAT))
+        var manager = _view!.GameObject.Scene.Manager;
+        double Time()
         {
-            return 0;
+            _host!.RunFrames(3);
+            return ThreadTime.PerFrame(_host.RunFrame, 100);
         }
-        var fields = File.ReadAllText(STAT);
-        var rest = fields[(fields.LastIndexOf(')') + 2)..].Split(' ');
-        // After the name: state is field 3, utime 14 and stime 15.
-        return (long.Parse(rest[11], System.Globalization.CultureInfo.InvariantCulture) + long.Parse(rest[12], System.Globalization.CultureInfo.InvariantCulture)) * 10.0;
+        void Report(string what) => Console.Error.WriteLine($"PART {what} {Time():F1} ms");
+        var renderers = new List<global::Host.RenderPasses.Renderer>();
+        var cameras = new List<global::Host.Drawing.Camera>();
+        var canvases = new List<global::Host.Ui.Canvas>();
+        foreach (var root in manager.LoadedScenes.Append(manager.PersistentScene).SelectMany(s => s.RootObjects))
+        {
+            root.GetComponentsInChildren(renderers, includeInactive: false);
+            root.GetComponentsInChildren(cameras, includeInactive: false);
+            root.GetComponentsInChildren(canvases, includeInactive: false);
+        }
+        renderers.RemoveAll(r => !r.Enabled);
+        cameras.RemoveAll(c => !c.Enabled);
+        canvases.RemoveAll(c => !c.Enabled || !c.IsRootCanvas);
+        Report("all");
+        foreach (var group in renderers.GroupBy(r => r.GameObject.Scene.Name + "/" + (r.SharedMaterial?.Name ?? r.GameObject.Name)))
+        {
+            Switch(group, false);
+            Report($"without {group.Key} ({group.Count()})");
+            Switch(group, true);
+        }
+        Switch(renderers, false);
+        Report("without any renderer");
+        foreach (var camera in cameras)
+        {
+            camera.Enabled = false;
+            Report($"without any renderer and camera {camera.GameObject.Name}");
+            camera.Enabled = true;
+        }
+        foreach (var canvas in canvases)
+        {
+            canvas.Enabled = false;
+            Report($"without any renderer and canvas {canvas.GameObject.Scene.Name}/{canvas.GameObject.Name}");
+            canvas.Enabled = true;
+        }
+        Switch(cameras, false);
+        Switch(canvases, false);
+        Report("without any renderer, camera or canvas");
+        Switch(canvases, true);
+        Switch(cameras, true);
+        Switch(renderers, true);
+    }
+
+    private static void Switch(IEnumerable<global::Host.Objects.Component> behaviours, bool enabled)
+    {
+        foreach (var behaviour in behaviours)
+        {
+            behaviour.Enabled = enabled;
+        }
     }
 
     [GlobalCleanup]

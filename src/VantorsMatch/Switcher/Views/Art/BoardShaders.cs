@@ -124,7 +124,9 @@ void main()
     vec3 light = _AmbientColor.rgb + _MainLightColor.rgb * d + _SecondaryLightColor.rgb * d2;
     vec3 h = normalize(l + v);
     float spec = pow(max(dot(n, h), 0.0), max(_Gloss, 1.0)) * step(0.0001, d);
-    float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0);
+    // A cube by multiplication: a software GL's pow is a logarithm and an exponential on every pixel.
+    float edge = 1.0 - max(dot(n, v), 0.0);
+    float rim = edge * edge * edge;
     vec3 rgb = base.rgb * light + _SpecColor.rgb * _SpecColor.a * spec * _MainLightColor.rgb + _RimColor.rgb * _RimColor.a * rim;
 #ifdef PULSE
     float pulse = texture(_PulseTexture, vec2(fract((_Time - _TimeOffset) * _TimeMultiplier), 0.5)).r;

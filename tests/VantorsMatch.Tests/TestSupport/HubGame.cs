@@ -100,9 +100,16 @@ internal sealed class HubGame : IDisposable
         return this;
     }
 
-    /// <summary>Makes the player a returning one: past the first level, with the worlds given unlocked.</summary>
-    public void MakeReturningPlayer(params WorldData[] worlds)
+    /// <summary>Makes the player a returning one: past the first level, with the worlds given unlocked and the hub's tutorials turned off.</summary>
+    public void MakeReturningPlayer(params WorldData[] worlds) => MakeReturningPlayer(true, worlds);
+
+    /// <summary>As <see cref="MakeReturningPlayer(WorldData[])"/>; <paramref name="skipHubTutorials"/> false leaves the hub's tutorials to come.</summary>
+    public void MakeReturningPlayer(bool skipHubTutorials, params WorldData[] worlds)
     {
+        if (skipHubTutorials)
+        {
+            SkipHubTutorials();
+        }
         Container.Resolve<IPlayerDataService>().DebugSetOrdinal(30);
         Container.Resolve<ISyncedStorages>().BackendBuildingDataStorage.Update(record =>
         {
@@ -117,6 +124,12 @@ internal sealed class HubGame : IDisposable
         collections.UpdateCollectionState();
         collections.SetViewed(true);
     }
+
+    /// <summary>
+    /// Turns the tutorials off as the skip preference does, so that a test about something else meets no hand and no
+    /// dim in the hub: the hub screen still marks each tutorial it would start finished and takes the missions' turn.
+    /// </summary>
+    public void SkipHubTutorials() => Container.Resolve<VantorsMatch.Foundation.Preferences.IUserPreferences>().SetSkipTutorial(true);
 
     /// <summary>Enters the hub through the game states and waits until its world is shown and its screen open.</summary>
     public void EnterHub()

@@ -25,8 +25,10 @@ internal sealed class HubWindowSession : IDisposable
     private RootLifetimeScope? _root;
 
     /// <param name="answerHubDialogs">Whether the hub's own dialogs are answered too, or left to the test.</param>
-    /// <param name="rootBuilt">Given the root scope once it is built, before the boot goes on (to move the clock, say).</param>
-    public HubWindowSession(string path, bool answerHubDialogs = true, int maxFrames = 3000, Action<RootLifetimeScope>? rootBuilt = null)
+    /// <param name="install">Registrations of the test's own in the root scope.</param>
+    /// <param name="onRootBuilt">Runs once the root scope is built, before the boot goes on into the hub.</param>
+    public HubWindowSession(string path, bool answerHubDialogs = true, int maxFrames = 3000, Action<Host.Container.ContainerBuilder>? install = null,
+        Action<RootLifetimeScope>? onRootBuilt = null)
     {
         _maxFrames = maxFrames;
         Host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = path, LogOutput = null, Width = WIDTH, Height = HEIGHT });
@@ -35,14 +37,18 @@ internal sealed class HubWindowSession : IDisposable
         {
             _root = scope;
             scope.Environment = FixedEnvironmentProvider.Service(Environment.LOCAL);
-            scope.AddInstallation(builder => builder.RegisterInstance<VantorsMatch.Foundation.Infrastructure.Reachability.IInternetReachabilityService>(new FixedReachability { Reachable = false }));
+            scope.AddInstallation(builder =>
+            {
+                builder.RegisterInstance<VantorsMatch.Foundation.Infrastructure.Reachability.IInternetReachabilityService>(new FixedReachability { Reachable = false });
+                install?.Invoke(builder);
+            });
         });
         Host.Scenes.Register(RootLifetimeScope.DEBUGGER_SCENE, scene => scene.CreateGameObject("DebugTools"));
         Host.Loop.AddDrawer(_capture);
         Host.Open();
         Host.Scenes.LoadSceneAsync(GameScenes.BOOT);
         RunUntil(() => _root is { IsBuilt: true });
-        rootBuilt?.Invoke(_root!);
+        onRootBuilt?.Invoke(_root!);
         BootDialogAnswers.AnswerEvery(_root!.Container.Resolve<UiService>());
         RunUntil(() => _root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Hub);
         if (!answerHubDialogs)

@@ -21,11 +21,15 @@ using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Hub.Events;
+using VantorsMatch.Hub.Events.Tutorial;
 using VantorsMatch.Hub.World;
 using VantorsMatch.Hub.World.Building;
 using VantorsMatch.Hub.World.Camera;
 using VantorsMatch.Hub.World.Travel;
 using VantorsMatch.LiveEvents;
+using VantorsMatch.LiveEvents.OstrelsChallenge;
+using VantorsMatch.LiveEvents.SideIcons;
+using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.LiveEvents.Services.DailyMissions;
 using VantorsMatch.LiveEvents.Services.Tournaments;
 using VantorsMatch.LiveEvents.Ui.DailyMissions;
@@ -80,6 +84,12 @@ public sealed class UiHubScreenPresenter : UiElementPresenter, IInitializable, I
     private readonly ITournamentService _tournaments;
     private readonly DailyMissionsTutorial _dailyMissionsTutorial;
     private readonly MetaTutorial _metaTutorial;
+    private readonly SkyTrialsTutorial _skyTrialsTutorial;
+    private readonly OstrelsChallengeTutorial _ostrelsChallengeTutorial;
+    private readonly ISkyTrialsService _skyTrials;
+    private readonly IOstrelsChallengeService _ostrelsChallenge;
+    private readonly IFeatureAvailabilityService _features;
+    private readonly SideIconsPresenter _sideIcons;
     private readonly ITutorialUtils _tutorialUtils;
     private readonly ITracker _tracker;
     private readonly TransactionContextProvider _transactionContext;
@@ -145,6 +155,11 @@ public sealed class UiHubScreenPresenter : UiElementPresenter, IInitializable, I
         ITournamentService tournaments,
         DailyMissionsTutorial dailyMissionsTutorial,
         MetaTutorial metaTutorial,
+        SkyTrialsTutorial skyTrialsTutorial,
+        OstrelsChallengeTutorial ostrelsChallengeTutorial,
+        ISkyTrialsService skyTrials,
+        IOstrelsChallengeService ostrelsChallenge,
+        SideIconsPresenter sideIcons,
         ITutorialUtils tutorialUtils,
         ITracker tracker,
         TransactionContextProvider transactionContext,
@@ -181,6 +196,12 @@ public sealed class UiHubScreenPresenter : UiElementPresenter, IInitializable, I
         _tournaments = tournaments;
         _dailyMissionsTutorial = dailyMissionsTutorial;
         _metaTutorial = metaTutorial;
+        _skyTrialsTutorial = skyTrialsTutorial;
+        _ostrelsChallengeTutorial = ostrelsChallengeTutorial;
+        _skyTrials = skyTrials;
+        _ostrelsChallenge = ostrelsChallenge;
+        _features = features;
+        _sideIcons = sideIcons;
         _tutorialUtils = tutorialUtils;
         _tracker = tracker;
         _transactionContext = transactionContext;
@@ -555,6 +576,17 @@ public sealed class UiHubScreenPresenter : UiElementPresenter, IInitializable, I
             });
             return;
         }
+        if (!_tutorialSave.IsCompleted(TutorialName.SkyTrials) && _skyTrials.EventIsRunning() && !_skyTrials.HasEventStarted())
+        {
+            _tutorialSave.Complete(TutorialName.SkyTrials);
+            await RunEventTutorialAsync(_skyTrialsTutorial.StartTutorialAsync(_sideIcons, cancellation));
+        }
+        if (!_tutorialSave.IsCompleted(TutorialName.OstrelsChallenge) && _ostrelsChallenge.IsEventRunning() && !_ostrelsChallenge.HasEventStarted()
+            && _features.IsFeatureAvailable(FeatureType.OstrelsChallenge))
+        {
+            _tutorialSave.Complete(TutorialName.OstrelsChallenge);
+            await RunEventTutorialAsync(_ostrelsChallengeTutorial.StartTutorialAsync(_sideIcons, cancellation));
+        }
         if (!_tutorialSave.IsCompleted(TutorialName.EnterWorldNarrative))
         {
             await InTurnAsync(QueuePriorityType.BuildingNarrative, ShowFirstNarrativeAsync);
@@ -567,6 +599,19 @@ public sealed class UiHubScreenPresenter : UiElementPresenter, IInitializable, I
                 _sharedUiEvents.OnPlayButtonClicked?.Invoke(false);
                 return Task.CompletedTask;
             });
+        }
+    }
+
+    /// <summary>An event's tutorial that fails is logged and the arrival goes on: the first story must not hang on it.</summary>
+    private async Task RunEventTutorialAsync(Task tutorial)
+    {
+        try
+        {
+            await tutorial;
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            _logger.Exception(exception);
         }
     }
 

@@ -100,9 +100,10 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
         builder.Register<Screens.IUnlockedBoosterViewDecision, Screens.UnlockedBoosterViewDecision>(Lifetime.Singleton);
         builder.RegisterEntryPoint<Screens.SwitcherBoosterUnlockedDialogService>(Lifetime.Scoped).AsSelf();
         builder.Register<Screens.NarrativeService>(Lifetime.Singleton);
-        builder.Register<Events.DailyMissionsTutorial>(Lifetime.Singleton);
-        builder.Register<Events.MetaTutorial>(Lifetime.Singleton);
-        builder.Register<Ui.Framework.Tutorial.TutorialUtils>(Lifetime.Singleton).As<Ui.Framework.Tutorial.ITutorialUtils>();
+        builder.Register<Events.Tutorial.MetaTutorial>(Lifetime.Singleton);
+        builder.Register<Events.Tutorial.DailyMissionsTutorial>(Lifetime.Singleton);
+        builder.Register<Events.Tutorial.SkyTrialsTutorial>(Lifetime.Singleton);
+        builder.Register<Events.Tutorial.OstrelsChallengeTutorial>(Lifetime.Singleton);
         builder.Register<WorldMetaGameState>(Lifetime.Singleton);
         Screens.LocalNotifications.LocalNotificationsInstaller.Configure(builder);
     }

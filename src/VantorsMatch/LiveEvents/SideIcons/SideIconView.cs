@@ -34,6 +34,9 @@ public class SideIconView
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>Where the icon is drawn, once its column has laid it out; none while it is not on the screen.</summary>
+    public Host.Ui.RectTransform? RectTransform { get; internal set; }
+
     public void Setup(TimeStringService timeStringService) => _timeStringService = timeStringService;
 
     public void SetIconId(string iconId) => IconId = iconId;

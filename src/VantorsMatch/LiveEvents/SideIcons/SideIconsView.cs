@@ -45,6 +45,7 @@ public sealed class SideIconsView
         if (container != null)
         {
             _drawn[icon] = UiSideIcon.Create(icon, container);
+            icon.RectTransform = RectTransform.Of(_drawn[icon]);
             Arrange(column);
         }
         return icon;
@@ -62,6 +63,7 @@ public sealed class SideIconsView
         var left = _left.Remove(data.SideIconView);
         var right = _right.Remove(data.SideIconView);
         data.SideIconView.Destroy();
+        data.SideIconView.RectTransform = null;
         _drawn.Remove(data.SideIconView);
         if (left || right)
         {

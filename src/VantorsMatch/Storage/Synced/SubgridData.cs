@@ -13,7 +13,18 @@ public sealed class SubgridData : IEquatable<SubgridData>
         SetPieceId = setPieceId;
     }
 
-    public string Id { get; set; } = string.Empty;
+    // The forest's first plot was renamed when the first-building tutorial came to name it; a building stored under
+    // the old id, on the device or on the backend, is read under the new one and kept.
+    public const string RETIRED_FIRST_PLOT_ID = "forest_plot_01";
+    public const string FIRST_PLOT_ID = "0_4x4_3614";
+
+    private string _id = string.Empty;
+
+    public string Id
+    {
+        get => _id;
+        set => _id = string.Equals(value, RETIRED_FIRST_PLOT_ID, StringComparison.Ordinal) ? FIRST_PLOT_ID : value;
+    }
 
     public string SetPieceId { get; set; } = string.Empty;
 

@@ -52,7 +52,7 @@ public sealed class EventScreensWindowTests
 
         // The red tiles' collection runs from Thursday to Monday: the game's clock is moved to a Saturday noon.
         using var session = new HubWindowSession(device.Path, maxFrames: MAX_FRAMES,
-            rootBuilt: root => ((EngineDevTimeProvider)root.Container.Resolve<ITimeProvider>()).Add(TimeSpan.FromSeconds(UntilNextSaturdayNoon())));
+            onRootBuilt: root => ((EngineDevTimeProvider)root.Container.Resolve<ITimeProvider>()).Add(TimeSpan.FromSeconds(UntilNextSaturdayNoon())));
         var root = session.Root.Container;
         var ui = root.Resolve<UiService>();
         var states = root.Resolve<IGameStateService>();

@@ -88,4 +88,17 @@ public sealed class BackendBuildingDataTests
         WorldName = "forest",
         SubgridDataList = subgrids.Split(',').Select(id => new SubgridData(id, "piece")).ToList(),
     };
+
+    [Theory]
+    [InlineData("forest_plot_01", "0_4x4_3614")]
+    [InlineData("0_4x4_3614", "0_4x4_3614")]
+    [InlineData("forest_plot_02", "forest_plot_02")]
+    public void ABuildingStoredOnTheFirstPlotsRetiredIdIsReadOnItsNewOne(string stored, string read)
+    {
+        var serializer = new SharedModel.Json.JsonSerializerFactory(new SharedModel.Tests.TestSupport.RecordingLoggerFactory()).IncludeDefaultsCamelCasingSerializer();
+
+        var world = serializer.Deserialize<WorldData>("{\"worldName\":\"forest\",\"subgridDataList\":[{\"id\":\"" + stored + "\",\"setPieceId\":\"forest_mossy_path\"}]}");
+
+        Assert.Equal(read, Assert.Single(world.SubgridDataList).Id);
+    }
 }

@@ -93,7 +93,7 @@ public sealed class HubAudioControllerTests : IDisposable
         {
             _events.OnStageLevelUpdated(2);
             _events.OnBuildSetPiecePressed(CurrencyType.Scrap);
-            _events.OnSetPieceBought(null!, default, "forest_plot_01");
+            _events.OnSetPieceBought(null!, default, "0_4x4_3614");
         });
         _host.RunFrame();
 

@@ -24,7 +24,7 @@ namespace VantorsMatch.Tests.Hub.World.Building;
 [Collection(WindowCollection.NAME)]
 public sealed class BuildingWindowTests
 {
-    private const string PLOT = "forest_plot_01";
+    private const string PLOT = "0_4x4_3614";
 
     [WindowFact]
     public void APressOnABuildCardPaysAndBuildsThePieceAndARelaunchShowsItBuilt()

@@ -24,7 +24,7 @@ namespace VantorsMatch.Tests.Hub.World.Building;
 /// </summary>
 public sealed class LinearBuildServiceTests
 {
-    private const string NORMAL_PLOT = "forest_plot_01";
+    private const string NORMAL_PLOT = "0_4x4_3614";
     private const string PREMIUM_PLOT = "forest_plot_00";
 
     [Fact]

@@ -17,7 +17,7 @@ namespace VantorsMatch.Tests.Hub.World.Loading;
 /// </summary>
 public sealed class WorldLoadingServiceTests
 {
-    private const string PLOT = "forest_plot_01";
+    private const string PLOT = "0_4x4_3614";
     private const string OWN = "forest_mossy_path";
 
     public static TheoryData<string, string[], int, int> Mismatches => new()

@@ -26,7 +26,7 @@ namespace VantorsMatch.Tests.Hub.World.Progress;
 public sealed class WorldProgressWindowTests
 {
     private const int MAX_FRAMES = 4000;
-    private const string PLOT = "forest_plot_01";
+    private const string PLOT = "0_4x4_3614";
 
     [WindowFact]
     public void BuildingThePieceThatReachesStage1ShowsItsRewardsThenTheRisenStage()

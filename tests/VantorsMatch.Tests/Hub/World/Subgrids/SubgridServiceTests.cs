@@ -18,7 +18,7 @@ public sealed class SubgridServiceTests
         using var game = Forest();
         var subgrids = game.Hub.Resolve<ISubgridService>();
         var handler = game.Hub.Resolve<StageHandlerProvider>().StageHandler!;
-        Assert.Equal(["forest_plot_00", "forest_plot_01", "forest_plot_02", "forest_plot_03"], Ids(subgrids));
+        Assert.Equal(["forest_plot_00", "0_4x4_3614", "forest_plot_02", "forest_plot_03"], Ids(subgrids));
         Assert.Throws<InvalidOperationException>(() => subgrids.GetSubgrid("forest_plot_04"));
 
         var hidden = (Component)handler.GetAllSubgrids().Single(p => p.GetId() == "forest_plot_05");
@@ -29,7 +29,7 @@ public sealed class SubgridServiceTests
             game.Hub.Resolve<HubEvents>().OnStageLevelUpdated(1);
         });
 
-        Assert.Equal(["forest_plot_00", "forest_plot_01", "forest_plot_02", "forest_plot_03", "forest_plot_04", "forest_plot_06"], Ids(subgrids));
+        Assert.Equal(["forest_plot_00", "0_4x4_3614", "forest_plot_02", "forest_plot_03", "forest_plot_04", "forest_plot_06"], Ids(subgrids));
         Assert.Same(subgrids.GetActiveSubgrids()[4], subgrids.GetSubgrid("forest_plot_04"));
     }
 
@@ -40,7 +40,7 @@ public sealed class SubgridServiceTests
         var markers = game.Hub.Resolve<LinearBuildService>();
         var plots = game.Hub.Resolve<ISubgridService>().GetActiveSubgrids().Cast<Subgrid>().ToList();
 
-        Assert.Equal(["forest_plot_01", "forest_plot_00"], markers.GetActiveSubgridsToShow().Select(p => p.GetId()));
+        Assert.Equal(["0_4x4_3614", "forest_plot_00"], markers.GetActiveSubgridsToShow().Select(p => p.GetId()));
         Assert.Equal([true, true, false, false], plots.Select(p => p.InteractableCube));
         Assert.All(plots, p => Assert.NotNull(p.SpawnedCube));
         Assert.Equal(["PremiumCube", "ColorCube", "DarkCube", "DarkCube"], plots.Select(p => p.SpawnedCube!.Name));

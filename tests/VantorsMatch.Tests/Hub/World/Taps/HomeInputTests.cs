@@ -119,7 +119,7 @@ public sealed class HomeInputTests : IDisposable
     public void EveryObjectOnTheRayReactsNearestFirstAndATappableCubeBouncesBeforeItOpensBuildMode()
     {
         Tappable("Near", 0f);
-        var plot = _host.Invoke(() => new FakePlots.FakeSubgrid("forest_plot_01", "piece", 0, _scene.CreateGameObject("Plot").Transform));
+        var plot = _host.Invoke(() => new FakePlots.FakeSubgrid("0_4x4_3614", "piece", 0, _scene.CreateGameObject("Plot").Transform));
         var cube = Tappable("Cube", 3f);
         _host.Invoke(() => cube.GameObject.AddComponent<ColoredCubeInteraction>(c =>
         {
@@ -136,7 +136,7 @@ public sealed class HomeInputTests : IDisposable
     [Fact]
     public void TheCubeOfABuiltPlotOpensNothing()
     {
-        var plot = _host.Invoke(() => new FakePlots.FakeSubgrid("forest_plot_01", "piece", 0, _scene.CreateGameObject("Plot").Transform) { Occupied = true });
+        var plot = _host.Invoke(() => new FakePlots.FakeSubgrid("0_4x4_3614", "piece", 0, _scene.CreateGameObject("Plot").Transform) { Occupied = true });
         var cube = _host.Invoke(() => _scene.CreateGameObject("Cube").AddComponent<ColoredCubeInteraction>(c =>
         {
             c.Construct(_sharedUiEvents, _hubScreenService, new HubScreenProvider());

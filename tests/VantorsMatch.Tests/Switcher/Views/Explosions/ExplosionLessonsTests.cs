@@ -51,9 +51,12 @@ public sealed class ExplosionLessonsTests
         ExplosionPyramidFlying? flyer = null;
         scene.RunUntil(() => (flyer = Live<ExplosionPyramidFlying>(scene).FirstOrDefault()) != null, SpecialLesson.MAX_FRAMES);
         var start = flyer!.AnimRoot!.LocalPosition;
-        scene.RunUntil(() => flyer.ReachedEnd, SpecialLesson.MAX_FRAMES);
+        // The board's seed differs per run and may choose the tile that has fallen into the pyramid's own cell, so the
+        // flight is seen leaving its start rather than landing elsewhere.
+        var left = false;
+        scene.RunUntil(() => (left |= flyer.AnimRoot.LocalPosition != start) && flyer.ReachedEnd, SpecialLesson.MAX_FRAMES);
 
-        Assert.NotEqual(start, flyer.AnimRoot.LocalPosition);
+        Assert.True(left, "the pyramid never left its start");
         Assert.Equal(new Vector3(flyer.EndPos.X, flyer.EndPos.Y, 0f), flyer.AnimRoot.LocalPosition with { Z = 0f });
         scene.RunUntil(() => !flyer.GameObject.ActiveSelf, SpecialLesson.MAX_FRAMES);
         SpecialLesson.Settle(scene);

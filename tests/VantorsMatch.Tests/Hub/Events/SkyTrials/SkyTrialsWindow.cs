@@ -129,6 +129,7 @@ internal sealed class SkyTrialsWindow : IDisposable
     /// <summary>Takes the level's end dialogs until the hub has opened the race by itself.</summary>
     public (UiSkyTrialsDialogView View, UiSkyTrialsDialogPresenter Presenter) RaceAfterTheLevel()
     {
+        var cheated = false;
         for (var frame = 0; frame < MAX_FRAMES * 4; frame++)
         {
             if (Ui.TryGetCurrentDialog(out var open))
@@ -136,6 +137,13 @@ internal sealed class SkyTrialsWindow : IDisposable
                 if (open is UiSkyTrialsDialog)
                 {
                     return WaitForRace();
+                }
+                // The board's seed differs per run and the auto-play does not win every board: out of moves, the
+                // board's own win (the console's) ends the level through the same won-level flow.
+                if (open is UiEgpDialog && !cheated && BoardWindow.FindScope(Host) is { IsBuilt: true } board)
+                {
+                    cheated = true;
+                    Host.Loop.SynchronizationContext.Post(_ => board.Container.Resolve<VantorsMatch.Switcher.Play.BoardPresenter>().WinLevelCheat(), null);
                 }
                 if (open is UiRewardDialog && frame % 30 == 0 && Root.InputBlockerService is { } blocker && !blocker.InputIsBlocked())
                 {

@@ -183,7 +183,13 @@ public sealed class CharacterBoardWindowTests
             if (cube.InWinSequence && !winShown)
             {
                 winShown = true;
-                RunFrames(host, 30);
+                // Half a second of the loop's time, not a count of frames: a quiet machine draws frames faster than
+                // the solve turns.
+                var halfASecond = host.Loop.Time.Time + 0.5;
+                while (host.Loop.Time.Time < halfASecond)
+                {
+                    Assert.True(host.RunFrame(), "The window closed.");
+                }
                 var won = Take(host, capture, prefix + "win.png");
                 Assert.True(VantorsCubeVisualProgressionTests.IsSolved(cube));
                 Assert.True(won.Count(0, 0, won.Width, won.Height, c => FramePixels.Near(VantorsStickers.TileColor(2), c, 30)) > 100, "The solved cube shows no blue face");

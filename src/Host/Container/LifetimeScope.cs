@@ -32,6 +32,18 @@ public class LifetimeScope : Component, IDisposable
 
     public bool IsBuilt => _container != null;
 
+    /// <summary>
+    /// When set before the scope wakes, a scope without a parent activates over several frames instead of in the one
+    /// it wakes in: at about this much work a frame, it injects its scene components, creates its entry points, runs
+    /// its build callbacks and initializes them, in the same order as at once; they start on the frame after. Until
+    /// then <see cref="IsActivating"/> is true. A failure to create one is logged, as a failed build at wake is, and
+    /// leaves the scope unbuilt. A scope with objects to inject activates at once.
+    /// </summary>
+    public TimeSpan? ActivationFrameBudget { get; set; }
+
+    /// <summary>True while a scope activated over frames has not created and initialized all its entry points yet.</summary>
+    public bool IsActivating => _dispatcher is { IsActivating: true };
+
     /// <summary>Objects whose components are injected when the scope is built.</summary>
     public List<GameObject> AutoInjectGameObjects { get; } = new();
 
@@ -158,6 +170,14 @@ public class LifetimeScope : Component, IDisposable
         }
 
         var dispatcher = new EntryPointDispatcher(GameObject.Scene.Manager.Loop, container.ExceptionHandler, CancellationToken);
+        if (ActivationFrameBudget is { } budget && Parent == null && AutoInjectGameObjects.Count == 0)
+        {
+            _container = container;
+            _dispatcher = dispatcher;
+            dispatcher.BeginActivation(container, builder.BuildCallbacks, container.InjectComponents, budget,
+                exception => OnActivationFailed(container, dispatcher, exception));
+            return;
+        }
         try
         {
             _container = container;
@@ -180,6 +200,19 @@ public class LifetimeScope : Component, IDisposable
             container.Dispose();
             throw;
         }
+    }
+
+    // Thrown as a build at wake would throw it: the scope is left unbuilt and what it built is disposed.
+    private void OnActivationFailed(ObjectResolver container, EntryPointDispatcher dispatcher, Exception exception)
+    {
+        if (_container == container)
+        {
+            _container = null;
+            _dispatcher = null;
+        }
+        dispatcher.Dispose();
+        container.Dispose();
+        GameObject.Scene.Manager.Loop.Log.Exception(exception);
     }
 
     // The container built ahead, or, when it is not ready yet, one built now from the same registrations (the

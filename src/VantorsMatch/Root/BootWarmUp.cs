@@ -31,6 +31,9 @@ internal static class BootWarmUp
     /// <summary>The longest the root scene waits for the code to be ready, in seconds of real time, before it activates anyway.</summary>
     public const double MAX_ACTIVATION_WAIT = 2.5;
 
+    /// <summary>The work the root scope does a frame as it activates in a window: a frame of the boot keeps most of 60 Hz.</summary>
+    public static readonly TimeSpan RootActivationFrameBudget = TimeSpan.FromMilliseconds(8);
+
     private static int _started;
     private static Task _compiled = Task.CompletedTask;
 
@@ -91,9 +94,9 @@ internal static class BootWarmUp
 
     /// <summary>
     /// In a window, registers the root scope's services while its scene loads (once the design data read above and,
-    /// for a bounded time, the compiling have ended) and builds its container on a worker, so that the frame it wakes
-    /// in only starts the services; the scene activates once this ends. Headless runs build at wake, as
-    /// before, so that their frames stay the same.
+    /// for a bounded time, the compiling have ended) and builds its container on a worker, so that waking is left with
+    /// creating and initializing its services, which it then does over several frames; the scene activates once this
+    /// ends. Headless runs build and activate at wake, as before, so that their frames stay the same.
     /// </summary>
     public static async Task PrepareRootAsync(Host.Container.LifetimeScope root, MainLoop loop)
     {
@@ -117,6 +120,8 @@ internal static class BootWarmUp
         // the wait to be worth it.
         await HostTask.WhenAny(_compiled, HostTask.Delay(MAX_ACTIVATION_WAIT, ignoreTimeScale: true));
         await root.PrepareBuildAsync();
+        // Creating and initializing its many services at once would hold one frame for a tenth of a second.
+        root.ActivationFrameBudget = RootActivationFrameBudget;
     }
 
     private static Task Ended(Task task) =>

@@ -69,13 +69,14 @@ public class LifetimeScopeTests : IDisposable
 
         // Woken with no budget: one step a frame, so nothing of the entry points has run yet.
         Assert.True(scope.IsActivating);
-        Assert.True(scope.IsBuilt);
+        Assert.False(scope.IsBuilt);
         Assert.Empty(_calls);
         _host.RunFrame();
         Assert.True(scope.IsActivating);
 
         var frames = _host.RunUntil(() => !scope.IsActivating, 50);
         Assert.True(frames > 3, "the activation took " + frames + " more frames");
+        Assert.True(scope.IsBuilt);
         Assert.Equal(new[] { "A init", "B init", "A post-init", "B post-init" }, _calls);
         _host.RunFrames(2);
 

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Host.Audio;
 using Host.Drawing;
 using Host.Loop;
 using Host.Objects;
@@ -7,6 +8,7 @@ using Host.Tasks;
 using VantorsMatch.Economy.Design;
 using VantorsMatch.Hub.World.Content;
 using VantorsMatch.Foundation.Infrastructure.Logging;
+using VantorsMatch.Foundation.Sound;
 
 namespace VantorsMatch.Root;
 
@@ -90,6 +92,22 @@ internal static class BootWarmUp
         }
         var shippedDataPath = loop.Application.ShippedDataPath;
         return Task.Run(() => HubContent.Load(shippedDataPath));
+    }
+
+    /// <summary>
+    /// Synthesises the shipped sound bank on a background thread, only in a window: making its clips would otherwise
+    /// hold the frame the sound bank loader starts in. The audio itself is changed on the main loop only, by the loader.
+    /// </summary>
+    public static Task<SynthesizedSoundBank?>? StartSoundBankSynthesis(MainLoop loop)
+    {
+        if (!Display.Of(loop).FollowsWindow)
+        {
+            return null;
+        }
+        var shippedDataPath = loop.Application.ShippedDataPath;
+        var sampleRate = AudioSystem.Of(loop).SampleRate;
+        var loggers = new EngineLoggerFactory(loop.Log);
+        return Task.Run(() => SoundBankLoader.Synthesize(shippedDataPath, sampleRate, loggers));
     }
 
     /// <summary>

@@ -97,6 +97,9 @@ public sealed class RootLifetimeScope : LifetimeScope
     /// <summary>The hub's content read beside the design data, if it was; otherwise it is read when the scope wakes.</summary>
     public Task<Hub.World.Content.HubContent>? HubContentLoad { get; set; }
 
+    /// <summary>The sound bank synthesised while the boot showed, if it was; otherwise it is synthesised as its loader starts.</summary>
+    public Task<Host.Audio.SynthesizedSoundBank?>? SoundBankLoad { get; set; }
+
     protected override void Configure(ContainerBuilder builder)
     {
         builder.RegisterEntryPointExceptionHandler(OnEntryPointException);
@@ -190,6 +193,7 @@ public sealed class RootLifetimeScope : LifetimeScope
 
         builder.Register<IVantorsInput, EngineInput>(Lifetime.Singleton);
         builder.Register<IRandomProvider, XorShiftRandomProvider>(Lifetime.Singleton);
+        builder.RegisterInstance(new SoundBankSynthesis(SoundBankLoad));
         SoundGroupInstaller.Configure(builder);
         builder.RegisterEntryPoint<AudioSettingsManager>().AsSelf();
         builder.Register<GameSettingsManager>(Lifetime.Singleton);

@@ -49,7 +49,7 @@ internal sealed class EntryPointDispatcher : IEntryPointRunner, IDisposable
     /// Starts the same activation, but in steps of at most about <paramref name="frameBudget"/> of work a frame (at
     /// least one step each): injecting the scene components, each entry point's creation, the build callbacks, each
     /// Initialize and each PostInitialize, in that order. The entry points start on the frame after the last step.
-    /// A failure to create one disposes what was built and is reported to the scope's handler.
+    /// A failure to create one ends the activation and goes to <paramref name="onFailure"/>, which disposes what was built.
     /// </summary>
     public void BeginActivation(ObjectResolver resolver, IReadOnlyList<Action<IObjectResolver>> buildCallbacks, Action? injectComponents,
         TimeSpan frameBudget, Action<Exception> onFailure)
@@ -71,7 +71,7 @@ internal sealed class EntryPointDispatcher : IEntryPointRunner, IDisposable
         _index = 0;
     }
 
-    /// <summary>True while a spread activation has steps left; the scope is not usable until it ends.</summary>
+    /// <summary>True while an activation spread over frames has steps left; its scope does not count as built until then.</summary>
     public bool IsActivating => _phase != ActivationPhase.Done && _onActivationFailure != null;
 
     // Runs steps until the budget of ticks is spent (always one at least); true once the activation is complete.

@@ -205,6 +205,81 @@ internal static class BootWarmUp
         {
             Prepare(constructor.MethodHandle);
         }
+        if (type.IsValueType && typeof(IAsyncStateMachine).IsAssignableFrom(type))
+        {
+            PrepareAsyncMachinery(type);
+        }
+    }
+
+    // An async method's builder and the box its state machine moves to at its first wait are generic over that state
+    // machine (a struct in a release build) and its awaiters: they are compiled for each async method apart, on its
+    // first call, unless made here. A Task without a result is built as a Task of the runtime's void result.
+    private static void PrepareAsyncMachinery(Type stateMachine)
+    {
+        var builder = stateMachine.GetField("<>t__builder", DECLARED)?.FieldType;
+        if (builder == null)
+        {
+            return;
+        }
+        var awaiters = new List<Type>();
+        foreach (var field in stateMachine.GetFields(DECLARED))
+        {
+            if (field.Name.StartsWith("<>u__", StringComparison.Ordinal))
+            {
+                awaiters.Add(field.FieldType);
+            }
+        }
+        PrepareBuilder(builder, stateMachine, awaiters);
+        var generic = builder == typeof(AsyncTaskMethodBuilder)
+            ? typeof(AsyncTaskMethodBuilder<>).MakeGenericType(VoidTaskResult)
+            : builder.IsGenericType && builder.GetGenericTypeDefinition() == typeof(AsyncTaskMethodBuilder<>) ? builder : null;
+        if (generic == null)
+        {
+            return;
+        }
+        PrepareBuilder(generic, stateMachine, awaiters);
+        var box = generic.GetGenericTypeDefinition().GetNestedType("AsyncStateMachineBox`1", BindingFlags.NonPublic);
+        if (box != null)
+        {
+            CompileType(box.MakeGenericType(generic.GetGenericArguments()[0], stateMachine));
+        }
+    }
+
+    private static readonly Type VoidTaskResult = typeof(Task).Assembly.GetType("System.Threading.Tasks.VoidTaskResult")!;
+
+    private static void PrepareBuilder(Type builder, Type stateMachine, List<Type> awaiters)
+    {
+        foreach (var method in builder.GetMethods(DECLARED))
+        {
+            if (!method.IsGenericMethodDefinition)
+            {
+                continue;
+            }
+            var arguments = method.GetGenericArguments().Length;
+            if (arguments == 1)
+            {
+                PrepareGeneric(method, stateMachine);
+            }
+            else if (arguments == 2)
+            {
+                foreach (var awaiter in awaiters)
+                {
+                    PrepareGeneric(method, awaiter, stateMachine);
+                }
+            }
+        }
+    }
+
+    private static void PrepareGeneric(MethodInfo definition, params Type[] arguments)
+    {
+        try
+        {
+            Prepare(definition.MakeGenericMethod(arguments).MethodHandle);
+        }
+        catch (ArgumentException)
+        {
+            // Arguments the method's constraints refuse: there is nothing of it to compile for them.
+        }
     }
 
     private static void Prepare(RuntimeMethodHandle method)

@@ -30,7 +30,6 @@ namespace VantorsMatch.Tests.Switcher.Play;
 [Collection(WindowCollection.NAME)]
 public sealed class LevelFlowWindowTests
 {
-    private const int MAX_FRAMES = 6_000;
     private const int MAX_MOVES = 60;
 
     [WindowFact]
@@ -123,7 +122,7 @@ public sealed class LevelFlowWindowTests
 
             // The level's last move, with the gold for the first offer.
             root.Container.Resolve<IPlayerWalletService>().Deposit(900, SharedModel.Rewards.CurrencyType.Gold, GoldTransactionId.Testing);
-            board.State.MovesLeft = 1;
+            BoardWindow.LeaveOneMoveThatCannotWin(board);
             Drag(host, input, view, board);
             var offer = DialogView<VantorsMatch.Switcher.Screen.LevelEnd.UiEgpDialog, VantorsMatch.Switcher.Screen.LevelEnd.UiEgpDialogView>(host, root);
             capture.CaptureNext("level-2-offer.png");
@@ -171,40 +170,15 @@ public sealed class LevelFlowWindowTests
     }
 
     // A new player's game in a 540 x 960 window, its boot dialogs answered, the pointer held by the test.
-    internal static void InTheWindow(Action<DesktopGameHost, InputSystem, RootLifetimeScope, FrameCapture> steps)
-    {
-        var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-levelflow-" + Guid.NewGuid().ToString("N"));
-        var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = null, Width = 540, Height = 960 });
-        var capture = new FrameCapture();
-        RootLifetimeScope? root = null;
-        try
-        {
-            WindowGame.Launch(host, capture, scope => root = scope);
-            var input = InputSystem.Of(host.Loop);
-            Until(host, () => root is { IsBuilt: true }, "the root");
-            BootDialogAnswers.AnswerEvery(root!.Container.Resolve<UiService>());
-            steps(host, input, root, capture);
-        }
-        finally
-        {
-            host.Close();
-            if (Directory.Exists(dataPath))
-            {
-                Directory.Delete(dataPath, true);
-            }
-        }
-    }
+    internal static void InTheWindow(Action<DesktopGameHost, InputSystem, RootLifetimeScope, FrameCapture> steps) => NewPlayerWindow.Run("levelflow", steps);
 
     internal static UiSwitcherScreenView ScreenViewOf(RootLifetimeScope root) => UiOf(root).ScreenRoot.GameObject.GetComponentInChildren<UiSwitcherScreenView>()!;
 
     internal static (Board Board, BoardView View, UiSwitcherScreenPresenter Screen) Playing(DesktopGameHost host, RootLifetimeScope root)
     {
-        SwitcherLifetimeScope? scope = null;
-        Until(host, () => root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Switcher
-            && (scope = BoardWindow.FindScope(host)) is { IsBuilt: true } found && found.Container.Resolve<SwitcherStartup>().InputUnblocked
-            && found.Container.Resolve<BoardPresenter>().IsReadyToPlay(), "the board");
+        var scope = NewPlayerWindow.BoardReady(host, root);
         // The first levels' lessons are the tutorials' own window tests; this player plays without them.
-        scope!.Container.Resolve<VantorsMatch.Switcher.Tutorials.SwitcherTutorial>().CancelTutorial();
+        scope.Container.Resolve<VantorsMatch.Switcher.Tutorials.SwitcherTutorial>().CancelTutorial();
         Until(host, () => UiOf(root).ScreenOnTopRoot.GameObject.GetComponentInChildren<VantorsMatch.Ui.Framework.Tutorial.UiTutorialScreenView>() == null,
             "the lesson's end");
         var presenter = scope.Container.Resolve<BoardPresenter>();
@@ -261,23 +235,23 @@ public sealed class LevelFlowWindowTests
         where TView : Host.Objects.Component
     {
         var ui = root.Container.Resolve<UiService>();
-        Until(host, () => ui.TryGetCurrentDialog(out var open) && open is TDialog, typeof(TDialog).Name);
+        try
+        {
+            Until(host, () => ui.TryGetCurrentDialog(out var open) && open is TDialog, typeof(TDialog).Name);
+        }
+        catch (TimeoutException timeout)
+        {
+            // Which dialog stands in the way, and where the game is, say more than the wait alone.
+            var onTop = ui.TryGetCurrentDialog(out var open) ? open.GetType().Name : "no dialog";
+            var board = BoardWindow.FindScope(host) is { IsBuilt: true } scope ? scope.Container.Resolve<SwitcherRunner>().Board.State : null;
+            throw new TimeoutException(timeout.Message + " (on top: " + onTop + "; state " + root.Container.Resolve<IGameStateService>().CurrentGameStateId
+                + (board == null ? "" : "; board " + board.BoardStablePhase + " with " + board.MovesLeft + " moves") + ")", timeout);
+        }
         host.RunFrames(45);
         return UiOf(root).DialogRoot.GameObject.GetComponentInChildren<TView>()!;
     }
 
 
 
-    internal static void Until(DesktopGameHost host, Func<bool> condition, string what)
-    {
-        for (var frame = 0; frame < MAX_FRAMES; frame++)
-        {
-            if (condition())
-            {
-                return;
-            }
-            host.RunFrame();
-        }
-        throw new TimeoutException("Not reached within " + MAX_FRAMES + " frames: " + what);
-    }
+    internal static void Until(DesktopGameHost host, Func<bool> condition, string what) => NewPlayerWindow.Until(host, condition, what);
 }

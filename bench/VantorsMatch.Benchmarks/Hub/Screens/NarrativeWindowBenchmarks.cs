@@ -18,7 +18,9 @@ namespace VantorsMatch.Benchmarks.Hub.Screens;
 /// <summary>
 /// A story conversation over the hub in a 540 x 960 window (llvmpipe under Xvfb): the largest world behind, without
 /// and with the narrative's blur, the polaroid, two characters, a bubble that keeps typing its text and two set pieces over it.
-/// A frame must stay well under 16.7 ms. Without a display it says so and measures nothing.
+/// A frame must stay well under 16.7 ms and, with or without the blur and while the bubble types, allocate nothing
+/// (a text starting again costs its one wait, once every few hundred frames). Without a display it says so and
+/// measures nothing.
 /// </summary>
 [MemoryDiagnoser]
 public class NarrativeWindowBenchmarks

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Host.Input;
 using Host.Loop;
+using Switcher.Engine;
+using Switcher.Engine.Objectives;
 using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Views;
 
@@ -9,6 +11,9 @@ namespace VantorsMatch.Tests.TestSupport;
 /// <summary>What the board's window tests look up: the board's scope among the loaded scenes and a cell on the screen.</summary>
 internal static class BoardWindow
 {
+    // More tiles than a 9x9 board holds several times over.
+    private const int OUT_OF_REACH = 500;
+
     public static SwitcherLifetimeScope? FindScope(GameHost host)
     {
         foreach (var scene in host.Scenes.LoadedScenes)
@@ -29,6 +34,28 @@ internal static class BoardWindow
     {
         var screen = view.Camera.WorldToScreenPoint(view.GetViewPositionConverter().CoordToViewPos(cell));
         return new Vector2(screen.X, screen.Y);
+    }
+
+    /// <summary>
+    /// Leaves the board one move that cannot win it: the board's seed differs per run, and one level start in
+    /// twenty lets a single move's cascades finish a small goal, which would turn an out-of-moves test into a win.
+    /// Each goal left is raised by more than any one move can collect (the tracker keeps its counts to itself, so
+    /// they are reached by reflection; the goal view catches up with the next count).
+    /// </summary>
+    public static void LeaveOneMoveThatCannotWin(Board board)
+    {
+        board.State.MovesLeft = 1;
+        var tracker = (LevelObjectiveTracker)board.LevelObjectiveTracker;
+        var field = typeof(LevelObjectiveTracker).GetField("_objectives",
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)
+            ?? throw new InvalidOperationException("The objective tracker no longer keeps its objectives in _objectives");
+        foreach (var objective in (List<LevelObjectiveTracker.TrackedLevelObjective>)field.GetValue(tracker)!)
+        {
+            if (objective.AmountRemaining > 0)
+            {
+                objective.AmountRemaining += OUT_OF_REACH;
+            }
+        }
     }
 
     /// <summary>A mouse drag from one cell's point to another's, in the steps a player's hand takes.</summary>

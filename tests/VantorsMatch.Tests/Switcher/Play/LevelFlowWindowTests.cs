@@ -123,7 +123,7 @@ public sealed class LevelFlowWindowTests
 
             // The level's last move, with the gold for the first offer.
             root.Container.Resolve<IPlayerWalletService>().Deposit(900, SharedModel.Rewards.CurrencyType.Gold, GoldTransactionId.Testing);
-            board.State.MovesLeft = 1;
+            BoardWindow.LeaveOneMoveThatCannotWin(board);
             Drag(host, input, view, board);
             var offer = DialogView<VantorsMatch.Switcher.Screen.LevelEnd.UiEgpDialog, VantorsMatch.Switcher.Screen.LevelEnd.UiEgpDialogView>(host, root);
             capture.CaptureNext("level-2-offer.png");
@@ -261,7 +261,18 @@ public sealed class LevelFlowWindowTests
         where TView : Host.Objects.Component
     {
         var ui = root.Container.Resolve<UiService>();
-        Until(host, () => ui.TryGetCurrentDialog(out var open) && open is TDialog, typeof(TDialog).Name);
+        try
+        {
+            Until(host, () => ui.TryGetCurrentDialog(out var open) && open is TDialog, typeof(TDialog).Name);
+        }
+        catch (TimeoutException timeout)
+        {
+            // Which dialog stands in the way, and where the game is, say more than the wait alone.
+            var onTop = ui.TryGetCurrentDialog(out var open) ? open.GetType().Name : "no dialog";
+            var board = BoardWindow.FindScope(host) is { IsBuilt: true } scope ? scope.Container.Resolve<SwitcherRunner>().Board.State : null;
+            throw new TimeoutException(timeout.Message + " (on top: " + onTop + "; state " + root.Container.Resolve<IGameStateService>().CurrentGameStateId
+                + (board == null ? "" : "; board " + board.BoardStablePhase + " with " + board.MovesLeft + " moves") + ")", timeout);
+        }
         host.RunFrames(45);
         return UiOf(root).DialogRoot.GameObject.GetComponentInChildren<TView>()!;
     }

@@ -62,7 +62,7 @@ public sealed class LevelFailedAndSettingsWindowTests
             };
 
             var (scope, board, view) = Playing(host, root, null);
-            board.State.MovesLeft = 1;
+            BoardWindow.LeaveOneMoveThatCannotWin(board);
             Drag(host, input, view, board);
             var screen = (UiSwitcherScreenPresenter)scope.Container.Resolve<BoardPresenter>().UiPresenter!;
             Until(host, () => screen.ShownOffer != null, "the extra-moves offer");

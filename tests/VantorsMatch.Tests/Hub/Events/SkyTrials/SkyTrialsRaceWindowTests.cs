@@ -52,6 +52,9 @@ public sealed class SkyTrialsRaceWindowTests
         Assert.Equal(SkyTrialsWorldTemplate.PLATFORM_COUNT, world.PlatformTransforms.Count);
         Assert.True(world.Avatars.Count > 1);
         Assert.Equal(0f, window.Resolve<VantorsMatch.Ui.Common.RenderFeatures.Blur.PostProcessingVolumeManager>().Blur!.BlurAmount.Value);
+        // The hub's screens have faded away under the race, the collections slider with them.
+        var events = window.Ui.UiStack!.ScreenRoot.GameObject.GetComponentInChildren<VantorsMatch.Hub.Events.UiEventsScreenView>();
+        Assert.Equal(0f, events!.GameObject.GetComponent<global::Host.Ui.CanvasGroup>()!.Alpha);
         window.Capture("sky-trials-race-jump.png");
         window.Until(() => race.Presenter.InitialState!.IsCompleted, "the race's result");
         Assert.Same(world.PlatformTransforms[1], world.Avatars[0].Transform.Parent);

@@ -117,7 +117,7 @@ public sealed class LevelEndWindowTests
     {
         var (board, view, _) = Flow.Playing(host, root);
         var ui = root.Container.Resolve<UiService>();
-        board.State.MovesLeft = 1;
+        BoardWindow.LeaveOneMoveThatCannotWin(board);
         Flow.Drag(host, input, view, board);
         Flow.Until(host, () => ui.IsScreenOpen<UiOutOfMovesScreen>(), "the out-of-moves banner");
         host.RunFrames(50);

@@ -120,7 +120,16 @@ public sealed class AudioSystem : IInputPoller
     }
 
     /// <summary>Adds the bank's buses, exposed parameters and groups; a group that cannot be made is logged and left out.</summary>
-    public int LoadBank(SoundBankDefinition bank)
+    public int LoadBank(SoundBankDefinition bank) => LoadBank(bank, null);
+
+    /// <summary>Adds a bank whose clips were made ahead (made again at this rate if they were made at another).</summary>
+    public int LoadBank(SynthesizedSoundBank bank)
+    {
+        ArgumentNullException.ThrowIfNull(bank);
+        return LoadBank(bank.Bank, bank.SampleRate == SampleRate ? bank : null);
+    }
+
+    private int LoadBank(SoundBankDefinition bank, SynthesizedSoundBank? made)
     {
         ArgumentNullException.ThrowIfNull(bank);
         foreach (var bus in bank.Buses)
@@ -140,7 +149,7 @@ public sealed class AudioSystem : IInputPoller
         var added = 0;
         foreach (var group in bank.Groups)
         {
-            if (TryAddGroup(group, out _))
+            if (TryAddGroup(group, made, out _))
             {
                 added++;
             }
@@ -149,7 +158,9 @@ public sealed class AudioSystem : IInputPoller
     }
 
     /// <summary>Makes a group (synthesising its clips); false, with an error logged, for a taken name or a bad recipe.</summary>
-    public bool TryAddGroup(SoundGroupDefinition definition, out SoundGroup group)
+    public bool TryAddGroup(SoundGroupDefinition definition, out SoundGroup group) => TryAddGroup(definition, null, out group);
+
+    private bool TryAddGroup(SoundGroupDefinition definition, SynthesizedSoundBank? ahead, out SoundGroup group)
     {
         ArgumentNullException.ThrowIfNull(definition);
         group = null!;
@@ -170,8 +181,11 @@ public sealed class AudioSystem : IInputPoller
             for (var i = 0; i < definition.Variations.Count; i++)
             {
                 var variation = definition.Variations[i];
-                var name = string.IsNullOrEmpty(variation.Name) ? definition.Name + "_" + (i + 1).ToString("00", System.Globalization.CultureInfo.InvariantCulture) : variation.Name;
-                var clip = ClipSynthesizer.Synthesize(name, variation.Recipe ?? new SoundRecipe(), SampleRate);
+                var name = VariationName(definition, i);
+                if (ahead == null || !ahead.TryGetClip(variation, out var clip))
+                {
+                    clip = ClipSynthesizer.Synthesize(name, variation.Recipe ?? new SoundRecipe(), SampleRate);
+                }
                 made.Add(new SoundVariation(made, name, clip, variation));
             }
         }
@@ -184,6 +198,11 @@ public sealed class AudioSystem : IInputPoller
         group = made;
         return true;
     }
+
+    internal static string VariationName(SoundGroupDefinition group, int index) =>
+        string.IsNullOrEmpty(group.Variations[index].Name)
+            ? group.Name + "_" + (index + 1).ToString("00", System.Globalization.CultureInfo.InvariantCulture)
+            : group.Variations[index].Name;
 
     /// <summary>Stops the group's voices and forgets it.</summary>
     public void RemoveGroup(SoundGroup group)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Host.Loop;
 using Host.Tasks;
 
@@ -16,6 +17,14 @@ internal sealed class EntryPointDispatcher : IEntryPointRunner, IDisposable
     private ITickable[] _ticks = [];
     private IFixedTickable[] _fixedTicks = [];
     private IPostFixedTickable[] _postFixedTicks = [];
+    private ObjectResolver? _resolver;
+    private IReadOnlyList<Action<IObjectResolver>> _buildCallbacks = [];
+    private Action? _injectComponents;
+    private List<object> _entries = [];
+    private ActivationPhase _phase = ActivationPhase.Done;
+    private int _index;
+    private long _frameBudget;
+    private Action<Exception>? _onActivationFailure;
     private bool _started;
     private bool _disposed;
 
@@ -27,41 +36,147 @@ internal sealed class EntryPointDispatcher : IEntryPointRunner, IDisposable
         _cancellation = cancellation;
     }
 
-    /// <summary>Creates the entry points, runs the build callbacks, initializes and joins the loop.</summary>
+    /// <summary>Creates the entry points, runs the build callbacks, initializes and joins the loop, all now.</summary>
     public void Activate(ObjectResolver resolver, IReadOnlyList<Action<IObjectResolver>> buildCallbacks)
     {
-        var entries = new List<object>(resolver.EntryPointKeys.Count);
-        foreach (var key in resolver.EntryPointKeys)
+        BeginActivation(resolver, buildCallbacks, null);
+        while (!AdvanceActivation(long.MaxValue))
         {
-            entries.Add(resolver.ResolveEntryPoint(key));
         }
-        foreach (var callback in buildCallbacks)
+    }
+
+    /// <summary>
+    /// Starts the same activation, but in steps of at most about <paramref name="frameBudget"/> of work a frame (at
+    /// least one step each): injecting the scene components, each entry point's creation, the build callbacks, each
+    /// Initialize and each PostInitialize, in that order. The entry points start on the frame after the last step.
+    /// A failure to create one ends the activation and goes to <paramref name="onFailure"/>, which disposes what was built.
+    /// </summary>
+    public void BeginActivation(ObjectResolver resolver, IReadOnlyList<Action<IObjectResolver>> buildCallbacks, Action? injectComponents,
+        TimeSpan frameBudget, Action<Exception> onFailure)
+    {
+        BeginActivation(resolver, buildCallbacks, injectComponents);
+        _frameBudget = (long)(frameBudget.TotalSeconds * Stopwatch.Frequency);
+        _onActivationFailure = onFailure;
+        _loop.AddRunner(this);
+        RunActivationStep();
+    }
+
+    private void BeginActivation(ObjectResolver resolver, IReadOnlyList<Action<IObjectResolver>> buildCallbacks, Action? injectComponents)
+    {
+        _resolver = resolver;
+        _buildCallbacks = buildCallbacks;
+        _injectComponents = injectComponents;
+        _entries = new List<object>(resolver.EntryPointKeys.Count);
+        _phase = ActivationPhase.Inject;
+        _index = 0;
+    }
+
+    /// <summary>True while an activation spread over frames has steps left; its scope does not count as built until then.</summary>
+    public bool IsActivating => _phase != ActivationPhase.Done && _onActivationFailure != null;
+
+    // Runs steps until the budget of ticks is spent (always one at least); true once the activation is complete.
+    private bool AdvanceActivation(long budget)
+    {
+        var began = Stopwatch.GetTimestamp();
+        do
         {
-            callback(resolver);
+            if (!Step())
+            {
+                return true;
+            }
         }
-        foreach (var initializable in entries.OfType<IInitializable>())
+        while (Stopwatch.GetTimestamp() - began < budget);
+        return false;
+    }
+
+    // One step of the activation; false once there is none left.
+    private bool Step()
+    {
+        var resolver = _resolver!;
+        switch (_phase)
         {
-            Guard(initializable, static e => e.Initialize());
+            case ActivationPhase.Inject:
+                _injectComponents?.Invoke();
+                _phase = ActivationPhase.Resolve;
+                return true;
+            case ActivationPhase.Resolve when _index < resolver.EntryPointKeys.Count:
+                _entries.Add(resolver.ResolveEntryPoint(resolver.EntryPointKeys[_index++]));
+                return true;
+            case ActivationPhase.Resolve:
+                foreach (var callback in _buildCallbacks)
+                {
+                    callback(resolver);
+                }
+                _phase = ActivationPhase.Initialize;
+                _index = 0;
+                return true;
+            case ActivationPhase.Initialize when _index < _entries.Count:
+                if (_entries[_index++] is IInitializable initializable)
+                {
+                    Guard(initializable, static e => e.Initialize());
+                }
+                return true;
+            case ActivationPhase.Initialize:
+                _phase = ActivationPhase.PostInitialize;
+                _index = 0;
+                return true;
+            case ActivationPhase.PostInitialize when _index < _entries.Count:
+                if (_entries[_index++] is IPostInitializable postInitializable)
+                {
+                    Guard(postInitializable, static e => e.PostInitialize());
+                }
+                return true;
+            case ActivationPhase.PostInitialize:
+                Join();
+                return true;
+            default:
+                return false;
         }
-        foreach (var postInitializable in entries.OfType<IPostInitializable>())
+    }
+
+    private void Join()
+    {
+        _phase = ActivationPhase.Done;
+        _starts = _entries.OfType<IStartable>().ToArray();
+        _postStarts = _entries.OfType<IPostStartable>().ToArray();
+        _asyncStarts = _entries.OfType<IAsyncStartable>().ToArray();
+        _ticks = _entries.OfType<ITickable>().ToArray();
+        _fixedTicks = _entries.OfType<IFixedTickable>().ToArray();
+        _postFixedTicks = _entries.OfType<IPostFixedTickable>().ToArray();
+        _entries = [];
+        _resolver = null;
+        _buildCallbacks = [];
+        if (_disposed)
         {
-            Guard(postInitializable, static e => e.PostInitialize());
+            return;
         }
-        _starts = entries.OfType<IStartable>().ToArray();
-        _postStarts = entries.OfType<IPostStartable>().ToArray();
-        _asyncStarts = entries.OfType<IAsyncStartable>().ToArray();
-        _ticks = entries.OfType<ITickable>().ToArray();
-        _fixedTicks = entries.OfType<IFixedTickable>().ToArray();
-        _postFixedTicks = entries.OfType<IPostFixedTickable>().ToArray();
-        if (!_disposed)
+        if (_onActivationFailure == null)
         {
             _loop.AddRunner(this);
+        }
+        else
+        {
+            // Already a runner: it starts on the next frame, as a scope activated at once does.
+            _loop.QueueStart(this);
+        }
+    }
+
+    private void RunActivationStep()
+    {
+        try
+        {
+            AdvanceActivation(_frameBudget);
+        }
+        catch (Exception exception)
+        {
+            _phase = ActivationPhase.Done;
+            _onActivationFailure!(exception);
         }
     }
 
     public void RunStart()
     {
-        if (_started || _disposed)
+        if (_started || _disposed || IsActivating)
         {
             return;
         }
@@ -81,7 +196,15 @@ internal sealed class EntryPointDispatcher : IEntryPointRunner, IDisposable
         }
     }
 
-    public void RunTick() => RunEach(_ticks, static e => e.Tick());
+    public void RunTick()
+    {
+        if (IsActivating && !_disposed)
+        {
+            RunActivationStep();
+            return;
+        }
+        RunEach(_ticks, static e => e.Tick());
+    }
 
     public void RunFixedTick() => RunEach(_fixedTicks, static e => e.FixedTick());
 
@@ -142,5 +265,14 @@ internal sealed class EntryPointDispatcher : IEntryPointRunner, IDisposable
             return;
         }
         _log.Exception(exception);
+    }
+
+    private enum ActivationPhase
+    {
+        Inject,
+        Resolve,
+        Initialize,
+        PostInitialize,
+        Done,
     }
 }

@@ -25,12 +25,26 @@ public class LifetimeScope : Component, IDisposable
     private bool _buildOnWake = true;
     private bool _disposed;
 
-    /// <summary>The built container; throws before the scope is built.</summary>
+    /// <summary>The built container (already while a scope activated over frames activates); throws before that.</summary>
     public IObjectResolver Container => _container ?? throw new InvalidOperationException($"The scope \"{Name}\" is not built.");
 
     public LifetimeScope? Parent { get; private set; }
 
-    public bool IsBuilt => _container != null;
+    /// <summary>True once the container is built and its entry points are created and initialized.</summary>
+    public bool IsBuilt => _container != null && !IsActivating;
+
+    /// <summary>
+    /// When set before the scope wakes, a scope without a parent activates over several frames instead of in the one
+    /// it wakes in: at about this much work a frame, it injects its scene components, creates its entry points, runs
+    /// its build callbacks and initializes them, in the same order as at once; they start on the frame after. Until
+    /// then <see cref="IsActivating"/> is true and <see cref="IsBuilt"/> false, though <see cref="Container"/> resolves.
+    /// A failure to create one is logged, as a failed build at wake is, and leaves the scope unbuilt. A scope with
+    /// objects to inject activates at once.
+    /// </summary>
+    public TimeSpan? ActivationFrameBudget { get; set; }
+
+    /// <summary>True while a scope activated over frames has not created and initialized all its entry points yet.</summary>
+    public bool IsActivating => _dispatcher is { IsActivating: true };
 
     /// <summary>Objects whose components are injected when the scope is built.</summary>
     public List<GameObject> AutoInjectGameObjects { get; } = new();
@@ -49,7 +63,7 @@ public class LifetimeScope : Component, IDisposable
     /// <summary>Adds registrations to a scope that has not been built yet (for example from a scene builder).</summary>
     public void AddInstallation(Action<ContainerBuilder> installation)
     {
-        if (IsBuilt || _preparedBuilder != null)
+        if (_container != null || _preparedBuilder != null)
         {
             throw new InvalidOperationException($"The scope \"{Name}\" is already built.");
         }
@@ -59,7 +73,7 @@ public class LifetimeScope : Component, IDisposable
     /// <summary>Uses <paramref name="parent"/> as this scope's parent; only before the scope is built.</summary>
     public void SetParent(LifetimeScope parent)
     {
-        if (IsBuilt || _preparedBuilder != null)
+        if (_container != null || _preparedBuilder != null)
         {
             throw new InvalidOperationException($"The scope \"{Name}\" is already built.");
         }
@@ -85,7 +99,7 @@ public class LifetimeScope : Component, IDisposable
     /// </summary>
     public Task PrepareBuildAsync()
     {
-        if (IsBuilt || _prepareFailure != null)
+        if (_container != null || _prepareFailure != null)
         {
             return Task.CompletedTask;
         }
@@ -122,7 +136,7 @@ public class LifetimeScope : Component, IDisposable
     /// <summary>Builds the scope now (it builds itself when it wakes); a failure is thrown and leaves it unbuilt.</summary>
     public void Build()
     {
-        if (IsBuilt)
+        if (_container != null)
         {
             return;
         }
@@ -158,6 +172,14 @@ public class LifetimeScope : Component, IDisposable
         }
 
         var dispatcher = new EntryPointDispatcher(GameObject.Scene.Manager.Loop, container.ExceptionHandler, CancellationToken);
+        if (ActivationFrameBudget is { } budget && Parent == null && AutoInjectGameObjects.Count == 0)
+        {
+            _container = container;
+            _dispatcher = dispatcher;
+            dispatcher.BeginActivation(container, builder.BuildCallbacks, container.InjectComponents, budget,
+                exception => OnActivationFailed(container, dispatcher, exception));
+            return;
+        }
         try
         {
             _container = container;
@@ -180,6 +202,19 @@ public class LifetimeScope : Component, IDisposable
             container.Dispose();
             throw;
         }
+    }
+
+    // Thrown as a build at wake would throw it: the scope is left unbuilt and what it built is disposed.
+    private void OnActivationFailed(ObjectResolver container, EntryPointDispatcher dispatcher, Exception exception)
+    {
+        if (_container == container)
+        {
+            _container = null;
+            _dispatcher = null;
+        }
+        dispatcher.Dispose();
+        container.Dispose();
+        GameObject.Scene.Manager.Loop.Log.Exception(exception);
     }
 
     // The container built ahead, or, when it is not ready yet, one built now from the same registrations (the

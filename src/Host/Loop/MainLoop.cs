@@ -150,6 +150,9 @@ public sealed class MainLoop
         _pendingStarts.Add(runner);
     }
 
+    /// <summary>Starts a runner that is already on the loop at the next frame's start.</summary>
+    internal void QueueStart(IEntryPointRunner runner) => _pendingStarts.Add(runner);
+
     internal void RemoveRunner(IEntryPointRunner runner)
     {
         _runners.Remove(runner);

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Host.Audio;
 using Host.Drawing;
 using Host.Loop;
 using Host.Objects;
@@ -7,6 +8,7 @@ using Host.Tasks;
 using VantorsMatch.Economy.Design;
 using VantorsMatch.Hub.World.Content;
 using VantorsMatch.Foundation.Infrastructure.Logging;
+using VantorsMatch.Foundation.Sound;
 
 namespace VantorsMatch.Root;
 
@@ -30,6 +32,9 @@ internal static class BootWarmUp
 
     /// <summary>The longest the root scene waits for the code to be ready, in seconds of real time, before it activates anyway.</summary>
     public const double MAX_ACTIVATION_WAIT = 2.5;
+
+    /// <summary>The work the root scope does a frame as it activates in a window: a frame of the boot keeps most of 60 Hz.</summary>
+    public static readonly TimeSpan RootActivationFrameBudget = TimeSpan.FromMilliseconds(8);
 
     private static int _started;
     private static Task _compiled = Task.CompletedTask;
@@ -90,10 +95,26 @@ internal static class BootWarmUp
     }
 
     /// <summary>
+    /// Synthesises the shipped sound bank on a background thread, only in a window: making its clips would otherwise
+    /// hold the frame the sound bank loader starts in. The audio itself is changed on the main loop only, by the loader.
+    /// </summary>
+    public static Task<SynthesizedSoundBank?>? StartSoundBankSynthesis(MainLoop loop)
+    {
+        if (!Display.Of(loop).FollowsWindow)
+        {
+            return null;
+        }
+        var shippedDataPath = loop.Application.ShippedDataPath;
+        var sampleRate = AudioSystem.Of(loop).SampleRate;
+        var loggers = new EngineLoggerFactory(loop.Log);
+        return Task.Run(() => SoundBankLoader.Synthesize(shippedDataPath, sampleRate, loggers));
+    }
+
+    /// <summary>
     /// In a window, registers the root scope's services while its scene loads (once the design data read above and,
-    /// for a bounded time, the compiling have ended) and builds its container on a worker, so that the frame it wakes
-    /// in only starts the services; the scene activates once this ends. Headless runs build at wake, as
-    /// before, so that their frames stay the same.
+    /// for a bounded time, the compiling have ended) and builds its container on a worker, so that waking is left with
+    /// creating and initializing its services, which it then does over several frames; the scene activates once this
+    /// ends. Headless runs build and activate at wake, as before, so that their frames stay the same.
     /// </summary>
     public static async Task PrepareRootAsync(Host.Container.LifetimeScope root, MainLoop loop)
     {
@@ -117,6 +138,8 @@ internal static class BootWarmUp
         // the wait to be worth it.
         await HostTask.WhenAny(_compiled, HostTask.Delay(MAX_ACTIVATION_WAIT, ignoreTimeScale: true));
         await root.PrepareBuildAsync();
+        // Creating and initializing its many services at once would hold one frame for a tenth of a second.
+        root.ActivationFrameBudget = RootActivationFrameBudget;
     }
 
     private static Task Ended(Task task) =>
@@ -181,6 +204,81 @@ internal static class BootWarmUp
         foreach (var constructor in type.GetConstructors(DECLARED & ~BindingFlags.Static))
         {
             Prepare(constructor.MethodHandle);
+        }
+        if (type.IsValueType && typeof(IAsyncStateMachine).IsAssignableFrom(type))
+        {
+            PrepareAsyncMachinery(type);
+        }
+    }
+
+    // An async method's builder and the box its state machine moves to at its first wait are generic over that state
+    // machine (a struct in a release build) and its awaiters: they are compiled for each async method apart, on its
+    // first call, unless made here. A Task without a result is built as a Task of the runtime's void result.
+    private static void PrepareAsyncMachinery(Type stateMachine)
+    {
+        var builder = stateMachine.GetField("<>t__builder", DECLARED)?.FieldType;
+        if (builder == null)
+        {
+            return;
+        }
+        var awaiters = new List<Type>();
+        foreach (var field in stateMachine.GetFields(DECLARED))
+        {
+            if (field.Name.StartsWith("<>u__", StringComparison.Ordinal))
+            {
+                awaiters.Add(field.FieldType);
+            }
+        }
+        PrepareBuilder(builder, stateMachine, awaiters);
+        var generic = builder == typeof(AsyncTaskMethodBuilder)
+            ? typeof(AsyncTaskMethodBuilder<>).MakeGenericType(VoidTaskResult)
+            : builder.IsGenericType && builder.GetGenericTypeDefinition() == typeof(AsyncTaskMethodBuilder<>) ? builder : null;
+        if (generic == null)
+        {
+            return;
+        }
+        PrepareBuilder(generic, stateMachine, awaiters);
+        var box = generic.GetGenericTypeDefinition().GetNestedType("AsyncStateMachineBox`1", BindingFlags.NonPublic);
+        if (box != null)
+        {
+            CompileType(box.MakeGenericType(generic.GetGenericArguments()[0], stateMachine));
+        }
+    }
+
+    private static readonly Type VoidTaskResult = typeof(Task).Assembly.GetType("System.Threading.Tasks.VoidTaskResult")!;
+
+    private static void PrepareBuilder(Type builder, Type stateMachine, List<Type> awaiters)
+    {
+        foreach (var method in builder.GetMethods(DECLARED))
+        {
+            if (!method.IsGenericMethodDefinition)
+            {
+                continue;
+            }
+            var arguments = method.GetGenericArguments().Length;
+            if (arguments == 1)
+            {
+                PrepareGeneric(method, stateMachine);
+            }
+            else if (arguments == 2)
+            {
+                foreach (var awaiter in awaiters)
+                {
+                    PrepareGeneric(method, awaiter, stateMachine);
+                }
+            }
+        }
+    }
+
+    private static void PrepareGeneric(MethodInfo definition, params Type[] arguments)
+    {
+        try
+        {
+            Prepare(definition.MakeGenericMethod(arguments).MethodHandle);
+        }
+        catch (ArgumentException)
+        {
+            // Arguments the method's constraints refuse: there is nothing of it to compile for them.
         }
     }
 

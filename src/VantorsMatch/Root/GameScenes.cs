@@ -190,6 +190,7 @@ public static class GameScenes
             scope.Assets = Assets();
             scope.DesignDataLoad = BootWarmUp.StartDesignDataLoad(scene.Manager.Loop);
             scope.HubContentLoad = BootWarmUp.StartHubContentLoad(scene.Manager.Loop);
+            scope.SoundBankLoad = BootWarmUp.StartSoundBankSynthesis(scene.Manager.Loop);
             AddRootPresentation(scope, scene, inputBlocker, presentation);
             configureRoot?.Invoke(scope);
         });

@@ -1,5 +1,6 @@
 using Host.Container;
 using Host.Scenes;
+using Host.Tasks;
 using SharedModel.Logging;
 using SharedModel.Randomness;
 using VantorsMatch.Analytics.CrashReports;
@@ -96,6 +97,9 @@ public sealed class RootLifetimeScope : LifetimeScope
     /// <summary>The hub's content read beside the design data, if it was; otherwise it is read when the scope wakes.</summary>
     public Task<Hub.World.Content.HubContent>? HubContentLoad { get; set; }
 
+    /// <summary>The sound bank synthesised while the boot showed, if it was; otherwise it is synthesised as its loader starts.</summary>
+    public Task<Host.Audio.SynthesizedSoundBank?>? SoundBankLoad { get; set; }
+
     protected override void Configure(ContainerBuilder builder)
     {
         builder.RegisterEntryPointExceptionHandler(OnEntryPointException);
@@ -105,7 +109,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         if (Environment.IsDebuggingFeaturesEnabled && GameObject.Scene.Manager.IsRegistered(DEBUGGER_SCENE))
         {
             // At activation: registering may run while the root scene still loads, and its activation would unload it.
-            builder.RegisterBuildCallback(_ => GameObject.Scene.Manager.LoadSceneAsync(DEBUGGER_SCENE, LoadSceneMode.Additive));
+            builder.RegisterBuildCallback(_ => LoadDebuggerSceneAsync().Forget());
         }
 
         _loggerFactory = new EngineLoggerFactory(Log);
@@ -189,6 +193,7 @@ public sealed class RootLifetimeScope : LifetimeScope
 
         builder.Register<IVantorsInput, EngineInput>(Lifetime.Singleton);
         builder.Register<IRandomProvider, XorShiftRandomProvider>(Lifetime.Singleton);
+        builder.RegisterInstance(new SoundBankSynthesis(SoundBankLoad));
         SoundGroupInstaller.Configure(builder);
         builder.RegisterEntryPoint<AudioSettingsManager>().AsSelf();
         builder.Register<GameSettingsManager>(Lifetime.Singleton);
@@ -257,6 +262,14 @@ public sealed class RootLifetimeScope : LifetimeScope
         Economy.DynamicLuck.DynamicLuckInstaller.Configure(builder, loop.Application.ShippedDataPath);
         builder.RegisterInstance(new CustomLocalizationMetadata(string.Empty, 0, string.Empty));
         PublicBoardEventsInstaller.Configure(builder);
+    }
+
+    // Its scope is a child of this one: it waits until every entry point here is initialized (at once, unless this
+    // scope activates over frames).
+    private async Task LoadDebuggerSceneAsync()
+    {
+        await HostTask.WaitWhile(() => IsActivating, CancellationToken);
+        _ = GameObject.Scene.Manager.LoadSceneAsync(DEBUGGER_SCENE, LoadSceneMode.Additive);
     }
 
     // Cancellations end quietly; anything else is logged once, through the container's logger once there is one.

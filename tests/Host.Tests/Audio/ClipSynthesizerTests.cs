@@ -42,8 +42,10 @@ public sealed class ClipSynthesizerTests
         Assert.All(clip.Samples[(int)(0.26f * 8000)..(int)(0.29f * 8000)].ToArray(), s => Assert.Equal(0f, s));
     }
 
-    [Fact]
-    public void ABankGroupWithABadRecipeIsLeftOutWithAnErrorAndTheOthersLoad()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABankGroupWithABadRecipeIsLeftOutWithAnErrorAndTheOthersLoad(bool synthesizedAhead)
     {
         using var host = new HeadlessGameHost();
         var audio = new AudioSystem(host.Loop.Log, 8000);
@@ -58,10 +60,29 @@ public sealed class ClipSynthesizerTests
             },
         };
 
-        Assert.Equal(1, audio.LoadBank(bank));
+        Assert.Equal(1, synthesizedAhead ? audio.LoadBank(new SynthesizedSoundBank(bank, 8000)) : audio.LoadBank(bank));
         Assert.True(audio.TryGetGroup("Good", out var good));
         Assert.Equal("Good_01", good.Variations[0].Name);
         Assert.False(audio.TryGetGroup("Bad", out _));
         Assert.Equal(3, host.LogLines.Count(line => line.Level == HostLogLevel.Error));
+    }
+
+    // A bank made on a worker sounds as one made on the main loop; made at another rate than the audio's, it is made again.
+    [Theory]
+    [InlineData(8000)]
+    [InlineData(4000)]
+    public void ABankSynthesizedAheadGivesTheClipsOfTheAudiosRate(int synthesizedRate)
+    {
+        using var host = new HeadlessGameHost();
+        var audio = new AudioSystem(host.Loop.Log, 8000);
+        var recipe = new SoundRecipe { Layers = { new SoundLayer { Notes = "C5 E5", NoteLength = 0.1f } } };
+        var bank = new SoundBankDefinition { Groups = { new SoundGroupDefinition { Name = "Chime", Variations = { new SoundVariationDefinition { Recipe = recipe } } } } };
+
+        Assert.Equal(1, audio.LoadBank(new SynthesizedSoundBank(bank, synthesizedRate)));
+
+        Assert.True(audio.TryGetGroup("Chime", out var chime));
+        var expected = ClipSynthesizer.Synthesize("Chime_01", recipe, 8000);
+        Assert.Equal(8000, chime.Variations[0].Clip.SampleRate);
+        Assert.Equal(expected.Samples.ToArray(), chime.Variations[0].Clip.Samples.ToArray());
     }
 }

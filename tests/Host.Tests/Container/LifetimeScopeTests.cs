@@ -58,6 +58,57 @@ public class LifetimeScopeTests : IDisposable
     }
 
     [Fact]
+    public void ScopeActivatedOverFramesKeepsTheOrderAndStartsOnlyOnceAllAreInitialized()
+    {
+        var scope = CreateScope(b =>
+        {
+            b.RegisterInstance(_calls);
+            b.RegisterEntryPoint<EntryA>().AsSelf();
+            b.RegisterEntryPoint<EntryB>();
+        }, activationFrameBudget: TimeSpan.Zero);
+
+        // Woken with no budget: one step a frame, so nothing of the entry points has run yet.
+        Assert.True(scope.IsActivating);
+        Assert.False(scope.IsBuilt);
+        Assert.Empty(_calls);
+        _host.RunFrame();
+        Assert.True(scope.IsActivating);
+
+        var frames = _host.RunUntil(() => !scope.IsActivating, 50);
+        Assert.True(frames > 3, "the activation took " + frames + " more frames");
+        Assert.True(scope.IsBuilt);
+        Assert.Equal(new[] { "A init", "B init", "A post-init", "B post-init" }, _calls);
+        _host.RunFrames(2);
+
+        Assert.Equal(new[]
+        {
+            "A init", "B init", "A post-init", "B post-init",
+            "A start", "B start", "A post-start", "B post-start", "A async start",
+            "A tick", "B tick", "A fixed", "B fixed", "A post-fixed", "B post-fixed",
+            "A tick", "B tick", "A fixed", "B fixed", "A post-fixed", "B post-fixed",
+        }, _calls);
+    }
+
+    [Fact]
+    public void ScopeActivatedOverFramesThatCannotCreateAnEntryPointIsLeftUnbuiltAndDisposesWhatItMade()
+    {
+        var scope = CreateScope(b =>
+        {
+            b.RegisterInstance(_calls);
+            b.RegisterEntryPoint<EntryA>().AsSelf();
+            b.RegisterEntryPoint<ThrowingConstructorEntry>();
+            b.RegisterEntryPoint<EntryB>();
+        }, activationFrameBudget: TimeSpan.Zero);
+
+        _host.RunFrames(10);
+
+        Assert.False(scope.IsBuilt);
+        Assert.False(scope.IsActivating);
+        Assert.Equal(new[] { "A disposed" }, _calls);
+        Assert.Contains(_host.LogLines, l => l.Level == HostLogLevel.Error && l.Line.Contains("cannot be made", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void DefaultHandlerLogsFailuresAndIgnoresCancellations()
     {
         CreateScope(b =>
@@ -262,10 +313,14 @@ public class LifetimeScopeTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => { _ = child.PrepareBuildAsync(); });
     }
 
-    private LifetimeScope CreateScope(Action<ContainerBuilder> configure)
+    private LifetimeScope CreateScope(Action<ContainerBuilder> configure, TimeSpan? activationFrameBudget = null)
     {
         var scene = _host.Scenes.ActiveScene ?? _host.Scenes.CreateScene("Test");
-        return scene.CreateGameObject("Scope").AddComponent<LifetimeScope>(s => s.AddInstallation(configure));
+        return scene.CreateGameObject("Scope").AddComponent<LifetimeScope>(s =>
+        {
+            s.AddInstallation(configure);
+            s.ActivationFrameBudget = activationFrameBudget;
+        });
     }
 
     private Scene Load(string key, LoadSceneMode mode)
@@ -359,6 +414,15 @@ public class LifetimeScopeTests : IDisposable
     public sealed class NoPublicConstructor
     {
         private NoPublicConstructor()
+        {
+        }
+    }
+
+    public sealed class ThrowingConstructorEntry : IStartable
+    {
+        public ThrowingConstructorEntry() => throw new InvalidOperationException("This entry cannot be made");
+
+        public void Start()
         {
         }
     }

@@ -27,8 +27,9 @@ internal sealed class HubWindowSession : IDisposable
     /// <param name="answerHubDialogs">Whether the hub's own dialogs are answered too, or left to the test.</param>
     /// <param name="install">Registrations of the test's own in the root scope.</param>
     /// <param name="onRootBuilt">Runs once the root scope is built, before the boot goes on into the hub.</param>
+    /// <param name="settleFrames">The frames run once the hub's transition is over, before the session is handed over.</param>
     public HubWindowSession(string path, bool answerHubDialogs = true, int maxFrames = 3000, Action<Host.Container.ContainerBuilder>? install = null,
-        Action<RootLifetimeScope>? onRootBuilt = null)
+        Action<RootLifetimeScope>? onRootBuilt = null, int settleFrames = 60)
     {
         _maxFrames = maxFrames;
         Host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = path, LogOutput = null, Width = WIDTH, Height = HEIGHT });
@@ -56,7 +57,7 @@ internal sealed class HubWindowSession : IDisposable
             BootDialogAnswers.StopAnswering(_root.Container.Resolve<UiService>());
         }
         RunUntil(() => _root.Container.Resolve<UiService>().UiStack is { TransitionRoot.Transform.ChildCount: 0 });
-        RunFrames(60);
+        RunFrames(settleFrames);
     }
 
     public DesktopGameHost Host { get; }
@@ -66,10 +67,12 @@ internal sealed class HubWindowSession : IDisposable
     public Host.Container.IObjectResolver Hub =>
         Host.Scenes.GetSceneByName(HubGameState.HUB_SCENE_ASSET_KEY)!.RootObjects[0].GetComponent<HubLifetimeScope>()!.Container;
 
-    public void Capture(string name)
+    /// <summary>Runs a frame and keeps it under the name; its pixels, for the test to look at.</summary>
+    public FramePixels Capture(string name)
     {
         _capture.CaptureNext(name);
         Host.RunFrame();
+        return _capture.Pixels ?? throw new InvalidOperationException("No frame was captured for " + name);
     }
 
     public void PressKey(Key key)

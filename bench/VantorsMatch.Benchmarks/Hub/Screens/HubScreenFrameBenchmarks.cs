@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Host.Loop;
+using Host.Scenes;
 using VantorsMatch.Benchmarks.Hub.World;
 
 namespace VantorsMatch.Benchmarks.Hub.Screens;
@@ -9,29 +10,12 @@ namespace VantorsMatch.Benchmarks.Hub.Screens;
 /// but the drawing. It must allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
-public class HubScreenFrameBenchmarks
+public class HubScreenFrameBenchmarks : PannedHubHeadlessBenchmark
 {
-    private readonly HeadlessGameHost _host = new();
-    private HubBenchRig _rig = null!;
-
-    [GlobalSetup]
-    public void Setup()
+    protected override Action Build(MainLoop loop, SceneManager scenes, Action<int> runFrames)
     {
-        _rig = HubBenchRig.Build(_host.Loop, _host.Scenes, frames => _host.RunFrames(frames));
-        HubScreenBench.Build(_host.Scenes);
-        for (var i = 0; i < 240; i++)
-        {
-            Frame();
-        }
-    }
-
-    [GlobalCleanup]
-    public void Cleanup() => _host.Dispose();
-
-    [Benchmark]
-    public void Frame()
-    {
-        _rig.MoveFinger();
-        _host.RunFrame();
+        var rig = HubBenchRig.Build(loop, scenes, runFrames);
+        HubScreenBench.Build(scenes);
+        return rig.MoveFinger;
     }
 }

@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using Host.Materials;
+using Host.Loop;
+using Host.Scenes;
 using VantorsMatch.Benchmarks.Hub.World;
-using VantorsMatch.Benchmarks.Host;
 
 namespace VantorsMatch.Benchmarks.Hub.Screens;
 
@@ -12,40 +12,12 @@ namespace VantorsMatch.Benchmarks.Hub.Screens;
 /// <see cref="HubScreenFrameBenchmarks"/>, is nothing). Without a display it says so and measures nothing.
 /// </summary>
 [MemoryDiagnoser]
-public class HubScreenWindowBenchmarks
+public class HubScreenWindowBenchmarks : PannedHubWindowBenchmark
 {
-    private BenchWindow? _window;
-    private HubBenchRig? _rig;
-
-    [GlobalSetup]
-    public void Setup()
+    protected override Action Build(MainLoop loop, SceneManager scenes, Action<int> runFrames)
     {
-        _window = BenchWindow.Open(nameof(HubScreenWindowBenchmarks), 540, 960);
-        if (_window == null)
-        {
-            return;
-        }
-        var host = _window.Host;
-        _rig = HubBenchRig.Build(host.Loop, host.Scenes, host.RunFrames);
-        HubScreenBench.Build(host.Scenes);
-        Shader.WarmUpAll();
-        for (var i = 0; i < 120; i++)
-        {
-            Frame();
-        }
-    }
-
-    [GlobalCleanup]
-    public void Cleanup() => _window?.Close();
-
-    [Benchmark]
-    public bool Frame()
-    {
-        if (_window == null)
-        {
-            return false;
-        }
-        _rig!.MoveFinger();
-        return _window.Host.RunFrame();
+        var rig = HubBenchRig.Build(loop, scenes, runFrames);
+        HubScreenBench.Build(scenes);
+        return rig.MoveFinger;
     }
 }

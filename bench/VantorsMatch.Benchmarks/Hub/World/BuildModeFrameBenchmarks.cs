@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Host.Loop;
+using Host.Scenes;
 
 namespace VantorsMatch.Benchmarks.Hub.World;
 
@@ -8,28 +9,7 @@ namespace VantorsMatch.Benchmarks.Hub.World;
 /// but the drawing. A steady frame must allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
-public class BuildModeFrameBenchmarks
+public class BuildModeFrameBenchmarks : PannedHubHeadlessBenchmark
 {
-    private readonly HeadlessGameHost _host = new();
-    private BuildModeRig _rig = null!;
-
-    [GlobalSetup]
-    public void Setup()
-    {
-        _rig = BuildModeRig.Build(_host.Loop, _host.Scenes, frames => _host.RunFrames(frames));
-        for (var i = 0; i < 240; i++)
-        {
-            Frame();
-        }
-    }
-
-    [GlobalCleanup]
-    public void Cleanup() => _host.Dispose();
-
-    [Benchmark]
-    public void Frame()
-    {
-        _rig.MoveFinger();
-        _host.RunFrame();
-    }
+    protected override Action Build(MainLoop loop, SceneManager scenes, Action<int> runFrames) => BuildModeRig.Build(loop, scenes, runFrames).MoveFinger;
 }

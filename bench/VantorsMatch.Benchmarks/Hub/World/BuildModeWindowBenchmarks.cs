@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Host.Materials;
-using VantorsMatch.Benchmarks.Host;
+using Host.Loop;
+using Host.Scenes;
 
 namespace VantorsMatch.Benchmarks.Hub.World;
 
@@ -9,39 +9,7 @@ namespace VantorsMatch.Benchmarks.Hub.World;
 /// (see <see cref="BuildModeRig"/>): a frame must stay well under 16.7 ms. Without a display it measures nothing.
 /// </summary>
 [MemoryDiagnoser]
-public class BuildModeWindowBenchmarks
+public class BuildModeWindowBenchmarks : PannedHubWindowBenchmark
 {
-    private BenchWindow? _window;
-    private BuildModeRig? _rig;
-
-    [GlobalSetup]
-    public void Setup()
-    {
-        _window = BenchWindow.Open(nameof(BuildModeWindowBenchmarks), 540, 960);
-        if (_window == null)
-        {
-            return;
-        }
-        var host = _window.Host;
-        _rig = BuildModeRig.Build(host.Loop, host.Scenes, host.RunFrames);
-        Shader.WarmUpAll();
-        for (var i = 0; i < 120; i++)
-        {
-            Frame();
-        }
-    }
-
-    [GlobalCleanup]
-    public void Cleanup() => _window?.Close();
-
-    [Benchmark]
-    public bool Frame()
-    {
-        if (_window == null)
-        {
-            return false;
-        }
-        _rig!.MoveFinger();
-        return _window.Host.RunFrame();
-    }
+    protected override Action Build(MainLoop loop, SceneManager scenes, Action<int> runFrames) => BuildModeRig.Build(loop, scenes, runFrames).MoveFinger;
 }

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Host.Materials;
+using Host.Loop;
+using Host.Scenes;
 using VantorsMatch.Benchmarks.Host;
 
 namespace VantorsMatch.Benchmarks.Hub.World;
@@ -12,40 +13,7 @@ namespace VantorsMatch.Benchmarks.Hub.World;
 /// <see cref="HubFrameBenchmarks"/>, is nothing). Without a display the benchmark says so and measures nothing.
 /// </summary>
 [MemoryDiagnoser]
-public class HubWorldWindowBenchmarks
+public class HubWorldWindowBenchmarks : PannedHubWindowBenchmark
 {
-    private BenchWindow? _window;
-    private HubBenchRig? _rig;
-
-    [GlobalSetup]
-    public void Setup()
-    {
-        _window = BenchWindow.Open(nameof(HubWorldWindowBenchmarks), 540, 960);
-        if (_window == null)
-        {
-            return;
-        }
-        var host = _window.Host;
-        _rig = HubBenchRig.Build(host.Loop, host.Scenes, host.RunFrames);
-        Shader.WarmUpAll();
-        for (var i = 0; i < 120; i++)
-        {
-            Frame();
-        }
-    }
-
-    [GlobalCleanup]
-    public void Cleanup() => _window?.Close();
-
-    /// <summary>One frame while the finger pans across the world and back.</summary>
-    [Benchmark]
-    public bool Frame()
-    {
-        if (_window == null)
-        {
-            return false;
-        }
-        _rig!.MoveFinger();
-        return _window.Host.RunFrame();
-    }
+    protected override Action Build(MainLoop loop, SceneManager scenes, Action<int> runFrames) => HubBenchRig.Build(loop, scenes, runFrames).MoveFinger;
 }

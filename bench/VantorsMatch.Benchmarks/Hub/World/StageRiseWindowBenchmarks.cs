@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using Host.Materials;
+using Host.Loop;
 using Host.Objects;
-using VantorsMatch.Benchmarks.Host;
+using Host.Scenes;
 using VantorsMatch.Hub.World.Progress;
 using VantorsMatch.Hub.World.Stages;
 using VantorsMatch.Hub.World.Subgrids;
@@ -14,49 +14,29 @@ namespace VantorsMatch.Benchmarks.Hub.World;
 /// the finger pans. A frame must stay well under 16.7 ms. Without a display it measures nothing.
 /// </summary>
 [MemoryDiagnoser]
-public class StageRiseWindowBenchmarks
+public class StageRiseWindowBenchmarks : PannedHubWindowBenchmark
 {
     private const int RESTART_FRAMES = 120;
 
     private readonly GameObjectTemplate _effect = StageUnlockEffect.CreateTemplate();
-    private BenchWindow? _window;
     private HubBenchRig? _rig;
     private StageHandler? _stages;
     private List<ISubgrid> _plots = new();
     private int _frame;
 
-    [GlobalSetup]
-    public void Setup()
+    protected override Action Build(MainLoop loop, SceneManager scenes, Action<int> runFrames)
     {
-        _window = BenchWindow.Open(nameof(StageRiseWindowBenchmarks), 540, 960);
-        if (_window == null)
-        {
-            return;
-        }
-        var host = _window.Host;
-        _rig = HubBenchRig.Build(host.Loop, host.Scenes, host.RunFrames);
-        foreach (var root in host.Scenes.GetSceneByName("Hub")!.RootObjects)
+        _rig = HubBenchRig.Build(loop, scenes, runFrames);
+        foreach (var root in scenes.GetSceneByName("Hub")!.RootObjects)
         {
             _stages ??= root.GetComponent<StageHandler>();
         }
         _plots = _stages!.GetStage(2)!.GetAllSubgrids();
-        Shader.WarmUpAll();
-        for (var i = 0; i < RESTART_FRAMES; i++)
-        {
-            Frame();
-        }
+        return Step;
     }
 
-    [GlobalCleanup]
-    public void Cleanup() => _window?.Close();
-
-    [Benchmark]
-    public bool Frame()
+    private void Step()
     {
-        if (_window == null)
-        {
-            return false;
-        }
         if (_frame++ % RESTART_FRAMES == 0)
         {
             foreach (var plot in _plots)
@@ -65,6 +45,5 @@ public class StageRiseWindowBenchmarks
             }
         }
         _rig!.MoveFinger();
-        return _window.Host.RunFrame();
     }
 }

@@ -118,9 +118,10 @@ public sealed class GameStateService : IGameStateService
 
         _currentGameState = CreateGameState(gameStateId);
 
-        GC.Collect();
         await _assetCatalog.UnloadUnusedAssetsAsync();
-        GC.Collect();
+        // What the state left goes back in the background: a full blocking collection here held the switch's frame
+        // for tens of milliseconds (two of them, at every switch, the boot's first included).
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
 
         Breadcrumb(ENTERING_BREADCRUMB, CurrentGameStateId);
         GameStateEntering?.Invoke(gameStateId);

@@ -10,7 +10,8 @@ namespace VantorsMatch.Foundation.Sound;
 /// <summary>
 /// Reads the shipped sound bank ("Audio/SoundBank.json": buses, mixer values and sound groups with the recipes their
 /// clips are made from) into the host's audio when the root scope starts. A missing or broken bank is logged and the
-/// game goes on without those sounds.
+/// game goes on without those sounds. A bank synthesised ahead on a worker is taken as it is when it is ready by then;
+/// otherwise the bank is read and synthesised here, as the loop never waits for a worker.
 /// </summary>
 public sealed class SoundBankLoader : IInitializable
 {
@@ -21,9 +22,11 @@ public sealed class SoundBankLoader : IInitializable
     private readonly string _path;
     private readonly IJsonSerializer _serializer;
     private readonly ILogger _logger;
+    private readonly SoundBankSynthesis? _synthesis;
 
-    public SoundBankLoader(AudioSystem audio, ApplicationInfo application, ILoggerFactory loggerFactory)
+    public SoundBankLoader(AudioSystem audio, ApplicationInfo application, ILoggerFactory loggerFactory, SoundBankSynthesis? synthesis = null)
     {
+        _synthesis = synthesis;
         _audio = audio;
         _path = Path.Combine(application.ShippedDataPath, FOLDER_NAME, FILE_NAME);
         _serializer = new JsonSerializerFactory(loggerFactory).IncludeDefaultsSerializer();
@@ -35,6 +38,10 @@ public sealed class SoundBankLoader : IInitializable
     /// <summary>Gives how many groups were added.</summary>
     public int Load()
     {
+        if (_synthesis?.Task is { IsCompletedSuccessfully: true } ahead && ahead.GetAwaiter().GetResult() is { } made)
+        {
+            return Loaded(_audio.LoadBank(made));
+        }
         SoundBankDefinition bank;
         try
         {
@@ -50,7 +57,26 @@ public sealed class SoundBankLoader : IInitializable
             _logger.Error("The sound bank " + _path + " is not valid: " + exception.Message);
             return 0;
         }
-        var added = _audio.LoadBank(bank);
+        return Loaded(_audio.LoadBank(bank));
+    }
+
+    /// <summary>
+    /// Reads and synthesises the bank at <paramref name="shippedDataPath"/>, on any thread; it touches nothing of the
+    /// audio. Null when there is no bank there; a broken one throws, and the loader then reports it.
+    /// </summary>
+    public static SynthesizedSoundBank? Synthesize(string shippedDataPath, int sampleRate, ILoggerFactory loggerFactory)
+    {
+        var path = Path.Combine(shippedDataPath, FOLDER_NAME, FILE_NAME);
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+        var bank = new JsonSerializerFactory(loggerFactory).IncludeDefaultsSerializer().Deserialize<SoundBankDefinition>(File.ReadAllText(path));
+        return new SynthesizedSoundBank(bank, sampleRate);
+    }
+
+    private int Loaded(int added)
+    {
         _logger.Info($"Loaded {added} sound groups from the sound bank.");
         return added;
     }

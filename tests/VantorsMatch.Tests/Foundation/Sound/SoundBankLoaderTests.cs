@@ -15,11 +15,14 @@ public sealed class SoundBankLoaderTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [Fact]
-    public void TheShippedBankMakesEverySoundTheGameAsksForAndTheMusicMixerValues()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheShippedBankMakesEverySoundTheGameAsksForAndTheMusicMixerValues(bool synthesizedAhead)
     {
         var audio = new AudioSystem(_host.Loop.Log);
-        var loader = new SoundBankLoader(audio, new ApplicationInfo("/data", ContentFolder.Path(), "test"), _loggers);
+        var ahead = synthesizedAhead ? new SoundBankSynthesis(Task.FromResult(SoundBankLoader.Synthesize(ContentFolder.Path(), audio.SampleRate, _loggers))) : null;
+        var loader = new SoundBankLoader(audio, new ApplicationInfo("/data", ContentFolder.Path(), "test"), _loggers, ahead);
 
         Assert.True(loader.Load() >= 5);
         Assert.Empty(_loggers.Errors);
@@ -36,10 +39,12 @@ public sealed class SoundBankLoaderTests : IDisposable
         }
     }
 
+    // A synthesis ahead that failed, or that is still running, leaves the loader to read the bank itself and report it.
     [Theory]
-    [InlineData(null, "No sound bank could be read")]
-    [InlineData("{ \"groups\": [ { \"name\": ", "is not valid")]
-    public void AMissingOrBrokenBankIsLoggedAndTheGameGoesOnSilently(string? text, string logged)
+    [InlineData(null, "No sound bank could be read", false)]
+    [InlineData("{ \"groups\": [ { \"name\": ", "is not valid", false)]
+    [InlineData("{ \"groups\": [ { \"name\": ", "is not valid", true)]
+    public void AMissingOrBrokenBankIsLoggedAndTheGameGoesOnSilently(string? text, string logged, bool synthesizedAhead)
     {
         using var folder = new TemporaryFolder();
         if (text != null)
@@ -49,7 +54,13 @@ public sealed class SoundBankLoaderTests : IDisposable
         }
         var audio = new AudioSystem(_host.Loop.Log);
 
-        Assert.Equal(0, new SoundBankLoader(audio, new ApplicationInfo("/data", folder.Path, "test"), _loggers).Load());
+        var ahead = synthesizedAhead ? new SoundBankSynthesis(Task.Run(() => SoundBankLoader.Synthesize(folder.Path, audio.SampleRate, _loggers))) : null;
+        if (ahead?.Task is { } synthesis)
+        {
+            Assert.ThrowsAny<Exception>(() => synthesis.GetAwaiter().GetResult());
+        }
+
+        Assert.Equal(0, new SoundBankLoader(audio, new ApplicationInfo("/data", folder.Path, "test"), _loggers, ahead).Load());
         Assert.Contains(_loggers.Lines, line => line.Contains(logged, StringComparison.Ordinal));
         Assert.Equal(default, audio.Play(ButtonClickAudio.DEFAULT_AUDIO_EVENT));
     }

@@ -30,7 +30,6 @@ namespace VantorsMatch.Tests.Switcher.Play;
 [Collection(WindowCollection.NAME)]
 public sealed class LevelFlowWindowTests
 {
-    private const int MAX_FRAMES = 6_000;
     private const int MAX_MOVES = 60;
 
     [WindowFact]
@@ -171,40 +170,15 @@ public sealed class LevelFlowWindowTests
     }
 
     // A new player's game in a 540 x 960 window, its boot dialogs answered, the pointer held by the test.
-    internal static void InTheWindow(Action<DesktopGameHost, InputSystem, RootLifetimeScope, FrameCapture> steps)
-    {
-        var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-levelflow-" + Guid.NewGuid().ToString("N"));
-        var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = null, Width = 540, Height = 960 });
-        var capture = new FrameCapture();
-        RootLifetimeScope? root = null;
-        try
-        {
-            WindowGame.Launch(host, capture, scope => root = scope);
-            var input = InputSystem.Of(host.Loop);
-            Until(host, () => root is { IsBuilt: true }, "the root");
-            BootDialogAnswers.AnswerEvery(root!.Container.Resolve<UiService>());
-            steps(host, input, root, capture);
-        }
-        finally
-        {
-            host.Close();
-            if (Directory.Exists(dataPath))
-            {
-                Directory.Delete(dataPath, true);
-            }
-        }
-    }
+    internal static void InTheWindow(Action<DesktopGameHost, InputSystem, RootLifetimeScope, FrameCapture> steps) => NewPlayerWindow.Run("levelflow", steps);
 
     internal static UiSwitcherScreenView ScreenViewOf(RootLifetimeScope root) => UiOf(root).ScreenRoot.GameObject.GetComponentInChildren<UiSwitcherScreenView>()!;
 
     internal static (Board Board, BoardView View, UiSwitcherScreenPresenter Screen) Playing(DesktopGameHost host, RootLifetimeScope root)
     {
-        SwitcherLifetimeScope? scope = null;
-        Until(host, () => root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Switcher
-            && (scope = BoardWindow.FindScope(host)) is { IsBuilt: true } found && found.Container.Resolve<SwitcherStartup>().InputUnblocked
-            && found.Container.Resolve<BoardPresenter>().IsReadyToPlay(), "the board");
+        var scope = NewPlayerWindow.BoardReady(host, root);
         // The first levels' lessons are the tutorials' own window tests; this player plays without them.
-        scope!.Container.Resolve<VantorsMatch.Switcher.Tutorials.SwitcherTutorial>().CancelTutorial();
+        scope.Container.Resolve<VantorsMatch.Switcher.Tutorials.SwitcherTutorial>().CancelTutorial();
         Until(host, () => UiOf(root).ScreenOnTopRoot.GameObject.GetComponentInChildren<VantorsMatch.Ui.Framework.Tutorial.UiTutorialScreenView>() == null,
             "the lesson's end");
         var presenter = scope.Container.Resolve<BoardPresenter>();
@@ -279,16 +253,5 @@ public sealed class LevelFlowWindowTests
 
 
 
-    internal static void Until(DesktopGameHost host, Func<bool> condition, string what)
-    {
-        for (var frame = 0; frame < MAX_FRAMES; frame++)
-        {
-            if (condition())
-            {
-                return;
-            }
-            host.RunFrame();
-        }
-        throw new TimeoutException("Not reached within " + MAX_FRAMES + " frames: " + what);
-    }
+    internal static void Until(DesktopGameHost host, Func<bool> condition, string what) => NewPlayerWindow.Until(host, condition, what);
 }

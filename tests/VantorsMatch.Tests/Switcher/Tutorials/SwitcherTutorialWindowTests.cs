@@ -28,7 +28,6 @@ namespace VantorsMatch.Tests.Switcher.Tutorials;
 [Collection(WindowCollection.NAME)]
 public sealed class SwitcherTutorialWindowTests
 {
-    private const int MAX_FRAMES = 6_000;
     private const int MAX_MOVES = 60;
 
     private static readonly Point[] Cutouts = [new(3, 2), new(3, 3), new(3, 4), new(4, 2)];
@@ -210,29 +209,7 @@ public sealed class SwitcherTutorialWindowTests
     }
 
     // A new player's game in a 540 x 960 window, its boot dialogs answered, the pointer held by the test.
-    private static void InTheWindow(Action<DesktopGameHost, InputSystem, RootLifetimeScope, FrameCapture> steps)
-    {
-        var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-tutorials-" + Guid.NewGuid().ToString("N"));
-        var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = null, Width = 540, Height = 960 });
-        var capture = new FrameCapture();
-        RootLifetimeScope? root = null;
-        try
-        {
-            WindowGame.Launch(host, capture, scope => root = scope);
-            var input = InputSystem.Of(host.Loop);
-            Until(host, () => root is { IsBuilt: true }, "the root");
-            BootDialogAnswers.AnswerEvery(root!.Container.Resolve<UiService>());
-            steps(host, input, root, capture);
-        }
-        finally
-        {
-            host.Close();
-            if (Directory.Exists(dataPath))
-            {
-                Directory.Delete(dataPath, true);
-            }
-        }
-    }
+    private static void InTheWindow(Action<DesktopGameHost, InputSystem, RootLifetimeScope, FrameCapture> steps) => NewPlayerWindow.Run("tutorials", steps);
 
     private static UiSwitcherScreenView ScreenViewOf(RootLifetimeScope root) => UiOf(root).ScreenRoot.GameObject.GetComponentInChildren<UiSwitcherScreenView>()!;
 
@@ -240,11 +217,8 @@ public sealed class SwitcherTutorialWindowTests
 
     private static (Board Board, BoardView View) Playing(DesktopGameHost host, RootLifetimeScope root)
     {
-        SwitcherLifetimeScope? scope = null;
-        Until(host, () => root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Switcher
-            && (scope = BoardWindow.FindScope(host)) is { IsBuilt: true } found && found.Container.Resolve<SwitcherStartup>().InputUnblocked
-            && found.Container.Resolve<BoardPresenter>().IsReadyToPlay(), "the board");
-        return (scope!.Container.Resolve<SwitcherRunner>().Board, (BoardView)scope.Container.Resolve<IBoardView>());
+        var scope = NewPlayerWindow.BoardReady(host, root);
+        return (scope.Container.Resolve<SwitcherRunner>().Board, (BoardView)scope.Container.Resolve<IBoardView>());
     }
 
     // One hinted swap by a mouse drag, then the board's settling.
@@ -270,16 +244,5 @@ public sealed class SwitcherTutorialWindowTests
         host.RunFrames(2);
     }
 
-    private static void Until(DesktopGameHost host, Func<bool> condition, string what)
-    {
-        for (var frame = 0; frame < MAX_FRAMES; frame++)
-        {
-            if (condition())
-            {
-                return;
-            }
-            host.RunFrame();
-        }
-        throw new TimeoutException("Not reached within " + MAX_FRAMES + " frames: " + what);
-    }
+    private static void Until(DesktopGameHost host, Func<bool> condition, string what) => NewPlayerWindow.Until(host, condition, what);
 }

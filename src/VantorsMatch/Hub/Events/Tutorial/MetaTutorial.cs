@@ -29,7 +29,7 @@ namespace VantorsMatch.Hub.Events.Tutorial;
 /// the scrap counter stand out of the dark with the hand on the card, and once the card is pressed the tutorial holds
 /// input until the build, its rewards and the story that follows are over. Its skip builds the first set piece itself.
 /// </summary>
-public sealed class MetaTutorial : ITutorial
+public sealed class MetaTutorial : SkippableHubTutorial
 {
     public const string SUBGRID_TO_CLICK_ID = "0_4x4_3614";
     public const string TUTORIAL_META_SELECT_TREE_TRANSLATION_KEY = "TutorialMetaSelectTree";
@@ -45,94 +45,40 @@ public sealed class MetaTutorial : ITutorial
 
     private readonly BackgroundBlurManager _blur;
     private readonly BuildingCameraService _buildingCamera;
-    private readonly HubCameraService _camera;
     private readonly HubEvents _hubEvents;
     private readonly LinearBuildService _linearBuild;
     private readonly ISubgridService _subgrids;
     private readonly IGameProgressionDataService _progression;
     private readonly IWorldEconomyService _economy;
-    private readonly HomeTutorialEvents _events;
-    private readonly IInputBlockerService _inputBlocker;
-    private readonly IUserPreferences _preferences;
     private readonly NarrativeService _narrative;
     private readonly IPlayerWalletService _wallet;
     private readonly IQueueService _queue;
-    private readonly ITutorialUtils _utils;
-    private readonly IUiService _ui;
-    private readonly ILogger _logger;
-    private readonly Action _onSkip;
     private readonly Action<CurrencyType> _onBuildSetPiecePressed;
-    private CancellationTokenSource? _cancellationTokenSource;
     private UiHubScreenView? _hubScreenView;
     private UiTopBarScreenView? _topBarView;
     private bool _listening;
-    private bool _skipAttached;
 
     public MetaTutorial(BackgroundBlurManager blur, BuildingCameraService buildingCamera, HubCameraService camera, HubEvents hubEvents,
         LinearBuildService linearBuild, ISubgridService subgrids, IGameProgressionDataService progression, IWorldEconomyService economy,
         HomeTutorialEvents events, IInputBlockerService inputBlocker, IUserPreferences preferences, NarrativeService narrative,
         IPlayerWalletService wallet, IQueueService queue, ITutorialUtils utils, IUiService ui, ILoggerFactory loggerFactory)
+        : base(utils, events, inputBlocker, camera, ui, preferences, loggerFactory.Create<MetaTutorial>())
     {
         _blur = blur;
         _buildingCamera = buildingCamera;
-        _camera = camera;
         _hubEvents = hubEvents;
         _linearBuild = linearBuild;
         _subgrids = subgrids;
         _progression = progression;
         _economy = economy;
-        _events = events;
-        _inputBlocker = inputBlocker;
-        _preferences = preferences;
         _narrative = narrative;
         _wallet = wallet;
         _queue = queue;
-        _utils = utils;
-        _ui = ui;
-        _logger = loggerFactory.Create<MetaTutorial>();
-        _onSkip = () => TutorialUtilsOnOnSkipTutorialClick().Forget(_logger.Exception);
         _onBuildSetPiecePressed = _ => PressedTreeUi = true;
-        _utils.OnSkipTutorialClick += _onSkip;
-        _skipAttached = true;
     }
 
     /// <summary>Set by the first build-card press once the tutorial listens; never cleared.</summary>
     public bool PressedTreeUi { get; private set; }
-
-    public async Task StartTutorialAsync(TutorialName tutorialName, CancellationToken cancellationToken)
-    {
-        if (_preferences.GetSkipTutorial())
-        {
-            return;
-        }
-        _cancellationTokenSource = new CancellationTokenSource();
-        using var linked = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, _cancellationTokenSource.Token);
-        try
-        {
-            await RunTutorial(tutorialName, linked.Token);
-        }
-        catch (Exception exception) when (exception is not OperationCanceledException)
-        {
-            // Whatever failed, the hub must not stay dark and deaf behind it.
-            UnlockInputAndResetValues();
-            HubTutorialSteps.Release(_inputBlocker, _utils, this);
-            _camera.SetAllowPlayerInput(true);
-            await _utils.HideText(true);
-            throw;
-        }
-    }
-
-    /// <summary>Ends a running tutorial and gives everything back; later skip clicks do nothing.</summary>
-    public void CancelTutorial()
-    {
-        _cancellationTokenSource?.Cancel();
-        UnlockInputAndResetValues();
-        if (_skipAttached)
-        {
-            _utils.OnSkipTutorialClick -= _onSkip;
-            _skipAttached = false;
-        }
-    }
 
     /// <summary>Buys and builds the first set piece when its plot is still empty.</summary>
     public async Task BuildTreeIfNotBuilt()
@@ -167,32 +113,29 @@ public sealed class MetaTutorial : ITutorial
         return null;
     }
 
-    private async Task RunTutorial(TutorialName tutorialName, CancellationToken cancellationToken)
+    protected override async Task RunTutorial(TutorialName tutorialName, CancellationToken cancellationToken)
     {
-        try
+        switch (tutorialName)
         {
-            cancellationToken.ThrowIfCancellationRequested();
-            switch (tutorialName)
-            {
-                case TutorialName.EnterWorldPlaceBuilding:
-                    _events.OnHomeTutorialStarted?.Invoke(tutorialName);
-                    await RunPlaceBuildingTutorial(cancellationToken);
-                    break;
-                case TutorialName.EnterWorldPlaceBuildingVariant:
-                    _events.OnHomeTutorialStarted?.Invoke(tutorialName);
-                    await RunPlaceBuildingTutorialVariant(cancellationToken);
-                    break;
-                default:
-                    throw new ArgumentOutOfRangeException(nameof(tutorialName), tutorialName, null);
-            }
+            case TutorialName.EnterWorldPlaceBuilding:
+                Events.OnHomeTutorialStarted?.Invoke(tutorialName);
+                await RunPlaceBuildingTutorial(cancellationToken);
+                break;
+            case TutorialName.EnterWorldPlaceBuildingVariant:
+                Events.OnHomeTutorialStarted?.Invoke(tutorialName);
+                await RunPlaceBuildingTutorialVariant(cancellationToken);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(tutorialName), tutorialName, null);
         }
-        catch (OperationCanceledException exception)
-        {
-            _logger.Info("Ended early: " + exception.Message);
-            UnlockInputAndResetValues();
-            HubTutorialSteps.Release(_inputBlocker, _utils, this);
-            _events.OnHomeTutorialSkipped?.Invoke(tutorialName);
-        }
+    }
+
+    protected override void OnSkipTutorialClick() => TutorialUtilsOnOnSkipTutorialClick().Forget(Logger.Exception);
+
+    protected override async Task OnFailedAsync()
+    {
+        Camera.SetAllowPlayerInput(true);
+        await Utils.HideText(true);
     }
 
     private async Task RunPlaceBuildingTutorial(CancellationToken cancellationToken)
@@ -213,13 +156,13 @@ public sealed class MetaTutorial : ITutorial
     private async Task SetupTutorial(CancellationToken cancellationToken)
     {
         SetupButtonListeners();
-        _inputBlocker.AddInputBlock(this);
+        InputBlocker.AddInputBlock(this);
         _subgrids.TutorialBlockSubgridInput = true;
         await HostTask.Delay(INITIAL_DELAY, cancellationToken);
         await OverrideTopBarGoldClick(cancellationToken);
-        await _utils.HideSkipTutorialButton(cancellationToken);
+        await Utils.HideSkipTutorialButton(cancellationToken);
         MakeSurePlayerHasEnoughScrap();
-        _hubScreenView = _ui.TryGetScreen<UiHubScreen>(out var screen) ? screen.View as UiHubScreenView : null;
+        _hubScreenView = Ui.TryGetScreen<UiHubScreen>(out var screen) ? screen.View as UiHubScreenView : null;
         _linearBuild.MetaTutorialRunning = true;
     }
 
@@ -244,7 +187,7 @@ public sealed class MetaTutorial : ITutorial
         view.SetTutorialModeFragment();
     }
 
-    private UiTopBarScreenView? FindTopBarView() => _ui.TryGetScreen<UiTopBarScreen>(out var topBar) ? topBar.View as UiTopBarScreenView : null;
+    private UiTopBarScreenView? FindTopBarView() => Ui.TryGetScreen<UiTopBarScreen>(out var topBar) ? topBar.View as UiTopBarScreenView : null;
 
     private async Task PressBuildButton(CancellationToken cancellationToken)
     {
@@ -255,21 +198,21 @@ public sealed class MetaTutorial : ITutorial
         _hubScreenView.TutorialOverrideShowBackButton = true;
         var button = _hubScreenView.GetBuildButton() ?? throw new InvalidOperationException("The hub screen has no build button.");
         var target = Host.Ui.RectTransform.Of(button.GameObject);
-        _utils.DimAndCutoutUiElement(target);
-        _utils.ShowEdgeEffect4OnElement(target);
-        await _utils.ShowHand(target, Vector2.Zero, new Vector2(0.5f, 1.0f), TutorialDirection.Tap, cancellationToken);
-        _inputBlocker.RemoveInputBlock(this);
-        _events.OnBuildButtonPressedStarted?.Invoke();
-        await HubTutorialSteps.WaitForPress(_ui, press => button.OnButtonClicked += press, press => button.OnButtonClicked -= press, null, cancellationToken);
-        _utils.HideHand();
-        _events.OnBuildButtonPressedCompleted?.Invoke();
-        _utils.HideEdgeEffects();
-        _utils.HideDim();
+        Utils.DimAndCutoutUiElement(target);
+        Utils.ShowEdgeEffect4OnElement(target);
+        await Utils.ShowHand(target, Vector2.Zero, new Vector2(0.5f, 1.0f), TutorialDirection.Tap, cancellationToken);
+        InputBlocker.RemoveInputBlock(this);
+        Events.OnBuildButtonPressedStarted?.Invoke();
+        await HubTutorialSteps.WaitForPress(Ui, press => button.OnButtonClicked += press, press => button.OnButtonClicked -= press, null, cancellationToken);
+        Utils.HideHand();
+        Events.OnBuildButtonPressedCompleted?.Invoke();
+        Utils.HideEdgeEffects();
+        Utils.HideDim();
     }
 
     private async Task PressAncientTreeUi(CancellationToken cancellationToken)
     {
-        _camera.SetAllowPlayerInput(false);
+        Camera.SetAllowPlayerInput(false);
         var cards = _linearBuild.GetLinearBuildDataList();
         var waited = 0.0;
         while (cards.Count == 0)
@@ -286,25 +229,25 @@ public sealed class MetaTutorial : ITutorial
         await _buildingCamera.MoveCameraToCheapestBuilding(cards);
         await HostTask.Delay(0.5, cancellationToken);
         var background = HubTutorialSteps.RectOf(card.BuildingInfoView.BackgroundRt, "The build card");
-        _utils.DimAndCutoutUiElement(background);
+        Utils.DimAndCutoutUiElement(background);
         if (_topBarView != null)
         {
-            _utils.DimAndCutoutUiElement(_topBarView.GetScrapViewRectTransform(), clearCutouts: false);
+            Utils.DimAndCutoutUiElement(_topBarView.GetScrapViewRectTransform(), clearCutouts: false);
         }
-        _utils.ShowBuildCardEdgeEffect();
-        await _utils.ShowHand(background, Vector2.Zero, new Vector2(0.1f, 0.2f), TutorialDirection.Tap, cancellationToken);
-        await _utils.ShowText(TUTORIAL_META_SELECT_TREE_TRANSLATION_KEY, -100f, false, cancellationToken, TUTORIAL_TEXT_FLOW_B_PLACE_TREE_Y_POS,
+        Utils.ShowBuildCardEdgeEffect();
+        await Utils.ShowHand(background, Vector2.Zero, new Vector2(0.1f, 0.2f), TutorialDirection.Tap, cancellationToken);
+        await Utils.ShowText(TUTORIAL_META_SELECT_TREE_TRANSLATION_KEY, -100f, false, cancellationToken, TUTORIAL_TEXT_FLOW_B_PLACE_TREE_Y_POS,
             UiTutorialScreenView.DEFAULT_TABLE, Vector2.Zero);
-        _inputBlocker.RemoveInputBlock(this);
-        _events.OnTapSetPieceInShopStarted?.Invoke();
+        InputBlocker.RemoveInputBlock(this);
+        Events.OnTapSetPieceInShopStarted?.Invoke();
         await HostTask.WaitUntil(() => PressedTreeUi, cancellationToken);
-        _events.OnTapSetPieceInShopCompleted?.Invoke();
-        _utils.HideHand();
-        await _utils.HideText(false);
-        _utils.HideEdgeEffects();
-        _utils.HideDim();
-        _inputBlocker.AddInputBlock(this);
-        _camera.SetAllowPlayerInput(true);
+        Events.OnTapSetPieceInShopCompleted?.Invoke();
+        Utils.HideHand();
+        await Utils.HideText(false);
+        Utils.HideEdgeEffects();
+        Utils.HideDim();
+        InputBlocker.AddInputBlock(this);
+        Camera.SetAllowPlayerInput(true);
     }
 
     private async Task PlayBuildingPlacementAndWaitForNarrative(CancellationToken cancellationToken)
@@ -313,10 +256,10 @@ public sealed class MetaTutorial : ITutorial
         await HostTask.Delay(TUTORIAL_PLACE_TREE_DELAY, cancellationToken);
         await HostTask.WaitWhile(() => _queue.IsProcessingQueues, cancellationToken);
         await HostTask.WaitWhile(() => _narrative.IsRunningNarrative, cancellationToken);
-        _inputBlocker.RemoveInputBlock(this);
-        _utils.HideDim();
+        InputBlocker.RemoveInputBlock(this);
+        Utils.HideDim();
         UnlockInputAndResetValues();
-        await _utils.HideText(true);
+        await Utils.HideText(true);
     }
 
     private void MakeSurePlayerHasEnoughScrap()
@@ -327,9 +270,9 @@ public sealed class MetaTutorial : ITutorial
         }
     }
 
-    private void UnlockInputAndResetValues()
+    protected override void UnlockInputAndResetValues()
     {
-        _inputBlocker.RemoveInputBlock(this);
+        InputBlocker.RemoveInputBlock(this);
         _linearBuild.MetaTutorialRunning = false;
         if (_hubScreenView != null)
         {

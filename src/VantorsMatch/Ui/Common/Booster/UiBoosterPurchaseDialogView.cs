@@ -39,16 +39,7 @@ public sealed class UiBoosterPurchaseDialogView : UiElementView
 
     public static GameObjectTemplate CreateTemplate() => new(nameof(UiBoosterPurchaseDialog), root =>
     {
-        var rect = BrandDialog.Root(root);
-        var card = BrandDialog.Card(rect, 0.3f, 0.7f);
-        var title = BrandDialog.Header(card, 0.84f, 0.97f);
-        var icon = BrandLayout.Area(card, "BoosterIcon", 0.34f, 0.48f, 0.66f, 0.82f).GameObject.AddComponent<DrawnPicture>();
-        icon.RaycastTarget = false;
-        var amount = BrandLayout.Shadowed(BrandLayout.Area(card, "Amount", 0.62f, 0.48f, 0.86f, 0.62f), string.Empty, 64f, BrandPalette.CREAM,
-            UiAlignment.MiddleLeft);
-        amount.RichText = true;
-        var description = BrandDialog.Message(card, 0.26f, 0.48f);
-        description.RaycastTarget = false;
+        var (card, title, icon, amount, description) = BoosterDialogParts.Card(root, "BoosterIcon");
         var (purchase, purchaseLabel) = BrandDialog.Button(card, "PurchaseButton", primary: true, 0.2f, 0.05f, 0.8f, 0.23f);
         purchaseLabel.RectTransform.AnchorMax = purchaseLabel.RectTransform.AnchorMax with { X = 0.55f };
         ShopTexts.Localize(purchaseLabel, "Booster_Purchase_Buy");

@@ -26,16 +26,7 @@ public sealed class UiUnlockedBoosterDialogDialogView : UiElementView
 
     public static GameObjectTemplate CreateTemplate() => new(nameof(UiUnlockedBoosterDialogDialog), root =>
     {
-        var rect = BrandDialog.Root(root);
-        var card = BrandDialog.Card(rect, 0.3f, 0.7f);
-        var title = BrandDialog.Header(card, 0.84f, 0.97f);
-        var image = BrandLayout.Area(card, "Image", 0.34f, 0.48f, 0.66f, 0.82f).GameObject.AddComponent<DrawnPicture>();
-        image.RaycastTarget = false;
-        var amount = BrandLayout.Shadowed(BrandLayout.Area(card, "Amount", 0.62f, 0.48f, 0.86f, 0.62f), string.Empty, 64f, BrandPalette.CREAM,
-            UiAlignment.MiddleLeft);
-        amount.RichText = true;
-        var description = BrandDialog.Message(card, 0.26f, 0.48f);
-        description.RaycastTarget = false;
+        var (card, title, image, amount, description) = BoosterDialogParts.Card(root, "Image");
         var (ok, okLabel) = BrandDialog.Button(card, "OkButton", primary: true, 0.25f, 0.05f, 0.75f, 0.23f);
         Shop.ShopTexts.Localize(okLabel, "Ok_Button");
         root.AddComponent<UiUnlockedBoosterDialogDialogView>(view =>

@@ -25,9 +25,8 @@ namespace VantorsMatch.Tests.Hub.World.Visuals;
 [Collection(WindowCollection.NAME)]
 public sealed class WorldLookWindowTests
 {
-    private const int WIDTH = 540;
-    private const int HEIGHT = 960;
-    private const int MAX_FRAMES = 3000;
+    private const int WIDTH = HubWindowSession.WIDTH;
+    private const int HEIGHT = HubWindowSession.HEIGHT;
     private static readonly string[] Worlds = ["forest", "city", "food", "funfair", "haunted", "penandpaper", "sakura", "snow", "western"];
 
     [WindowFact]
@@ -39,109 +38,80 @@ public sealed class WorldLookWindowTests
             first.MakeReturningPlayer([.. Worlds.Select(w => new WorldData { WorldName = w })]);
         }
 
-        RootLifetimeScope? root = null;
-        var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = device.Path, LogOutput = null, Width = WIDTH, Height = HEIGHT });
-        var capture = new FrameCapture();
-        try
+        // Nothing settles after the arrival: the first world's shot comes after the same frames as every other's.
+        using var session = new HubWindowSession(device.Path, settleFrames: 0);
+        var host = session.Host;
+        var root = session.Root;
+        var world = root.Container.Resolve<WorldProvider>();
+        var hub = session.Hub;
+        var transitions = hub.Resolve<TransitionService>();
+        var input = InputSystem.Of(host.Loop).Simulated;
+        InputSystem.Of(host.Loop).Source = input;
+
+        var shots = new Dictionary<string, FramePixels>();
+        for (var trip = 0; trip < Worlds.Length * 2 && shots.Count < Worlds.Length; trip++)
         {
-            WindowPresentation.Attach(host.Loop);
-            GameScenes.Register(host.Scenes, scope =>
+            session.RunFrames(45);
+            var id = world.CurrentWorld!.Id;
+            if (!shots.ContainsKey(id))
             {
-                root = scope;
-                scope.Environment = FixedEnvironmentProvider.Service(Environment.LOCAL);
-                scope.AddInstallation(builder => builder.RegisterInstance<VantorsMatch.Foundation.Infrastructure.Reachability.IInternetReachabilityService>(new FixedReachability { Reachable = false }));
-            });
-            host.Scenes.Register(RootLifetimeScope.DEBUGGER_SCENE, scene => scene.CreateGameObject("DebugTools"));
-            host.Loop.AddDrawer(capture);
-            host.Open();
-            host.Scenes.LoadSceneAsync(GameScenes.BOOT);
-            RunUntil(host, () => root is { IsBuilt: true });
-            BootDialogAnswers.AnswerEvery(root!.Container.Resolve<UiService>());
-            RunUntil(host, () => root.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Hub
-                && root.Container.Resolve<UiService>().UiStack is { TransitionRoot.Transform.ChildCount: 0 });
-            var world = root.Container.Resolve<WorldProvider>();
-            var hub = HubScope(host);
-            var transitions = hub.Container.Resolve<TransitionService>();
-            var input = InputSystem.Of(host.Loop).Simulated;
-            InputSystem.Of(host.Loop).Source = input;
-
-            var shots = new Dictionary<string, FramePixels>();
-            for (var trip = 0; trip < Worlds.Length * 2 && shots.Count < Worlds.Length; trip++)
-            {
-                RunFrames(host, 45);
-                var id = world.CurrentWorld!.Id;
-                if (!shots.ContainsKey(id))
-                {
-                    shots[id] = Capture(host, capture, "world-" + id + ".png");
-                }
-                Travel(host, input, world, transitions);
+                shots[id] = session.Capture("world-" + id + ".png");
             }
-            Assert.Equal(Worlds.Order(), shots.Keys.Order());
-
-            var averages = shots.ToDictionary(s => s.Key, s => Average(s.Value, 0, 0, WIDTH, HEIGHT));
-            foreach (var a in averages)
-            {
-                foreach (var b in averages.Where(b => string.CompareOrdinal(a.Key, b.Key) < 0))
-                {
-                    Assert.True(Distance(a.Value, b.Value) > 6f, a.Key + " and " + b.Key + " look alike: " + a.Value + " and " + b.Value);
-                }
-                var shot = shots[a.Key];
-                // The top edge shows the unlit sky in every world, so only the vignette can make its corner darker.
-                var corner = Brightness(Average(shot, 0, 0, 20, 20));
-                var middle = Brightness(Average(shot, WIDTH / 2 - 10, 0, WIDTH / 2 + 10, 20));
-                Assert.True(corner < middle - 3f, a.Key + "'s corner is not darker than the middle of its edge: " + corner + " against " + middle);
-            }
-
-            // Back in the forest: the same view at stage 0 and at stage 2.
-            for (var trip = 0; trip < Worlds.Length && world.CurrentWorld?.Id != "forest"; trip++)
-            {
-                Travel(host, input, world, transitions);
-            }
-            Assert.Equal("forest", world.CurrentWorld?.Id);
-            RunFrames(host, 30);
-            var content = root.Container.Resolve<HubContent>();
-            Assert.True(content.TryGetWorld("world/forest/scene", out var forest));
-            var stage0 = Capture(host, capture, "world-forest-stage0.png");
-            hub.Container.Resolve<StageHandlerProvider>().StageHandler!.SetStage(2);
-            RunFrames(host, 10);
-            var stage2 = Capture(host, capture, "world-forest-stage2.png");
-            int Fogged(FramePixels pixels) => pixels.Count(0, 0, WIDTH, HEIGHT, c => FramePixels.Near(forest.Palette.FogPrimary, c, 40));
-            Assert.True(Fogged(stage0) > Fogged(stage2) + 500, "The forest's fog did not lift: " + Fogged(stage0) + " against " + Fogged(stage2));
-
-            // The look's debug keys: a plot glows, and the unlock effect plays where the camera looks (kept for the eye).
-            var effects = hub.Container.Resolve<WorldEffectsDebugHotKeys>();
-            Press(host, input, WorldEffectsDebugHotKeys.HIGHLIGHT_KEY);
-            RunFrames(host, 40);
-            Assert.NotNull(effects.Highlight);
-            Capture(host, capture, "world-forest-highlight.png");
-            Press(host, input, WorldEffectsDebugHotKeys.HIGHLIGHT_KEY);
-            Press(host, input, WorldEffectsDebugHotKeys.UNLOCK_KEY);
-            RunFrames(host, 24);
-            Capture(host, capture, "world-forest-unlock.png");
-            RunUntil(host, () => effects.UnlockEffect is { GameObject.ActiveSelf: false });
+            Travel(session, input, world, transitions);
         }
-        finally
+        Assert.Equal(Worlds.Order(), shots.Keys.Order());
+
+        var averages = shots.ToDictionary(s => s.Key, s => Average(s.Value, 0, 0, WIDTH, HEIGHT));
+        foreach (var a in averages)
         {
-            host.Dispose();
+            foreach (var b in averages.Where(b => string.CompareOrdinal(a.Key, b.Key) < 0))
+            {
+                Assert.True(Distance(a.Value, b.Value) > 6f, a.Key + " and " + b.Key + " look alike: " + a.Value + " and " + b.Value);
+            }
+            var shot = shots[a.Key];
+            // The top edge shows the unlit sky in every world, so only the vignette can make its corner darker.
+            var corner = Brightness(Average(shot, 0, 0, 20, 20));
+            var middle = Brightness(Average(shot, WIDTH / 2 - 10, 0, WIDTH / 2 + 10, 20));
+            Assert.True(corner < middle - 3f, a.Key + "'s corner is not darker than the middle of its edge: " + corner + " against " + middle);
         }
+
+        // Back in the forest: the same view at stage 0 and at stage 2.
+        for (var trip = 0; trip < Worlds.Length && world.CurrentWorld?.Id != "forest"; trip++)
+        {
+            Travel(session, input, world, transitions);
+        }
+        Assert.Equal("forest", world.CurrentWorld?.Id);
+        session.RunFrames(30);
+        var content = root.Container.Resolve<HubContent>();
+        Assert.True(content.TryGetWorld("world/forest/scene", out var forest));
+        var stage0 = session.Capture("world-forest-stage0.png");
+        hub.Resolve<StageHandlerProvider>().StageHandler!.SetStage(2);
+        session.RunFrames(10);
+        var stage2 = session.Capture("world-forest-stage2.png");
+        int Fogged(FramePixels pixels) => pixels.Count(0, 0, WIDTH, HEIGHT, c => FramePixels.Near(forest.Palette.FogPrimary, c, 40));
+        Assert.True(Fogged(stage0) > Fogged(stage2) + 500, "The forest's fog did not lift: " + Fogged(stage0) + " against " + Fogged(stage2));
+
+        // The look's debug keys: a plot glows, and the unlock effect plays where the camera looks (kept for the eye).
+        var effects = hub.Resolve<WorldEffectsDebugHotKeys>();
+        session.PressKey(WorldEffectsDebugHotKeys.HIGHLIGHT_KEY);
+        session.RunFrames(40);
+        Assert.NotNull(effects.Highlight);
+        session.Capture("world-forest-highlight.png");
+        session.PressKey(WorldEffectsDebugHotKeys.HIGHLIGHT_KEY);
+        session.PressKey(WorldEffectsDebugHotKeys.UNLOCK_KEY);
+        session.RunFrames(24);
+        session.Capture("world-forest-unlock.png");
+        session.RunUntil(() => effects.UnlockEffect is { GameObject.ActiveSelf: false });
     }
 
-    private static void Travel(DesktopGameHost host, SimulatedInput input, WorldProvider world, TransitionService transitions)
+    private static void Travel(HubWindowSession session, SimulatedInput input, WorldProvider world, TransitionService transitions)
     {
         var before = world.CurrentWorld?.Id;
         input.PressKey(HubDebugHotKeys.TRAVEL_KEY);
-        host.RunFrame();
+        session.Host.RunFrame();
         input.ReleaseKey(HubDebugHotKeys.TRAVEL_KEY);
-        RunUntil(host, () => world.CurrentWorld?.Id != before);
-        RunUntil(host, () => !transitions.TransitionInProgress);
-    }
-
-    private static void Press(DesktopGameHost host, SimulatedInput input, Key key)
-    {
-        input.PressKey(key);
-        host.RunFrame();
-        input.ReleaseKey(key);
-        host.RunFrame();
+        session.RunUntil(() => world.CurrentWorld?.Id != before);
+        session.RunUntil(() => !transitions.TransitionInProgress);
     }
 
     private static (float R, float G, float B) Average(FramePixels pixels, int x0, int y0, int x1, int y1)
@@ -165,31 +135,4 @@ public sealed class WorldLookWindowTests
 
     private static float Distance((float R, float G, float B) a, (float R, float G, float B) b) =>
         MathF.Sqrt((a.R - b.R) * (a.R - b.R) + (a.G - b.G) * (a.G - b.G) + (a.B - b.B) * (a.B - b.B));
-
-    private static HubLifetimeScope HubScope(DesktopGameHost host) =>
-        host.Scenes.GetSceneByName(HubGameState.HUB_SCENE_ASSET_KEY)!.RootObjects[0].GetComponent<HubLifetimeScope>()!;
-
-    private static FramePixels Capture(DesktopGameHost host, FrameCapture capture, string name)
-    {
-        capture.CaptureNext(name);
-        host.RunFrame();
-        return capture.Pixels ?? throw new InvalidOperationException("No frame was captured for " + name);
-    }
-
-    private static void RunFrames(DesktopGameHost host, int frames)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            host.RunFrame();
-        }
-    }
-
-    private static void RunUntil(DesktopGameHost host, Func<bool> condition)
-    {
-        for (var frames = 0; frames < MAX_FRAMES && !condition(); frames++)
-        {
-            host.RunFrame();
-        }
-        Assert.True(condition(), "The window did not get there in " + MAX_FRAMES + " frames");
-    }
 }

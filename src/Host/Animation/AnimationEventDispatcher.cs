@@ -8,7 +8,9 @@ namespace Host.Animation;
 /// <summary>Calls a clip event's method by name on the components of the animated object.</summary>
 internal static class AnimationEventDispatcher
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
+    // Each method with whether it takes the event's string, found once: asking a method for its parameters makes a new
+    // array every time.
+    private static readonly ConcurrentDictionary<(Type, string), (MethodInfo Method, bool TakesString)?> Methods = new();
 
     [ThreadStatic]
     private static object?[]? _oneArgument;
@@ -24,15 +26,15 @@ internal static class AnimationEventDispatcher
             {
                 continue;
             }
-            var method = Methods.GetOrAdd((component.GetType(), animationEvent.FunctionName), static key => Find(key.Item1, key.Item2));
-            if (method == null)
+            if (Methods.GetOrAdd((component.GetType(), animationEvent.FunctionName), static key => Find(key.Item1, key.Item2)) is not { } receiver)
             {
                 continue;
             }
+            var (method, takesString) = receiver;
             received = true;
             try
             {
-                if (method.GetParameters().Length == 0)
+                if (!takesString)
                 {
                     method.Invoke(component, null);
                 }
@@ -56,7 +58,7 @@ internal static class AnimationEventDispatcher
         }
     }
 
-    private static MethodInfo? Find(Type type, string name)
+    private static (MethodInfo, bool)? Find(Type type, string name)
     {
         foreach (var method in type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
         {
@@ -67,7 +69,7 @@ internal static class AnimationEventDispatcher
             var parameters = method.GetParameters();
             if (parameters.Length == 0 || (parameters.Length == 1 && parameters[0].ParameterType == typeof(string)))
             {
-                return method;
+                return (method, parameters.Length == 1);
             }
         }
         return null;

@@ -20,13 +20,14 @@ internal static class ClipEvents
         }
         var length = clip.Length;
         var repeats = clip.WrapMode is WrapMode.Loop or WrapMode.PingPong && length > 0f;
+        // By index: the events are a read-only list, whose enumerator would be a new object at every step of the clip.
         if (!repeats)
         {
-            foreach (var animationEvent in events)
+            for (var i = 0; i < events.Count; i++)
             {
-                if (Passed(animationEvent.Time, from, to, includeStart))
+                if (Passed(events[i].Time, from, to, includeStart))
                 {
-                    AnimationEventDispatcher.Fire(target, animationEvent, log);
+                    AnimationEventDispatcher.Fire(target, events[i], log);
                 }
             }
             return;
@@ -35,11 +36,11 @@ internal static class ClipEvents
         var last = Math.Min((int)MathF.Floor(to / length), first + MAX_CYCLES);
         for (var cycle = first; cycle <= last; cycle++)
         {
-            foreach (var animationEvent in events)
+            for (var i = 0; i < events.Count; i++)
             {
-                if (Passed(cycle * length + animationEvent.Time, from, to, includeStart))
+                if (Passed(cycle * length + events[i].Time, from, to, includeStart))
                 {
-                    AnimationEventDispatcher.Fire(target, animationEvent, log);
+                    AnimationEventDispatcher.Fire(target, events[i], log);
                 }
             }
         }

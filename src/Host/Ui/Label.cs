@@ -43,6 +43,7 @@ public sealed class Label : Graphic, ILayoutElement
     private bool _autoSizeOn;
     private float _minFontSize = 10f;
     private float _maxFontSize = 72f;
+    private int _maxVisibleCharacters = int.MaxValue;
 
     public string Text
     {
@@ -121,6 +122,16 @@ public sealed class Label : Graphic, ILayoutElement
                 SetLayoutDirty();
             }
         }
+    }
+
+    /// <summary>
+    /// Only the first this many characters of the text (after its tags) are drawn; the rest keep their places, so a
+    /// text typing itself out neither reflows nor makes a new string for each character shown.
+    /// </summary>
+    public int MaxVisibleCharacters
+    {
+        get => _maxVisibleCharacters;
+        set => Change(ref _maxVisibleCharacters, Math.Max(0, value));
     }
 
     /// <summary>The size the text is drawn at (the auto size when <see cref="AutoSize"/>).</summary>
@@ -237,9 +248,13 @@ public sealed class Label : Graphic, ILayoutElement
         var top = TextTop(layout, rect);
         foreach (var line in layout.Lines)
         {
+            if (line.Start >= _maxVisibleCharacters)
+            {
+                return;
+            }
             var left = LineLeft(line, rect);
             var baseline = top - line.Top - line.Height * face.AscentRatio;
-            var glyphs = layout.Glyphs.Slice(line.Start, line.Count);
+            var glyphs = layout.Glyphs.Slice(line.Start, Math.Min(line.Count, _maxVisibleCharacters - line.Start));
             foreach (var glyph in glyphs)
             {
                 if (glyph.Codepoint is ' ' or '\n')

@@ -143,6 +143,35 @@ public class LabelTests : IDisposable
         Assert.Equal(7 * 6, vertices.Length);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(13)]
+    [InlineData(40)]
+    public void VisibleCharactersDrawTheStartOfTheTextWhereTheWholeTextPutsIt(int visible)
+    {
+        const string text = "Could we light the old campfire again?";
+        var rect = UiTestHost.Place(_ui.Root, "Bubble", Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(100, 100), new Vector2(420, 400));
+        var label = rect.GameObject.AddComponent<Label>(l =>
+        {
+            l.FontSize = 48;
+            l.MaxVisibleCharacters = visible;
+        });
+        // Showing the start of a text the old way: the rest in a colour no one sees, which keeps every glyph's place.
+        var shown = Math.Min(visible, text.Length);
+        label.Text = text[..shown] + "<color=#00000000>" + text[shown..] + "</color>";
+        label.MaxVisibleCharacters = int.MaxValue;
+        var hiddenRest = _ui.Ui.BuildDrawList().Vertices.ToArray();
+
+        label.Text = text;
+        label.MaxVisibleCharacters = visible;
+        var drawn = _ui.Ui.BuildDrawList().Vertices.ToArray();
+
+        Assert.True(label.LineCount > 1);
+        Assert.Equal(6 * text[..shown].Count(c => c != ' '), drawn.Length);
+        Assert.Equal(hiddenRest, drawn);
+    }
+
     private static float Height(Label label, float size, float width)
     {
         var saved = label.FontSize;

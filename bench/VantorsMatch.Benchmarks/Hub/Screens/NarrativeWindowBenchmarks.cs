@@ -3,6 +3,7 @@ using Host.Drawing;
 using Host.Materials;
 using Host.Objects;
 using Host.RenderPasses;
+using Host.Tasks;
 using Host.Ui;
 using VantorsMatch.Benchmarks.Engine;
 using VantorsMatch.Benchmarks.Hub.World;
@@ -18,17 +19,27 @@ namespace VantorsMatch.Benchmarks.Hub.Screens;
 /// <summary>
 /// A story conversation over the hub in a 540 x 960 window (llvmpipe under Xvfb): the largest world behind, without
 /// and with the narrative's blur, the polaroid, two characters, a bubble that keeps typing its text and two set pieces over it.
-/// A frame must stay well under 16.7 ms. Without a display it says so and measures nothing.
+/// A frame must stay well under 16.7 ms and, with or without the blur and while the bubble types, allocate nothing
+/// (a text starting again costs its one wait, once every few hundred frames). Without a display it says so and
+/// measures nothing.
 /// </summary>
 [MemoryDiagnoser]
+[InvocationCount(FRAMES_PER_ITERATION)]
 public class NarrativeWindowBenchmarks
 {
     private const string TEXT = "Could we start with the path, and then light the old campfire again?";
 
+    /// <summary>Fewer frames than the text takes to type at any frame time a run sees, so every measured frame types.</summary>
+    private const int FRAMES_PER_ITERATION = 200;
+
+    private readonly SendOrPostCallback _startTyping;
     private BenchWindow? _window;
     private UiNarrativeDialogView? _view;
-    private Task _typing = Task.CompletedTask;
-    private bool _typingAsked;
+
+    public NarrativeWindowBenchmarks()
+    {
+        _startTyping = StartTyping;
+    }
 
     /// <summary>The world's blur behind the conversation: none, or the narrative's own; the blur's cost is the difference.</summary>
     [Params(0f, UiNarrativeDialogView.BLUR_AMOUNT)]
@@ -78,34 +89,30 @@ public class NarrativeWindowBenchmarks
             new NarrativeSubjectData(NarrativeSubjectState.Silhouette, piece, Color.White, true),
         ], CancellationToken.None);
         Shader.WarmUpAll();
-        for (var i = 0; i < 120; i++)
-        {
-            Frame();
-        }
+        _window.Warm();
     }
 
-    private void StartTyping(object? state)
+    /// <summary>
+    /// A new text starts before each iteration's frames, as a player's tap starts the next bubble: its one wait is made
+    /// once a bubble, and the frames measured are the ones that type.
+    /// </summary>
+    [IterationSetup]
+    public void BeginText()
     {
-        _typing = _view!.DoTypewriterAsync(TEXT, 1, CancellationToken.None);
-        _typingAsked = false;
+        if (_window == null)
+        {
+            return;
+        }
+        // The typing waits on the main loop, so it starts there, in the frame's posted work.
+        _window.Host.Loop.SynchronizationContext.Post(_startTyping, null);
+        _window.Frame();
     }
+
+    private void StartTyping(object? state) => _view!.DoTypewriterAsync(TEXT, 1, CancellationToken.None).Forget();
 
     [GlobalCleanup]
     public void Cleanup() => _window?.Close();
 
     [Benchmark]
-    public bool Frame()
-    {
-        if (_window == null)
-        {
-            return false;
-        }
-        // The typing waits on the main loop, so it starts there, in the frame's posted work.
-        if (_typing.IsCompleted && !_typingAsked)
-        {
-            _typingAsked = true;
-            _window.Host.Loop.SynchronizationContext.Post(StartTyping, null);
-        }
-        return _window.Host.RunFrame();
-    }
+    public bool Frame() => _window != null && _window.Host.RunFrame();
 }

@@ -22,6 +22,7 @@ public class ExplosionsWindowBenchmarks
 {
     private const int BOLTS = 20;
     private const int PYRAMIDS = 6;
+    private const int WARM_FRAMES = 3600;
 
     private readonly VantorsProjectileEffect?[] _bolts = new VantorsProjectileEffect?[BOLTS];
     private readonly int[] _pyramidIds = new int[PYRAMIDS];
@@ -51,8 +52,10 @@ public class ExplosionsWindowBenchmarks
         _audio = scope.Resolve<ISwitcherAudioPlayer>();
         _converter = view.GetViewPositionConverter();
         _host.RunFrames(60);
-        // Warm every path: a few whole cycles of each explosion.
-        for (var i = 0; i < 600; i++)
+        // Warm every path: many whole cycles of each explosion. The pyramids' random paths make their trails and the
+        // frame's batched geometry reach their largest only after some thousand frames; until then a buffer grows
+        // now and then, which is warming, not a steady frame's cost.
+        for (var i = 0; i < WARM_FRAMES; i++)
         {
             ExplosionFrame();
         }

@@ -13,8 +13,10 @@ namespace VantorsMatch.Benchmarks.Switcher.Views;
 /// <summary>
 /// The tile views of a full 9 x 9 board in a 1280 x 720 window (llvmpipe under Xvfb), the frame rate unlocked.
 /// <see cref="Frame"/>: a steady frame with every tile's shadow (it must allocate nothing). <see cref="CascadeFrame"/>:
-/// each frame a row of nine matchables bursts in its colours and nine fresh ones fall in, so that about a hundred
-/// destroy effects are always alive. <see cref="HeaviestPrewarmFrame"/>: the largest single frame of a level start's
+/// every four ticks of game time a row of nine matchables bursts in its colours and nine fresh ones fall in, so every
+/// cell of the board bursts once each 0.6 s and 60 to 80 destroy effects are always alive. That is the most a real
+/// board makes: a cell bursts again only after a new tile has fallen into it and matched (a fall of one cell alone
+/// takes 13 ticks), and a whole-board clear is 81 bursts, whose refill falls for longer than a burst lives. <see cref="HeaviestPrewarmFrame"/>: the largest single frame of a level start's
 /// prewarm, the matchables' pool of 100 filled from nothing; it must stay under 50 ms. Without a display the
 /// benchmarks say so and measure nothing. Probes, by environment: TILE_BENCH_SIZE=540x960 for the game's own window,
 /// TILE_BENCH_PROBE=1 for the cascade's figures, TILE_BENCH_PARTS=1 for what each part of a steady frame costs,
@@ -23,6 +25,15 @@ namespace VantorsMatch.Benchmarks.Switcher.Views;
 [MemoryDiagnoser]
 public class TileViewsWindowBenchmarks
 {
+    /// <summary>Game seconds between two rows' bursts.</summary>
+    private const double ROW_INTERVAL = 4 / 60.0;
+
+    /// <summary>
+    /// Frames of cascade before anything is measured: the level's first minute (its lesson, the character's idle
+    /// play) and the batched geometry's buffers reaching their largest both come to an end within them.
+    /// </summary>
+    private const int CASCADE_WARM_FRAMES = 3600;
+
     private BenchWindow? _window;
     private DesktopGameHost? _host;
     private BoardView? _view;
@@ -31,6 +42,7 @@ public class TileViewsWindowBenchmarks
     private readonly List<int> _row = new();
     private int _nextId = 1_000_000;
     private int _cascadeRow;
+    private double _nextRowTime;
 
     [GlobalSetup]
     public void Setup()
@@ -64,7 +76,7 @@ public class TileViewsWindowBenchmarks
         }
         _host.RunFrames(120);
         // Warm the cascade's paths before measuring.
-        for (var i = 0; i < 60; i++)
+        for (var i = 0; i < CASCADE_WARM_FRAMES; i++)
         {
             CascadeFrame();
         }
@@ -218,6 +230,13 @@ public class TileViewsWindowBenchmarks
         {
             return false;
         }
+        var now = _host.Time.UnscaledTime;
+        if (now < _nextRowTime)
+        {
+            return _host.RunFrame();
+        }
+        // After a long pause (set-up, a probe) the cascade starts afresh rather than bursting rows to catch up.
+        _nextRowTime = now - _nextRowTime > ROW_INTERVAL ? now + ROW_INTERVAL : _nextRowTime + ROW_INTERVAL;
         var y = _cascadeRow;
         _cascadeRow = (_cascadeRow + 1) % 9;
         _row.Clear();

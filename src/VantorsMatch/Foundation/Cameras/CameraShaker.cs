@@ -1,7 +1,6 @@
 using System.Numerics;
 using Host.Drawing;
 using Host.Objects;
-using Host.Tasks;
 using Host.Tweening;
 
 namespace VantorsMatch.Foundation.Cameras;
@@ -16,9 +15,24 @@ public sealed class CameraShaker : Component
     public const float BASE_ORTHO_SIZE = 8.533334f;
     public const int NO_SHAKE = -1;
 
+    // The fixed-step clock's slack, as the host's own timed waits allow it.
+    private const double TIME_EPSILON = 1e-6;
+
     private Camera? _cam;
     private Vector3 _cameraOrigin;
-    private CancellationTokenSource _shakeCancellationTokenSource = new();
+    private Vector3 _start;
+    private KeyframeCurve? _curveX;
+    private KeyframeCurve? _curveY;
+    private float _duration;
+    private float _intensity;
+    private float _elapsed;
+    private float _scale;
+    private float _dx;
+    private float _dy;
+    private double _startTime;
+    private long _steppedFrame = -1;
+    private bool _waiting;
+    private bool _shaking;
 
     public bool RandomizeX { get; set; }
 
@@ -30,12 +44,7 @@ public sealed class CameraShaker : Component
     /// <summary>The running shake's priority; 0 before any shake ended, <see cref="NO_SHAKE"/> after one ran to its end.</summary>
     public int PlayingShakePriority { get; private set; }
 
-    public void Construct(Camera camera)
-    {
-        _cam = camera;
-        _shakeCancellationTokenSource.Dispose();
-        _shakeCancellationTokenSource = new CancellationTokenSource();
-    }
+    public void Construct(Camera camera) => _cam = camera;
 
     public void SetCameraOrigin() => _cameraOrigin = Camera.Transform.LocalPosition;
 
@@ -62,64 +71,76 @@ public sealed class CameraShaker : Component
         }
 
         PlayingShakePriority = priority;
-        CancelShake();
-        RunShakeAsync(duration, curveX, curveY, intensity, delay, _shakeCancellationTokenSource.Token).Forget();
+        // The shake steps in this component's frame callback rather than in a task awaiting each frame, so a shake
+        // allocates nothing however often explosions ask for one.
+        _duration = duration;
+        _curveX = curveX;
+        _curveY = curveY;
+        _intensity = intensity;
+        _shaking = false;
+        _waiting = true;
+        // A shake taking over in a frame the replaced one already stepped still shows its first offset at once.
+        _steppedFrame = -1;
+        _startTime = Time.Time + Math.Max(0f, delay);
+        if (delay <= 0f)
+        {
+            Step();
+        }
     }
 
     public void CancelShake()
     {
-        _shakeCancellationTokenSource.Cancel();
-        _shakeCancellationTokenSource.Dispose();
-        _shakeCancellationTokenSource = new CancellationTokenSource();
+        _waiting = false;
+        _shaking = false;
     }
 
     public float GetCameraScaleFactor() => Camera.Orthographic ? Camera.OrthographicSize / BASE_ORTHO_SIZE : 1f;
 
-    protected override void OnDestroy()
+    protected override void Update()
     {
-        _shakeCancellationTokenSource.Cancel();
-        _shakeCancellationTokenSource.Dispose();
+        if (_waiting || _shaking)
+        {
+            Step();
+        }
     }
 
     private Camera Camera => _cam ?? throw new InvalidOperationException("The camera shaker was given no camera.");
 
-    private async Task RunShakeAsync(float duration, KeyframeCurve curveX, KeyframeCurve curveY, float intensity, float delay, CancellationToken shakeToken)
+    // One frame of the shake: at most once a frame, whether it began in an earlier callback of this frame or not.
+    private void Step()
     {
-        var destroyed = DestroyCancellationToken;
-        try
+        if (_steppedFrame == Time.FrameCount)
         {
-            if (delay > 0f)
-            {
-                // A newer shake does not cut the delay short; only the shaker going away does.
-                await HostTask.Delay(delay, destroyed);
-            }
-
-            var dx = RandomizeX && Random.Next(0, 2) == 0 ? -1f : 1f;
-            var dy = RandomizeY && Random.Next(0, 2) == 0 ? -1f : 1f;
-            var transform = Camera.Transform;
-            var start = transform.LocalPosition;
-            var scale = GetCameraScaleFactor();
-            var elapsed = 0f;
-            while (elapsed < duration && !shakeToken.IsCancellationRequested)
-            {
-                var t = elapsed / duration;
-                transform.LocalPosition = start + new Vector3(
-                    curveX.Evaluate(t) * intensity * scale * dx,
-                    curveY.Evaluate(t) * intensity * scale * dy,
-                    0f);
-                elapsed += Time.DeltaTime;
-                await HostTask.NextFrame(shakeToken);
-            }
-
-            if (!shakeToken.IsCancellationRequested && !destroyed.IsCancellationRequested)
-            {
-                transform.LocalPosition = _cameraOrigin;
-                PlayingShakePriority = NO_SHAKE;
-            }
+            return;
         }
-        catch (OperationCanceledException)
+        if (_waiting)
         {
-            // Replaced, cancelled or gone: the camera stays where the shake left it.
+            if (Time.Time + TIME_EPSILON < _startTime)
+            {
+                return;
+            }
+            _waiting = false;
+            _shaking = true;
+            _dx = RandomizeX && Random.Next(0, 2) == 0 ? -1f : 1f;
+            _dy = RandomizeY && Random.Next(0, 2) == 0 ? -1f : 1f;
+            _start = Camera.Transform.LocalPosition;
+            _scale = GetCameraScaleFactor();
+            _elapsed = 0f;
         }
+        _steppedFrame = Time.FrameCount;
+        var transform = Camera.Transform;
+        if (_elapsed < _duration)
+        {
+            var t = _elapsed / _duration;
+            transform.LocalPosition = _start + new Vector3(
+                _curveX!.Evaluate(t) * _intensity * _scale * _dx,
+                _curveY!.Evaluate(t) * _intensity * _scale * _dy,
+                0f);
+            _elapsed += Time.DeltaTime;
+            return;
+        }
+        _shaking = false;
+        transform.LocalPosition = _cameraOrigin;
+        PlayingShakePriority = NO_SHAKE;
     }
 }

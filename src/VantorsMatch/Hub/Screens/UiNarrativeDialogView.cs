@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Host.Drawing;
 using Host.Objects;
 using Host.Tasks;
@@ -32,9 +31,16 @@ public sealed class UiNarrativeDialogView : UiElementView, IUiNarrativeDialogVie
 
     private static readonly Color TextColor = new(70, 46, 60, 255);
 
-    private readonly StringBuilder _typed = new();
+    // Frame times are sums of frame deltas; the slack is the frame scheduler's, so a character ends its wait in the
+    // frame a delay of the same length would.
+    private const double TIME_EPSILON = 1e-7;
+
     private string _text = string.Empty;
     private int _visibleCharacters;
+    private int _typing;
+    private int _typedIndex;
+    private double _nextCharacterAt;
+    private Host.Loop.HostTime? _clock;
     private float _timePerCharacter;
     private Color _baseColor;
     private Tween? _textTween;
@@ -255,6 +261,7 @@ public sealed class UiNarrativeDialogView : UiElementView, IUiNarrativeDialogVie
     public async Task DoTypewriterAsync(string text, int bubbleIndex, CancellationToken cancellationToken)
     {
         ArgumentNullException.ThrowIfNull(text);
+        var typing = ++_typing;
         IsCurrentTextCompleted = false;
         _visibleCharacters = 0;
         if (cancellationToken.IsCancellationRequested)
@@ -266,23 +273,54 @@ public sealed class UiNarrativeDialogView : UiElementView, IUiNarrativeDialogVie
         _text = text;
         ShowTyped();
         OnBubbleUpdated(bubbleIndex);
+        if (text.Length == 0)
+        {
+            return;
+        }
+        // One wait for the whole text, checked once a frame where the scheduler ends its delays: a character shows in
+        // the frame its delay would have ended, and no character costs a wait, a task or a string of its own.
+        _clock = Time;
+        _typedIndex = -1;
+        TypeNext(typing);
         try
         {
-            for (var i = 0; i < text.Length && !cancellationToken.IsCancellationRequested; i++)
-            {
-                if (_visibleCharacters <= i)
-                {
-                    _visibleCharacters = i + 1;
-                    ShowTyped();
-                }
-                var wait = text[i] is '.' or ',' ? PUNCTUATION_HOLD : _timePerCharacter;
-                await HostTask.Delay(wait, cancellationToken);
-            }
+            await HostTask.WaitUntil(() => TypeNext(typing), cancellationToken);
         }
         catch (OperationCanceledException)
         {
-            IsCurrentTextCompleted = true;
+            if (typing == _typing)
+            {
+                IsCurrentTextCompleted = true;
+            }
         }
+    }
+
+    /// <summary>Shows the next character once the wait after the last one is over; true when the text's last wait is over.</summary>
+    private bool TypeNext(int typing)
+    {
+        // A newer text took the bubble over: this one's wait ends and leaves the bubble alone.
+        if (typing != _typing)
+        {
+            return true;
+        }
+        var now = _clock!.Time;
+        if (_typedIndex >= 0 && now + TIME_EPSILON < _nextCharacterAt)
+        {
+            return false;
+        }
+        _typedIndex++;
+        if (_typedIndex >= _text.Length)
+        {
+            return true;
+        }
+        if (_visibleCharacters <= _typedIndex)
+        {
+            _visibleCharacters = _typedIndex + 1;
+            ShowTyped();
+        }
+        var wait = _text[_typedIndex] is '.' or ',' ? PUNCTUATION_HOLD : _timePerCharacter;
+        _nextCharacterAt = now + Math.Max(0, (double)wait);
+        return false;
     }
 
     public void SetNameTagText(string text)
@@ -526,15 +564,10 @@ public sealed class UiNarrativeDialogView : UiElementView, IUiNarrativeDialogVie
         {
             return;
         }
-        // The hidden rest keeps its place, so the lines do not reflow while they type.
-        _typed.Clear();
-        var visible = Math.Min(_visibleCharacters, _text.Length);
-        _typed.Append(_text, 0, visible);
-        if (visible < _text.Length)
-        {
-            _typed.Append("<color=#00000000>").Append(_text, visible, _text.Length - visible).Append("</color>");
-        }
-        NarrativeText.Text = _typed.ToString();
+        // The label lays the whole text out and draws its first characters: the hidden rest keeps its place, so the
+        // lines do not reflow while they type.
+        NarrativeText.Text = _text;
+        NarrativeText.MaxVisibleCharacters = Math.Min(_visibleCharacters, _text.Length);
     }
 
     private void RaiseSkipToNextBubble() => OnSkipToNextBubble();

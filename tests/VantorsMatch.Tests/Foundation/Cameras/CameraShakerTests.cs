@@ -58,6 +58,19 @@ public sealed class CameraShakerTests : IDisposable
         Assert.Equal(Rest, _camera.Transform.LocalPosition);
     }
 
+    [Fact]
+    public void AShakeTakingOverInAFrameTheRunningOneAlreadyMovedShowsItsOffsetAtOnce()
+    {
+        Shake(1f, x: 1, intensity: 1, priority: 1);
+        _host.RunFrames(2, FRAME);
+
+        Shake(1f, x: 2, intensity: 1, priority: 1);
+
+        Assert.Equal(Rest + new Vector3(3, 0, 0), _camera.Transform.LocalPosition);
+        _host.RunFrame(FRAME);
+        Assert.Equal(Rest + new Vector3(3, 0, 0), _camera.Transform.LocalPosition);
+    }
+
     [Theory]
     [InlineData(true, 17.066668f, 2f)]
     [InlineData(true, CameraShaker.BASE_ORTHO_SIZE, 1f)]

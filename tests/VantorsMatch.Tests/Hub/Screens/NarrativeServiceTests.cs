@@ -104,6 +104,63 @@ public sealed class NarrativeServiceTests
         Assert.InRange(frames / 60f, seconds - 0.06f, seconds + 0.06f);
     }
 
+    [Theory]
+    [InlineData("Hi, there. Yes", 1 / 60.0)]
+    [InlineData("a.b,c", 1 / 24.0)]
+    [InlineData("abc", 0.3)]
+    public void EachCharacterShowsInTheFrameAWaitOfItsOwnWouldEnd(string text, double frame)
+    {
+        using var screen = new ScreenHost();
+        var view = screen.Place<UiNarrativeDialogView>(UiNarrativeDialogView.CreateTemplate());
+        // The reference: one of the scheduler's delays after each character, as a player would time the typing.
+        var expected = 0;
+        async Task Reference()
+        {
+            for (var i = 0; i < text.Length; i++)
+            {
+                expected = i + 1;
+                await HostTask.Delay(text[i] is '.' or ',' ? UiNarrativeDialogView.PUNCTUATION_HOLD : 1f / view.CharactersPerSecond);
+            }
+        }
+        Task? typing = null;
+        Task? reference = null;
+        screen.Host.Invoke(() =>
+        {
+            typing = view.DoTypewriterAsync(text, 0, CancellationToken.None);
+            reference = Reference();
+        });
+        for (var frames = 0; !reference!.IsCompleted && frames < 600; frames++)
+        {
+            Assert.Equal(expected, view.VisibleCharacters);
+            Assert.Equal(expected, view.NarrativeText!.MaxVisibleCharacters);
+            Assert.False(typing!.IsCompleted);
+            screen.Host.RunFrame(frame);
+        }
+        Assert.True(typing!.IsCompleted);
+        // The label holds the text itself; only how much of it is drawn changed.
+        Assert.Equal(text, view.NarrativeText!.Text);
+    }
+
+    [Fact]
+    public void ANewTextTakesTheBubbleOverFromOneStillTyping()
+    {
+        using var screen = new ScreenHost();
+        var view = screen.Place<UiNarrativeDialogView>(UiNarrativeDialogView.CreateTemplate());
+        Task? first = null;
+        screen.Host.Invoke(() => first = view.DoTypewriterAsync("The first text", 0, CancellationToken.None));
+        screen.Host.RunFrames(20);
+        Task? second = null;
+        screen.Host.Invoke(() => second = view.DoTypewriterAsync("Next", 1, CancellationToken.None));
+        screen.Host.RunFrame(1 / 60.0);
+
+        Assert.True(first!.IsCompleted);
+        Assert.Equal(1, view.VisibleCharacters);
+        Assert.False(view.IsCurrentTextCompleted);
+        screen.Host.RunFrames(30);
+        Assert.True(second!.IsCompleted);
+        Assert.Equal(4, view.VisibleCharacters);
+    }
+
     [Fact]
     public void ABubblesSetPiecesShowTheirPicturesInColourWhenPlacedAsSilhouettesOtherwiseAndThePremiumGlows()
     {

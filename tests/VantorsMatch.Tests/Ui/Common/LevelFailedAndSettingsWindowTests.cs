@@ -28,8 +28,6 @@ namespace VantorsMatch.Tests.Ui.Common;
 [Collection(WindowCollection.NAME)]
 public sealed class LevelFailedAndSettingsWindowTests
 {
-    private const int MAX_FRAMES = 6_000;
-
     [WindowFact]
     public void A_lost_level_given_up_shows_the_level_failed_dialog_whose_retry_replays_it_and_the_music_switch_stores_its_choice()
     {
@@ -148,16 +146,5 @@ public sealed class LevelFailedAndSettingsWindowTests
         host.RunFrames(2);
     }
 
-    private static void Until(DesktopGameHost host, Func<bool> condition, string what)
-    {
-        for (var frame = 0; frame < MAX_FRAMES; frame++)
-        {
-            if (condition())
-            {
-                return;
-            }
-            host.RunFrame();
-        }
-        throw new TimeoutException("Not reached within " + MAX_FRAMES + " frames: " + what);
-    }
+    private static void Until(DesktopGameHost host, Func<bool> condition, string what) => NewPlayerWindow.Until(host, condition, what);
 }

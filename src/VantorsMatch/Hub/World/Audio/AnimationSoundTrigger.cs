@@ -27,6 +27,7 @@ public sealed class AnimationSoundTrigger : Component
     public const int MAX_BRACKET_DEPTH = 8;
 
     private HubAudioController? _hubAudioController;
+    private bool _missingReported;
     private IRandomProvider _randomProvider = new SystemRandomProvider();
 
     public HubAudioController? HubAudioController => _hubAudioController;
@@ -43,7 +44,12 @@ public sealed class AnimationSoundTrigger : Component
     {
         if (_hubAudioController == null)
         {
-            Log.Warning("HubAudioController reference is missing.");
+            // Once: the clips of a hub object fire their events at every loop, and a line each time would flood the log.
+            if (!_missingReported)
+            {
+                _missingReported = true;
+                Log.Warning("HubAudioController reference is missing.");
+            }
             return;
         }
         var parameters = ParseAudioParametersString(data, _randomProvider, Log);

@@ -149,9 +149,11 @@ public sealed class HubAudioControllerTests : IDisposable
         other.RunFrame();
 
         other.Invoke(() => trigger.PlayAnimationSound("Audio_Bounce"));
+        // A looping clip fires its sound at every loop; the log says it once.
+        other.Invoke(() => trigger.PlayAnimationSound("Audio_Bounce"));
 
         Assert.Contains(other.LogLines, l => l.Line.Contains("HubAudioController not found in the scene.", StringComparison.Ordinal));
-        Assert.Contains(other.LogLines, l => l.Line.Contains("HubAudioController reference is missing.", StringComparison.Ordinal));
+        Assert.Single(other.LogLines, l => l.Line.Contains("HubAudioController reference is missing.", StringComparison.Ordinal));
     }
 
     [Fact]

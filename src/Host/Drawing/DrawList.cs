@@ -188,14 +188,80 @@ public sealed class DrawList
             AddRect(in m, rect, color);
             return;
         }
-        var segments = Math.Clamp((int)MathF.Ceiling(radius * PixelScale(in m) * PixelsPerUnit / 3f), 2, 24);
+        var segments = RoundedSegments(in m, radius);
         var count = 0;
         EnsureRim(4 * (segments + 1));
-        AddCorner(ref count, new Vector2(rect.XMax - radius, rect.YMin + radius), radius, -90f, segments);
-        AddCorner(ref count, new Vector2(rect.XMax - radius, rect.YMax - radius), radius, 0f, segments);
-        AddCorner(ref count, new Vector2(rect.XMin + radius, rect.YMax - radius), radius, 90f, segments);
-        AddCorner(ref count, new Vector2(rect.XMin + radius, rect.YMin + radius), radius, 180f, segments);
+        AddOutline(ref count, rect, radius, segments);
         AddFan(in m, rect.Center, count, color, null, default, 0, 0, 0, 0);
+    }
+
+    /// <summary>
+    /// The band between the outline <see cref="AddRoundedRect"/> draws for <paramref name="rect"/> and the one it draws
+    /// for a hole inside it: a rim whose inside something opaque covers, so that those pixels are not filled twice.
+    /// </summary>
+    public void AddRoundedFrame(in Matrix4x4 m, Rect rect, float radius, Rect hole, float holeRadius, Color color)
+    {
+        radius = MathF.Max(0f, MathF.Min(radius, MathF.Min(rect.Width, rect.Height) * 0.5f));
+        holeRadius = MathF.Max(0f, MathF.Min(holeRadius, MathF.Min(hole.Width, hole.Height) * 0.5f));
+        var outerSegments = RoundedSegments(in m, radius);
+        var innerSegments = RoundedSegments(in m, holeRadius);
+        var count = 0;
+        EnsureRim(4 * (outerSegments + 1) + 4 * (innerSegments + 1));
+        AddOutline(ref count, rect, radius, outerSegments);
+        var outer = count;
+        AddOutline(ref count, hole, holeRadius, innerSegments);
+        var inner = count - outer;
+        // The two outlines go round in step, corner by corner, so the band is zipped up between them in one pass.
+        var v = Reserve(null, (outer + inner) * 3);
+        var i = 0;
+        var j = 0;
+        for (var t = 0; t < outer + inner; t++, v += 3)
+        {
+            var a = _rim[i % outer];
+            var b = _rim[outer + j % inner];
+            Put(v, in m, a, Vector2.Zero, color);
+            Put(v + 2, in m, b, Vector2.Zero, color);
+            if (j == inner || (i < outer && OutlineStep(i + 1, outerSegments) <= OutlineStep(j + 1, innerSegments)))
+            {
+                Put(v + 1, in m, _rim[++i % outer], Vector2.Zero, color);
+            }
+            else
+            {
+                Put(v + 1, in m, _rim[outer + ++j % inner], Vector2.Zero, color);
+            }
+        }
+    }
+
+    /// <summary>
+    /// What a copy of the rounded rect moved <paramref name="drop"/> units down shows from under it: the strip below the
+    /// lower outline <see cref="AddRoundedRect"/> draws, reaching <paramref name="overlap"/> units up into the rect so
+    /// that the rect, drawn over it, leaves no seam. Only where the rect's straight sides are longer than the strip is
+    /// deep is that the whole of what shows.
+    /// </summary>
+    public void AddRoundedDrop(in Matrix4x4 m, Rect rect, float radius, float drop, float overlap, Color color)
+    {
+        radius = MathF.Max(0f, MathF.Min(radius, MathF.Min(rect.Width, rect.Height) * 0.5f));
+        var segments = RoundedSegments(in m, radius);
+        var count = 0;
+        EnsureRim(2 * (segments + 1));
+        // From the left side's lowest point round the lower corners to the right side's.
+        AddCorner(ref count, new Vector2(rect.XMin + radius, rect.YMin + radius), radius, 180f, segments);
+        AddCorner(ref count, new Vector2(rect.XMax - radius, rect.YMin + radius), radius, -90f, segments);
+        var up = new Vector2(0f, overlap);
+        var down = new Vector2(0f, -drop);
+        var v = Reserve(null, (count - 1) * 6);
+        for (var i = 0; i + 1 < count; i++)
+        {
+            var a = _rim[i];
+            var b = _rim[i + 1];
+            Put(v, in m, a + up, Vector2.Zero, color);
+            Put(v + 1, in m, b + up, Vector2.Zero, color);
+            Put(v + 2, in m, b + down, Vector2.Zero, color);
+            Put(v + 3, in m, a + up, Vector2.Zero, color);
+            Put(v + 4, in m, b + down, Vector2.Zero, color);
+            Put(v + 5, in m, a + down, Vector2.Zero, color);
+            v += 6;
+        }
     }
 
     /// <summary>An ellipse filling <paramref name="rect"/>.</summary>
@@ -298,6 +364,26 @@ public sealed class DrawList
 
     /// <summary>How many target pixels one unit along the shape's x axis covers.</summary>
     internal static float PixelScale(in Matrix4x4 m) => MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+
+    // Every rounded shape cuts its corners alike, so that shapes drawn against each other's outlines meet without a seam.
+    private int RoundedSegments(in Matrix4x4 m, float radius) =>
+        Math.Clamp((int)MathF.Ceiling(radius * PixelScale(in m) * PixelsPerUnit / 3f), 2, 24);
+
+    // How far round its outline (in corners, 0 to 4) the k-th point of an outline of AddOutline lies; a corner's first
+    // point counts a little after the last one of the corner before, where both lie at the same step.
+    private static float OutlineStep(int k, int segments)
+    {
+        var step = k % (segments + 1);
+        return k / (segments + 1) + (step == 0 ? 0.001f : step / (float)segments);
+    }
+
+    private void AddOutline(ref int count, Rect rect, float radius, int segments)
+    {
+        AddCorner(ref count, new Vector2(rect.XMax - radius, rect.YMin + radius), radius, -90f, segments);
+        AddCorner(ref count, new Vector2(rect.XMax - radius, rect.YMax - radius), radius, 0f, segments);
+        AddCorner(ref count, new Vector2(rect.XMin + radius, rect.YMax - radius), radius, 90f, segments);
+        AddCorner(ref count, new Vector2(rect.XMin + radius, rect.YMin + radius), radius, 180f, segments);
+    }
 
     private void AddCorner(ref int count, Vector2 center, float radius, float startDegrees, int segments)
     {

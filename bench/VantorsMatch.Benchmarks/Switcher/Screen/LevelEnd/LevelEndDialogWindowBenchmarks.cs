@@ -3,19 +3,22 @@ using System.Runtime.CompilerServices;
 using BenchmarkDotNet.Attributes;
 using Host.Loop;
 using Host.Tasks;
+using Host.Tweening;
 using Switcher.Engine.Rewards;
 using VantorsMatch.Benchmarks.Host;
 using VantorsMatch.Benchmarks.Switcher.Views;
 using VantorsMatch.Switcher.Screen.LevelEnd;
 using VantorsMatch.Ui.Framework;
+using VantorsMatch.Ui.Framework.Styles;
 
 namespace VantorsMatch.Benchmarks.Switcher.Screen.LevelEnd;
 
 /// <summary>
 /// The level-end dialogs opening over a board in the game's 540 x 960 window (llvmpipe under Xvfb): each run asks for
-/// the dialog, runs the frames that build and show it, closes it and runs the frames that take it away. Each frame is
-/// timed on its own: the longest and the count over 50 ms are kept as figures and printed when the runs end. Without a
-/// display the benchmark says so and measures nothing.
+/// the dialog, runs the frames that build and show it (until the tint and the blur behind it have come in), closes it
+/// and runs the frames that take it away; the open frame runs frames with the extra-moves dialog standing open. Each
+/// frame is timed on its own: the longest and the count over 50 ms are kept as figures and printed when the runs end.
+/// Without a display the benchmark says so and measures nothing.
 /// </summary>
 [MemoryDiagnoser]
 public class LevelEndDialogWindowBenchmarks : IUiRewardDialogListener
@@ -23,7 +26,11 @@ public class LevelEndDialogWindowBenchmarks : IUiRewardDialogListener
     private BenchWindow? _window;
     private DesktopGameHost? _host;
     private UiService? _ui;
+    private const int OPEN_FRAMES = 60;
+    private const int SETTLE_FRAMES = 10;
+
     private string _lastRun = string.Empty;
+    private string _lastOpenRun = string.Empty;
 
     [GlobalSetup]
     public void Setup()
@@ -46,6 +53,7 @@ public class LevelEndDialogWindowBenchmarks : IUiRewardDialogListener
     public void Cleanup()
     {
         Console.WriteLine(_lastRun);
+        Console.WriteLine(_lastOpenRun);
         _window?.Close();
     }
 
@@ -59,7 +67,74 @@ public class LevelEndDialogWindowBenchmarks : IUiRewardDialogListener
     });
 
     [Benchmark]
-    public bool OpenExtraMovesDialog() => Open<UiEgpDialog, UiEgpDialogResults>(new EgpDialogParameters { EgpReward = new EgpReward(900, 5, null) });
+    public bool OpenExtraMovesDialog() => Open<UiEgpDialog, UiEgpDialogResults>(ExtraMoves());
+
+    [IterationSetup(Target = nameof(ExtraMovesDialogOpenFrames))]
+    public void OpenExtraMovesAndWait()
+    {
+        if (_host == null || _ui == null)
+        {
+            return;
+        }
+        var ui = _ui;
+        _host.Loop.SynchronizationContext.Post(_ => ui.ShowDialogAsync<UiEgpDialog, UiEgpDialogResults>(ExtraMoves()).Forget(), null);
+        var longest = TimeSpan.Zero;
+        var slow = 0;
+        for (var frame = 0; frame < 120 && !IsShown<UiEgpDialog>(); frame++)
+        {
+            Frame(ref longest, ref slow);
+        }
+        // The awaits of the opening finish on the frames after it; the measured frames are those of a dialog that stands open.
+        for (var frame = 0; frame < SETTLE_FRAMES; frame++)
+        {
+            Frame(ref longest, ref slow);
+        }
+    }
+
+    [IterationCleanup(Target = nameof(ExtraMovesDialogOpenFrames))]
+    public void CloseExtraMoves()
+    {
+        if (_host == null || _ui == null)
+        {
+            return;
+        }
+        if (_ui.TryGetCurrentDialog(out var shown))
+        {
+            shown.CloseDialog();
+        }
+        var longest = TimeSpan.Zero;
+        var slow = 0;
+        for (var frame = 0; frame < 120 && _ui.TryGetCurrentDialog(out _); frame++)
+        {
+            Frame(ref longest, ref slow);
+        }
+    }
+
+    /// <summary>Frames over the board with the extra-moves dialog standing open, its tint and blur in.</summary>
+    [Benchmark]
+    public bool ExtraMovesDialogOpenFrames()
+    {
+        if (_host == null || !IsShown<UiEgpDialog>())
+        {
+            return false;
+        }
+        var longest = TimeSpan.Zero;
+        var slow = 0;
+        for (var frame = 0; frame < OPEN_FRAMES; frame++)
+        {
+            Frame(ref longest, ref slow);
+        }
+        WindowFigures.RecordMax(nameof(ExtraMovesDialogOpenFrames), WindowFigures.LONGEST_FRAME, longest.TotalMilliseconds);
+        WindowFigures.RecordMax(nameof(ExtraMovesDialogOpenFrames), WindowFigures.FRAMES_OVER_50_MS, slow);
+        _lastOpenRun = $"{nameof(ExtraMovesDialogOpenFrames)}: {OPEN_FRAMES} frames open, the longest {longest.TotalMilliseconds:0.0} ms, {slow} over 50 ms";
+        return true;
+    }
+
+    private static EgpDialogParameters ExtraMoves() => new() { EgpReward = new EgpReward(900, 5, null) };
+
+    // The dialog is current and the tint and blur behind it have come in.
+    private bool IsShown<TDialog>() =>
+        _ui!.TryGetCurrentDialog(out var open) && open is TDialog && !TweenRunner.Of(_host!.Loop).IsActive(BackgroundBlurManager.BLUR_TWEEN_ID);
 
     void IUiRewardDialogListener.OnClickedTapToContinue()
     {
@@ -77,7 +152,7 @@ public class LevelEndDialogWindowBenchmarks : IUiRewardDialogListener
         var longest = TimeSpan.Zero;
         var slow = 0;
         var opening = 0;
-        for (; opening < 10 && !(ui.TryGetCurrentDialog(out var open) && open is TDialog); opening++)
+        for (; opening < 120 && !IsShown<TDialog>(); opening++)
         {
             Frame(ref longest, ref slow);
         }

@@ -19,6 +19,11 @@ public static class BrandDialog
     public const float MESSAGE_SIZE = 46f;
     public const float BUTTON_TEXT_SIZE = 56f;
 
+    private const float CARD_RADIUS = 56f;
+    private const float CARD_RIM = 10f;
+    private const float CARD_FACE_RADIUS = 48f;
+    private const float CARD_SHADOW_DROP = 18f;
+
     /// <summary>The sound group a dialog plays as it comes in.</summary>
     public const string OPEN_SOUND = "Audio_Popup_Open";
 
@@ -53,15 +58,26 @@ public static class BrandDialog
     /// <summary>The card in colours of its own, for dialogs that are dressed for an occasion.</summary>
     public static RectTransform Card(RectTransform root, float yMin, float yMax, Color rimColor, Color faceColor)
     {
+        // The card draws its shadow, rim and face itself (see CardPanel); the shadow's and the face's objects keep
+        // their places, and take the pointer as the card's parts always have, without drawing.
         var shadow = BrandLayout.Area(root, "CardShadow", 0.07f, yMin, 0.93f, yMax);
-        shadow.AnchoredPosition = new Vector2(0f, -18f);
-        BrandLayout.Panel(shadow, BrandPalette.SHADOW, 56f);
+        shadow.AnchoredPosition = new Vector2(0f, -CARD_SHADOW_DROP);
+        BrandLayout.Panel(shadow, Color.Blank, CARD_RADIUS);
         var rim = BrandLayout.Area(root, "Card", 0.07f, yMin, 0.93f, yMax);
-        BrandLayout.Panel(rim, rimColor, 56f);
+        rim.GameObject.AddComponent<CardPanel>(card =>
+        {
+            card.Color = rimColor;
+            card.FaceColor = faceColor;
+            card.ShadowColor = BrandPalette.SHADOW;
+            card.CornerRadius = CARD_RADIUS;
+            card.RimWidth = CARD_RIM;
+            card.FaceRadius = CARD_FACE_RADIUS;
+            card.ShadowDrop = CARD_SHADOW_DROP;
+        });
         var face = BrandLayout.Area(rim, "Face", 0f, 0f, 1f, 1f);
-        face.OffsetMin = new Vector2(10f, 10f);
-        face.OffsetMax = new Vector2(-10f, -10f);
-        BrandLayout.Panel(face, faceColor, 48f);
+        face.OffsetMin = new Vector2(CARD_RIM, CARD_RIM);
+        face.OffsetMax = new Vector2(-CARD_RIM, -CARD_RIM);
+        BrandLayout.Panel(face, Color.Blank, CARD_FACE_RADIUS);
         return face;
     }
 

@@ -36,6 +36,9 @@ internal static class BootWarmUp
     /// <summary>The work the root scope does a frame as it activates in a window: a frame of the boot keeps most of 60 Hz.</summary>
     public static readonly TimeSpan RootActivationFrameBudget = TimeSpan.FromMilliseconds(8);
 
+    // The result type a Task without one is built with; the runtime keeps it internal.
+    private static readonly Type VoidTaskResult = typeof(Task).Assembly.GetType("System.Threading.Tasks.VoidTaskResult")!;
+
     private static int _started;
     private static Task _compiled = Task.CompletedTask;
 
@@ -244,8 +247,6 @@ internal static class BootWarmUp
             CompileType(box.MakeGenericType(generic.GetGenericArguments()[0], stateMachine));
         }
     }
-
-    private static readonly Type VoidTaskResult = typeof(Task).Assembly.GetType("System.Threading.Tasks.VoidTaskResult")!;
 
     private static void PrepareBuilder(Type builder, Type stateMachine, List<Type> awaiters)
     {

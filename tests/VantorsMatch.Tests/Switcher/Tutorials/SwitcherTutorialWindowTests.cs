@@ -64,15 +64,16 @@ public sealed class SwitcherTutorialWindowTests
 
             // Then the arrow at the goals, which a tap in the first second does not close.
             Until(host, () => overlay!.TutorialArrow!.GameObject.ActiveInHierarchy && overlay.TextBox!.ActiveInHierarchy, "the goals lesson");
-            host.RunFrames(10);
+            // Tapped at once, so that the tap falls in the first second however slowly the machine draws frames.
+            Tap(host, input, new Vector2(270, 480));
+            Assert.True(overlay!.TextBox!.ActiveInHierarchy, "An early tap ended the goals lesson");
+            host.RunFrames(6);
             capture.CaptureNext("tutorial-level-1-goals.png");
             host.RunFrame();
             // The board's holes went with the first lesson: the whole board lies in the dark under the goals' arrow.
             var before = Cutouts.Average(cell => Brightness(capture.Pixels!, BoardWindow.ScreenPoint(view, cell) + corner));
             Assert.True(before < open * 0.7f, $"The first lesson's cells are still open ({before:F0} against {open:F0})");
-            Tap(host, input, new Vector2(270, 480));
-            Assert.True(overlay!.TextBox!.ActiveInHierarchy, "An early tap ended the goals lesson");
-            host.RunFrames(70);
+            host.RunFrames(74);
             Tap(host, input, new Vector2(270, 480));
             Until(host, () => Overlay(root) == null, "the overlay closing");
 

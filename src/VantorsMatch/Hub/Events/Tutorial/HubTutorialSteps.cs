@@ -5,6 +5,7 @@ using SharedModel.Tutorials;
 using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Hub.World.Camera;
 using VantorsMatch.LiveEvents.SideIcons;
+using VantorsMatch.Ui.Common.MetaInfo;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Tutorial;
 
@@ -150,6 +151,20 @@ public static class HubTutorialSteps
         {
             ui.DialogClosed -= onClosed;
         }
+    }
+
+    /// <summary>
+    /// The feature info a press opens: input held for the pause before it comes, then left to the player until the info
+    /// closes. <paramref name="leaving"/> and <paramref name="onTheWay"/> are as for <see cref="WaitForDialog{TView}"/>.
+    /// </summary>
+    public static async Task WaitForInfoDialogClosed(IUiService ui, IInputBlockerService inputBlocker, object owner, double delay,
+        IUiDialogHandle? leaving, Func<IUiElementView, bool>? onTheWay, CancellationToken cancellationToken)
+    {
+        inputBlocker.AddInputBlock(owner);
+        await HostTask.Delay(delay, cancellationToken);
+        var (infoDialog, _) = await WaitForDialog<UiMetaInfoDialogView>(ui, leaving, onTheWay, cancellationToken);
+        inputBlocker.RemoveInputBlock(owner);
+        await WaitForClose(ui, infoDialog, cancellationToken);
     }
 
     /// <summary>The rectangle of an element, or a give-up when the screen does not have it.</summary>

@@ -10,7 +10,6 @@ using VantorsMatch.Hub.World.Camera;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.OstrelsChallenge.Dialogs;
 using VantorsMatch.LiveEvents.SideIcons;
-using VantorsMatch.Ui.Common.MetaInfo;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Queue;
 using VantorsMatch.Ui.Framework.Tutorial;
@@ -38,18 +37,7 @@ public sealed class OstrelsChallengeTutorial : SideIconTutorial
         _challenge = challenge;
     }
 
-    protected override async Task RunInTurn(CancellationToken cancellationToken)
-    {
-        _challenge.SetTutorial(true);
-        try
-        {
-            await RunStepsAsync(RunSteps, cancellationToken);
-        }
-        finally
-        {
-            _challenge.SetTutorial(false);
-        }
-    }
+    protected override Task RunInTurn(CancellationToken cancellationToken) => RunStepsFlaggedAsync(_challenge.SetTutorial, RunSteps, cancellationToken);
 
     private async Task RunSteps(CancellationToken cancellationToken)
     {
@@ -78,11 +66,8 @@ public sealed class OstrelsChallengeTutorial : SideIconTutorial
 
     private async Task RunCloseOstrelsChallengeInfo(IUiDialogHandle start, CancellationToken cancellationToken)
     {
-        InputBlocker.AddInputBlock(this);
-        await HostTask.Delay(INFO_DELAY, cancellationToken);
-        var (infoDialog, _) = await HubTutorialSteps.WaitForDialog<UiMetaInfoDialogView>(Ui, start, view => view is UiPregameDialogView or UiOstrelsChallengePregameDialogView, cancellationToken);
-        InputBlocker.RemoveInputBlock(this);
-        await HubTutorialSteps.WaitForClose(Ui, infoDialog, cancellationToken);
+        await HubTutorialSteps.WaitForInfoDialogClosed(Ui, InputBlocker, this, INFO_DELAY, start,
+            view => view is UiPregameDialogView or UiOstrelsChallengePregameDialogView, cancellationToken);
         Utils.HideHand();
         Utils.HideDim();
     }

@@ -57,6 +57,20 @@ public abstract class SideIconTutorial : HubTutorial
         }
     }
 
+    /// <summary>Runs the steps with the event told that its tutorial runs, however they end.</summary>
+    protected async Task RunStepsFlaggedAsync(Action<bool> setTutorial, Func<CancellationToken, Task> steps, CancellationToken cancellationToken)
+    {
+        setTutorial(true);
+        try
+        {
+            await RunStepsAsync(steps, cancellationToken);
+        }
+        finally
+        {
+            setTutorial(false);
+        }
+    }
+
     /// <summary>All the tutorial does while it holds the turn.</summary>
     protected abstract Task RunInTurn(CancellationToken cancellationToken);
 }

@@ -9,7 +9,6 @@ using VantorsMatch.Hub.Events.SkyTrials;
 using VantorsMatch.Hub.World.Camera;
 using VantorsMatch.LiveEvents.SideIcons;
 using VantorsMatch.LiveEvents.SkyTrials;
-using VantorsMatch.Ui.Common.MetaInfo;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Queue;
 using VantorsMatch.Ui.Framework.Tutorial;
@@ -39,21 +38,8 @@ public sealed class SkyTrialsTutorial : SideIconTutorial
 
     protected override async Task RunInTurn(CancellationToken cancellationToken)
     {
-        await RunTutorial(cancellationToken);
+        await RunStepsFlaggedAsync(_skyTrials.SetTutorial, RunSteps, cancellationToken);
         await CloseSkyTrials(cancellationToken);
-    }
-
-    private async Task RunTutorial(CancellationToken cancellationToken)
-    {
-        _skyTrials.SetTutorial(true);
-        try
-        {
-            await RunStepsAsync(RunSteps, cancellationToken);
-        }
-        finally
-        {
-            _skyTrials.SetTutorial(false);
-        }
     }
 
     private async Task RunSteps(CancellationToken cancellationToken)
@@ -111,11 +97,7 @@ public sealed class SkyTrialsTutorial : SideIconTutorial
         await HubTutorialSteps.WaitForClick(Ui, view.GetInfoButton()!, dialog, cancellationToken);
         Utils.HideHand();
         Utils.HideDim();
-        InputBlocker.AddInputBlock(this);
-        await HostTask.Delay(STANDARD_DELAY, cancellationToken);
-        var (infoDialog, _) = await HubTutorialSteps.WaitForDialog<UiMetaInfoDialogView>(Ui, dialog, null, cancellationToken);
-        InputBlocker.RemoveInputBlock(this);
-        await HubTutorialSteps.WaitForClose(Ui, infoDialog, cancellationToken);
+        await HubTutorialSteps.WaitForInfoDialogClosed(Ui, InputBlocker, this, STANDARD_DELAY, dialog, null, cancellationToken);
         Utils.HideHand();
         Utils.HideDim();
     }

@@ -40,6 +40,7 @@ public sealed class UiNarrativeDialogView : UiElementView, IUiNarrativeDialogVie
     private int _typing;
     private int _typedIndex;
     private double _nextCharacterAt;
+    private Host.Loop.HostTime? _clock;
     private float _timePerCharacter;
     private Color _baseColor;
     private Tween? _textTween;
@@ -278,6 +279,7 @@ public sealed class UiNarrativeDialogView : UiElementView, IUiNarrativeDialogVie
         }
         // One wait for the whole text, checked once a frame where the scheduler ends its delays: a character shows in
         // the frame its delay would have ended, and no character costs a wait, a task or a string of its own.
+        _clock = Time;
         _typedIndex = -1;
         TypeNext(typing);
         try
@@ -301,7 +303,7 @@ public sealed class UiNarrativeDialogView : UiElementView, IUiNarrativeDialogVie
         {
             return true;
         }
-        var now = Time.Time;
+        var now = _clock!.Time;
         if (_typedIndex >= 0 && now + TIME_EPSILON < _nextCharacterAt)
         {
             return false;

@@ -166,7 +166,7 @@ public sealed class UiTournamentDialogTests : IDisposable
         Assert.Contains(_fixture.Warnings, w => w.Contains("[EOC] no current tournament data found", StringComparison.Ordinal));
     }
 
-    // In a window: a finished tournament of twenty players, the player ninth (looked at).
+    // In a window: a finished tournament of twenty players, the player twelfth and tied with the next (looked at).
     [global::TestSupport.WindowFact]
     public void The_dialog_draws_a_leaderboard_of_twenty()
     {

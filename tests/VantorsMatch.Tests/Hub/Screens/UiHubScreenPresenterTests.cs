@@ -201,6 +201,38 @@ public sealed class UiHubScreenPresenterTests
     }
 
     [Fact]
+    public void TheEnterTournamentDialogClosedWithoutAJoinLeavesPlayWorking()
+    {
+        using var game = new HubGame(install: builder =>
+            builder.RegisterInstance<VantorsMatch.Foundation.Infrastructure.Reachability.IInternetReachabilityService>(new FixedReachability { Reachable = true }))
+            .Boot(GameStateId.Boot);
+        game.MakeReturningPlayer(new WorldData { WorldName = "forest" });
+        game.Host.Invoke(() =>
+        {
+            game.Container.Resolve<IPlayerDataService>().DebugSetOrdinal(12);
+            var save = game.Container.Resolve<ITutorialSaveService>();
+            save.Complete(TutorialName.DailyMissions);
+            save.Complete(TutorialName.EnterWorldNarrative);
+        });
+        game.EnterHub();
+        game.RunUntil(() => Screen(game).Arrival is { IsCompleted: true });
+        var ui = game.Container.Resolve<IUiService>();
+        game.RunUntil(() => !ui.TryGetCurrentDialog(out _));
+        BootDialogAnswers.StopAnswering(game.Container.Resolve<UiService>());
+        var listener = game.Hub.Resolve<PlayListener>();
+
+        game.Host.Invoke(Screen(game).OnEndOfContentClicked);
+        game.RunUntil(() => ui.IsDialogOpen<VantorsMatch.Hub.Events.UiEnterTournamentDialog>());
+        Assert.True(listener.IsDisabled);
+        ui.TryGetCurrentDialog(out var enter);
+        game.Host.Invoke(() => ((VantorsMatch.Hub.Events.UiEnterTournamentDialog)enter!).CloseDialog(false));
+        game.RunUntil(() => !ui.TryGetCurrentDialog(out _));
+
+        Assert.False(listener.IsDisabled);
+        OpenPregame(game);
+    }
+
+    [Fact]
     public void TheStreakWidgetsInfoButtonOpensTheStreakInfo()
     {
         using var game = Arrive(GameStateId.Boot, 12, 5, TutorialName.DailyMissions, TutorialName.EnterWorldNarrative, TutorialName.PreGameBooster);

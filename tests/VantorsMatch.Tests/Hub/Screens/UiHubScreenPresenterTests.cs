@@ -233,6 +233,26 @@ public sealed class UiHubScreenPresenterTests
     }
 
     [Fact]
+    public void EachOnceASecondCallRefreshesTheEndOfContentTimer()
+    {
+        using var game = Arrive(GameStateId.Boot, 12, 5, TutorialName.DailyMissions, TutorialName.EnterWorldNarrative);
+        game.RunUntil(() => Screen(game).Arrival is { IsCompleted: true });
+        game.Container.Resolve<UiService>().TryGetScreen<UiHubScreen>(out var hub);
+        var timer = ((UiHubScreenView)hub!.View).EndOfContentTimer!.GameObject.Transform.Parent!.GameObject;
+
+        for (var second = 0; second < 3; second++)
+        {
+            game.Host.Invoke(() =>
+            {
+                timer.SetActive(true);
+                Screen(game).PerSecondUpdate();
+            });
+            // Out of the end of content the timer's refresh hides it again, every second and not once a minute.
+            Assert.False(timer.ActiveSelf);
+        }
+    }
+
+    [Fact]
     public void TheStreakWidgetsInfoButtonOpensTheStreakInfo()
     {
         using var game = Arrive(GameStateId.Boot, 12, 5, TutorialName.DailyMissions, TutorialName.EnterWorldNarrative, TutorialName.PreGameBooster);

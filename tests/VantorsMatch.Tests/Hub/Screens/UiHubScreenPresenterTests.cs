@@ -222,9 +222,9 @@ public sealed class UiHubScreenPresenterTests
         var listener = game.Hub.Resolve<PlayListener>();
 
         game.Host.Invoke(Screen(game).OnEndOfContentClicked);
-        game.RunUntil(() => ui.IsDialogOpen<VantorsMatch.Hub.Events.UiEnterTournamentDialog>());
+        IUiDialogHandle? enter = null;
+        game.RunUntil(() => ui.TryGetCurrentDialog(out enter) && enter is VantorsMatch.Hub.Events.UiEnterTournamentDialog);
         Assert.True(listener.IsDisabled);
-        ui.TryGetCurrentDialog(out var enter);
         game.Host.Invoke(() => ((VantorsMatch.Hub.Events.UiEnterTournamentDialog)enter!).CloseDialog(false));
         game.RunUntil(() => !ui.TryGetCurrentDialog(out _));
 

@@ -226,10 +226,12 @@ public sealed class UiHubScreenPresenterTests
         game.RunUntil(() => ui.TryGetCurrentDialog(out enter) && enter is VantorsMatch.Hub.Events.UiEnterTournamentDialog);
         Assert.True(listener.IsDisabled);
         game.Host.Invoke(() => ((VantorsMatch.Hub.Events.UiEnterTournamentDialog)enter!).CloseDialog(false));
-        game.RunUntil(() => !ui.TryGetCurrentDialog(out _));
+        game.RunUntil(() => !ui.IsDialogOpen<VantorsMatch.Hub.Events.UiEnterTournamentDialog>());
 
         Assert.False(listener.IsDisabled);
-        OpenPregame(game);
+        // Online, a backend answer may open a window of its own meanwhile: the press asks to open over it.
+        game.Host.Invoke(() => game.Container.Resolve<SharedUiEvents>().OnPlayButtonClicked!.Invoke(true));
+        game.RunUntil(ui.IsDialogOpen<UiPregameDialog>);
     }
 
     [Fact]

@@ -59,6 +59,29 @@ public sealed class RenderPassContext
         DrawCount++;
     }
 
+    /// <summary>
+    /// Whether the pass running now can put the camera's last image straight into the camera's own target (or the
+    /// screen) with <see cref="TryBlitToCameraTarget"/>, sparing the closing copy of the colour target: only the last
+    /// pass of the frame can, and only where that copy would be a plain one of the same size.
+    /// </summary>
+    public bool CanBlitToCameraTarget => _pipeline.CanBlitToCameraTarget(ColorTarget);
+
+    /// <summary>
+    /// Draws <paramref name="source"/> through the material's pass into the camera's own target instead of the colour
+    /// target, which the camera then leaves uncopied; false (and nothing drawn) where <see cref="CanBlitToCameraTarget"/> is.
+    /// </summary>
+    public bool TryBlitToCameraTarget(Texture source, Material? material = null, int pass = 0)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        if (!CanBlitToCameraTarget)
+        {
+            return false;
+        }
+        _pipeline.BlitToCameraTarget(source, material, pass);
+        DrawCount++;
+        return true;
+    }
+
     /// <summary>Publishes a texture under a name every material can read.</summary>
     public void SetGlobalTexture(string name, Texture? texture) => Globals.SetTexture(name, texture);
 

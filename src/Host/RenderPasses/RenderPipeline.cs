@@ -59,6 +59,9 @@ public sealed class RenderPipeline : ICameraRenderer
     private readonly TransparentBatchPlanner _transparentPlanner = new() { MinInstances = MIN_INSTANCES };
     private readonly List<DynamicGeometry> _merged = new();
     private int _mergedUsed;
+    private RenderTexture? _cameraTarget;
+    private bool _finalPassRunning;
+    private bool _cameraTargetWritten;
     private RenderTexture? _bound;
     private RenderTexture.DrawingScope _scope;
     private bool _scopeOpen;
@@ -168,6 +171,8 @@ public sealed class RenderPipeline : ICameraRenderer
         var data = RendererDataFor(camera);
         var intermediate = HasActiveFeature(data);
         var colorTarget = intermediate ? Targets.Get(CAMERA_TARGET, width, height, depth: true) : final;
+        _cameraTarget = final;
+        _cameraTargetWritten = false;
         _context.Begin(camera, colorTarget!, width, height);
         _queue.Clear();
         if (intermediate)
@@ -199,7 +204,7 @@ public sealed class RenderPipeline : ICameraRenderer
             next = RunPasses(next, RenderPassEvent.AfterRenderingTransparents, colorTarget);
             DrawTransparent(_transparent, _view, context);
             RunPasses(next, (RenderPassEvent)int.MaxValue, colorTarget);
-            if (intermediate && !TryCopy(colorTarget!, final, width, height))
+            if (intermediate && !_cameraTargetWritten && !TryCopy(colorTarget!, final, width, height))
             {
                 Bind(final);
                 _overrides.Clear();
@@ -292,6 +297,33 @@ public sealed class RenderPipeline : ICameraRenderer
     }
 
     /// <summary>
+    /// Whether the pass running now may draw the camera's last image straight into the camera's own target: it is the
+    /// last pass of the camera's frame, and the closing copy it spares would have been a plain copy of the same size.
+    /// </summary>
+    internal bool CanBlitToCameraTarget(RenderTexture colorTarget) =>
+        _finalPassRunning && !_cameraTargetWritten && colorTarget.IsCreated
+        && (_cameraTarget == null
+            ? Raylib.GetRenderWidth() == colorTarget.Width && Raylib.GetRenderHeight() == colorTarget.Height
+            : _cameraTarget.Width == colorTarget.Width && _cameraTarget.Height == colorTarget.Height);
+
+    /// <summary>Draws the camera's last image into its own target; the colour target is then left as it stands.</summary>
+    internal void BlitToCameraTarget(Texture source, Material? material, int pass)
+    {
+        var target = _cameraTarget;
+        if (material == null && source is RenderTexture from && TryCopy(from, target, from.Width, from.Height))
+        {
+            _cameraTargetWritten = true;
+            return;
+        }
+        target?.Create();
+        Bind(target);
+        _overrides.Clear();
+        _overrides.SetTexture(ShaderProperty.MainTexture, source);
+        _drawer.DrawFullScreen(material ?? _blit, pass, _overrides, _view);
+        _cameraTargetWritten = true;
+    }
+
+    /// <summary>
     /// A plain copy between two targets of one size goes through the framebuffers: software GL then copies rows of
     /// pixels instead of running a shader for each, which is most of a blurred frame's cost there.
     /// </summary>
@@ -353,6 +385,7 @@ public sealed class RenderPipeline : ICameraRenderer
         while (next < _queue.Count && _queue[next].PassEvent < before)
         {
             var pass = _queue[next++];
+            _finalPassRunning = next == _queue.Count && before == (RenderPassEvent)int.MaxValue;
             try
             {
                 pass.Execute(_context);
@@ -365,6 +398,7 @@ public sealed class RenderPipeline : ICameraRenderer
                     _loop.Log.Exception(exception);
                 }
             }
+            _finalPassRunning = false;
             Bind(colorTarget);
             _drawer.Forget();
         }

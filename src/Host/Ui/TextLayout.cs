@@ -9,8 +9,10 @@ namespace Host.Ui;
 /// </summary>
 internal sealed class TextLayout
 {
-    private PlacedGlyph[] _glyphs = new PlacedGlyph[64];
-    private Line[] _lines = new Line[8];
+    // Sized by the first text laid out: a dialog builds hundreds of labels, most of them short and many never shown,
+    // and room for 64 glyphs each was most of what opening one allocated.
+    private PlacedGlyph[] _glyphs = [];
+    private Line[] _lines = [];
     private List<StyledChar>? _source;
     private int _sourceVersion = -1;
     private FontFace? _font;
@@ -139,7 +141,7 @@ internal sealed class TextLayout
     {
         if (LineCount == _lines.Length)
         {
-            Array.Resize(ref _lines, _lines.Length * 2);
+            Array.Resize(ref _lines, Math.Max(2, _lines.Length * 2));
         }
         var height = 0f;
         var width = 0f;

@@ -17,8 +17,10 @@ namespace VantorsMatch.Benchmarks.Switcher.Screen.LevelEnd;
 /// The level-end dialogs opening over a board in the game's 540 x 960 window (llvmpipe under Xvfb): each run asks for
 /// the dialog, runs the frames that build and show it (until the tint and the blur behind it have come in), closes it
 /// and runs the frames that take it away; the open frame runs frames with the extra-moves dialog standing open. Each
-/// frame is timed on its own: the longest and the count over 50 ms are kept as figures and printed when the runs end.
-/// Without a display the benchmark says so and measures nothing.
+/// frame is timed on its own. The first open of each dialog in the process (made by the setup, with its code and art
+/// loaded for the first time) is kept apart from the warmed opens of the runs: for each, the longest frame, the frames
+/// over 50 ms and the collections that fell in its frames are printed when the runs end, and the warmed ones kept as
+/// figures. Without a display the benchmark says so and measures nothing.
 /// </summary>
 [MemoryDiagnoser]
 public class LevelEndDialogWindowBenchmarks : IUiRewardDialogListener
@@ -29,8 +31,15 @@ public class LevelEndDialogWindowBenchmarks : IUiRewardDialogListener
     private const int OPEN_FRAMES = 60;
     private const int SETTLE_FRAMES = 10;
 
-    private string _lastRun = string.Empty;
+    private readonly Dictionary<string, OpenFigures> _firstOpens = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, OpenFigures> _warmedOpens = new(StringComparer.Ordinal);
+    private Dictionary<string, OpenFigures> _opens;
     private string _lastOpenRun = string.Empty;
+
+    public LevelEndDialogWindowBenchmarks()
+    {
+        _opens = _firstOpens;
+    }
 
     [GlobalSetup]
     public void Setup()
@@ -44,15 +53,24 @@ public class LevelEndDialogWindowBenchmarks : IUiRewardDialogListener
         var view = BoardBoot.ToTheBoard(_host, _host.RunFrame, BoardBoot.NINE_BY_NINE_LEVEL);
         _host.Loop.TargetFrameRate = 100_000;
         _ui = BoardBoot.ScopeOf(view).Container.Resolve<UiService>();
-        // Warm: each dialog once, so the runs measure an opening, not the first load of its code.
+        // Warm: each dialog once, so the runs measure an opening, not the first load of its code; that first open is
+        // reported on its own.
         OpenRewardDialog();
         OpenExtraMovesDialog();
+        _opens = _warmedOpens;
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        Console.WriteLine(_lastRun);
+        foreach (var (method, figures) in _firstOpens)
+        {
+            Console.WriteLine($"{method}, first open: {figures}");
+            if (_warmedOpens.TryGetValue(method, out var warmed))
+            {
+                Console.WriteLine($"{method}, warmed opens: {warmed}");
+            }
+        }
         Console.WriteLine(_lastOpenRun);
         _window?.Close();
     }
@@ -152,6 +170,7 @@ public class LevelEndDialogWindowBenchmarks : IUiRewardDialogListener
         var longest = TimeSpan.Zero;
         var slow = 0;
         var opening = 0;
+        var collections = GC.CollectionCount(0);
         for (; opening < 120 && !IsShown<TDialog>(); opening++)
         {
             Frame(ref longest, ref slow);
@@ -165,10 +184,26 @@ public class LevelEndDialogWindowBenchmarks : IUiRewardDialogListener
         {
             Frame(ref longest, ref slow);
         }
-        WindowFigures.RecordMax(method, WindowFigures.LONGEST_FRAME, longest.TotalMilliseconds);
-        WindowFigures.RecordMax(method, WindowFigures.FRAMES_OVER_50_MS, slow);
-        _lastRun = $"{method}: {opening} frames to open, {closing} to close, the longest {longest.TotalMilliseconds:0.0} ms, {slow} over 50 ms";
+        collections = GC.CollectionCount(0) - collections;
+        var figures = _opens.TryGetValue(method, out var before) ? before : new OpenFigures();
+        _opens[method] = figures.Add(longest.TotalMilliseconds, slow, collections, opening, closing);
+        if (_opens == _warmedOpens)
+        {
+            WindowFigures.RecordMax(method, WindowFigures.LONGEST_FRAME, longest.TotalMilliseconds);
+            WindowFigures.RecordMax(method, WindowFigures.FRAMES_OVER_50_MS, slow);
+        }
         return true;
+    }
+
+    /// <summary>One kind of open over its runs: the longest frame of any, the frames over 50 ms of all, the collections.</summary>
+    private readonly record struct OpenFigures(int Opens, double LongestMs, int FramesOver50Ms, int Collections, int OpenFrames, int CloseFrames)
+    {
+        public OpenFigures Add(double longestMs, int slow, int collections, int opening, int closing) =>
+            new(Opens + 1, Math.Max(LongestMs, longestMs), FramesOver50Ms + slow, Collections + collections, opening, closing);
+
+        public override string ToString() =>
+            $"{Opens} open(s) (the last {OpenFrames} frames to open, {CloseFrames} to close), the longest frame {LongestMs:0.0} ms, "
+            + $"{FramesOver50Ms} frame(s) over 50 ms, {Collections} collection(s) during them";
     }
 
     private void Frame(ref TimeSpan longest, ref int slow)

@@ -98,10 +98,12 @@ public sealed class BlurRenderPass : RenderPass
 
         var current = context.GetTemporary(BLUR_RT1, width / 2, height / 2);
         var other = context.GetTemporary(BLUR_RT2, width / 4, height / 4);
-        // The composite writes over the source, so it reads a sharp copy; showing the blur alone it reads none, and the
-        // full-size copy (the dearest blit of the pass in software GL) is left out.
+        // As the camera's last pass the composite goes straight to the camera's own target: the source is then only
+        // read, and neither the sharp copy nor the camera's closing copy of the source is needed. Otherwise it writes
+        // over the source, so it reads a sharp copy; showing the blur alone it reads none.
+        var direct = source == context.ColorTarget && context.CanBlitToCameraTarget;
         RenderTexture? sharp = null;
-        if (!blurOnly)
+        if (!blurOnly && !direct)
         {
             sharp = context.GetTemporary(TEMP_SOURCE, width, height);
             context.Blit(source, sharp);
@@ -114,6 +116,11 @@ public sealed class BlurRenderPass : RenderPass
             (current, other) = (other, current);
         }
         context.SetGlobalTexture(BLUR_TEX, current);
+        if (direct)
+        {
+            context.TryBlitToCameraTarget(blurOnly ? current : source, _material, COMPOSITE_PASS);
+            return;
+        }
         context.Blit(sharp ?? current, source, _material, COMPOSITE_PASS);
     }
 

@@ -14,7 +14,8 @@ namespace VantorsMatch.Tests.Ui.Common.RenderFeatures.Blur;
 
 /// <summary>
 /// A camera sees a white left half and a black right half and blurs them with the blur feature: the order and number
-/// of draws, the texture published as "_BlurTex", and the edge it leaves, sharp without blur and soft with it.
+/// of draws, the texture published as "_BlurTex", and the edge it leaves, sharp without blur and soft with it; as the
+/// camera's last pass (the recorder off) the blur draws straight to the screen and leaves the very same pixels.
 /// </summary>
 [Collection(WindowCollection.NAME)]
 public sealed class BlurRenderFeatureWindowTests
@@ -38,6 +39,7 @@ public sealed class BlurRenderFeatureWindowTests
         var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = null, Width = SIZE, Height = SIZE, Resizable = false });
         var logs = new RecordingLoggerFactory();
         var results = new List<(Recorder.Frame Frame, FramePixels Pixels)>();
+        var direct = new List<FramePixels>();
         var capture = new FrameCapture();
         try
         {
@@ -74,6 +76,12 @@ public sealed class BlurRenderFeatureWindowTests
                 capture.CaptureNext($"blur-{row.Amount}-{row.Steps}.png");
                 host.RunFrame();
                 results.Add((recorder.Last, capture.Pixels ?? throw new InvalidOperationException("No frame was captured.")));
+                recorder.IsActive = false;
+                host.RunFrame();
+                capture.CaptureNext($"blur-{row.Amount}-{row.Steps}-last.png");
+                host.RunFrame();
+                direct.Add(capture.Pixels!);
+                recorder.IsActive = true;
             }
             Assert.Null(feature.Pass!.BoundMaskTexture);
         }
@@ -94,6 +102,7 @@ public sealed class BlurRenderFeatureWindowTests
             var greys = pixels.Count(0, SIZE / 2, SIZE, SIZE / 2 + 1, c => c.R is > 30 and < 225);
             Assert.True(soft ? greys >= 8 : greys <= 2, $"case {i}: {greys} grey pixels across the edge");
             Assert.True(pixels.At(4, SIZE / 2).R > 200 && pixels.At(SIZE - 4, SIZE / 2).R < 30, $"case {i}: the halves");
+            Assert.True(pixels.Colors.AsSpan().SequenceEqual(direct[i].Colors), $"case {i}: the blur drawn last to the screen differs");
         }
     }
 

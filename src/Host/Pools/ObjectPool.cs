@@ -31,7 +31,8 @@ public sealed class ObjectPool<T> : IDisposable where T : class
         DefaultCapacity = defaultCapacity;
         MaxSize = maxSize;
         _idle = new Stack<T>(defaultCapacity);
-        _idleSet = collectionCheck ? new HashSet<T>(ReferenceEqualityComparer.Instance) : null;
+        // Sized as the idle stack is: the set grows with it only once more than the expected count is idle at once.
+        _idleSet = collectionCheck ? new HashSet<T>(defaultCapacity, ReferenceEqualityComparer.Instance) : null;
     }
 
     public int DefaultCapacity { get; }

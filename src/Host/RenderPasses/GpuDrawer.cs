@@ -122,11 +122,9 @@ internal sealed unsafe class GpuDrawer
                 Rlgl.UnloadVertexBuffer(buffer);
             }
             capacity = Math.Max(256, models.Length * 2);
-            var empty = new Matrix4x4[capacity];
-            fixed (Matrix4x4* data = empty)
-            {
-                buffer = Rlgl.LoadVertexBuffer(data, capacity * MATRIX_SIZE, true);
-            }
+            // The store is reserved without contents (the upload below fills what is drawn), so a larger batch
+            // makes no managed array just to size a buffer on the GPU.
+            buffer = Rlgl.LoadVertexBuffer(null, capacity * MATRIX_SIZE, true);
             _instanceBuffers[_instanceSlot] = (buffer, capacity);
         }
         _instanceSlot++;
@@ -192,10 +190,15 @@ internal sealed unsafe class GpuDrawer
     /// World-space geometry built this frame (its model matrix is the identity). Flat geometry (UI) is drawn without
     /// depth and without culling, whatever the pass says: its triangles wind either way once the UI turns y down.
     /// </summary>
-    public void DrawGeometry(DynamicGeometry geometry, Material material, MaterialPropertyBlock? block, RenderView view, bool flat = false)
+    public void DrawGeometry(DynamicGeometry geometry, Material material, MaterialPropertyBlock? block, RenderView view, bool flat = false) =>
+        DrawGeometry(geometry, 0, geometry.IndexCount, material, block, view, flat);
+
+    /// <summary>The triangles of <paramref name="indexCount"/> of the geometry's indices from <paramref name="firstIndex"/> on.</summary>
+    public void DrawGeometry(DynamicGeometry geometry, int firstIndex, int indexCount, Material material, MaterialPropertyBlock? block, RenderView view,
+        bool flat = false)
     {
         var identity = Matrix4x4.Identity;
-        if (geometry.IndexCount == 0 || !Prepare(material, 0, block, null, in identity, view, flat: flat))
+        if (indexCount <= 0 || !Prepare(material, 0, block, null, in identity, view, flat: flat))
         {
             return;
         }
@@ -203,7 +206,7 @@ internal sealed unsafe class GpuDrawer
         {
             return;
         }
-        Gl.DrawTriangles(0, geometry.IndexCount);
+        Gl.DrawTriangles(firstIndex, indexCount);
         DrawCalls++;
     }
 

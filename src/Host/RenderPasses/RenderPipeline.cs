@@ -58,6 +58,7 @@ public sealed class RenderPipeline : ICameraRenderer
     private readonly HashSet<RenderPass> _failedPasses = new();
     private readonly TransparentBatchPlanner _transparentPlanner = new() { MinInstances = MIN_INSTANCES };
     private readonly List<DynamicGeometry> _merged = new();
+    private readonly List<(int First, int Count)> _mergedRanges = new();
     private int _mergedUsed;
     private RenderTexture? _cameraTarget;
     private bool _finalPassRunning;
@@ -514,6 +515,10 @@ public sealed class RenderPipeline : ICameraRenderer
             }
         }
         _drawer.UploadInstances(CollectionsMarshal.AsSpan(_instanceModels));
+        // The merged batches of this pass share one geometry, each batch a range of its indices: one buffer to grow
+        // to the largest pass rather than one per batch, each growing apart and still growing long after warm-up.
+        var merged = MergeGeometryBatches(items, order, batches);
+        var mergedIndex = 0;
         var model = 0;
         foreach (var batch in batches)
         {
@@ -535,20 +540,8 @@ public sealed class RenderPipeline : ICameraRenderer
                     model += batch.Count;
                     break;
                 case TransparentBatchKind.Geometry:
-                    var merged = NextMergedGeometry();
-                    for (var k = batch.First; k < batch.First + batch.Count; k++)
-                    {
-                        var renderer = items[order[k]].Renderer!;
-                        if (renderer is GeometryRenderer geometry)
-                        {
-                            merged.Append(geometry.Geometry);
-                        }
-                        else
-                        {
-                            merged.AppendMesh(((Meshes.MeshRenderer)renderer).Filter!.SharedMesh!, renderer.Transform.LocalToWorldMatrix);
-                        }
-                    }
-                    _drawer.DrawGeometry(merged, first.Renderer!.SharedMaterial!, null, view);
+                    var range = _mergedRanges[mergedIndex++];
+                    _drawer.DrawGeometry(merged!, range.First, range.Count, first.Renderer!.SharedMaterial!, null, view);
                     break;
                 default:
                     for (var k = batch.First; k < batch.First + batch.Count; k++)
@@ -577,7 +570,37 @@ public sealed class RenderPipeline : ICameraRenderer
         }
     }
 
-    // Each merged batch of the frame has geometry of its own, so no buffer is rewritten while a draw still reads it.
+    /// <summary>The triangles of every merged batch of a pass in one geometry; each batch's index range in <see cref="_mergedRanges"/>.</summary>
+    private DynamicGeometry? MergeGeometryBatches(List<TransparentItem> items, ReadOnlySpan<int> order, ReadOnlySpan<TransparentBatch> batches)
+    {
+        _mergedRanges.Clear();
+        DynamicGeometry? merged = null;
+        foreach (var batch in batches)
+        {
+            if (batch.Kind != TransparentBatchKind.Geometry)
+            {
+                continue;
+            }
+            merged ??= NextMergedGeometry();
+            var start = merged.IndexCount;
+            for (var k = batch.First; k < batch.First + batch.Count; k++)
+            {
+                var renderer = items[order[k]].Renderer!;
+                if (renderer is GeometryRenderer geometry)
+                {
+                    merged.Append(geometry.Geometry);
+                }
+                else
+                {
+                    merged.AppendMesh(((Meshes.MeshRenderer)renderer).Filter!.SharedMesh!, renderer.Transform.LocalToWorldMatrix);
+                }
+            }
+            _mergedRanges.Add((start, merged.IndexCount - start));
+        }
+        return merged;
+    }
+
+    // Each pass of the frame has merged geometry of its own, so no buffer is rewritten while a draw still reads it.
     private DynamicGeometry NextMergedGeometry()
     {
         if (_mergedUsed == _merged.Count)

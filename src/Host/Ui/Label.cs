@@ -19,7 +19,10 @@ public sealed class Label : Graphic, ILayoutElement
     private readonly TextLayout _unwrapped = new();
     private readonly TextLayout _wrapped = new();
     private readonly TextLayout _autoSized = new();
-    private string _text = string.Empty;
+    // The text as a string, or null while it came from SetText(span) and nobody has asked for the string yet.
+    private string? _text = string.Empty;
+    private char[] _chars = [];
+    private int _charCount;
     private bool _richText = true;
     private int _version;
     private bool _parseDirty = true;
@@ -47,17 +50,40 @@ public sealed class Label : Graphic, ILayoutElement
 
     public string Text
     {
-        get => _text;
+        get => _text ??= new string(_chars, 0, _charCount);
         set
         {
             value ??= string.Empty;
-            if (!string.Equals(value, _text, StringComparison.Ordinal))
+            if (!CurrentText.SequenceEqual(value))
             {
                 _text = value;
                 _parseDirty = true;
                 SetLayoutDirty();
             }
         }
+    }
+
+    private ReadOnlySpan<char> CurrentText => _text != null ? _text.AsSpan() : _chars.AsSpan(0, _charCount);
+
+    /// <summary>
+    /// Sets the text from characters the caller formatted into a buffer of its own, so a text that changes every
+    /// second (a countdown) makes no new string; the text is laid out again only when its characters change.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (CurrentText.SequenceEqual(text))
+        {
+            return;
+        }
+        if (_chars.Length < text.Length)
+        {
+            _chars = new char[Math.Max(text.Length, Math.Max(16, _chars.Length * 2))];
+        }
+        text.CopyTo(_chars);
+        _charCount = text.Length;
+        _text = null;
+        _parseDirty = true;
+        SetLayoutDirty();
     }
 
     /// <summary>The face to use; null for the UI's default face.</summary>
@@ -294,7 +320,7 @@ public sealed class Label : Graphic, ILayoutElement
             return;
         }
         _parseDirty = false;
-        _parsed.Parse(_text, _richText);
+        _parsed.Parse(CurrentText, _richText);
         _version++;
     }
 

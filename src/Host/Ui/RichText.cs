@@ -20,7 +20,7 @@ internal sealed class RichText
 
     public List<string> Links { get; } = new();
 
-    public void Parse(string text, bool rich)
+    public void Parse(ReadOnlySpan<char> text, bool rich)
     {
         Chars.Clear();
         Links.Clear();
@@ -33,8 +33,9 @@ internal sealed class RichText
             var c = text[i];
             if (rich && c == '<')
             {
-                var close = text.IndexOf('>', i + 1);
-                if (close > i && TryApplyTag(text.AsSpan(i + 1, close - i - 1)))
+                var found = text[(i + 1)..].IndexOf('>');
+                var close = found < 0 ? -1 : i + 1 + found;
+                if (close > i && TryApplyTag(text.Slice(i + 1, close - i - 1)))
                 {
                     i = close + 1;
                     continue;

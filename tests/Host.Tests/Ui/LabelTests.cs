@@ -172,6 +172,28 @@ public class LabelTests : IDisposable
         Assert.Equal(hiddenRest, drawn);
     }
 
+    [Fact]
+    public void TextSetFromABufferDrawsAsItsStringAndKeepsItsOwnCopy()
+    {
+        var rect = UiTestHost.Place(_ui.Root, "Timer", Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(100, 100), new Vector2(420, 100));
+        var label = rect.GameObject.AddComponent<Label>(l => l.FontSize = 48);
+        label.Text = "3m  7s";
+        var fromString = _ui.Ui.BuildDrawList().Vertices.ToArray();
+        label.Text = "<color=red>x</color>";
+        _ui.Ui.BuildDrawList();
+
+        var buffer = "3m  7s....".ToCharArray();
+        label.SetText(buffer.AsSpan(0, 6));
+        "2m  9s".CopyTo(buffer);
+
+        Assert.Equal(fromString, _ui.Ui.BuildDrawList().Vertices.ToArray());
+        Assert.Equal("3m  7s", label.Text);
+        label.SetText(buffer.AsSpan(0, 6));
+        Assert.Equal("2m  9s", label.Text);
+        label.Text = "3m  7s";
+        Assert.Equal(fromString, _ui.Ui.BuildDrawList().Vertices.ToArray());
+    }
+
     private static float Height(Label label, float size, float width)
     {
         var saved = label.FontSize;

@@ -5,7 +5,12 @@ namespace VantorsMatch.LiveEvents.SideIcons;
 /// <summary>An icon of the hub's side columns: a button with a countdown or status line, reporting taps by its id.</summary>
 public class SideIconView
 {
+    private readonly char[] _timer = new char[TimeStringService.BUFFER_LENGTH];
     private TimeStringService? _timeStringService;
+    private int _timerLength;
+
+    // The timer's text as a string, or null while the countdown is in the buffer and nobody has asked for a string.
+    private string? _timerText = string.Empty;
 
     public SideIconView(string template)
     {
@@ -28,7 +33,14 @@ public class SideIconView
 
     public string IconId { get; private set; } = string.Empty;
 
-    public string TimerText { get; protected set; } = string.Empty;
+    public string TimerText
+    {
+        get => _timerText ??= new string(_timer, 0, _timerLength);
+        protected set => _timerText = value ?? string.Empty;
+    }
+
+    /// <summary>The timer's characters, read without making a string (the countdown changes every second).</summary>
+    public ReadOnlySpan<char> TimerChars => _timerText != null ? _timerText.AsSpan() : _timer.AsSpan(0, _timerLength);
 
     public SideIconLook Look { get; protected set; }
 
@@ -44,7 +56,16 @@ public class SideIconView
     public void SetTimer(long secondsLeft)
     {
         Look = SideIconLook.Countdown;
-        TimerText = _timeStringService?.GetTimeAsLocalizedStringEventFormat(TimeSpan.FromSeconds(Math.Max(0, secondsLeft)), true) ?? string.Empty;
+        var left = TimeSpan.FromSeconds(Math.Max(0, secondsLeft));
+        if (_timeStringService != null && _timeStringService.TryFormatEventTime(left, true, _timer, out var written))
+        {
+            _timerLength = written;
+            _timerText = null;
+        }
+        else
+        {
+            TimerText = _timeStringService?.GetTimeAsLocalizedStringEventFormat(left, true) ?? string.Empty;
+        }
         NotifyChanged();
     }
 

@@ -139,7 +139,7 @@ public sealed class UiSideIcon : Component
         }
         if (TimerLabel != null)
         {
-            TimerLabel.Text = _view.TimerText;
+            TimerLabel.SetText(_view.TimerChars);
         }
         var locked = _view.Look == SideIconLook.Locked;
         if (Art != null)

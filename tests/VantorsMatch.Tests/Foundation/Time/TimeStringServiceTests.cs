@@ -25,8 +25,15 @@ public sealed class TimeStringServiceTests
     [InlineData(0, 0, 0, 45, true, "45s")]
     [InlineData(0, 0, 0, 0, true, "0s")]
     [InlineData(0, 0, -1, -30, true, "0s")]
-    public void DurationsShowTheirLargestUnits(int days, int hours, int minutes, int seconds, bool twoValues, string expected) =>
-        Assert.Equal(expected, _service.GetTimeAsLocalizedStringEventFormat(new TimeSpan(days, hours, minutes, seconds), twoValues));
+    public void DurationsShowTheirLargestUnits(int days, int hours, int minutes, int seconds, bool twoValues, string expected)
+    {
+        var span = new TimeSpan(days, hours, minutes, seconds);
+        Assert.Equal(expected, _service.GetTimeAsLocalizedStringEventFormat(span, twoValues));
+        var buffer = new char[TimeStringService.BUFFER_LENGTH];
+        Assert.True(_service.TryFormatEventTime(span, twoValues, buffer, out var written));
+        Assert.Equal(expected, new string(buffer, 0, written));
+        Assert.False(_service.TryFormatEventTime(span, twoValues, buffer.AsSpan(0, expected.Length - 1), out _));
+    }
 
     [Fact]
     public void LessThanASecondShowsHoursMinutesAndSeconds() =>

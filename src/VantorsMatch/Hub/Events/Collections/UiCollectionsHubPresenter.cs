@@ -295,13 +295,19 @@ public sealed class UiCollectionsHubPresenter : IAsyncStartable, IDisposable
         {
             return;
         }
+        var remaining = _collectionsEvent != null ? _collectionsEvent.RemainingDuration : _collections.GetRemainingTimeSpanFromCurrentDate();
+        // Once a second: formatted into the stack rather than into a new string.
+        Span<char> buffer = stackalloc char[TimeStringService.BUFFER_LENGTH];
+        var text = _timeStrings.TryFormatEventTime(remaining, true, buffer, out var written)
+            ? buffer[..written]
+            : _timeStrings.GetTimeAsLocalizedStringEventFormat(remaining, true).AsSpan();
         if (_collectionsEvent != null)
         {
-            slider.SetTimerText(_timeStrings.GetTimeAsLocalizedStringEventFormat(_collectionsEvent.RemainingDuration, true));
+            slider.SetTimerText(text);
         }
         else
         {
-            slider.SetLockedTimerText(_timeStrings.GetTimeAsLocalizedStringEventFormat(_collections.GetRemainingTimeSpanFromCurrentDate(), true));
+            slider.SetLockedTimerText(text);
         }
     }
 

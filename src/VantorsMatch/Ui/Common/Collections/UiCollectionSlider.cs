@@ -135,21 +135,20 @@ public sealed class UiCollectionSlider : Component
         LockedCollectionTargetImage?.TrySetKey(sprite);
     }
 
-    public void SetTimerText(string text)
+    public void SetTimerText(string text) => SetTimerText(text.AsSpan());
+
+    /// <summary>The countdown from characters the caller formatted into a buffer of its own (no string a second).</summary>
+    public void SetTimerText(ReadOnlySpan<char> text)
     {
-        if (TimerText is { GameObject.ActiveInHierarchy: true } label && label.Text != text)
+        if (TimerText is { GameObject.ActiveInHierarchy: true } label)
         {
-            label.Text = text;
+            label.SetText(text);
         }
     }
 
-    public void SetLockedTimerText(string text)
-    {
-        if (LockedTimerText != null && LockedTimerText.Text != text)
-        {
-            LockedTimerText.Text = text;
-        }
-    }
+    public void SetLockedTimerText(string text) => SetLockedTimerText(text.AsSpan());
+
+    public void SetLockedTimerText(ReadOnlySpan<char> text) => LockedTimerText?.SetText(text);
 
     public bool SliderReachedEnd()
     {

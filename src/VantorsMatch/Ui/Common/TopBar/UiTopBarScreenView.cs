@@ -95,6 +95,9 @@ public sealed class UiTopBarScreenView : UiElementView
     public void SetLifeData(int livesCount, int maxLives, bool hasInfiniteLives, string timerText) =>
         LifeView.SetData(livesCount, maxLives, hasInfiniteLives, timerText);
 
+    public void SetLifeData(int livesCount, int maxLives, bool hasInfiniteLives, ReadOnlySpan<char> timerText) =>
+        LifeView.SetData(livesCount, maxLives, hasInfiniteLives, timerText);
+
     public void SetItemOverride(TopBarItem item, bool state) => Item(item).GetComponent<UiTopBarOrderOverride>()?.SetState(state);
 
     public void SetVisible(TopBarItem item, bool state) => Item(item).SetActive(state);

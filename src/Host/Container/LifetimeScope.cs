@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 using Host.Loop;
 using Host.Objects;
@@ -152,6 +153,7 @@ public class LifetimeScope : Component, IDisposable
             failure.Throw();
         }
 
+        var began = Stopwatch.GetTimestamp();
         ObjectResolver container;
         ContainerBuilder builder;
         if (_preparedBuilder != null)
@@ -177,7 +179,7 @@ public class LifetimeScope : Component, IDisposable
             _container = container;
             _dispatcher = dispatcher;
             dispatcher.BeginActivation(container, builder.BuildCallbacks, Parent == null ? container.InjectComponents : null, budget,
-                exception => OnActivationFailed(container, dispatcher, exception));
+                exception => OnActivationFailed(container, dispatcher, exception), began);
             return;
         }
         try

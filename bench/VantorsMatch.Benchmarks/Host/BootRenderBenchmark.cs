@@ -12,8 +12,9 @@ namespace VantorsMatch.Benchmarks.Host;
 
 /// <summary>
 /// Boots of the game in a 540 x 960 window at its own frame cap, each in a fresh process, from the boot scene to the
-/// settled board or menu, answering every dialog as soon as it takes input: the first launch (the intro and the first
-/// start's questions) and a normal boot after it (the brand image and the game-end notice). Reported beside the boot's time:
+/// settled board, menu or hub, answering every dialog as soon as it takes input: the first launch (the intro and the first
+/// start's questions), a normal boot after it (the brand image and the game-end notice, back onto the board) and a
+/// returning player's boot into the hub. Reported beside the boot's time:
 /// the longest frame after the first, how many frames after the first took over 50 ms (the most of any boot), and the
 /// "cannot keep up" warnings the loop logged.
 /// </summary>
@@ -45,6 +46,16 @@ public class BootRenderBenchmark
         Console.WriteLine("NormalBoot ran without FirstLaunch before it: its process is warm, so it records no figures.");
     }
 
+    // A player who has won the first level: the same data as after the first launch, one level on, so the boot goes
+    // into the hub.
+    [GlobalSetup(Target = nameof(ReturningPlayer))]
+    public void SetupReturningPlayer()
+    {
+        SetupNormalBoot();
+        var levels = Path.Combine(_dataPath, "storage-service", "BackendLevelData.json");
+        File.WriteAllText(levels, "{\"ConsecutiveWins\":1,\"GlobalOrdinalLevel\":2}");
+    }
+
     [GlobalCleanup]
     public void Cleanup()
     {
@@ -72,6 +83,16 @@ public class BootRenderBenchmark
         if (!_warmProcess)
         {
             Report(nameof(NormalBoot), frames, longest, slow, warnings);
+        }
+    }
+
+    [Benchmark]
+    public void ReturningPlayer()
+    {
+        var frames = Boot(out var longest, out var slow, out var warnings);
+        if (!_warmProcess)
+        {
+            Report(nameof(ReturningPlayer), frames, longest, slow, warnings);
         }
     }
 
@@ -125,10 +146,10 @@ public class BootRenderBenchmark
         return frame;
     }
 
-    // A player who has not won a level yet boots onto the board; one who has, into the menu.
+    // A player who has not won a level yet boots onto the board; one who has, into the hub.
     private static bool Settled(MainLoop loop, RootLifetimeScope? root) =>
         root is { IsBuilt: true }
-        && root.Container.Resolve<IGameStateService>().CurrentGameStateId is GameStateId.Menu or GameStateId.Switcher
+        && root.Container.Resolve<IGameStateService>().CurrentGameStateId is GameStateId.Menu or GameStateId.Switcher or GameStateId.Hub
         && root.Container.Resolve<UiService>().UiStack is { TransitionRoot.Transform.ChildCount: 0 }
         && TweenRunner.Of(loop).ActiveCount == 0;
 

@@ -120,7 +120,7 @@ public class BootRenderBenchmark
         {
             if (frame == MAX_FRAMES)
             {
-                throw new TimeoutException("The boot did not settle on the board or in the menu within " + MAX_FRAMES + " frames:\n" + log);
+                throw new TimeoutException("The boot did not settle on the board, in the menu or in the hub within " + MAX_FRAMES + " frames:\n" + log);
             }
             AnswerDialog(root);
             clock.Restart();
@@ -146,12 +146,13 @@ public class BootRenderBenchmark
         return frame;
     }
 
-    // A player who has not won a level yet boots onto the board; one who has, into the hub.
+    // A player who has not won a level yet boots onto the board; one who has, into the hub, where the boot ends once
+    // the transition has lifted (the hub's first story dialog keeps its tweens running until it is read).
     private static bool Settled(MainLoop loop, RootLifetimeScope? root) =>
         root is { IsBuilt: true }
-        && root.Container.Resolve<IGameStateService>().CurrentGameStateId is GameStateId.Menu or GameStateId.Switcher or GameStateId.Hub
+        && root.Container.Resolve<IGameStateService>().CurrentGameStateId is var state and (GameStateId.Menu or GameStateId.Switcher or GameStateId.Hub)
         && root.Container.Resolve<UiService>().UiStack is { TransitionRoot.Transform.ChildCount: 0 }
-        && TweenRunner.Of(loop).ActiveCount == 0;
+        && (state == GameStateId.Hub || TweenRunner.Of(loop).ActiveCount == 0);
 
     // Every dialog of a start is answered as soon as it takes input: its OK where it has one, otherwise its refusal.
     private static void AnswerDialog(RootLifetimeScope? root)

@@ -25,6 +25,11 @@ public sealed class LayerTests
     public void NoGameFileUsesRaylib() =>
         Holds(Types.InAssemblies([Game, Engine, typeof(SharedModel.Logging.ILogger).Assembly]).ShouldNot().HaveDependencyOn("Raylib_cs"));
 
+    // The debug console's windows are the host's to draw: the game lays out its own through host types only.
+    [Fact]
+    public void NoGameFileUsesImGui() =>
+        Holds(Types.InAssemblies([Game, Engine, typeof(SharedModel.Logging.ILogger).Assembly]).ShouldNot().HaveDependencyOn("ImGuiNET"));
+
     [Theory]
     [InlineData("VantorsMatch.Storage")]
     [InlineData("VantorsMatch.Economy")]

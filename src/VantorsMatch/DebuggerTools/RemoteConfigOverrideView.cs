@@ -1,6 +1,4 @@
-using System.Numerics;
 using Host.Gui;
-using ImGuiNET;
 
 namespace VantorsMatch.DebuggerTools;
 
@@ -8,6 +6,12 @@ namespace VantorsMatch.DebuggerTools;
 public sealed class RemoteConfigOverrideView : IImGuiContent
 {
     public const string TITLE = "Remote Config Overrides";
+
+    private const float WINDOW_MARGIN = 8f;
+    private const float NUMBER_WIDTH = 160f;
+    private const int NUMBER_LENGTH = 32;
+    private const float TEXT_WIDTH = 220f;
+    private const int TEXT_LENGTH = 512;
 
     private readonly List<RemoteConfigOptionView> _options = new();
 
@@ -51,11 +55,8 @@ public sealed class RemoteConfigOverrideView : IImGuiContent
 
     void IImGuiContent.Layout(ImGuiLayer layer)
     {
-        var display = ImGui.GetIO().DisplaySize;
-        ImGui.SetNextWindowPos(new Vector2(8f, 8f), ImGuiCond.Always);
-        ImGui.SetNextWindowSize(new Vector2(display.X - 16f, display.Y - 16f), ImGuiCond.Always);
         var open = true;
-        if (ImGui.Begin(TITLE, ref open, ImGuiWindowFlags.NoMove | ImGuiWindowFlags.NoResize | ImGuiWindowFlags.NoCollapse | ImGuiWindowFlags.NoSavedSettings))
+        if (GuiWidgets.BeginFullWindow(TITLE, WINDOW_MARGIN, ref open))
         {
             // A row may remove the rows (closing): the list is walked by index against its current length.
             for (var i = 0; i < _options.Count; i++)
@@ -63,7 +64,7 @@ public sealed class RemoteConfigOverrideView : IImGuiContent
                 LayoutRow(_options[i]);
             }
         }
-        ImGui.End();
+        GuiWidgets.EndWindow();
         if (!open)
         {
             Close();
@@ -73,39 +74,33 @@ public sealed class RemoteConfigOverrideView : IImGuiContent
     private static void LayoutRow(RemoteConfigOptionView row)
     {
         var overridden = row.Overridden;
-        if (ImGui.Checkbox(row.ToggleLabel, ref overridden))
+        if (GuiWidgets.Checkbox(row.ToggleLabel, ref overridden))
         {
             row.OnOverrideToggleChanged(overridden);
         }
-        ImGui.SameLine();
+        GuiWidgets.SameLine();
         switch (row.Value)
         {
             case bool on:
-                if (ImGui.Checkbox(row.EditorLabel, ref on))
+                if (GuiWidgets.Checkbox(row.EditorLabel, ref on))
                 {
                     row.OnToggleChanged(on);
                 }
                 break;
             case long:
                 var number = row.EditorText;
-                ImGui.SetNextItemWidth(160f);
-                if (ImGui.InputText(row.EditorLabel, ref number, 32, ImGuiInputTextFlags.CharsDecimal))
-                {
-                    row.EditorText = number;
-                }
-                if (ImGui.IsItemDeactivatedAfterEdit())
+                var numberDone = GuiWidgets.TextField(row.EditorLabel, ref number, NUMBER_WIDTH, NUMBER_LENGTH, digitsOnly: true);
+                row.EditorText = number;
+                if (numberDone)
                 {
                     row.OnLongChanged(row.EditorText);
                 }
                 break;
             default:
                 var text = row.EditorText;
-                ImGui.SetNextItemWidth(220f);
-                if (ImGui.InputText(row.EditorLabel, ref text, 512))
-                {
-                    row.EditorText = text;
-                }
-                if (ImGui.IsItemDeactivatedAfterEdit())
+                var textDone = GuiWidgets.TextField(row.EditorLabel, ref text, TEXT_WIDTH, TEXT_LENGTH, digitsOnly: false);
+                row.EditorText = text;
+                if (textDone)
                 {
                     row.OnStringChanged(row.EditorText);
                 }

@@ -17,7 +17,7 @@ namespace VantorsMatch.Tests.DebuggerTools;
 
 /// <summary>
 /// The game of a DEV build in a 540 x 960 window: its first level, then the console's panel opened over the board.
-/// The frames are kept as "debug-board.png" and "debug-console-board.png" under "screenshots".
+/// The frames are kept as "debug-board.png", "debug-console-board.png" and "debug-remote-config.png" under "screenshots".
 /// </summary>
 [Collection(WindowCollection.NAME)]
 public sealed class DebugConsoleWindowTests
@@ -87,6 +87,17 @@ public sealed class DebugConsoleWindowTests
                 }
             }
             Assert.True(changed > 2000, $"Only {changed} sampled pixels changed when the panel opened.");
+
+            // The configuration overrides open from the console in a window of their own, one row per key.
+            Assert.True(console.TryGetOption(nameof(RootDebugOptions.OpenMenu), out var overrides));
+            console.Invoke(overrides);
+            host.RunFrames(3);
+            capture.CaptureNext("debug-remote-config.png");
+            host.RunFrame();
+            var overrideView = host.Scenes.FindComponent<DebuggerToolsLifetimeScope>()!.OverrideView;
+            Assert.True(overrideView.IsVisible);
+            Assert.NotEmpty(overrideView.Options);
+            Assert.False(console.IsPanelVisible);
         }
         finally
         {

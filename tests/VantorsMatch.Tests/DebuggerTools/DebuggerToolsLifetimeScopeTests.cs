@@ -30,6 +30,22 @@ public class DebuggerToolsLifetimeScopeTests
     }
 
     [Fact]
+    public void TheMenuAddsNoChildScopeAndLeavesOnlyTheRootPage()
+    {
+        using var game = new HubGame(debugTools: true);
+        game.Boot(GameStateId.Switcher);
+        WaitForPage(game, GameStateId.Switcher);
+        game.RunFrames(30);
+
+        game.Host.Invoke(() => game.States.EnqueueGameStateAsync(GameStateId.Menu).Forget());
+        game.RunUntil(() => game.States.CurrentGameStateId == GameStateId.Menu);
+        game.RunFrames(60);
+
+        Assert.Empty(game.DebugScope!.LifetimeScopesByGameStateId);
+        Assert.Equal([typeof(RootDebugOptions)], Pages(game));
+    }
+
+    [Fact]
     public void AReloadOfTheHubAddsItsPageAgainWithItsPins()
     {
         using var game = new HubGame(debugTools: true);

@@ -92,6 +92,10 @@ internal sealed class LocalGame : IDisposable
         _host.Scenes.GetSceneByName(VantorsMatch.Switcher.Play.SwitcherGameState.SWITCHER_SCENE_ADDRESSABLE_KEY)?.RootObjects
             .Select(root => root.GetComponent<VantorsMatch.Switcher.Play.SwitcherLifetimeScope>()).FirstOrDefault(scope => scope != null);
 
+    /// <summary>The hub scene's scope, while the hub is loaded.</summary>
+    public VantorsMatch.Hub.World.HubLifetimeScope? HubScope =>
+        _host.Scenes.GetSceneByName(VantorsMatch.Hub.World.HubGameState.HUB_SCENE_ASSET_KEY)?.RootObjects[0].GetComponent<VantorsMatch.Hub.World.HubLifetimeScope>();
+
     public IReadOnlyList<(HostLogLevel Level, string Line)> LogLines => _host.LogLines;
 
     /// <summary>Runs the loop until the condition holds, long enough for a loopback round trip.</summary>

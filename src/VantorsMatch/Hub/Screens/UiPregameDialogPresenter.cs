@@ -12,6 +12,7 @@ using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.LiveEvents;
+using VantorsMatch.LiveEvents.Services.Streaks;
 using VantorsMatch.LiveEvents.Services.TimeLimitedEvents;
 using VantorsMatch.LiveEvents.Services.Tournaments;
 using VantorsMatch.Storage.Player;
@@ -51,6 +52,7 @@ public sealed class UiPregameDialogPresenter : UiElementPresenter, IAsyncStartab
     private readonly SelectedLevelService _selectedLevel;
     private readonly IGameStateService _gameStates;
     private readonly ILogger _logger;
+    private readonly IUiService _uiService;
     private readonly ITimeProvider _timeProvider;
     private readonly TimeStringService _timeStrings;
     private readonly ITutorialSaveService _tutorialSave;
@@ -62,17 +64,19 @@ public sealed class UiPregameDialogPresenter : UiElementPresenter, IAsyncStartab
     private readonly bool _endOfContentEnabledFeatureToggle;
     private readonly Action _onOk;
     private readonly Action _onCancel;
+    private readonly Action _onStreakInfo;
     private readonly Action _updateStreakTime;
     private readonly Action<ITimeLimitedEvent, ITimeProvider> _setStreakEvent;
     private readonly Action<ITimeLimitedEvent> _onStreakEventStateUpdated;
     private Task? _initParameters;
     private ITimeLimitedEvent? _streakEvent;
     private bool _disposed;
+    private bool _answered;
 
     public UiPregameDialogPresenter(UiPregameDialog handle, UiPregameDialogView view, IBoosterService boosterService, IPlayerDataService playerDataService,
         IFeatureAvailabilityService features, ITutorialUtils tutorialUtils, ILocalizationService localization, ITimeLimitedEventService timeLimitedEvents,
         ISharedLevelDataService levelData, SelectedLevelService selectedLevel, IGameStateService gameStates, ILoggerFactory loggerFactory,
-        ITimeProvider timeProvider, TimeStringService timeStrings, ITutorialSaveService tutorialSave, SharedUiEvents sharedUiEvents,
+        IUiService uiService, ITimeProvider timeProvider, TimeStringService timeStrings, ITutorialSaveService tutorialSave, SharedUiEvents sharedUiEvents,
         ITournamentService tournaments, EventLevelConfigsSo eventLevelConfigs, IUiStyles uiStyles, NewFeatureUnlockService newFeatureUnlocks)
     {
         _handle = handle;
@@ -87,6 +91,7 @@ public sealed class UiPregameDialogPresenter : UiElementPresenter, IAsyncStartab
         _selectedLevel = selectedLevel;
         _gameStates = gameStates;
         _logger = loggerFactory.Create<UiPregameDialogPresenter>();
+        _uiService = uiService;
         _timeProvider = timeProvider;
         _timeStrings = timeStrings;
         _tutorialSave = tutorialSave;
@@ -97,6 +102,7 @@ public sealed class UiPregameDialogPresenter : UiElementPresenter, IAsyncStartab
         _newFeatureUnlocks = newFeatureUnlocks;
         _onOk = OnOkButtonClicked;
         _onCancel = OnCancelButtonClicked;
+        _onStreakInfo = OnStreakInfoButtonClicked;
         _updateStreakTime = UpdateStreakTime;
         _setStreakEvent = SetStreakEvent;
         _onStreakEventStateUpdated = OnStreakEventStateUpdated;
@@ -141,6 +147,10 @@ public sealed class UiPregameDialogPresenter : UiElementPresenter, IAsyncStartab
         _boosterService.ResetSelections();
         _view.OkButtonClicked += _onOk;
         _view.CancelButtonClicked += _onCancel;
+        if (_view.GetStreakWidget() is { } streakWidget)
+        {
+            streakWidget.StreakInfoButtonClicked += _onStreakInfo;
+        }
         UpdateStreakTime();
         _timeLimitedEvents.OnTick += _updateStreakTime;
         _timeLimitedEvents.EventCreated += _setStreakEvent;
@@ -170,11 +180,12 @@ public sealed class UiPregameDialogPresenter : UiElementPresenter, IAsyncStartab
 
     public void OnOkButtonClicked()
     {
-        if (!_view.IsPlayButtonInteractable)
+        if (_answered || !_view.IsPlayButtonInteractable)
         {
             return;
         }
         _view.DisablePlayButton();
+        _answered = true;
         _boosterService.ConsumeSelected();
         _gameStates.EnqueueGameStateAsync(GameStateId.Switcher).Forget(_logger.Exception);
         _handle.CloseDialog(true);
@@ -182,9 +193,19 @@ public sealed class UiPregameDialogPresenter : UiElementPresenter, IAsyncStartab
 
     public void OnCancelButtonClicked()
     {
+        // One answer per opening: Play tapped while the closed dialog slides out would spend the boosters and start
+        // the level the player just turned down, and a close after Play would report a cancel for a level on its way.
+        if (_answered)
+        {
+            return;
+        }
+        _answered = true;
+        _view.DisablePlayButton();
         _sharedUiEvents.OnPregameDialogClosed?.Invoke();
         _handle.CloseDialog(false);
     }
+
+    public void OnStreakInfoButtonClicked() => _uiService.ShowDialogAsync<UiStreakInfoDialog>().Forget(_logger.Exception);
 
     public void UpdateStreakTime()
     {
@@ -245,6 +266,10 @@ public sealed class UiPregameDialogPresenter : UiElementPresenter, IAsyncStartab
         _disposed = true;
         _view.OkButtonClicked -= _onOk;
         _view.CancelButtonClicked -= _onCancel;
+        if (_view.GetStreakWidget() is { } streakWidget)
+        {
+            streakWidget.StreakInfoButtonClicked -= _onStreakInfo;
+        }
         _timeLimitedEvents.OnTick -= _updateStreakTime;
         _timeLimitedEvents.EventCreated -= _setStreakEvent;
         if (_streakEvent != null)
@@ -264,13 +289,7 @@ public sealed class UiPregameDialogPresenter : UiElementPresenter, IAsyncStartab
         {
             var tournamentsData = _playerDataService.GetTournamentsData();
             var competition = _tournaments.GetStartedTournamentData(TournamentType.EndOfContent);
-            var levels = LevelsFor(competition);
-            var round = GetTournamentRound(tournamentsData);
-            if (levels is { LevelIdList.Ids.Count: > 0 } found)
-            {
-                var ids = found.LevelIdList.Ids;
-                levelId = ids[((round % ids.Count) + ids.Count) % ids.Count];
-            }
+            levelId = EndOfContentLevelId(_eventLevelConfigs, competition?.Tournament.LevelConfigSo, GetTournamentRound(tournamentsData));
             isEndOfContent = true;
             _logger.Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Playing {0} - {1} with global ordinal {2}", 1, levelId, levelId));
         }
@@ -286,17 +305,24 @@ public sealed class UiPregameDialogPresenter : UiElementPresenter, IAsyncStartab
         _uiStyles.Current = new UiStyle(loaded.Difficulty, isEndOfContent);
     }
 
-    private EndOfContentLevelsSo? LevelsFor(Competition? competition)
+    /// <summary>
+    /// The level a tournament round plays: the rounds run through the tournament's named list (the default list when
+    /// it names none of them) and start again at its head; level 1 when the list is empty.
+    /// </summary>
+    public static int EndOfContentLevelId(EventLevelConfigsSo configs, string? levelConfigSo, int round)
     {
-        var name = competition?.Tournament.LevelConfigSo;
-        foreach (var levels in _eventLevelConfigs.EndOfContentLevelsSos)
+        ArgumentNullException.ThrowIfNull(configs);
+        var levels = configs.DefaultEndOfContentLevels;
+        foreach (var named in configs.EndOfContentLevelsSos)
         {
-            if (levels.Name == name)
+            if (named.Name == levelConfigSo)
             {
-                return levels;
+                levels = named;
+                break;
             }
         }
-        return _eventLevelConfigs.DefaultEndOfContentLevels;
+        var ids = levels.LevelIdList.Ids;
+        return ids.Count == 0 ? 1 : ids[((round % ids.Count) + ids.Count) % ids.Count];
     }
 
     private async Task RunTutorialsAsync(int level, bool streakAvailable, CancellationToken cancellation)

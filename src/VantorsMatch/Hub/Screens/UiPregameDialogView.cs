@@ -372,7 +372,13 @@ public sealed class UiPregameDialogView : UiElementView
     {
         var area = BrandLayout.Area(body, "StreakWidget", 0.06f, 0.16f, 0.62f, 0.3f);
         BrandLayout.Panel(area, BrandPalette.WithAlpha(BrandPalette.WINE, 0.12f), 30f).RaycastTarget = false;
-        BrandLayout.Text(BrandLayout.Area(area, "Title", 0.04f, 0.5f, 0.96f, 0.98f), STREAK_TITLE, 36f, BrandPalette.WINE, UiAlignment.MiddleLeft).RaycastTarget = false;
+        BrandLayout.Text(BrandLayout.Area(area, "Title", 0.04f, 0.5f, 0.84f, 0.98f), STREAK_TITLE, 36f, BrandPalette.WINE, UiAlignment.MiddleLeft).RaycastTarget = false;
+        var info = BrandLayout.Area(area, "StreakInfoButton", 0.86f, 0.54f, 0.96f, 0.94f);
+        var infoFace = BrandLayout.Panel(info, BrandPalette.WINE, 30f);
+        BrandLayout.Text(BrandLayout.Area(info, "I", 0f, 0f, 1f, 1f), "i", 34f, BrandPalette.CREAM, UiAlignment.MiddleCenter).RaycastTarget = false;
+        var infoButton = info.GameObject.AddComponent<Button>();
+        infoButton.TargetGraphic = infoFace;
+        info.GameObject.AddComponent<Foundation.Animation.ButtonClickAudio>();
         var running = BrandLayout.Area(area, "Running", 0.04f, 0.02f, 0.96f, 0.5f);
         var progress = BrandLayout.Text(BrandLayout.Area(running, "Progress", 0f, 0f, 0.3f, 1f), "0/3", 34f, BrandPalette.EMBER, UiAlignment.MiddleLeft);
         var runningTimePanel = BrandLayout.Area(running, "Time", 0.3f, 0f, 1f, 1f);
@@ -388,6 +394,7 @@ public sealed class UiPregameDialogView : UiElementView
             widget.StreakUpcomingTime = upcomingTime;
             widget.StreakProgressText = progress;
             widget.StreakCutout = area;
+            widget.StreakInfoButton = infoButton;
         });
     }
 

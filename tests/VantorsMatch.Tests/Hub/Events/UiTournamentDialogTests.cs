@@ -135,6 +135,22 @@ public sealed class UiTournamentDialogTests : IDisposable
         Assert.False(_preferences.GetEoCSentForVersion());
     }
 
+    [Theory]
+    // The rival's avatar as the backend sends it: one this build knows, or one it does not, which wears the first.
+    [InlineData(2, 2)]
+    [InlineData(99, -1)]
+    public void A_row_wears_the_players_avatar_and_an_unknown_one_the_first(int sent, int shown)
+    {
+        var profiles = ProfileSo.Load(ContentFolder.Path());
+        var json = Ended(joinedAfterDays: 1);
+        json["leaderboard"]!["players"]![0]!["avatar"] = sent;
+        Open(json, fetchedAfterEnd: true);
+
+        var expected = shown < 0 ? profiles.AvatarData[0] : profiles.AvatarData.Single(a => a.AvatarId == shown);
+        var rival = _view!.Rows.Single(r => r.NameText!.Text == "Rival");
+        Assert.Equal(expected.IconReference, rival.AvatarImage!.Key);
+    }
+
     [Fact]
     public void Without_a_started_tournament_the_enter_dialog_offers_no_join()
     {
@@ -150,7 +166,7 @@ public sealed class UiTournamentDialogTests : IDisposable
         Assert.Contains(_fixture.Warnings, w => w.Contains("[EOC] no current tournament data found", StringComparison.Ordinal));
     }
 
-    // In a window: a finished tournament of twenty players, the player ninth (looked at).
+    // In a window: a finished tournament of twenty players, the player twelfth and tied with the next (looked at).
     [global::TestSupport.WindowFact]
     public void The_dialog_draws_a_leaderboard_of_twenty()
     {
@@ -202,9 +218,11 @@ public sealed class UiTournamentDialogTests : IDisposable
         return _view!;
     }
 
-    private void Open(int joinedAfterDays, bool fetchedAfterEnd)
+    private void Open(int joinedAfterDays, bool fetchedAfterEnd) => Open(Ended(joinedAfterDays), fetchedAfterEnd);
+
+    private void Open(Newtonsoft.Json.Linq.JObject ended, bool fetchedAfterEnd)
     {
-        var competition = _fixture.Cache(Ended(joinedAfterDays));
+        var competition = _fixture.Cache(ended);
         competition.FetchedAtSeconds = fetchedAfterEnd ? NOW : NOW - 3_600;
         _view = _screen.Place<UiTournamentDialogView>(UiTournamentDialogView.CreateTemplate());
         Start(competition);

@@ -104,6 +104,32 @@ public sealed class HubFlyRewardTests
     }
 
     [Fact]
+    public void ARewardWithoutAFlyItemIsLoggedAndTheRestOfTheListStillFlies()
+    {
+        using var game = new HubGame().Boot(GameStateId.Switcher);
+        game.MakeReturningPlayer(new WorldData { WorldName = "forest" });
+        QuietArrival(game);
+        game.EnterHub();
+        game.RunUntil(() => game.Hub.Resolve<IQueueService>().QueueCount == 0 && game.Hub.Resolve<HubFlyRewardService>().Presenter != null);
+        var presenter = game.Hub.Resolve<HubFlyRewardService>().Presenter!;
+        var fly = game.Hub.Resolve<HubFlyRewardService>().View!;
+        Task? flight = null;
+        var coins = 0;
+
+        game.Host.Invoke(() => flight = presenter.PlayHudFlyReward(
+            [new TournamentReward(TournamentRewardType.None, 1), new CurrencyReward(CurrencyType.Gold, 30)], HubRewardFlyGoal.TopBar));
+        game.RunUntil(() =>
+        {
+            coins = Math.Max(coins, fly.RewardPrefabs.Count);
+            return flight!.IsCompleted;
+        }, 20_000);
+
+        Assert.True(flight!.IsCompletedSuccessfully, flight.Exception?.ToString());
+        Assert.Contains(game.Lines, line => line.StartsWith("[ERROR]", StringComparison.Ordinal) && line.Contains("\"None\"", StringComparison.Ordinal));
+        Assert.Equal(10, coins);
+    }
+
+    [Fact]
     public void AHubLeftBeforeTheRewardsTurnCameLeavesTheNextSceneFreeOfTheirInputBlock()
     {
         using var game = new HubGame().Boot(GameStateId.Switcher);

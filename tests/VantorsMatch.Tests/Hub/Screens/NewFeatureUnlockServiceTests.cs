@@ -77,9 +77,9 @@ public sealed class NewFeatureUnlockServiceTests
 
         Assert.Equal(SwitcherElementType.Element1, data.NewFeatureUnlockDataSo.FirstLevelEntry!.ElementType);
         Assert.Equal(unlocks.Select(u => u.Level).Order(), unlocks.Select(u => u.Level));
-        // No element may reach the board before the track has announced it.
-        Assert.All(unlocks, u => Assert.True(u.Level <= firstLevels[archetypeOf(u.ElementType)],
-            u.ElementType + " is announced at " + u.Level + ", after level " + firstLevels[archetypeOf(u.ElementType)] + " brings it"));
+        // Announced on the level that first brings it: earlier, the pre-game dialog counts down to a level without it.
+        Assert.All(unlocks, u => Assert.True(u.Level == firstLevels[archetypeOf(u.ElementType)],
+            u.ElementType + " is announced at " + u.Level + ", the levels first bring it at " + firstLevels[archetypeOf(u.ElementType)]));
         Assert.All(unlocks, u => Assert.NotNull(u.NameString.KeyId));
     }
 

@@ -10,6 +10,7 @@ using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Hub.World.Building;
+using VantorsMatch.LiveEvents.Services.Streaks;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
@@ -154,9 +155,15 @@ public sealed class UiHubScreenPresenterTests
             boosters.GetBooster(BoosterType.Bomb)!.Selected = true;
             before = inventory.GetInventory().GetBoosterAmount(BoosterType.Bomb, Logs);
             pregame.OnCancelButtonClicked();
+            // Play tapped while the turned-down dialog slides out.
+            pregame.OnOkButtonClicked();
+            pregame.OnCancelButtonClicked();
         });
         game.RunUntil(() => !PregameOpen(game));
+        game.RunFrames(60);
         Assert.Equal(["closed event, dialog open True"], journal);
+        Assert.Equal(before, inventory.GetInventory().GetBoosterAmount(BoosterType.Bomb, Logs));
+        Assert.Equal(GameStateId.Hub, game.States.CurrentGameStateId);
 
         pregame = OpenPregame(game);
         game.Host.Invoke(() =>
@@ -168,6 +175,99 @@ public sealed class UiHubScreenPresenterTests
         });
         game.RunUntil(() => game.States.CurrentGameStateId == GameStateId.Switcher);
         Assert.Equal(before - 1, inventory.GetInventory().GetBoosterAmount(BoosterType.Bomb, Logs));
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void OnlyTheFirstEntryIntoBuildModeRunsTheBuildTutorialAfterEnteringAndMarkedDoneBeforeIt(bool taughtBefore, bool first)
+    {
+        using var hub = VantorsMatch.Tests.Hub.Events.Tutorial.HubTutorialGame.Arrive(2,
+            prepare: game => { if (taughtBefore) { game.Container.Resolve<ITutorialSaveService>().Complete(TutorialName.EnterWorldPlaceBuilding); } });
+        var linear = hub.Game.Hub.Resolve<LinearBuildService>();
+        var save = hub.Game.Container.Resolve<ITutorialSaveService>();
+        var journal = new List<string>();
+        hub.Game.Container.Resolve<HomeTutorialEvents>().OnHomeTutorialStarted =
+            name => journal.Add(name + ", in build mode " + linear.IsInBuildMode + ", done " + save.IsCompleted(TutorialName.EnterWorldPlaceBuilding));
+        var queue = hub.Game.Hub.Resolve<IQueueService>();
+        hub.Game.RunUntil(() => hub.Screen.Arrival is { IsCompleted: true } && !queue.IsProcessingQueues && queue.QueueCount == 0);
+
+        hub.Start(hub.Screen.BuildButtonClickedAsync);
+        hub.Game.RunUntil(() => linear.IsInBuildMode);
+        hub.Game.RunFrames(60);
+
+        Assert.Equal(first ? ["EnterWorldPlaceBuilding, in build mode True, done True"] : [], journal);
+        Assert.Equal(first, Assert.Single(hub.Tracker.Tracked.OfType<EnteredBuildMode>()).IsFirstEnter);
+    }
+
+    [Fact]
+    public void TheEnterTournamentDialogClosedWithoutAJoinLeavesPlayWorking()
+    {
+        using var game = new HubGame(install: builder =>
+            builder.RegisterInstance<VantorsMatch.Foundation.Infrastructure.Reachability.IInternetReachabilityService>(new FixedReachability { Reachable = true }))
+            .Boot(GameStateId.Boot);
+        game.MakeReturningPlayer(new WorldData { WorldName = "forest" });
+        game.Host.Invoke(() =>
+        {
+            game.Container.Resolve<IPlayerDataService>().DebugSetOrdinal(12);
+            var save = game.Container.Resolve<ITutorialSaveService>();
+            save.Complete(TutorialName.DailyMissions);
+            save.Complete(TutorialName.EnterWorldNarrative);
+        });
+        game.EnterHub();
+        game.RunUntil(() => Screen(game).Arrival is { IsCompleted: true });
+        var ui = game.Container.Resolve<IUiService>();
+        game.RunUntil(() => !ui.TryGetCurrentDialog(out _));
+        BootDialogAnswers.StopAnswering(game.Container.Resolve<UiService>());
+        var listener = game.Hub.Resolve<PlayListener>();
+
+        game.Host.Invoke(Screen(game).OnEndOfContentClicked);
+        IUiDialogHandle? enter = null;
+        game.RunUntil(() => ui.TryGetCurrentDialog(out enter) && enter is VantorsMatch.Hub.Events.UiEnterTournamentDialog);
+        Assert.True(listener.IsDisabled);
+        game.Host.Invoke(() => ((VantorsMatch.Hub.Events.UiEnterTournamentDialog)enter!).CloseDialog(false));
+        game.RunUntil(() => !ui.IsDialogOpen<VantorsMatch.Hub.Events.UiEnterTournamentDialog>());
+
+        Assert.False(listener.IsDisabled);
+        // Online, a backend answer may open a window of its own meanwhile: the press asks to open over it.
+        game.Host.Invoke(() => game.Container.Resolve<SharedUiEvents>().OnPlayButtonClicked!.Invoke(true));
+        game.RunUntil(ui.IsDialogOpen<UiPregameDialog>);
+    }
+
+    [Fact]
+    public void EachOnceASecondCallRefreshesTheEndOfContentTimer()
+    {
+        using var game = Arrive(GameStateId.Boot, 12, 5, TutorialName.DailyMissions, TutorialName.EnterWorldNarrative);
+        game.RunUntil(() => Screen(game).Arrival is { IsCompleted: true });
+        game.Container.Resolve<UiService>().TryGetScreen<UiHubScreen>(out var hub);
+        var timer = ((UiHubScreenView)hub!.View).EndOfContentTimer!.GameObject.Transform.Parent!.GameObject;
+
+        for (var second = 0; second < 3; second++)
+        {
+            game.Host.Invoke(() =>
+            {
+                timer.SetActive(true);
+                Screen(game).PerSecondUpdate();
+            });
+            // Out of the end of content the timer's refresh hides it again, every second and not once a minute.
+            Assert.False(timer.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void TheStreakWidgetsInfoButtonOpensTheStreakInfo()
+    {
+        using var game = Arrive(GameStateId.Boot, 12, 5, TutorialName.DailyMissions, TutorialName.EnterWorldNarrative, TutorialName.PreGameBooster);
+        game.RunUntil(() => Screen(game).Arrival is { IsCompleted: true });
+        var ui = game.Container.Resolve<IUiService>();
+        BootDialogAnswers.StopAnswering(game.Container.Resolve<UiService>());
+        OpenPregame(game);
+        ui.TryGetCurrentDialog(out var dialog);
+        var info = ((UiPregameDialogView)dialog!.View).GetStreakWidget()!.StreakInfoButton!;
+        game.RunUntil(info.IsInteractable);
+
+        game.Host.Invoke(() => info.OnPointerClick(null!));
+        game.RunUntil(() => ui.IsDialogOpen<UiStreakInfoDialog>());
     }
 
     private static UiPregameDialogPresenter OpenPregame(HubGame game)

@@ -192,6 +192,13 @@ public sealed class UiMemoriesDialogTests
 
         Assert.False(Album(game, out _));
         Assert.True(Screen(game).IsInBuildMode);
+        // The camera comes to the premium plot, not to the cheapest card.
+        var premium = linear.GetPremiumSubgridIfAny()!;
+        var camera = game.Hub.Resolve<VantorsMatch.Hub.World.Camera.HubCameraService>().Camera;
+        game.RunFrames(180);
+        var onScreen = camera.WorldToScreenPoint(premium.GetTransform().Position);
+        Assert.InRange(onScreen.X, 540 * 0.3f, 540 * 0.7f);
+        Assert.InRange(onScreen.Y, 960 * 0.3f, 960 * 0.7f);
     }
 
     [Fact]

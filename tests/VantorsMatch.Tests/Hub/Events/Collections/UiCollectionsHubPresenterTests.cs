@@ -157,6 +157,27 @@ public sealed class UiCollectionsHubPresenterTests : IDisposable
         Assert.False(_view.IsShowingCollections);
     }
 
+    [Fact]
+    public void Below_the_unlock_level_the_slider_wears_its_locked_look_and_takes_no_turn()
+    {
+        _fixture.Player.GlobalOrdinalLevel = 9;
+        if (_fixture.Scheduler.GetTimeLimitedEvent(TimeLimitedEventType.Collections) is { } running)
+        {
+            _fixture.Scheduler.DeleteEvent(running);
+        }
+        _collections.UpdateCollectionState();
+        Assert.Null(_fixture.Scheduler.GetTimeLimitedEvent(TimeLimitedEventType.Collections));
+        Collected(seen: 5, progress: 12);
+
+        Start();
+        RunFrames(30);
+
+        Assert.True(_view!.Slider!.LockedSliderParent!.ActiveSelf);
+        Assert.False(_view.Slider.SliderParent!.ActiveSelf);
+        Assert.Empty(_turns);
+        Assert.Empty(_fixture.Rewards.Paid);
+    }
+
     private UiCollectionsHubView? _view;
 
     private VantorsMatch.Storage.Synced.CollectionsData Record => _fixture.Storages.CollectionsDataStorage.GetOrDefault();

@@ -51,4 +51,21 @@ public sealed class OstrelsChallengeTutorialTests
         Assert.False(hub.HandShown || hub.DimShown);
         Assert.True(hub.Ui.IsDialogOpen<UiOstrelsChallengePregameDialog>());
     }
+
+    [Fact]
+    public void AfterItsTutorialTheIconWaitsForItsTurnBehindTheOpenPopup()
+    {
+        using var hub = HubTutorialGame.ArriveOnSaturdayNoon(race: false, challenge: true,
+            prepare: game => game.Container.Resolve<ITutorialSaveService>().Complete(TutorialName.OstrelsChallenge));
+        var challenge = hub.Game.Container.Resolve<IOstrelsChallengeService>();
+        var missions = hub.WaitForDialog<UiDailyMissionsDialog>();
+
+        hub.Game.Host.Invoke(hub.Icon(challenge.GetSideIconId()).Click);
+        hub.Game.RunFrames(120);
+        Assert.False(challenge.IsInTutorial());
+        Assert.True(hub.Ui.TryGetCurrentDialog(out var current) && current is UiDailyMissionsDialog, current?.GetType().Name + " is current");
+
+        hub.Game.Host.Invoke(() => missions.CloseDialog());
+        hub.WaitForDialog<UiOstrelsChallengeStartDialog>();
+    }
 }

@@ -137,6 +137,41 @@ public sealed class LinearBuildServiceTests
     }
 
     [Fact]
+    public void ShortOfGoldTheShopOpensAndThePurchaseGoesOnOnceTheGoldIsBoughtThere()
+    {
+        using var game = Forest(online: true);
+        BootDialogAnswers.StopAnswering(game.Container.Resolve<UiService>());
+        var linear = EnterBuildMode(game);
+        var ui = game.Container.Resolve<IUiService>();
+        var wallet = game.Container.Resolve<IPlayerWalletService>();
+        var price = game.Container.Resolve<IGameProgressionDataService>().GetSetPiece(Plot(game, PREMIUM_PLOT).GetSetPieceId())!.Price;
+        Assert.Equal(CurrencyType.Gold, price.CurrencyType);
+        var cost = game.Hub.Resolve<VantorsMatch.Economy.Design.WorldEconomy.IWorldEconomyService>().GetCost(price);
+        Task? purchase = null;
+        game.Host.Invoke(() =>
+        {
+            wallet.Withdraw(wallet.GoldBalance, CurrencyType.Gold, GoldTransactionId.ShopPurchase);
+            purchase = linear.PurchaseAsync(PREMIUM_PLOT);
+        });
+        game.RunUntil(() => ui.TryGetCurrentDialog(out _) || purchase!.IsCompleted, 20_000);
+        Assert.True(ui.IsDialogOpen<VantorsMatch.Ui.Common.Shop.UiGoldShopDialog>(), purchase!.Exception?.ToString() + string.Join("\n", game.Lines.TakeLast(3)));
+        Assert.False(Plot(game, PREMIUM_PLOT).Occupied);
+
+        // The shop's own purchase is its business; what matters here is the gold it leaves behind.
+        Assert.True(ui.TryGetCurrentDialog(out var shop));
+        game.Host.Invoke(() =>
+        {
+            wallet.Deposit(cost, CurrencyType.Gold, GoldTransactionId.ShopPurchase);
+            ((VantorsMatch.Ui.Common.Shop.UiGoldShopDialog)shop).CloseDialog(true);
+        });
+        // Built and paid; its rewards then open the premium reward dialog, which is another test's business.
+        game.RunUntil(() => Plot(game, PREMIUM_PLOT).Occupied || purchase!.IsCompleted, 20_000);
+        Assert.False(purchase!.IsFaulted, purchase.Exception?.ToString());
+        Assert.True(Plot(game, PREMIUM_PLOT).Occupied);
+        Assert.Equal(0, wallet.GoldBalance);
+    }
+
+    [Fact]
     public void APremiumCardsChestOpensThePiecesRewardsOverTheCardAndANormalCardsDoesNothing()
     {
         using var game = Forest();
@@ -157,13 +192,17 @@ public sealed class LinearBuildServiceTests
         Assert.True(ui.IsDialogOpen<VantorsMatch.Ui.Common.Rewards.Dialogs.UiChestTooltipPreviewDialog>(), string.Join("\n", game.Lines.TakeLast(3)));
     }
 
-    private static HubGame Forest(string? path = null, Func<ISetPiece, string, ISetPiece>? alter = null, RecordingSounds? sounds = null)
+    private static HubGame Forest(string? path = null, Func<ISetPiece, string, ISetPiece>? alter = null, RecordingSounds? sounds = null, bool online = false)
     {
         Action<ContainerBuilder>? install = null;
-        if (alter != null || sounds != null)
+        if (alter != null || sounds != null || online)
         {
             install = builder =>
             {
+                if (online)
+                {
+                    builder.RegisterInstance<VantorsMatch.Foundation.Infrastructure.Reachability.IInternetReachabilityService>(new FixedReachability { Reachable = true });
+                }
                 if (alter != null)
                 {
                     builder.Register<IGameProgressionDataService>(

@@ -111,6 +111,26 @@ public sealed class BuildDialogsTests : IDisposable
     }
 
     [Fact]
+    public void OkOnTheScrapDialogAsksToPlayOnlyOnceTheDialogBelowHasClosed()
+    {
+        var (below, _) = Open<UiNoSpaceWithSizeDialog>(new UiNoSpaceWithSizeDialogParameters());
+        var (answer, dialog) = Open<UiBuildNotEnoughScrapDialog>(new UiBuildNotEnoughScrapDialogParameters(10, "forest_mossy_path"));
+        var plays = 0;
+        _game.Container.Resolve<VantorsMatch.Foundation.Events.SharedUiEvents>().OnPlayButtonClicked += _ => plays++;
+
+        Press(((UiBuildNotEnoughScrapDialogView)dialog.View).OkButton);
+        _game.RunUntil(() => answer.IsCompleted);
+        Assert.True(Answered(answer));
+        _game.RunFrames(30);
+        Assert.Equal(0, plays);
+
+        Assert.True(_ui.TryGetCurrentDialog(out var current));
+        _game.Host.Invoke(() => ((UiNoSpaceWithSizeDialog)current).CloseDialog(false));
+        _game.RunUntil(() => below.IsCompleted && plays > 0);
+        Assert.Equal(1, plays);
+    }
+
+    [Fact]
     public void TheNoSpaceNoticeIsDismissedByItsOk()
     {
         var (answer, dialog) = Open<UiNoSpaceWithSizeDialog>(new UiNoSpaceWithSizeDialogParameters());

@@ -12,8 +12,9 @@ namespace VantorsMatch.Benchmarks.Host;
 
 /// <summary>
 /// Boots of the game in a 540 x 960 window at its own frame cap, each in a fresh process, from the boot scene to the
-/// settled board or menu, answering every dialog as soon as it takes input: the first launch (the intro and the first
-/// start's questions) and a normal boot after it (the brand image and the game-end notice). Reported beside the boot's time:
+/// settled board, menu or hub, answering every dialog as soon as it takes input: the first launch (the intro and the first
+/// start's questions), a normal boot after it (the brand image and the game-end notice, back onto the board) and a
+/// returning player's boot into the hub. Reported beside the boot's time:
 /// the longest frame after the first, how many frames after the first took over 50 ms (the most of any boot), and the
 /// "cannot keep up" warnings the loop logged.
 /// </summary>
@@ -43,6 +44,16 @@ public class BootRenderBenchmark
         Boot(out _, out _, out _);
         _warmProcess = true;
         Console.WriteLine("NormalBoot ran without FirstLaunch before it: its process is warm, so it records no figures.");
+    }
+
+    // A player who has won the first level: the same data as after the first launch, one level on, so the boot goes
+    // into the hub.
+    [GlobalSetup(Target = nameof(ReturningPlayer))]
+    public void SetupReturningPlayer()
+    {
+        SetupNormalBoot();
+        var levels = Path.Combine(_dataPath, "storage-service", "BackendLevelData.json");
+        File.WriteAllText(levels, "{\"ConsecutiveWins\":1,\"GlobalOrdinalLevel\":2}");
     }
 
     [GlobalCleanup]
@@ -75,6 +86,16 @@ public class BootRenderBenchmark
         }
     }
 
+    [Benchmark]
+    public void ReturningPlayer()
+    {
+        var frames = Boot(out var longest, out var slow, out var warnings);
+        if (!_warmProcess)
+        {
+            Report(nameof(ReturningPlayer), frames, longest, slow, warnings);
+        }
+    }
+
     private static void Report(string method, int frames, TimeSpan longest, int slow, int warnings)
     {
         WindowFigures.RecordMax(method, WindowFigures.LONGEST_FRAME, longest.TotalMilliseconds);
@@ -99,7 +120,7 @@ public class BootRenderBenchmark
         {
             if (frame == MAX_FRAMES)
             {
-                throw new TimeoutException("The boot did not settle on the board or in the menu within " + MAX_FRAMES + " frames:\n" + log);
+                throw new TimeoutException("The boot did not settle on the board, in the menu or in the hub within " + MAX_FRAMES + " frames:\n" + log);
             }
             AnswerDialog(root);
             clock.Restart();
@@ -125,12 +146,13 @@ public class BootRenderBenchmark
         return frame;
     }
 
-    // A player who has not won a level yet boots onto the board; one who has, into the menu.
+    // A player who has not won a level yet boots onto the board; one who has, into the hub, where the boot ends once
+    // the transition has lifted (the hub's first story dialog keeps its tweens running until it is read).
     private static bool Settled(MainLoop loop, RootLifetimeScope? root) =>
         root is { IsBuilt: true }
-        && root.Container.Resolve<IGameStateService>().CurrentGameStateId is GameStateId.Menu or GameStateId.Switcher
+        && root.Container.Resolve<IGameStateService>().CurrentGameStateId is var state and (GameStateId.Menu or GameStateId.Switcher or GameStateId.Hub)
         && root.Container.Resolve<UiService>().UiStack is { TransitionRoot.Transform.ChildCount: 0 }
-        && TweenRunner.Of(loop).ActiveCount == 0;
+        && (state == GameStateId.Hub || TweenRunner.Of(loop).ActiveCount == 0);
 
     // Every dialog of a start is answered as soon as it takes input: its OK where it has one, otherwise its refusal.
     private static void AnswerDialog(RootLifetimeScope? root)

@@ -40,7 +40,7 @@ internal sealed class EntryPointDispatcher : IEntryPointRunner, IDisposable
     public void Activate(ObjectResolver resolver, IReadOnlyList<Action<IObjectResolver>> buildCallbacks)
     {
         BeginActivation(resolver, buildCallbacks, null);
-        while (!AdvanceActivation(long.MaxValue))
+        while (!AdvanceActivation(long.MaxValue, Stopwatch.GetTimestamp()))
         {
         }
     }
@@ -50,15 +50,17 @@ internal sealed class EntryPointDispatcher : IEntryPointRunner, IDisposable
     /// least one step each): injecting the scene components, each entry point's creation, the build callbacks, each
     /// Initialize and each PostInitialize, in that order. The entry points start on the frame after the last step.
     /// A failure to create one ends the activation and goes to <paramref name="onFailure"/>, which disposes what was built.
+    /// This frame's share of the budget counts from <paramref name="frameWorkBegan"/> (a timestamp): building the
+    /// container has already spent part of it.
     /// </summary>
     public void BeginActivation(ObjectResolver resolver, IReadOnlyList<Action<IObjectResolver>> buildCallbacks, Action? injectComponents,
-        TimeSpan frameBudget, Action<Exception> onFailure)
+        TimeSpan frameBudget, Action<Exception> onFailure, long frameWorkBegan)
     {
         BeginActivation(resolver, buildCallbacks, injectComponents);
         _frameBudget = (long)(frameBudget.TotalSeconds * Stopwatch.Frequency);
         _onActivationFailure = onFailure;
         _loop.AddRunner(this);
-        RunActivationStep();
+        RunActivationStep(frameWorkBegan);
     }
 
     private void BeginActivation(ObjectResolver resolver, IReadOnlyList<Action<IObjectResolver>> buildCallbacks, Action? injectComponents)
@@ -75,9 +77,8 @@ internal sealed class EntryPointDispatcher : IEntryPointRunner, IDisposable
     public bool IsActivating => _phase != ActivationPhase.Done && _onActivationFailure != null;
 
     // Runs steps until the budget of ticks is spent (always one at least); true once the activation is complete.
-    private bool AdvanceActivation(long budget)
+    private bool AdvanceActivation(long budget, long began)
     {
-        var began = Stopwatch.GetTimestamp();
         do
         {
             if (!Step())
@@ -161,11 +162,11 @@ internal sealed class EntryPointDispatcher : IEntryPointRunner, IDisposable
         }
     }
 
-    private void RunActivationStep()
+    private void RunActivationStep(long began)
     {
         try
         {
-            AdvanceActivation(_frameBudget);
+            AdvanceActivation(_frameBudget, began);
         }
         catch (Exception exception)
         {
@@ -200,7 +201,7 @@ internal sealed class EntryPointDispatcher : IEntryPointRunner, IDisposable
     {
         if (IsActivating && !_disposed)
         {
-            RunActivationStep();
+            RunActivationStep(Stopwatch.GetTimestamp());
             return;
         }
         RunEach(_ticks, static e => e.Tick());

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 using Host.Loop;
 using Host.Objects;
@@ -34,12 +35,12 @@ public class LifetimeScope : Component, IDisposable
     public bool IsBuilt => _container != null && !IsActivating;
 
     /// <summary>
-    /// When set before the scope wakes, a scope without a parent activates over several frames instead of in the one
-    /// it wakes in: at about this much work a frame, it injects its scene components, creates its entry points, runs
-    /// its build callbacks and initializes them, in the same order as at once; they start on the frame after. Until
-    /// then <see cref="IsActivating"/> is true and <see cref="IsBuilt"/> false, though <see cref="Container"/> resolves.
-    /// A failure to create one is logged, as a failed build at wake is, and leaves the scope unbuilt. A scope with
-    /// objects to inject activates at once.
+    /// When set before the scope wakes, the scope activates over several frames instead of in the one it wakes in: at
+    /// about this much work a frame, it injects its scene components (a child scope injects its own as its container
+    /// is built, in the frame it wakes), creates its entry points, runs its build callbacks and initializes them, in
+    /// the same order as at once; they start on the frame after. Until then <see cref="IsActivating"/> is true and
+    /// <see cref="IsBuilt"/> false, though <see cref="Container"/> resolves. A failure to create one is logged, as a
+    /// failed build at wake is, and leaves the scope unbuilt. A scope with objects to inject activates at once.
     /// </summary>
     public TimeSpan? ActivationFrameBudget { get; set; }
 
@@ -152,6 +153,7 @@ public class LifetimeScope : Component, IDisposable
             failure.Throw();
         }
 
+        var began = Stopwatch.GetTimestamp();
         ObjectResolver container;
         ContainerBuilder builder;
         if (_preparedBuilder != null)
@@ -172,12 +174,12 @@ public class LifetimeScope : Component, IDisposable
         }
 
         var dispatcher = new EntryPointDispatcher(GameObject.Scene.Manager.Loop, container.ExceptionHandler, CancellationToken);
-        if (ActivationFrameBudget is { } budget && Parent == null && AutoInjectGameObjects.Count == 0)
+        if (ActivationFrameBudget is { } budget && AutoInjectGameObjects.Count == 0)
         {
             _container = container;
             _dispatcher = dispatcher;
-            dispatcher.BeginActivation(container, builder.BuildCallbacks, container.InjectComponents, budget,
-                exception => OnActivationFailed(container, dispatcher, exception));
+            dispatcher.BeginActivation(container, builder.BuildCallbacks, Parent == null ? container.InjectComponents : null, budget,
+                exception => OnActivationFailed(container, dispatcher, exception), began);
             return;
         }
         try

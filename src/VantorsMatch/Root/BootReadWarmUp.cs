@@ -1,6 +1,8 @@
 using Host.Audio;
 using SharedModel.Json;
+using SharedModel.Levels;
 using SharedModel.Logging;
+using Switcher.Engine.Levels;
 using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Sound;
@@ -68,6 +70,13 @@ internal static class BootReadWarmUp
         RoundTrip(records, new OstrelsChallengeData());
         RoundTrip(records, new DataSyncTimestamps());
         RoundTrip(records, new UserPreferenceData());
+
+        // The board reads its level as it is entered: the first level's shape is learnt here (a new player's first board).
+        var level = Economy.Levels.RuntimeLevelLoadService.GetLevelDataPath(shippedDataPath, (int)ProgressionId.Main, 1);
+        if (File.Exists(level))
+        {
+            new LevelDataReader(new JsonSerializerFactory(loggerFactory).SwitcherSerializer()).TryRead(File.ReadAllText(level), out _, out _);
+        }
     }
 
     private static void RoundTrip<T>(IJsonSerializer serializer, T record) =>

@@ -33,8 +33,11 @@ internal static class BootWarmUp
     /// <summary>The longest the root scene waits for the code to be ready, in seconds of real time, before it activates anyway.</summary>
     public const double MAX_ACTIVATION_WAIT = 2.5;
 
-    /// <summary>The work the root scope does a frame as it activates in a window: a frame of the boot keeps most of 60 Hz.</summary>
-    public static readonly TimeSpan RootActivationFrameBudget = TimeSpan.FromMilliseconds(8);
+    /// <summary>
+    /// The work a scope does a frame as it activates in a window (the root's at the boot, the board's as it is entered):
+    /// such a frame keeps most of 60 Hz.
+    /// </summary>
+    public static readonly TimeSpan ActivationFrameBudget = TimeSpan.FromMilliseconds(8);
 
     // The result type a Task without one is built with; the runtime keeps it internal.
     private static readonly Type VoidTaskResult = typeof(Task).Assembly.GetType("System.Threading.Tasks.VoidTaskResult")!;
@@ -142,7 +145,7 @@ internal static class BootWarmUp
         await HostTask.WhenAny(_compiled, HostTask.Delay(MAX_ACTIVATION_WAIT, ignoreTimeScale: true));
         await root.PrepareBuildAsync();
         // Creating and initializing its many services at once would hold one frame for a tenth of a second.
-        root.ActivationFrameBudget = RootActivationFrameBudget;
+        root.ActivationFrameBudget = ActivationFrameBudget;
     }
 
     private static Task Ended(Task task) =>

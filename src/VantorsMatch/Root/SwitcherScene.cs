@@ -6,6 +6,7 @@ using Host.Materials;
 using Host.Meshes;
 using Host.Objects;
 using Host.Scenes;
+using Host.Tasks;
 using VantorsMatch.Foundation.Cameras;
 using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Screen.Character;
@@ -34,6 +35,32 @@ public static class SwitcherScene
             root.Container.Resolve<CharacterDesignSo>(), root.Container.Resolve<UiSwitcherHudSo>());
     }
 
+    /// <summary>
+    /// The board scene under the root scope, built in a window over a few frames, and with a scope that activates over
+    /// frames too, so that entering the board holds no frame for the whole of it; headless runs build it at once.
+    /// </summary>
+    public static async Task BuildAsync(Scene scene, RootLifetimeScope root, CancellationToken cancellationToken)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(root);
+        if (!Display.Of(scene.Manager.Loop).FollowsWindow)
+        {
+            Build(scene, root);
+            return;
+        }
+        var design = root.Container.Resolve<BoardViewDesignSo>();
+        var audio = root.Container.Resolve<SwitcherAudioSo>();
+        var character = root.Container.Resolve<CharacterDesignSo>();
+        WarmUpShaders();
+        await HostTask.NextFrame(cancellationToken);
+        var parts = BuildScenery(scene, design, audio);
+        await HostTask.NextFrame(cancellationToken);
+        BuildCharacter(scene, character, root.Container.Resolve<UiSwitcherHudSo>());
+        await HostTask.NextFrame(cancellationToken);
+        var container = BuildBoardContainer(scene, design, audio, root.Container.Resolve<EffectsMappingSo>());
+        AddScope(parts, container, root, character, BootWarmUp.ActivationFrameBudget);
+    }
+
     /// <summary>The board scene whose scope is a child of <paramref name="parent"/> (tests build it over a scope of their own).</summary>
     /// <param name="effects">The pooled effects the board can spawn; none when not given.</param>
     /// <param name="character">The HUD character's design data; read from the shipped data when not given.</param>
@@ -45,9 +72,22 @@ public static class SwitcherScene
         ArgumentNullException.ThrowIfNull(parent);
         ArgumentNullException.ThrowIfNull(design);
         ArgumentNullException.ThrowIfNull(audio);
+        WarmUpShaders();
+        var parts = BuildScenery(scene, design, audio);
+        character ??= CharacterDesignLoader.Load(scene.Manager.Loop.Application.ShippedDataPath);
+        BuildCharacter(scene, character, hud ?? UiSwitcherHudDesignLoader.Load(scene.Manager.Loop.Application.ShippedDataPath));
+        AddScope(parts, BuildBoardContainer(scene, design, audio, effects), parent, character, activationFrameBudget: null);
+    }
+
+    private static void WarmUpShaders()
+    {
         BoardShaders.WarmUp();
         ExplosionShaders.WarmUp();
-        // The scope comes first, so that everything below is injected before it wakes.
+    }
+
+    // The scope's object comes first, so that everything built after it is injected before it wakes.
+    private static Scenery BuildScenery(Scene scene, BoardViewDesignSo design, SwitcherAudioSo audio)
+    {
         var scopeObject = scene.CreateGameObject(nameof(SwitcherLifetimeScope));
 
         var cameraObject = scene.CreateGameObject("BoardCamera");
@@ -75,12 +115,19 @@ public static class SwitcherScene
             m.MusicGroups = audio.MusicGroups;
             m.MusicPerDifficulty = audio.MusicPerDifficulty;
         });
-        character ??= CharacterDesignLoader.Load(scene.Manager.Loop.Application.ShippedDataPath);
-        CharacterRigBuilder.Build(scene, character);
-        WinLogoView.Build(scene, hud ?? UiSwitcherHudDesignLoader.Load(scene.Manager.Loop.Application.ShippedDataPath));
+        return new Scenery(scopeObject, camera, background, boardMask, music);
+    }
 
+    private static void BuildCharacter(Scene scene, CharacterDesignSo character, UiSwitcherHudSo hud)
+    {
+        CharacterRigBuilder.Build(scene, character);
+        WinLogoView.Build(scene, hud);
+    }
+
+    private static SwitcherBoardContainer BuildBoardContainer(Scene scene, BoardViewDesignSo design, SwitcherAudioSo audio, EffectsMappingSo? effects)
+    {
         var materials = new BoardMaterials();
-        var container = scene.CreateGameObject(nameof(SwitcherBoardContainer)).AddComponent<SwitcherBoardContainer>(c =>
+        return scene.CreateGameObject(nameof(SwitcherBoardContainer)).AddComponent<SwitcherBoardContainer>(c =>
         {
             c.BoardView = BoardViewTemplates.BoardView(design, materials);
             c.TileViewPools = BoardViewTemplates.TileViewPools(design.Tiles, materials);
@@ -95,18 +142,26 @@ public static class SwitcherScene
             c.SwitcherAudioPlayer = BoardViewTemplates.SwitcherAudioPlayer();
             c.SwitcherAudioLoadingView = BoardViewTemplates.SwitcherAudioLoadingView(audio.AudioData());
         });
+    }
 
-        scopeObject.AddComponent<SwitcherLifetimeScope>(scope =>
+    private static void AddScope(Scenery parts, SwitcherBoardContainer container, LifetimeScope parent, CharacterDesignSo character,
+        TimeSpan? activationFrameBudget)
+    {
+        parts.ScopeObject.AddComponent<SwitcherLifetimeScope>(scope =>
         {
             scope.SetParent(parent);
             scope.BoardContainer = container;
-            scope.MusicController = music;
-            scope.Background = background;
-            scope.BoardViewMask = boardMask;
-            scope.BoardCamera = camera;
+            scope.MusicController = parts.Music;
+            scope.Background = parts.Background;
+            scope.BoardViewMask = parts.BoardMask;
+            scope.BoardCamera = parts.Camera;
             scope.PimbletFacialSettings = character.Mood;
+            scope.ActivationFrameBudget = activationFrameBudget;
         });
     }
+
+    private sealed record Scenery(GameObject ScopeObject, Camera Camera, SwitcherBackground Background, BoardViewMask BoardMask,
+        SwitcherMusicController Music);
 
     private static SwitcherBackground Background(Scene scene, SwitcherBackgroundSettings settings)
     {

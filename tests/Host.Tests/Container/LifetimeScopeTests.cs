@@ -57,15 +57,35 @@ public class LifetimeScopeTests : IDisposable
         Assert.Equal(2, _calls.Count(c => c == "B tick"));
     }
 
-    [Fact]
-    public void ScopeActivatedOverFramesKeepsTheOrderAndStartsOnlyOnceAllAreInitialized()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ScopeActivatedOverFramesKeepsTheOrderAndStartsOnlyOnceAllAreInitialized(bool child)
     {
-        var scope = CreateScope(b =>
+        Action<ContainerBuilder> configure = b =>
         {
-            b.RegisterInstance(_calls);
             b.RegisterEntryPoint<EntryA>().AsSelf();
             b.RegisterEntryPoint<EntryB>();
-        }, activationFrameBudget: TimeSpan.Zero);
+        };
+        LifetimeScope scope;
+        if (child)
+        {
+            var parent = CreateScope(b => b.RegisterInstance(_calls));
+            scope = parent.GameObject.CreateChild("Child").AddComponent<LifetimeScope>(s =>
+            {
+                s.AddInstallation(configure);
+                s.ActivationFrameBudget = TimeSpan.Zero;
+            });
+            Assert.Same(parent, scope.Parent);
+        }
+        else
+        {
+            scope = CreateScope(b =>
+            {
+                b.RegisterInstance(_calls);
+                configure(b);
+            }, activationFrameBudget: TimeSpan.Zero);
+        }
 
         // Woken with no budget: one step a frame, so nothing of the entry points has run yet.
         Assert.True(scope.IsActivating);

@@ -6,6 +6,7 @@ using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Root;
 using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common.RenderFeatures;
 using VantorsMatch.Ui.Framework;
@@ -61,6 +62,37 @@ public sealed class SwitcherSceneWindowTests
             var sharpEdges = Edges(sharp, BoardBand, 120);
             var blurredEdges = Edges(blurred, BoardBand, 120);
             Assert.True(sharpEdges > 200 && blurredEdges * 4 < sharpEdges, $"Tile edges: {sharpEdges} sharp, {blurredEdges} blurred");
+        }
+        finally
+        {
+            host.Close();
+            if (Directory.Exists(dataPath))
+            {
+                Directory.Delete(dataPath, true);
+            }
+        }
+    }
+
+    [WindowFact]
+    public void InAWindowTheBoardsScopeActivatesOverFramesAndItsScreenWaitsForIt()
+    {
+        var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-board-spread-" + Guid.NewGuid().ToString("N"));
+        var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = null, Width = 540, Height = 960 });
+        RootLifetimeScope? root = null;
+        try
+        {
+            WindowGame.Launch(host, new FrameCapture(), scope => root = scope);
+            Until(host, () => root is { IsBuilt: true });
+            var ui = root!.Container.Resolve<UiService>();
+            BootDialogAnswers.AnswerEvery(ui);
+            Until(host, () =>
+            {
+                var screenShown = ui.TryGetScreen<UiSwitcherScreen>(out _);
+                Assert.False(screenShown && BoardWindow.FindScope(host) is not { IsBuilt: true }, "The board screen showed before the board's scope was built");
+                return screenShown;
+            });
+            // How many frames it takes depends on the machine's speed; that it may take several is the host's to test.
+            Assert.Equal(BootWarmUp.ActivationFrameBudget, BoardWindow.FindScope(host)!.ActivationFrameBudget);
         }
         finally
         {

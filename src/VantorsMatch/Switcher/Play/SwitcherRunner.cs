@@ -201,9 +201,6 @@ public sealed class SwitcherRunner : IAsyncStartable, IFixedTickable, IDisposabl
         }
         AdjustDataIfEndOfContent(_levelData);
 
-        // Reading the level, loading its looks and building its board each take a good part of a frame the first
-        // time: each gets a frame of its own (the board's transition covers them).
-        await HostTask.NextFrame(cancellationToken);
         var viewTypes = new HashSet<TileViewType>(ArchetypeToViewMapper.GetViewTypes(_levelData.GetDistinctTileArchetypes(), _logger));
         // The effects of the level's looks fill their pools over the next frames, so that play makes none.
         _effectLoading?.PreWarmEffectPool(viewTypes);
@@ -212,7 +209,6 @@ public sealed class SwitcherRunner : IAsyncStartable, IFixedTickable, IDisposabl
         {
             await _audioLoading.LoadAudio(progression, cancellationToken);
         }
-        await HostTask.NextFrame(cancellationToken);
         cancellationToken.ThrowIfCancellationRequested();
 
         if (replay != null)

@@ -205,12 +205,9 @@ public sealed class RenderPipeline : ICameraRenderer
             next = RunPasses(next, RenderPassEvent.AfterRenderingTransparents, colorTarget);
             DrawTransparent(_transparent, _view, context);
             RunPasses(next, (RenderPassEvent)int.MaxValue, colorTarget);
-            if (intermediate && !_cameraTargetWritten && !TryCopy(colorTarget!, final, width, height))
+            if (intermediate && !_cameraTargetWritten)
             {
-                Bind(final);
-                _overrides.Clear();
-                _overrides.SetTexture(ShaderProperty.MainTexture, colorTarget);
-                _drawer.DrawFullScreen(_blit, 0, _overrides, _view);
+                CopyOrDraw(colorTarget!, final, width, height, null, 0);
             }
         }
         finally
@@ -287,7 +284,13 @@ public sealed class RenderPipeline : ICameraRenderer
             Blit(source, copy, null, 0);
             source = copy;
         }
-        if (material == null && source is RenderTexture from && TryCopy(from, destination, destination.Width, destination.Height))
+        CopyOrDraw(source, destination, destination.Width, destination.Height, material, pass);
+    }
+
+    // A plain copy where the framebuffers can make it (no material, one size), else the source drawn through the pass.
+    private void CopyOrDraw(Texture source, RenderTexture? destination, int width, int height, Material? material, int pass)
+    {
+        if (material == null && source is RenderTexture from && TryCopy(from, destination, width, height))
         {
             return;
         }
@@ -302,25 +305,13 @@ public sealed class RenderPipeline : ICameraRenderer
     /// last pass of the camera's frame, and the closing copy it spares would have been a plain copy of the same size.
     /// </summary>
     internal bool CanBlitToCameraTarget(RenderTexture colorTarget) =>
-        _finalPassRunning && !_cameraTargetWritten && colorTarget.IsCreated
-        && (_cameraTarget == null
-            ? Raylib.GetRenderWidth() == colorTarget.Width && Raylib.GetRenderHeight() == colorTarget.Height
-            : _cameraTarget.Width == colorTarget.Width && _cameraTarget.Height == colorTarget.Height);
+        _finalPassRunning && !_cameraTargetWritten && colorTarget.IsCreated && HasSize(_cameraTarget, colorTarget.Width, colorTarget.Height);
 
     /// <summary>Draws the camera's last image into its own target; the colour target is then left as it stands.</summary>
     internal void BlitToCameraTarget(Texture source, Material? material, int pass)
     {
-        var target = _cameraTarget;
-        if (material == null && source is RenderTexture from && TryCopy(from, target, from.Width, from.Height))
-        {
-            _cameraTargetWritten = true;
-            return;
-        }
-        target?.Create();
-        Bind(target);
-        _overrides.Clear();
-        _overrides.SetTexture(ShaderProperty.MainTexture, source);
-        _drawer.DrawFullScreen(material ?? _blit, pass, _overrides, _view);
+        _cameraTarget?.Create();
+        CopyOrDraw(source, _cameraTarget, _context.Width, _context.Height, material, pass);
         _cameraTargetWritten = true;
     }
 
@@ -330,14 +321,7 @@ public sealed class RenderPipeline : ICameraRenderer
     /// </summary>
     private bool TryCopy(RenderTexture from, RenderTexture? to, int width, int height)
     {
-        if (from == to || !from.IsCreated || from.Width != width || from.Height != height)
-        {
-            return false;
-        }
-        var sameSize = to == null
-            ? Raylib.GetRenderWidth() == width && Raylib.GetRenderHeight() == height
-            : to.Width == width && to.Height == height;
-        if (!sameSize)
+        if (from == to || !from.IsCreated || from.Width != width || from.Height != height || !HasSize(to, width, height))
         {
             return false;
         }
@@ -345,6 +329,10 @@ public sealed class RenderPipeline : ICameraRenderer
         CopyFramebuffer(from, to, width, height);
         return true;
     }
+
+    // The screen's size when the target is the screen.
+    private static bool HasSize(RenderTexture? target, int width, int height) =>
+        target == null ? Raylib.GetRenderWidth() == width && Raylib.GetRenderHeight() == height : target.Width == width && target.Height == height;
 
     internal void DrawRenderersInto(RenderTexture target, int layerMask, RenderQueueRange range, Color? clear, Matrix4x4 view, Matrix4x4 projection)
     {

@@ -39,6 +39,20 @@ public sealed class Scene
 
     public GameObject CreateGameObject(string name) => new(name, this);
 
+    /// <summary>The first component of the type on the scene's objects, root by root, inactive ones included; null when none has one.</summary>
+    public T? FindComponent<T>() where T : class
+    {
+        foreach (var root in _roots)
+        {
+            var component = root.GetComponentInChildren<T>(includeInactive: true);
+            if (component != null)
+            {
+                return component;
+            }
+        }
+        return null;
+    }
+
     public GameObject Instantiate(GameObjectTemplate template) => GameObject.Instantiate(template, this);
 
     internal void AddRoot(GameObject gameObject) => _roots.Add(gameObject);

@@ -56,19 +56,6 @@ public sealed class SceneManager
 
     public Scene GetSceneAt(int index) => _loaded[index];
 
-    private static T? FindComponentIn<T>(Scene scene) where T : class
-    {
-        foreach (var root in scene.RootObjects)
-        {
-            var component = root.GetComponentInChildren<T>(includeInactive: true);
-            if (component != null)
-            {
-                return component;
-            }
-        }
-        return null;
-    }
-
     /// <summary>The first loaded scene with that key, or null.</summary>
     public Scene? GetSceneByName(string name)
     {
@@ -85,10 +72,10 @@ public sealed class SceneManager
     /// <summary>The first component of the type on the objects kept across loads, then on those of the loaded scenes in load order; null when none has one.</summary>
     public T? FindComponent<T>() where T : class
     {
-        var found = FindComponentIn<T>(PersistentScene);
+        var found = PersistentScene.FindComponent<T>();
         for (var i = 0; found == null && i < _loaded.Count; i++)
         {
-            found = FindComponentIn<T>(_loaded[i]);
+            found = _loaded[i].FindComponent<T>();
         }
         return found;
     }

@@ -88,24 +88,27 @@ public sealed class RemoteConfigOverrideView : IImGuiContent
                 }
                 break;
             case long:
-                var number = row.EditorText;
-                var numberDone = GuiWidgets.TextField(row.EditorLabel, ref number, NUMBER_WIDTH, NUMBER_LENGTH, digitsOnly: true);
-                row.EditorText = number;
-                if (numberDone)
+                if (EditText(row, NUMBER_WIDTH, NUMBER_LENGTH, digitsOnly: true))
                 {
                     row.OnLongChanged(row.EditorText);
                 }
                 break;
             default:
-                var text = row.EditorText;
-                var textDone = GuiWidgets.TextField(row.EditorLabel, ref text, TEXT_WIDTH, TEXT_LENGTH, digitsOnly: false);
-                row.EditorText = text;
-                if (textDone)
+                if (EditText(row, TEXT_WIDTH, TEXT_LENGTH, digitsOnly: false))
                 {
                     row.OnStringChanged(row.EditorText);
                 }
                 break;
         }
+    }
+
+    // The row's editor text follows the typing; true on the frame an edit ends.
+    private static bool EditText(RemoteConfigOptionView row, float width, int maxLength, bool digitsOnly)
+    {
+        var text = row.EditorText;
+        var done = GuiWidgets.TextField(row.EditorLabel, ref text, width, maxLength, digitsOnly);
+        row.EditorText = text;
+        return done;
     }
 
     private RemoteConfigOptionView? Find(string key)

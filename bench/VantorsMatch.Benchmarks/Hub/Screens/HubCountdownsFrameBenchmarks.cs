@@ -79,14 +79,12 @@ public class HubCountdownsFrameBenchmarks : PannedHubHeadlessBenchmark
             return;
         }
         Span<char> buffer = stackalloc char[TimeStringService.BUFFER_LENGTH];
-        _times.TryFormatLivesTime(_secondsLeft % 1800, buffer, out var written);
-        _topBar.SetLifeData(3, 5, false, buffer[..written]);
+        _topBar.SetLifeData(3, 5, false, _times.FormatLivesTime(_secondsLeft % 1800, buffer));
         foreach (var icon in _icons)
         {
             icon.SetTimer(_secondsLeft);
         }
-        _times.TryFormatEventTime(TimeSpan.FromSeconds(_secondsLeft + 86_400), true, buffer, out written);
-        _slider.SetTimerText(buffer[..written]);
+        _slider.SetTimerText(_times.FormatEventTime(TimeSpan.FromSeconds(_secondsLeft + 86_400), true, buffer));
     }
 
     /// <summary>An offer icon whose countdown text arrives as a new string, as every icon's did before.</summary>

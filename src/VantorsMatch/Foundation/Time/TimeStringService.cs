@@ -74,31 +74,33 @@ public sealed class TimeStringService
         }
         if (span.Days >= 1)
         {
-            return Append(DAYS, span.Days, culture, destination, ref written)
-                && (!twoValues || AppendSeparator(destination, ref written) && Append(HOURS, span.Hours, culture, destination, ref written));
+            return AppendUnits(DAYS, span.Days, HOURS, span.Hours, twoValues, culture, destination, ref written);
         }
         if (span.Hours >= 1)
         {
-            return Append(HOURS, span.Hours, culture, destination, ref written)
-                && (!twoValues || AppendSeparator(destination, ref written) && Append(MINUTES, span.Minutes, culture, destination, ref written));
+            return AppendUnits(HOURS, span.Hours, MINUTES, span.Minutes, twoValues, culture, destination, ref written);
         }
         if (span.Minutes >= 1)
         {
-            return Append(MINUTES, span.Minutes, culture, destination, ref written)
-                && (!twoValues || AppendSeparator(destination, ref written) && Append(SECONDS, span.Seconds, culture, destination, ref written));
+            return AppendUnits(MINUTES, span.Minutes, SECONDS, span.Seconds, twoValues, culture, destination, ref written);
         }
         if (span.Seconds > 0)
         {
             return Append(SECONDS, span.Seconds, culture, destination, ref written);
         }
-        return Append(HOURS, span.Hours, culture, destination, ref written)
-            && AppendSeparator(destination, ref written) && Append(MINUTES, span.Minutes, culture, destination, ref written)
+        return AppendUnits(HOURS, span.Hours, MINUTES, span.Minutes, true, culture, destination, ref written)
             && AppendSeparator(destination, ref written) && Append(SECONDS, span.Seconds, culture, destination, ref written);
     }
 
-    /// <summary><see cref="GetTimeAsStringLivesFormat"/>'s text written into <paramref name="destination"/>.</summary>
-    public bool TryFormatLivesTime(long seconds, Span<char> destination, out int written) =>
-        TryFormatEventTime(TimeSpan.FromSeconds(seconds), true, destination, out written);
+    /// <summary>
+    /// <see cref="GetTimeAsLocalizedStringEventFormat"/>'s text in <paramref name="buffer"/> when it fits there (a
+    /// countdown's text each second then makes no string), else in a new string.
+    /// </summary>
+    public ReadOnlySpan<char> FormatEventTime(TimeSpan span, bool twoValues, Span<char> buffer) =>
+        TryFormatEventTime(span, twoValues, buffer, out var written) ? buffer[..written] : GetTimeAsLocalizedStringEventFormat(span, twoValues);
+
+    /// <summary><see cref="GetTimeAsStringLivesFormat"/>'s text in <paramref name="buffer"/> when it fits there.</summary>
+    public ReadOnlySpan<char> FormatLivesTime(long seconds, Span<char> buffer) => FormatEventTime(TimeSpan.FromSeconds(seconds), true, buffer);
 
     private void LoadUnits(CultureInfo culture)
     {
@@ -154,6 +156,11 @@ public sealed class TimeStringService
         written += count;
         return true;
     }
+
+    // The unit, and with twoValues the next one after the separator.
+    private bool AppendUnits(int unit, int value, int next, int nextValue, bool twoValues, CultureInfo culture, Span<char> destination, ref int written) =>
+        Append(unit, value, culture, destination, ref written)
+        && (!twoValues || AppendSeparator(destination, ref written) && Append(next, nextValue, culture, destination, ref written));
 
     private static bool AppendSeparator(Span<char> destination, ref int written)
     {

@@ -85,7 +85,7 @@ public sealed class SwitcherGameState : GameState
         _publicBoardEvents.OnLevelLoaded += _onLevelLoaded;
         _scene = await _sceneManager.LoadSceneAsync(SWITCHER_SCENE_ADDRESSABLE_KEY, LoadSceneMode.Additive);
         // The board's scope may create its services over a few frames; its screen resolves them.
-        var scope = FindScope(_scene);
+        var scope = _scene.FindComponent<SwitcherLifetimeScope>();
         while (scope is { IsActivating: true, IsDestroyed: false })
         {
             await HostTask.NextFrame();
@@ -111,18 +111,6 @@ public sealed class SwitcherGameState : GameState
         _levelEvents.OnLevelUnloaded?.Invoke();
         await _sceneManager.UnloadIfLoadedAsync(_scene);
         _scene = null;
-    }
-
-    private static SwitcherLifetimeScope? FindScope(Scene scene)
-    {
-        foreach (var root in scene.RootObjects)
-        {
-            if (root.GetComponent<SwitcherLifetimeScope>() is { } scope)
-            {
-                return scope;
-            }
-        }
-        return null;
     }
 
     // The presenter has bound the board screen to the loaded level: the transition over it can go.

@@ -298,9 +298,7 @@ public sealed class UiCollectionsHubPresenter : IAsyncStartable, IDisposable
         var remaining = _collectionsEvent != null ? _collectionsEvent.RemainingDuration : _collections.GetRemainingTimeSpanFromCurrentDate();
         // Once a second: formatted into the stack rather than into a new string.
         Span<char> buffer = stackalloc char[TimeStringService.BUFFER_LENGTH];
-        var text = _timeStrings.TryFormatEventTime(remaining, true, buffer, out var written)
-            ? buffer[..written]
-            : _timeStrings.GetTimeAsLocalizedStringEventFormat(remaining, true).AsSpan();
+        var text = _timeStrings.FormatEventTime(remaining, true, buffer);
         if (_collectionsEvent != null)
         {
             slider.SetTimerText(text);

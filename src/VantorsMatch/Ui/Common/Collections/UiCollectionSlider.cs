@@ -135,8 +135,6 @@ public sealed class UiCollectionSlider : Component
         LockedCollectionTargetImage?.TrySetKey(sprite);
     }
 
-    public void SetTimerText(string text) => SetTimerText(text.AsSpan());
-
     /// <summary>The countdown from characters the caller formatted into a buffer of its own (no string a second).</summary>
     public void SetTimerText(ReadOnlySpan<char> text)
     {
@@ -145,8 +143,6 @@ public sealed class UiCollectionSlider : Component
             label.SetText(text);
         }
     }
-
-    public void SetLockedTimerText(string text) => SetLockedTimerText(text.AsSpan());
 
     public void SetLockedTimerText(ReadOnlySpan<char> text) => LockedTimerText?.SetText(text);
 

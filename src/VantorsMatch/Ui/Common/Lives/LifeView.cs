@@ -28,9 +28,6 @@ public sealed class LifeView : Component
 
     public PunchObjectAnimation? PunchObjectAnimation { get; set; }
 
-    public void SetData(int livesCount, int maxLives, bool hasInfiniteLives, string timerText) =>
-        SetData(livesCount, maxLives, hasInfiniteLives, timerText.AsSpan());
-
     /// <summary>The lives and their timer, the timer's text formatted by the caller into a buffer of its own.</summary>
     public void SetData(int livesCount, int maxLives, bool hasInfiniteLives, ReadOnlySpan<char> timerText)
     {

@@ -115,12 +115,7 @@ public sealed class UiTopBarScreenPresenter : UiElementPresenter, IStartable, ID
         var seconds = infinite ? _lifeManager.GetSecondsUntilInfiniteLivesEnds() : _lifeManager.GetSecondsUntilNextLife();
         // Once a second: the timer is formatted into the stack, not into a new string.
         Span<char> timer = stackalloc char[TimeStringService.BUFFER_LENGTH];
-        if (_timeStringService.TryFormatLivesTime(seconds, timer, out var written))
-        {
-            _view.SetLifeData(_lifeManager.LifeCount, _lifeManager.MaxLives, infinite, timer[..written]);
-            return;
-        }
-        _view.SetLifeData(_lifeManager.LifeCount, _lifeManager.MaxLives, infinite, _timeStringService.GetTimeAsStringLivesFormat(seconds));
+        _view.SetLifeData(_lifeManager.LifeCount, _lifeManager.MaxLives, infinite, _timeStringService.FormatLivesTime(seconds, timer));
     }
 
     // Right after a won level the counters start from the balance before its rewards: the hub's reward flight raises them.

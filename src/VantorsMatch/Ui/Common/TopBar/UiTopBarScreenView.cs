@@ -92,9 +92,6 @@ public sealed class UiTopBarScreenView : UiElementView
 
     public void PlayPunchAnimationOnLivesView() => LifeView.DoAnimation();
 
-    public void SetLifeData(int livesCount, int maxLives, bool hasInfiniteLives, string timerText) =>
-        LifeView.SetData(livesCount, maxLives, hasInfiniteLives, timerText);
-
     public void SetLifeData(int livesCount, int maxLives, bool hasInfiniteLives, ReadOnlySpan<char> timerText) =>
         LifeView.SetData(livesCount, maxLives, hasInfiniteLives, timerText);
 

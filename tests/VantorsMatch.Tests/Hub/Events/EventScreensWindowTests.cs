@@ -38,6 +38,7 @@ public sealed class EventScreensWindowTests
     private const int SEEN = 10;
     private const int CARRIED = 12;
     private const int FIRST_TIER = 20;
+    private const int MOVES_TO_WIN = 80;
 
     [WindowFact]
     public void A_won_level_fills_the_slider_past_a_tier_pays_it_and_the_mouse_goes_on_through_the_ladder_and_missions_to_the_next_level()
@@ -157,6 +158,9 @@ public sealed class EventScreensWindowTests
             && found.Container.Resolve<SwitcherStartup>().InputUnblocked);
         var scope = BoardWindow.FindScope(session.Host)!;
         var board = scope.Container.Resolve<SwitcherRunner>().Board;
+        // The board's seed differs per run and the auto-play does not win every board in the level's own moves: with
+        // moves to spare it wins each one, and this test is about what the hub does after a win.
+        board.State.MovesLeft = Math.Max(board.State.MovesLeft, MOVES_TO_WIN);
         var screen = (UiSwitcherScreenPresenter)scope.Container.Resolve<BoardPresenter>().UiPresenter!;
         session.RunUntil(() => screen.WinCelebrationShown || board.State.BoardStablePhase == BoardStablePhase.Lost);
         Assert.True(screen.WinCelebrationShown, "The auto-play lost the level");

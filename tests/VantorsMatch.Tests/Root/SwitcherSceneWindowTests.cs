@@ -102,8 +102,8 @@ public sealed class SwitcherSceneWindowTests
                 // Until the level has started the board is still being built: the transition covers it and nothing plays.
                 Assert.False(scope != null && runner is not { GameInitialized: true } && ui.UiStack!.TransitionRoot.Transform.ChildCount == 0,
                     "The transition lifted over a board still being built");
-                Assert.False(runner is not { GameInitialized: true } && root.InputBlockerService is { } blocker && !blocker.InputIsBlocked()
-                    && scope != null, "The player could touch a board still being built");
+                Assert.False(runner is { GameInitialized: false } && (scope!.Container.Resolve<SwitcherStartup>().InputUnblocked
+                    || scope.Container.Resolve<BoardPresenter>().IsReadyToPlay()), "The player could touch a board still being built");
                 return screenShown && runner is { GameInitialized: true } && ui.UiStack!.TransitionRoot.Transform.ChildCount == 0;
             });
             host.RunFrames(30);

@@ -198,8 +198,11 @@ internal sealed class EntryPointDispatcher : IEntryPointRunner, IDisposable
         AdvanceStart(Stopwatch.GetTimestamp());
     }
 
-    /// <summary>True while a scope activated over frames has entry points left to start; none of them ticks until all have.</summary>
-    public bool IsStarting => _startBegun && !_started && !_disposed && _onActivationFailure != null;
+    /// <summary>
+    /// True from the end of an activation spread over frames until its last entry point has started (none of them
+    /// ticks until then), the frame it waits to begin included.
+    /// </summary>
+    public bool IsStarting => _onActivationFailure != null && _phase == ActivationPhase.Done && !_started && !_disposed;
 
     // Starts the next entry points until the frame's budget is spent (always one at least).
     private void AdvanceStart(long began)

@@ -49,7 +49,7 @@ public class LifetimeScope : Component, IDisposable
     /// <summary>True while a scope activated over frames has not created and initialized all its entry points yet.</summary>
     public bool IsActivating => _dispatcher is { IsActivating: true };
 
-    /// <summary>True while a scope activated over frames has begun to start its entry points and not all have started.</summary>
+    /// <summary>True once a scope activated over frames is built until all its entry points have started.</summary>
     public bool IsStarting => _dispatcher is { IsStarting: true };
 
     /// <summary>Objects whose components are injected when the scope is built.</summary>

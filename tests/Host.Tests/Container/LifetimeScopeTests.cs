@@ -97,6 +97,7 @@ public class LifetimeScopeTests : IDisposable
         var frames = _host.RunUntil(() => !scope.IsActivating, 50);
         Assert.True(frames > 3, "the activation took " + frames + " more frames");
         Assert.True(scope.IsBuilt);
+        Assert.True(scope.IsStarting);
         Assert.Equal(new[] { "A init", "B init", "A post-init", "B post-init" }, _calls);
 
         // The starts follow from the next frame on, one a frame at no budget; nothing ticks until the last has run.
@@ -162,7 +163,8 @@ public class LifetimeScopeTests : IDisposable
             b.RegisterEntryPoint<EntryA>().AsSelf();
             b.RegisterEntryPoint<EntryB>();
         }, activationFrameBudget: TimeSpan.Zero);
-        _host.RunUntil(() => scope.IsStarting, 50);
+        _host.RunUntil(() => _calls.Contains("A start"), 50);
+        Assert.True(scope.IsStarting);
 
         scope.GameObject.Destroy();
         _host.RunFrames(5);

@@ -264,11 +264,11 @@ public sealed class RootLifetimeScope : LifetimeScope
         PublicBoardEventsInstaller.Configure(builder);
     }
 
-    // Its scope is a child of this one: it waits until every entry point here is initialized (at once, unless this
-    // scope activates over frames).
+    // Its scope is a child of this one: it waits until every entry point here is initialized and started (at once,
+    // unless this scope activates over frames), as its tools call them.
     private async Task LoadDebuggerSceneAsync()
     {
-        await HostTask.WaitWhile(() => IsActivating, CancellationToken);
+        await HostTask.WaitWhile(() => IsActivating || IsStarting, CancellationToken);
         _ = GameObject.Scene.Manager.LoadSceneAsync(DEBUGGER_SCENE, LoadSceneMode.Additive);
     }
 

@@ -39,6 +39,7 @@ public sealed class BootReadWarmUpTests : IDisposable
         var design = new DesignReadAhead(_content.Path);
 
         Assert.Throws<DesignDataException>(() => BootReadWarmUp.Run(design, new RecordingLoggerFactory()));
+        Assert.True(design.HasEnded);
         Directory.Delete(Path.Combine(_content.Path, BoosterMappingsSo.FOLDER), true);
 
         Assert.NotNull(design.Take(BoosterMappingsSo.Load));

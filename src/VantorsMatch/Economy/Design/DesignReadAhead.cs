@@ -22,7 +22,10 @@ public sealed class DesignReadAhead
 
     public string ShippedDataPath { get; }
 
-    /// <summary>How many designs are read ahead and not taken yet.</summary>
+    /// <summary>Whether the worker has stopped reading into it: only then is what it read handed out.</summary>
+    public bool HasEnded => _ended;
+
+    /// <summary>How many designs are read ahead and not taken yet (none are handed out before the end).</summary>
     public int Count => _ended ? _read.Count : 0;
 
     /// <summary>Reads one file ahead, on the worker; one loader's result per type.</summary>

@@ -1,4 +1,4 @@
-using Host.Drawing;
+using Host.Loop;
 using TestSupport;
 using VantorsMatch.Root;
 using VantorsMatch.Tests.TestSupport;

@@ -20,8 +20,8 @@ public abstract class UiElementHandle : IUiElementHandle
     /// <summary>The element's child scope, once bound.</summary>
     protected LifetimeScope? LifetimeScope => _lifetimeScope;
 
-    /// <summary>True while the element's scope still creates its pieces over frames; the element is not ready before.</summary>
-    public bool IsActivating => _lifetimeScope is { IsActivating: true };
+    /// <summary>True while the element's scope still creates or starts its pieces over frames; the element is not ready before.</summary>
+    public bool IsActivating => _lifetimeScope is { IsActivating: true } or { IsStarting: true };
 
     /// <summary>True once the element's scope is built (for a scope built over frames, once it has finished).</summary>
     public bool IsBound => _lifetimeScope is { IsBuilt: true };

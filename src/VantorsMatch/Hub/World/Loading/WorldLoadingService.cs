@@ -121,6 +121,8 @@ public sealed class WorldLoadingService : IDisposable
         await NextFrameInWindow();
         await GroundsBuilt(root);
         await RestoreAsync(world, worldData.SubgridDataList, stageHandler.GetAllSubgrids());
+        // Those who hear that the world is shown (its sounds, its stage screen) start in a frame of their own.
+        await NextFrameInWindow();
     }
 
     // In a window the world is made over frames of its own (the transition or the clouds cover them): its template,

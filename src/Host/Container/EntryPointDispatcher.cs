@@ -25,6 +25,9 @@ internal sealed class EntryPointDispatcher : IEntryPointRunner, IDisposable
     private int _index;
     private long _frameBudget;
     private Action<Exception>? _onActivationFailure;
+    private int _startIndex;
+    private long _startFrame;
+    private bool _startBegun;
     private bool _started;
     private bool _disposed;
 
@@ -48,7 +51,9 @@ internal sealed class EntryPointDispatcher : IEntryPointRunner, IDisposable
     /// <summary>
     /// Starts the same activation, but in steps of at most about <paramref name="frameBudget"/> of work a frame (at
     /// least one step each): injecting the scene components, each entry point's creation, the build callbacks, each
-    /// Initialize and each PostInitialize, in that order. The entry points start on the frame after the last step.
+    /// Initialize and each PostInitialize, in that order. From the frame after the last step the entry points start
+    /// at the same budget a frame (each Start, PostStart and StartAsync a step, in the order a start at once runs them),
+    /// and none of them ticks until all have started.
     /// A failure to create one ends the activation and goes to <paramref name="onFailure"/>, which disposes what was built.
     /// This frame's share of the budget counts from <paramref name="frameWorkBegan"/> (a timestamp): building the
     /// container has already spent part of it.
@@ -177,32 +182,105 @@ internal sealed class EntryPointDispatcher : IEntryPointRunner, IDisposable
 
     public void RunStart()
     {
-        if (_started || _disposed || IsActivating)
+        if (_startBegun || _disposed || IsActivating)
         {
             return;
         }
-        _started = true;
-        RunEach(_starts, static e => e.Start());
-        RunEach(_postStarts, static e => e.PostStart());
-        foreach (var entry in _asyncStarts)
+        _startBegun = true;
+        _startFrame = _loop.Time.FrameCount;
+        if (_onActivationFailure == null)
         {
-            try
+            while (StartStep())
             {
-                entry.StartAsync(_cancellation).Forget(Report);
             }
-            catch (Exception exception)
+            return;
+        }
+        AdvanceStart(Stopwatch.GetTimestamp());
+    }
+
+    /// <summary>
+    /// True from the end of an activation spread over frames until its last entry point has started (none of them
+    /// ticks until then), the frame it waits to begin included.
+    /// </summary>
+    public bool IsStarting => _onActivationFailure != null && _phase == ActivationPhase.Done && !_started && !_disposed;
+
+    // Starts the next entry points until the frame's budget is spent (always one at least).
+    private void AdvanceStart(long began)
+    {
+        do
+        {
+            if (!StartStep())
             {
-                Report(exception);
+                return;
             }
+        }
+        while (Stopwatch.GetTimestamp() - began < _frameBudget);
+    }
+
+    // One Start, PostStart or StartAsync, in the order a start at once runs them; false once none is left.
+    private bool StartStep()
+    {
+        var total = _starts.Length + _postStarts.Length + _asyncStarts.Length;
+        if (_disposed || _startIndex >= total)
+        {
+            _started = !_disposed;
+            return false;
+        }
+        var index = _startIndex++;
+        if (index < _starts.Length)
+        {
+            Guard(_starts[index], static e => e.Start());
+        }
+        else if (index - _starts.Length < _postStarts.Length)
+        {
+            Guard(_postStarts[index - _starts.Length], static e => e.PostStart());
+        }
+        else
+        {
+            StartAsync(_asyncStarts[index - _starts.Length - _postStarts.Length]);
+        }
+        if (_startIndex < total)
+        {
+            return true;
+        }
+        _started = !_disposed;
+        return false;
+    }
+
+    private void StartAsync(IAsyncStartable entry)
+    {
+        try
+        {
+            entry.StartAsync(_cancellation).Forget(Report);
+        }
+        catch (Exception exception)
+        {
+            Report(exception);
         }
     }
 
     public void RunTick()
     {
-        if (IsActivating && !_disposed)
+        if (_disposed)
+        {
+            return;
+        }
+        if (IsActivating)
         {
             RunActivationStep(Stopwatch.GetTimestamp());
             return;
+        }
+        if (IsStarting)
+        {
+            // The frame the start began in has spent its budget on it already.
+            if (_loop.Time.FrameCount != _startFrame)
+            {
+                AdvanceStart(Stopwatch.GetTimestamp());
+            }
+            if (IsStarting)
+            {
+                return;
+            }
         }
         RunEach(_ticks, static e => e.Tick());
     }

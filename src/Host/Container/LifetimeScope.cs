@@ -38,14 +38,19 @@ public class LifetimeScope : Component, IDisposable
     /// When set before the scope wakes, the scope activates over several frames instead of in the one it wakes in: at
     /// about this much work a frame, it injects its scene components (a child scope injects its own as its container
     /// is built, in the frame it wakes), creates its entry points, runs its build callbacks and initializes them, in
-    /// the same order as at once; they start on the frame after. Until then <see cref="IsActivating"/> is true and
-    /// <see cref="IsBuilt"/> false, though <see cref="Container"/> resolves. A failure to create one is logged, as a
-    /// failed build at wake is, and leaves the scope unbuilt. A scope with objects to inject activates at once.
+    /// the same order as at once; they start from the frame after, at the same budget a frame, and tick once all have
+    /// started. Until they are initialized <see cref="IsActivating"/> is true and
+    /// <see cref="IsBuilt"/> false, though <see cref="Container"/> resolves; while they start, <see cref="IsStarting"/>
+    /// is. A failure to create one is logged, as a failed build at wake is, and leaves the scope unbuilt. A scope with
+    /// objects to inject activates at once.
     /// </summary>
     public TimeSpan? ActivationFrameBudget { get; set; }
 
     /// <summary>True while a scope activated over frames has not created and initialized all its entry points yet.</summary>
     public bool IsActivating => _dispatcher is { IsActivating: true };
+
+    /// <summary>True once a scope activated over frames is built until all its entry points have started.</summary>
+    public bool IsStarting => _dispatcher is { IsStarting: true };
 
     /// <summary>Objects whose components are injected when the scope is built.</summary>
     public List<GameObject> AutoInjectGameObjects { get; } = new();

@@ -3,6 +3,7 @@ using SharedModel.Json;
 using SharedModel.Levels;
 using SharedModel.Logging;
 using Switcher.Engine.Levels;
+using VantorsMatch.Economy.Design;
 using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Sound;
@@ -21,33 +22,26 @@ using VantorsMatch.Ui.Common.SaveProgress;
 namespace VantorsMatch.Root;
 
 /// <summary>
-/// On a worker, reads once what the root scope reads first on the main loop: the design files its installers load
-/// and the records and sound bank its services read as they start. What is read is thrown away; what stays is what the
-/// process learnt (the record types' shapes in the shared contract resolvers, the compiled code of the reads), so the
-/// same reads on the main loop cost only their text. It touches no file of the player and nothing of the game's state.
+/// On a worker, reads once what the root scope reads first on the main loop: the design files its installers load,
+/// kept in the read-ahead they take them from, and the records and sound bank its services read as they start, which
+/// are thrown away: what stays of those is what the process learnt (the record types' shapes in the shared contract
+/// resolvers, the compiled code of the reads), so the same reads on the main loop cost only their text. It touches no
+/// file of the player and nothing of the game's state.
 /// </summary>
 internal static class BootReadWarmUp
 {
-    public static void Run(string shippedDataPath, ILoggerFactory loggerFactory)
+    public static void Run(DesignReadAhead design, ILoggerFactory loggerFactory)
     {
-        SwitcherDesignLoader.LoadBoardView(shippedDataPath);
-        SwitcherDesignLoader.LoadAudio(shippedDataPath);
-        Economy.Egp.DynamicEgpRewardsConfigSo.Load(shippedDataPath);
-        Switcher.Screen.Character.CharacterDesignLoader.Load(shippedDataPath);
-        Switcher.Screen.Hud.UiSwitcherHudDesignLoader.Load(shippedDataPath);
-        QualityLevelDetectorData.Load(shippedDataPath);
-        EffectsMappingSo.Load(shippedDataPath, EffectTemplates.Common());
-        BoosterMappingsSo.Load(shippedDataPath);
-        UiSignInResultSo.Load(shippedDataPath);
-        Ui.Common.MetaInfo.MetaInfoDialogSo.Load(shippedDataPath);
-        Economy.Iap.Store.ProductCatalog.Load(shippedDataPath);
-        Economy.Iap.ProductRewardConfigsSo.Load(shippedDataPath);
-        Economy.Shop.ShopItemsSo.Load(shippedDataPath);
-        Economy.DynamicLuck.DynamicLuckConfigSo.Load(shippedDataPath);
-        Ui.Common.Rewards.Dialogs.MetaRewardsDialogSo.Load(shippedDataPath);
-        Ui.Common.Shop.IapResultMappingSo.Load(shippedDataPath);
-        LiveEvents.Services.TimeLimitedOffers.TimeLimitedOfferConfigsSo.Load(shippedDataPath);
-
+        try
+        {
+            ReadDesign(design, loggerFactory);
+        }
+        finally
+        {
+            // A file that failed, and those after it, are read again where their installer asks, which raises the error.
+            design.End();
+        }
+        var shippedDataPath = design.ShippedDataPath;
         var records = new JsonSerializerFactory(loggerFactory).IncludeDefaultsSerializer();
         var bank = Path.Combine(shippedDataPath, SoundBankLoader.FOLDER_NAME, SoundBankLoader.FILE_NAME);
         if (File.Exists(bank))
@@ -77,6 +71,29 @@ internal static class BootReadWarmUp
         {
             new LevelDataReader(new JsonSerializerFactory(loggerFactory).SwitcherSerializer()).TryRead(File.ReadAllText(level), out _, out _);
         }
+    }
+
+    // The files the root scope's installers take, by the same loaders.
+    private static void ReadDesign(DesignReadAhead design, ILoggerFactory loggerFactory)
+    {
+        design.Read(SwitcherDesignLoader.LoadBoardView);
+        design.Read(SwitcherDesignLoader.LoadAudio);
+        design.Read(Economy.Egp.DynamicEgpRewardsConfigSo.Load);
+        design.Read(Switcher.Screen.Character.CharacterDesignLoader.Load);
+        design.Read(Switcher.Screen.Hud.UiSwitcherHudDesignLoader.Load);
+        design.Read(path => Economy.Objectives.EngineSharedSwitcherDataInstaller.LoadSpriteMap(path, loggerFactory));
+        design.Read(QualityLevelDetectorData.Load);
+        design.Read(Ui.Common.CommonPresentationInstaller.LoadEffects);
+        design.Read(BoosterMappingsSo.Load);
+        design.Read(UiSignInResultSo.Load);
+        design.Read(Ui.Common.MetaInfo.MetaInfoDialogSo.Load);
+        design.Read(Economy.Iap.Store.ProductCatalog.Load);
+        design.Read(Economy.Iap.ProductRewardConfigsSo.Load);
+        design.Read(Economy.Shop.ShopItemsSo.Load);
+        design.Read(Economy.DynamicLuck.DynamicLuckConfigSo.Load);
+        design.Read(Ui.Common.Rewards.Dialogs.MetaRewardsDialogSo.Load);
+        design.Read(Ui.Common.Shop.IapResultMappingSo.Load);
+        design.Read(LiveEvents.Services.TimeLimitedOffers.TimeLimitedOfferConfigsSo.Load);
     }
 
     private static void RoundTrip<T>(IJsonSerializer serializer, T record) =>

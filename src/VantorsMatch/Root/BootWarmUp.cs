@@ -57,11 +57,11 @@ internal static class BootWarmUp
     }
 
     /// <summary>
-    /// Reads the shipped design data on a background thread, then what the root scope reads first (see
-    /// <see cref="BootReadWarmUp"/>), only in a window (headless runs read it when the root scope wakes, as before);
+    /// Reads the shipped design data on a background thread, then what the root scope reads first into
+    /// <paramref name="readAhead"/> (see <see cref="BootReadWarmUp"/>), only in a window (headless runs read it when the root scope wakes, as before);
     /// a broken design file fails the task with the loader's error, which the root scope raises.
     /// </summary>
-    public static Task<DesignData>? StartDesignDataLoad(MainLoop loop)
+    public static Task<DesignData>? StartDesignDataLoad(MainLoop loop, DesignReadAhead readAhead)
     {
         if (!Display.Of(loop).FollowsWindow)
         {
@@ -74,11 +74,11 @@ internal static class BootWarmUp
             var design = DesignDataLoader.Load(shippedDataPath, loggers);
             try
             {
-                BootReadWarmUp.Run(shippedDataPath, loggers);
+                BootReadWarmUp.Run(readAhead, loggers);
             }
             catch (Exception exception)
             {
-                // The root scope reads the same files again and reports what is wrong with them.
+                // The root scope reads the files not read ahead again and reports what is wrong with them.
                 loop.SynchronizationContext.Post(_ => loop.Log.Warning(FAILED + exception.Message), null);
             }
             return design;

@@ -189,7 +189,8 @@ public static class GameScenes
             scope.UiCamera = uiCamera;
             scope.LifecycleComponent = lifecycle;
             scope.Assets = Assets();
-            scope.DesignDataLoad = BootWarmUp.StartDesignDataLoad(scene.Manager.Loop);
+            scope.DesignReadAhead = new Economy.Design.DesignReadAhead(scene.Manager.Loop.Application.ShippedDataPath);
+            scope.DesignDataLoad = BootWarmUp.StartDesignDataLoad(scene.Manager.Loop, scope.DesignReadAhead);
             scope.HubContentLoad = BootWarmUp.StartHubContentLoad(scene.Manager.Loop);
             scope.SoundBankLoad = BootWarmUp.StartSoundBankSynthesis(scene.Manager.Loop);
             AddRootPresentation(scope, scene, inputBlocker, presentation);

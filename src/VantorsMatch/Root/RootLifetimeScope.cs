@@ -94,6 +94,12 @@ public sealed class RootLifetimeScope : LifetimeScope
     /// <summary>The design data read while the boot showed its intro or brand, if there was one; otherwise it is read when the scope wakes.</summary>
     public Task<DesignData>? DesignDataLoad { get; set; }
 
+    /// <summary>
+    /// The design files the installers load, read ahead beside the design data; a file not read ahead (or when there is
+    /// no read-ahead) is read as the scope registers.
+    /// </summary>
+    public DesignReadAhead? DesignReadAhead { get; set; }
+
     /// <summary>The hub's content read beside the design data, if it was; otherwise it is read when the scope wakes.</summary>
     public Task<Hub.World.Content.HubContent>? HubContentLoad { get; set; }
 
@@ -137,7 +143,9 @@ public sealed class RootLifetimeScope : LifetimeScope
             ? hubLoad.GetAwaiter().GetResult()
             : HubContent.Load(loop.Application.ShippedDataPath);
         new HubInstaller(hub, design.GameProgressionDataSo).Install(builder);
-        Economy.Objectives.EngineSharedSwitcherDataInstaller.Configure(builder, loop.Application.ShippedDataPath, _loggerFactory);
+        // The installers' own files, each taken once: a second registration (after a failed build) reads them again.
+        var files = DesignReadAhead ?? new DesignReadAhead(loop.Application.ShippedDataPath);
+        Economy.Objectives.EngineSharedSwitcherDataInstaller.Configure(builder, files, _loggerFactory);
 
         ReachabilityInstaller.Configure(builder);
         HotKeysInstaller.Configure(builder, Environment);
@@ -151,7 +159,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         UiServiceInstaller.Configure(builder);
         builder.Register<UnbuiltDialogsUiService>(Lifetime.Singleton).As<IUiService>();
         GameStateServiceInstaller.Configure(builder);
-        SwitcherGameStateInstaller.Configure(builder, loop.Application.ShippedDataPath);
+        SwitcherGameStateInstaller.Configure(builder, files);
         PlayerDataServiceInstaller.Configure(builder);
         FirebaseInstaller.Configure(builder);
         HelpShiftInstaller.Configure(builder, Environment);
@@ -233,11 +241,11 @@ public sealed class RootLifetimeScope : LifetimeScope
         CollectionsInstaller.Configure(builder);
         DailyMissionsInstaller.Configure(builder);
 
-        Ui.Common.CommonPresentationInstaller.Configure(builder, Presentation, loop.Application.ShippedDataPath);
-        Ui.Common.CommonWidgetsInstaller.Configure(builder, loop.Application.ShippedDataPath);
+        Ui.Common.CommonPresentationInstaller.Configure(builder, Presentation, files);
+        Ui.Common.CommonWidgetsInstaller.Configure(builder, files);
         builder.Register<LiveEvents.Services.TimeLimitedBoosters.ITimeLimitedBoosterService, LiveEvents.Services.TimeLimitedBoosters.TimeLimitedBoosterService>(Lifetime.Singleton);
         builder.RegisterInstance<LiveEvents.Services.TimeLimitedOffers.ITimeLimitedOfferConfigs>(
-            LiveEvents.Services.TimeLimitedOffers.TimeLimitedOfferConfigsSo.Load(loop.Application.ShippedDataPath));
+            files.Take(LiveEvents.Services.TimeLimitedOffers.TimeLimitedOfferConfigsSo.Load));
         builder.RegisterEntryPoint<LiveEvents.Services.TimeLimitedOffers.TimeLimitedOfferService>().As<LiveEvents.Services.TimeLimitedOffers.ITimeLimitedOfferService>();
         builder.Register<LiveEvents.Services.Streaks.StreakService>(Lifetime.Singleton).As<LiveEvents.Services.Streaks.IStreakService>();
         builder.RegisterInstance(AssetDefinition.Of(Ui.Framework.UiElementHandle.GetAssetKey(typeof(LiveEvents.Services.Streaks.UiStreakInfoDialog)),
@@ -246,7 +254,7 @@ public sealed class RootLifetimeScope : LifetimeScope
             Hub.Events.SkyTrials.UiSkyTrialsDialogView.CreateTemplate));
         LiveEvents.Ui.DailyMissions.DailyMissionsDialogInstaller.Configure(builder);
         builder.Register<Foundation.Infrastructure.Loading.LoadingViewService>(Lifetime.Singleton);
-        Ui.Common.Rewards.RewardPresentationInstaller.Configure(builder, loop.Application.ShippedDataPath);
+        Ui.Common.Rewards.RewardPresentationInstaller.Configure(builder, files);
         if (Presentation != null)
         {
             // Over the global volume of the root scene, which the presentation brings.
@@ -254,21 +262,21 @@ public sealed class RootLifetimeScope : LifetimeScope
         }
         builder.RegisterEntryPoint<Economy.Lives.LifeManager>();
         builder.Register<Economy.Lives.LifePurchaseCost>(Lifetime.Singleton).As<Economy.Lives.ILifePurchaseCost>();
-        Economy.Iap.IapInstaller.Configure(builder, loop.Application.ShippedDataPath);
-        Ui.Common.Shop.ShopUiInstaller.Configure(builder, loop.Application.ShippedDataPath, Environment.IsDebuggingFeaturesEnabled);
+        Economy.Iap.IapInstaller.Configure(builder, files);
+        Ui.Common.Shop.ShopUiInstaller.Configure(builder, files, Environment.IsDebuggingFeaturesEnabled);
         builder.RegisterEntryPoint<SwitcherRewardsPropagator>().AsSelf();
         builder.Register<LevelEndPersistenceService>(Lifetime.Singleton).AsSelf();
         Economy.Boosters.BoosterServiceInstaller.Configure(builder);
-        Economy.DynamicLuck.DynamicLuckInstaller.Configure(builder, loop.Application.ShippedDataPath);
+        Economy.DynamicLuck.DynamicLuckInstaller.Configure(builder, files);
         builder.RegisterInstance(new CustomLocalizationMetadata(string.Empty, 0, string.Empty));
         PublicBoardEventsInstaller.Configure(builder);
     }
 
-    // Its scope is a child of this one: it waits until every entry point here is initialized (at once, unless this
-    // scope activates over frames).
+    // Its scope is a child of this one: it waits until every entry point here is initialized and started (at once,
+    // unless this scope activates over frames), as its tools call them.
     private async Task LoadDebuggerSceneAsync()
     {
-        await HostTask.WaitWhile(() => IsActivating, CancellationToken);
+        await HostTask.WaitWhile(() => IsActivating || IsStarting, CancellationToken);
         _ = GameObject.Scene.Manager.LoadSceneAsync(DEBUGGER_SCENE, LoadSceneMode.Additive);
     }
 

@@ -159,10 +159,14 @@ public sealed class VantorsMatchEntryPoint : Component
         BootWarmUp.Start(Loop);
 
         // One piece of the start a frame: each costs tens of milliseconds the first time, and the boot is on screen.
+        // The next frame builds the root scene's objects as its load begins, so the shaders wait for the one after.
+        await HostTask.NextFrame(token);
         await HostTask.NextFrame(token);
         WarmUpShaders();
         await HostTask.NextFrame(token);
-        CreatePersistentObjects();
+        CreateCrashReportClient();
+        await HostTask.NextFrame(token);
+        CreateSpriteAtlasLoader();
         if (_videoPlayer != null)
         {
             // The end of the intro (or its failure) starts the fade.
@@ -257,7 +261,7 @@ public sealed class VantorsMatchEntryPoint : Component
         Shader.WarmUpAll();
     }
 
-    private void CreatePersistentObjects()
+    private void CreateCrashReportClient()
     {
         if (CrashReportClientTemplate != null)
         {
@@ -267,6 +271,10 @@ public sealed class VantorsMatchEntryPoint : Component
             CrashReportClient.GameObject.DontDestroyOnLoad();
             Log.Info(PREFIX + "Instantiated " + CrashReportClient.OBJECT_NAME);
         }
+    }
+
+    private void CreateSpriteAtlasLoader()
+    {
         if (SpriteAtlasLoaderTemplate != null)
         {
             var loader = GameObject.Scene.Instantiate(SpriteAtlasLoaderTemplate);

@@ -97,8 +97,16 @@ public class LifetimeScopeTests : IDisposable
         var frames = _host.RunUntil(() => !scope.IsActivating, 50);
         Assert.True(frames > 3, "the activation took " + frames + " more frames");
         Assert.True(scope.IsBuilt);
+        Assert.True(scope.IsStarting);
         Assert.Equal(new[] { "A init", "B init", "A post-init", "B post-init" }, _calls);
-        _host.RunFrames(2);
+
+        // The starts follow from the next frame on, one a frame at no budget; nothing ticks until the last has run.
+        _host.RunFrame();
+        Assert.True(scope.IsStarting);
+        Assert.Equal("A start", _calls[^1]);
+        frames = _host.RunUntil(() => !scope.IsStarting, 50);
+        Assert.Equal(4, frames);
+        _host.RunFrame();
 
         Assert.Equal(new[]
         {
@@ -107,6 +115,62 @@ public class LifetimeScopeTests : IDisposable
             "A tick", "B tick", "A fixed", "B fixed", "A post-fixed", "B post-fixed",
             "A tick", "B tick", "A fixed", "B fixed", "A post-fixed", "B post-fixed",
         }, _calls);
+    }
+
+    // A start that throws is reported and the rest start after it, at once without a budget (all in the first frame
+    // after the build) as over frames with one.
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 7)]
+    public void EveryEntryPointStartsOnceInOrderThoughOneStartFails(bool budget, int framesToStart)
+    {
+        var handled = new List<Exception>();
+        var scope = CreateScope(b =>
+        {
+            b.RegisterEntryPointExceptionHandler(handled.Add);
+            b.RegisterInstance(_calls);
+            b.RegisterEntryPoint<EntryA>().AsSelf();
+            b.RegisterEntryPoint<FailingStartEntry>();
+            b.RegisterEntryPoint<EntryB>();
+        }, activationFrameBudget: budget ? TimeSpan.Zero : null);
+        _host.RunUntil(() => scope.IsBuilt, 50);
+        _calls.Clear();
+
+        var frames = 0;
+        while (!_calls.Contains("A tick") && frames < 50)
+        {
+            _host.RunFrame();
+            frames++;
+        }
+        _host.RunFrame();
+
+        Assert.Equal(framesToStart, frames);
+        Assert.Equal(new[]
+        {
+            "A start", "B start", "A post-start", "failing post-start", "B post-start", "A async start",
+            "A tick", "B tick", "A fixed", "B fixed", "A post-fixed", "B post-fixed",
+            "A tick", "B tick", "A fixed", "B fixed", "A post-fixed", "B post-fixed",
+        }, _calls);
+        Assert.Equal(new[] { "start failed", "post-start failed" }, handled.Select(e => e.Message));
+    }
+
+    [Fact]
+    public void ScopeDestroyedWhileItStartsStartsNoMore()
+    {
+        var scope = CreateScope(b =>
+        {
+            b.RegisterInstance(_calls);
+            b.RegisterEntryPoint<EntryA>().AsSelf();
+            b.RegisterEntryPoint<EntryB>();
+        }, activationFrameBudget: TimeSpan.Zero);
+        _host.RunUntil(() => _calls.Contains("A start"), 50);
+        Assert.True(scope.IsStarting);
+
+        scope.GameObject.Destroy();
+        _host.RunFrames(5);
+
+        Assert.False(scope.IsStarting);
+        Assert.Equal(new[] { "A init", "B init", "A post-init", "B post-init", "A start", "B disposed", "A disposed" }, _calls);
     }
 
     [Fact]
@@ -468,6 +532,17 @@ public class LifetimeScopeTests : IDisposable
 
         public void Start()
         {
+        }
+    }
+
+    public sealed class FailingStartEntry(List<string> calls) : IStartable, IPostStartable
+    {
+        public void Start() => throw new InvalidOperationException("start failed");
+
+        public void PostStart()
+        {
+            calls.Add("failing post-start");
+            throw new InvalidOperationException("post-start failed");
         }
     }
 

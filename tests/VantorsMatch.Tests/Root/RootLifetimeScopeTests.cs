@@ -157,6 +157,46 @@ public sealed class RootLifetimeScopeTests : IDisposable
         Assert.Contains(_host.LogLines, line => line.Level == HostLogLevel.Error && line.Line.Contains(error.Message, StringComparison.Ordinal));
     }
 
+    // The installers' files read ahead by the boot's worker are all taken from it: none is read again, so the scope
+    // builds with the folder they were read from gone.
+    [Fact]
+    public void TheInstallersTakeEveryFileReadAheadAndReadNoneAgain()
+    {
+        using var content = new TemporaryFolder();
+        BootReadWarmUpTests.CopyShippedData(content.Path);
+        var readAhead = new DesignReadAhead(content.Path);
+        BootReadWarmUp.Run(readAhead, new RecordingLoggerFactory());
+        Directory.Delete(content.Path, true);
+        Register(configure: scope => scope.DesignReadAhead = readAhead);
+        LoadRoot();
+
+        Assert.True(_root.IsBuilt);
+        Assert.Equal(0, readAhead.Count);
+    }
+
+    // Where the worker failed on a broken file, the installer that takes it reads it again: the start stops there with
+    // the loader's error, as it does without a read-ahead.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABrokenInstallersFileStopsTheStartWithTheLoadersError(bool readAhead)
+    {
+        using var content = new TemporaryFolder();
+        BootReadWarmUpTests.CopyShippedData(content.Path);
+        File.WriteAllText(Path.Combine(content.Path, VantorsMatch.Economy.Iap.Store.ProductCatalog.FOLDER, VantorsMatch.Economy.Shop.ShopItemsSo.FILE), "[");
+        var error = Assert.Throws<DesignDataException>(() => VantorsMatch.Economy.Shop.ShopItemsSo.Load(content.Path)).Message;
+        var design = new DesignReadAhead(content.Path);
+        if (readAhead)
+        {
+            Assert.Throws<DesignDataException>(() => BootReadWarmUp.Run(design, new RecordingLoggerFactory()));
+        }
+        Register(configure: scope => scope.DesignReadAhead = design);
+        LoadRoot();
+
+        Assert.False(_root.IsBuilt);
+        Assert.Contains(_host.LogLines, line => line.Level == HostLogLevel.Error && line.Line.Contains(error, StringComparison.Ordinal));
+    }
+
     // The hub's content is read beside the design data, and taken the same way.
     [Fact]
     public void AFinishedReadOfTheHubContentIsTakenAsItIs()

@@ -16,8 +16,9 @@ public sealed class VantorsMatchEntryPointTests : IDisposable
     private const float PAUSE = 1f;
     private const float FADE = 0.5f;
 
-    // The start takes three frames (the scene load, the shaders, the objects kept for the run) before the fade's pause.
-    private const double START_FRAMES = 2 / 60.0;
+    // The start takes five frames (the scene load, the root scene's objects, the shaders, then each of the two objects
+    // kept for the run) before the fade's pause.
+    private const double START_FRAMES = 4 / 60.0;
     private const string PREFIX = VantorsMatchEntryPoint.PREFIX;
 
     private readonly HeadlessGameHost _host = new();

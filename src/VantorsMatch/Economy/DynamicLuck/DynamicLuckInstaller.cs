@@ -1,4 +1,5 @@
 using Host.Container;
+using VantorsMatch.Economy.Design;
 
 namespace VantorsMatch.Economy.DynamicLuck;
 
@@ -12,8 +13,8 @@ public sealed class DynamicLuckInstaller : IInstaller
         _config = config ?? throw new ArgumentNullException(nameof(config));
     }
 
-    public static void Configure(ContainerBuilder builder, string shippedDataPath) =>
-        new DynamicLuckInstaller(DynamicLuckConfigSo.Load(shippedDataPath)).Install(builder);
+    public static void Configure(ContainerBuilder builder, DesignReadAhead design) =>
+        new DynamicLuckInstaller(design.Take(DynamicLuckConfigSo.Load)).Install(builder);
 
     public void Install(ContainerBuilder builder)
     {

@@ -1,4 +1,5 @@
 using Host.Container;
+using VantorsMatch.Economy.Design;
 using VantorsMatch.Economy.Iap.Store;
 using VantorsMatch.Economy.Shop;
 using VantorsMatch.Foundation.Events;
@@ -23,8 +24,8 @@ public sealed class IapInstaller : IInstaller
     }
 
     /// <summary>Reads the shipped catalogue, reward table and shop products (a broken file throws here, naming it) and installs everything.</summary>
-    public static void Configure(ContainerBuilder builder, string shippedDataPath) =>
-        new IapInstaller(ProductCatalog.Load(shippedDataPath), ProductRewardConfigsSo.Load(shippedDataPath), ShopItemsSo.Load(shippedDataPath)).Install(builder);
+    public static void Configure(ContainerBuilder builder, DesignReadAhead design) =>
+        new IapInstaller(design.Take(ProductCatalog.Load), design.Take(ProductRewardConfigsSo.Load), design.Take(ShopItemsSo.Load)).Install(builder);
 
     public void Install(ContainerBuilder builder)
     {

@@ -1,5 +1,6 @@
 using Host.Container;
 using SharedModel.Logging;
+using VantorsMatch.Economy.Design;
 
 namespace VantorsMatch.Economy.Objectives;
 
@@ -15,10 +16,13 @@ public sealed class EngineSharedSwitcherDataInstaller : IInstaller
         _spriteMap = spriteMap ?? throw new ArgumentNullException(nameof(spriteMap));
     }
 
-    /// <summary>Reads the shipped table (a broken one throws here) and installs it.</summary>
-    public static void Configure(ContainerBuilder builder, string shippedDataPath, ILoggerFactory loggerFactory) =>
-        new EngineSharedSwitcherDataInstaller(UiSwitcherObjectiveSpriteMap.Load(
-            Path.Combine(shippedDataPath, FOLDER_NAME, UiSwitcherObjectiveSpriteMap.FILE_NAME), loggerFactory)).Install(builder);
+    /// <summary>Takes the shipped table read ahead, or reads it (a broken one throws here), and installs it.</summary>
+    public static void Configure(ContainerBuilder builder, DesignReadAhead design, ILoggerFactory loggerFactory) =>
+        new EngineSharedSwitcherDataInstaller(design.Take(path => LoadSpriteMap(path, loggerFactory))).Install(builder);
+
+    /// <summary>The shipped table under the shipped data folder; a broken one throws, naming it.</summary>
+    public static UiSwitcherObjectiveSpriteMap LoadSpriteMap(string shippedDataPath, ILoggerFactory loggerFactory) =>
+        UiSwitcherObjectiveSpriteMap.Load(Path.Combine(shippedDataPath, FOLDER_NAME, UiSwitcherObjectiveSpriteMap.FILE_NAME), loggerFactory);
 
     public void Install(ContainerBuilder builder)
     {

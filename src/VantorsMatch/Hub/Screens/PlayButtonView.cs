@@ -44,7 +44,7 @@ public sealed class PlayButtonView : Component
 
     public static PlayButtonView Create(RectTransform slot)
     {
-        var area = BrandLayout.Area(slot, "PlayButton", -0.2f, 0.08f, 1.2f, 1.12f);
+        var area = BrandLayout.Area(slot, "PlayButton", -0.13f, 0.08f, 1.13f, 1.12f);
         var face = BrandLayout.Panel(area, EnabledColor, 60f);
         BrandLayout.Text(BrandLayout.Area(area, "Play", 0f, 0.42f, 1f, 0.98f), PLAY_TEXT, 76f, BrandPalette.WINE, UiAlignment.MiddleCenter).RaycastTarget = false;
         var levelLabel = BrandLayout.Area(area, "LevelLabel", 0f, 0.06f, 1f, 0.46f);

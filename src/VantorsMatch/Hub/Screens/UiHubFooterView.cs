@@ -66,10 +66,12 @@ public sealed class UiHubFooterView : UiElementView
         bar.SizeDelta = new Vector2(0f, HEIGHT);
         bar.AnchoredPosition = Vector2.Zero;
         BrandLayout.Panel(BrandLayout.Area(bar, "Backdrop", 0f, 0f, 1f, 0.78f), BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.78f), 36f).RaycastTarget = false;
-        var memories = FooterButton(bar, "Memories", "Album", 0.015f, 0.2f);
-        var build = FooterButton(bar, "Build", "Build", 0.205f, 0.39f);
-        var missions = FooterButton(bar, "Missions", "Missions", 0.61f, 0.795f);
-        var settings = FooterButton(bar, "Settings", "Settings", 0.8f, 0.985f);
+        // The play button's disc is wider than its slot (PlayButtonView); the four buttons keep clear of it so
+        // none of their labels hides behind it.
+        var memories = FooterButton(bar, "Memories", "Album", 0.01f, 0.185f);
+        var build = FooterButton(bar, "Build", "Build", 0.19f, 0.365f);
+        var missions = FooterButton(bar, "Missions", "Missions", 0.635f, 0.81f);
+        var settings = FooterButton(bar, "Settings", "Settings", 0.815f, 0.99f);
         var level = BrandLayout.Area(bar, "LevelButton", 0.4f, 0f, 0.6f, 1f);
         var endOfContent = BrandLayout.Area(bar, "EndOfContentSlot", 0.4f, 0f, 0.6f, 1f);
         endOfContent.GameObject.SetActive(false);

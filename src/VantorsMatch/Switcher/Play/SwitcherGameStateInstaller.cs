@@ -1,4 +1,5 @@
 using Host.Container;
+using VantorsMatch.Economy.Design;
 using VantorsMatch.Economy.Egp;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Assets;
@@ -31,13 +32,14 @@ public sealed class SwitcherGameStateInstaller : IInstaller
         _egpRewards = egpRewards ?? throw new ArgumentNullException(nameof(egpRewards));
     }
 
-    /// <summary>Reads the board's design data under the shipped data folder (a broken file throws here) and installs.</summary>
-    public static void Configure(ContainerBuilder builder, string shippedDataPath)
+    /// <summary>Takes the board's design data read ahead, or reads it (a broken file throws here), and installs.</summary>
+    public static void Configure(ContainerBuilder builder, DesignReadAhead design)
     {
-        new SwitcherGameStateInstaller(SwitcherDesignLoader.LoadBoardView(shippedDataPath), SwitcherDesignLoader.LoadAudio(shippedDataPath),
-            DynamicEgpRewardsConfigSo.Load(shippedDataPath)).Install(builder);
-        builder.RegisterInstance(CharacterDesignLoader.Load(shippedDataPath));
-        builder.RegisterInstance(UiSwitcherHudDesignLoader.Load(shippedDataPath));
+        ArgumentNullException.ThrowIfNull(design);
+        new SwitcherGameStateInstaller(design.Take(SwitcherDesignLoader.LoadBoardView), design.Take(SwitcherDesignLoader.LoadAudio),
+            design.Take(DynamicEgpRewardsConfigSo.Load)).Install(builder);
+        builder.RegisterInstance(design.Take(CharacterDesignLoader.Load));
+        builder.RegisterInstance(design.Take(UiSwitcherHudDesignLoader.Load));
     }
 
     public void Install(ContainerBuilder builder)

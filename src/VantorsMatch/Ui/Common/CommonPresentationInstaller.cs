@@ -3,6 +3,7 @@ using Host.Device;
 using Host.Drawing;
 using Host.RenderPasses;
 using SharedModel.Logging;
+using VantorsMatch.Economy.Design;
 using VantorsMatch.Foundation.Infrastructure.SystemInfo;
 using VantorsMatch.Ui.Common.Effects;
 using VantorsMatch.Ui.Common.QualitySettings;
@@ -33,9 +34,11 @@ public sealed class CommonPresentationInstaller : IInstaller
     }
 
     /// <summary>Reads the shipped quality data and effects' mapping (a broken file throws here) and installs everything.</summary>
-    public static void Configure(ContainerBuilder builder, CommonPresentationScene? scene, string shippedDataPath) =>
-        new CommonPresentationInstaller(scene, QualityLevelDetectorData.Load(shippedDataPath),
-            EffectsMappingSo.Load(shippedDataPath, EffectTemplates.Common())).Install(builder);
+    public static void Configure(ContainerBuilder builder, CommonPresentationScene? scene, DesignReadAhead design) =>
+        new CommonPresentationInstaller(scene, design.Take(QualityLevelDetectorData.Load), design.Take(LoadEffects)).Install(builder);
+
+    /// <summary>The shipped mapping of the common effects to the templates drawn by code.</summary>
+    public static EffectsMappingSo LoadEffects(string shippedDataPath) => EffectsMappingSo.Load(shippedDataPath, EffectTemplates.Common());
 
     public void Install(ContainerBuilder builder)
     {

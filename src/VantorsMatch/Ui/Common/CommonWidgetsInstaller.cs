@@ -1,5 +1,6 @@
 using Host.Container;
 using Host.Drawing;
+using VantorsMatch.Economy.Design;
 using VantorsMatch.Ui.Common.Booster;
 using VantorsMatch.Ui.Common.Loading;
 using VantorsMatch.Ui.Common.SaveProgress;
@@ -27,9 +28,9 @@ public sealed class CommonWidgetsInstaller : IInstaller
     }
 
     /// <summary>Reads the shipped widget data (a broken file throws here, naming it) and installs everything.</summary>
-    public static void Configure(ContainerBuilder builder, string shippedDataPath) =>
-        new CommonWidgetsInstaller(BoosterMappingsSo.Load(shippedDataPath), UiSignInResultSo.Load(shippedDataPath),
-            MetaInfo.MetaInfoDialogSo.Load(shippedDataPath)).Install(builder);
+    public static void Configure(ContainerBuilder builder, DesignReadAhead design) =>
+        new CommonWidgetsInstaller(design.Take(BoosterMappingsSo.Load), design.Take(UiSignInResultSo.Load),
+            design.Take(MetaInfo.MetaInfoDialogSo.Load)).Install(builder);
 
     public void Install(ContainerBuilder builder)
     {

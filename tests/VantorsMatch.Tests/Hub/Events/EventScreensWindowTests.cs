@@ -73,7 +73,8 @@ public sealed class EventScreensWindowTests
             record.LastSeenProgress = SEEN;
             record.Progress = SEEN + CARRIED;
         });
-        // Today's first mission is a won level, which this level completes.
+        // One of today's missions is a won level, which this level completes; the other two ask for more than one
+        // level gives, so a row is still open afterwards whatever the board's seed deals.
         var missions = root.Resolve<IDailyMissionService>();
         if (missions.GetMissions().Count == 0)
         {
@@ -81,7 +82,14 @@ public sealed class EventScreensWindowTests
         }
         var day = missions.GetMissions();
         var beat = Math.Max(0, day.FindIndex(mission => mission is SwitcherCompleteLevelMission));
-        day[beat] = new SwitcherCompleteLevelMission(1, SwitcherLevelDifficulty.Regular) { MissionNumber = day[beat].MissionNumber };
+        var others = new Queue<IMission>([new SwitcherDestroyMatchableMission(1_000, SharedModel.Switcher.SwitcherColor.Red),
+            new SwitcherCreateSpecialMission(500, SwitcherSpecialType.Any)]);
+        for (var i = 0; i < day.Count; i++)
+        {
+            var replaced = i == beat || others.Count == 0 ? new SwitcherCompleteLevelMission(1, SwitcherLevelDifficulty.Regular) : others.Dequeue();
+            replaced.MissionNumber = day[i].MissionNumber;
+            day[i] = replaced;
+        }
         missions.Save();
 
         // Play, the pre-game dialog's OK, and the board's auto-play wins level 15.
@@ -111,7 +119,7 @@ public sealed class EventScreensWindowTests
         session.RunUntil(() => day[beat].IsClaimed());
         session.RunFrames(120);
         session.Capture("events-missions.png");
-        session.RunUntil(() => !InputBlocked(root));
+        UntilInputFree(session, root);
         ui.TryGetCurrentDialog(out var claimedHandle);
         session.Click(((UiDailyMissionsDialogView)claimedHandle!.View).CloseButton!.RectTransform.WorldRect.Center);
 
@@ -139,7 +147,7 @@ public sealed class EventScreensWindowTests
         Assert.Equal(3, rows.Count);
 
         // A row not yet done leads to the next level's pre-game dialog, whose OK enters its board.
-        session.RunUntil(() => !InputBlocked(root));
+        UntilInputFree(session, root);
         var open = rows.First(row => row.Mission is { } mission && !mission.IsClaimed());
         session.Click(open.PanelButton!.RectTransform.WorldRect.Center);
         var next = PregameDialog(session, ui);
@@ -206,10 +214,25 @@ public sealed class EventScreensWindowTests
             session.Host.RunFrame();
         }
         var dialog = ui.TryGetCurrentDialog(out var open) ? open.GetType().Name : "none";
+        Assert.True(dialog == "none" && !InputBlocked(root), "Dialog " + dialog + ", blocked by " + BlockOwners(root));
+        session.RunFrames(30);
+    }
+
+    // Waits for every input block to go, saying who still holds one when it does not.
+    private static void UntilInputFree(HubWindowSession session, Host.Container.IObjectResolver root)
+    {
+        for (var frame = 0; frame < MAX_FRAMES && InputBlocked(root); frame++)
+        {
+            session.Host.RunFrame();
+        }
+        Assert.False(InputBlocked(root), "Input still blocked by " + BlockOwners(root));
+    }
+
+    private static string BlockOwners(Host.Container.IObjectResolver root)
+    {
         var owners = typeof(VantorsMatch.Foundation.Infrastructure.Input.InputBlockerService).GetField("_owners",
             System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(root.Resolve<VantorsMatch.Foundation.Infrastructure.Input.InputBlockerService>());
-        Assert.True(dialog == "none" && !InputBlocked(root), "Dialog " + dialog + ", blocked by " + string.Join(", ", ((System.Collections.IEnumerable)owners!).Cast<object>().Select(o => o.GetType().Name)));
-        session.RunFrames(30);
+        return string.Join(", ", ((System.Collections.IEnumerable)owners!).Cast<object>().Select(o => o.GetType().Name));
     }
 
     private static bool InputBlocked(Host.Container.IObjectResolver root) =>

@@ -148,7 +148,8 @@ public sealed class HubFlyRewardTests
         game.Host.Invoke(() => holder = queue.Queue(1000));
         game.WaitForHub();
         game.RunUntil(() => holder!.IsCompleted);
-        Assert.Equal(1, queue.QueueCount);
+        // Other hub popups may be waiting too, depending on the day; they go with the hub as the rewards' turn does.
+        Assert.Contains((int)QueuePriorityType.PostLevelSwitcherRewardAnimation, QueuedPriorities(queue));
 
         var input = game.Container.Resolve<InputBlockerService>();
         game.Host.Invoke(() => game.States.EnqueueGameStateAsync(GameStateId.Switcher).Forget());
@@ -161,6 +162,14 @@ public sealed class HubFlyRewardTests
     }
 
     // The hub screen's own arrival popups (the first story, the next pre-game dialog) would share the queue.
+    private static List<int> QueuedPriorities(IQueueService queue)
+    {
+        const System.Reflection.BindingFlags PRIVATE = System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance;
+        var controller = typeof(QueueService).GetField("_queueController", PRIVATE)!.GetValue(queue)!;
+        var entries = (List<QueueController.QueueDto>)typeof(QueueController).GetField("_queueList", PRIVATE)!.GetValue(controller)!;
+        return entries.Select(entry => entry.Priority).ToList();
+    }
+
     private static void QuietArrival(HubGame game) => game.Host.Invoke(() =>
     {
         game.Container.Resolve<ITutorialSaveService>().Complete(TutorialName.EnterWorldNarrative);

@@ -17,6 +17,19 @@ public sealed class UiHubFooterViewTests : IDisposable
     public void Dispose() => _screen.Dispose();
 
     [Fact]
+    public void ThePlayButtonsDiscCoversNoneOfTheFourButtons()
+    {
+        _screen.Host.RunFrames(1);
+        var disc = RectTransform.Of(_view.PlayButton!.GameObject).WorldRect;
+
+        foreach (var button in new[] { Footer.MemoriesButton, Footer.BuildButton, Footer.MissionsButton, Footer.SettingsButton })
+        {
+            var rect = RectTransform.Of(button!.GameObject).WorldRect;
+            Assert.False(disc.Overlaps(rect), button.GameObject.Name + " at " + rect + " lies under the play button at " + disc);
+        }
+    }
+
+    [Fact]
     public void ShowingAShownBadgeKeepsItsBounceAndHidingStopsIt()
     {
         var build = Footer.BuildButton!;

@@ -235,7 +235,10 @@ public sealed class UiDailyMissionsDialogPresenter : UiElementPresenter, IStarta
                 else
                 {
                     await HostTask.Delay(REWARD_DELAY);
+                    // The reward dialog closes on a tap, which the sequence's own block would swallow.
+                    _inputBlocker.RemoveInputBlock(this);
                     await ShowMetaRewardDialog(third);
+                    _inputBlocker.AddInputBlock(this);
                 }
                 await HostTask.Delay(COME_BACK_TOMORROW_DELAY);
                 _view.ShowComeBackTomorrowUi();

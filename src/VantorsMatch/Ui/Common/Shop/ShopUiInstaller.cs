@@ -1,5 +1,6 @@
 using Host.Container;
 using VantorsMatch.Economy.Ads;
+using VantorsMatch.Economy.Design;
 using VantorsMatch.Economy.Iap.Store;
 using VantorsMatch.Economy.Shop;
 using VantorsMatch.Ui.Common.Errors;
@@ -23,8 +24,8 @@ public sealed class ShopUiInstaller : IInstaller
     }
 
     /// <summary>Reads the shipped result table (a broken file throws here, naming it) and installs everything.</summary>
-    public static void Configure(ContainerBuilder builder, string shippedDataPath, bool debugAds) =>
-        new ShopUiInstaller(IapResultMappingSo.Load(shippedDataPath), debugAds).Install(builder);
+    public static void Configure(ContainerBuilder builder, DesignReadAhead design, bool debugAds) =>
+        new ShopUiInstaller(design.Take(IapResultMappingSo.Load), debugAds).Install(builder);
 
     public void Install(ContainerBuilder builder)
     {

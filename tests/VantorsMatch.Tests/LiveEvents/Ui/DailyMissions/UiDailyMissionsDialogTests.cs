@@ -49,7 +49,8 @@ public sealed class UiDailyMissionsDialogTests : IDisposable
     [Theory]
     // Finishing the day on streak day 7 holds the Third set back for one dialog with the streak's set, after the bar moves.
     [InlineData(6, new[] { "bar 6->7", "levelup", "dialog Third+StreakDay7" })]
-    // On an ordinary day the Third set has its own dialog first, and the bar moves after it.
+    // On an ordinary day the Third set has its own dialog first, and the bar moves after it. Neither dialog opens under
+    // the sequence's input block, which would swallow the tap that closes it.
     [InlineData(4, new[] { "dialog Third", "bar 4->5" })]
     public void The_last_claim_of_the_day_pays_the_third_set_and_moves_the_streak(int streak, string[] expected)
     {
@@ -63,7 +64,7 @@ public sealed class UiDailyMissionsDialogTests : IDisposable
             30 => "Third",
             700 => "StreakDay7",
             _ => "?",
-        })));
+        })) + (_blocks.Held.Count > 0 ? " under an input block" : ""));
 
         Open();
         RunUntilSequenceEnds();

@@ -1,5 +1,6 @@
 using Host.Container;
 using Host.Loop;
+using VantorsMatch.Economy.Design;
 using VantorsMatch.Economy.Design.Elements;
 using VantorsMatch.Economy.Design.Rewards;
 using VantorsMatch.Hub.Screens;
@@ -17,7 +18,7 @@ internal static class RewardDialogs
 {
     public static DialogFixture Fixture(GameHost? host = null, Action<ContainerBuilder>? install = null) => new(builder =>
     {
-        RewardPresentationInstaller.Configure(builder, ContentFolder.Path());
+        RewardPresentationInstaller.Configure(builder, new DesignReadAhead(ContentFolder.Path()));
         builder.RegisterInstance<ISwitcherBoosterCollection>(new TestBoosters());
         builder.RegisterInstance(new ChestTierMapSo());
         builder.Register<IRenderTextureService, RenderTextureService>(Lifetime.Singleton);

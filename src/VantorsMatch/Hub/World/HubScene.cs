@@ -50,10 +50,10 @@ public static class HubScene
     }
 
     /// <summary>
-    /// The hub scene, built in a window over a few frames while the hub's sounds are synthesised and its container is
-    /// built by workers, with a scope that activates over frames at about <paramref name="activationFrameBudget"/> of work a frame, so that
-    /// entering the hub holds no frame for the whole of it (the transition covers them; nothing of the hub takes a
-    /// tap before its scope is built). Headless runs build it at once.
+    /// The hub scene, built in a window over a few frames while workers synthesise the hub's sounds and build its
+    /// container, with a scope that activates over frames at about <paramref name="activationFrameBudget"/> of work a
+    /// frame, so that entering the hub holds no frame for the whole of it (the transition covers them; nothing of the
+    /// hub takes a tap before its scope is built). Headless runs build it at once.
     /// </summary>
     public static async Task BuildAsync(Scene scene, LifetimeScope parent, TimeSpan activationFrameBudget, CancellationToken cancellationToken)
     {

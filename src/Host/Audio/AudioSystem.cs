@@ -160,9 +160,17 @@ public sealed class AudioSystem : IInputPoller
     /// <summary>Makes a group (synthesising its clips); false, with an error logged, for a taken name or a bad recipe.</summary>
     public bool TryAddGroup(SoundGroupDefinition definition, out SoundGroup group) => TryAddGroup(definition, null, out group);
 
-    private bool TryAddGroup(SoundGroupDefinition definition, SynthesizedSoundBank? ahead, out SoundGroup group)
+    /// <summary>
+    /// Makes a group, taking the clips that <paramref name="ahead"/> made for its variations (at this rate) and
+    /// synthesising the rest; false, with an error logged, for a taken name or a bad recipe.
+    /// </summary>
+    public bool TryAddGroup(SoundGroupDefinition definition, SynthesizedSoundBank? ahead, out SoundGroup group)
     {
         ArgumentNullException.ThrowIfNull(definition);
+        if (ahead != null && ahead.SampleRate != SampleRate)
+        {
+            ahead = null;
+        }
         group = null!;
         if (string.IsNullOrEmpty(definition.Name))
         {

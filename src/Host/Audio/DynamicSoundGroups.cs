@@ -12,6 +12,9 @@ public sealed class DynamicSoundGroups : Component
 
     public List<SoundGroupDefinition> Groups { get; set; } = new();
 
+    /// <summary>Clips made ahead (on a worker) for these very definitions; a variation it lacks is synthesised as its group is added.</summary>
+    public SynthesizedSoundBank? Clips { get; set; }
+
     /// <summary>The groups this component added and still holds.</summary>
     public IReadOnlyList<SoundGroup> Added => _added;
 
@@ -20,7 +23,7 @@ public sealed class DynamicSoundGroups : Component
         var audio = AudioSystem.Of(Loop);
         foreach (var definition in Groups)
         {
-            if (audio.TryAddGroup(definition, out var group))
+            if (audio.TryAddGroup(definition, Clips, out var group))
             {
                 _added.Add(group);
             }

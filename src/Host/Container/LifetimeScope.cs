@@ -100,8 +100,8 @@ public class LifetimeScope : Component, IDisposable
     /// Registers now, on the main loop, and builds the container on a worker thread, so that waking later is left with
     /// what must run on the main loop: injecting the scene components and creating and initializing the entry points.
     /// The task ends, never faulted, once the container is ready or has failed; a failure (of the registrations or of
-    /// the container) is thrown when the scope builds, as a build at wake would throw it. Only a scope without a
-    /// parent builds ahead.
+    /// the container) is thrown when the scope builds, as a build at wake would throw it. A child scope builds ahead
+    /// only once its parent is built.
     /// </summary>
     public Task PrepareBuildAsync()
     {
@@ -117,22 +117,27 @@ public class LifetimeScope : Component, IDisposable
         {
             throw new ObjectDisposedException(Name, "A disposed scope cannot be built.");
         }
-        if (FindParent() != null)
+        var parent = FindParent();
+        if (parent is { IsBuilt: false })
         {
-            throw new InvalidOperationException($"The scope \"{Name}\" has a parent; only a root scope builds ahead.");
+            throw new InvalidOperationException($"The scope \"{Name}\" cannot build ahead of its parent \"{parent.Name}\".");
         }
         ContainerBuilder builder;
         try
         {
-            builder = CreateBuilder(null);
+            builder = CreateBuilder(parent);
         }
         catch (Exception exception)
         {
             _prepareFailure = ExceptionDispatchInfo.Capture(exception);
             return Task.CompletedTask;
         }
+        Parent = parent;
         _preparedBuilder = builder;
-        _preparedContainer = Task.Run(() => ObjectResolver.CreateRoot(builder, null));
+        // A child's container is a scope of its parent's, which is safe to begin beside the main loop's resolving.
+        _preparedContainer = parent == null
+            ? Task.Run(() => ObjectResolver.CreateRoot(builder, null))
+            : Task.Run(() => parent._container!.BuildChild(builder, injectComponents: false));
         return WhenEnded(_preparedContainer);
     }
 
@@ -165,6 +170,11 @@ public class LifetimeScope : Component, IDisposable
         {
             builder = _preparedBuilder;
             container = TakePreparedContainer(builder);
+            if (Parent != null)
+            {
+                // A child's scene components are injected on the main loop, as they are when it builds at wake.
+                InjectPrepared(container);
+            }
         }
         else
         {
@@ -236,7 +246,20 @@ public class LifetimeScope : Component, IDisposable
             return prepared.GetAwaiter().GetResult();
         }
         DisposeWhenBuilt(prepared);
-        return ObjectResolver.CreateRoot(builder, null);
+        return Parent == null ? ObjectResolver.CreateRoot(builder, null) : Parent._container!.BuildChild(builder, injectComponents: false);
+    }
+
+    private static void InjectPrepared(ObjectResolver container)
+    {
+        try
+        {
+            container.InjectComponents();
+        }
+        catch
+        {
+            container.Dispose();
+            throw;
+        }
     }
 
     // Nothing was resolved from a container built ahead, so disposing it on the worker touches nothing of the game.

@@ -56,10 +56,15 @@ internal sealed class ObjectResolver : IObjectResolver
         return resolver;
     }
 
-    internal ObjectResolver BuildChild(ContainerBuilder builder)
+    /// <param name="injectComponents">False leaves the scene components to <see cref="InjectComponents"/>, so that the rest may run on a worker.</param>
+    internal ObjectResolver BuildChild(ContainerBuilder builder, bool injectComponents = true)
     {
         var resolver = new ObjectResolver(this, builder.EntryPointExceptionHandler);
         resolver._scope = Scope.BeginLifetimeScope(autofac => resolver.Apply(builder, autofac));
+        if (!injectComponents)
+        {
+            return resolver;
+        }
         try
         {
             resolver.InjectComponents();

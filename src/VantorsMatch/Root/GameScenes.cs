@@ -45,7 +45,8 @@ public static class GameScenes
         scenes.Register(BootGameState.BOOT_SCENE_ASSET_KEY, scene => BuildGameState<BootLifetimeScope>(scene, root));
         scenes.Register(MenuGameState.MENU_SCENE_ASSET_KEY, scene => BuildGameState<MenuLifetimeScope>(scene, root));
         scenes.Register(SwitcherGameState.SWITCHER_SCENE_ADDRESSABLE_KEY, (scene, cancellation) => SwitcherScene.BuildAsync(scene, RootFor(scene, root), cancellation));
-        scenes.Register(HubGameState.HUB_SCENE_ASSET_KEY, scene => HubScene.Build(scene, RootFor(scene, root)));
+        scenes.Register(HubGameState.HUB_SCENE_ASSET_KEY, (scene, cancellation) =>
+            HubScene.BuildAsync(scene, RootFor(scene, root), BootWarmUp.ActivationFrameBudget, cancellation));
         // No game flow opens the twisty cube; tests and engineers load it over the root scene.
         scenes.Register(CubeScene.SCENE, scene => CubeScene.Build(scene, RootFor(scene, root)));
         // A production build has no debug tools at all: not even the scene is known.

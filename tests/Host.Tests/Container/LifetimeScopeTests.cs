@@ -387,14 +387,38 @@ public class LifetimeScopeTests : IDisposable
     }
 
     [Fact]
-    public void OnlyARootScopeBuildsAhead()
+    public async Task AChildScopeBuildsAheadOnceItsParentIsBuiltAndInjectsItsComponentsOnTheMainLoopWhenItWakes()
     {
-        var root = CreateScope(_ => { });
+        var unbuilt = _host.Scenes.CreateScene("Unbuilt").CreateGameObject("Parent");
+        unbuilt.SetActive(false);
+        unbuilt.AddComponent<LifetimeScope>();
+        var orphan = unbuilt.CreateChild("Child").AddComponent<LifetimeScope>();
+        Assert.Throws<InvalidOperationException>(() => { _ = orphan.PrepareBuildAsync(); });
+
+        var root = CreateScope(b => b.Register<SharedService>(Lifetime.Singleton));
+        var threads = new ThreadLog();
         var holder = root.GameObject.CreateChild("Child");
         holder.SetActive(false);
-        var child = holder.AddComponent<LifetimeScope>();
+        // On a child of the scope's object, so that it wakes after the scope builds.
+        var view = holder.CreateChild("View").AddComponent<InjectedView>(v => v.Calls = _calls);
+        var child = holder.AddComponent<LifetimeScope>(s => s.AddInstallation(b =>
+        {
+            b.RegisterComponent(view);
+            b.RegisterInstance(threads);
+            b.RegisterEntryPoint<ThreadRecordingEntry>();
+        }));
+        await _host.Invoke(() => child.PrepareBuildAsync());
+        Assert.Empty(_calls);
+        Assert.False(child.IsBuilt);
 
-        Assert.Throws<InvalidOperationException>(() => { _ = child.PrepareBuildAsync(); });
+        _host.Invoke(() => holder.SetActive(true));
+        _host.RunFrame();
+
+        Assert.True(child.IsBuilt);
+        Assert.Same(root, child.Parent);
+        Assert.Same(root.Container.Resolve<SharedService>(), view.Shared);
+        Assert.Equal(["view constructed", "view awake"], _calls);
+        Assert.Equal(["constructed True", "initialized True"], threads.Lines);
     }
 
     private LifetimeScope CreateScope(Action<ContainerBuilder> configure, TimeSpan? activationFrameBudget = null)

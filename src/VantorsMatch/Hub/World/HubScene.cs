@@ -1,8 +1,10 @@
 using System.Numerics;
 using Host.Audio;
 using Host.Container;
+using Host.Drawing;
 using Host.Objects;
 using Host.Scenes;
+using Host.Tasks;
 using Host.Ui;
 using VantorsMatch.Hub.World.Audio;
 using VantorsMatch.Hub.World.Content;
@@ -39,8 +41,47 @@ public static class HubScene
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(parent);
         var content = parent.Container.Resolve<HubContent>();
+        var sounds = HubSoundSet.Create();
         var scopeObject = scene.CreateGameObject(nameof(HubLifetimeScope));
         var clouds = BuildClouds(scene);
+        var (background, input) = BuildWorldControls(scene);
+        var audio = BuildAudio(scene, sounds);
+        return AddScope(scopeObject, parent, content, clouds, background, input, audio, activationFrameBudget: null);
+    }
+
+    /// <summary>
+    /// The hub scene, built in a window over a few frames while workers synthesise the hub's sounds and build its
+    /// container, with a scope that activates over frames at about <paramref name="activationFrameBudget"/> of work a
+    /// frame, so that entering the hub holds no frame for the whole of it (the transition covers them; nothing of the
+    /// hub takes a tap before its scope is built). Headless runs build it at once.
+    /// </summary>
+    public static async Task BuildAsync(Scene scene, LifetimeScope parent, TimeSpan activationFrameBudget, CancellationToken cancellationToken)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(parent);
+        var loop = scene.Manager.Loop;
+        if (!Display.Of(loop).FollowsWindow)
+        {
+            Build(scene, parent);
+            return;
+        }
+        var sounds = HubSoundSet.Synthesize(AudioSystem.Of(loop).SampleRate);
+        var content = parent.Container.Resolve<HubContent>();
+        var scopeObject = scene.CreateGameObject(nameof(HubLifetimeScope));
+        var clouds = BuildClouds(scene);
+        await HostTask.NextFrame(cancellationToken);
+        var (background, input) = BuildWorldControls(scene);
+        await HostTask.NextFrame(cancellationToken);
+        // The hub's own groups are added as the scene activates: their clips are waited for here, a frame at a time.
+        await HostTask.WaitUntil(() => sounds.HubClipsMade.IsCompleted, cancellationToken);
+        var audio = BuildAudio(scene, sounds);
+        var scope = AddScope(scopeObject, parent, content, clouds, background, input, audio, activationFrameBudget);
+        // Its container is a scope of the root's with some sixty registrations: built by a worker while frames go on.
+        await scope.PrepareBuildAsync();
+    }
+
+    private static (HomeBackgroundController Background, HomeInput Input) BuildWorldControls(Scene scene)
+    {
         var background = scene.CreateGameObject(nameof(HomeBackgroundController)).AddComponent<HomeBackgroundController>();
         var groundLayer = scene.Manager.Layers.Define(HomeInput.WORLD_GROUND_LAYER);
         var input = scene.CreateGameObject(nameof(HomeInput)).AddComponent<HomeInput>(i =>
@@ -48,16 +89,29 @@ public static class HubScene
             i.WorldGroundLayerMaks = 1 << groundLayer;
             i.SparkPrefabFx = TapSpark.CreateTemplate();
         });
+        return (background, input);
+    }
+
+    private static HubAudioController BuildAudio(Scene scene, HubSoundSet sounds)
+    {
         var audioObject = scene.CreateGameObject(nameof(HubAudioController));
-        audioObject.AddComponent<DynamicSoundGroups>(g => g.Groups = HubSounds.CreateHubGroups());
-        var audio = audioObject.AddComponent<HubAudioController>(a =>
+        audioObject.AddComponent<DynamicSoundGroups>(g =>
         {
-            a.WorldAudioGroupsList = HubSounds.CreateWorldTemplates();
+            g.Groups = sounds.HubGroups;
+            g.Clips = sounds.HubClips;
+        });
+        return audioObject.AddComponent<HubAudioController>(a =>
+        {
+            a.WorldAudioGroupsList = HubSounds.CreateWorldTemplates(sounds);
             a.BuildSetPiecePressedSound = HubSounds.BUILD_PRESSED;
             a.SetPieceBoughtSound = HubSounds.SET_PIECE_BOUGHT;
             a.SetPieceBuildSound = HubSounds.SET_PIECE_BUILD;
         });
-        return scopeObject.AddComponent<HubLifetimeScope>(scope =>
+    }
+
+    private static HubLifetimeScope AddScope(GameObject scopeObject, LifetimeScope parent, HubContent content, CloudController clouds,
+        HomeBackgroundController background, HomeInput input, HubAudioController audio, TimeSpan? activationFrameBudget) =>
+        scopeObject.AddComponent<HubLifetimeScope>(scope =>
         {
             scope.SetParent(parent);
             scope.HubSettings = content.Settings;
@@ -65,8 +119,8 @@ public static class HubScene
             scope.HomeBackgroundController = background;
             scope.HomeInput = input;
             scope.AudioController = audio;
+            scope.ActivationFrameBudget = activationFrameBudget;
         });
-    }
 
     private static CloudController BuildClouds(Scene scene)
     {

@@ -205,17 +205,24 @@ public static class HubSounds
     }
 
     /// <summary>A template per world, each holding that world's groups, for the audio controller.</summary>
-    public static List<HubAudioController.WorldAudioGroups> CreateWorldTemplates()
+    public static List<HubAudioController.WorldAudioGroups> CreateWorldTemplates() => CreateWorldTemplates(HubSoundSet.Create());
+
+    /// <summary>A template per world, each holding that world's groups of <paramref name="sounds"/>, with their clips once made.</summary>
+    public static List<HubAudioController.WorldAudioGroups> CreateWorldTemplates(HubSoundSet sounds)
     {
+        ArgumentNullException.ThrowIfNull(sounds);
         var templates = new List<HubAudioController.WorldAudioGroups>(Worlds.Count);
         foreach (var world in Worlds)
         {
-            var sound = world;
+            var name = world.World;
             templates.Add(new HubAudioController.WorldAudioGroups
             {
-                World = sound.World,
-                AudioGroup = new GameObjectTemplate("WorldAudio_" + sound.World,
-                    holder => holder.AddComponent<DynamicSoundGroups>(g => g.Groups = CreateWorldGroups(sound))),
+                World = name,
+                AudioGroup = new GameObjectTemplate("WorldAudio_" + name, holder => holder.AddComponent<DynamicSoundGroups>(g =>
+                {
+                    g.Groups = sounds.WorldGroups(name);
+                    g.Clips = sounds.WorldClips(name);
+                })),
             });
         }
         return templates;

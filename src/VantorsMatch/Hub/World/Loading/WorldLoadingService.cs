@@ -1,6 +1,8 @@
 using Host.Container;
+using Host.Drawing;
 using Host.Objects;
 using Host.Scenes;
+using Host.Tasks;
 using SharedModel.Logging;
 using SharedModel.Worlds;
 using VantorsMatch.Analytics.Events;
@@ -42,6 +44,8 @@ public sealed class WorldLoadingService : IDisposable
     private readonly IAssetProvider _assets;
     private readonly ISyncedStorage<BackendBuildingData> _buildingStorage;
     private readonly Scene _scene;
+    private readonly CancellationToken _cancellation;
+    private readonly bool _spreadOverFrames;
     private readonly ILogger _logger;
     private readonly List<AssetLoadHandle<GameObjectTemplate>> _handles = new();
     private GameObject? _currentLoadedHomeWorld;
@@ -58,6 +62,7 @@ public sealed class WorldLoadingService : IDisposable
         IAssetProvider assets,
         ISyncedStorages storages,
         LifetimeScope hubScope,
+        Display display,
         ILoggerFactory loggerFactory)
     {
         _hubEvents = hubEvents;
@@ -71,6 +76,8 @@ public sealed class WorldLoadingService : IDisposable
         _assets = assets;
         _buildingStorage = storages.BackendBuildingDataStorage;
         _scene = hubScope.GameObject.Scene;
+        _cancellation = hubScope.CancellationToken;
+        _spreadOverFrames = display.FollowsWindow;
         _logger = loggerFactory.Create<WorldLoadingService>();
     }
 
@@ -88,6 +95,7 @@ public sealed class WorldLoadingService : IDisposable
         var handle = _assets.LoadAssetAsync<GameObjectTemplate>(world.WorldTemplateKey);
         _handles.Add(handle);
         var template = await handle.Task;
+        await NextFrameInWindow();
         var root = _resolver.Instantiate(template, _scene);
         root.Transform.Position = System.Numerics.Vector3.Zero;
         _currentLoadedHomeWorld = root;
@@ -109,7 +117,28 @@ public sealed class WorldLoadingService : IDisposable
         var worldData = _playerData.GetBuildingData().GetWorld(world)
             ?? throw new InvalidOperationException(MISSING_PLAYER_DATA + world.Id);
         stageHandler.SetStage(Math.Clamp(worldData.StageLevel, 0, StageService.MAX_UNLOCKABLE_STAGE));
+        // The world's objects start before the player's pieces are placed on it, and it counts as loaded with its ground.
+        await NextFrameInWindow();
+        await GroundsBuilt(root);
         await RestoreAsync(world, worldData.SubgridDataList, stageHandler.GetAllSubgrids());
+        // Those who hear that the world is shown (its sounds, its stage screen) start in a frame of their own.
+        await NextFrameInWindow();
+    }
+
+    // In a window the world is made over frames of its own (the transition or the clouds cover them): its template,
+    // its objects and their start never share one. Headless runs keep it in one go, so their frames stay the same.
+    private Task NextFrameInWindow() => _spreadOverFrames ? HostTask.NextFrame(_cancellation) : Task.CompletedTask;
+
+    private static Task GroundsBuilt(GameObject world)
+    {
+        var grounds = new List<Visuals.Ground.WorldGroundConstructor>();
+        world.GetComponentsInChildren(grounds);
+        var built = new List<Task>(grounds.Count);
+        foreach (var ground in grounds)
+        {
+            built.Add(ground.Built);
+        }
+        return HostTask.WhenAll(built);
     }
 
     public void DestroyCurrentWorld()
@@ -158,7 +187,7 @@ public sealed class WorldLoadingService : IDisposable
             }
             loads.Add(PlaceModelAsync(plot, setPiece.ModelReferenceKey));
         }
-        await Host.Tasks.HostTask.WhenAll(loads);
+        await HostTask.WhenAll(loads);
     }
 
     private async Task PlaceModelAsync(ISubgrid plot, string modelKey)

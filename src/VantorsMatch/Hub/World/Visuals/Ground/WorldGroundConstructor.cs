@@ -12,6 +12,8 @@ namespace VantorsMatch.Hub.World.Visuals.Ground;
 public sealed class WorldGroundConstructor : Component
 {
     private MeshFilter? _meshFilter;
+    private Task _built = Task.CompletedTask;
+    private int _version;
 
     public WorldGroundMeshCollection? GroundMeshes { get; set; }
 
@@ -20,24 +22,24 @@ public sealed class WorldGroundConstructor : Component
     /// <summary>The last merged mesh, before cleaning.</summary>
     public Mesh? Mesh { get; private set; }
 
+    /// <summary>Ends once the first ground is set: at once headless, when the worker's mesh is on its object in a window.</summary>
+    public Task Built => _built;
+
     public void CreateMesh()
     {
+        _version++;
         var conf = GroundConf;
         if (conf == null)
         {
             Log.Error("Missing ground config " + GameObject.Name);
             return;
         }
-        Mesh = Merge(conf, GroundMeshes?.Meshes ?? [], GameObject.Name, Log.Warning);
-        Mesh? processed;
-        try
+        // A piece without normals or UVs: the world stands without a ground rather than failing to load.
+        var (merged, processed, error) = Make(conf, GroundMeshes?.Meshes ?? [], GameObject.Name, Log.Warning);
+        Mesh = merged;
+        if (error != null)
         {
-            processed = MeshProcessor.ProcessMesh(Mesh);
-        }
-        catch (InvalidOperationException broken)
-        {
-            // A piece without normals or UVs: the world stands without a ground rather than failing to load.
-            Log.Error(broken.Message);
+            Log.Error(error);
             return;
         }
         if (_meshFilter != null)
@@ -89,6 +91,72 @@ public sealed class WorldGroundConstructor : Component
     protected override void Start()
     {
         _meshFilter = GameObject.GetComponent<MeshFilter>();
+        if (Host.Drawing.Display.Of(Loop).FollowsWindow)
+        {
+            _built = CreateMeshOnWorkerAsync();
+            return;
+        }
         CreateMesh();
+    }
+
+    // Merging and cleaning a world's ground takes tens of milliseconds: in a window they run on a worker while the
+    // world is still covered, and the mesh is set (and coloured) back on the main loop. A layout changed meanwhile
+    // builds anew at once, and the worker's older mesh is then dropped.
+    private async Task CreateMeshOnWorkerAsync()
+    {
+        var conf = GroundConf;
+        if (conf == null)
+        {
+            Log.Error("Missing ground config " + GameObject.Name);
+            return;
+        }
+        var version = ++_version;
+        var meshes = GroundMeshes?.Meshes ?? [];
+        var name = GameObject.Name;
+        var warnings = new List<string>();
+        (Mesh Merged, Mesh? Processed, string? Error) made;
+        try
+        {
+            made = await Task.Run(() => Make(conf, meshes, name, warnings.Add));
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            Log.Error("The ground of " + name + " was not built: " + exception.Message);
+            return;
+        }
+        foreach (var warning in warnings)
+        {
+            Log.Warning(warning);
+        }
+        if (IsDestroyed || version != _version)
+        {
+            return;
+        }
+        Mesh = made.Merged;
+        if (made.Error != null)
+        {
+            Log.Error(made.Error);
+            return;
+        }
+        if (_meshFilter != null)
+        {
+            _meshFilter.SharedMesh = made.Processed;
+        }
+        // The colours were laid on the empty mesh the world started with.
+        GameObject.GetComponent<MeshGroundColorSetter>()?.ChangeColorRuntime();
+    }
+
+    private static (Mesh Merged, Mesh? Processed, string? Error) Make(WorldGroundConfiguration conf, IReadOnlyList<Mesh> meshes, string name,
+        Action<string> warn)
+    {
+        var merged = Merge(conf, meshes, name, warn);
+        try
+        {
+            return (merged, MeshProcessor.ProcessMesh(merged), null);
+        }
+        catch (InvalidOperationException broken)
+        {
+            return (merged, null, broken.Message);
+        }
     }
 }

@@ -312,11 +312,14 @@ public class LifetimeScope : Component, IDisposable
         builder.RegisterInstance(Device.QualityLevels.Of(loop));
     }
 
-    /// <summary>A child scope on a new object under this one, built at once with the extra registrations.</summary>
-    public LifetimeScope CreateChild(Action<ContainerBuilder>? installation = null, string? name = null) =>
-        CreateChild<LifetimeScope>(installation, name);
+    /// <summary>
+    /// A child scope on a new object under this one, built with the extra registrations: at once, or, given an
+    /// <paramref name="activationFrameBudget"/>, over frames as <see cref="ActivationFrameBudget"/> tells.
+    /// </summary>
+    public LifetimeScope CreateChild(Action<ContainerBuilder>? installation = null, string? name = null, TimeSpan? activationFrameBudget = null) =>
+        CreateChild<LifetimeScope>(installation, name, activationFrameBudget);
 
-    public TScope CreateChild<TScope>(Action<ContainerBuilder>? installation = null, string? name = null)
+    public TScope CreateChild<TScope>(Action<ContainerBuilder>? installation = null, string? name = null, TimeSpan? activationFrameBudget = null)
         where TScope : LifetimeScope, new()
     {
         if (!IsBuilt)
@@ -331,6 +334,7 @@ public class LifetimeScope : Component, IDisposable
             {
                 scope._buildOnWake = false;
                 scope._parentOverride = this;
+                scope.ActivationFrameBudget = activationFrameBudget;
                 if (installation != null)
                 {
                     scope._extraInstallations.Add(installation);

@@ -1,7 +1,10 @@
+using Host.Container;
 using Host.Drawing;
 using Host.Loop;
 using Host.RenderPasses;
 using TestSupport;
+using VantorsMatch.Economy.Lives;
+using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Root;
 using VantorsMatch.Switcher.Play;
@@ -74,7 +77,7 @@ public sealed class SwitcherSceneWindowTests
     }
 
     [WindowFact]
-    public void InAWindowTheBoardsScopeActivatesOverFramesAndItsScreenWaitsForIt()
+    public void InAWindowTheBoardIsBuiltOverFramesUnderItsTransitionAndTheLevelStartsOnce()
     {
         var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-board-spread-" + Guid.NewGuid().ToString("N"));
         var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = null, Width = 540, Height = 960 });
@@ -85,14 +88,32 @@ public sealed class SwitcherSceneWindowTests
             Until(host, () => root is { IsBuilt: true });
             var ui = root!.Container.Resolve<UiService>();
             BootDialogAnswers.AnswerEvery(ui);
+            var lives = root.Container.Resolve<ILifeManager>();
+            var livesBefore = lives.LifeCount;
+            var starts = 0;
+            root.Container.Resolve<LevelEvents>().OnLevelStarted += (_, _, _, _, _, _, _) => starts++;
+            SwitcherLifetimeScope? scope = null;
             Until(host, () =>
             {
+                scope ??= BoardWindow.FindScope(host);
+                var runner = scope is { IsBuilt: true } built ? built.Container.Resolve<SwitcherRunner>() : null;
                 var screenShown = ui.TryGetScreen<UiSwitcherScreen>(out _);
-                Assert.False(screenShown && BoardWindow.FindScope(host) is not { IsBuilt: true }, "The board screen showed before the board's scope was built");
-                return screenShown;
+                Assert.False(screenShown && runner == null, "The board screen showed before the board's scope was built");
+                // Until the level has started the board is still being built: the transition covers it and nothing plays.
+                Assert.False(scope != null && runner is not { GameInitialized: true } && ui.UiStack!.TransitionRoot.Transform.ChildCount == 0,
+                    "The transition lifted over a board still being built");
+                Assert.False(runner is { GameInitialized: false } && (scope!.Container.Resolve<SwitcherStartup>().InputUnblocked
+                    || scope.Container.Resolve<BoardPresenter>().IsReadyToPlay()), "The player could touch a board still being built");
+                return screenShown && runner is { GameInitialized: true } && ui.UiStack!.TransitionRoot.Transform.ChildCount == 0;
             });
+            host.RunFrames(30);
+
+            Assert.Equal((1, livesBefore - 1), (starts, lives.LifeCount));
             // How many frames it takes depends on the machine's speed; that it may take several is the host's to test.
-            Assert.Equal(BootWarmUp.ActivationFrameBudget, BoardWindow.FindScope(host)!.ActivationFrameBudget);
+            Assert.Equal(BootWarmUp.ActivationFrameBudget, scope!.ActivationFrameBudget);
+            var scopes = new List<LifetimeScope>();
+            scope.GameObject.GetComponentsInChildren(scopes);
+            Assert.Contains(scopes, s => s.GameObject.Name == nameof(UiSwitcherScreen) + " (Scope)" && s.ActivationFrameBudget == BootWarmUp.ActivationFrameBudget);
         }
         finally
         {

@@ -36,9 +36,10 @@ namespace VantorsMatch.Switcher.Play;
 
 /// <summary>
 /// Owns the board engine for one visit to the board: picks the level (the selected one, a replay, or the engine's
-/// default), prepares it (extra-moves offers, the end-of-content cut, default moves), loads its sounds, settles the
-/// streak, takes a life, loads it with the pre-game boosters and the starting luck, stamps the game round, raises the
-/// level-started events, records the replay header and tells the board screen. Then each fixed step ticks the engine.
+/// default), prepares it (extra-moves offers, the end-of-content cut, default moves), loads its sounds and music,
+/// settles the streak, loads it with the pre-game boosters and the starting luck, takes a life, stamps the game round,
+/// raises the level-started events, records the replay header and tells the board screen. Then each fixed step ticks
+/// the engine. In a window these steps take a frame or so each, under the board's transition.
 /// </summary>
 public sealed class SwitcherRunner : IAsyncStartable, IFixedTickable, IDisposable
 {
@@ -58,6 +59,8 @@ public sealed class SwitcherRunner : IAsyncStartable, IFixedTickable, IDisposabl
     private readonly LoadReplayService _loadReplayService;
     private readonly ISwitcherAudioLoadingPresenter _audioLoading;
     private ISwitcherEffectLoadingPresenter? _effectLoading;
+    private IMusicController? _music;
+    private bool _overFrames;
     private readonly ITimeProvider _timeProvider;
     private readonly ITournamentService _tournamentService;
     private readonly IDynamicLuckService _dynamicLuckService;
@@ -127,8 +130,16 @@ public sealed class SwitcherRunner : IAsyncStartable, IFixedTickable, IDisposabl
         _logger.Info("Creating SwitcherRunner");
     }
 
-    /// <summary>The board scope's effect prewarm, handed over by the container (a runner built alone has none).</summary>
-    public void Construct(ISwitcherEffectLoadingPresenter? effectLoading = null) => _effectLoading = effectLoading;
+    /// <summary>
+    /// The board scope's effect prewarm and music, handed over by the container (a runner built alone has neither), and
+    /// the scope itself: one that activates over frames (in a window) has the level start over frames too.
+    /// </summary>
+    public void Construct(ISwitcherEffectLoadingPresenter? effectLoading = null, IMusicController? music = null, LifetimeScope? scope = null)
+    {
+        _effectLoading = effectLoading;
+        _music = music;
+        _overFrames = scope?.ActivationFrameBudget != null;
+    }
 
     /// <summary>The engine's board.</summary>
     public Board Board => _game.Board;
@@ -180,6 +191,8 @@ public sealed class SwitcherRunner : IAsyncStartable, IFixedTickable, IDisposabl
             LoadDefaultLevel();
             return;
         }
+        // The frame the board's scope starts in also starts the board screen: the level's read waits for the next.
+        await NextStep(cancellationToken);
         _logger.Debug($"Loading selected level {progression}-{level}");
         _levelData = replay != null
             ? _jsonSerializer.Deserialize<LevelData>(replay.LevelData)
@@ -202,14 +215,20 @@ public sealed class SwitcherRunner : IAsyncStartable, IFixedTickable, IDisposabl
         AdjustDataIfEndOfContent(_levelData);
 
         var viewTypes = new HashSet<TileViewType>(ArchetypeToViewMapper.GetViewTypes(_levelData.GetDistinctTileArchetypes(), _logger));
+        await NextStep(cancellationToken);
         // The effects of the level's looks fill their pools over the next frames, so that play makes none.
         _effectLoading?.PreWarmEffectPool(viewTypes);
+        await NextStep(cancellationToken);
         await _audioLoading.LoadAllAudio(viewTypes, cancellationToken);
         if (_selectedLevelService.IsChallengeProgression())
         {
             await _audioLoading.LoadAudio(progression, cancellationToken);
         }
         cancellationToken.ThrowIfCancellationRequested();
+        await NextStep(cancellationToken);
+        // Its clip is made here, not in the frame the board is built in.
+        _music?.PrepareMusicForLevel(_levelData.SwitcherLevelDifficulty);
+        await NextStep(cancellationToken);
 
         if (replay != null)
         {
@@ -218,10 +237,6 @@ public sealed class SwitcherRunner : IAsyncStartable, IFixedTickable, IDisposabl
         else
         {
             SetupStreak();
-            if (!_selectedLevelService.IsChallengeProgression())
-            {
-                _lifeManager.TakeLife();
-            }
             var boosters = _boosterService.GetSelectedPregameBoosters();
             var preGameData = new PreGameData(_currentStreak, _currentStreakTier, _boosterService.GetSelectedPregameBoosters());
             var luck = GetLuck(_levelData);
@@ -230,6 +245,13 @@ public sealed class SwitcherRunner : IAsyncStartable, IFixedTickable, IDisposabl
                 _logger.Warn($"Level {progression}-{level} could not be loaded; the default level is played.");
                 LoadDefaultLevel();
                 return;
+            }
+            // The engine does not tick before the level has started, so the board waits still for this frame.
+            await NextStep(cancellationToken);
+            // The life and the level's start events go together, in one frame, once the level is loaded.
+            if (!_selectedLevelService.IsChallengeProgression())
+            {
+                _lifeManager.TakeLife();
             }
             var gameRoundId = _timeProvider.UnixTimestampUtc;
             _game.Board.GameRoundId = gameRoundId;
@@ -240,6 +262,10 @@ public sealed class SwitcherRunner : IAsyncStartable, IFixedTickable, IDisposabl
         _gameInitialized = true;
         _logger.Debug(BoardDebugUtils.PrintBoard(_game.Board));
     }
+
+    // In a window each step of the level's start takes a frame of its own, so that no frame carries all of them (the
+    // board's transition covers these frames); a headless run keeps them in the frame the runner starts in.
+    private Task NextStep(CancellationToken cancellationToken) => _overFrames ? HostTask.NextFrame(cancellationToken) : Task.CompletedTask;
 
     // A development fallback; the board screen is told too, so it never waits for ever.
     private void LoadDefaultLevel()

@@ -12,6 +12,9 @@ namespace VantorsMatch.Switcher.Screen;
 [AssetKey("UI/UiSwitcherScreen")]
 public sealed class UiSwitcherScreen : UiScreenHandle<IUiSwitcherScreenView, UiSwitcherScreenPresenter>
 {
+    // The board screen's pieces are many: in a window they are made over a few frames, under the board's transition.
+    protected override bool BindsOverFrames => true;
+
     // The character's mood presenter and the top bar live with the screen, which is their only caller.
     protected override void RegisterElementDependencies(ContainerBuilder builder, GameObject elementRoot)
     {

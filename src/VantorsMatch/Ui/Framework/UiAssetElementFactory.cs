@@ -52,6 +52,17 @@ public abstract class UiAssetElementFactory<T>
             instance.DestroyImmediate();
             throw;
         }
+        // A scope built over frames is waited for; one that failed on the way leaves no half-bound element behind.
+        while (handle is UiElementHandle { IsActivating: true })
+        {
+            await HostTask.NextFrame();
+        }
+        if (handle is UiElementHandle { IsBound: false })
+        {
+            handle.Dispose();
+            instance.DestroyImmediate();
+            throw new InvalidOperationException("The scope of \"" + key + "\" failed to build.");
+        }
         // The element's scope starts its presenter with the next frame; the handle is given out once it has, so that
         // what the caller does next (the first progress of a screen, say) reaches a presenter that listens.
         await HostTask.NextFrame();

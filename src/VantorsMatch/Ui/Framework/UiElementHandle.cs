@@ -20,6 +20,18 @@ public abstract class UiElementHandle : IUiElementHandle
     /// <summary>The element's child scope, once bound.</summary>
     protected LifetimeScope? LifetimeScope => _lifetimeScope;
 
+    /// <summary>True while the element's scope still creates or starts its pieces over frames; the element is not ready before.</summary>
+    public bool IsActivating => _lifetimeScope is { IsActivating: true } or { IsStarting: true };
+
+    /// <summary>True once the element's scope is built (for a scope built over frames, once it has finished).</summary>
+    public bool IsBound => _lifetimeScope is { IsBuilt: true };
+
+    /// <summary>
+    /// Whether the element's scope is built over frames, at the pace of a parent scope that was (so in a window, not in
+    /// a headless run): for a large element whose pieces would hold one frame too long.
+    /// </summary>
+    protected virtual bool BindsOverFrames => false;
+
     public static string GetAssetKey(Type handleType)
     {
         ArgumentNullException.ThrowIfNull(handleType);
@@ -43,7 +55,8 @@ public abstract class UiElementHandle : IUiElementHandle
                 RegisterElementDependencies(builder, elementRoot);
                 RegisterParameterDependencies(builder, parameters);
             },
-            GetType().Name + " (Scope)");
+            GetType().Name + " (Scope)",
+            BindsOverFrames ? parent.ActivationFrameBudget : null);
     }
 
     public virtual void Dispose()

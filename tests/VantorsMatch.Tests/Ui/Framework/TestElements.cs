@@ -151,6 +151,24 @@ public sealed class NoElementScreen : UiScreenHandle<TestView, TestPresenter>;
 [AssetKey("Test/NoView")]
 public sealed class NoViewScreen : UiScreenHandle<TestView, TestPresenter>;
 
+// A large element: bound over frames where its scene's scope was built so.
+[AssetKey("Test/ScreenA")]
+public sealed class SpreadScreen : UiScreenHandle<TestView, TestPresenter>
+{
+    protected override bool BindsOverFrames => true;
+}
+
+[AssetKey("Test/ScreenA")]
+public sealed class FailingSpreadScreen : UiScreenHandle<TestView, FailingPresenter>
+{
+    protected override bool BindsOverFrames => true;
+}
+
+public sealed class FailingPresenter : UiElementPresenter
+{
+    public FailingPresenter() => throw new InvalidOperationException("The presenter cannot be made");
+}
+
 [AssetKey("Test/Missing")]
 public sealed class MissingScreen : UiScreenHandle<TestView, TestPresenter>;
 

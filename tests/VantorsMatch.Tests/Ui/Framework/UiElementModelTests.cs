@@ -62,6 +62,33 @@ public sealed class UiElementModelTests : IDisposable
     }
 
     [Fact]
+    public void ALargeElementUnderAScopeBuiltOverFramesIsBoundOverFramesAndHandedOutOnceBound()
+    {
+        SceneScope().ActivationFrameBudget = TimeSpan.Zero;
+        var task = _ui.Start(() => _ui.Resolve<IUiScreenFactory>().CreateScreenAsync<SpreadScreen>(_ui.Stack, null));
+        _ui.RunFrame();
+        Assert.False(task.IsCompleted);
+
+        var screen = _ui.Await(() => task);
+
+        Assert.True(screen.IsBound);
+        Assert.Same(screen, Assert.IsType<TestPresenter>(screen.Presenter).Handle);
+    }
+
+    [Fact]
+    public void ALargeElementWhoseScopeFailsOverFramesFailsTheCallerAndLeavesNothingLoadedOrPlaced()
+    {
+        SceneScope().ActivationFrameBudget = TimeSpan.Zero;
+        var task = _ui.Start(() => _ui.Resolve<IUiScreenFactory>().CreateScreenAsync<FailingSpreadScreen>(_ui.Stack, null));
+        _ui.RunUntil(() => task.IsCompleted);
+
+        Assert.Equal("The scope of \"Test/ScreenA\" failed to build.", task.Exception!.GetBaseException().Message);
+        _ui.Host.RunFrame();
+        Assert.Equal(0, _ui.Stack.ScreenRoot.Transform.ChildCount);
+        Assert.Equal(0, _ui.Catalog.ReferenceCount("Test/ScreenA"));
+    }
+
+    [Fact]
     public void DisposingAHandleDestroysTheElementFirstThenItsScopeAndGivesItsLoadBackOnce()
     {
         var factory = _ui.Resolve<IUiScreenFactory>();
@@ -158,6 +185,9 @@ public sealed class UiElementModelTests : IDisposable
     }
 
     private long Time() => _ui.Host.Loop.Time.FrameCount;
+
+    private Host.Container.LifetimeScope SceneScope() =>
+        _ui.Resolve<VantorsMatch.Foundation.Composition.IContainerProvider>().LifetimeScope ?? throw new InvalidOperationException("No scene scope");
 
     private Task Create<T>() where T : class, IUiScreenHandle, new() => _ui.Resolve<IUiScreenFactory>().CreateScreenAsync<T>(_ui.Stack, null);
 

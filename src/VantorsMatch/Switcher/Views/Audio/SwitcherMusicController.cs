@@ -20,6 +20,8 @@ public sealed class SwitcherMusicController : Component, IMusicController
     private readonly List<SoundGroup> _added = new();
     private readonly List<string> _candidates = new();
     private IStorageService? _storageService;
+    private string? _prepared;
+    private SwitcherLevelDifficulty _preparedFor;
 
     public void Construct(ILoggerFactory loggerFactory, ApplicationInfo application) =>
         _storageService = new FileStorageService(new JsonSerializerFactory(loggerFactory), loggerFactory, new InMemoryFileOperations(), application);
@@ -38,22 +40,28 @@ public sealed class SwitcherMusicController : Component, IMusicController
 
     public void PlayMusicForCurrentLevel(SwitcherLevelDifficulty difficulty)
     {
-        var lastPlayed = LastPlayed;
-        var definition = MusicPerDifficulty.Find(entry => entry.Difficulty == difficulty);
-        if (definition == null)
+        var picked = _prepared is { } prepared && _preparedFor == difficulty ? prepared : Pick(difficulty);
+        _prepared = null;
+        if (picked == null)
         {
             return;
         }
-        _candidates.Clear();
-        _candidates.AddRange(definition.MusicGroups);
-        _candidates.Remove(lastPlayed);
-        if (_candidates.Count == 0)
-        {
-            return;
-        }
-        var picked = _candidates[Random.Next(_candidates.Count)];
         Storage.Save(LAST_PLAYED_SWITCHER_GROUP, picked);
         PlayOnce(picked);
+    }
+
+    /// <summary>
+    /// Picks the group the next <see cref="PlayMusicForCurrentLevel"/> of the difficulty plays and makes its clip now,
+    /// so that the frame the level starts in only starts it.
+    /// </summary>
+    public void PrepareMusicForLevel(SwitcherLevelDifficulty difficulty)
+    {
+        _prepared = Pick(difficulty);
+        _preparedFor = difficulty;
+        if (_prepared != null)
+        {
+            Make(AudioSystem.Of(Loop), _prepared);
+        }
     }
 
     /// <summary>Plays the group once; the cross-fade is the music groups' own.</summary>
@@ -72,14 +80,32 @@ public sealed class SwitcherMusicController : Component, IMusicController
     private IStorageService Storage => _storageService
         ?? throw new InvalidOperationException("The music controller was not given its logger factory and application.");
 
+    private string? Pick(SwitcherLevelDifficulty difficulty)
+    {
+        var definition = MusicPerDifficulty.Find(entry => entry.Difficulty == difficulty);
+        if (definition == null)
+        {
+            return null;
+        }
+        _candidates.Clear();
+        _candidates.AddRange(definition.MusicGroups);
+        _candidates.Remove(LastPlayed);
+        return _candidates.Count == 0 ? null : _candidates[Random.Next(_candidates.Count)];
+    }
+
     private void PlayOnce(string name)
     {
         var audio = AudioSystem.Of(Loop);
+        Make(audio, name);
+        audio.Play(name);
+    }
+
+    private void Make(AudioSystem audio, string name)
+    {
         if (!audio.TryGetGroup(name, out _) && MusicGroups.Find(group => group.Name == name) is { } definition
             && audio.TryAddGroup(definition, out var made))
         {
             _added.Add(made);
         }
-        audio.Play(name);
     }
 }

@@ -47,4 +47,38 @@ public sealed class SwitcherMusicControllerTests
         Assert.False(solo.IsPlaying);
         Assert.Equal("Solo", music.LastPlayed);
     }
+
+    // The pick is made the frames before the board is built, so that building it only starts the clip.
+    [Theory]
+    [InlineData(SwitcherLevelDifficulty.Hard, "Storm")]
+    [InlineData(SwitcherLevelDifficulty.Regular, "Calm")]
+    public void APreparedGroupIsMadeSilentAndPlaysWhenALevelOfItsDifficultyStarts(SwitcherLevelDifficulty started, string played)
+    {
+        using var scene = new BoardScene(BoardLevels.Open(3, 3));
+        var music = (SwitcherMusicController)scene.Resolve<IMusicController>();
+        music.MusicGroups = [SwitcherAudioPlayerTests.Blip("Calm", music: true), SwitcherAudioPlayerTests.Blip("Storm", music: true)];
+        music.MusicPerDifficulty =
+        [
+            new MusicPerDifficultyDef { Difficulty = SwitcherLevelDifficulty.Hard, MusicGroups = ["Calm", "Storm"] },
+            new MusicPerDifficultyDef { Difficulty = SwitcherLevelDifficulty.Regular, MusicGroups = ["Calm", "Storm"] },
+        ];
+        var audio = AudioSystem.Of(scene.Host.Loop);
+        audio.StopAll();
+        music.Random = new FixedRandom(1);
+        var before = music.LastPlayed;
+
+        music.PrepareMusicForLevel(SwitcherLevelDifficulty.Hard);
+        Assert.True(audio.TryGetGroup("Storm", out var storm) && !storm.IsPlaying);
+        Assert.Equal(before, music.LastPlayed);
+
+        music.Random = new FixedRandom(0);
+        music.PlayMusicForCurrentLevel(started);
+        Assert.Equal(played, music.LastPlayed);
+        Assert.True(audio.TryGetGroup(played, out var group) && group.IsPlaying);
+    }
+
+    private sealed class FixedRandom(int value) : Random
+    {
+        public override int Next(int maxValue) => value;
+    }
 }

@@ -139,7 +139,7 @@ public class BootRenderBenchmark
             }
             if (Environment.GetEnvironmentVariable("BOOT_BENCH_PROBE") == "1" && clock.Elapsed.TotalMilliseconds > 30)
             {
-                Console.WriteLine($"SLOW frame {frame}: {clock.Elapsed.TotalMilliseconds:0.0} ms, root {(root == null ? "none" : root.IsBuilt ? "built" : "made")}, scenes {string.Join(",", host.Scenes.LoadedScenes.Select(s => s.Name))}");
+                Console.WriteLine($"SLOW frame {frame}: {clock.Elapsed.TotalMilliseconds:0.0} ms, gc {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} pause {GC.GetTotalPauseDuration().TotalMilliseconds:0}, root {(root == null ? "none" : root.IsBuilt ? "built" : "made")}, scenes {string.Join(",", host.Scenes.LoadedScenes.Select(s => s.Name))}");
             }
         }
         warnings = log.ToString().Split('\n').Count(line => line.Contains("cannot keep up", StringComparison.Ordinal));

@@ -79,6 +79,21 @@ public sealed class SwitcherRunnerTests
     }
 
     [Fact]
+    public void ALevelTheBoardRefusesPlaysTheDefaultLevelWithoutTakingALifeOrAnnouncingAStart()
+    {
+        var root = new BoardRootStandIns();
+        var started = 0;
+        root.LevelEvents.OnLevelStarted = (_, _, _, _, _, _, _) => started++;
+        var refused = Level();
+        refused.Objectives!.Clear();
+        using var scene = new BoardScene(refused, root: root);
+
+        Assert.Equal(5, root.Lives.LifeCount);
+        Assert.Equal(0, started);
+        Assert.True(scene.Runner.GameInitialized);
+    }
+
+    [Fact]
     public void AChallengeLevelTakesNoLife()
     {
         var root = new BoardRootStandIns();

@@ -184,9 +184,11 @@ public sealed class CharacterBoardWindowTests
             {
                 winShown = true;
                 // Half a second of the loop's time, not a count of frames: a quiet machine draws frames faster than
-                // the solve turns.
+                // the solve turns. A loaded one can drop fixed steps, so the solve may run behind the loop's clock:
+                // it is given up to five seconds to finish.
                 var halfASecond = host.Loop.Time.Time + 0.5;
-                while (host.Loop.Time.Time < halfASecond)
+                var giveUp = halfASecond + 4.5;
+                while (host.Loop.Time.Time < halfASecond || (!VantorsCubeVisualProgressionTests.IsSolved(cube) && host.Loop.Time.Time < giveUp))
                 {
                     Assert.True(host.RunFrame(), "The window closed.");
                 }

@@ -221,25 +221,23 @@ internal sealed class EntryPointDispatcher : IEntryPointRunner, IDisposable
     private bool StartStep()
     {
         var total = _starts.Length + _postStarts.Length + _asyncStarts.Length;
-        if (_disposed || _startIndex >= total)
+        if (!_disposed && _startIndex < total)
         {
-            _started = !_disposed;
-            return false;
+            var index = _startIndex++;
+            if (index < _starts.Length)
+            {
+                Guard(_starts[index], static e => e.Start());
+            }
+            else if (index - _starts.Length < _postStarts.Length)
+            {
+                Guard(_postStarts[index - _starts.Length], static e => e.PostStart());
+            }
+            else
+            {
+                StartAsync(_asyncStarts[index - _starts.Length - _postStarts.Length]);
+            }
         }
-        var index = _startIndex++;
-        if (index < _starts.Length)
-        {
-            Guard(_starts[index], static e => e.Start());
-        }
-        else if (index - _starts.Length < _postStarts.Length)
-        {
-            Guard(_postStarts[index - _starts.Length], static e => e.PostStart());
-        }
-        else
-        {
-            StartAsync(_asyncStarts[index - _starts.Length - _postStarts.Length]);
-        }
-        if (_startIndex < total)
+        if (!_disposed && _startIndex < total)
         {
             return true;
         }

@@ -134,10 +134,7 @@ public class LifetimeScope : Component, IDisposable
         }
         Parent = parent;
         _preparedBuilder = builder;
-        // A child's container is a scope of its parent's, which is safe to begin beside the main loop's resolving.
-        _preparedContainer = parent == null
-            ? Task.Run(() => ObjectResolver.CreateRoot(builder, null))
-            : Task.Run(() => parent._container!.BuildChild(builder, injectComponents: false));
+        _preparedContainer = Task.Run(() => BuildPreparedContainer(builder));
         return WhenEnded(_preparedContainer);
     }
 
@@ -246,8 +243,13 @@ public class LifetimeScope : Component, IDisposable
             return prepared.GetAwaiter().GetResult();
         }
         DisposeWhenBuilt(prepared);
-        return Parent == null ? ObjectResolver.CreateRoot(builder, null) : Parent._container!.BuildChild(builder, injectComponents: false);
+        return BuildPreparedContainer(builder);
     }
+
+    // A child's container is a scope of its parent's, which is safe to begin beside the main loop's resolving; its
+    // scene components are left to the main loop.
+    private ObjectResolver BuildPreparedContainer(ContainerBuilder builder) =>
+        Parent == null ? ObjectResolver.CreateRoot(builder, null) : Parent._container!.BuildChild(builder, injectComponents: false);
 
     private static void InjectPrepared(ObjectResolver container)
     {

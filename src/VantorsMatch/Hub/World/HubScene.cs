@@ -73,7 +73,7 @@ public static class HubScene
         var (background, input) = BuildWorldControls(scene);
         await HostTask.NextFrame(cancellationToken);
         // The hub's own groups are added as the scene activates: their clips are waited for here, a frame at a time.
-        await HostTask.WaitUntil(() => sounds.HubClipsMade.IsCompleted, cancellationToken);
+        await HostTask.WaitUntil(() => sounds.HubClipsEnded, cancellationToken);
         var audio = BuildAudio(scene, sounds);
         var scope = AddScope(scopeObject, parent, content, clouds, background, input, audio, activationFrameBudget);
         // Its container is a scope of the root's with some sixty registrations: built by a worker while frames go on.

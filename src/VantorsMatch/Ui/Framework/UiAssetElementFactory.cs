@@ -53,10 +53,7 @@ public abstract class UiAssetElementFactory<T>
             throw;
         }
         // A scope built over frames is waited for; one that failed on the way leaves no half-bound element behind.
-        while (handle is UiElementHandle { IsActivating: true })
-        {
-            await HostTask.NextFrame();
-        }
+        await HostTask.WaitWhile(() => handle is UiElementHandle { IsActivating: true });
         if (handle is UiElementHandle { IsBound: false })
         {
             handle.Dispose();

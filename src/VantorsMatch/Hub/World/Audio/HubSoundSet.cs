@@ -44,10 +44,8 @@ public sealed class HubSoundSet
     /// <summary>The same groups, their clips made at <paramref name="sampleRate"/> by workers (started now, the hub's own first).</summary>
     public static HubSoundSet Synthesize(int sampleRate) => new(sampleRate);
 
-    /// <summary>The clips of the hub's own groups once they are made; ends, never faulted, when they are or have failed.</summary>
-    public Task HubClipsMade => _hubClips == null
-        ? Task.CompletedTask
-        : _hubClips.ContinueWith(static _ => { }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+    /// <summary>Whether the making of the hub's own clips has ended (made, failed, or none asked for).</summary>
+    public bool HubClipsEnded => _hubClips is null or { IsCompleted: true };
 
     /// <summary>The clips of the hub's own groups if they are made.</summary>
     public SynthesizedSoundBank? HubClips => Made(_hubClips);

@@ -34,18 +34,23 @@ public sealed class WorldGroundConstructor : Component
             Log.Error("Missing ground config " + GameObject.Name);
             return;
         }
-        // A piece without normals or UVs: the world stands without a ground rather than failing to load.
-        var (merged, processed, error) = Make(conf, GroundMeshes?.Meshes ?? [], GameObject.Name, Log.Warning);
-        Mesh = merged;
-        if (error != null)
+        Apply(Make(conf, GroundMeshes?.Meshes ?? [], GameObject.Name, Log.Warning));
+    }
+
+    // A piece without normals or UVs: the world stands without a ground rather than failing to load.
+    private bool Apply((Mesh Merged, Mesh? Processed, string? Error) made)
+    {
+        Mesh = made.Merged;
+        if (made.Error != null)
         {
-            Log.Error(error);
-            return;
+            Log.Error(made.Error);
+            return false;
         }
         if (_meshFilter != null)
         {
-            _meshFilter.SharedMesh = processed;
+            _meshFilter.SharedMesh = made.Processed;
         }
+        return true;
     }
 
     /// <summary>One piece per cell, merged into one mesh; a byte without a piece takes piece 0 and is warned of.</summary>
@@ -132,18 +137,11 @@ public sealed class WorldGroundConstructor : Component
         {
             return;
         }
-        Mesh = made.Merged;
-        if (made.Error != null)
+        if (Apply(made))
         {
-            Log.Error(made.Error);
-            return;
+            // The colours were laid on the empty mesh the world started with.
+            GameObject.GetComponent<MeshGroundColorSetter>()?.ChangeColorRuntime();
         }
-        if (_meshFilter != null)
-        {
-            _meshFilter.SharedMesh = made.Processed;
-        }
-        // The colours were laid on the empty mesh the world started with.
-        GameObject.GetComponent<MeshGroundColorSetter>()?.ChangeColorRuntime();
     }
 
     private static (Mesh Merged, Mesh? Processed, string? Error) Make(WorldGroundConfiguration conf, IReadOnlyList<Mesh> meshes, string name,

@@ -1,12 +1,8 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using Host.Loop;
-using Host.Objects;
-using Host.Tweening;
-using Host.Ui;
-using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Root;
-using VantorsMatch.Ui.Framework;
+using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Benchmarks.Host;
 
@@ -116,13 +112,13 @@ public class BootRenderBenchmark
         host.Scenes.LoadSceneAsync(GameScenes.BOOT);
         var clock = new Stopwatch();
         var frame = 0;
-        for (; !Settled(host.Loop, root); frame++)
+        for (; !SettledBoot.IsSettled(host.Loop, root, out _); frame++)
         {
             if (frame == MAX_FRAMES)
             {
                 throw new TimeoutException("The boot did not settle on the board, in the menu or in the hub within " + MAX_FRAMES + " frames:\n" + log);
             }
-            AnswerDialog(root);
+            SettledBoot.AnswerDialog(root);
             clock.Restart();
             window.Frame();
             if (frame == 0)
@@ -144,28 +140,6 @@ public class BootRenderBenchmark
         }
         warnings = log.ToString().Split('\n').Count(line => line.Contains("cannot keep up", StringComparison.Ordinal));
         return frame;
-    }
-
-    // A player who has not won a level yet boots onto the board; one who has, into the hub, where the boot ends once
-    // the transition has lifted (the hub's first story dialog keeps its tweens running until it is read).
-    private static bool Settled(MainLoop loop, RootLifetimeScope? root) =>
-        root is { IsBuilt: true }
-        && root.Container.Resolve<IGameStateService>().CurrentGameStateId is var state and (GameStateId.Menu or GameStateId.Switcher or GameStateId.Hub)
-        && root.Container.Resolve<UiService>().UiStack is { TransitionRoot.Transform.ChildCount: 0 }
-        && (state == GameStateId.Hub || TweenRunner.Of(loop).ActiveCount == 0);
-
-    // Every dialog of a start is answered as soon as it takes input: its OK where it has one, otherwise its refusal.
-    private static void AnswerDialog(RootLifetimeScope? root)
-    {
-        if (root is not { IsBuilt: true } || !root.Container.Resolve<UiService>().TryGetCurrentDialog(out var dialog)
-            || root.InputBlockerService is not { } blocker || blocker.InputIsBlocked())
-        {
-            return;
-        }
-        var buttons = new List<Button>();
-        ((Component)((UiDialogHandle<bool>)dialog).View).GameObject.GetComponentsInChildren(buttons);
-        var answer = buttons.FirstOrDefault(b => b.GameObject.Name == "OkButton") ?? buttons.FirstOrDefault(b => b.GameObject.Name == "DenyButton");
-        answer?.OnPointerClick(null!);
     }
 
     private static string NewDataPath() => Path.Combine(Path.GetTempPath(), "VantorsMatch-bench-boot-" + Guid.NewGuid().ToString("N"));

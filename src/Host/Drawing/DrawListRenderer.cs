@@ -133,6 +133,10 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         var activeBlend = DrawBlend.Alpha;
         var white = Rlgl.GetTextureIdDefault();
         SetBlend(activeBlend);
+        // The caller's depth state and target are part of every pipeline drawn here: noted once for the list.
+        var (depthTest, depthWrite) = RenderPasses.Gl.DepthState();
+        var target = PipelineLedger.CurrentTarget;
+        var pipelines = context.Pipelines;
         _solid.SetUniforms(in mvp, flatDepth);
         _textured.SetUniforms(in mvp, flatDepth);
         Bind(buffers, _textured.Id);
@@ -159,6 +163,9 @@ internal sealed unsafe class DrawListRenderer : IDisposable
                     Bind(buffers, program);
                 }
                 Rlgl.EnableTexture(_textureIds[batch.Command]);
+                var textured = program == _textured.Id;
+                pipelines.Note(PipelineKey.ForList(textured, activeBlend, depthTest, depthWrite, target,
+                    textured ? command.Texture?.SamplerKind ?? SamplerKinds.DEFAULT : SamplerKinds.DEFAULT));
                 Rlgl.DrawVertexArray(batch.FirstVertex, batch.VertexCount);
                 DrawCalls++;
             }

@@ -27,6 +27,9 @@ internal sealed class GpuContext
 
     public DrawListRenderer Renderer { get; }
 
+    /// <summary>The pipelines drawn with in this window so far.</summary>
+    public PipelineLedger Pipelines { get; } = new();
+
     /// <summary>The current context; throws when no window is open. A drawing loop passes itself to own it.</summary>
     public static GpuContext Require(object? owner = null)
     {

@@ -65,6 +65,8 @@ public sealed class ImageTexture : Texture
     /// <summary>The colour of one pixel of the CPU image (row 0 at the top).</summary>
     public Color GetPixel(int x, int y) => Raylib.GetImageColor(_image, x, y).FromRaylib();
 
+    internal override ushort SamplerKind => SamplerKinds.Of(_image.Format, _filter, _mipmaps, Width, Height);
+
     internal override uint Bind(GpuContext context)
     {
         if (_context == context && _gpu.Id != 0)

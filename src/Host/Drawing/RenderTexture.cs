@@ -92,6 +92,11 @@ public sealed class RenderTexture : Texture
 
     internal static bool IsDrawingAny => _drawing != null;
 
+    /// <summary>The render texture being drawn into, if any.</summary>
+    internal static RenderTexture? DrawingTarget => _drawing;
+
+    internal override ushort SamplerKind => SamplerKinds.Of(PixelFormat.UncompressedR8G8B8A8, TextureFilter.Bilinear, false, Width, Height);
+
     internal RenderTexture2D Target => _gpu;
 
     internal override uint Bind(GpuContext context)

@@ -16,6 +16,9 @@ public abstract class Texture : IDisposable
     /// <summary>Render textures are stored upside down; drawing code flips their rows.</summary>
     internal virtual bool FlipY => false;
 
+    /// <summary>What a GL's compiled pipelines tell textures apart by (see <see cref="SamplerKinds"/>).</summary>
+    internal abstract ushort SamplerKind { get; }
+
     /// <summary>The texture's id in the current context, uploading it first when needed.</summary>
     internal abstract uint Bind(GpuContext context);
 

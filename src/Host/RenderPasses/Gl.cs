@@ -20,9 +20,25 @@ internal static unsafe class Gl
     public const uint TRIANGLES = 0x0004;
     public const uint UNSIGNED_INT = 0x1405;
     public const uint NEAREST = 0x2600;
+    public const uint DEPTH_TEST = 0x0B71;
+    public const uint DEPTH_WRITEMASK = 0x0B72;
 
     private static IntPtr _library;
     private static bool _looked;
+
+    /// <summary>Whether depth testing and depth writes are on now (both false where the calls are not there).</summary>
+    public static (bool Test, bool Write) DepthState()
+    {
+        var isEnabled = (delegate* unmanaged<uint, byte>)Function("glad_glIsEnabled");
+        var getBoolean = (delegate* unmanaged<uint, byte*, void>)Function("glad_glGetBooleanv");
+        if (isEnabled == null || getBoolean == null)
+        {
+            return (false, false);
+        }
+        byte write = 0;
+        getBoolean(DEPTH_WRITEMASK, &write);
+        return (isEnabled(DEPTH_TEST) != 0, write != 0);
+    }
 
     /// <summary>Clears only the depth of the bound target.</summary>
     public static void ClearDepth()

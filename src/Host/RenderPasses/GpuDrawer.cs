@@ -19,6 +19,7 @@ internal sealed unsafe class GpuDrawer
 {
     private const int FLOAT = 0x1406;
     private const int MATRIX_SIZE = 64;
+    private const int WARM_UP_INSTANCES = 4;
 
     private static readonly int Time = ShaderProperty.ToId("_Time");
 
@@ -41,6 +42,11 @@ internal sealed unsafe class GpuDrawer
     private int _instanceSlot;
     private uint _instanceBuffer;
     private GpuContext? _instanceContext;
+    // What the last prepared draw goes through, noted with the draw in the window's pipeline ledger.
+    private ShaderPass? _preparedPass;
+    private int _preparedMask;
+    private bool _preparedFlat;
+    private ulong _boundSamplers;
 
     public GpuDrawer(ShaderGlobals globals, IHostLog log)
     {
@@ -98,8 +104,9 @@ internal sealed unsafe class GpuDrawer
     /// <summary>A new frame: its uploads take the buffers from the first on.</summary>
     public void BeginFrame() => _instanceSlot = 0;
 
-    /// <summary>Sends the model matrices of this phase's instanced draws, once, before they are drawn.</summary>
-    public void UploadInstances(ReadOnlySpan<Matrix4x4> models)
+    // The model matrices of one instanced draw go into a buffer of their own, read from its start: the attributes'
+    // offset never changes, where a software GL compiles a pipeline again for an instance offset it has not met.
+    private void UploadInstances(ReadOnlySpan<Matrix4x4> models)
     {
         if (models.IsEmpty)
         {
@@ -136,14 +143,14 @@ internal sealed unsafe class GpuDrawer
     }
 
     /// <summary>
-    /// Draws one mesh <paramref name="count"/> times with the model matrices uploaded from <paramref name="first"/> on:
-    /// one call for what would otherwise be as many draws as objects.
+    /// Draws one mesh once for each of <paramref name="models"/>: one call for what would otherwise be as many draws
+    /// as objects. Each such draw of a frame uploads its matrices into a buffer of its own.
     /// </summary>
-    public void DrawMeshInstanced(Mesh mesh, int subMesh, Material material, int first, int count, RenderView view)
+    public void DrawMeshInstanced(Mesh mesh, int subMesh, Material material, ReadOnlySpan<Matrix4x4> models, RenderView view)
     {
         var (start, indices) = mesh.SubMeshRange(subMesh);
         var identity = Matrix4x4.Identity;
-        if (indices == 0 || count == 0 || !Prepare(material, 0, null, null, in identity, view, instanced: true) || _program!.InstanceTransform < 0)
+        if (indices == 0 || models.IsEmpty || !Prepare(material, 0, null, null, in identity, view, instanced: true) || _program!.InstanceTransform < 0)
         {
             return;
         }
@@ -152,11 +159,19 @@ internal sealed unsafe class GpuDrawer
         {
             return;
         }
+        UploadInstances(models);
+        Note(PipelineGeometry.Instanced);
+        DrawInstances(_program, start, indices, models.Length);
+        DrawCalls++;
+    }
+
+    private void DrawInstances(ShaderProgram program, int start, int indices, int count)
+    {
         Rlgl.EnableVertexBuffer(_instanceBuffer);
-        var location = (uint)_program.InstanceTransform;
+        var location = (uint)program.InstanceTransform;
         for (var column = 0; column < 4; column++)
         {
-            Rlgl.SetVertexAttribute(location + (uint)column, 4, FLOAT, false, MATRIX_SIZE, first * MATRIX_SIZE + column * 16);
+            Rlgl.SetVertexAttribute(location + (uint)column, 4, FLOAT, false, MATRIX_SIZE, column * 16);
             Rlgl.EnableVertexAttribute(location + (uint)column);
             Rlgl.SetVertexAttributeDivisor(location + (uint)column, 1);
         }
@@ -167,7 +182,6 @@ internal sealed unsafe class GpuDrawer
             Rlgl.SetVertexAttributeDivisor(location + (uint)column, 0);
             Rlgl.DisableVertexAttribute(location + (uint)column);
         }
-        DrawCalls++;
     }
 
     public void DrawMesh(Mesh mesh, int subMesh, Material material, MaterialPropertyBlock? block, in Matrix4x4 model, RenderView view)
@@ -182,6 +196,7 @@ internal sealed unsafe class GpuDrawer
         {
             return;
         }
+        Note(PipelineGeometry.Mesh);
         Gl.DrawTriangles(start, count);
         DrawCalls++;
     }
@@ -206,6 +221,7 @@ internal sealed unsafe class GpuDrawer
         {
             return;
         }
+        Note(PipelineGeometry.Geometry);
         Gl.DrawTriangles(firstIndex, indexCount);
         DrawCalls++;
     }
@@ -220,6 +236,7 @@ internal sealed unsafe class GpuDrawer
         }
         if (_fullScreen.Bind(_context))
         {
+            Note(PipelineGeometry.Geometry);
             Gl.DrawTriangles(0, _fullScreen.IndexCount);
             DrawCalls++;
         }
@@ -264,6 +281,9 @@ internal sealed unsafe class GpuDrawer
         {
             return false;
         }
+        _preparedPass = pass;
+        _preparedMask = mask & ~ShaderProgram.INSTANCING_BIT;
+        _preparedFlat = flat;
         // Raylib's blend switch flushes its 2D batch, which unbinds the program: the state goes first.
         var stateChanged = ApplyState(pass, flat);
         if (program != _program || stateChanged)
@@ -320,16 +340,12 @@ internal sealed unsafe class GpuDrawer
     private void BindValues(ShaderProgram program, Material material, MaterialPropertyBlock? block, ShaderValues? overrides)
     {
         var slot = 0;
+        _boundSamplers = 0;
         foreach (var (uniform, location) in program.Uniforms)
         {
             if (uniform.Type == ShaderUniformType.Sampler2D)
             {
-                var texture = ResolveTexture(uniform.Id, material, block, overrides);
-                var id = texture is { IsDisposed: false } ? texture.Bind(_context) : Rlgl.GetTextureIdDefault();
-                Rlgl.ActiveTextureSlot(slot);
-                Rlgl.EnableTexture(id);
-                var unit = slot;
-                Rlgl.SetUniform(location, &unit, (int)ShaderUniformDataType.Int, 1);
+                BindSampler(slot, location, ResolveTexture(uniform.Id, material, block, overrides));
                 slot++;
                 continue;
             }
@@ -366,6 +382,80 @@ internal sealed unsafe class GpuDrawer
             }
         }
         Rlgl.ActiveTextureSlot(0);
+    }
+
+    private void BindSampler(int slot, int location, Texture? texture)
+    {
+        var bound = texture is { IsDisposed: false };
+        var id = bound ? texture!.Bind(_context) : Rlgl.GetTextureIdDefault();
+        Rlgl.ActiveTextureSlot(slot);
+        Rlgl.EnableTexture(id);
+        var unit = slot;
+        Rlgl.SetUniform(location, &unit, (int)ShaderUniformDataType.Int, 1);
+        _boundSamplers = PipelineKey.WithSampler(_boundSamplers, slot, bound ? texture!.SamplerKind : SamplerKinds.DEFAULT);
+    }
+
+    private void Note(PipelineGeometry geometry) =>
+        _context.Pipelines.Note(PipelineKey.ForPass(_preparedPass!, _preparedMask, geometry, PipelineLedger.CurrentTarget, _preparedFlat, _boundSamplers));
+
+    /// <summary>
+    /// Draws a pipeline's key once with nothing to show (every vertex of <paramref name="mesh"/> or
+    /// <paramref name="geometry"/> in one point), with <paramref name="samplers"/> bound in its slots, so that a GL
+    /// that compiles pipelines on first use does it now; false when the pass's variant cannot be drawn that way.
+    /// </summary>
+    internal bool WarmUp(in PipelineKey key, IReadOnlyList<Texture?> samplers, Mesh mesh, DynamicGeometry geometry)
+    {
+        if (key.Program is not ShaderPass pass)
+        {
+            return false;
+        }
+        var instanced = key.Geometry == PipelineGeometry.Instanced;
+        var program = ShaderProgram.Get(pass, key.Mask | (instanced ? ShaderProgram.INSTANCING_BIT : 0), out _, _log);
+        if (program == null || (instanced && program.InstanceTransform < 0))
+        {
+            return false;
+        }
+        ApplyState(pass, key.Flat);
+        Rlgl.EnableShader(program.Id);
+        _program = program;
+        _boundMaterial = null;
+        _boundView = null;
+        var slot = 0;
+        foreach (var (uniform, location) in program.Uniforms)
+        {
+            if (uniform.Type == ShaderUniformType.Sampler2D)
+            {
+                BindSampler(slot, location, slot < samplers.Count ? samplers[slot] : null);
+                slot++;
+            }
+        }
+        Rlgl.ActiveTextureSlot(0);
+        if (key.Geometry == PipelineGeometry.Geometry)
+        {
+            if (!geometry.Bind(_context))
+            {
+                return false;
+            }
+            Gl.DrawTriangles(0, geometry.IndexCount);
+            return true;
+        }
+        var gpu = MeshGpu.Bind(mesh, _context);
+        if (!gpu.Enable())
+        {
+            return false;
+        }
+        var (start, indices) = mesh.SubMeshRange(0);
+        if (instanced)
+        {
+            Span<Matrix4x4> models = stackalloc Matrix4x4[WARM_UP_INSTANCES];
+            UploadInstances(models);
+            DrawInstances(program, start, indices, WARM_UP_INSTANCES);
+        }
+        else
+        {
+            Gl.DrawTriangles(start, indices);
+        }
+        return true;
     }
 
     private Vector4 ResolveVector(int id, Material material, MaterialPropertyBlock? block, ShaderValues? overrides)

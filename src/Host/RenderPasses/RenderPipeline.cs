@@ -93,6 +93,8 @@ public sealed class RenderPipeline : ICameraRenderer
 
     internal TemporaryTargets Targets { get; } = new();
 
+    internal GpuDrawer Drawer => _drawer;
+
     /// <summary>The pipeline of a loop, made the first time it is asked for; from then on it draws the loop's cameras.</summary>
     public static RenderPipeline Of(MainLoop loop)
     {
@@ -467,7 +469,6 @@ public sealed class RenderPipeline : ICameraRenderer
             }
             i = end;
         }
-        _drawer.UploadInstances(CollectionsMarshal.AsSpan(_instanceModels));
         // The draws go nearest first within a queue, so that the depth test spares a software renderer the pixels of
         // whatever lies behind (the board's cubes behind its tiles, the backdrop behind both).
         _opaqueDraws.Sort(_opaqueDrawOrder);
@@ -476,7 +477,8 @@ public sealed class RenderPipeline : ICameraRenderer
             if (draw.Model >= 0)
             {
                 var item = items[draw.First];
-                _drawer.DrawMeshInstanced(item.InstanceMesh!, 0, item.Renderer.SharedMaterial!, draw.Model, draw.End - draw.First, view);
+                _drawer.DrawMeshInstanced(item.InstanceMesh!, 0, item.Renderer.SharedMaterial!,
+                    CollectionsMarshal.AsSpan(_instanceModels).Slice(draw.Model, draw.End - draw.First), view);
                 continue;
             }
             items[draw.First].Renderer.Render(_drawer, view);
@@ -489,7 +491,7 @@ public sealed class RenderPipeline : ICameraRenderer
         _transparentPlanner.Plan(items, view);
         var order = _transparentPlanner.Items;
         var batches = _transparentPlanner.Batches;
-        // The model matrices of every instanced batch go to the GPU at once, before any is drawn.
+        // The model matrices of every instanced batch, in batch order; each draw sends its own.
         _instanceModels.Clear();
         foreach (var batch in batches)
         {
@@ -502,7 +504,6 @@ public sealed class RenderPipeline : ICameraRenderer
                 _instanceModels.Add(items[order[k]].Renderer!.Transform.LocalToWorldMatrix);
             }
         }
-        _drawer.UploadInstances(CollectionsMarshal.AsSpan(_instanceModels));
         // The merged batches of this pass share one geometry, each batch a range of its indices: one buffer to grow
         // to the largest pass rather than one per batch, each growing apart and still growing long after warm-up.
         var merged = MergeGeometryBatches(items, order, batches);
@@ -524,7 +525,8 @@ public sealed class RenderPipeline : ICameraRenderer
                     Flush2D(view, context);
                     break;
                 case TransparentBatchKind.Instanced:
-                    _drawer.DrawMeshInstanced(OpaqueItem.InstanceMeshOf(first.Renderer!)!, 0, first.Renderer!.SharedMaterial!, model, batch.Count, view);
+                    _drawer.DrawMeshInstanced(OpaqueItem.InstanceMeshOf(first.Renderer!)!, 0, first.Renderer!.SharedMaterial!,
+                        CollectionsMarshal.AsSpan(_instanceModels).Slice(model, batch.Count), view);
                     model += batch.Count;
                     break;
                 case TransparentBatchKind.Geometry:

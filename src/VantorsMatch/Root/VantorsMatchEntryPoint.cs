@@ -118,6 +118,7 @@ public sealed class VantorsMatchEntryPoint : Component
         RendererData ??= RenderPipeline.Of(Loop).RendererDatas[0];
         SetRenderFeaturesActive(false);
         ClearRenderTexture();
+        CompileShaders();
         Log.Info(PREFIX + "Set up done");
     }
 
@@ -254,7 +255,16 @@ public sealed class VantorsMatchEntryPoint : Component
         Log.Info(PREFIX + "Subscribed to events ");
     }
 
-    // While the boot shows: the shaders compile, and the objects that serve the whole run are made and kept.
+    // In the first frame, which no one plays and the host does not count as late: every shader of the game compiles,
+    // and the pipelines the start draws with are drawn once (a software GL takes up to a fifth of a second for one).
+    private void CompileShaders()
+    {
+        BootPipelines.RegisterShaders();
+        Shader.WarmUpAll();
+        BootPipelines.WarmUp(Loop);
+    }
+
+    // While the boot shows: whatever shader was made since the first frame compiles.
     private void WarmUpShaders()
     {
         Log.Info(PREFIX + "Warming up shaders");

@@ -11,8 +11,9 @@ namespace VantorsMatch.Tests.Root;
 /// <summary>
 /// The pipelines the start draws, against the list the game ships to draw ahead: a new player's first launch onto the
 /// board of level 1, the next launch back onto it, and a returning player's boot into the hub, each in its window with every dialog answered as it
-/// takes input. A pipeline they draw that the list lacks would be compiled mid-boot on a device's first launch; run
-/// with UPDATE_BOOT_PIPELINES=1 to add what they drew to the list.
+/// takes input (of the hub, the world's pipelines: its screen's pictures follow the day's events). A pipeline they draw
+/// that the list lacks would be compiled mid-boot on a device's first launch; run with UPDATE_BOOT_PIPELINES=1 to add
+/// what they drew to the list.
 /// </summary>
 [Collection(WindowCollection.NAME)]
 public sealed class BootPipelinesWindowTests
@@ -31,7 +32,12 @@ public sealed class BootPipelinesWindowTests
             // A later launch: the brand image and the game-end notice, back onto the board.
             drawn.UnionWith(Boot(dataPath, GameStateId.Switcher, out _));
             File.WriteAllText(Path.Combine(dataPath, "storage-service", "BackendLevelData.json"), "{\"ConsecutiveWins\":1,\"GlobalOrdinalLevel\":2}");
-            drawn.UnionWith(Boot(dataPath, GameStateId.Hub, out _));
+            // The hub's screen shows the day's events and offers, whose pictures differ from day to day: of the hub,
+            // only the world's own pipelines must be in the list (the update adds the rest of what it drew too).
+            var hub = Boot(dataPath, GameStateId.Hub, out _);
+            var required = new SortedSet<string>(drawn, StringComparer.Ordinal);
+            required.UnionWith(hub.Where(line => !line.StartsWith("list|", StringComparison.Ordinal)));
+            drawn.UnionWith(hub);
 
             var source = SourceList();
             if (Environment.GetEnvironmentVariable("UPDATE_BOOT_PIPELINES") == "1")
@@ -42,7 +48,7 @@ public sealed class BootPipelinesWindowTests
                 File.WriteAllText(source, Newtonsoft.Json.JsonConvert.SerializeObject(new { pipelines = all }, Newtonsoft.Json.Formatting.Indented) + "\n");
             }
             var shipped = BootPipelines.Read(ContentFolder(source)).ToHashSet(StringComparer.Ordinal);
-            var missing = drawn.Where(line => !shipped.Contains(line)).ToList();
+            var missing = required.Where(line => !shipped.Contains(line)).ToList();
             Assert.True(missing.Count == 0, "The start draws pipelines that " + source + " lacks (run this test with UPDATE_BOOT_PIPELINES=1 to write it):\n"
                 + string.Join('\n', missing));
         }

@@ -164,8 +164,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
                 }
                 Rlgl.EnableTexture(_textureIds[batch.Command]);
                 var textured = program == _textured.Id;
-                pipelines.Note(PipelineKey.ForList(textured, activeBlend, depthTest, depthWrite, target,
-                    textured ? command.Texture?.SamplerKind ?? SamplerKinds.DEFAULT : SamplerKinds.DEFAULT));
+                pipelines.Note(PipelineKey.ForList(textured, activeBlend, depthTest, depthWrite, target, command.Texture?.SamplerKind ?? SamplerKinds.DEFAULT));
                 Rlgl.DrawVertexArray(batch.FirstVertex, batch.VertexCount);
                 DrawCalls++;
             }

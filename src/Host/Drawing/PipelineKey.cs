@@ -173,6 +173,11 @@ internal readonly record struct PipelineKey(object Program, int Mask, PipelineGe
                 error = "a draw list has no program '" + fields[1] + "'";
                 return false;
             }
+            if (textured && (ushort)samplers == SamplerKinds.DEFAULT)
+            {
+                error = "a textured draw list needs the kind of its texture";
+                return false;
+            }
             var state = fields[5].Split('+');
             if (!Enum.TryParse<DrawBlend>(state[0], out var blend) || !Enum.IsDefined(blend))
             {

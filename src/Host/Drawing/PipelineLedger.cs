@@ -10,8 +10,6 @@ internal sealed class PipelineLedger
 {
     private readonly HashSet<PipelineKey> _seen = new();
 
-    public int Count => _seen.Count;
-
     /// <summary>While true, draws are not noted (the warm-up's own draws belong to no flow).</summary>
     public bool Suspended { get; set; }
 
@@ -22,8 +20,6 @@ internal sealed class PipelineLedger
             _seen.Add(key);
         }
     }
-
-    public bool Contains(in PipelineKey key) => _seen.Contains(key);
 
     /// <summary>Where a draw made now lands: the render texture being drawn into, or the window.</summary>
     public static PipelineTarget CurrentTarget => RenderTexture.DrawingTarget switch

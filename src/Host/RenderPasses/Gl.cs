@@ -23,14 +23,23 @@ internal static unsafe class Gl
     public const uint DEPTH_TEST = 0x0B71;
     public const uint DEPTH_WRITEMASK = 0x0B72;
 
+    private static readonly Export IsEnabledCall = new("glad_glIsEnabled");
+    private static readonly Export GetBooleanCall = new("glad_glGetBooleanv");
+    private static readonly Export ClearCall = new("glad_glClear");
+    private static readonly Export DepthFuncCall = new("glad_glDepthFunc");
+    private static readonly Export DrawElementsCall = new("glad_glDrawElements");
+    private static readonly Export DrawElementsInstancedCall = new("glad_glDrawElementsInstanced");
+    private static readonly Export BlitFramebufferCall = new("glad_glBlitFramebuffer");
+    private static readonly Export GetStringCall = new("glad_glGetString");
+
     private static IntPtr _library;
     private static bool _looked;
 
     /// <summary>Whether depth testing and depth writes are on now (both false where the calls are not there).</summary>
     public static (bool Test, bool Write) DepthState()
     {
-        var isEnabled = (delegate* unmanaged<uint, byte>)Function("glad_glIsEnabled");
-        var getBoolean = (delegate* unmanaged<uint, byte*, void>)Function("glad_glGetBooleanv");
+        var isEnabled = (delegate* unmanaged<uint, byte>)IsEnabledCall.Pointer;
+        var getBoolean = (delegate* unmanaged<uint, byte*, void>)GetBooleanCall.Pointer;
         if (isEnabled == null || getBoolean == null)
         {
             return (false, false);
@@ -43,7 +52,7 @@ internal static unsafe class Gl
     /// <summary>Clears only the depth of the bound target.</summary>
     public static void ClearDepth()
     {
-        var clear = (delegate* unmanaged<uint, void>)Function("glad_glClear");
+        var clear = (delegate* unmanaged<uint, void>)ClearCall.Pointer;
         if (clear != null)
         {
             clear(DEPTH_BUFFER_BIT);
@@ -52,7 +61,7 @@ internal static unsafe class Gl
 
     public static void DepthFunc(uint function)
     {
-        var depthFunc = (delegate* unmanaged<uint, void>)Function("glad_glDepthFunc");
+        var depthFunc = (delegate* unmanaged<uint, void>)DepthFuncCall.Pointer;
         if (depthFunc != null)
         {
             depthFunc(function);
@@ -62,7 +71,7 @@ internal static unsafe class Gl
     /// <summary>Draws triangles from the bound vertex array's 32-bit index buffer, starting <paramref name="firstIndex"/> indices in.</summary>
     public static void DrawTriangles(int firstIndex, int indexCount)
     {
-        var draw = (delegate* unmanaged<uint, int, uint, void*, void>)Function("glad_glDrawElements");
+        var draw = (delegate* unmanaged<uint, int, uint, void*, void>)DrawElementsCall.Pointer;
         if (draw != null && indexCount > 0)
         {
             draw(TRIANGLES, indexCount, UNSIGNED_INT, (void*)(firstIndex * (long)sizeof(uint)));
@@ -72,7 +81,7 @@ internal static unsafe class Gl
     /// <summary>The same, <paramref name="instances"/> times (the instance attributes step once per instance).</summary>
     public static void DrawTrianglesInstanced(int firstIndex, int indexCount, int instances)
     {
-        var draw = (delegate* unmanaged<uint, int, uint, void*, int, void>)Function("glad_glDrawElementsInstanced");
+        var draw = (delegate* unmanaged<uint, int, uint, void*, int, void>)DrawElementsInstancedCall.Pointer;
         if (draw != null && indexCount > 0 && instances > 0)
         {
             draw(TRIANGLES, indexCount, UNSIGNED_INT, (void*)(firstIndex * (long)sizeof(uint)), instances);
@@ -82,7 +91,7 @@ internal static unsafe class Gl
     /// <summary>Copies the colour of the bound read framebuffer into the bound draw framebuffer.</summary>
     public static void BlitColor(int width, int height)
     {
-        var blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Function("glad_glBlitFramebuffer");
+        var blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)BlitFramebufferCall.Pointer;
         if (blit != null)
         {
             blit(0, 0, width, height, 0, 0, width, height, COLOR_BUFFER_BIT, NEAREST);
@@ -96,7 +105,7 @@ internal static unsafe class Gl
         {
             return null;
         }
-        var getString = (delegate* unmanaged<uint, byte*>)Function("glad_glGetString");
+        var getString = (delegate* unmanaged<uint, byte*>)GetStringCall.Pointer;
         if (getString == null)
         {
             return null;
@@ -105,17 +114,34 @@ internal static unsafe class Gl
         return text == null ? null : Marshal.PtrToStringUTF8((IntPtr)text);
     }
 
-    private static void* Function(string pointerName)
+    private static IntPtr Slot(string pointerName)
     {
         if (!_looked)
         {
             _looked = true;
             NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out _library);
         }
-        if (_library == IntPtr.Zero || !NativeLibrary.TryGetExport(_library, pointerName, out var slot))
+        return _library != IntPtr.Zero && NativeLibrary.TryGetExport(_library, pointerName, out var slot) ? slot : IntPtr.Zero;
+    }
+
+    // The loader's slot for one function, looked up once: several of these are called for every draw. The pointer in
+    // it is read at each call, since the loader fills the slots again for every new context.
+    private sealed class Export(string pointerName)
+    {
+        private IntPtr _slot;
+        private bool _found;
+
+        public void* Pointer
         {
-            return null;
+            get
+            {
+                if (!_found)
+                {
+                    _found = true;
+                    _slot = Slot(pointerName);
+                }
+                return _slot == IntPtr.Zero ? null : *(void**)_slot;
+            }
         }
-        return *(void**)slot;
     }
 }

@@ -185,8 +185,7 @@ public static class GpuPipelines
             _list.Clear();
             _list.Blend = key.ListBlend;
             // A see-through pixel: every blend leaves what is under it.
-            _list.AddQuad(in identity, Vector2.Zero, Vector2.One, new Color(0, 0, 0, 0),
-                textured ? TextureOf(key.Sampler(0)) ?? TextureOf(SamplerKinds.Of(PixelFormat.UncompressedR8G8B8A8, TextureFilter.Bilinear, false, 4, 4)) : null);
+            _list.AddQuad(in identity, Vector2.Zero, Vector2.One, new Color(0, 0, 0, 0), textured ? TextureOf(key.Sampler(0)) : null);
             _context.Renderer.Draw(_list, _context, flat: true);
             _drawer.Forget();
             return true;

@@ -34,6 +34,7 @@ public sealed class PipelineKeyTests
     [InlineData("mesh|Host/Lit|0|-|screen|-|R8.Bilinear.nomips.pot.pot", "'R8.Bilinear.nomips.pot.pot' is no kind of texture")]
     [InlineData("list|solid|0|-|screen|Multiply|-", "'Multiply' is no blend")]
     [InlineData("list|shaded|0|-|screen|Alpha|-", "a draw list has no program 'shaded'")]
+    [InlineData("list|textured|0|-|screen|Alpha|-", "a textured draw list needs the kind of its texture")]
     public void ABrokenLineIsRefusedWithItsReason(string line, string reason)
     {
         Assert.False(PipelineKey.TryParse(line, Shader.Find, out _, out var error));

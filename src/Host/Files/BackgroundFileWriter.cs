@@ -7,7 +7,8 @@ namespace Host.Files;
 /// keep their order and only the newest one pending is written (each through <see cref="SafeFileWriter"/>, so a crash
 /// leaves the old file or the new one); until it is on the disk, <see cref="TryGetPending"/> answers for the file.
 /// A write that fails is logged and leaves the previous file whole. <see cref="Flush"/> waits for everything pending;
-/// the host calls it when the game quits.
+/// the host calls it when the game quits. The thread ends once it has had nothing to write for a while and starts
+/// again with the next write, so a writer nobody disposes (a host that is simply dropped) holds no thread.
 /// </summary>
 public sealed class BackgroundFileWriter : IDisposable
 {
@@ -16,6 +17,7 @@ public sealed class BackgroundFileWriter : IDisposable
     private readonly Dictionary<string, Change> _pending = new(StringComparer.Ordinal);
     private readonly SafeFileWriter _files;
     private readonly IHostLog _log;
+    private readonly TimeSpan _idleTime;
     private Thread? _thread;
     private string? _inFlightPath;
     private Change? _inFlight;
@@ -27,9 +29,27 @@ public sealed class BackgroundFileWriter : IDisposable
     }
 
     internal BackgroundFileWriter(IHostLog log, SafeFileWriter files)
+        : this(log, files, TimeSpan.FromSeconds(5))
+    {
+    }
+
+    internal BackgroundFileWriter(IHostLog log, SafeFileWriter files, TimeSpan idleTime)
     {
         _log = log;
         _files = files;
+        _idleTime = idleTime;
+    }
+
+    /// <summary>Whether the writing thread is there now.</summary>
+    internal bool HasThread
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _thread != null;
+            }
+        }
     }
 
     /// <summary>
@@ -74,12 +94,14 @@ public sealed class BackgroundFileWriter : IDisposable
     public void Dispose()
     {
         Flush();
+        Thread? thread;
         lock (_gate)
         {
             _disposed = true;
+            thread = _thread;
             Monitor.PulseAll(_gate);
         }
-        _thread?.Join();
+        thread?.Join();
     }
 
     private Task Queue(string path, byte[]? bytes, bool ownerOnly)
@@ -124,10 +146,16 @@ public sealed class BackgroundFileWriter : IDisposable
             {
                 while (_order.Count == 0 && !_disposed)
                 {
-                    Monitor.Wait(_gate);
+                    if (!Monitor.Wait(_gate, _idleTime) && _order.Count == 0)
+                    {
+                        // Idle: the next write starts a thread again (it checks under this lock).
+                        _thread = null;
+                        return;
+                    }
                 }
                 if (_order.Count == 0)
                 {
+                    _thread = null;
                     return;
                 }
                 path = _order.Dequeue();

@@ -14,6 +14,8 @@ public sealed class DesktopGameHost : GameHost
     /// <summary>The most that the first frame's time counts for the frame after it, in seconds: one frame at 60 per second.</summary>
     public const float FIRST_FRAME_TIME_LIMIT = 1f / 60f;
 
+    private const int OPEN_ATTEMPTS = 3;
+
     // Static because the native window library holds one window per process, whatever the number of hosts.
     private static int _windowsOpen;
 
@@ -79,12 +81,23 @@ public sealed class DesktopGameHost : GameHost
             throw new InvalidOperationException("Only one desktop window can be open in a process.");
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(_options.Resizable ? ConfigFlags.ResizableWindow : 0);
-        Raylib.InitWindow(_options.Width, _options.Height, _options.Title ?? _options.ProductName ?? string.Empty);
-        if (!Raylib.IsWindowReady())
+        GlLibraries.KeepLoaded();
+        // The platform can refuse a window now and then (the virtual display has been seen to report no monitor for
+        // a moment), so a refusal is tried again before it is the caller's.
+        for (var attempt = 1; ; attempt++)
         {
-            Interlocked.Exchange(ref _windowsOpen, 0);
-            throw new InvalidOperationException("The window could not be opened.");
+            Raylib.SetConfigFlags(_options.Resizable ? ConfigFlags.ResizableWindow : 0);
+            Raylib.InitWindow(_options.Width, _options.Height, _options.Title ?? _options.ProductName ?? string.Empty);
+            if (Raylib.IsWindowReady())
+            {
+                break;
+            }
+            if (attempt == OPEN_ATTEMPTS)
+            {
+                Interlocked.Exchange(ref _windowsOpen, 0);
+                throw new InvalidOperationException($"The window could not be opened: the platform refused it {OPEN_ATTEMPTS} times.");
+            }
+            Log.Warning($"The platform refused the window (attempt {attempt} of {OPEN_ATTEMPTS}); trying again.");
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(Loop.TargetFrameRate);

@@ -90,6 +90,22 @@ public sealed class BackgroundFileWriterTests : IDisposable
         Assert.False(writer.TryGetPending(PathOf("next.json"), out _));
     }
 
+    // Every host has a writer and a dropped host never disposes it: its thread must not outlive the writing.
+    [Fact]
+    public async Task AnIdleWriterLetsItsThreadGoAndTheNextWriteStartsOneAgain()
+    {
+        using var writer = new BackgroundFileWriter(_log, new SafeFileWriter(), TimeSpan.FromMilliseconds(50));
+        Assert.False(writer.HasThread);
+        writer.Write(PathOf("first.json"), Bytes("1"));
+        writer.Flush();
+
+        Assert.True(SpinWait.SpinUntil(() => !writer.HasThread, TimeSpan.FromSeconds(10)), "The idle writer kept its thread.");
+        await writer.WriteAsync(PathOf("second.json"), Bytes("2")).WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal("1", File.ReadAllText(PathOf("first.json")));
+        Assert.Equal("2", File.ReadAllText(PathOf("second.json")));
+    }
+
     [Fact]
     public void QuittingTheHostWritesWhatIsStillPending()
     {

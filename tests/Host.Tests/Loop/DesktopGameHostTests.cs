@@ -41,6 +41,55 @@ public class DesktopGameHostTests
         }
     }
 
+    // Raylib sets up its GL even when the platform refused the window, through the GL pointers of the last window
+    // the process had: opening must fail with an error the caller can catch, and the next window must still open.
+    [WindowFact]
+    public void AWindowThePlatformRefusesFailsWithAnErrorAfterAnEarlierWindowAndTheNextOneOpens()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-window-" + Guid.NewGuid().ToString("N"));
+        var options = new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = null, Width = 180, Height = 320 };
+        try
+        {
+            using (var earlier = new DesktopGameHost(options))
+            {
+                earlier.Open();
+                earlier.RunFrames(2);
+            }
+
+            var display = Environment.GetEnvironmentVariable("DISPLAY") ?? string.Empty;
+            var refused = new DesktopGameHost(options);
+            // The native environment is what the window library reads; no display answers at this number.
+            NativeEnvironment.Set("DISPLAY", ":4093");
+            try
+            {
+                var error = Assert.Throws<InvalidOperationException>(refused.Open);
+                Assert.Contains("could not be opened", error.Message);
+                Assert.False(refused.IsOpen);
+            }
+            finally
+            {
+                NativeEnvironment.Set("DISPLAY", display);
+                refused.Dispose();
+            }
+
+            using var next = new DesktopGameHost(options);
+            var drawer = new CapturingDrawer(captureAtFrame: 2);
+            next.Loop.AddDrawer(drawer);
+            next.Open();
+            next.RunFrames(3);
+            Assert.True(next.IsOpen);
+            Assert.True(drawer.DistinctColours > 1, $"The captured frame was blank ({drawer.DistinctColours} colour).");
+        }
+        finally
+        {
+            Directory.Delete(dataPath, true);
+        }
+    }
+
     // The first frame's start-up work is not play to catch up on; a slow frame later in the game still is.
     [WindowFact]
     public void ASlowFirstFrameDropsNoFixedStepsWhereASlowLaterFrameDoes()
@@ -150,5 +199,13 @@ public class DesktopGameHostTests
                 Raylib.UnloadImage(image);
             }
         }
+    }
+
+    private static class NativeEnvironment
+    {
+        [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "setenv")]
+        private static extern int SetEnv(string name, string value, int overwrite);
+
+        public static void Set(string name, string value) => SetEnv(name, value, 1);
     }
 }

@@ -182,7 +182,8 @@ public sealed class AutoPlayService : IStartable, ITickable, IDisposable
                 }
                 return;
             case "UiNarrativeDialog":
-                ClickButton(root, "InputOverlay");
+                // The whole dialog is its tap area: each tap finishes the bubble typing or goes on to the next.
+                ClickButton(root, "SkipToNextBubble");
                 return;
             case "UiLifePurchasePopup":
                 if (FindButton(root, "RefillButton") is { } refill)

@@ -10,6 +10,7 @@ using VantorsMatch.Analytics.Events;
 using VantorsMatch.DebuggerTools;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.HotKeys;
+using VantorsMatch.Hub.Screens;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Framework;
@@ -100,6 +101,27 @@ public sealed class AutoPlayServiceTests : IDisposable
 
         Assert.True(_selected.AutoPlay);
         Assert.Contains("clicked PregamePlayButton", _journal);
+    }
+
+    // A conversation in the hub is tapped through from bubble to bubble, on the dialog's own tap area.
+    [Fact]
+    public void OnAConversationTheBotTapsToTheNextBubble()
+    {
+        UiNarrativeDialogView? view = null;
+        var root = LoadHub(canvas =>
+        {
+            var dialog = canvas.CreateChild("UiNarrativeDialog");
+            UiNarrativeDialogView.CreateTemplate().Build(dialog.GameObject);
+            view = dialog.GameObject.GetComponent<UiNarrativeDialogView>();
+            return dialog;
+        });
+        view!.SkipToNextBubbleButton!.Clicked += () => _journal.Add("tapped to the next bubble");
+        _dialog = new UiNarrativeDialog(root.GameObject);
+        _bot.Toggle();
+
+        RunBot(30);
+
+        Assert.Contains("tapped to the next bubble", _journal);
     }
 
     [Fact]
@@ -223,6 +245,8 @@ public sealed class AutoPlayServiceTests : IDisposable
     private sealed class UiPregameDialog(GameObject root) : TestDialog(root);
 
     private sealed class UiLifePurchasePopup(GameObject root) : TestDialog(root);
+
+    private sealed class UiNarrativeDialog(GameObject root) : TestDialog(root);
 
     private sealed class UiSomeDialog(GameObject root) : TestDialog(root);
 }

@@ -144,19 +144,14 @@ public sealed class BackgroundFileWriter : IDisposable
             Change change;
             lock (_gate)
             {
-                while (_order.Count == 0 && !_disposed)
+                while (_order.Count == 0)
                 {
-                    if (!Monitor.Wait(_gate, _idleTime) && _order.Count == 0)
+                    // Disposed, or idle for a while: the next write starts a thread again (it checks under this lock).
+                    if (_disposed || (!Monitor.Wait(_gate, _idleTime) && _order.Count == 0))
                     {
-                        // Idle: the next write starts a thread again (it checks under this lock).
                         _thread = null;
                         return;
                     }
-                }
-                if (_order.Count == 0)
-                {
-                    _thread = null;
-                    return;
                 }
                 path = _order.Dequeue();
                 change = _pending[path];

@@ -11,8 +11,9 @@ namespace Host.Loop;
 /// </summary>
 internal static class GlLibraries
 {
-    // The vendor-neutral GL's parts, in the order the window library looks for them, and the older single library.
-    private static readonly string[] Names = ["libGLX.so.0", "libGLdispatch.so.0", "libGL.so.1", "libOpenGL.so.0"];
+    // What the window library loads (the vendor-neutral GL's window part, or the single library where that is all
+    // there is) and the dispatch the entry points lead into.
+    private static readonly string[] Names = ["libGLX.so.0", "libGL.so.1", "libGLdispatch.so.0"];
 
     private static int _kept;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using BenchmarkDotNet.Attributes;
 using Host.Loop;
 using VantorsMatch.Root;
@@ -112,6 +113,7 @@ public class BootRenderBenchmark
         host.Scenes.LoadSceneAsync(GameScenes.BOOT);
         var clock = new Stopwatch();
         var frame = 0;
+        var probe = Environment.GetEnvironmentVariable("BOOT_BENCH_PROBE") == "1" ? new FrameProbe(log) : null;
         for (; !SettledBoot.IsSettled(host.Loop, root, out _); frame++)
         {
             if (frame == MAX_FRAMES)
@@ -119,6 +121,7 @@ public class BootRenderBenchmark
                 throw new TimeoutException("The boot did not settle on the board, in the menu or in the hub within " + MAX_FRAMES + " frames:\n" + log);
             }
             SettledBoot.AnswerDialog(root);
+            probe?.Begin();
             clock.Restart();
             window.Frame();
             if (frame == 0)
@@ -133,10 +136,7 @@ public class BootRenderBenchmark
             {
                 slow++;
             }
-            if (Environment.GetEnvironmentVariable("BOOT_BENCH_PROBE") == "1" && clock.Elapsed.TotalMilliseconds > 30)
-            {
-                Console.WriteLine($"SLOW frame {frame}: {clock.Elapsed.TotalMilliseconds:0.0} ms, gc {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} pause {GC.GetTotalPauseDuration().TotalMilliseconds:0}, root {(root == null ? "none" : root.IsBuilt ? "built" : "made")}, scenes {string.Join(",", host.Scenes.LoadedScenes.Select(s => s.Name))}");
-            }
+            probe?.End(frame, clock.Elapsed, $"root {(root == null ? "none" : root.IsBuilt ? "built" : "made")}, scenes {string.Join(",", host.Scenes.LoadedScenes.Select(s => s.Name))}");
         }
         warnings = log.ToString().Split('\n').Count(line => line.Contains("cannot keep up", StringComparison.Ordinal));
         return frame;
@@ -154,6 +154,49 @@ public class BootRenderBenchmark
         foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
         {
             File.Copy(file, file.Replace(from, to, StringComparison.Ordinal), overwrite: true);
+        }
+    }
+
+    /// <summary>
+    /// With BOOT_BENCH_PROBE=1, names what each frame over 30 ms spent its time on (the runtime compiling, on this
+    /// thread and on all, the collector's pauses, what was allocated) and prints the log lines of every frame that logged.
+    /// </summary>
+    private sealed class FrameProbe(StringWriter log)
+    {
+        private TimeSpan _compiling;
+        private TimeSpan _compilingHere;
+        private long _methods;
+        private TimeSpan _paused;
+        private long _allocated;
+        private int _logged;
+
+        public void Begin()
+        {
+            _compiling = JitInfo.GetCompilationTime(currentThread: false);
+            _compilingHere = JitInfo.GetCompilationTime(currentThread: true);
+            _methods = JitInfo.GetCompiledMethodCount(currentThread: false);
+            _paused = GC.GetTotalPauseDuration();
+            _allocated = GC.GetTotalAllocatedBytes();
+            _logged = log.GetStringBuilder().Length;
+        }
+
+        public void End(int frame, TimeSpan took, string state)
+        {
+            var text = log.GetStringBuilder();
+            if (text.Length != _logged)
+            {
+                Console.WriteLine($"FRAME {frame} {took.TotalMilliseconds:0.0} ms: " + text.ToString(_logged, text.Length - _logged).TrimEnd().Replace("\n", " | ", StringComparison.Ordinal));
+            }
+            if (took.TotalMilliseconds <= 30)
+            {
+                return;
+            }
+            var memory = GC.GetGCMemoryInfo();
+            Console.WriteLine($"SLOW frame {frame}: {took.TotalMilliseconds:0.0} ms, "
+                + $"compiling {(JitInfo.GetCompilationTime(currentThread: false) - _compiling).TotalMilliseconds:0} ms on all threads "
+                + $"({JitInfo.GetCompiledMethodCount(currentThread: false) - _methods} methods), {(JitInfo.GetCompilationTime(currentThread: true) - _compilingHere).TotalMilliseconds:0} ms on this one, "
+                + $"collector paused {(GC.GetTotalPauseDuration() - _paused).TotalMilliseconds:0} ms (heap {memory.HeapSizeBytes >> 20} MB, {memory.PromotedBytes >> 20} MB promoted at the last), "
+                + $"allocated {(GC.GetTotalAllocatedBytes() - _allocated) >> 10} KB, {state}");
         }
     }
 }

@@ -30,6 +30,9 @@ internal static class BootWarmUp
     // The root scene's code first, the libraries' after: the thread may still run when the root scene activates.
     private static readonly string[] Assemblies = ["VantorsMatch", "Host", "SharedModel", "Switcher.Engine", "Autofac", "Newtonsoft.Json"];
 
+    // The first of them, whose fields name the library types below.
+    private const int OWN_ASSEMBLIES = 4;
+
     /// <summary>The longest the root scene waits for the code to be ready, in seconds of real time, before it activates anyway.</summary>
     public const double MAX_ACTIVATION_WAIT = 2.5;
 
@@ -156,10 +159,12 @@ internal static class BootWarmUp
         try
         {
             PrepareContainerBindings(typeof(BootWarmUp).Assembly);
-            foreach (var name in Assemblies)
+            var assemblies = Array.ConvertAll(Assemblies, Assembly.Load);
+            foreach (var assembly in assemblies)
             {
-                Compile(Assembly.Load(name));
+                Compile(assembly);
             }
+            CompileCollectionsOfStructs(assemblies.AsSpan(0, OWN_ASSEMBLIES));
         }
         catch (Exception exception)
         {
@@ -190,30 +195,165 @@ internal static class BootWarmUp
         && !typeof(Exception).IsAssignableFrom(type) && !typeof(Attribute).IsAssignableFrom(type)
         && !type.IsDefined(typeof(CompilerGeneratedAttribute), false);
 
-    // A few threads share an assembly's types: one alone does not finish during the boot's fade on a busy machine.
-    private static void Compile(Assembly assembly) => Parallel.ForEach(
-        assembly.GetTypes(), new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(System.Environment.ProcessorCount / 2, 1, 4) }, CompileType);
+    // A library's generic code over a struct of the game (a list of board points, a dictionary keyed by an enum) is
+    // compiled for that struct alone, the first time it is used, and the library's own ahead-compiled code has none of
+    // it: the types the game's fields hold are made here, with their enumerators and other nested types.
+    private static void CompileCollectionsOfStructs(ReadOnlySpan<Assembly> assemblies)
+    {
+        var own = new HashSet<Assembly>();
+        var types = new List<Type>();
+        foreach (var assembly in assemblies)
+        {
+            own.Add(assembly);
+            types.AddRange(assembly.GetTypes());
+        }
+        Parallel.ForEach(CollectionsOfStructs(types, own), Workers, CompileType);
+    }
 
-    private static void CompileType(Type type)
+    /// <summary>
+    /// The library types over structs that fields of <paramref name="types"/> hold (any class among their arguments
+    /// stood in for by object), with their nested types; generic types of the <paramref name="own"/> assemblies are
+    /// compiled with those assemblies.
+    /// </summary>
+    internal static HashSet<Type> CollectionsOfStructs(IEnumerable<Type> types, IReadOnlySet<Assembly> own)
+    {
+        var found = new HashSet<Type>();
+        foreach (var type in types)
+        {
+            foreach (var field in type.GetFields(DECLARED))
+            {
+                AddStructInstantiation(field.FieldType, own, found);
+            }
+        }
+        return found;
+    }
+
+    private static void AddStructInstantiation(Type type, IReadOnlySet<Assembly> own, HashSet<Type> found)
+    {
+        while (type.HasElementType)
+        {
+            type = type.GetElementType()!;
+        }
+        if (!type.IsConstructedGenericType || type.ContainsGenericParameters)
+        {
+            return;
+        }
+        var arguments = type.GetGenericArguments();
+        var hasStruct = false;
+        for (var i = 0; i < arguments.Length; i++)
+        {
+            AddStructInstantiation(arguments[i], own, found);
+            hasStruct |= arguments[i].IsValueType;
+            // Code over classes is shared by all of them: one stand-in class serves.
+            if (!arguments[i].IsValueType)
+            {
+                arguments[i] = typeof(object);
+            }
+        }
+        var definition = type.GetGenericTypeDefinition();
+        if (!hasStruct || own.Contains(definition.Assembly) || TryMake(() => definition.MakeGenericType(arguments)) is not { } shared
+            || !found.Add(shared))
+        {
+            return;
+        }
+        foreach (var nested in definition.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            if (nested.IsGenericTypeDefinition && nested.GetGenericArguments().Length == arguments.Length
+                && TryMake(() => nested.MakeGenericType(arguments)) is { } nestedShared)
+            {
+                found.Add(nestedShared);
+            }
+        }
+    }
+
+    private static readonly ParallelOptions Workers = new() { MaxDegreeOfParallelism = Math.Clamp(System.Environment.ProcessorCount / 2, 1, 4) };
+
+    // A few threads share an assembly's types: one alone does not finish during the boot's fade on a busy machine.
+    private static void Compile(Assembly assembly) => Parallel.ForEach(assembly.GetTypes(), Workers, CompileType);
+
+    internal static void CompileType(Type type)
     {
         if (type.ContainsGenericParameters)
         {
+            // Generic code over classes is compiled once for all of them, so one stand-in instantiation makes it.
+            if (type.IsGenericTypeDefinition && SharedInstantiation(type.GetGenericArguments()) is { } arguments
+                && TryMake(() => type.MakeGenericType(arguments)) is { } shared)
+            {
+                CompileType(shared);
+            }
             return;
         }
         foreach (var method in type.GetMethods(DECLARED))
         {
-            if (!method.IsAbstract && !method.ContainsGenericParameters)
+            if (method.IsAbstract)
+            {
+                continue;
+            }
+            if (!method.ContainsGenericParameters)
             {
                 Prepare(method.MethodHandle);
+            }
+            else if (method.IsGenericMethodDefinition && SharedInstantiation(method.GetGenericArguments()) is { } arguments
+                && TryMake(() => method.MakeGenericMethod(arguments)) is { } shared)
+            {
+                Prepare(shared.MethodHandle);
             }
         }
         foreach (var constructor in type.GetConstructors(DECLARED & ~BindingFlags.Static))
         {
             Prepare(constructor.MethodHandle);
         }
+        // Compiled, not run: it still runs where the game first touches the type.
+        if (type.TypeInitializer is { } initializer)
+        {
+            Prepare(initializer.MethodHandle);
+        }
         if (type.IsValueType && typeof(IAsyncStateMachine).IsAssignableFrom(type))
         {
             PrepareAsyncMachinery(type);
+        }
+    }
+
+    // A class for every parameter that takes one (object, or the class it must derive from); null where a parameter
+    // must be a struct or an interface's implementer, whose code is compiled per argument and cannot be had ahead.
+    private static Type[]? SharedInstantiation(Type[] parameters)
+    {
+        var arguments = new Type[parameters.Length];
+        for (var i = 0; i < parameters.Length; i++)
+        {
+            var parameter = parameters[i];
+            if ((parameter.GenericParameterAttributes & GenericParameterAttributes.NotNullableValueTypeConstraint) != 0)
+            {
+                return null;
+            }
+            var constraints = parameter.GetGenericParameterConstraints();
+            if (constraints.Length == 0)
+            {
+                arguments[i] = typeof(object);
+            }
+            else if (constraints.Length == 1 && constraints[0] is { IsClass: true, ContainsGenericParameters: false } baseClass)
+            {
+                arguments[i] = baseClass;
+            }
+            else
+            {
+                return null;
+            }
+        }
+        return arguments;
+    }
+
+    private static T? TryMake<T>(Func<T> make)
+        where T : class
+    {
+        try
+        {
+            return make();
+        }
+        catch (ArgumentException)
+        {
+            // Arguments the constraints refuse (a constructor the stand-in lacks): there is nothing to compile for them.
+            return null;
         }
     }
 
@@ -276,13 +416,9 @@ internal static class BootWarmUp
 
     private static void PrepareGeneric(MethodInfo definition, params Type[] arguments)
     {
-        try
+        if (TryMake(() => definition.MakeGenericMethod(arguments)) is { } method)
         {
-            Prepare(definition.MakeGenericMethod(arguments).MethodHandle);
-        }
-        catch (ArgumentException)
-        {
-            // Arguments the method's constraints refuse: there is nothing of it to compile for them.
+            Prepare(method.MethodHandle);
         }
     }
 
@@ -290,6 +426,9 @@ internal static class BootWarmUp
     {
         try
         {
+            // The runtime makes a virtual method's entry on demand, and until it exists the method is not compiled
+            // ahead: the interface implementations and overrides, most of what the root scene runs, would be left.
+            method.GetFunctionPointer();
             RuntimeHelpers.PrepareMethod(method);
         }
         catch (Exception exception) when (exception is ArgumentException or InvalidOperationException or NotSupportedException

@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Runtime;
 using VantorsMatch.Root;
 
 namespace VantorsMatch.Tests.Root;
@@ -11,5 +13,99 @@ public class BootWarmUpTests
         var exception = Record.Exception(() => BootWarmUp.PrepareContainerBindings(typeof(BootWarmUp).Assembly));
 
         Assert.Null(exception);
+    }
+
+    // What the root scene runs is mostly interface implementations and overrides, code generic over classes and type
+    // initialisers: compiled ahead, their first calls on this thread compile nothing.
+    [Fact]
+    public void InterfaceImplementationsOverridesGenericCodeAndTypeInitializersAreCompiledAhead()
+    {
+        BootWarmUp.CompileType(typeof(Started));
+        BootWarmUp.CompileType(typeof(Base));
+        BootWarmUp.CompileType(typeof(Overriding));
+        BootWarmUp.CompileType(typeof(Holder<>));
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+
+        IStarted started = new Started();
+        started.Start();
+        Base overriding = new Overriding();
+        overriding.Step();
+        var holder = new Holder<string>();
+        holder.Keep("held");
+        var after = JitInfo.GetCompiledMethodCount(currentThread: true);
+
+        Assert.Equal(before, after);
+        Assert.Equal(1, started.Count);
+        Assert.Equal("held", holder.Kept);
+    }
+
+    [Fact]
+    public void TheLibraryCollectionsOverStructsThatFieldsHoldAreFoundWithTheirEnumerators()
+    {
+        var own = new HashSet<Assembly> { typeof(BootWarmUpTests).Assembly };
+
+        var found = BootWarmUp.CollectionsOfStructs([typeof(Fields)], own);
+
+        Assert.Contains(typeof(List<Spot>), found);
+        Assert.Contains(typeof(List<Spot>.Enumerator), found);
+        // Classes among the arguments share their code: one stand-in serves for all.
+        Assert.Contains(typeof(Dictionary<Kind, object>), found);
+        Assert.Contains(typeof(Dictionary<Kind, object>.Enumerator), found);
+        Assert.Contains(typeof(HashSet<Spot>), found);
+        // Code over classes only is the library's own, compiled ahead; the game's generic types are compiled with it.
+        Assert.DoesNotContain(typeof(List<string>), found);
+        Assert.DoesNotContain(found, type => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Holder<>));
+    }
+
+    private interface IStarted
+    {
+        int Count { get; }
+
+        void Start();
+    }
+
+    private sealed class Started : IStarted
+    {
+        private static readonly int Step = Environment.ProcessorCount > 0 ? 1 : 2;
+
+        public int Count { get; private set; }
+
+        public void Start() => Count += Step;
+    }
+
+    private abstract class Base
+    {
+        public abstract void Step();
+    }
+
+    private sealed class Overriding : Base
+    {
+        public int Steps { get; private set; }
+
+        public override void Step() => Steps++;
+    }
+
+    private sealed class Holder<T>
+        where T : class
+    {
+        public T? Kept { get; private set; }
+
+        public void Keep(T value) => Kept = value;
+    }
+
+    private enum Kind
+    {
+        One,
+    }
+
+    private readonly record struct Spot(int X);
+
+    private sealed class Fields
+    {
+        public readonly List<Spot> Spots = [];
+        public readonly Dictionary<Kind, string> Names = [];
+        public readonly HashSet<Spot>[] Sets = [];
+        public readonly List<string> Words = [];
+        public readonly Holder<string> Holder = new();
     }
 }

@@ -227,7 +227,10 @@ public sealed class SwitcherRunner : IAsyncStartable, IFixedTickable, IDisposabl
         cancellationToken.ThrowIfCancellationRequested();
         await NextStep(cancellationToken);
         // Its clip is made here, not in the frame the board is built in.
-        _music?.PrepareMusicForLevel(_levelData.SwitcherLevelDifficulty);
+        if (_music != null)
+        {
+            await _music.PrepareMusicForLevelAsync(_levelData.SwitcherLevelDifficulty, cancellationToken);
+        }
         await NextStep(cancellationToken);
 
         if (replay != null)

@@ -51,16 +51,25 @@ public sealed class SwitcherMusicController : Component, IMusicController
     }
 
     /// <summary>
-    /// Picks the group the next <see cref="PlayMusicForCurrentLevel"/> of the difficulty plays and makes its clip now,
-    /// so that the frame the level starts in only starts it.
+    /// Picks the group the next <see cref="PlayMusicForCurrentLevel"/> of the difficulty plays and makes its clip ahead,
+    /// so that the frame the level starts in only starts it. A piece of music is seconds of samples: a worker
+    /// synthesises it, and only adding the made group is left to the main loop.
     /// </summary>
-    public void PrepareMusicForLevel(SwitcherLevelDifficulty difficulty)
+    public async Task PrepareMusicForLevelAsync(SwitcherLevelDifficulty difficulty, CancellationToken cancellationToken)
     {
         _prepared = Pick(difficulty);
         _preparedFor = difficulty;
-        if (_prepared != null)
+        var audio = AudioSystem.Of(Loop);
+        if (_prepared == null || audio.TryGetGroup(_prepared, out _) || MusicGroups.Find(group => group.Name == _prepared) is not { } definition)
         {
-            Make(AudioSystem.Of(Loop), _prepared);
+            return;
+        }
+        var sampleRate = audio.SampleRate;
+        var made = await Task.Run(() => new SynthesizedSoundBank(new SoundBankDefinition { Groups = { definition } }, sampleRate), cancellationToken);
+        // The board may have been left meanwhile; its groups then left the audio with it.
+        if (!IsDestroyed)
+        {
+            Make(audio, definition.Name, made);
         }
     }
 
@@ -100,10 +109,10 @@ public sealed class SwitcherMusicController : Component, IMusicController
         audio.Play(name);
     }
 
-    private void Make(AudioSystem audio, string name)
+    private void Make(AudioSystem audio, string name, SynthesizedSoundBank? ahead = null)
     {
         if (!audio.TryGetGroup(name, out _) && MusicGroups.Find(group => group.Name == name) is { } definition
-            && audio.TryAddGroup(definition, out var made))
+            && audio.TryAddGroup(definition, ahead, out var made))
         {
             _added.Add(made);
         }

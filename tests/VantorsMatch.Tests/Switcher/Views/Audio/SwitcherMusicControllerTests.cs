@@ -67,7 +67,9 @@ public sealed class SwitcherMusicControllerTests
         music.Random = new FixedRandom(1);
         var before = music.LastPlayed;
 
-        music.PrepareMusicForLevel(SwitcherLevelDifficulty.Hard);
+        var prepared = music.PrepareMusicForLevelAsync(SwitcherLevelDifficulty.Hard, CancellationToken.None);
+        scene.RunUntil(() => prepared.IsCompleted, 600);
+        Assert.True(prepared.IsCompletedSuccessfully);
         Assert.True(audio.TryGetGroup("Storm", out var storm) && !storm.IsPlaying);
         Assert.Equal(before, music.LastPlayed);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using BenchmarkDotNet.Engines;
 using BenchmarkDotNet.Jobs;
@@ -12,10 +13,12 @@ public sealed class BootBenchmarkConfig : WindowBenchmarkConfig
 {
     public const int BOOTS = 3;
 
-    // The runtime settings the game ships in its runtime configuration, by the environment variable that sets each.
-    private static readonly Dictionary<string, string> EnvironmentNames = new(StringComparer.Ordinal)
+    // The runtime settings the game ships in its runtime configuration, by the environment variable that sets each
+    // (the collector's read their numbers in hexadecimal).
+    private static readonly Dictionary<string, (string Name, bool Hexadecimal)> EnvironmentNames = new(StringComparer.Ordinal)
     {
-        ["System.Runtime.TieredCompilation.CallCountingDelayMs"] = "DOTNET_TC_CallCountingDelayMs",
+        ["System.Runtime.TieredCompilation.CallCountingDelayMs"] = ("DOTNET_TC_CallCountingDelayMs", false),
+        ["System.GC.Gen0MaxBudget"] = ("DOTNET_GCgen0MaxBudget", true),
     };
 
     public BootBenchmarkConfig()
@@ -43,9 +46,10 @@ public sealed class BootBenchmarkConfig : WindowBenchmarkConfig
                     {
                         JsonValueKind.True => "1",
                         JsonValueKind.False => "0",
+                        JsonValueKind.Number when variable.Hexadecimal => "0x" + property.Value.GetInt64().ToString("x", CultureInfo.InvariantCulture),
                         _ => property.Value.ToString(),
                     };
-                    settings.Add(new EnvironmentVariable(variable, value));
+                    settings.Add(new EnvironmentVariable(variable.Name, value));
                 }
             }
         }

@@ -192,7 +192,8 @@ public class BootRenderBenchmark
                 return;
             }
             var memory = GC.GetGCMemoryInfo();
-            Console.WriteLine($"SLOW frame {frame}: {took.TotalMilliseconds:0.0} ms, "
+            // The wall clock at its end, to find the frame in a system profiler's record.
+            Console.WriteLine($"SLOW frame {frame} ending {DateTime.UtcNow:HH:mm:ss.fff}: {took.TotalMilliseconds:0.0} ms, "
                 + $"compiling {(JitInfo.GetCompilationTime(currentThread: false) - _compiling).TotalMilliseconds:0} ms on all threads "
                 + $"({JitInfo.GetCompiledMethodCount(currentThread: false) - _methods} methods), {(JitInfo.GetCompilationTime(currentThread: true) - _compilingHere).TotalMilliseconds:0} ms on this one, "
                 + $"collector paused {(GC.GetTotalPauseDuration() - _paused).TotalMilliseconds:0} ms (heap {memory.HeapSizeBytes >> 20} MB, {memory.PromotedBytes >> 20} MB promoted at the last), "

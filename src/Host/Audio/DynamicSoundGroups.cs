@@ -18,6 +18,33 @@ public sealed class DynamicSoundGroups : Component
     /// <summary>The groups this component added and still holds.</summary>
     public IReadOnlyList<SoundGroup> Added => _added;
 
+    /// <summary>
+    /// Synthesises on a worker the clips of every group held by the sound groups under <paramref name="root"/> (itself
+    /// included, enabled or not) that have no clips of their own, and hands them the clips on the caller's context: an
+    /// object made inactive and enabled once this ends then only adds its groups to the audio.
+    /// </summary>
+    public static async Task MakeClipsAheadAsync(GameObject root, int sampleRate)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var found = new List<DynamicSoundGroups>();
+        root.GetComponentsInChildren(found, includeInactive: true);
+        var bank = new SoundBankDefinition();
+        found.RemoveAll(groups => groups.Clips != null || groups.Groups.Count == 0);
+        foreach (var groups in found)
+        {
+            bank.Groups.AddRange(groups.Groups);
+        }
+        if (found.Count == 0)
+        {
+            return;
+        }
+        var clips = await Task.Run(() => new SynthesizedSoundBank(bank, sampleRate));
+        foreach (var groups in found)
+        {
+            groups.Clips ??= clips;
+        }
+    }
+
     protected override void OnEnable()
     {
         var audio = AudioSystem.Of(Loop);

@@ -15,9 +15,10 @@ namespace VantorsMatch.Root;
 /// <summary>
 /// While the boot shows the intro or the brand, background threads get the code ready that the root scene runs when
 /// it activates, so that the frame it activates in does not wait for the runtime (the root scene waits a bounded time
-/// for them before it activates): the container's constructor
-/// bindings of the game's types are made (a container of them is built and thrown away; nothing is resolved), then the
-/// methods of the game and of the libraries it starts with are compiled. Nothing of the game's state is touched; a
+/// for them before it activates): from the boot's first frame on, the code of the boot's start is compiled, the
+/// container's constructor bindings of the game's types are made (a container of them is built and thrown away; nothing
+/// is resolved), then the methods of the game and of the libraries it starts with are compiled, and the libraries'
+/// collections of the game's structs. Nothing of the game's state is touched; a
 /// failure is only logged, and the boot goes on as it would without it. The shipped design data is read beside it.
 /// </summary>
 internal static class BootWarmUp
@@ -158,8 +159,11 @@ internal static class BootWarmUp
     {
         try
         {
-            PrepareContainerBindings(typeof(BootWarmUp).Assembly);
             var assemblies = Array.ConvertAll(Assemblies, Assembly.Load);
+            // What the boot's first frames run comes first: the threads start with the boot's first frame, the
+            // longest, and the next frames already begin to build the root scene.
+            Parallel.ForEach(StartTypes(assemblies), Workers, CompileType);
+            PrepareContainerBindings(typeof(BootWarmUp).Assembly);
             foreach (var assembly in assemblies)
             {
                 Compile(assembly);
@@ -194,6 +198,27 @@ internal static class BootWarmUp
         && !typeof(Component).IsAssignableFrom(type) && !typeof(Delegate).IsAssignableFrom(type)
         && !typeof(Exception).IsAssignableFrom(type) && !typeof(Attribute).IsAssignableFrom(type)
         && !type.IsDefined(typeof(CompilerGeneratedAttribute), false);
+
+    // The boot's scene and the root scene's objects, the UI they are made of, and the host's objects, drawing and tasks.
+    private static readonly string[] StartNamespaces =
+    [
+        "VantorsMatch.Root", "VantorsMatch.Ui.Framework", "VantorsMatch.Ui.Common", "VantorsMatch.Foundation",
+        "Host.Objects", "Host.Drawing", "Host.Ui", "Host.RenderPasses", "Host.Container", "Host.Tweening", "Host.Tasks",
+    ];
+
+    private static IEnumerable<Type> StartTypes(IEnumerable<Assembly> assemblies)
+    {
+        foreach (var assembly in assemblies.Take(OWN_ASSEMBLIES))
+        {
+            foreach (var type in assembly.GetTypes())
+            {
+                if (type.Namespace is { } name && Array.Exists(StartNamespaces, start => name.StartsWith(start, StringComparison.Ordinal)))
+                {
+                    yield return type;
+                }
+            }
+        }
+    }
 
     // A library's generic code over a struct of the game (a list of board points, a dictionary keyed by an enum) is
     // compiled for that struct alone, the first time it is used, and the library's own ahead-compiled code has none of

@@ -118,6 +118,8 @@ public sealed class VantorsMatchEntryPoint : Component
         RendererData ??= RenderPipeline.Of(Loop).RendererDatas[0];
         SetRenderFeaturesActive(false);
         ClearRenderTexture();
+        // Beside the shaders: the first frame, which no one plays, is the longest of the boot.
+        BootWarmUp.Start(Loop);
         CompileShaders();
         Log.Info(PREFIX + "Set up done");
     }
@@ -157,7 +159,6 @@ public sealed class VantorsMatchEntryPoint : Component
         _rootSceneLoad = GameObject.Scene.Manager.LoadSceneAsync(ROOT_SCENE, LoadSceneMode.Single);
         Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} - Started loading Root Scene {1}", nameof(VantorsMatchEntryPoint), _rootSceneLoad));
         _rootSceneLoad.AllowSceneActivation = false;
-        BootWarmUp.Start(Loop);
 
         // One piece of the start a frame: each costs tens of milliseconds the first time, and the boot is on screen.
         // The next frame builds the root scene's objects as its load begins, so the shaders wait for the one after.

@@ -1,5 +1,6 @@
 using Host.Audio;
 using Host.Loop;
+using Host.Objects;
 
 namespace Host.Tests.Audio;
 
@@ -84,5 +85,33 @@ public sealed class ClipSynthesizerTests
         var expected = ClipSynthesizer.Synthesize("Chime_01", recipe, 8000);
         Assert.Equal(8000, chime.Variations[0].Clip.SampleRate);
         Assert.Equal(expected.Samples.ToArray(), chime.Variations[0].Clip.Samples.ToArray());
+    }
+
+    // Sound groups made under an inactive object get their clips from a worker; enabled afterwards they only add their
+    // groups, with the clips the main loop would have made. Groups given their own clips keep them.
+    [Fact]
+    public void SoundGroupsOfAnInactiveObjectGetTheirClipsMadeAheadAndSoundTheSameOnceEnabled()
+    {
+        using var host = new HeadlessGameHost();
+        var audio = AudioSystem.Of(host.Loop);
+        var recipe = new SoundRecipe { Layers = { new SoundLayer { Notes = "C5 G5", NoteLength = 0.1f } } };
+        var chime = new SoundGroupDefinition { Name = "Chime", Variations = { new SoundVariationDefinition { Recipe = recipe } } };
+        var own = new SynthesizedSoundBank(new SoundBankDefinition(), audio.SampleRate);
+        var root = host.Scenes.CreateScene("Sounds").CreateGameObject("Root");
+        root.SetActive(false);
+        var made = root.AddComponent<DynamicSoundGroups>(groups => groups.Groups = [chime]);
+        var child = GameObject.Instantiate("Child", _ => { }, root.Transform);
+        var kept = child.AddComponent<DynamicSoundGroups>(groups => groups.Clips = own);
+
+        var ahead = host.Invoke(() => DynamicSoundGroups.MakeClipsAheadAsync(root, audio.SampleRate));
+        host.RunUntil(() => ahead.IsCompleted, 600);
+
+        Assert.True(ahead.IsCompletedSuccessfully);
+        Assert.NotNull(made.Clips);
+        Assert.Same(own, kept.Clips);
+        Assert.False(audio.TryGetGroup("Chime", out _));
+        root.SetActive(true);
+        Assert.True(audio.TryGetGroup("Chime", out var group));
+        Assert.Equal(ClipSynthesizer.Synthesize("Chime_01", recipe, audio.SampleRate).Samples.ToArray(), group.Variations[0].Clip.Samples.ToArray());
     }
 }

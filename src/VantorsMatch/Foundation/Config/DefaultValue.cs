@@ -4,10 +4,14 @@ using System.Text.RegularExpressions;
 namespace VantorsMatch.Foundation.Config;
 
 /// <summary>A configuration value from the defaults in code.</summary>
-public class DefaultValue : IValue
+public partial class DefaultValue : IValue
 {
-    private static readonly Regex TRUE_PATTERN = new("^(1|true|t|yes|y|on)$", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant | RegexOptions.Compiled);
-    private static readonly Regex FALSE_PATTERN = new("^(0|false|f|no|n|off|)$", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant | RegexOptions.Compiled);
+    // Made at build time: a pattern compiled at run time emits code, which held the boot's frame that first read a flag.
+    [GeneratedRegex("^(1|true|t|yes|y|on)$", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    private static partial Regex TruePattern();
+
+    [GeneratedRegex("^(0|false|f|no|n|off|)$", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    private static partial Regex FalsePattern();
 
     private readonly string _value;
 
@@ -22,11 +26,11 @@ public class DefaultValue : IValue
 
     public bool AsBoolean()
     {
-        if (TRUE_PATTERN.IsMatch(_value))
+        if (TruePattern().IsMatch(_value))
         {
             return true;
         }
-        if (FALSE_PATTERN.IsMatch(_value))
+        if (FalsePattern().IsMatch(_value))
         {
             return false;
         }

@@ -1,4 +1,6 @@
+using Host.Audio;
 using Host.Container;
+using Host.Drawing;
 using Host.Objects;
 using VantorsMatch.Foundation.Assets;
 
@@ -11,6 +13,7 @@ namespace VantorsMatch.Switcher.Views.Audio;
 public sealed class SwitcherAudioLoadingView : Component, ISwitcherAudioLoadingView
 {
     private readonly List<LoadedTemplate> _handles = new();
+    private GameObject? _staging;
     private IAssetProvider? _assets;
     private IObjectResolver? _container;
 
@@ -82,8 +85,25 @@ public sealed class SwitcherAudioLoadingView : Component, ISwitcherAudioLoadingV
         {
             return;
         }
-        loaded.Instance = _container is { } container ? container.Instantiate(template, Transform) : GameObject.Instantiate(template, Transform);
+        // In a window the groups join the audio once their clips exist, made under an inactive object meanwhile: a
+        // level's sounds are seconds of samples, synthesised on a worker rather than in the frame the board starts in.
+        // Headless runs make them as the instance wakes, so that their frames stay the same.
+        var inWindow = Display.Of(Loop).FollowsWindow;
+        var parent = inWindow ? (_staging ??= Staging()).Transform : Transform;
+        var instance = _container is { } container ? container.Instantiate(template, parent) : GameObject.Instantiate(template, parent);
+        loaded.Instance = instance;
+        if (!inWindow)
+        {
+            return;
+        }
+        await DynamicSoundGroups.MakeClipsAheadAsync(instance, AudioSystem.Of(Loop).SampleRate);
+        if (!IsDestroyed && !instance.IsDestroyed)
+        {
+            instance.Transform.SetParent(Transform, worldPositionStays: false);
+        }
     }
+
+    private GameObject Staging() => GameObject.Instantiate("Sounds being made", staging => staging.SetActive(false), Transform);
 
     private sealed class LoadedTemplate(AssetLoadHandle<GameObjectTemplate> asset)
     {

@@ -1,4 +1,5 @@
 using Host.Audio;
+using Host.Drawing;
 using Host.Loop;
 using Host.Objects;
 using SharedModel.Json;
@@ -53,7 +54,8 @@ public sealed class SwitcherMusicController : Component, IMusicController
     /// <summary>
     /// Picks the group the next <see cref="PlayMusicForCurrentLevel"/> of the difficulty plays and makes its clip ahead,
     /// so that the frame the level starts in only starts it. A piece of music is seconds of samples: a worker
-    /// synthesises it, and only adding the made group is left to the main loop.
+    /// synthesises it in a window, and only adding the made group is left to the main loop (headless runs make it at
+    /// once, so that their frames stay the same).
     /// </summary>
     public async Task PrepareMusicForLevelAsync(SwitcherLevelDifficulty difficulty, CancellationToken cancellationToken)
     {
@@ -62,6 +64,11 @@ public sealed class SwitcherMusicController : Component, IMusicController
         var audio = AudioSystem.Of(Loop);
         if (_prepared == null || audio.TryGetGroup(_prepared, out _) || MusicGroups.Find(group => group.Name == _prepared) is not { } definition)
         {
+            return;
+        }
+        if (!Display.Of(Loop).FollowsWindow)
+        {
+            Make(audio, definition.Name);
             return;
         }
         var sampleRate = audio.SampleRate;

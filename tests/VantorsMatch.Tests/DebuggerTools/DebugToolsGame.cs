@@ -4,6 +4,7 @@ using Host.Gui;
 using Host.Input;
 using VantorsMatch.DebuggerTools;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Switcher.Play;
 using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.DebuggerTools;
@@ -16,6 +17,9 @@ internal sealed class DebugToolsGame : IDisposable
         Game = new HubGame(dataPath, debugTools: true, shippedDataPath: shippedDataPath);
         Game.Boot(GameStateId.Switcher);
         DebuggerToolsLifetimeScopeTests.WaitForPage(Game, GameStateId.Switcher);
+        // The page comes with the board's state; its level starts (and takes its life) once the level's file is read,
+        // which a loaded machine can leave for later: a test counting lives or reading the board must not race it.
+        Game.RunUntil(() => BoardWindow.FindScope(Game.Host) is { IsBuilt: true } board && board.Container.Resolve<SwitcherRunner>().GameInitialized);
     }
 
     public HubGame Game { get; }

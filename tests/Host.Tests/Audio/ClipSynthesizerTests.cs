@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Host.Audio;
 using Host.Loop;
 using Host.Objects;
@@ -104,7 +105,12 @@ public sealed class ClipSynthesizerTests
         var kept = child.AddComponent<DynamicSoundGroups>(groups => groups.Clips = own);
 
         var ahead = host.Invoke(() => DynamicSoundGroups.MakeClipsAheadAsync(root, audio.SampleRate));
-        host.RunUntil(() => ahead.IsCompleted, 600);
+        // The clips come from the thread pool, in real time: a busy machine can take longer than many headless frames.
+        var waited = Stopwatch.StartNew();
+        while (!ahead.IsCompleted && waited.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            host.RunFrame();
+        }
 
         Assert.True(ahead.IsCompletedSuccessfully);
         Assert.NotNull(made.Clips);

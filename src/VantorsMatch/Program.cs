@@ -25,6 +25,7 @@ public static class Program
             host.Log.Warning(problem);
         }
         WindowPresentation.Attach(host.Loop);
+        VantorsMatchEntryPoint.PrepareAhead(host.Loop);
         RegisterScenes(host.Scenes);
         host.Run(BOOT_SCENE);
         return 0;

@@ -21,6 +21,7 @@ public sealed class DesktopGameHost : GameHost
 
     private readonly DesktopHostOptions _options;
     private FrameRateCap _frameRateCap;
+    private long _openedAt;
     private bool _open;
     private volatile bool _quitRequested;
     private bool _shutDown;
@@ -59,6 +60,9 @@ public sealed class DesktopGameHost : GameHost
     public Color ClearColor { get; set; } = Color.Black;
 
     public bool IsOpen => _open;
+
+    /// <summary>How long after the window opened the first frame was drawn and shown.</summary>
+    public TimeSpan FirstFrameAfterOpening { get; private set; }
 
     /// <summary>
     /// Opens the window, loads the boot scene and runs frames until the window closes or the game quits. An interrupt
@@ -110,6 +114,7 @@ public sealed class DesktopGameHost : GameHost
             Log.Warning($"The platform refused the window (attempt {attempt} of {OPEN_ATTEMPTS}); trying again.");
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        _openedAt = System.Diagnostics.Stopwatch.GetTimestamp();
         _open = true;
         ApplyFrameRate();
         if (!_frameRateCap.IsGame)
@@ -161,6 +166,11 @@ public sealed class DesktopGameHost : GameHost
         if (!firstFrameTime)
         {
             Loop.NoteLongFrame(delta);
+        }
+        if (Loop.Time.FrameCount == 1)
+        {
+            FirstFrameAfterOpening = System.Diagnostics.Stopwatch.GetElapsedTime(_openedAt);
+            Log.Info($"DesktopGameHost: the first frame was out {FirstFrameAfterOpening.TotalMilliseconds:0} ms after the window opened.");
         }
         return !_quitRequested;
     }

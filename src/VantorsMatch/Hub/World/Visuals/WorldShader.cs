@@ -22,10 +22,10 @@ public static class WorldShader
     public const string UNLIT = "_Unlit";
 
     // What does not change across a triangle is worked out at its corners: the light (the meshes are flat-shaded, so
-    // a face has one normal), for both sides of a face at once since the side that shows is known only to the
-    // fragment, and what runs straight across the world (the stage fog's ramps and its wobble's phase). A fragment
-    // does what bends inside a triangle: the height bands and the fog's colour, which stop at their ends, the stage
-    // fog's edge (its wobble a cheap wave, not a sine) and the screen's vignette, from its own place on the screen.
+    // a face has one normal), on the side of the face the camera sees, and what runs straight across the world (the
+    // bands' and the fog's places, the stage fog's ramps and its wobble's phase). A fragment does what bends inside a
+    // triangle: it clamps those places where the bands and the fog's shade stop, shapes the stage fog's edge (its
+    // wobble a cheap wave, not a sine) and adds the screen's vignette, from its own place on the screen.
     private const string VERTEX = @"
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
@@ -65,8 +65,7 @@ out vec3 fragFogEdges;
 out float fragFogWave;
 flat out vec4 fragFogLeft;
 #endif
-out vec3 fragFront;
-out vec3 fragBack;
+out vec3 fragLight;
 out float fragAlpha;
 out vec3 fragHeights;
 vec3 light(vec3 n)
@@ -97,8 +96,7 @@ void main()
         // An unlit backdrop may run from a bottom to a top colour along its UV (both white unless set); it takes
         // neither fog nor bands.
         vec3 rgb = base.rgb * mix(u_bottomColor.rgb, u_topColor.rgb, clamp(vertexTexCoord.y, 0.0, 1.0));
-        fragFront = rgb;
-        fragBack = rgb;
+        fragLight = rgb;
 #ifdef WORLD_FOG
         fragFogEdges = vec3(-1.0);
         fragFogWave = 0.0;
@@ -106,10 +104,11 @@ void main()
 #endif
         return;
     }
-    // The light of a face seen from the front is that of its normal turned around.
+    // A face is lit on the side the camera sees: its normal is turned towards the camera. A flat face's corners
+    // all agree, as the side a fragment is drawn from would.
     vec3 n = normalize(mat3(MODEL) * vertexNormal);
-    fragFront = base.rgb * light(-n);
-    fragBack = base.rgb * light(n);
+    vec3 eye = -(transpose(mat3(matView)) * matView[3].xyz);
+    fragLight = base.rgb * light(dot(n, eye - world.xyz) >= 0.0 ? n : -n);
 #ifdef WORLD_FOG
     // Each stage's edge fades over 1.6 either side of it along the axis: the ramp's place runs straight in the world.
     float along = dot(world.xz, _WorldFogAxis.xy);
@@ -127,8 +126,7 @@ void main()
 }";
 
     private const string FRAGMENT = @"
-in vec3 fragFront;
-in vec3 fragBack;
+in vec3 fragLight;
 in float fragAlpha;
 in vec3 fragHeights;
 uniform vec4 viewSize;
@@ -149,7 +147,7 @@ uniform float _FogDetailDistortion;
 out vec4 finalColor;
 void main()
 {
-    vec3 rgb = gl_FrontFacing ? fragFront : fragBack;
+    vec3 rgb = fragLight;
     vec3 heights = clamp(fragHeights, 0.0, 1.0);
     float lit = _Unlit < 0.5 ? 1.0 : 0.0;
 #ifdef WORLD_FOG

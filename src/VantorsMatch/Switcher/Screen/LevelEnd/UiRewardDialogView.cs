@@ -234,6 +234,7 @@ public sealed class UiRewardDialogView : UiElementView, IUiRewardDialogView
         var buttonArea = BrandLayout.Area(rect, "TapToContinueButton", 0f, 0f, 1f, 1f);
         var button = buttonArea.GameObject.AddComponent<Button>();
         button.TargetGraphic = BrandLayout.Panel(buttonArea, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0f), 0f);
+        UiButtonDisableOnTransitionStart.Guard(button);
         root.AddComponent<UiRewardDialogAudio>();
 
         root.AddComponent<UiRewardDialogView>(view =>

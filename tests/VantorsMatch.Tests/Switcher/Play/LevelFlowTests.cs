@@ -103,6 +103,8 @@ public sealed class LevelFlowTests : IDisposable
         Assert.Equal(1, quits);
         Assert.Equal(2, board.Resolve<SwitcherRunner>().Board.LevelData.MetaData!.LevelOrdinal);
         Assert.DoesNotContain(game.LogLines, line => line.Level == HostLogLevel.Error);
+        // The win's stinger and every other sound on the way were there to play.
+        Assert.DoesNotContain(game.LogLines, line => line.Line.Contains("no sound group named", StringComparison.Ordinal));
     }
 
     [Fact]

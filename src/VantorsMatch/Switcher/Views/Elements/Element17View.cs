@@ -187,6 +187,8 @@ public class Element17View : BaseTileView
         if (index < PieceIndexToShadowSprite.Count && PieceIndexToShadowSprite[index] is { } shadowMesh)
         {
             var shadow = piece.CreateChild("Shadow");
+            // Drawn by the board's camera as the piece is.
+            shadow.Layer = piece.Layer;
             shadow.Transform.LocalPosition = new Vector3(ShadowOffsetX, ShadowOffsetY, ShadowOffsetZ);
             shadow.Transform.LocalScale = new Vector3(ShadowScale, ShadowScale, ShadowScale);
             shadow.AddComponent<MeshFilter>(f => f.SharedMesh = shadowMesh);

@@ -809,7 +809,8 @@ public static class ElementTemplates
         view.DarkPieces = PiecesOf(dark, "Dark");
         view.PieceIndexToShadowSprite = Element17Shadows();
         view.ShadowMaterial = looks.ShadowMaterial;
-        view.ShadowOffsetZ = 0.13f;
+        // Just in front of the board cubes' faces (0.04 behind the tiles' plane), behind the piece's own face.
+        view.ShadowOffsetZ = 0.02f;
         // Each quarter looks at its two side neighbours and the diagonal: bits 1 and 2 the sides, 4 the diagonal.
         view.TopLeftOffsets = [new Point(-1, 0), new Point(0, -1), new Point(-1, -1)];
         view.TopRightOffsets = [new Point(1, 0), new Point(0, -1), new Point(1, -1)];
@@ -842,14 +843,15 @@ public static class ElementTemplates
         view.DarkLinePrefab = Mark("Element17Line", Flat("Element17LineDark", Box(-0.5f, -0.025f, 0f, 0.025f), dark));
     });
 
-    // A drop shadow per quarter piece, the quarter's own outline in black, so the raised group stands off the board.
+    // A drop shadow per quarter piece, the quarter's own outline a little grown and in black (the view shrinks it to
+    // 0.78), so the raised group stands off the board.
     private static List<Mesh?> Element17Shadows()
     {
         var sizes = new[] { 0.42f, 0.5f, 0.5f, 0.5f };
         var shadows = new List<Mesh?>();
         for (var i = 0; i < sizes.Length; i++)
         {
-            shadows.Add(Flat("Element17Shadow" + i, BoardMeshes.RoundCorners(BoardMeshes.Polygon(4, sizes[i] * MathF.Sqrt(0.5f), 45f), i == 3 ? 0.01f : 0.06f, 2), new Color(0, 0, 0, 110)));
+            shadows.Add(Flat("Element17Shadow" + i, BoardMeshes.RoundCorners(BoardMeshes.Polygon(4, sizes[i] * 1.15f * MathF.Sqrt(0.5f), 45f), 0.08f, 2), new Color(0, 0, 0, 160)));
         }
         return shadows;
     }

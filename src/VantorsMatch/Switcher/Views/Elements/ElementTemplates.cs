@@ -599,7 +599,8 @@ public static class ElementTemplates
         var openJaw = new AnimationClip("Element11OpenJaw") { WrapMode = WrapMode.ClampForever }
             .SetCurve("", AnimatedProperty.ScaleY, new KeyframeCurve(new Keyframe(0f, 1f), new Keyframe(0.07f, 1.38f), new Keyframe(0.2f, 1.22f), new Keyframe(0.36f, 1f)))
             .SetCurve("", AnimatedProperty.ScaleX, new KeyframeCurve(new Keyframe(0f, 1f), new Keyframe(0.07f, 0.86f), new Keyframe(0.2f, 0.94f), new Keyframe(0.36f, 1f)));
-        var idle = new AnimationClip("Element11PieceIdle") { WrapMode = WrapMode.ClampForever }.SetCurve("", AnimatedProperty.ScaleX, ElementClips.Flat(1f)).SetCurve("", AnimatedProperty.ScaleY, ElementClips.Flat(1f));
+        // The rest pose is set once and the clip stops, so a resting piece costs its player nothing.
+        var idle = new AnimationClip("Element11PieceIdle").SetCurve("", AnimatedProperty.ScaleX, ElementClips.Flat(1f)).SetCurve("", AnimatedProperty.ScaleY, ElementClips.Flat(1f));
         slot.AddComponent<Element11Piece>(p =>
         {
             p.Animator = player;

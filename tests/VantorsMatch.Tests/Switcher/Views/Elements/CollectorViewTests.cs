@@ -283,7 +283,7 @@ public sealed class CollectorViewTests
         // Once the opening has run through, the piece is back at rest; the second one snaps on its own beat.
         fixture.Run(0.5);
         Assert.False(Open(pieces[0]));
-        Assert.True(pieces[0].Animator!.IsPlayingClip(pieces[0].Idle!.Name));
+        Assert.Equal(System.Numerics.Vector3.One, pieces[0].Transform.LocalScale);
         Assert.Equal(2, Snaps());
         // Each snaps again an interval later (4.5 s, the next slot 0.7 s more).
         fixture.Run(4.5);

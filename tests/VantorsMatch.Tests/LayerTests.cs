@@ -93,6 +93,7 @@ public sealed class LayerTests
             "VantorsMatch.Storage.Synced.PlayerLevelData",
             "VantorsMatch.Foundation.Features.IFeatureAvailabilityService",
             "VantorsMatch.Foundation.Preferences.IUserPreferences",
+            "VantorsMatch.Foundation.Environments.EnvironmentService",
             "VantorsMatch.Foundation.Settings.SettingsConstants",
             "VantorsMatch.Foundation.Haptics.IHapticsCapabilities",
             "VantorsMatch.Foundation.Support.IHelpshiftSessionHandler",

@@ -7,7 +7,7 @@ using SharedModel.Grid;
 using SharedModel.Switcher;
 using Switcher.Engine.Events;
 using VantorsMatch.Foundation.Animation;
-using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Switcher.Play.Positions;
 using VantorsMatch.Switcher.Screen.Hud;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Ui.Common.Booster;

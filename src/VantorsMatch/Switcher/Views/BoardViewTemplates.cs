@@ -4,7 +4,7 @@ using Host.Materials;
 using Host.Meshes;
 using Host.Objects;
 using Host.Tweening;
-using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Switcher.Play.Positions;
 using VantorsMatch.Switcher.Views.Art;
 using VantorsMatch.Switcher.Views.Audio;
 using VantorsMatch.Switcher.Views.Design;

@@ -38,6 +38,19 @@ public sealed class RenderPassContext
     /// <summary>Blits and renderer draws made by passes in this frame (for tests and tools).</summary>
     public int DrawCount { get; internal set; }
 
+    /// <summary>The pipeline's <see cref="RenderPipeline.RendererSetVersion"/>.</summary>
+    public int RendererSetVersion => _pipeline.RendererSetVersion;
+
+    /// <summary>Set by <see cref="SkipSceneDrawing"/> for this camera's frame.</summary>
+    public bool SceneDrawingSkipped { get; private set; }
+
+    /// <summary>
+    /// From a feature's <see cref="RenderFeature.AddRenderPasses"/>: this camera's frame draws none of its renderers,
+    /// canvases or drawables and clears nothing; only the queued passes run (one that shows a kept image over the
+    /// whole target, so that drawing what lies under it would be wasted).
+    /// </summary>
+    public void SkipSceneDrawing() => SceneDrawingSkipped = true;
+
     /// <summary>A render texture lent until the end of the camera's frame (or <see cref="ReleaseTemporary"/>).</summary>
     public RenderTexture GetTemporary(string name, int width, int height, bool depth = false) =>
         _pipeline.Targets.Get(name, width, height, depth);
@@ -107,5 +120,6 @@ public sealed class RenderPassContext
         View = camera.WorldToCameraMatrix;
         Projection = camera.ProjectionMatrix;
         DrawCount = 0;
+        SceneDrawingSkipped = false;
     }
 }

@@ -20,6 +20,7 @@ public sealed class DesktopGameHost : GameHost
     private static int _windowsOpen;
 
     private readonly DesktopHostOptions _options;
+    private FrameRateCap _frameRateCap;
     private bool _open;
     private volatile bool _quitRequested;
     private bool _shutDown;
@@ -28,13 +29,22 @@ public sealed class DesktopGameHost : GameHost
         : base(ApplicationFor(options ??= new DesktopHostOptions()), options.LogOutput)
     {
         _options = options;
-        Loop.TargetFrameRateChanged += rate =>
+        _frameRateCap = options.FrameRateCap;
+        Loop.TargetFrameRateChanged += _ => ApplyFrameRate();
+    }
+
+    /// <summary>
+    /// The window's frame cap over the game's <see cref="MainLoop.TargetFrameRate"/>: with the game's own, the window
+    /// waits for the rate the game asks for; fixed or uncapped, the game's asking changes nothing until it is set back.
+    /// </summary>
+    public FrameRateCap FrameRateCap
+    {
+        get => _frameRateCap;
+        set
         {
-            if (_open)
-            {
-                Raylib.SetTargetFPS(rate);
-            }
-        };
+            _frameRateCap = value;
+            ApplyFrameRate();
+        }
     }
 
     public override bool IsHeadless => false;
@@ -100,8 +110,21 @@ public sealed class DesktopGameHost : GameHost
             Log.Warning($"The platform refused the window (attempt {attempt} of {OPEN_ATTEMPTS}); trying again.");
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(Loop.TargetFrameRate);
         _open = true;
+        ApplyFrameRate();
+        if (!_frameRateCap.IsGame)
+        {
+            Log.Info($"The frame rate is {_frameRateCap}, whatever the game asks for.");
+        }
+    }
+
+    // Raylib waits for no frame at a target of 0.
+    private void ApplyFrameRate()
+    {
+        if (_open)
+        {
+            Raylib.SetTargetFPS(_frameRateCap.WindowRate(Loop.TargetFrameRate));
+        }
     }
 
     /// <summary>Runs one frame in the window; false once the window was asked to close or the game quit.</summary>
@@ -118,7 +141,8 @@ public sealed class DesktopGameHost : GameHost
         Loop.NotifyFocus(Raylib.IsWindowFocused());
         Loop.NotifyPause(Raylib.IsWindowMinimized() || Raylib.IsWindowHidden());
         var delta = Raylib.GetFrameTime();
-        if (Loop.Time.FrameCount == 1)
+        var firstFrameTime = Loop.Time.FrameCount == 1;
+        if (firstFrameTime)
         {
             // The first frame builds the boot scene and sends the face and the GL's pipelines up: time no one played,
             // which the fixed steps must not try to catch up (every start would drop them and say it cannot keep up).
@@ -133,6 +157,10 @@ public sealed class DesktopGameHost : GameHost
         finally
         {
             Raylib.EndDrawing();
+        }
+        if (!firstFrameTime)
+        {
+            Loop.NoteLongFrame(delta);
         }
         return !_quitRequested;
     }

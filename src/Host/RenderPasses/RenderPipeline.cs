@@ -211,7 +211,7 @@ public sealed class RenderPipeline : ICameraRenderer
             if (drawsScene)
             {
                 Clear(camera);
-                Gather(_view, camera.CullingMask, RenderQueueRange.All, _opaque, _transparent, camera);
+                Gather(_view, camera.CullingMask & ~_context.ExcludedLayers, RenderQueueRange.All, _opaque, _transparent, camera);
             }
             LastVisibleRenderers = _opaque.Count;
             var next = RunPasses(0, RenderPassEvent.AfterRenderingOpaques, colorTarget);
@@ -372,6 +372,36 @@ public sealed class RenderPipeline : ICameraRenderer
         DrawTransparent(_passTransparent, _passView, _drawer.Context);
         _passOpaque.Clear();
         _passTransparent.Clear();
+    }
+
+    /// <summary>Copies colour and depth between two targets of one size (a kept layer under what is drawn over it).</summary>
+    internal void CopyWithDepth(RenderTexture from, RenderTexture to)
+    {
+        if (from == to || !from.HasDepth || !to.HasDepth || from.Width != to.Width || from.Height != to.Height)
+        {
+            throw new ArgumentException("A copy with depth needs two targets of one size, both with depth.");
+        }
+        Unbind();
+        from.Create();
+        to.Create();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(READ_FRAMEBUFFER, from.Target.Id);
+        Rlgl.BindFramebuffer(DRAW_FRAMEBUFFER, to.Target.Id);
+        Gl.BlitColorAndDepth(from.Width, from.Height);
+        Rlgl.DisableFramebuffer();
+    }
+
+    /// <summary>The renderers of those layers that are drawn now (enabled, with something to draw), in no set order.</summary>
+    public void CollectRenderers(int layerMask, List<Renderer> results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        foreach (var renderer in _renderers)
+        {
+            if (renderer.IsActiveAndEnabled && (layerMask & (1 << renderer.Layer)) != 0 && renderer.HasContent)
+            {
+                results.Add(renderer);
+            }
+        }
     }
 
     private float Time => (float)_loop.Time.Time;

@@ -38,7 +38,8 @@ public sealed class RendererDataManager
             }
             if (layers != null)
             {
-                datas[(int)CameraRendererDataType.Switcher].Add(new CachedLayerRenderFeature(pipeline, 1 << layers.Define(CachedLayerRenderFeature.STILL_LAYER)));
+                datas[(int)CameraRendererDataType.Switcher].Add(new CachedLayerRenderFeature(pipeline, layers.Define(CachedLayerRenderFeature.STILL_LAYER),
+                    layers.Define(CachedLayerRenderFeature.SETTLING_LAYER)));
             }
         }
         else if (datas.Count <= (int)CameraRendererDataType.Ui)

@@ -4,7 +4,8 @@ using Host.RenderPasses;
 namespace VantorsMatch.Ui.Common.RenderFeatures.Layer;
 
 /// <summary>
-/// Keeps the renderers of the "Still" layer (a board's backdrop, frame and resting grid) in an image of their own for
+/// Keeps the renderers of the "Still" layer (a board's backdrop, frame and resting grid), and those of the "Settling"
+/// layer while they rest (its tiles), in an image of their own for
 /// every camera of its renderer that clears to a colour: the camera then starts each frame from a copy of that image,
 /// colour and depth, and draws only the rest over it. The image is drawn again only when something of it changed.
 /// </summary>
@@ -13,21 +14,30 @@ public sealed class CachedLayerRenderFeature : RenderFeature
     /// <summary>The layer of the renderers that are kept: what seldom changes between moves.</summary>
     public const string STILL_LAYER = "Still";
 
+    /// <summary>The layer of renderers that are kept while they rest (the board's tiles) and drawn live while they move.</summary>
+    public const string SETTLING_LAYER = "Settling";
+
     private readonly RenderPipeline _pipeline;
     private readonly List<Renderer> _found = new();
     private CachedLayerRenderPass? _pass;
     private int _checkedVersion = -1;
     private bool _hasRenderers;
 
-    public CachedLayerRenderFeature(RenderPipeline pipeline, int layerMask)
+    /// <param name="settlingLayer">Renderers that join the kept ones while they rest; none when negative.</param>
+    public CachedLayerRenderFeature(RenderPipeline pipeline, int layer, int settlingLayer = -1)
     {
         ArgumentNullException.ThrowIfNull(pipeline);
         _pipeline = pipeline;
-        LayerMask = layerMask;
+        Layer = layer;
+        SettlingLayer = settlingLayer;
         Name = nameof(CachedLayerRenderFeature);
     }
 
-    public int LayerMask { get; }
+    public int Layer { get; }
+
+    public int SettlingLayer { get; }
+
+    private int LayerMask => (1 << Layer) | (SettlingLayer >= 0 ? 1 << SettlingLayer : 0);
 
     /// <summary>The pass, once the feature has joined a renderer.</summary>
     public CachedLayerRenderPass? Pass => _pass;
@@ -35,7 +45,7 @@ public sealed class CachedLayerRenderFeature : RenderFeature
     // Without anything on the layer the camera draws as it would without the feature, straight to its target.
     public override bool IsActive
     {
-        get => base.IsActive && LayerMask != 0 && _pass != null && HasRenderers();
+        get => base.IsActive && _pass != null && HasRenderers();
         set => base.IsActive = value;
     }
 
@@ -53,7 +63,7 @@ public sealed class CachedLayerRenderFeature : RenderFeature
         return _hasRenderers;
     }
 
-    protected override void Create() => _pass = new CachedLayerRenderPass(LayerMask);
+    protected override void Create() => _pass = new CachedLayerRenderPass(Layer, SettlingLayer);
 
     public override void AddRenderPasses(RenderPassQueue queue, RenderPassContext context)
     {
@@ -62,7 +72,7 @@ public sealed class CachedLayerRenderFeature : RenderFeature
         {
             return;
         }
-        context.ExcludeLayers(LayerMask);
+        context.ExcludeLayers(1 << Layer);
         queue.Enqueue(_pass);
     }
 

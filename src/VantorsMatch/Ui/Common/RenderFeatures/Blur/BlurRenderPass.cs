@@ -163,12 +163,22 @@ public sealed class BlurRenderPass : RenderPass
         }
         context.Blit(source, current, _material, BLUR_STEP_PASS);
         var steps = volume.BlurPasses.OverrideState ? volume.BlurPasses.Value : _passes;
+        // A full blur's last step goes into the texture it is kept in.
+        var keeps = TryKey(context, out var key) && !SourceIsNotTarget(context);
         for (var i = 0; i < steps; i++)
         {
-            context.Blit(current, other, _material, BLUR_STEP_PASS);
-            (current, other) = (other, current);
+            var destination = keeps && i == steps - 1 ? Held(other.Width, other.Height) : other;
+            context.Blit(current, destination, _material, BLUR_STEP_PASS);
+            (current, other) = (destination, current);
         }
-        Keep(context, current);
+        if (keeps)
+        {
+            _heldKey = key;
+        }
+        else
+        {
+            ReleaseHeld();
+        }
         context.SetGlobalTexture(BLUR_TEX, current);
         if (direct)
         {
@@ -179,20 +189,14 @@ public sealed class BlurRenderPass : RenderPass
     }
 
     // Only a full blur is kept; a partial one lets the live image through, so it is made again each frame.
-    private void Keep(RenderPassContext context, RenderTexture blurred)
+    private RenderTexture Held(int width, int height)
     {
-        if (!TryKey(context, out var key) || SourceIsNotTarget(context))
+        if (_held == null || _held.Width != width || _held.Height != height)
         {
             ReleaseHeld();
-            return;
+            _held = new RenderTexture(width, height, depth: false);
         }
-        if (_held == null || _held.Width != blurred.Width || _held.Height != blurred.Height)
-        {
-            ReleaseHeld();
-            _held = new RenderTexture(blurred.Width, blurred.Height, depth: false);
-        }
-        context.Blit(blurred, _held);
-        _heldKey = key;
+        return _held;
     }
 
     private bool SourceIsNotTarget(RenderPassContext context) => _source != null && _source != context.ColorTarget;

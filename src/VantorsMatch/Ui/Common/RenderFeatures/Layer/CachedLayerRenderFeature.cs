@@ -59,6 +59,11 @@ public sealed class CachedLayerRenderFeature : RenderFeature
             _pipeline.CollectRenderers(LayerMask, _found);
             _hasRenderers = _found.Count > 0;
             _found.Clear();
+            // Off the board (the hub, the menu) the image and the tiles it kept go.
+            if (!_hasRenderers)
+            {
+                _pass?.Release();
+            }
         }
         return _hasRenderers;
     }

@@ -3,6 +3,7 @@ using Host.Drawing;
 using Host.Loop;
 using Host.Materials;
 using Host.Meshes;
+using Host.Objects;
 using Host.RenderPasses;
 using SharedModel.Tests.TestSupport;
 using TestSupport;
@@ -53,23 +54,8 @@ public sealed class BlurRenderFeatureWindowTests
             var scene = host.Scenes.CreateScene("Blur");
             var blur = new BlurPostProcessingVolume();
             scene.CreateGameObject("Volume").AddComponent<Volume>(v => v.Profile.Add(blur));
-            var data = new RendererData("Blurred");
-            var feature = data.Add(new BlurRenderFeature(
-                new BlurSettings { BlurShader = BuiltinShaders.Blur, BlurPasses = 2 }, VolumeStack.Of(host.Loop), logs));
+            var (feature, data, _, _) = BlurredScene(host, scene, logs);
             var recorder = data.Add(new Recorder { Blur = feature });
-            var camera = scene.CreateGameObject("Camera");
-            camera.Transform.Position = new Vector3(0f, 0f, -10f);
-            camera.AddComponent<Camera>(c =>
-            {
-                c.Orthographic = true;
-                c.OrthographicSize = 5f;
-                c.BackgroundColor = Color.Black;
-                c.RendererIndex = RenderPipeline.Of(host.Loop).AddRendererData(data);
-            });
-            var white = scene.CreateGameObject("White");
-            white.Transform.Position = new Vector3(-2.5f, 0f, 0f);
-            white.AddComponent<MeshFilter>(f => f.SharedMesh = MeshPrimitives.Quad(5f, 10f));
-            white.AddComponent<MeshRenderer>(r => r.SharedMaterial = new Material(BuiltinShaders.Unlit));
 
             foreach (var row in Cases)
             {
@@ -141,21 +127,7 @@ public sealed class BlurRenderFeatureWindowTests
             var blur = new BlurPostProcessingVolume();
             blur.BlurAmount.Value = 1f;
             scene.CreateGameObject("Volume").AddComponent<Volume>(v => v.Profile.Add(blur));
-            var data = new RendererData("Blurred");
-            var feature = data.Add(new BlurRenderFeature(new BlurSettings { BlurShader = BuiltinShaders.Blur, BlurPasses = 2 }, VolumeStack.Of(host.Loop), new RecordingLoggerFactory()));
-            var camera = scene.CreateGameObject("Camera");
-            camera.Transform.Position = new Vector3(0f, 0f, -10f);
-            camera.AddComponent<Camera>(c =>
-            {
-                c.Orthographic = true;
-                c.OrthographicSize = 5f;
-                c.BackgroundColor = Color.Black;
-                c.RendererIndex = pipeline.AddRendererData(data);
-            });
-            var white = scene.CreateGameObject("White");
-            white.Transform.Position = new Vector3(-2.5f, 0f, 0f);
-            white.AddComponent<MeshFilter>(f => f.SharedMesh = MeshPrimitives.Quad(5f, 10f));
-            white.AddComponent<MeshRenderer>(r => r.SharedMaterial = new Material(BuiltinShaders.Unlit));
+            var (feature, _, camera, white) = BlurredScene(host, scene, new RecordingLoggerFactory());
             var hidden = scene.CreateGameObject("Hidden");
             hidden.AddComponent<MeshFilter>(f => f.SharedMesh = MeshPrimitives.Quad(1f, 1f));
             hidden.AddComponent<MeshRenderer>(r => r.SharedMaterial = new Material(BuiltinShaders.Unlit));
@@ -207,6 +179,28 @@ public sealed class BlurRenderFeatureWindowTests
             host.Close();
             Directory.Delete(dataPath, true);
         }
+    }
+
+    // A camera with the blur feature over a white left half and a black right half.
+    private static (BlurRenderFeature Feature, RendererData Data, GameObject Camera, GameObject White) BlurredScene(DesktopGameHost host,
+        Host.Scenes.Scene scene, RecordingLoggerFactory logs)
+    {
+        var data = new RendererData("Blurred");
+        var feature = data.Add(new BlurRenderFeature(new BlurSettings { BlurShader = BuiltinShaders.Blur, BlurPasses = 2 }, VolumeStack.Of(host.Loop), logs));
+        var camera = scene.CreateGameObject("Camera");
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        camera.AddComponent<Camera>(c =>
+        {
+            c.Orthographic = true;
+            c.OrthographicSize = 5f;
+            c.BackgroundColor = Color.Black;
+            c.RendererIndex = RenderPipeline.Of(host.Loop).AddRendererData(data);
+        });
+        var white = scene.CreateGameObject("White");
+        white.Transform.Position = new Vector3(-2.5f, 0f, 0f);
+        white.AddComponent<MeshFilter>(f => f.SharedMesh = MeshPrimitives.Quad(5f, 10f));
+        white.AddComponent<MeshRenderer>(r => r.SharedMaterial = new Material(BuiltinShaders.Unlit));
+        return (feature, data, camera, white);
     }
 
     private sealed record Case(float Amount, int? Steps, int Draws, string? BlurTexture, bool Soft);

@@ -1,17 +1,12 @@
 using System.Numerics;
 using Host.Drawing;
 using Host.Loop;
-using Host.RenderPasses;
 using Raylib_cs;
 using TestSupport;
-using VantorsMatch.Foundation.GameStates;
-using VantorsMatch.Root;
-using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common.RenderFeatures;
 using VantorsMatch.Ui.Common.RenderFeatures.Layer;
-using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Tests.Ui.Common.RenderFeatures.Layer;
 
@@ -23,29 +18,15 @@ namespace VantorsMatch.Tests.Ui.Common.RenderFeatures.Layer;
 [Collection(WindowCollection.NAME)]
 public sealed class BoardKeptLayerWindowTests
 {
-    private const int MAX_FRAMES = 3_000;
-
     [WindowFact]
-    public void TheRestingBoardFromItsKeptImageLooksAsDrawnLiveAlsoAsTheCameraMovesAndTheWindowResizes()
-    {
-        var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-kept-board-" + Guid.NewGuid().ToString("N"));
-        var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = null, Width = 540, Height = 960 });
-        var capture = new FrameCapture();
-        RootLifetimeScope? root = null;
-        try
+    public void TheRestingBoardFromItsKeptImageLooksAsDrawnLiveAlsoAsTheCameraMovesAndTheWindowResizes() =>
+        NewPlayerWindow.Run("kept-board", (host, _, root, capture) =>
         {
-            WindowGame.Launch(host, capture, scope => root = scope);
-            Until(host, () => root is { IsBuilt: true }, "the root scope");
-            BootDialogAnswers.AnswerEvery(root!.Container.Resolve<UiService>());
-            SwitcherLifetimeScope? scope = null;
-            Until(host, () => root!.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Switcher
-                && (scope ??= BoardWindow.FindScope(host)) is { IsBuilt: true } found
-                && found.Container.Resolve<BoardPresenter>() is { UiPresenter: not null } presenter && presenter.IsReadyToPlay(), "the board");
-            Until(host, () => scope!.Container.Resolve<SwitcherStartup>().InputUnblocked, "the lesson");
-            scope!.Container.Resolve<VantorsMatch.Switcher.Tutorials.SwitcherTutorial>().CancelTutorial();
+            var scope = NewPlayerWindow.BoardReady(host, root);
+            scope.Container.Resolve<VantorsMatch.Switcher.Tutorials.SwitcherTutorial>().CancelTutorial();
             var view = (BoardView)scope.Container.Resolve<IBoardView>();
             var feature = root.Container.Resolve<RendererDataManager>().GetRendererData(CameraRendererDataType.Switcher).Find<CachedLayerRenderFeature>()!;
-            Until(host, () => feature.Pass!.KeptSettlingCount >= view.TileViews.Count, "the tiles at rest");
+            NewPlayerWindow.Until(host, () => feature.Pass!.KeptSettlingCount >= view.TileViews.Count, "the tiles at rest");
             var camera = view.GameObject.Scene.RootObjects.Select(o => o.GetComponent<Camera>()).First(c => c != null)!;
 
             Compare(host, capture, feature, view, "rest");
@@ -59,16 +40,7 @@ public sealed class BoardKeptLayerWindowTests
             host.RunFrames(30);
             Assert.Equal((432, 768), (feature.Pass.Image!.Width, feature.Pass.Image.Height));
             Compare(host, capture, feature, view, "resized");
-        }
-        finally
-        {
-            host.Close();
-            if (Directory.Exists(dataPath))
-            {
-                Directory.Delete(dataPath, true);
-            }
-        }
-    }
+        });
 
     // The board's cells, kept and live: a tile's idle clip may move a few pixels between the two frames.
     private static void Compare(DesktopGameHost host, FrameCapture capture, CachedLayerRenderFeature feature, BoardView view, string name)
@@ -102,18 +74,5 @@ public sealed class BoardKeptLayerWindowTests
         capture.CaptureNext(file);
         host.RunFrame();
         return capture.Pixels ?? throw new InvalidOperationException("No frame was captured.");
-    }
-
-    private static void Until(DesktopGameHost host, Func<bool> condition, string what)
-    {
-        for (var frame = 0; frame < MAX_FRAMES; frame++)
-        {
-            if (condition())
-            {
-                return;
-            }
-            host.RunFrame();
-        }
-        throw new TimeoutException("Not reached within " + MAX_FRAMES + " frames: " + what);
     }
 }

@@ -1,8 +1,6 @@
 using Host.Tasks;
 using Host.Tweening;
-using SharedModel.Logging;
 using VantorsMatch.Economy.Levels;
-using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Time;
@@ -12,8 +10,8 @@ namespace VantorsMatch.Hub.World.Travel;
 /// <summary>
 /// Takes the player to another world: it stores the world as the last visited one, blocks input, closes the view a
 /// little while the clouds come in, re-enters the world state with the new world behind them and lets them go. A
-/// travel asked for while one runs is dropped. A travel whose world fails to load goes back to the world it left and
-/// still lifts the clouds and the block, then reports the failure.
+/// travel asked for while one runs is dropped. A travel whose world fails to load asks the player to retry it; one
+/// the player gives up goes back to the world it left, still lifts the clouds and the block, then reports the failure.
 /// </summary>
 public sealed class TransitionService
 {
@@ -35,7 +33,6 @@ public sealed class TransitionService
     private readonly IUserPreferences _userPreferences;
     private readonly WorldProvider _worldProvider;
     private readonly TweenRunner _tweens;
-    private readonly ILogger _logger;
     private Tween? _cameraTween;
 
     public TransitionService(
@@ -47,8 +44,7 @@ public sealed class TransitionService
         IInputBlockerService inputBlocker,
         IUserPreferences userPreferences,
         WorldProvider worldProvider,
-        TweenRunner tweens,
-        ILoggerFactory loggerFactory)
+        TweenRunner tweens)
     {
         _hubEvents = hubEvents;
         _camera = camera;
@@ -59,7 +55,6 @@ public sealed class TransitionService
         _userPreferences = userPreferences;
         _worldProvider = worldProvider;
         _tweens = tweens;
-        _logger = loggerFactory.Create<TransitionService>();
     }
 
     public bool TransitionInProgress { get; private set; }
@@ -90,17 +85,8 @@ public sealed class TransitionService
             {
                 _cameraTween.Complete();
             }
-            try
-            {
-                await _metaGameStates.SetCurrentMetaGameState(MetaGameStateId.World, WorldParameters(worldName));
-            }
-            catch (Exception exception) when (exception is not OperationCanceledException && left != null)
-            {
-                failure = exception;
-                _logger.Error("The travel to the world \"" + worldName + "\" failed; going back to \"" + left + "\": " + exception.Message);
-                _userPreferences.SetLastVisitedWorld(left);
-                await _metaGameStates.SetCurrentMetaGameState(MetaGameStateId.World, WorldParameters(left));
-            }
+            // A world that fails to load asks the player, behind the clouds, to retry it or go back to the one left.
+            failure = await _metaGameStates.EnterWorldAsync(worldName, left);
             var rest = MINIMUM_TIME_TO_WAIT_S - (_timeProvider.ElapsedTimeSinceAppStart - start);
             await HostTask.Delay(Math.Max(rest, 0f));
         }
@@ -114,13 +100,6 @@ public sealed class TransitionService
         {
             System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure);
         }
-    }
-
-    private static ParameterCollection WorldParameters(string worldId)
-    {
-        var parameters = new ParameterCollection();
-        parameters.SetParameter(WorldMetaGameState.WORLD_ID_PARAM, worldId);
-        return parameters;
     }
 
     private void SetFieldOfView(float fieldOfView) => _camera.FieldOfView = fieldOfView;

@@ -399,27 +399,29 @@ public sealed class BackgroundFileWriter : IDisposable
         change.LastError = failure;
         var done = change.Done;
         change.Done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var delay = TimeSpan.Zero;
         if (_pending.TryGetValue(path, out var newer))
         {
-            // Changed again while this try ran: the newer change carries this one's content on and answers for it.
+            // Changed again while this try ran: the newer change carries this one's content on, answers for it and
+            // is tried at once.
             newer.Follow(change);
         }
         else
         {
-            var delay = _retryDelay(change.Failures);
+            delay = _retryDelay(change.Failures);
             change.Parked = true;
             change.DueAt = Stopwatch.GetTimestamp() + (long)(delay.TotalSeconds * Stopwatch.Frequency);
             _pending[path] = change;
-            if (change.Failures == 1)
-            {
-                _log.Warning(string.Format(CultureInfo.InvariantCulture,
-                    "The file \"{0}\" could not be written ({1}); the previous one is kept and it is tried again in {2:0.##} s.", path, failure.Message, delay.TotalSeconds));
-            }
-            else if (change.Failures == FAILURES_BEFORE_ERROR)
-            {
-                _log.Error(string.Format(CultureInfo.InvariantCulture,
-                    "The file \"{0}\" still cannot be written after {1} tries ({2}); it stays pending and is tried again every few seconds.", path, change.Failures, failure.Message));
-            }
+        }
+        if (change.Failures == 1)
+        {
+            _log.Warning(string.Format(CultureInfo.InvariantCulture,
+                "The file \"{0}\" could not be written ({1}); the previous one is kept and it is tried again in {2:0.##} s.", path, failure.Message, delay.TotalSeconds));
+        }
+        else if (change.Failures == FAILURES_BEFORE_ERROR)
+        {
+            _log.Error(string.Format(CultureInfo.InvariantCulture,
+                "The file \"{0}\" still cannot be written after {1} tries ({2}); it stays pending and is tried again every few seconds.", path, change.Failures, failure.Message));
         }
         done.TrySetException(failure);
     }

@@ -9,8 +9,13 @@ namespace VantorsMatch.Tests.TestSupport;
 /// </summary>
 internal sealed class BreakableWorlds
 {
-    /// <summary>The world whose template fails to load now; none when every world loads.</summary>
-    public string? Broken { get; set; }
+    private readonly HashSet<string> _broken = new(StringComparer.Ordinal);
+
+    /// <summary>From now on the templates of these worlds fail to load.</summary>
+    public void Break(params string[] worlds) => _broken.UnionWith(worlds);
+
+    /// <summary>Every world loads again.</summary>
+    public void Mend() => _broken.Clear();
 
     public void Register(Host.Container.ContainerBuilder builder)
     {
@@ -23,7 +28,8 @@ internal sealed class BreakableWorlds
         public AssetLoadHandle<T> LoadAssetAsync<T>(object key) where T : class
         {
             var name = key.ToString() ?? string.Empty;
-            return worlds.Broken is { } world && name == "world/" + world + "/scene"
+            var world = name.Split('/') is ["world", var id, "scene"] ? id : null;
+            return world != null && worlds._broken.Contains(world)
                 ? new AssetLoadHandle<T>(name, Task.FromException<T>(new HubContentException("Worlds/" + world + ".json", "its ground has no pieces")), null)
                 : catalog.Load<T>(key);
         }

@@ -5,7 +5,7 @@ using VantorsMatch.Ui.Common.Messages;
 namespace VantorsMatch.Hub.World.Dialogs;
 
 /// <summary>
-/// Retry ends the dialog with true, back with false. It is asked while a travel or the hub's entry holds input
+/// Retry ends the dialog with true, close with false. It is asked while a travel or the hub's entry holds input
 /// blocked until a world is shown, so it takes taps through that block while it is open.
 /// </summary>
 public sealed class UiWorldLoadFailedDialogPresenter : UiMessageDialogPresenter, IStartable, IDisposable
@@ -25,7 +25,7 @@ public sealed class UiWorldLoadFailedDialogPresenter : UiMessageDialogPresenter,
 
     public void Start()
     {
-        _view.ShowBack(_parameters.CanGoBack);
+        _view.ShowClose(_parameters.CanClose);
         (_inputBlocker as InputBlockerService)?.ForceAllowInput();
     }
 

@@ -4,16 +4,16 @@ using VantorsMatch.Ui.Common.Messages;
 
 namespace VantorsMatch.Hub.World.Dialogs;
 
-/// <summary>The world-load error: what happened, Retry and, when there is a world to go back to, Back beside it.</summary>
+/// <summary>The world-load error: what happened, Retry and, when the hub shows another world, Close beside it.</summary>
 public sealed class UiWorldLoadFailedDialogView : UiMessageDialogView
 {
     public static GameObjectTemplate CreateTemplate() =>
         CreateTemplate<UiWorldLoadFailedDialogView>(nameof(UiWorldLoadFailedDialog), new Texts(
-            "World_Load_Failed_Header", "World_Load_Failed_Text", "World_Load_Failed_Retry", "World_Load_Failed_Back",
+            "World_Load_Failed_Header", "World_Load_Failed_Text", "World_Load_Failed_Retry", "World_Load_Failed_Close",
             Table: LocalizationTableType.HubStrings));
 
-    /// <summary>Without Back, Retry takes the middle of the row alone.</summary>
-    public void ShowBack(bool shown)
+    /// <summary>Without Close, Retry takes the middle of the row alone.</summary>
+    public void ShowClose(bool shown)
     {
         CloseButton?.GameObject.SetActive(shown);
         if (!shown && OkButton != null)

@@ -10,8 +10,8 @@ namespace VantorsMatch.Hub.World.Travel;
 /// <summary>
 /// Takes the player to another world: it stores the world as the last visited one, blocks input, closes the view a
 /// little while the clouds come in, re-enters the world state with the new world behind them and lets them go. A
-/// travel asked for while one runs is dropped. A travel whose world fails to load asks the player to retry it; one
-/// the player gives up goes back to the world it left, still lifts the clouds and the block, then reports the failure.
+/// travel asked for while one runs is dropped. A travel whose world fails to load goes back to the world it left, still
+/// lifts the clouds and the block, then offers the player to travel again; given up, it reports the failure.
 /// </summary>
 public sealed class TransitionService
 {
@@ -85,7 +85,7 @@ public sealed class TransitionService
             {
                 _cameraTween.Complete();
             }
-            // A world that fails to load asks the player, behind the clouds, to retry it or go back to the one left.
+            // A world that fails to load sends the player back to the one left, behind the clouds.
             failure = await _metaGameStates.EnterWorldAsync(worldName, left);
             var rest = MINIMUM_TIME_TO_WAIT_S - (_timeProvider.ElapsedTimeSinceAppStart - start);
             await HostTask.Delay(Math.Max(rest, 0f));
@@ -96,10 +96,17 @@ public sealed class TransitionService
             TransitionInProgress = false;
             _inputBlocker.RemoveInputBlock(this);
         }
-        if (failure != null)
+        if (failure == null)
         {
-            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure);
+            return;
         }
+        // Back where the travel started, the player may try again.
+        if (await _metaGameStates.AskRetryAsync(canClose: true))
+        {
+            await TransitionToWorld(worldName);
+            return;
+        }
+        System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure);
     }
 
     private void SetFieldOfView(float fieldOfView) => _camera.FieldOfView = fieldOfView;

@@ -12,11 +12,11 @@ using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Tests.Hub.World.Travel;
 
-/// <summary>A world that fails to load, through the whole game: the player is asked, and the hub never stays on its loading view.</summary>
+/// <summary>A world that fails to load, through the whole game: the hub falls back or asks, and never stays on its loading view.</summary>
 public sealed class MetaGameStateServiceTests
 {
-    // The player's only world is broken as the hub comes in: it asks to retry, with no world to go back to; once the
-    // world is mended, retry opens the hub on it.
+    // The player's only world is broken as the hub comes in: with no world to fall back to, the error shows over the
+    // empty hub with Retry alone; once the world is mended, retry opens the hub on it.
     [Fact]
     public void AWorldThatFailsOnTheWayInIsAskedAboutAndOpensOnARetryOnceItIsMended()
     {
@@ -29,7 +29,7 @@ public sealed class MetaGameStateServiceTests
         Assert.False(Button(dialog, "CloseButton").GameObject.ActiveInHierarchy);
         Press(game, dialog, "OkButton");
         dialog = questions.Next();
-        worlds.Broken = null;
+        worlds.Mend();
         Press(game, dialog, "OkButton");
         game.WaitForHub();
 
@@ -40,10 +40,10 @@ public sealed class MetaGameStateServiceTests
             "The world \"forest\" could not be loaded (HubContentException: The hub content file \"Worlds/forest.json\" is broken", line, StringComparison.Ordinal));
     }
 
-    // The last visited world is broken as the hub comes in: the player goes back to another world they have, which
-    // becomes the last visited one.
+    // The last visited world is broken as the hub comes in: the hub opens on another world the player has, which
+    // becomes the last visited one, and offers the broken one again; once it is mended, retry travels there.
     [Fact]
-    public void GivingUpAWorldThatFailsOnTheWayInOpensAnotherWorldThePlayerHas()
+    public void AWorldThatFailsOnTheWayInFallsBackToAnotherAndIsOfferedAgain()
     {
         var worlds = new BreakableWorlds();
         using var game = ReturningPlayerBackFromTheMenu(worlds, "city", "forest", "city");
@@ -51,19 +51,24 @@ public sealed class MetaGameStateServiceTests
 
         game.Host.Invoke(() => game.States.EnqueueGameStateAsync(GameStateId.Hub).Forget());
         var dialog = questions.Next();
-        Assert.True(Button(dialog, "CloseButton").GameObject.ActiveInHierarchy);
-        Press(game, dialog, "CloseButton");
-        game.WaitForHub();
-
         Assert.Equal("forest", game.Container.Resolve<WorldProvider>().CurrentWorld?.Id);
         Assert.Equal("forest", game.Container.Resolve<IUserPreferences>().GetLastVisitedWorld());
+        Assert.True(Button(dialog, "CloseButton").GameObject.ActiveInHierarchy);
+        worlds.Mend();
+        Press(game, dialog, "OkButton");
+        game.RunUntil(() => game.Container.Resolve<WorldProvider>().CurrentWorld?.Id == "city" && !game.Hub.Resolve<TransitionService>().TransitionInProgress);
+
+        Assert.Equal("city", game.Container.Resolve<IUserPreferences>().GetLastVisitedWorld());
+        game.WaitForHub();
     }
 
-    // A travel to a broken world asks behind the clouds; a retry once it is mended completes the travel.
+    // A travel to a broken world goes back to the world it left behind the clouds, then offers the travel again;
+    // once the world is mended, retry completes it.
     [Fact]
-    public void ATravelToABrokenWorldCompletesOnARetryOnceItIsMended()
+    public void ATravelToABrokenWorldGoesBackAndCompletesOnARetryOnceTheWorldIsMended()
     {
-        var worlds = new BreakableWorlds { Broken = "city" };
+        var worlds = new BreakableWorlds();
+        worlds.Break("city");
         using var game = new HubGame(install: worlds.Register).Boot(GameStateId.Switcher);
         game.MakeReturningPlayer(new WorldData { WorldName = "forest" }, new WorldData { WorldName = "city" });
         game.EnterHub();
@@ -74,8 +79,10 @@ public sealed class MetaGameStateServiceTests
 
         game.Host.Invoke(() => travel = transitions.TransitionToWorld("city"));
         var dialog = questions.Next();
+        Assert.Equal("forest", game.Container.Resolve<WorldProvider>().CurrentWorld?.Id);
+        Assert.False(game.Hub.Resolve<CloudController>().IsShowing);
         Assert.False(travel!.IsCompleted);
-        worlds.Broken = null;
+        worlds.Mend();
         Press(game, dialog, "OkButton");
         game.RunUntil(() => travel.IsCompleted);
 
@@ -101,11 +108,12 @@ public sealed class MetaGameStateServiceTests
         BootDialogAnswers.StopAnswering(game.Container.Resolve<UiService>());
         game.Host.Invoke(() => game.States.EnqueueGameStateAsync(GameStateId.Menu).Forget());
         game.RunUntil(() => game.States.CurrentGameStateId == GameStateId.Menu);
-        worlds.Broken = broken;
+        worlds.Break(broken);
         return game;
     }
 
-    // The world-load questions as they open (and take taps), in order.
+    // The world-load questions as they open (and take taps), in order; the hub's other popups are closed as they
+    // come, as the player would close them.
     private sealed class Questions
     {
         private readonly HubGame _game;
@@ -126,7 +134,15 @@ public sealed class MetaGameStateServiceTests
 
         public IUiDialogHandle Next()
         {
-            _game.RunUntil(() => _opened.Count > _seen);
+            var ui = _game.Container.Resolve<IUiService>();
+            _game.RunUntil(() =>
+            {
+                if (ui.TryGetCurrentDialog(out var open) && open is not UiWorldLoadFailedDialog)
+                {
+                    open.CloseDialog();
+                }
+                return _opened.Count > _seen;
+            });
             return _opened[_seen++];
         }
     }

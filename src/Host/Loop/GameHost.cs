@@ -62,6 +62,10 @@ public abstract class GameHost : IGameHost
         {
             // Whatever the tear-down threw, what the game saved reaches the disk before the process can end.
             _files.Flush();
+            if (_files.Health is { IsFailing: true } health)
+            {
+                _log.Error($"{health.FailingFiles} file(s) could not be written before the game quit and are lost, \"{health.FailingPath}\" among them: {health.LastError?.Message}");
+            }
         }
         if (_settings.IsDirty)
         {

@@ -211,6 +211,27 @@ public sealed class BackgroundFileWriterTests : IDisposable
         Assert.Equal("2", File.ReadAllText(PathOf("second.json")));
     }
 
+    // A save that failed waits an hour for its next try: quitting tries it at once, and one that still fails is
+    // reported as lost rather than dropped in silence.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task QuittingTheHostTriesAFailedWriteAtOnce(bool faultCleared)
+    {
+        var disk = new FaultyDisk(DiskFault.Full);
+        var host = new HeadlessGameHost(new HeadlessHostOptions { PersistentDataPath = _folder, Files = disk.Writer, FileRetryDelay = _ => TimeSpan.FromHours(1) });
+        var path = PathOf("wallet.json");
+        await Assert.ThrowsAsync<IOException>(() => host.Loop.Files.WriteAsync(path, Bytes("{\"gold\":5}")).WaitAsync(TimeSpan.FromSeconds(30)));
+        disk.Fault = faultCleared ? DiskFault.None : DiskFault.Full;
+
+        host.Quit();
+
+        Assert.Equal(faultCleared, File.Exists(path));
+        Assert.Equal(!faultCleared, host.LogLines.Any(line => line.Level == HostLogLevel.Error
+            && line.Line.Contains("1 file(s) could not be written before the game quit and are lost", StringComparison.Ordinal)));
+        host.Dispose();
+    }
+
     [Fact]
     public void QuittingTheHostWritesWhatIsStillPending()
     {

@@ -87,6 +87,8 @@ public sealed class LayerTests
             "VantorsMatch.LiveEvents.ITournamentService",
             "VantorsMatch.LiveEvents.Services.Tournaments.TournamentType",
             "VantorsMatch.Storage.Player.IPlayerDataService",
+            "VantorsMatch.Storage.Files.ISaveFailureHandler",
+            "VantorsMatch.Storage.Files.SaveFailureReason",
             "VantorsMatch.Storage.Synced.TournamentsData",
             "VantorsMatch.Storage.Synced.Tournaments",
             "VantorsMatch.Storage.Synced.TournamentSaveData",

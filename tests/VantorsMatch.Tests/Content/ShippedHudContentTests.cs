@@ -15,7 +15,7 @@ namespace VantorsMatch.Tests.Content;
 /// </summary>
 public sealed class ShippedHudContentTests
 {
-    private static readonly Lazy<DesignData> Design = new(() => DesignDataLoader.Load(ContentFolder.Path(), new RecordingLoggerFactory()));
+    private static readonly Lazy<DesignData> Design = new(() => DesignDataLoader.Load(ContentFolder.Path(), new RecordingLoggerFactory(), VantorsMatch.Switcher.Views.Elements.ElementPictureBook.IsDrawn));
 
     // The blocker lessons' keys that name a board element.
     private static readonly string[] LessonElements =

@@ -145,7 +145,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         new HubInstaller(hub, design.GameProgressionDataSo).Install(builder);
         // The installers' own files, each taken once: a second registration (after a failed build) reads them again.
         var files = DesignReadAhead ?? new DesignReadAhead(loop.Application.ShippedDataPath);
-        Economy.Objectives.EngineSharedSwitcherDataInstaller.Configure(builder, files, _loggerFactory);
+        Economy.Objectives.EngineSharedSwitcherDataInstaller.Configure(builder, files, _loggerFactory, Switcher.Views.Elements.ElementPictureBook.IsDrawn);
 
         ReachabilityInstaller.Configure(builder);
         HotKeysInstaller.Configure(builder, Environment);

@@ -57,7 +57,7 @@ public static class ElementPictureBook
         One("vantors", TileViewType.Vantors);
         One("pyramid", TileViewType.Ufo);
 
-        One("element1", TileViewType.Element1, hp: 2);
+        One("element1", TileViewType.Element1);
         IReadOnlyList<ElementPicturePart> floor = [new(TileViewType.Element2, Hp: 2), new(TileViewType.Matchable, (int)SwitcherColor.Blue)];
         subjects[PREFIX + "element2"] = floor;
         subjects[PREFIX + "floor"] = floor;

@@ -34,6 +34,7 @@ public sealed class ElementPictureRenderer : IElementPictures, IDisposable
     private Dictionary<TileViewType, GameObjectTemplate>? _templates;
     private GameObject? _stage;
     private Camera? _camera;
+    private bool _windowless;
 
     public ElementPictureRenderer(TileViewDesignSo design, SceneManager scenes)
     {
@@ -80,7 +81,8 @@ public sealed class ElementPictureRenderer : IElementPictures, IDisposable
 
     private Sprite? Render(string key, IReadOnlyList<ElementPicturePart> parts)
     {
-        if (_scenes.ActiveScene is not { } scene)
+        // A camera draws nothing only where no window is open: once seen, nothing more is staged.
+        if (_windowless || _scenes.ActiveScene is not { } scene)
         {
             return null;
         }
@@ -115,6 +117,7 @@ public sealed class ElementPictureRenderer : IElementPictures, IDisposable
         }
         if (!rendered)
         {
+            _windowless = true;
             target.Dispose();
             return null;
         }

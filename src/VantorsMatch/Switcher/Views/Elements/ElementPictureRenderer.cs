@@ -25,6 +25,12 @@ public sealed class ElementPictureRenderer : IElementPictures, IDisposable
 
     private static readonly Vector3 StageOrigin = new(0f, -4000f, 0f);
     private static readonly IReadOnlyList<Point> OneCell = [new Point(0, 0)];
+    private static readonly int[] LightIds =
+    [
+        Host.Materials.ShaderProperty.ToId("_MainLightPosition"), Host.Materials.ShaderProperty.ToId("_MainLightColor"),
+        Host.Materials.ShaderProperty.ToId("_SecondaryLightPosition"), Host.Materials.ShaderProperty.ToId("_SecondaryLightColor"),
+        Host.Materials.ShaderProperty.ToId("_AmbientColor"),
+    ];
 
     private readonly TileViewDesignSo _design;
     private readonly SceneManager _scenes;
@@ -199,7 +205,12 @@ public sealed class ElementPictureRenderer : IElementPictures, IDisposable
             return _templates;
         }
         _templates = new Dictionary<TileViewType, GameObjectTemplate>();
-        foreach (var row in _design.CreateMapping(new TileLooks()).TileViews)
+        var looks = new TileLooks();
+        foreach (var material in new[] { looks.TileMaterial, looks.HintMaterial, looks.ShadowMaterial, looks.FlashMaterial })
+        {
+            KeepOwnLight(material);
+        }
+        foreach (var row in _design.CreateMapping(looks).TileViews)
         {
             if (row.TileView != null)
             {
@@ -207,6 +218,19 @@ public sealed class ElementPictureRenderer : IElementPictures, IDisposable
             }
         }
         return _templates;
+    }
+
+    // The hub lights its world through global values that the board's shaders read as well: a picture taken in the
+    // hub would come out washed in its light. The pictures' materials keep the board's own light, whatever the scene.
+    private static void KeepOwnLight(Host.Materials.Material material)
+    {
+        foreach (var id in LightIds)
+        {
+            if (material.Shader.Defaults.TryGetVector(id, out var value))
+            {
+                material.SetVector(id, value);
+            }
+        }
     }
 
     private Camera Stage(Scene scene)

@@ -139,7 +139,7 @@ public sealed class RootLifetimeScopeTests : IDisposable
     [Fact]
     public void AFinishedReadOfTheDesignDataIsTakenAsItIs()
     {
-        var design = DesignDataLoader.Load(_host.Application.ShippedDataPath, new RecordingLoggerFactory());
+        var design = DesignDataLoader.Load(_host.Application.ShippedDataPath, new RecordingLoggerFactory(), VantorsMatch.Switcher.Views.Elements.ElementPictureBook.IsDrawn);
         Register(configure: scope => scope.DesignDataLoad = Task.FromResult(design));
         LoadRoot();
 

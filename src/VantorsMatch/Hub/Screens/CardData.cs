@@ -3,8 +3,8 @@ using SharedModel.Worlds;
 
 namespace VantorsMatch.Hub.Screens;
 
-/// <summary>One set-piece card of a memory: sorted by price tier, the cheaper first.</summary>
-public sealed record CardData(string Name, Sprite? BuildableIcon, Sprite? ChestIcon, WorldPriceTier PriceTier) : IComparable<CardData>
+/// <summary>One set-piece card of a memory: its piece's picture and the drawn key of its tier's chest; sorted by price tier, the cheaper first.</summary>
+public sealed record CardData(string Name, Sprite? BuildableIcon, string? ChestKey, WorldPriceTier PriceTier) : IComparable<CardData>
 {
     public int CompareTo(CardData? other) => other == null ? 1 : ((int)PriceTier).CompareTo((int)other.PriceTier);
 }

@@ -152,6 +152,11 @@ public sealed class LevelFlowWindowTests
             Assert.Equal(4, board.LevelData.MetaData!.LevelOrdinal);
             var goal = ScreenViewOf(root).GoalView!.SingleItem!;
             Assert.Equal("Element1", goal.Id);
+            // The goal and its introduction show the bricks as the board draws them.
+            var pictures = root.Container.Resolve<VantorsMatch.Switcher.Views.Elements.ElementPictureRenderer>();
+            var bricks = pictures.GetPicture("element/element1");
+            Assert.NotNull(bricks);
+            Assert.Same(bricks, goal.ObjectiveImage!.Picture);
 
             Tap(host, input, goal.ObjectiveImage!.RectTransform);
             VantorsMatch.Ui.Framework.Tutorial.UiTutorialScreenView? overlay = null;
@@ -160,6 +165,7 @@ public sealed class LevelFlowWindowTests
             host.RunFrames(30);
             Assert.True(root.Container.Resolve<UiService>().Dimmer.GameObject.ActiveInHierarchy, "The board is not dimmed");
             Assert.Equal("Bricks", overlay!.TutorialElementName!.Text);
+            Assert.Same(bricks, overlay.TutorialElementImage!.Picture);
             capture.CaptureNext("level-4-goal-introduction.png");
             host.RunFrame();
             // A tap closes it and the board is back.

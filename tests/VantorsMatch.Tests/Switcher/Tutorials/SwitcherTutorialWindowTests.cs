@@ -178,6 +178,8 @@ public sealed class SwitcherTutorialWindowTests
             host.RunFrames(30);
             Assert.True(root.Container.Resolve<UiService>().Dimmer.GameObject.ActiveInHierarchy, "The board is not dimmed");
             Assert.Equal("Floor tiles", overlay!.TutorialElementName!.Text);
+            Assert.Same(root.Container.Resolve<VantorsMatch.Switcher.Views.Elements.ElementPictureRenderer>().GetPicture("element/floor"), overlay.TutorialElementImage!.Picture);
+            Assert.NotNull(overlay.TutorialElementImage.Picture);
             capture.CaptureNext("tutorial-level-10-introduction.png");
             host.RunFrame();
             Tap(host, input, new Vector2(270, 480));

@@ -47,6 +47,11 @@ public sealed class LevelEndWindowTests
             host.RunFrames(60);
             Assert.True(rewards.ShownRewards);
             Assert.Equal(GameStateId.Switcher, States(root).CurrentGameStateId);
+            // The coming element shows its own picture, drawn from its board view.
+            var pictures = root.Container.Resolve<VantorsMatch.Switcher.Views.Elements.ElementPictureRenderer>();
+            Assert.Equal(rewards.NextFeatureUnlock!.Sprite, rewards.ProgressImage!.Key);
+            Assert.Same(pictures.GetPicture(rewards.NextFeatureUnlock.Sprite), rewards.ProgressImage.Picture);
+            Assert.NotNull(rewards.ProgressImage.Picture);
             Capture(host, capture, "level-end-reward-progress.png");
             Flow.Tap(host, input, RectTransform.Of(rewards.Button!.GameObject));
             Flow.Until(host, () => States(root).CurrentGameStateId == GameStateId.Hub, "the hub");

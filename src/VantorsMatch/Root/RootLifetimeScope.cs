@@ -57,8 +57,7 @@ namespace VantorsMatch.Root;
 
 /// <summary>
 /// The composition root, on the root scene: the app-wide container, composed in one fixed order when the root scene
-/// activates. Features that are not built yet are left out; a dialog whose template is not built yet is skipped by
-/// <see cref="UnbuiltDialogsUiService"/> until it lands.
+/// activates.
 /// </summary>
 public sealed class RootLifetimeScope : LifetimeScope
 {
@@ -157,7 +156,6 @@ public sealed class RootLifetimeScope : LifetimeScope
         StorageServiceInstaller.Configure(builder);
         SaveMigrationInstaller.Configure(builder);
         UiServiceInstaller.Configure(builder);
-        builder.Register<UnbuiltDialogsUiService>(Lifetime.Singleton).As<IUiService>();
         GameStateServiceInstaller.Configure(builder);
         SwitcherGameStateInstaller.Configure(builder, files);
         PlayerDataServiceInstaller.Configure(builder);

@@ -93,6 +93,15 @@ public sealed class ElementLooksWindowTests
                 rects.Add(((int)low.X, camera.PixelHeight - (int)high.Y, (int)high.X, camera.PixelHeight - (int)low.Y));
             }
             host.RunFrames(40);
+            // The looks at rest: an Element11 piece now and then snaps its jaw open, stretched, which is not its look.
+            var pieces = new List<VantorsMatch.Switcher.Views.Elements.Element11Piece>();
+            scene.View.GameObject.GetComponentsInChildren(pieces);
+            foreach (var piece in pieces)
+            {
+                piece.SetTiming(interval: float.MaxValue, delay: float.MaxValue);
+                piece.PlayIdle();
+            }
+            host.RunFrames(2);
             capture.CaptureNext("element-looks-board.png");
             host.RunFrames(2);
             board = capture.Pixels ?? throw new InvalidOperationException("No frame was captured.");

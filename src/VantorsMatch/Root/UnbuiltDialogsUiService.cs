@@ -93,6 +93,8 @@ public sealed class UnbuiltDialogsUiService : IUiService
 
     public Task HideTransitionAsync() => _uiService.HideTransitionAsync();
 
+    public Task CloseDialogsForExitAsync() => _uiService.CloseDialogsForExitAsync();
+
     public RectTransform FindElementForTutorial(string name) => _uiService.FindElementForTutorial(name);
 
     public bool IsScreenOpen<T>()

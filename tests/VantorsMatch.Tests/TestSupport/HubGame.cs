@@ -30,8 +30,9 @@ internal sealed class HubGame : IDisposable
     private RootLifetimeScope? _root;
 
     /// <param name="debugTools">A DEV build's game: the environment enables debugging features and the real debug scene loads.</param>
+    /// <param name="logOutput">Where the console's lines are echoed as they are written (from any thread).</param>
     public HubGame(string? dataPath = null, Action<ContainerBuilder>? install = null, int width = 540, int height = 960, bool debugTools = false,
-        string? shippedDataPath = null)
+        string? shippedDataPath = null, TextWriter? logOutput = null)
     {
         if (dataPath == null)
         {
@@ -39,7 +40,7 @@ internal sealed class HubGame : IDisposable
             dataPath = _ownFolder.Path;
         }
         DataPath = dataPath;
-        Host = new HeadlessGameHost(new HeadlessHostOptions { PersistentDataPath = dataPath, ShippedDataPath = shippedDataPath });
+        Host = new HeadlessGameHost(new HeadlessHostOptions { PersistentDataPath = dataPath, ShippedDataPath = shippedDataPath, LogOutput = logOutput });
         global::Host.Drawing.Display.Of(Host.Loop).SetSize(width, height);
         GameScenes.Register(Host.Scenes, scope =>
         {

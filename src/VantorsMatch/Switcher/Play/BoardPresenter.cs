@@ -182,6 +182,8 @@ public sealed partial class BoardPresenter : IBoardPresenter, IBoardCheats, IVie
 
     public void SetIntroEnabled(bool enabled) => _introEnabled = enabled;
 
+    public bool IntroEnabled => _introEnabled;
+
     public void SetStreakTier(int streakTier) => _streakTier = streakTier;
 
     public void Dispose()

@@ -264,7 +264,13 @@ internal sealed class RandomInputSoak : IDisposable
             }
             if (line.StartsWith("[ERROR]", StringComparison.Ordinal))
             {
-                throw Fault("an error was logged: " + line);
+                // What the frame logged after it: the exception that an error line announces comes next.
+                var after = new StringBuilder();
+                while (_log.Lines.TryDequeue(out var next))
+                {
+                    after.Append('\n').Append(next);
+                }
+                throw Fault("an error was logged: " + line + after);
             }
         }
         var state = _game.States.CurrentGameStateId;

@@ -280,15 +280,15 @@ internal sealed class RandomInputSoak : IDisposable
         {
             Coverage.BuildModeFrames++;
         }
-        var blocked = _game.Container.Resolve<InputBlockerService>().InputIsBlocked();
-        Stuck(blocked, ref _blockedFrames, _blockedFor, "the input was blocked");
+        var blocker = _game.Container.Resolve<InputBlockerService>();
+        Stuck(blocker.InputIsBlocked(), ref _blockedFrames, _blockedFor, "the input was blocked", blocker);
         var loading = _game.Container.Resolve<LoadingViewService>().LoadingView is { GameObject.ActiveInHierarchy: true };
         Stuck(loading, ref _loadingFrames, _loadingFor, "the loading view was shown");
     }
 
     // Headless frames run far faster than the clock, and a load that waits for a worker spans many of them: only what
     // outlasts the limit in frames and on the clock alike is stuck.
-    private void Stuck(bool now, ref int frames, Stopwatch clock, string what)
+    private void Stuck(bool now, ref int frames, Stopwatch clock, string what, InputBlockerService? blocker = null)
     {
         if (!now)
         {
@@ -302,9 +302,15 @@ internal sealed class RandomInputSoak : IDisposable
         }
         if (frames > STUCK_FRAMES && clock.Elapsed.TotalSeconds > STUCK_SECONDS)
         {
-            throw Fault(what + " for " + frames + " frames (" + clock.Elapsed.TotalSeconds.ToString("0.0", CultureInfo.InvariantCulture) + " s)");
+            throw Fault(what + " for " + frames + " frames (" + clock.Elapsed.TotalSeconds.ToString("0.0", CultureInfo.InvariantCulture) + " s)"
+                + (blocker == null ? string.Empty : " by " + Owners(blocker)));
         }
     }
+
+    // Who holds the block: the service keeps its owners to itself, and a stuck block is found through them.
+    private static string Owners(InputBlockerService blocker) =>
+        typeof(InputBlockerService).GetField("_owners", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)?.GetValue(blocker)
+            is List<object> owners ? string.Join(", ", owners.Select(owner => owner.GetType().Name)) : "?";
 
     private void CheckStoredFiles()
     {

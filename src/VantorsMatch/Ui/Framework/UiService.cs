@@ -540,5 +540,14 @@ public sealed class UiService : IUiService, IDisposable
 
     private void SceneExitStarted() => _isTransitioning = true;
 
-    private void SceneInitStarted() => _isTransitioning = false;
+    // A dim belongs to the scene that put it up (a menu, a lesson, a booster's overlay), but it lives in the shared stack:
+    // one its owner left up would cover the next scene for good, with nothing there to take a tap on it.
+    private void SceneInitStarted()
+    {
+        _isTransitioning = false;
+        if (_uiStack?.Dimmer is { IsDestroyed: false } dimmer && dimmer.GameObject.ActiveSelf)
+        {
+            dimmer.Hide();
+        }
+    }
 }

@@ -69,6 +69,21 @@ public sealed class LeavingTheBoardTests : IDisposable
         Assert.False(ui.Dimmer.GameObject.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void A_dim_left_up_on_the_board_by_whatever_put_it_there_is_gone_in_the_hub()
+    {
+        using var game = Playing(out _);
+        var ui = game.Container.Resolve<UiService>();
+        // As a lesson's or a booster overlay's dim that its owner never took down.
+        game.Invoke(() => ui.Dimmer.Show(UiDimmerInputBlockMode.DimmedArea, clearCutouts: true));
+
+        Quit(game);
+        game.RunUntil(() => game.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Hub);
+        game.RunFrames(60);
+
+        Assert.False(ui.Dimmer.GameObject.ActiveInHierarchy);
+    }
+
     private LocalGame Playing(out IObjectResolver board)
     {
         var game = new LocalGame(_device.Path, _backend.BaseUri).Boot(GameStateId.Switcher);

@@ -31,8 +31,10 @@ internal sealed class HubGame : IDisposable
 
     /// <param name="debugTools">A DEV build's game: the environment enables debugging features and the real debug scene loads.</param>
     /// <param name="files">The safe write under the host's file writer (a test's faulty disk), and the writer's wait between tries.</param>
+    /// <param name="logOutput">Where the console's lines are echoed as they are written (from any thread).</param>
     public HubGame(string? dataPath = null, Action<ContainerBuilder>? install = null, int width = 540, int height = 960, bool debugTools = false,
-        string? shippedDataPath = null, (global::Host.Files.SafeFileWriter Writer, Func<int, TimeSpan> RetryDelay)? files = null)
+        string? shippedDataPath = null, (global::Host.Files.SafeFileWriter Writer, Func<int, TimeSpan> RetryDelay)? files = null,
+        TextWriter? logOutput = null)
     {
         if (dataPath == null)
         {
@@ -46,6 +48,7 @@ internal sealed class HubGame : IDisposable
             ShippedDataPath = shippedDataPath,
             Files = files?.Writer,
             FileRetryDelay = files?.RetryDelay,
+            LogOutput = logOutput,
         });
         global::Host.Drawing.Display.Of(Host.Loop).SetSize(width, height);
         GameScenes.Register(Host.Scenes, scope =>

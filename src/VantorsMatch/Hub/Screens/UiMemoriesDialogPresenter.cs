@@ -117,7 +117,8 @@ public sealed class UiMemoriesDialogPresenter : UiElementPresenter, IStartable, 
 
     public void PolaroidFocused(PolaroidView polaroid)
     {
-        if (ReferenceEquals(polaroid, _selectedPolaroid))
+        // The details' own picture takes taps too, but it is no entry of the album: it has no world to show.
+        if (ReferenceEquals(polaroid, _selectedPolaroid) || (polaroid.World == null && !polaroid.IsTeaserPolaroid))
         {
             return;
         }

@@ -86,7 +86,8 @@ public sealed class HubGameState : GameState
     public override async Task ExitAsync(GameStateId nextGameStateId)
     {
         _backdrop.ShowLoadingView();
-        await HostTask.WaitUntil(() => !_uiService.TryGetCurrentDialog(out _));
+        // Bounded: the game-state service has closed the dialogs before this, and one still going goes within its limit.
+        await _uiService.CloseDialogsForExitAsync();
         _backdrop.SetOverrideBlurredState(EXIT_BLUR_PASSES);
         await HostTask.WhenAll(
             _backdrop.BlurBackgroundAsync(EXIT_BLUR_AMOUNT, 0f, EXIT_BLUR_SECONDS),

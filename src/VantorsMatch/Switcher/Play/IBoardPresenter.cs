@@ -21,8 +21,11 @@ public interface IBoardPresenter
 
     void ClearForcedMove();
 
-    /// <summary>Whether the next level starts with the board's intro; read when the level is loaded.</summary>
+    /// <summary>Whether the next level starts with the board's intro; the runner reads it when it loads the level.</summary>
     void SetIntroEnabled(bool enabled);
+
+    /// <summary>Whether the next level is loaded paused for the board's intro.</summary>
+    bool IntroEnabled { get; }
 
     void SetStreakTier(int streakTier);
 

@@ -250,7 +250,9 @@ public sealed class SwitcherRunner : IAsyncStartable, IFixedTickable, IDisposabl
         {
             SetupStreak();
             var boosters = _boosterService.GetSelectedPregameBoosters();
-            var preGameData = new PreGameData(_currentStreak, _currentStreakTier, _boosterService.GetSelectedPregameBoosters());
+            // The intro's pause is the engine's to apply and the record's to keep: the level plays on from its end.
+            var introPause = _boardPresenter.IntroEnabled ? _game.Board.Config.BoardIntroPauseDelay : 0;
+            var preGameData = new PreGameData(_currentStreak, _currentStreakTier, _boosterService.GetSelectedPregameBoosters(), introPause);
             var luck = GetLuck(_levelData);
             if (!_game.LoadLevel(_levelData, preGameData, luck, LevelLoader.NO_SEED_OVERRIDE, LevelLoader.NO_SEED_OVERRIDE))
             {
@@ -265,7 +267,7 @@ public sealed class SwitcherRunner : IAsyncStartable, IFixedTickable, IDisposabl
             var gameRoundId = _timeProvider.UnixTimestampUtc;
             _game.Board.GameRoundId = gameRoundId;
             TriggerEvents(_levelData, gameRoundId);
-            RecordReplayHeader(_levelData, _currentStreak, _currentStreakTier, boosters, _game.Board.State.StartingLuck);
+            RecordReplayHeader(_levelData, _currentStreak, _currentStreakTier, boosters, _game.Board.State.StartingLuck, introPause);
         }
         _startupSynchronizer.SetLevelLoaded();
         _gameInitialized = true;
@@ -302,19 +304,18 @@ public sealed class SwitcherRunner : IAsyncStartable, IFixedTickable, IDisposabl
 
     private void LoadReplay(LevelData levelData, ReplayData replay)
     {
-        var preGameData = new PreGameData(replay.CurrentStreak, replay.CurrentStreakTier, replay.SelectedBoosters);
-        _game.LoadLevel(levelData, preGameData, replay.StartingLuck, replay.RandomSeed, replay.SpawnerRandomProviderSeed);
+        _game.LoadLevel(levelData, replay.ToPreGameData(), replay.StartingLuck, replay.RandomSeed, replay.SpawnerRandomProviderSeed);
         _game.Board.AddReplaySystem(replay);
-        RecordReplayHeader(levelData, replay.CurrentStreak, replay.CurrentStreakTier, replay.SelectedBoosters, replay.StartingLuck);
+        RecordReplayHeader(levelData, replay.CurrentStreak, replay.CurrentStreakTier, replay.SelectedBoosters, replay.StartingLuck, replay.IntroPause);
         _loadReplayService.ReplayToLoad = null;
         _boardPresenter.SetIsPlayingReplay(true);
     }
 
-    private void RecordReplayHeader(LevelData levelData, int streak, int streakTier, List<BoosterType> boosters, int startingLuck)
+    private void RecordReplayHeader(LevelData levelData, int streak, int streakTier, List<BoosterType> boosters, int startingLuck, int introPause)
     {
         var state = _game.Board.State;
         _replayHistoryService.SetReplayData(new ReplayData(levelData.MetaData ?? new LevelMetaData(), state.RandomSeed, state.SpawnerRandomProviderSeed,
-            streak, streakTier, boosters, _jsonSerializer.Serialize(levelData), startingLuck));
+            streak, streakTier, boosters, _jsonSerializer.Serialize(levelData), startingLuck, introPause));
     }
 
     private void TriggerEvents(LevelData levelData, long gameRoundId)

@@ -166,9 +166,16 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
         {
             _settingsButton.SettingsMenuIsOpenChanged -= _onSettingsMenuOpenChanged;
         }
+        // The open menu's dim outlives the screen in the shared stack: left up, it would cover the next screen for good,
+        // with nothing left to take a tap on it.
         if (_settingsDimmer != null)
         {
             _settingsDimmer.OnClick -= _onDimmerClick;
+            if (!_settingsDimmer.IsDestroyed)
+            {
+                _settingsDimmer.Hide();
+            }
+            _settingsDimmer = null;
         }
     }
 

@@ -114,6 +114,20 @@ public sealed class UiMemoriesDialogTests
     }
 
     [Fact]
+    public void ATapOnTheDetailsOwnPictureKeepsTheWorldShown()
+    {
+        using var game = Arrive(new WorldData { WorldName = "forest" });
+        var (presenter, view) = OpenAlbum(game);
+        var logged = game.Host.LogLines.Count;
+
+        game.Host.Invoke(view.MemoryPolaroid!.PolaroidSelected);
+        game.RunFrames(10);
+
+        Assert.Equal("forest", presenter.SelectedPolaroid!.World!.Id);
+        Assert.DoesNotContain(game.Host.LogLines.Skip(logged), line => line.Level == Host.Loop.HostLogLevel.Error);
+    }
+
+    [Fact]
     public void TheBarCountsTheRegularPiecesBuiltAndARestoredWorldShowsItsLabel()
     {
         var regular = ShippedWorlds.World("sakura").UnlockableSetPieces.Count(b => b.SetPiece.Price.CurrencyType == SharedModel.Rewards.CurrencyType.Scrap);

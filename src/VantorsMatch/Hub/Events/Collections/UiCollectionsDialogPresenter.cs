@@ -286,7 +286,9 @@ public sealed class UiCollectionsDialogPresenter : UiElementPresenter, IStartabl
             IntroEnabled = false;
             _view.ShowRewardsPage();
             OnClose();
-            await HostTask.WaitWhile(() => _uiService.TryGetCurrentDialog(out _), _cancellationToken);
+            // Its own way out, not every dialog's: another that opens meanwhile (a sync's error) could never be
+            // closed under this block, and the wait would hold the input for good.
+            await HostTask.WaitWhile(_uiService.IsDialogOpen<UiCollectionsDialog>, _cancellationToken);
             _sharedUiEvents.OnPlayButtonClicked?.Invoke(false);
             await HostTask.Delay(PRE_GAME_POPUP_BLOCK_DELAY, _cancellationToken);
         }

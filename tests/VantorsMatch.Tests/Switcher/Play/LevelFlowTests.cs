@@ -63,12 +63,14 @@ public sealed class LevelFlowTests : IDisposable
         Assert.Equal(new[] { (1, 1) }, started);
         Assert.Empty(completed);
 
-        // Once the board starts to go, the dialog's tap-to-continue takes no more taps.
+        // Once the board starts to go, the dialog's tap-to-continue takes no more taps: it is off, or the dialog has
+        // already been closed as the board state left.
         var ui = game.Container.Resolve<UiService>().UiStack!;
         var continueButton = ui.DialogRoot.GameObject.GetComponentInChildren<VantorsMatch.Switcher.Screen.LevelEnd.UiRewardDialogView>()!.Button!;
         bool? offAtExit = null;
         game.Container.Resolve<VantorsMatch.Foundation.Events.SceneLoadingEvents>().OnSceneExitStarted += () =>
-            offAtExit ??= !continueButton.Interactable && continueButton.TargetGraphic is { RaycastTarget: false };
+            offAtExit ??= continueButton.IsDestroyed || !continueButton.GameObject.ActiveInHierarchy
+                || (!continueButton.Interactable && continueButton.TargetGraphic is { RaycastTarget: false });
         game.Invoke(screen.OnClickedTapToContinue);
         game.Invoke(screen.OnClickedTapToContinue);
         Assert.Equal(new[] { (1, 1) }, completed);

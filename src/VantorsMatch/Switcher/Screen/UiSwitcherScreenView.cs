@@ -7,6 +7,7 @@ using SharedModel.Grid;
 using SharedModel.Switcher;
 using Switcher.Engine.Events;
 using VantorsMatch.Foundation.Animation;
+using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Screen.Hud;
 using VantorsMatch.Switcher.Views;
@@ -30,7 +31,7 @@ namespace VantorsMatch.Switcher.Screen;
 public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
 {
     public const string MENU_TEXT = "Menu";
-    public const string WIN_TEXT = "Level complete!";
+    public const string WIN_KEY = "Board_LevelComplete";
     public const int FOOTER_TWEEN_ID = 7201;
 
     /// <summary>The booster buttons' size in the footer: four fit beside the HUD character.</summary>
@@ -191,6 +192,14 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
         FooterDisappearCurve = design.FooterDisappearCurve;
     }
 
+    public void SetLevelText(string levelText)
+    {
+        if (LevelLabel != null)
+        {
+            LevelLabel.Text = levelText;
+        }
+    }
+
     public void Initialize(string levelText)
     {
         if (LevelLabel != null)
@@ -338,7 +347,8 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
         var area = BrandLayout.Area(screen, "WinCelebration", 0f, 0f, 1f, 1f);
         var banner = BrandLayout.Area(area, "Banner", 0.1f, 0.76f, 0.9f, 0.84f);
         BrandLayout.Panel(banner, BrandPalette.WithAlpha(BrandPalette.WINE, 0.92f), 40f).RaycastTarget = false;
-        BrandLayout.Shadowed(BrandLayout.Area(banner, "Text", 0f, 0f, 1f, 1f), WIN_TEXT, 72f, BrandPalette.GOLD, UiAlignment.MiddleCenter).RaycastTarget = false;
+        BrandLayout.LocalizedShadowed(BrandLayout.Area(banner, "Text", 0f, 0f, 1f, 1f), nameof(LocalizationTableType.SwitcherStrings), WIN_KEY, 72f,
+            BrandPalette.GOLD, UiAlignment.MiddleCenter).RaycastTarget = false;
         area.GameObject.AddComponent<UiElementAnimator>(a =>
         {
             a.AnimMagnitude = 600f;

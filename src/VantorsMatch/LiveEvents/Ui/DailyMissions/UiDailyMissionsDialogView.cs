@@ -317,11 +317,7 @@ public sealed class UiDailyMissionsDialogView : UiElementView
     }
 
     private static void Localize(Label label, string key) =>
-        label.GameObject.AddComponent<LocalizedLabel>(localized =>
-        {
-            localized.Table = LocalizationTableType.MetaStrings;
-            localized.KeyName = key;
-        });
+        LocalizedLabel.Attach(label, LocalizationTableType.MetaStrings, key);
 
     private static GameObject StatePanel(RectTransform card, string name, string key)
     {

@@ -86,11 +86,7 @@ public static class UiBoosterTemplates
         title.RaycastTarget = false;
         description.RaycastTarget = false;
         var (shuffle, shuffleLabel) = BrandDialog.Button(instructions, "ShuffleButton", primary: true, 0.3f, 0.44f, 0.7f, 0.52f);
-        shuffleLabel.GameObject.AddComponent<LocalizedLabel>(l =>
-        {
-            l.Table = Foundation.Infrastructure.Localization.LocalizationTableType.CommonStrings;
-            l.KeyName = "Booster_Shuffle_Title";
-        });
+        LocalizedLabel.Attach(shuffleLabel, Foundation.Infrastructure.Localization.LocalizationTableType.CommonStrings, "Booster_Shuffle_Title");
         var effects = instructions.CreateChild("Effects");
         root.AddComponent<UiSwitcherBoosterInstructionOverlayView>(overlay =>
         {

@@ -207,11 +207,7 @@ public sealed class UiMetaRewardView : UiElementView
         var prompt = BrandLayout.Area(root, name, 0.1f, 0.06f, 0.9f, 0.14f);
         prompt.Transform.LocalScale = Vector3.Zero;
         var label = BrandLayout.Text(BrandLayout.Area(prompt, "Text", 0f, 0f, 1f, 1f), key, 64f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
-        label.GameObject.AddComponent<LocalizedLabel>(localized =>
-        {
-            localized.Table = LocalizationTableType.MetaStrings;
-            localized.KeyName = key;
-        });
+        LocalizedLabel.Attach(label, LocalizationTableType.MetaStrings, key);
     }
 
     private string Localize(string table, string key) => _localization?.GetString(table, key) ?? key;

@@ -11,7 +11,9 @@ namespace VantorsMatch.LiveEvents.SkyTrials;
 /// <summary>The pieces the race's dialogs share: the root with the race's sounds, the sky badge, the gold pot line and the timer.</summary>
 public static class SkyTrialsDialogParts
 {
-    public const string TITLE = "Ziv Eredor";
+    /// <summary>The table of the race's texts.</summary>
+    public const string TABLE = "MetaStrings";
+    public const string TITLE_KEY = "SkyTrials_Name";
 
     public static RectTransform Root(GameObject root)
     {

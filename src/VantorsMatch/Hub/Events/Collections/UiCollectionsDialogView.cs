@@ -104,11 +104,11 @@ public sealed class UiCollectionsDialogView : UiElementView
         var lockedText = BrandLayout.Text(BrandLayout.Area(locked, "Description", 0.08f, 0.2f, 0.92f, 0.42f), string.Empty, 44f, BrandPalette.CREAM, UiAlignment.MiddleCenter, wrap: true);
         lockedText.RaycastTarget = false;
         var (continueButton, continueLabel) = BrandDialog.Button(locked, "ContinueButton", primary: true, 0.22f, 0.02f, 0.78f, 0.14f);
-        continueLabel.Text = "Continue";
+        BrandDialog.Localize(continueLabel, "CommonStrings", "Continue_Button");
         locked.GameObject.SetActive(false);
 
         var (play, playLabel) = BrandDialog.Button(card, "PlayButton", primary: true, 0.22f, 0.03f, 0.78f, 0.13f);
-        playLabel.Text = "Play";
+        BrandDialog.Localize(playLabel, "LocalizedStrings", "PlayButtonText");
         root.AddComponent<UiCollectionsDialogView>(view =>
         {
             view.CloseButton = close;

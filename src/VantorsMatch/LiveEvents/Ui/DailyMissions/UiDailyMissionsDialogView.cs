@@ -208,6 +208,23 @@ public sealed class UiDailyMissionsDialogView : UiElementView
         }
     }
 
+    /// <summary>The rows' sentences again, in the language the player has just picked.</summary>
+    public void RelocalizeMissions()
+    {
+        if (DailyMissionsParentTransform == null || _viewData == null)
+        {
+            return;
+        }
+        var parent = DailyMissionsParentTransform.Transform;
+        for (var i = 0; i < parent.ChildCount; i++)
+        {
+            if (parent.GetChild(i).GameObject.GetComponent<UiDailyMission>() is { Mission: { } mission } row)
+            {
+                row.SetText(_viewData.GetViewDataFor(mission).Text);
+            }
+        }
+    }
+
     /// <summary>The rows of the missions in the given order, built afresh (the old ones go, last first).</summary>
     public List<UiDailyMission> CreateAndGetDailyMissionsUi(IReadOnlyList<IMission> missions)
     {

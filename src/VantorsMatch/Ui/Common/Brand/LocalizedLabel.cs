@@ -46,7 +46,7 @@ public sealed class LocalizedLabel : Component, ILocaleListener
     /// Gives a label of a template its entry: the label shows it once the element is made through a scope, which
     /// hands the binding the localisation.
     /// </summary>
-    public static Label Attach(Label label, string table, string key)
+    public static Label Attach(Label label, string table, string key, params object[] arguments)
     {
         ArgumentNullException.ThrowIfNull(label);
         FitToPlace(label);
@@ -54,12 +54,14 @@ public sealed class LocalizedLabel : Component, ILocaleListener
         {
             binding.TableName = table;
             binding.KeyName = key;
+            binding._arguments = arguments.Length == 0 ? NoArguments : arguments;
         });
         return label;
     }
 
-    /// <inheritdoc cref="Attach(Label, string, string)"/>
-    public static Label Attach(Label label, LocalizationTableType table, string key) => Attach(label, table.ToString(), key);
+    /// <inheritdoc cref="Attach(Label, string, string, object[])"/>
+    public static Label Attach(Label label, LocalizationTableType table, string key, params object[] arguments) =>
+        Attach(label, table.ToString(), key, arguments);
 
     /// <summary>
     /// Lets the label's text shrink, down to <see cref="MIN_FIT_SCALE"/> of its size, where a language's text is longer

@@ -81,6 +81,8 @@ public sealed class LifePurchasePopupView : UiElementView
     });
 
     /// <summary>Full lives offer continue, else the refill at its price; the choice is made once.</summary>
+    public void SetMessage(string message) => MessageText?.Text = message;
+
     public void Init(bool livesFull, int price, TimeStringService timeStringService, string message)
     {
         _timeStringService = timeStringService;

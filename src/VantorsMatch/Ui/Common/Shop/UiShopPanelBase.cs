@@ -3,6 +3,7 @@ using Host.Ui;
 using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Economy.Shop;
 using VantorsMatch.Foundation.Infrastructure.Localization;
+using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Ui.Common.Rewards;
 
@@ -32,7 +33,7 @@ public abstract class UiShopPanelBase : Component, IUiShopPanelView
     {
         if (TitleText != null && _localization != null && title?.Key != null)
         {
-            TitleText.Text = _localization.GetString(title.TableCollectionName, title.Key, arguments);
+            LocalizedLabel.Bind(TitleText, _localization, title.TableCollectionName, title.Key, arguments);
         }
     }
 

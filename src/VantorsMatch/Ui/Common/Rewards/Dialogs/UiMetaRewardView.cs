@@ -148,14 +148,14 @@ public sealed class UiMetaRewardView : UiElementView
         ArgumentNullException.ThrowIfNull(settings);
         if (TitleText != null)
         {
-            TitleText.Text = Localize(settings.TitleText.Table, settings.TitleText.Key);
+            Show(TitleText, settings.TitleText);
         }
         var subtitle = settings.SubtitleText;
         var hasSubtitle = subtitle != null && !string.IsNullOrEmpty(subtitle.Table);
         SubTitleContainer?.SetActive(hasSubtitle);
         if (hasSubtitle && SubTitleText != null)
         {
-            SubTitleText.Text = Localize(subtitle!.Table, subtitle.Key);
+            Show(SubTitleText, subtitle!);
         }
     }
 
@@ -210,7 +210,17 @@ public sealed class UiMetaRewardView : UiElementView
         LocalizedLabel.Attach(label, LocalizationTableType.MetaStrings, key);
     }
 
-    private string Localize(string table, string key) => _localization?.GetString(table, key) ?? key;
+    private void Show(Label label, Booster.LocalizedText text)
+    {
+        if (_localization == null)
+        {
+            label.Text = text.Key;
+        }
+        else
+        {
+            LocalizedLabel.Bind(label, _localization, text);
+        }
+    }
 
     private UiChestAnimation Sequence() => ChestSequence ?? throw new InvalidOperationException("The meta reward dialog was built without its chest sequence.");
 }

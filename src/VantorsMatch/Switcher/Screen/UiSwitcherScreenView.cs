@@ -30,7 +30,7 @@ namespace VantorsMatch.Switcher.Screen;
 /// </summary>
 public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
 {
-    public const string MENU_TEXT = "Menu";
+    public const string MENU_KEY = "Board_Menu";
     public const string WIN_KEY = "Board_LevelComplete";
     public const int FOOTER_TWEEN_ID = 7201;
 
@@ -112,7 +112,8 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
         BrandLayout.Panel(shadow, BrandPalette.SHADOW, 40f).RaycastTarget = false;
         var buttonArea = BrandLayout.Area(band, "MenuButton", 0.12f, 0.25f, 0.24f, 0.75f);
         var face = BrandLayout.Panel(buttonArea, BrandPalette.GOLD, 40f);
-        BrandLayout.Text(BrandLayout.Area(buttonArea, "Label", 0f, 0f, 1f, 1f), MENU_TEXT, 34f, BrandPalette.WINE, UiAlignment.MiddleCenter);
+        BrandLayout.Localized(BrandLayout.Area(buttonArea, "Label", 0f, 0f, 1f, 1f), nameof(LocalizationTableType.SwitcherStrings), MENU_KEY, 34f,
+            BrandPalette.WINE, UiAlignment.MiddleCenter);
         var button = buttonArea.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         buttonArea.GameObject.AddComponent<ButtonClickAudio>();

@@ -13,6 +13,7 @@ public sealed class FontFace : IDisposable
     public const int ATLAS_PADDING = 4;
     private const int DIRECT_LOOKUP = 512;
     private const int FALLBACK_CODEPOINT = '?';
+    private const int NO_BREAK_SPACE = 0x00A0;
 
     private readonly int[] _direct = new int[DIRECT_LOOKUP];
     private readonly Dictionary<int, int> _extended = new();
@@ -108,6 +109,7 @@ public sealed class FontFace : IDisposable
                 var rec = recs[i];
                 glyphs[i] = new GlyphMetrics(info.AdvanceX, info.OffsetX, info.OffsetY, rec.Width, rec.Height, rec.X, rec.Y);
             }
+            SpaceLikeGlyphsAdvanceAsSpace(glyphs, codepoints);
         }
         finally
         {
@@ -126,6 +128,18 @@ public sealed class FontFace : IDisposable
         }
         var atlas = new ImageTexture(atlasImage, TextureFilter.Trilinear, mipmaps: true);
         return new FontFace(name, glyphs, codepoints, ascent, atlas);
+    }
+
+    // The rasteriser gives a blank glyph other than the space itself no advance: a no-break space (kept between a
+    // number and its unit, or before French punctuation) would glue the words it is meant to keep apart.
+    private static void SpaceLikeGlyphsAdvanceAsSpace(GlyphMetrics[] glyphs, int[] codepoints)
+    {
+        var space = Array.IndexOf(codepoints, ' ');
+        var noBreak = Array.IndexOf(codepoints, NO_BREAK_SPACE);
+        if (space >= 0 && noBreak >= 0 && glyphs[noBreak].Advance <= 0f)
+        {
+            glyphs[noBreak] = new GlyphMetrics(glyphs[space].Advance, 0f, 0f, 0f, 0f, glyphs[noBreak].AtlasX, glyphs[noBreak].AtlasY);
+        }
     }
 
     /// <summary>A face without pictures whose glyphs are all half a size wide: text still lays out, nothing is drawn.</summary>

@@ -1,8 +1,4 @@
-using System.Text.RegularExpressions;
-using Host.Objects;
 using Host.Tasks;
-using Host.Ui;
-using Newtonsoft.Json.Linq;
 using VantorsMatch.DebuggerTools;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Infrastructure.Localization;
@@ -17,7 +13,7 @@ namespace VantorsMatch.Tests.DebuggerTools;
 
 /// <summary>
 /// The console's language options switch the whole game live: every text on show, in the hub, on the board and in
-/// their dialogs, reads in the language picked, with nothing left in the one before.
+/// their dialogs, reads in the language picked, with nothing left in the one before, and fits its place.
 /// </summary>
 public sealed class RootDebugOptionsLanguageTests
 {
@@ -30,12 +26,6 @@ public sealed class RootDebugOptionsLanguageTests
         (nameof(RootDebugOptions.SwitchToSpanish), "es"),
         (nameof(RootDebugOptions.SwitchToEnglish), "en"),
     ];
-
-    // Texts that are the same in every language by design: the game's name and the word of its win sequence, drawn
-    // one letter each, the video player's play mark, and the marks of buttons.
-    private static readonly HashSet<string> Untranslated = new(StringComparer.Ordinal) { "Vantors", "Match", "M", "A", "T", "C", "H", "PLAY >", "X", "i" };
-
-    private static readonly Lazy<Dictionary<string, List<Regex>>> TextsByLocale = new(ReadTexts);
 
     [Fact]
     public void EachLanguageOptionRedrawsTheHubTheBoardAndTheirDialogsInItsLanguage()
@@ -78,8 +68,7 @@ public sealed class RootDebugOptionsLanguageTests
             // A second: the timers show their next second in the new language too.
             game.RunFrames(61);
             Assert.Equal(locale, localization.SelectedLocale.TwoLetterISOLanguageName);
-            var wrong = ShownTexts(ui).Where(shown => !IsIn(locale, shown.Text)).Select(shown => shown.Path + ": \"" + shown.Text + "\"").ToList();
-            Assert.True(wrong.Count == 0, "In " + locale + ", " + where + " shows texts of no table of the language:\n" + string.Join("\n", wrong));
+            ShownLabels.AssertInLanguageAndFitting(ui, locale, where);
         }
     }
 
@@ -105,65 +94,5 @@ public sealed class RootDebugOptionsLanguageTests
         return (UiHubScreenView)screen.View;
     }
 
-    // Every label a player sees: on an active object, with a letter in its text.
-    private static IEnumerable<(string Path, string Text)> ShownTexts(UiService ui)
-    {
-        var labels = new List<Label>();
-        RectTransform.Of(ui.UiStack!.ScreenRoot.Transform.Parent!.GameObject).GameObject.GetComponentsInChildren(labels);
-        foreach (var label in labels)
-        {
-            var text = label.Text;
-            if (label.Enabled && label.GameObject.ActiveInHierarchy && label.Color.A > 0 && text.Any(char.IsLetter) && !Untranslated.Contains(text.Trim()))
-            {
-                yield return (PathOf(label.GameObject), text);
-            }
-        }
-    }
 
-    // A text of the language's tables, its arguments filled in; a duration reads as its units, two spaces apart.
-    private static bool IsIn(string locale, string text)
-    {
-        var patterns = TextsByLocale.Value[locale];
-        return patterns.Any(pattern => pattern.IsMatch(text))
-            || text.Split(VantorsMatch.Foundation.Time.TimeStringService.SEPARATOR).All(part => patterns.Any(pattern => pattern.IsMatch(part)));
-    }
-
-    private static Dictionary<string, List<Regex>> ReadTexts()
-    {
-        var root = Path.Combine(ContentFolder.Path(), LocalizationTables.FOLDER_NAME);
-        var byLocale = new Dictionary<string, List<Regex>>(StringComparer.Ordinal);
-        foreach (var directory in Directory.GetDirectories(root))
-        {
-            var patterns = new List<Regex>();
-            foreach (var file in Directory.GetFiles(directory, "*.json"))
-            {
-                foreach (var entry in JObject.Parse(File.ReadAllText(file))["Entries"]!)
-                {
-                    var text = (string)entry["Text"]!;
-                    var letters = Regex.Replace(text, @"\{\d+\}", string.Empty).Count(char.IsLetter);
-                    if (letters == 0)
-                    {
-                        continue;
-                    }
-                    // An entry of a unit's letter or two around its number (3 h) takes numbers only, or it would
-                    // take any text for its own.
-                    var argument = letters < 3 ? @"\d+" : ".*?";
-                    patterns.Add(new Regex("^" + Regex.Replace(Regex.Escape(text), @"\\\{\d+}", argument) + "$", RegexOptions.Singleline));
-                }
-            }
-            byLocale[Path.GetFileName(directory)] = patterns;
-        }
-        return byLocale;
-    }
-
-    private static string PathOf(GameObject gameObject)
-    {
-        var names = new List<string>();
-        for (var transform = gameObject.Transform; transform != null; transform = transform.Parent)
-        {
-            names.Add(transform.GameObject.Name);
-        }
-        names.Reverse();
-        return string.Join("/", names.TakeLast(5));
-    }
 }

@@ -50,7 +50,7 @@ public sealed class UiEnterTournamentDialogView : UiElementView
         description.RaycastTarget = false;
         BrandDialog.Localize(description, nameof(LocalizationTableType.MetaStrings), "Tournament_Enter_Message");
         var timerArea = BrandLayout.Area(card, "Timer", 0.1f, 0.22f, 0.9f, 0.3f);
-        var timer = BrandLayout.Text(timerArea, string.Empty, 40f, BrandPalette.GOLD, UiAlignment.MiddleCenter);
+        var timer = BrandLayout.FittedText(timerArea, string.Empty, 40f, BrandPalette.GOLD, UiAlignment.MiddleCenter);
         timer.RaycastTarget = false;
         var (play, label) = BrandDialog.Button(card, "PlayButton", primary: true, 0.2f, 0.05f, 0.8f, 0.19f);
         BrandDialog.Localize(label, nameof(LocalizationTableType.MetaStrings), "Tournament_Join");

@@ -104,7 +104,7 @@ public sealed class UiTournamentDialogView : UiElementView
         var info = UiMessageDialogView.InfoCircle(card);
 
         var progressArea = BrandLayout.Area(card, "InProgress", 0.06f, 0.8f, 0.94f, 0.9f);
-        var progressTimer = BrandLayout.Text(progressArea, string.Empty, 44f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
+        var progressTimer = BrandLayout.FittedText(progressArea, string.Empty, 44f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         progressTimer.RaycastTarget = false;
         var inProgress = progressArea.GameObject.AddComponent<UiTournamentInProgressView>(v =>
         {

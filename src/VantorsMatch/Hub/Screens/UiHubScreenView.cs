@@ -391,7 +391,7 @@ public sealed class UiHubScreenView : UiElementView
         var rank = BrandLayout.Text(BrandLayout.Area(area, "Rank", 0f, 0.42f, 1f, 0.98f), string.Empty, 54f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         rank.RaycastTarget = false;
         var timerParent = BrandLayout.Area(area, "TimerParent", 0f, 0.06f, 1f, 0.46f);
-        var timer = BrandLayout.Text(BrandLayout.Area(timerParent, "Timer", 0f, 0f, 1f, 1f), string.Empty, 38f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
+        var timer = BrandLayout.FittedText(BrandLayout.Area(timerParent, "Timer", 0f, 0f, 1f, 1f), string.Empty, 38f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         timer.RaycastTarget = false;
         var finished = BrandLayout.Localized(BrandLayout.Area(timerParent, "Finished", 0f, 0f, 1f, 1f), nameof(LocalizationTableType.CommonStrings), FINISHED_KEY,
             38f, BrandPalette.CREAM, UiAlignment.MiddleCenter);

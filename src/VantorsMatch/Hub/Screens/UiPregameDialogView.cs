@@ -384,9 +384,9 @@ public sealed class UiPregameDialogView : UiElementView
         var running = BrandLayout.Area(area, "Running", 0.04f, 0.02f, 0.96f, 0.5f);
         var progress = BrandLayout.Text(BrandLayout.Area(running, "Progress", 0f, 0f, 0.3f, 1f), "0/3", 34f, BrandPalette.EMBER, UiAlignment.MiddleLeft);
         var runningTimePanel = BrandLayout.Area(running, "Time", 0.3f, 0f, 1f, 1f);
-        var runningTime = BrandLayout.Text(runningTimePanel, string.Empty, 30f, BrandPalette.WINE, UiAlignment.MiddleRight);
+        var runningTime = BrandLayout.FittedText(runningTimePanel, string.Empty, 30f, BrandPalette.WINE, UiAlignment.MiddleRight);
         var upcoming = BrandLayout.Area(area, "Upcoming", 0.04f, 0.02f, 0.96f, 0.5f);
-        var upcomingTime = BrandLayout.Text(upcoming, string.Empty, 30f, BrandPalette.WINE, UiAlignment.MiddleLeft);
+        var upcomingTime = BrandLayout.FittedText(upcoming, string.Empty, 30f, BrandPalette.WINE, UiAlignment.MiddleLeft);
         return area.GameObject.AddComponent<UiStreakWidget>(widget =>
         {
             widget.StreakRunningPanel = running.GameObject;

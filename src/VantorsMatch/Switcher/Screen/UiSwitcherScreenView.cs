@@ -117,7 +117,9 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
         var button = buttonArea.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         buttonArea.GameObject.AddComponent<ButtonClickAudio>();
-        var level = BrandLayout.Text(BrandLayout.Area(band, "Level", 0.245f, 0.1f, 0.345f, 0.9f), string.Empty, 30f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
+        // Narrow and tall: a language's longer word for the level goes on a line of its own above the number.
+        var level = BrandLayout.FittedText(BrandLayout.Area(band, "Level", 0.245f, 0.1f, 0.345f, 0.9f), string.Empty, 30f, BrandPalette.CREAM, UiAlignment.MiddleCenter,
+            wrap: true);
 
         var goals = UiSwitcherGoalView.Build(BrandLayout.Area(band, "Goals", 0.35f, 0.06f, 0.71f, 0.94f));
         var moves = UiSwitcherMovesView.Build(BrandLayout.Area(band, "Moves", 0.72f, 0.08f, 0.85f, 0.92f));

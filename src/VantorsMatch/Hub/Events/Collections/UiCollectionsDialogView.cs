@@ -82,7 +82,7 @@ public sealed class UiCollectionsDialogView : UiElementView
         var rect = BrandDialog.Root(root);
         var card = BrandDialog.Card(rect, 0.08f, 0.92f);
         var banner = BrandDialog.Header(card, 0.91f, 0.985f);
-        var timer = BrandLayout.Text(BrandLayout.Area(card, "Timer", 0.1f, 0.865f, 0.9f, 0.905f), string.Empty, 38f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
+        var timer = BrandLayout.FittedText(BrandLayout.Area(card, "Timer", 0.1f, 0.865f, 0.9f, 0.905f), string.Empty, 38f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         timer.RaycastTarget = false;
         var close = UiMessageDialogView.CloseCross(card);
         var info = UiMessageDialogView.InfoCircle(card);

@@ -77,7 +77,7 @@ public sealed class UiSkyTrialsDialogView : UiElementView
         var progress = BrandLayout.Text(BrandLayout.Area(header, "Progress", 0.05f, 0f, 0.35f, 0.5f), string.Empty, 48f, BrandPalette.CREAM, UiAlignment.MiddleLeft);
         var players = BrandLayout.Text(BrandLayout.Area(header, "PlayersLeft", 0.35f, 0f, 0.65f, 0.5f), string.Empty, 40f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         var timerArea = BrandLayout.Area(header, "Timer", 0.62f, 0.04f, 0.98f, 0.46f);
-        var timerLabel = BrandLayout.Text(timerArea, string.Empty, 36f, BrandPalette.CREAM, UiAlignment.MiddleRight);
+        var timerLabel = BrandLayout.FittedText(timerArea, string.Empty, 36f, BrandPalette.CREAM, UiAlignment.MiddleRight);
         var timer = timerArea.GameObject.AddComponent<UiTimer>(t => t.TimerText = timerLabel);
         var close = TextButton(header, "CloseButton", "X", 0.86f, 0.55f, 0.98f, 0.98f);
         var info = TextButton(header, "InfoButton", "i", 0.74f, 0.55f, 0.84f, 0.98f);

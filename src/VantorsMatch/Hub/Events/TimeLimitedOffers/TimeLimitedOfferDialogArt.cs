@@ -68,7 +68,7 @@ public static class TimeLimitedOfferDialogArt
     {
         var pill = BrandLayout.Area(card, "Timer", 0.22f, 0.585f, 0.78f, 0.65f);
         BrandLayout.Panel(pill, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.85f), 36f).RaycastTarget = false;
-        var label = BrandLayout.Text(BrandLayout.Area(pill, "Text", 0.04f, 0f, 0.96f, 1f), string.Empty, 44f, look.Ink, UiAlignment.MiddleCenter);
+        var label = BrandLayout.FittedText(BrandLayout.Area(pill, "Text", 0.04f, 0f, 0.96f, 1f), string.Empty, 44f, look.Ink, UiAlignment.MiddleCenter);
         label.RaycastTarget = false;
         return pill.GameObject.AddComponent<UiTimer>(timer => timer.TimerText = label);
     }

@@ -44,7 +44,7 @@ public static class OstrelsChallengeDialogParts
         text.RaycastTarget = false;
         var pill = BrandLayout.Area(card, "Timer", 0.22f, okKey == null ? 0.08f : 0.22f, 0.78f, okKey == null ? 0.2f : 0.31f);
         BrandLayout.Panel(pill, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.85f), 36f).RaycastTarget = false;
-        var timerLabel = BrandLayout.Text(BrandLayout.Area(pill, "Text", 0.04f, 0f, 0.96f, 1f), string.Empty, 40f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
+        var timerLabel = BrandLayout.FittedText(BrandLayout.Area(pill, "Text", 0.04f, 0f, 0.96f, 1f), string.Empty, 40f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         var timer = pill.GameObject.AddComponent<UiTimer>(t => t.TimerText = timerLabel);
         Button? okButton = null;
         Label? okLabel = null;

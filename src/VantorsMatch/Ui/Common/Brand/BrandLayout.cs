@@ -66,6 +66,17 @@ public static class BrandLayout
         return label;
     }
 
+    /// <summary>
+    /// A text that code writes in the player's language (a countdown in the language's units): it shrinks to its place
+    /// where the language makes it longer than the place was laid out for.
+    /// </summary>
+    public static Label FittedText(RectTransform area, string text, float size, Color color, UiAlignment alignment, bool wrap = false)
+    {
+        var label = Text(area, text, size, color, alignment, wrap);
+        LocalizedLabel.FitToPlace(label);
+        return label;
+    }
+
     /// <summary>A text of the string tables in the area, shown in the player's language once the element is made.</summary>
     public static Label Localized(RectTransform area, string table, string key, float size, Color color, UiAlignment alignment, bool wrap = false) =>
         LocalizedLabel.Attach(Text(area, string.Empty, size, color, alignment, wrap), table, key);

@@ -87,47 +87,11 @@ public sealed class LocalizedLabel : Component, ILocaleListener
     {
         ArgumentNullException.ThrowIfNull(label);
         ArgumentNullException.ThrowIfNull(localization);
-        var binding = Of(label);
+        var binding = BindingOf(label);
         binding.TableName = table;
         binding.KeyName = key;
         binding._entry = null;
         return binding.Use(localization, arguments);
-    }
-
-    /// <summary>As <see cref="Bind(Label, ILocalizationService, string, string, object[])"/>, for an entry named by its table and numeric id.</summary>
-    public static LocalizedLabel Bind(Label label, ILocalizationService localization, ILocalizedStringData entry) => BindEntry(label, localization, entry);
-
-    /// <summary>As <see cref="Bind(Label, ILocalizationService, string, string, object[])"/>, for a text that looks itself up.</summary>
-    public static LocalizedLabel Bind(Label label, ILocalizationService localization, ILocalizedValue entry) => BindEntry(label, localization, entry);
-
-    private static LocalizedLabel BindEntry(Label label, ILocalizationService localization, object entry)
-    {
-        ArgumentNullException.ThrowIfNull(label);
-        ArgumentNullException.ThrowIfNull(localization);
-        ArgumentNullException.ThrowIfNull(entry);
-        var binding = Of(label);
-        binding._entry = entry;
-        return binding.Use(localization, NoArguments);
-    }
-
-    private static LocalizedLabel Of(Label label)
-    {
-        var binding = label.GameObject.GetComponent<LocalizedLabel>();
-        if (binding == null)
-        {
-            FitToPlace(label);
-            binding = label.GameObject.AddComponent<LocalizedLabel>();
-        }
-        return binding;
-    }
-
-    private LocalizedLabel Use(ILocalizationService localization, object[] arguments)
-    {
-        _localization = localization;
-        _arguments = arguments.Length == 0 ? NoArguments : arguments;
-        Show();
-        Listen();
-        return this;
     }
 
     /// <inheritdoc cref="Bind(Label, ILocalizationService, string, string, object[])"/>
@@ -137,6 +101,12 @@ public sealed class LocalizedLabel : Component, ILocaleListener
     /// <inheritdoc cref="Bind(Label, ILocalizationService, string, string, object[])"/>
     public static LocalizedLabel Bind(Label label, ILocalizationService localization, LocalizationTableType table, LocalizedStringType key, params object[] arguments) =>
         Bind(label, localization, table.ToString(), key.ToString(), arguments);
+
+    /// <summary>As <see cref="Bind(Label, ILocalizationService, string, string, object[])"/>, for an entry named by its table and numeric id.</summary>
+    public static LocalizedLabel Bind(Label label, ILocalizationService localization, ILocalizedStringData entry) => BindEntry(label, localization, entry);
+
+    /// <summary>As <see cref="Bind(Label, ILocalizationService, string, string, object[])"/>, for a text that looks itself up.</summary>
+    public static LocalizedLabel Bind(Label label, ILocalizationService localization, ILocalizedValue entry) => BindEntry(label, localization, entry);
 
     /// <summary>The text the entry makes now, in the selected language.</summary>
     public string Resolve()
@@ -184,6 +154,36 @@ public sealed class LocalizedLabel : Component, ILocaleListener
             _listening = false;
             _localization?.RemoveLocaleListener(this);
         }
+    }
+
+    private static LocalizedLabel BindEntry(Label label, ILocalizationService localization, object entry)
+    {
+        ArgumentNullException.ThrowIfNull(label);
+        ArgumentNullException.ThrowIfNull(localization);
+        ArgumentNullException.ThrowIfNull(entry);
+        var binding = BindingOf(label);
+        binding._entry = entry;
+        return binding.Use(localization, NoArguments);
+    }
+
+    private static LocalizedLabel BindingOf(Label label)
+    {
+        var binding = label.GameObject.GetComponent<LocalizedLabel>();
+        if (binding == null)
+        {
+            FitToPlace(label);
+            binding = label.GameObject.AddComponent<LocalizedLabel>();
+        }
+        return binding;
+    }
+
+    private LocalizedLabel Use(ILocalizationService localization, object[] arguments)
+    {
+        _localization = localization;
+        _arguments = arguments.Length == 0 ? NoArguments : arguments;
+        Show();
+        Listen();
+        return this;
     }
 
     private void Show()

@@ -109,7 +109,11 @@ public sealed class UiRewardPanel : Component
         CurrencyRewardAmountTextSmall?.GameObject.SetActive(!banner);
         CurrencyBannerAmountTextSmall?.GameObject.SetActive(banner);
         var text = banner ? CurrencyBannerAmountTextSmall : CurrencyRewardAmountTextSmall;
-        if (text != null)
+        if (text != null && Localization != null)
+        {
+            Brand.LocalizedLabel.Bind(text, Localization, new GroupedAmount(amount));
+        }
+        else if (text != null)
         {
             text.Text = amount.ToString("N", NumberFormatUtilities.GetNfiWithGroupSep(0));
         }

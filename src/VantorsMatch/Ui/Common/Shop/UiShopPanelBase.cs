@@ -27,6 +27,9 @@ public abstract class UiShopPanelBase : Component, IUiShopPanelView
 
     public void Construct(ILocalizationService localization) => _localization = localization;
 
+    /// <summary>The localisation the panel's texts come from; none on a panel made outside a scope.</summary>
+    protected ILocalizationService? Localization => _localization;
+
     public virtual void SetBannerState(ShopBannerState state) => Banner?.SetState(state);
 
     public virtual void SetTitleText(LocalizedStringReference? title, params object[] arguments)

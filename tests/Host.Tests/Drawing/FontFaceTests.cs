@@ -10,12 +10,15 @@ public sealed class FontFaceTests : IDisposable
 
     // A number and its unit, or French words and their punctuation, are kept together by a no-break space, which must
     // still space them as a space does.
+    // French groups the digits of a number with the narrow one, a thin space.
     [Fact]
-    public void ANoBreakSpaceAdvancesAsFarAsASpace()
+    public void NoBreakSpacesAdvanceAsASpaceAndTheNarrowOneAsAThinSpace()
     {
         Assert.True(_face.HasGlyph(0x00A0));
         Assert.True(_face.Advance(' ', 40f) > 0f);
         Assert.Equal(_face.Advance(' ', 40f), _face.Advance(0x00A0, 40f), 3);
+        Assert.True(_face.HasGlyph(0x202F));
+        Assert.InRange(_face.Advance(0x202F, 40f), 4f, _face.Advance(' ', 40f));
     }
 
     [Theory]

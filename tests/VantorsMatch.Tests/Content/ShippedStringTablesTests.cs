@@ -115,21 +115,37 @@ public sealed partial class ShippedStringTablesTests
             {
                 foreach (var (key, entry) in entries)
                 {
-                    foreach (var rune in TagPattern().Replace(entry.Text, string.Empty).EnumerateRunes())
-                    {
-                        if (rune.Value is '\n' or '\r')
-                        {
-                            continue;
-                        }
-                        if (!face.HasGlyph(rune.Value) || !mapped.Contains(rune.Value))
-                        {
-                            missing.Add($"U+{rune.Value:X4} '{rune}' in {locale}/{table}/{key}");
-                        }
-                    }
+                    AddMissing(missing, face, mapped, TagPattern().Replace(entry.Text, string.Empty), $"{locale}/{table}/{key}");
                 }
             }
         }
         Assert.True(missing.Count == 0, string.Join("\n", missing));
+    }
+
+    // The counters group digits as the language's region does: French with a narrow no-break space, Swiss German with
+    // an apostrophe.
+    [Fact]
+    public void EveryRegionOfTheShippedLanguagesWritesItsNumbersWithGlyphsOfTheUiFont()
+    {
+        var face = FontFace.CreateStandIn();
+        var mapped = CharacterMap(File.ReadAllBytes(Path.Combine(ContentFolder.Path(), UiSystem.DEFAULT_FONT_FILE)));
+        var missing = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var culture in CultureInfo.GetCultures(CultureTypes.AllCultures).Where(culture => Shipped.Value.ContainsKey(culture.TwoLetterISOLanguageName)))
+        {
+            AddMissing(missing, face, mapped, (-1234567L).ToString("N0", culture) + 12.5.ToString("N1", culture), culture.Name);
+        }
+        Assert.True(missing.Count == 0, string.Join("\n", missing));
+    }
+
+    private static void AddMissing(SortedSet<string> missing, FontFace face, HashSet<int> mapped, string text, string where)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (rune.Value is not ('\n' or '\r') && (!face.HasGlyph(rune.Value) || !mapped.Contains(rune.Value)))
+            {
+                missing.Add($"U+{rune.Value:X4} '{rune}' in {where}");
+            }
+        }
     }
 
     [Theory]

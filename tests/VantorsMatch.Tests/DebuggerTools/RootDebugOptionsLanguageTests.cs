@@ -93,6 +93,4 @@ public sealed class RootDebugOptionsLanguageTests
         Assert.True(ui.TryGetScreen<UiHubScreen>(out var screen));
         return (UiHubScreenView)screen.View;
     }
-
-
 }

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Host.Drawing;
 using Host.Objects;
 using Host.Ui;
 using Newtonsoft.Json.Linq;
@@ -10,7 +11,8 @@ namespace VantorsMatch.Tests.TestSupport;
 
 /// <summary>
 /// The labels on show in the UI's stack, checked as a player of a language reads them: every text one of the
-/// language's tables (its arguments filled in), and fitting its place even at its smallest size.
+/// language's tables (its arguments filled in), fitting its place even at its smallest size, and drawn with glyphs of
+/// the UI font.
 /// </summary>
 internal static class ShownLabels
 {
@@ -19,6 +21,9 @@ internal static class ShownLabels
     private static readonly HashSet<string> Untranslated = new(StringComparer.Ordinal) { "Vantors", "Match", "M", "A", "T", "C", "H", "PLAY >", "X", "i" };
 
     private static readonly Lazy<Dictionary<string, List<Regex>>> TextsByLocale = new(ReadTexts);
+
+    // The window's face holds the same characters as the one that lays text out without drawing.
+    private static readonly Lazy<FontFace> Face = new(FontFace.CreateStandIn);
 
     public static List<Label> Of(UiService ui)
     {
@@ -37,6 +42,9 @@ internal static class ShownLabels
         Assert.True(wrong.Count == 0, "In " + locale + ", " + where + " shows texts of no table of the language:\n" + string.Join("\n", wrong));
         var overflowing = Overflowing(ui).ToList();
         Assert.True(overflowing.Count == 0, "In " + locale + ", " + where + " has texts that do not fit:\n" + string.Join("\n", overflowing));
+        var undrawable = Of(ui).Where(label => label.Text.EnumerateRunes().Any(rune => rune.Value is not ('\n' or '\r') && !Face.Value.HasGlyph(rune.Value)))
+            .Select(label => PathOf(label.GameObject) + ": \"" + label.Text + "\"").ToList();
+        Assert.True(undrawable.Count == 0, "In " + locale + ", " + where + " has characters the UI font draws as '?':\n" + string.Join("\n", undrawable));
     }
 
     /// <summary>A text (marks and numbers aside) that runs out of its place: past its height, or its width on one line.</summary>

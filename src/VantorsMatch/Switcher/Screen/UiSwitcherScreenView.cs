@@ -11,6 +11,7 @@ using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Switcher.Play.Unbuilt;
 using VantorsMatch.Switcher.Screen.Hud;
 using VantorsMatch.Switcher.Views;
+using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Booster;
 using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Common.Difficulty;
@@ -40,6 +41,7 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
     private readonly List<UiBooster> _boosterButtons = new();
     private readonly Action<UiBooster> _onLockedBoosterClicked;
     private IObjectResolver? _objectResolver;
+    private ILocalizationService? _localization;
     private UiPositionConverter? _uiPositionConverter;
     private IViewPositionConverter? _viewPositionConverter;
     private Tween? _footerTweener;
@@ -195,6 +197,9 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
         FooterDisappearCurve = design.FooterDisappearCurve;
     }
 
+    /// <summary>The balance is written with the separators of the language selected, and again when it changes.</summary>
+    public void Construct(ILocalizationService localization) => _localization = localization;
+
     public void SetLevelText(string levelText)
     {
         if (LevelLabel != null)
@@ -294,7 +299,11 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
 
     public void SetGold(int gold)
     {
-        if (GoldLabel != null)
+        if (GoldLabel != null && _localization != null)
+        {
+            LocalizedLabel.Bind(GoldLabel, _localization, new GroupedAmount(gold));
+        }
+        else if (GoldLabel != null)
         {
             GoldLabel.Text = gold.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
         }

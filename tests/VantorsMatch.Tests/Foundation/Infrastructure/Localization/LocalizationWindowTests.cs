@@ -10,6 +10,7 @@ using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
+using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Framework;
 
@@ -17,7 +18,7 @@ namespace VantorsMatch.Tests.Foundation.Infrastructure.Localization;
 
 /// <summary>
 /// The languages in the game's window: a German device's hub, then the pre-game dialog switched to Spanish while it
-/// shows. Every text fits its place, and the frames are kept under "screenshots" (languages-*.png).
+/// shows, then the board switched to French. Every text fits its place, and the frames are kept under "screenshots" (languages-*.png).
 /// </summary>
 [Collection(WindowCollection.NAME)]
 public sealed class LocalizationWindowTests
@@ -63,6 +64,17 @@ public sealed class LocalizationWindowTests
         Assert.Equal("Jugar", Label(pregame.OkButton!.GameObject).Text);
         AssertEveryTextFits(ui);
         session.Capture("languages-pregame-es.png");
+
+        // Its Play leads to the board, switched to French once it shows.
+        session.Click(pregame.OkButton.RectTransform.WorldRect.Center);
+        session.RunUntil(() => ui.TryGetScreen<UiSwitcherScreen>(out _) && !ui.TryGetCurrentDialog(out _));
+        session.RunFrames(240);
+        localization.SelectLocale(CultureInfo.GetCultureInfo("fr"));
+        session.RunFrames(30);
+        Assert.True(ui.TryGetScreen<UiSwitcherScreen>(out var board));
+        Assert.StartsWith("Niveau ", ((UiSwitcherScreenView)board.View).LevelLabel!.Text, StringComparison.Ordinal);
+        AssertEveryTextFits(ui);
+        session.Capture("languages-board-fr.png");
     }
 
     private static void AssertEveryTextFits(UiService ui)

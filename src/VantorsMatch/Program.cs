@@ -13,10 +13,19 @@ public static class Program
     /// <summary>The name of the player's data folder: $XDG_DATA_HOME/VantorsMatch.</summary>
     public const string PRODUCT_NAME = "VantorsMatch";
 
+    /// <summary>The environment variable of the frame cap ("uncapped" to measure); the command line's --frame-rate comes first.</summary>
+    public const string FRAME_RATE_VARIABLE = "VANTORS_FRAME_RATE";
+
     public static int Main(string[] args)
     {
-        using var host = new DesktopGameHost(new DesktopHostOptions { ProductName = PRODUCT_NAME, Title = GAME_NAME });
+        var cap = FrameRateCap.FromCommandLine(args, Environment.GetEnvironmentVariable(FRAME_RATE_VARIABLE), FRAME_RATE_VARIABLE, out var problem);
+        using var host = new DesktopGameHost(new DesktopHostOptions { ProductName = PRODUCT_NAME, Title = GAME_NAME, FrameRateCap = cap });
+        if (problem != null)
+        {
+            host.Log.Warning(problem);
+        }
         WindowPresentation.Attach(host.Loop);
+        VantorsMatchEntryPoint.PrepareAhead(host.Loop);
         RegisterScenes(host.Scenes);
         host.Run(BOOT_SCENE);
         return 0;

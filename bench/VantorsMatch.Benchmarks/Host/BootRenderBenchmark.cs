@@ -12,8 +12,8 @@ namespace VantorsMatch.Benchmarks.Host;
 /// settled board, menu or hub, answering every dialog as soon as it takes input: the first launch (the intro and the first
 /// start's questions), a normal boot after it (the brand image and the game-end notice, back onto the board) and a
 /// returning player's boot into the hub. Reported beside the boot's time:
-/// the longest frame after the first, how many frames after the first took over 50 ms (the most of any boot), and the
-/// "cannot keep up" warnings the loop logged.
+/// how long after the window opened its first frame was out, the longest frame after the first, how many frames after
+/// the first took over 50 ms (the most of any boot), and the "cannot keep up" warnings the loop logged.
 /// </summary>
 [Config(typeof(BootBenchmarkConfig))]
 public class BootRenderBenchmark
@@ -38,7 +38,7 @@ public class BootRenderBenchmark
             return;
         }
         // Run alone, there is no first launch to start from: one runs here, and this process is no longer cold.
-        Boot(out _, out _, out _);
+        Boot(out _, out _, out _, out _);
         _warmProcess = true;
         Console.WriteLine("NormalBoot ran without FirstLaunch before it: its process is warm, so it records no figures.");
     }
@@ -65,7 +65,7 @@ public class BootRenderBenchmark
     [Benchmark]
     public void FirstLaunch()
     {
-        Report(nameof(FirstLaunch), Boot(out var longest, out var slow, out var warnings), longest, slow, warnings);
+        Report(nameof(FirstLaunch), Boot(out var longest, out var slow, out var warnings, out var first), longest, slow, warnings, first);
         if (Directory.Exists(FirstLaunchLeftOver))
         {
             Directory.Delete(FirstLaunchLeftOver, true);
@@ -76,38 +76,41 @@ public class BootRenderBenchmark
     [Benchmark]
     public void NormalBoot()
     {
-        var frames = Boot(out var longest, out var slow, out var warnings);
+        var frames = Boot(out var longest, out var slow, out var warnings, out var first);
         if (!_warmProcess)
         {
-            Report(nameof(NormalBoot), frames, longest, slow, warnings);
+            Report(nameof(NormalBoot), frames, longest, slow, warnings, first);
         }
     }
 
     [Benchmark]
     public void ReturningPlayer()
     {
-        var frames = Boot(out var longest, out var slow, out var warnings);
+        var frames = Boot(out var longest, out var slow, out var warnings, out var first);
         if (!_warmProcess)
         {
-            Report(nameof(ReturningPlayer), frames, longest, slow, warnings);
+            Report(nameof(ReturningPlayer), frames, longest, slow, warnings, first);
         }
     }
 
-    private static void Report(string method, int frames, TimeSpan longest, int slow, int warnings)
+    private static void Report(string method, int frames, TimeSpan longest, int slow, int warnings, TimeSpan first)
     {
+        WindowFigures.RecordMax(method, WindowFigures.FIRST_FRAME, first.TotalMilliseconds);
         WindowFigures.RecordMax(method, WindowFigures.LONGEST_FRAME, longest.TotalMilliseconds);
         WindowFigures.RecordMax(method, WindowFigures.FRAMES_OVER_50_MS, slow);
         WindowFigures.RecordMax(method, WindowFigures.LAG_WARNINGS, warnings);
-        Console.WriteLine($"{method}: {frames} frames, the longest after the first {longest.TotalMilliseconds:0.0} ms, {slow} over 50 ms, {warnings} lag warnings");
+        Console.WriteLine($"{method}: {frames} frames, the first out {first.TotalMilliseconds:0} ms after the window opened, the longest after the first {longest.TotalMilliseconds:0.0} ms, {slow} over 50 ms, {warnings} lag warnings");
     }
 
-    private int Boot(out TimeSpan longest, out int slow, out int warnings)
+    private int Boot(out TimeSpan longest, out int slow, out int warnings, out TimeSpan first)
     {
         var log = new StringWriter();
         RootLifetimeScope? root = null;
         longest = TimeSpan.Zero;
         slow = 0;
         using var window = new BenchWindow(uncapped: false, log: log, dataPath: _dataPath);
+        var opened = Stopwatch.StartNew();
+        first = TimeSpan.Zero;
         var host = window.Host;
         GameScenes.Register(host.Scenes, scope => root = scope);
         host.Scenes.LoadSceneAsync(GameScenes.BOOT);
@@ -126,6 +129,7 @@ public class BootRenderBenchmark
             window.Frame();
             if (frame == 0)
             {
+                first = opened.Elapsed;
                 continue;
             }
             if (clock.Elapsed > longest)

@@ -18,14 +18,14 @@ public class WindowBenchmarkConfig : ManualConfig
     {
     }
 
-    protected WindowBenchmarkConfig(Job job, bool operationIsAFrame)
+    protected WindowBenchmarkConfig(Job job, bool operationIsAFrame, params string[] figures)
     {
         AddJob(job.WithId("Window"));
         if (operationIsAFrame)
         {
             AddColumn(new FramesPerSecondColumn());
         }
-        foreach (var figure in WindowFigures.ALL)
+        foreach (var figure in figures.Length == 0 ? WindowFigures.ALL : figures)
         {
             AddColumn(new WindowFigureColumn(figure));
         }

@@ -10,11 +10,17 @@ public static class WindowFigures
 {
     public const string DRAW_CALLS = "Draw calls";
     public const string LONGEST_FRAME = "Longest frame (ms)";
+    public const string FIRST_FRAME = "First frame (ms)";
     public const string FRAMES_OVER_50_MS = "Frames over 50 ms";
     public const string LAG_WARNINGS = "Lag warnings";
     public const string FRAME_BYTES = "Frame bytes";
+    public const string COUNTED_FPS = "Counted FPS";
+    public const string CPU_MS_A_FRAME = "CPU ms a frame";
+    public const string MAIN_THREAD_MS_A_FRAME = "Main thread ms a frame";
+    public const string RESIDENT_MB = "Resident MB";
+    public const string CAPPED_CPU_PERCENT = "CPU % at the cap";
 
-    public static readonly string[] ALL = [DRAW_CALLS, LONGEST_FRAME, FRAMES_OVER_50_MS, LAG_WARNINGS, FRAME_BYTES];
+    public static readonly string[] ALL = [DRAW_CALLS, FIRST_FRAME, LONGEST_FRAME, FRAMES_OVER_50_MS, LAG_WARNINGS, FRAME_BYTES];
 
     public static void Record(string method, string figure, double value)
     {

@@ -127,7 +127,8 @@ public sealed class FontFace : IDisposable
             // 'H' sits on the baseline, so its bottom edge is the baseline.
             ascent = (glyphs[h].OffsetY + glyphs[h].Height) / BASE_SIZE;
         }
-        var atlas = new ImageTexture(atlasImage, TextureFilter.Trilinear, mipmaps: true);
+        // The largest picture of the game (2048 x 2048): once on the GPU its CPU copy is not needed.
+        var atlas = new ImageTexture(atlasImage, TextureFilter.Trilinear, mipmaps: true, releasesImage: true);
         return new FontFace(name, glyphs, codepoints, ascent, atlas);
     }
 

@@ -3,17 +3,26 @@ using RaylibImage = Raylib_cs.Image;
 
 namespace Host.Drawing;
 
-/// <summary>A texture made from a CPU image (drawn by code with Raylib's image functions); it owns the image.</summary>
+/// <summary>
+/// A texture made from a CPU image (drawn by code with Raylib's image functions); it owns the image. One made to let
+/// its image go (a large atlas) keeps its pixels on the GPU alone once uploaded, and reads them back into a CPU image
+/// only as its graphics context closes, for a later window to upload again.
+/// </summary>
 public sealed class ImageTexture : Texture
 {
     private RaylibImage _image;
     private readonly bool _mipmaps;
     private readonly TextureFilter _filter;
+    private readonly bool _releasesImage;
+    private readonly int _width;
+    private readonly int _height;
+    private readonly PixelFormat _format;
     private Texture2D _gpu;
     private GpuContext? _context;
 
     /// <summary>Takes ownership of <paramref name="image"/>; it is unloaded when the texture is disposed.</summary>
-    public ImageTexture(RaylibImage image, TextureFilter filter = TextureFilter.Bilinear, bool mipmaps = false)
+    /// <param name="releasesImage">The CPU image is let go once uploaded (its pixels are then read back only as the window closes).</param>
+    public ImageTexture(RaylibImage image, TextureFilter filter = TextureFilter.Bilinear, bool mipmaps = false, bool releasesImage = false)
     {
         if (image.Width <= 0 || image.Height <= 0)
         {
@@ -22,11 +31,18 @@ public sealed class ImageTexture : Texture
         _image = image;
         _filter = filter;
         _mipmaps = mipmaps;
+        _releasesImage = releasesImage;
+        _width = image.Width;
+        _height = image.Height;
+        _format = image.Format;
     }
 
-    public override int Width => _image.Width;
+    public override int Width => _width;
 
-    public override int Height => _image.Height;
+    public override int Height => _height;
+
+    /// <summary>Whether the CPU image is held now (one that lets it go has none while it is uploaded).</summary>
+    public unsafe bool HasImage => _image.Data != null;
 
     /// <summary>A texture of one colour, the size given.</summary>
     public static ImageTexture Solid(int width, int height, Color color) => new(Raylib.GenImageColor(width, height, color.ToRaylib()));
@@ -63,9 +79,10 @@ public sealed class ImageTexture : Texture
     }
 
     /// <summary>The colour of one pixel of the CPU image (row 0 at the top).</summary>
-    public Color GetPixel(int x, int y) => Raylib.GetImageColor(_image, x, y).FromRaylib();
+    public Color GetPixel(int x, int y) =>
+        HasImage ? Raylib.GetImageColor(_image, x, y).FromRaylib() : throw new InvalidOperationException("The texture has let its CPU image go.");
 
-    internal override ushort SamplerKind => SamplerKinds.Of(_image.Format, _filter, _mipmaps, Width, Height);
+    internal override ushort SamplerKind => SamplerKinds.Of(_format, _filter, _mipmaps, Width, Height);
 
     internal override uint Bind(GpuContext context)
     {
@@ -83,6 +100,11 @@ public sealed class ImageTexture : Texture
         Raylib.SetTextureWrap(_gpu, TextureWrap.Clamp);
         _context = context;
         context.Track(this);
+        if (_releasesImage && _gpu.Id != 0)
+        {
+            Raylib.UnloadImage(_image);
+            _image = default;
+        }
         return _gpu.Id;
     }
 
@@ -91,6 +113,10 @@ public sealed class ImageTexture : Texture
         if (_context != context || _gpu.Id == 0)
         {
             return;
+        }
+        if (!HasImage)
+        {
+            _image = Raylib.LoadImageFromTexture(_gpu);
         }
         Raylib.UnloadTexture(_gpu);
         _gpu = default;

@@ -20,6 +20,8 @@ public sealed class DesktopGameHost : GameHost
     private static int _windowsOpen;
 
     private readonly DesktopHostOptions _options;
+    private FrameRateCap _frameRateCap;
+    private long _openedAt;
     private bool _open;
     private volatile bool _quitRequested;
     private bool _shutDown;
@@ -28,13 +30,22 @@ public sealed class DesktopGameHost : GameHost
         : base(ApplicationFor(options ??= new DesktopHostOptions()), options.LogOutput)
     {
         _options = options;
-        Loop.TargetFrameRateChanged += rate =>
+        _frameRateCap = options.FrameRateCap;
+        Loop.TargetFrameRateChanged += _ => ApplyFrameRate();
+    }
+
+    /// <summary>
+    /// The window's frame cap over the game's <see cref="MainLoop.TargetFrameRate"/>: with the game's own, the window
+    /// waits for the rate the game asks for; fixed or uncapped, the game's asking changes nothing until it is set back.
+    /// </summary>
+    public FrameRateCap FrameRateCap
+    {
+        get => _frameRateCap;
+        set
         {
-            if (_open)
-            {
-                Raylib.SetTargetFPS(rate);
-            }
-        };
+            _frameRateCap = value;
+            ApplyFrameRate();
+        }
     }
 
     public override bool IsHeadless => false;
@@ -50,12 +61,18 @@ public sealed class DesktopGameHost : GameHost
 
     public bool IsOpen => _open;
 
+    /// <summary>How long after the window opened the first frame was drawn and shown.</summary>
+    public TimeSpan FirstFrameAfterOpening { get; private set; }
+
     /// <summary>
     /// Opens the window, loads the boot scene and runs frames until the window closes or the game quits. An interrupt
-    /// or terminate signal quits the same way as closing the window.
+    /// or terminate signal quits the same way as closing the window; a terminate signal also writes the pending files
+    /// at once, in case the loop never gets that far.
     /// </summary>
     public void Run(string bootSceneKey)
     {
+        // A signal, an exception nothing catches or the runtime's exit still leave what the game saved on the disk.
+        using var pending = new Files.ProcessEndFlush(Loop.Files, Log);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         Open();
@@ -100,8 +117,22 @@ public sealed class DesktopGameHost : GameHost
             Log.Warning($"The platform refused the window (attempt {attempt} of {OPEN_ATTEMPTS}); trying again.");
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(Loop.TargetFrameRate);
+        _openedAt = System.Diagnostics.Stopwatch.GetTimestamp();
         _open = true;
+        ApplyFrameRate();
+        if (!_frameRateCap.IsGame)
+        {
+            Log.Info($"The frame rate is {_frameRateCap}, whatever the game asks for.");
+        }
+    }
+
+    // Raylib waits for no frame at a target of 0.
+    private void ApplyFrameRate()
+    {
+        if (_open)
+        {
+            Raylib.SetTargetFPS(_frameRateCap.WindowRate(Loop.TargetFrameRate));
+        }
     }
 
     /// <summary>Runs one frame in the window; false once the window was asked to close or the game quit.</summary>
@@ -118,7 +149,8 @@ public sealed class DesktopGameHost : GameHost
         Loop.NotifyFocus(Raylib.IsWindowFocused());
         Loop.NotifyPause(Raylib.IsWindowMinimized() || Raylib.IsWindowHidden());
         var delta = Raylib.GetFrameTime();
-        if (Loop.Time.FrameCount == 1)
+        var firstFrameTime = Loop.Time.FrameCount == 1;
+        if (firstFrameTime)
         {
             // The first frame builds the boot scene and sends the face and the GL's pipelines up: time no one played,
             // which the fixed steps must not try to catch up (every start would drop them and say it cannot keep up).
@@ -133,6 +165,15 @@ public sealed class DesktopGameHost : GameHost
         finally
         {
             Raylib.EndDrawing();
+        }
+        if (!firstFrameTime)
+        {
+            Loop.NoteLongFrame(delta);
+        }
+        if (Loop.Time.FrameCount == 1)
+        {
+            FirstFrameAfterOpening = System.Diagnostics.Stopwatch.GetElapsedTime(_openedAt);
+            Log.Info($"DesktopGameHost: the first frame was out {FirstFrameAfterOpening.TotalMilliseconds:0} ms after the window opened.");
         }
         return !_quitRequested;
     }

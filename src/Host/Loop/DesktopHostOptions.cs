@@ -22,6 +22,9 @@ public sealed class DesktopHostOptions
 
     public string? Version { get; init; }
 
+    /// <summary>The window's frame cap: the game's own rate unless a fixed one or none is asked for (for measuring).</summary>
+    public FrameRateCap FrameRateCap { get; init; }
+
 #pragma warning disable RS0030 // The host's console log writes to standard output on the desktop.
     public TextWriter? LogOutput { get; init; } = Console.Out;
 #pragma warning restore RS0030

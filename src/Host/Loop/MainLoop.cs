@@ -17,6 +17,10 @@ public sealed class MainLoop
     public const int MAX_CATCH_UP_STEPS = 5;
     public const int DEFAULT_FRAME_RATE = 60;
     public const double CANNOT_KEEP_UP_WARNING_INTERVAL = 10.0;
+
+    /// <summary>A frame longer than this is logged (at most one line a <see cref="LONG_FRAME_LINE_INTERVAL"/>).</summary>
+    public const double LONG_FRAME_SECONDS = 0.05;
+    public const double LONG_FRAME_LINE_INTERVAL = 1.0;
     private const double STEP_EPSILON = 1e-9;
 
     private readonly ObjectWorld _world;
@@ -29,6 +33,9 @@ public sealed class MainLoop
     private int _targetFrameRate = DEFAULT_FRAME_RATE;
     private long _droppedSinceWarning;
     private double _lastWarningTime = double.NegativeInfinity;
+    private bool _warnedThisFrame;
+    private int _longFramesSinceLine;
+    private double _lastLongFrameLine = double.NegativeInfinity;
     private bool _inFrame;
 
     public MainLoop(ApplicationInfo application, IHostLog log, IStoredSettings settings, BackgroundFileWriter files)
@@ -202,6 +209,7 @@ public sealed class MainLoop
             _world.RunUpdates();
             _world.FlushDestroyed();
 
+            _warnedThisFrame = false;
             RunFixedSteps();
 
             Scenes.Step();
@@ -310,8 +318,31 @@ public sealed class MainLoop
                 Log.Warning($"MainLoop: cannot keep up, dropped {_droppedSinceWarning} fixed steps; the game runs slower than real time.");
                 _lastWarningTime = Time.UnscaledTime;
                 _droppedSinceWarning = 0;
+                _warnedThisFrame = true;
             }
         }
+    }
+
+    /// <summary>
+    /// Logs a frame of the window that took longer than <see cref="LONG_FRAME_SECONDS"/>, called by the desktop host
+    /// with the time the frame before the current one took. A frame whose time made the current frame warn that the
+    /// game cannot keep up is not named twice.
+    /// </summary>
+    internal void NoteLongFrame(double delta)
+    {
+        if (delta <= LONG_FRAME_SECONDS || _warnedThisFrame)
+        {
+            return;
+        }
+        if (Time.UnscaledTime - _lastLongFrameLine < LONG_FRAME_LINE_INTERVAL)
+        {
+            _longFramesSinceLine++;
+            return;
+        }
+        var more = _longFramesSinceLine == 0 ? string.Empty : $" ({_longFramesSinceLine} more over {LONG_FRAME_SECONDS * 1000:0} ms since the last such line)";
+        Log.Info($"MainLoop: a frame took {delta * 1000:0} ms{more}.");
+        _lastLongFrameLine = Time.UnscaledTime;
+        _longFramesSinceLine = 0;
     }
 
     internal void NotifyFocus(bool hasFocus)

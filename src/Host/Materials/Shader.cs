@@ -76,27 +76,48 @@ public sealed class Shader
 
     public int WarmUp()
     {
-        if (!ShaderProgram.CanCompile)
-        {
-            return 0;
-        }
         var made = 0;
-        foreach (var pass in Passes)
+        for (var i = 0; i < VariantCount; i++)
         {
-            var keywords = Math.Min(pass.Keywords.Count, 3);
-            for (var mask = 0; mask < 1 << keywords; mask++)
-            {
-                if (ShaderProgram.Get(pass, mask, out var created) != null && created)
-                {
-                    made++;
-                }
-            }
-            if (pass.SupportsInstancing && ShaderProgram.Get(pass, ShaderProgram.INSTANCING_BIT, out var instanced) != null && instanced)
-            {
-                made++;
-            }
+            made += WarmUpVariant(i) ? 1 : 0;
         }
         return made;
+    }
+
+    /// <summary>The programs <see cref="WarmUp"/> compiles: each pass in each combination of up to three keywords, and its instanced form.</summary>
+    public int VariantCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var pass in Passes)
+            {
+                count += (1 << Math.Min(pass.Keywords.Count, 3)) + (pass.SupportsInstancing ? 1 : 0);
+            }
+            return count;
+        }
+    }
+
+    /// <summary>Compiles one of the programs <see cref="WarmUp"/> compiles (a step of a warm-up spread over frames); true if it was made now.</summary>
+    public bool WarmUpVariant(int index)
+    {
+        if (!ShaderProgram.CanCompile)
+        {
+            return false;
+        }
+        foreach (var pass in Passes)
+        {
+            var masks = 1 << Math.Min(pass.Keywords.Count, 3);
+            var variants = masks + (pass.SupportsInstancing ? 1 : 0);
+            if (index >= variants)
+            {
+                index -= variants;
+                continue;
+            }
+            var mask = index < masks ? index : ShaderProgram.INSTANCING_BIT;
+            return ShaderProgram.Get(pass, mask, out var created) != null && created;
+        }
+        throw new ArgumentOutOfRangeException(nameof(index), index, "The shader has " + VariantCount + " programs to warm up.");
     }
 
     public override string ToString() => Name;

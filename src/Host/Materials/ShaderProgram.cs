@@ -9,6 +9,12 @@ internal sealed class ShaderProgram
     /// <summary>The variant bit of the instanced form (keywords use the low 16 bits).</summary>
     public const int INSTANCING_BIT = 1 << 30;
 
+    /// <summary>
+    /// The uniform (a vec4) that receives the pixel size of the target a draw goes to and its inverse (width, height,
+    /// 1 / width, 1 / height), so a fragment can find its place on the screen from gl_FragCoord.
+    /// </summary>
+    public const string VIEW_SIZE = "viewSize";
+
     private static readonly HashSet<ShaderPass> Reported = new();
 
     private ShaderProgram(GpuContext context, Raylib_cs.Shader shader, ShaderPass pass)
@@ -20,11 +26,12 @@ internal sealed class ShaderProgram
         View = Raylib.GetShaderLocation(shader, "matView");
         Projection = Raylib.GetShaderLocation(shader, "matProjection");
         ViewProjection = Raylib.GetShaderLocation(shader, "matViewProjection");
+        ViewSize = Raylib.GetShaderLocation(shader, VIEW_SIZE);
         InstanceTransform = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         var uniforms = new List<(ShaderUniform, int)>();
         foreach (var uniform in pass.Uniforms)
         {
-            if (uniform.Name is "mvp" or "matModel" or "matView" or "matProjection" or "matViewProjection")
+            if (uniform.Name is "mvp" or "matModel" or "matView" or "matProjection" or "matViewProjection" or VIEW_SIZE)
             {
                 continue;
             }
@@ -54,6 +61,8 @@ internal sealed class ShaderProgram
     public int Projection { get; }
 
     public int ViewProjection { get; }
+
+    public int ViewSize { get; }
 
     /// <summary>The first of the four attribute locations of the instance matrix; -1 in plain variants.</summary>
     public int InstanceTransform { get; }

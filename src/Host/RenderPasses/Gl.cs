@@ -89,12 +89,17 @@ internal static unsafe class Gl
     }
 
     /// <summary>Copies the colour of the bound read framebuffer into the bound draw framebuffer.</summary>
-    public static void BlitColor(int width, int height)
+    public static void BlitColor(int width, int height) => Blit(width, height, COLOR_BUFFER_BIT);
+
+    /// <summary>Copies colour and depth of the bound read framebuffer into the bound draw framebuffer (of one depth format).</summary>
+    public static void BlitColorAndDepth(int width, int height) => Blit(width, height, COLOR_BUFFER_BIT | DEPTH_BUFFER_BIT);
+
+    private static void Blit(int width, int height, uint mask)
     {
         var blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)BlitFramebufferCall.Pointer;
         if (blit != null)
         {
-            blit(0, 0, width, height, 0, 0, width, height, COLOR_BUFFER_BIT, NEAREST);
+            blit(0, 0, width, height, 0, 0, width, height, mask, NEAREST);
         }
     }
 

@@ -320,6 +320,11 @@ internal sealed unsafe class GpuDrawer
             {
                 Rlgl.SetUniformMatrix(program.ViewProjection, Matrix4x4.Transpose(view.ViewProjection));
             }
+            if (program.ViewSize >= 0)
+            {
+                var size = new Vector4(view.Width, view.Height, 1f / Math.Max(view.Width, 1), 1f / Math.Max(view.Height, 1));
+                Rlgl.SetUniform(program.ViewSize, &size, (int)ShaderUniformDataType.Vec4, 1);
+            }
             _boundView = view;
         }
         if (instanced)

@@ -38,6 +38,44 @@ public sealed class RenderPassContext
     /// <summary>Blits and renderer draws made by passes in this frame (for tests and tools).</summary>
     public int DrawCount { get; internal set; }
 
+    /// <summary>The pipeline's <see cref="RenderPipeline.RendererSetVersion"/>.</summary>
+    public int RendererSetVersion => _pipeline.RendererSetVersion;
+
+    /// <summary>Set by <see cref="SkipSceneDrawing"/> for this camera's frame.</summary>
+    public bool SceneDrawingSkipped { get; private set; }
+
+    /// <summary>
+    /// From a feature's <see cref="RenderFeature.AddRenderPasses"/>: this camera's frame draws none of its renderers,
+    /// canvases or drawables and clears nothing; only the queued passes run (one that shows a kept image over the
+    /// whole target, so that drawing what lies under it would be wasted).
+    /// </summary>
+    public void SkipSceneDrawing() => SceneDrawingSkipped = true;
+
+    /// <summary>Layers set by <see cref="ExcludeLayers"/> for this camera's frame.</summary>
+    public int ExcludedLayers { get; private set; }
+
+    /// <summary>
+    /// From a feature's <see cref="RenderFeature.AddRenderPasses"/>: this camera's own drawing leaves out the renderers
+    /// of those layers this frame (a pass draws them itself, or shows an image of them it kept).
+    /// </summary>
+    public void ExcludeLayers(int layerMask) => ExcludedLayers |= layerMask;
+
+    /// <summary>The renderers of those layers that would be drawn now, before culling, added to <paramref name="results"/>.</summary>
+    public void CollectRenderers(int layerMask, List<Renderer> results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        _pipeline.CollectRenderers(layerMask, results);
+    }
+
+    /// <summary>Copies colour and depth from one target to another of the same size, both made with depth.</summary>
+    public void CopyWithDepth(RenderTexture source, RenderTexture destination)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(destination);
+        _pipeline.CopyWithDepth(source, destination);
+        DrawCount++;
+    }
+
     /// <summary>A render texture lent until the end of the camera's frame (or <see cref="ReleaseTemporary"/>).</summary>
     public RenderTexture GetTemporary(string name, int width, int height, bool depth = false) =>
         _pipeline.Targets.Get(name, width, height, depth);
@@ -107,5 +145,7 @@ public sealed class RenderPassContext
         View = camera.WorldToCameraMatrix;
         Projection = camera.ProjectionMatrix;
         DrawCount = 0;
+        SceneDrawingSkipped = false;
+        ExcludedLayers = 0;
     }
 }

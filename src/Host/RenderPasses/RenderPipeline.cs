@@ -91,6 +91,12 @@ public sealed class RenderPipeline : ICameraRenderer
     /// <summary>Renderers that passed the culling of the last camera drawn.</summary>
     public int LastVisibleRenderers { get; private set; }
 
+    /// <summary>
+    /// Counts up whenever a renderer joins or leaves the drawn set (enabled, disabled, made or destroyed): an image
+    /// kept from an earlier frame is out of date once it moves, whatever moved in place.
+    /// </summary>
+    public int RendererSetVersion { get; private set; }
+
     internal TemporaryTargets Targets { get; } = new();
 
     internal GpuDrawer Drawer => _drawer;
@@ -194,13 +200,19 @@ public sealed class RenderPipeline : ICameraRenderer
         _drawer.Begin(context);
         try
         {
-            if (intermediate && camera.ClearFlags == CameraClearFlags.Nothing)
+            // A pass that shows an image it kept (a held backdrop) spares the camera its own drawing: what it would
+            // draw lies under that image.
+            var drawsScene = !_context.SceneDrawingSkipped;
+            if (drawsScene && intermediate && camera.ClearFlags == CameraClearFlags.Nothing)
             {
                 CopyFramebuffer(final, colorTarget!, width, height);
             }
             Bind(colorTarget);
-            Clear(camera);
-            Gather(_view, camera.CullingMask, RenderQueueRange.All, _opaque, _transparent, camera);
+            if (drawsScene)
+            {
+                Clear(camera);
+                Gather(_view, camera.CullingMask & ~_context.ExcludedLayers, RenderQueueRange.All, _opaque, _transparent, camera);
+            }
             LastVisibleRenderers = _opaque.Count;
             var next = RunPasses(0, RenderPassEvent.AfterRenderingOpaques, colorTarget);
             DrawOpaque(_opaque, _view);
@@ -232,10 +244,17 @@ public sealed class RenderPipeline : ICameraRenderer
         if (!_renderers.Contains(renderer))
         {
             _renderers.Add(renderer);
+            RendererSetVersion++;
         }
     }
 
-    internal void Remove(Renderer renderer) => _renderers.Remove(renderer);
+    internal void Remove(Renderer renderer)
+    {
+        if (_renderers.Remove(renderer))
+        {
+            RendererSetVersion++;
+        }
+    }
 
     /// <summary>
     /// Flat geometry (a UI graphic with a material) in the middle of a 2D submission, under the matrices Raylib's batch
@@ -353,6 +372,36 @@ public sealed class RenderPipeline : ICameraRenderer
         DrawTransparent(_passTransparent, _passView, _drawer.Context);
         _passOpaque.Clear();
         _passTransparent.Clear();
+    }
+
+    /// <summary>Copies colour and depth between two targets of one size (a kept layer under what is drawn over it).</summary>
+    internal void CopyWithDepth(RenderTexture from, RenderTexture to)
+    {
+        if (from == to || !from.HasDepth || !to.HasDepth || from.Width != to.Width || from.Height != to.Height)
+        {
+            throw new ArgumentException("A copy with depth needs two targets of one size, both with depth.");
+        }
+        Unbind();
+        from.Create();
+        to.Create();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(READ_FRAMEBUFFER, from.Target.Id);
+        Rlgl.BindFramebuffer(DRAW_FRAMEBUFFER, to.Target.Id);
+        Gl.BlitColorAndDepth(from.Width, from.Height);
+        Rlgl.DisableFramebuffer();
+    }
+
+    /// <summary>The renderers of those layers that are drawn now (enabled, with something to draw), in no set order.</summary>
+    public void CollectRenderers(int layerMask, List<Renderer> results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        foreach (var renderer in _renderers)
+        {
+            if (renderer.IsActiveAndEnabled && (layerMask & (1 << renderer.Layer)) != 0 && renderer.HasContent)
+            {
+                results.Add(renderer);
+            }
+        }
     }
 
     private float Time => (float)_loop.Time.Time;

@@ -71,6 +71,9 @@ public abstract class Renderer : Component
 
     public bool HasPropertyBlock => _block is { IsEmpty: false };
 
+    /// <summary>Counts up whenever the renderer's own values change (0 while it has none).</summary>
+    public int PropertyBlockVersion => _block?.Version ?? 0;
+
     internal MaterialPropertyBlock? Block => _block is { IsEmpty: false } ? _block : null;
 
     /// <summary>The renderer's own block, for animation curves that write into it.</summary>

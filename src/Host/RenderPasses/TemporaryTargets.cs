@@ -2,12 +2,19 @@ using Host.Drawing;
 
 namespace Host.RenderPasses;
 
-/// <summary>Render textures lent to passes by name for one camera's frame and kept between frames for reuse.</summary>
+/// <summary>
+/// Render textures lent to passes by name for one camera's frame and kept between frames for reuse; one that no frame
+/// has asked for over <see cref="KEEP_FRAMES"/> camera frames is let go (a dialog's blur targets once it has closed).
+/// </summary>
 internal sealed class TemporaryTargets : IDisposable
 {
+    /// <summary>Camera frames a free target is kept for without being lent.</summary>
+    public const int KEEP_FRAMES = 600;
+
     private readonly Dictionary<string, RenderTexture> _lent = new(StringComparer.Ordinal);
-    private readonly List<RenderTexture> _free = new();
+    private readonly List<(RenderTexture Texture, long FreedAt)> _free = new();
     private readonly List<string> _names = new();
+    private long _frames;
 
     public int LentCount => _lent.Count;
 
@@ -26,7 +33,7 @@ internal sealed class TemporaryTargets : IDisposable
         RenderTexture? texture = null;
         for (var i = 0; i < _free.Count; i++)
         {
-            var candidate = _free[i];
+            var candidate = _free[i].Texture;
             if (candidate.Width == width && candidate.Height == height && candidate.HasDepth == depth && !candidate.IsDisposed)
             {
                 texture = candidate;
@@ -45,12 +52,22 @@ internal sealed class TemporaryTargets : IDisposable
     {
         if (_lent.Remove(name, out var texture))
         {
-            _free.Add(texture);
+            _free.Add((texture, _frames));
         }
     }
 
+    /// <summary>The end of a camera's frame: everything lent comes back, and what has long gone unasked for is let go.</summary>
     public void ReleaseAll()
     {
+        _frames++;
+        for (var i = _free.Count - 1; i >= 0; i--)
+        {
+            if (_frames - _free[i].FreedAt > KEEP_FRAMES)
+            {
+                _free[i].Texture.Dispose();
+                _free.RemoveAt(i);
+            }
+        }
         if (_lent.Count == 0)
         {
             return;
@@ -66,7 +83,7 @@ internal sealed class TemporaryTargets : IDisposable
     public void Dispose()
     {
         ReleaseAll();
-        foreach (var texture in _free)
+        foreach (var (texture, _) in _free)
         {
             texture.Dispose();
         }

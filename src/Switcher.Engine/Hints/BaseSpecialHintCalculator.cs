@@ -117,8 +117,8 @@ public abstract class BaseSpecialHintCalculator
     }
 
     /// <summary>
-    /// The pyramid's target for an area strike with the range as half-extents, its target count taken back at once;
-    /// none without a target.
+    /// The pyramid's target for an area strike with the range as half-extents, its target count taken back at once,
+    /// which leaves the targeting as it found it; none without a target.
     /// </summary>
     protected Tile? PyramidTarget(Point range)
     {

@@ -12,7 +12,7 @@ namespace Switcher.Engine.Hints;
 /// <summary>
 /// Lists and scores the possible swaps and hands out the best as hints, one per request and in turn; it does nothing
 /// per tick. The list is worked out again only when the board has changed since, and a request never changes the
-/// board, its match check or the board's random streams.
+/// board, its match check, the pyramids' target counts or the board's random streams.
 /// </summary>
 public sealed class HintSystem : BaseSystem
 {

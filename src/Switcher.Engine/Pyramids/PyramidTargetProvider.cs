@@ -19,7 +19,9 @@ public sealed class PyramidTargetProvider : IPyramidTargetProvider
     private readonly Board _board;
     private readonly ILevelObjectiveTracker _levelObjectiveTracker;
 
-    // Entries are never removed during a level, so one may stand at 0; insertion order keeps iteration deterministic.
+    // Only tiles that pyramids aim at have an entry: a released tile's entry goes when its count reaches 0, so a lookup
+    // that is taken back at once (a hint's) leaves the map exactly as it found it, and no walk can count a tile that
+    // nothing aims at any more.
     private readonly Dictionary<Tile, int> _targetCounter = new();
     private readonly List<LevelObjectiveData> _objectives = new();
     private readonly List<PyramidTarget> _entries = new();
@@ -84,9 +86,18 @@ public sealed class PyramidTargetProvider : IPyramidTargetProvider
 
     public void RemoveTargetCounter(Tile tile)
     {
-        if (_targetCounter.TryGetValue(tile, out int count))
+        if (!_targetCounter.TryGetValue(tile, out int count))
+        {
+            return;
+        }
+
+        if (count > 1)
         {
             _targetCounter[tile] = count - 1;
+        }
+        else
+        {
+            _targetCounter.Remove(tile);
         }
     }
 
@@ -443,13 +454,16 @@ public sealed class PyramidTargetProvider : IPyramidTargetProvider
         return entry.IsCollectable && IsUnderCollectable(collectTestTile, out _);
     }
 
-    /// <summary>No objective tile to aim at: any targetable matchable, preferring colours the collectors still want.</summary>
+    /// <summary>
+    /// No objective tile to aim at: any targetable matchable, preferring colours the collectors still want less what
+    /// the pyramids in flight already aim at.
+    /// </summary>
     private Tile? TargetColorFallback()
     {
         var counts = GetColorCounts();
-        foreach (var (tile, _) in _targetCounter)
+        foreach (var (tile, aimed) in _targetCounter)
         {
-            if (tile.Props.Matchable && counts.TryGetValue(tile.Color, out int count))
+            if (aimed > 0 && tile.Props.Matchable && counts.TryGetValue(tile.Color, out int count))
             {
                 counts[tile.Color] = count - 1;
             }
@@ -497,7 +511,7 @@ public sealed class PyramidTargetProvider : IPyramidTargetProvider
         int projected = 0;
         foreach (var (counted, count) in _targetCounter)
         {
-            if (counted.Hp != 0 && counted.Coord == tile.Coord && counted.Props == tile.Props)
+            if (count > 0 && counted.Hp != 0 && counted.Coord == tile.Coord && counted.Props == tile.Props)
             {
                 projected += spawnData.SpawnCount * (count / counted.Hp);
             }

@@ -207,6 +207,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.Register<GameSettingsManager>(Lifetime.Singleton);
         builder.Register<IVersionCheckService, VersionCheckService>(Lifetime.Singleton);
         builder.Register<IUpdateRequiredHandler, UpdateRequiredDialogService>(Lifetime.Singleton);
+        builder.Register<ISaveFailureHandler, Ui.Common.Errors.SaveFailureDialogs>(Lifetime.Singleton);
         FeatureGatesInstaller.Configure(builder);
         EventHubsInstaller.Configure(builder);
         builder.Register<SettingsEvents>(Lifetime.Singleton);

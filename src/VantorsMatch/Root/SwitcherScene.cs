@@ -17,6 +17,7 @@ using VantorsMatch.Switcher.Views.Audio;
 using VantorsMatch.Switcher.Views.Design;
 using VantorsMatch.Ui.Common.Effects;
 using VantorsMatch.Ui.Common.RenderFeatures;
+using VantorsMatch.Ui.Common.RenderFeatures.Layer;
 
 namespace VantorsMatch.Root;
 
@@ -106,6 +107,8 @@ public static class SwitcherScene
 
         var background = Background(scene, design.Background);
         var mask = scene.CreateGameObject(nameof(BoardViewMask));
+        // It stays where the board put it, so the board's renderer keeps it with the backdrop.
+        mask.Layer = StillLayer(scene);
         mask.AddComponent<MeshFilter>(f => f.SharedMesh = MeshPrimitives.Quad());
         mask.AddComponent<MeshRenderer>(r => r.SharedMaterial = new Material(BoardShaders.VertexColor) { Color = BoardPalette.Background, Name = "BoardMask" });
         var boardMask = mask.AddComponent<BoardViewMask>(m => m.MaskingHeight = design.Board.MaskingHeight);
@@ -163,13 +166,19 @@ public static class SwitcherScene
     private sealed record Scenery(GameObject ScopeObject, Camera Camera, SwitcherBackground Background, BoardViewMask BoardMask,
         SwitcherMusicController Music);
 
+    private static int StillLayer(Scene scene) => scene.Manager.Layers.Define(CachedLayerRenderFeature.STILL_LAYER);
+
     private static SwitcherBackground Background(Scene scene, SwitcherBackgroundSettings settings)
     {
         var root = scene.CreateGameObject(nameof(SwitcherBackground));
+        // The backdrop changes only as the board is fitted or its grid fades, so the board's renderer keeps it in an image.
+        var still = StillLayer(scene);
         var sprite = root.CreateChild("Sprite");
+        sprite.Layer = still;
         sprite.AddComponent<MeshFilter>(f => f.SharedMesh = BackgroundArt.Backdrop);
         var spriteRenderer = sprite.AddComponent<MeshRenderer>(r => r.SharedMaterial = new Material(BoardShaders.VertexColor) { Name = "Backdrop" });
         var lights = root.CreateChild("Lights");
+        lights.Layer = still;
         lights.Transform.LocalPosition = new Vector3(0f, 0f, -0.02f);
         lights.AddComponent<MeshFilter>(f => f.SharedMesh = BackgroundArt.Lights);
         lights.AddComponent<MeshRenderer>(r => r.SharedMaterial = new Material(BoardShaders.VertexColorTransparent) { Name = "BackdropLights" });
@@ -177,6 +186,7 @@ public static class SwitcherScene
         // Just in front of the backdrop, so that it draws over it.
         gridObject.Transform.LocalPosition = new Vector3(0f, 0f, -0.05f);
         var gridQuad = gridObject.CreateChild("Grid");
+        gridQuad.Layer = still;
         gridQuad.AddComponent<MeshFilter>(f => f.SharedMesh = BackgroundArt.Quad(BackgroundArt.Size, BackgroundArt.Size / 2f, "Grid"));
         gridQuad.AddComponent<MeshRenderer>(r => r.SharedMaterial = new Material(BuiltinShaders.UnlitTransparent)
         {

@@ -1,5 +1,6 @@
 using Host.Drawing;
 using Host.Files;
+using Host.Loop;
 using Host.Materials;
 using Host.Objects;
 using Host.RenderPasses;
@@ -37,6 +38,7 @@ public sealed class VantorsMatchEntryPoint : Component
     private BootSaveData _bootSave = new();
     private SceneLoadOperation? _rootSceneLoad;
     private IVideoPlayer? _videoPlayer;
+    private BootGpuWarmUp? _gpuWarmUp;
     private bool _fadeStarted;
 
     public enum TargetFramerate
@@ -118,13 +120,60 @@ public sealed class VantorsMatchEntryPoint : Component
         RendererData ??= RenderPipeline.Of(Loop).RendererDatas[0];
         SetRenderFeaturesActive(false);
         ClearRenderTexture();
-        // Beside the shaders: the first frame, which no one plays, is the longest of the boot.
+        // The runtime's compiling goes on workers from the first frame (or from before the window opened); the GL's
+        // is spread over the boot screen's frames from the next one on, so that the first picture is out at once.
         BootWarmUp.Start(Loop);
-        CompileShaders();
         Log.Info(PREFIX + "Set up done");
     }
 
-    protected override void OnDestroy() => SetRenderFeaturesActive(true);
+    /// <summary>The GL's warm-up while it runs: made in the second frame, gone once done.</summary>
+    public BootGpuWarmUp? GpuWarmUp => _gpuWarmUp;
+
+    /// <summary>Whether the GL's warm-up has run to its end.</summary>
+    public bool GpuWarmedUp { get; private set; }
+
+    protected override void Update()
+    {
+        if (GpuWarmedUp)
+        {
+            return;
+        }
+        _gpuWarmUp ??= new BootGpuWarmUp(Loop);
+        if (_gpuWarmUp.RunFrame())
+        {
+            _gpuWarmUp = null;
+            GpuWarmedUp = true;
+        }
+    }
+
+    /// <summary>
+    /// Before the window opens: the runtime starts compiling the boot's code on workers, and the boot's record is once
+    /// written and read on a worker through a serializer of its own, so that the JSON library's first use (a tenth of a
+    /// second) is not the first frame's. Nothing of the game's state is touched.
+    /// </summary>
+    public static void PrepareAhead(MainLoop loop)
+    {
+        ArgumentNullException.ThrowIfNull(loop);
+        BootWarmUp.Start(loop);
+        var log = loop.Log;
+        Task.Run(() =>
+        {
+            var serializer = new JsonSerializerFactory(new EngineLoggerFactory(log)).IncludeDefaultsSerializer();
+            serializer.DeserializeRecord<BootSaveData>(serializer.Serialize(new BootSaveData { HasWatchedVideo = true }));
+        }).Forget();
+    }
+
+    protected override void OnDestroy()
+    {
+        // A boot cut short still leaves every pipeline compiled before the game draws with it.
+        if (!GpuWarmedUp && Loop.Time.FrameCount > 0)
+        {
+            (_gpuWarmUp ?? new BootGpuWarmUp(Loop)).RunAll();
+        }
+        _gpuWarmUp = null;
+        GpuWarmedUp = true;
+        SetRenderFeaturesActive(true);
+    }
 
     public void SetRenderFeaturesActive(bool active)
     {
@@ -256,20 +305,15 @@ public sealed class VantorsMatchEntryPoint : Component
         Log.Info(PREFIX + "Subscribed to events ");
     }
 
-    // In the first frame, which no one plays and the host does not count as late: every shader of the game compiles,
-    // and the pipelines the start draws with are drawn once (a software GL takes up to a fifth of a second for one).
-    private void CompileShaders()
-    {
-        BootPipelines.RegisterShaders();
-        Shader.WarmUpAll();
-        BootPipelines.WarmUp(Loop);
-    }
-
-    // While the boot shows: whatever shader was made since the first frame compiles.
+    // While the boot shows: the GL's warm-up goes on over the frames, its last step compiling whatever shader was
+    // made since the first frame; with the warm-up already done, that is compiled here.
     private void WarmUpShaders()
     {
         Log.Info(PREFIX + "Warming up shaders");
-        Shader.WarmUpAll();
+        if (GpuWarmedUp)
+        {
+            Shader.WarmUpAll();
+        }
     }
 
     private void CreateCrashReportClient()

@@ -15,7 +15,8 @@ public class DesktopGameHostTests
         var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-window-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = null, Width = 180, Height = 320 });
+            var log = new StringWriter();
+            var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = log, Width = 180, Height = 320 });
             var drawer = new CapturingDrawer(captureAtFrame: 3);
             var quitting = 0;
             host.Loop.Quitting += () => quitting++;
@@ -34,6 +35,8 @@ public class DesktopGameHostTests
             Assert.Equal(1, quitting);
             Assert.False(host.IsOpen);
             Assert.True(drawer.DistinctColours > 1, $"The captured frame was blank ({drawer.DistinctColours} colour).");
+            Assert.True(host.FirstFrameAfterOpening > TimeSpan.Zero);
+            Assert.Contains($"DesktopGameHost: the first frame was out {host.FirstFrameAfterOpening.TotalMilliseconds:0} ms after the window opened.", log.ToString(), StringComparison.Ordinal);
         }
         finally
         {
@@ -43,6 +46,41 @@ public class DesktopGameHostTests
 
     // Raylib sets up its GL even when the platform refused the window, through the GL pointers of the last window
     // the process had: opening must fail with an error the caller can catch, and the next window must still open.
+    [WindowFact]
+    public void TheFrameTimeReadoutShowsASecondsFiguresOverTheFrameInTheTopLeftCorner()
+    {
+        var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-window-" + Guid.NewGuid().ToString("N"));
+        var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = null, Width = 320, Height = 320, FrameRateCap = FrameRateCap.Fixed(60) });
+        try
+        {
+            host.Loop.AddDrawer(new CapturingDrawer(captureAtFrame: -1));
+            var readout = Host.Drawing.FrameTimeReadout.Of(host.Loop);
+            readout.IsShown = true;
+            host.Open();
+            // Frames at the cap until more than a second has passed: the figures are written once it is full.
+            for (var i = 0; i < 600 && readout.Figures.FramesPerSecond == 0; i++)
+            {
+                host.RunFrame();
+            }
+            Assert.Matches(@"^\d+ fps  \d+\.\d ms  worst \d+\.\d ms$", readout.Text);
+            var corner = new CornerProbe();
+            host.Loop.AddDrawer(corner);
+            host.RunFrame();
+            Assert.True(corner.ReadoutGreen > 10, "The readout's text is not in the corner.");
+            readout.IsShown = false;
+            host.RunFrame();
+            Assert.Equal(0, corner.ReadoutGreen);
+        }
+        finally
+        {
+            host.Close();
+            if (Directory.Exists(dataPath))
+            {
+                Directory.Delete(dataPath, true);
+            }
+        }
+    }
+
     [WindowFact]
     public void AWindowThePlatformRefusesFailsWithAnErrorAfterAnEarlierWindowAndTheNextOneOpens()
     {
@@ -153,6 +191,37 @@ public class DesktopGameHostTests
             while (clock.ElapsedMilliseconds < STALL_MILLISECONDS)
             {
                 Thread.SpinWait(1000);
+            }
+        }
+    }
+
+    // Counts, in the frame as it stands after every drawer, the pixels of the readout's green in the top-left corner.
+    private sealed class CornerProbe : IFrameDrawer
+    {
+        public int DrawOrder => int.MaxValue;
+
+        public int ReadoutGreen { get; private set; }
+
+        public void Draw(HostTime time)
+        {
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            try
+            {
+                var count = 0;
+                for (var y = 0; y < 32; y++)
+                {
+                    for (var x = 0; x < 200; x++)
+                    {
+                        var c = Raylib.GetImageColor(image, x, y);
+                        count += c.G > 200 && c.R < 160 && c.B < 180 ? 1 : 0;
+                    }
+                }
+                ReadoutGreen = count;
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
             }
         }
     }

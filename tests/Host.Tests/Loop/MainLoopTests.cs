@@ -46,6 +46,32 @@ public class MainLoopTests
     }
 
     [Fact]
+    public void AWindowFrameOverFiftyMillisecondsIsLoggedAtMostOnceASecondAndNotBesideTheLagWarning()
+    {
+        using var host = new HeadlessGameHost();
+        host.RunFrame();
+        string[] Lines() => host.LogLines.Where(l => l.Line.Contains("MainLoop: a frame took", StringComparison.Ordinal)).Select(l => l.Line).ToArray();
+
+        host.Loop.NoteLongFrame(0.05);
+        Assert.Empty(Lines());
+        host.Loop.NoteLongFrame(0.07);
+        host.Loop.NoteLongFrame(0.09);
+        Assert.Equal(["MainLoop: a frame took 70 ms."], Lines());
+
+        host.RunFrames(61);
+        host.Loop.NoteLongFrame(0.064);
+        Assert.Equal("MainLoop: a frame took 64 ms (1 more over 50 ms since the last such line).", Lines()[^1]);
+
+        // The frame whose time made the loop say it cannot keep up has been spoken for.
+        host.RunFrames(61);
+        host.RunFrame(0.5);
+        Assert.Contains(host.LogLines, l => l.Line.Contains("cannot keep up", StringComparison.Ordinal));
+        host.Loop.NoteLongFrame(0.5);
+        Assert.Equal(2, Lines().Length);
+        Assert.All(host.LogLines.Where(l => l.Line.Contains("a frame took", StringComparison.Ordinal)), l => Assert.Equal(HostLogLevel.Info, l.Level));
+    }
+
+    [Fact]
     public void TimeScaleSlowsFixedStepsButNotUnscaledTime()
     {
         using var host = new HeadlessGameHost();

@@ -1,6 +1,7 @@
 using SharedModel.Grid;
 using SharedModel.Switcher;
 using Switcher.Engine.Hints;
+using Switcher.Engine.Input;
 using Switcher.Engine.States;
 using Switcher.Engine.Tests.TestSupport;
 using Switcher.Engine.Tiles;
@@ -130,5 +131,91 @@ public class HintSystemTests
         Assert.True(Hints.GetHintMove(out var swap, out _));
 
         Assert.Equal("1,1>1,0", Describe(swap!));
+    }
+
+    /// <summary>
+    /// Every pair of specials side by side, beside a lone pyramid whose target falls back on the colours the collectors
+    /// want: the game asked for every hint at each quiet moment plays on tick by tick as the game that never asked.
+    /// </summary>
+    [Theory]
+    [InlineData('b', 'b')]
+    [InlineData('b', 'v')]
+    [InlineData('b', 'h')]
+    [InlineData('b', 'p')]
+    [InlineData('v', 'v')]
+    [InlineData('v', 'h')]
+    [InlineData('v', 'p')]
+    [InlineData('h', 'h')]
+    [InlineData('h', 'p')]
+    [InlineData('p', 'p')]
+    public void AGameAskedForEveryHintAtItsQuietMomentsPlaysOnAsTheGameThatNeverAsked(char first, char second)
+    {
+        for (int seed = 1; seed <= 4; seed++)
+        {
+            var asked = PlayPairOfSpecials(first, second, seed, askForHints: true);
+            var plain = PlayPairOfSpecials(first, second, seed, askForHints: false);
+
+            int tick = 0;
+            while (tick < asked.Count && tick < plain.Count && asked[tick] == plain[tick])
+            {
+                tick++;
+            }
+
+            Assert.True(
+                tick == asked.Count && tick == plain.Count,
+                $"seed {seed}: the games part at tick {tick}\n{(tick < asked.Count ? asked[tick] : "(ended)")}\n-- never asked --\n{(tick < plain.Count ? plain[tick] : "(ended)")}");
+        }
+    }
+
+    /// <summary>
+    /// Plays the board: at each quiet moment the lone pyramid first, then the pair, then the first possible swap.
+    /// Answers the board after every tick.
+    /// </summary>
+    private static List<string> PlayPairOfSpecials(char first, char second, int seed, bool askForHints)
+    {
+        var level = TestLevels.PairOfSpecialsBesideCollectors(first, second);
+        using var game = new TestGame();
+        Assert.True(game.Load(level, seed, seed + 10));
+        var hints = game.Board.GetSystem<HintSystem>()!;
+        var input = game.Board.GetSystem<InputQueueSystem>()!;
+        var state = game.State;
+        var boards = new List<string>();
+        var pair = (A: new Point(2, 3), B: new Point(3, 3));
+        int inputs = 0;
+        bool busy = true;
+        for (int tick = 0; tick < 3_000 && state.BoardStablePhase == BoardStablePhase.Playing; tick++)
+        {
+            if (!busy)
+            {
+                if (askForHints)
+                {
+                    hints.CalculateBestMoves();
+                    for (int i = 0; i < hints.SwapScores.Count; i++)
+                    {
+                        hints.GetHintMove(out _, out _);
+                    }
+                }
+
+                if (inputs == 0 && state.IsClickValid(new Point(4, 6)))
+                {
+                    input.QueueInputClick(new Point(4, 6));
+                }
+                else if (inputs <= 1 && state.IsClickValid(pair.A) && state.IsClickValid(pair.B))
+                {
+                    input.QueueInputSwap(pair.A, pair.B);
+                }
+                else if (state.FindPossibleSwap(out var a, out var b))
+                {
+                    input.QueueInputSwap(a, b);
+                }
+
+                inputs++;
+            }
+
+            busy = game.Tick();
+            boards.Add($"tick {tick} t {state.Timestamp} moves {state.MovesLeft} {state.BoardStablePhase}\n{game.Print()}");
+        }
+
+        return boards;
     }
 }

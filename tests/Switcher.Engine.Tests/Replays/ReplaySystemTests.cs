@@ -1,5 +1,6 @@
 using SharedModel.Grid;
 using SharedModel.Switcher;
+using Switcher.Engine.Hints;
 using Switcher.Engine.Input;
 using Switcher.Engine.Levels;
 using Switcher.Engine.Matches;
@@ -19,9 +20,11 @@ public class ReplaySystemTests
     /// Plays a fixture for the given number of ticks; before each tick the script may queue inputs, knowing the
     /// tick's number and whether the previous tick was busy.
     /// </summary>
-    private static Played Play(string fixture, int randomSeed, int spawnerSeed, int ticks, Action<TestGame, int, bool> script)
+    private static Played Play(string fixture, int randomSeed, int spawnerSeed, int ticks, Action<TestGame, int, bool> script) =>
+        Play(LevelFixtures.Read(fixture), randomSeed, spawnerSeed, ticks, script);
+
+    private static Played Play(LevelData level, int randomSeed, int spawnerSeed, int ticks, Action<TestGame, int, bool> script)
     {
-        var level = LevelFixtures.Read(fixture);
         using var game = new TestGame();
         Assert.True(game.Load(level, randomSeed, spawnerSeed));
         var record = Replaying.StartRecord(game, level);
@@ -216,6 +219,49 @@ public class ReplaySystemTests
             Assert.True(played.Snapshot == replayed.Snapshot, $"seed {seed} ({fixture}):\n{played.Snapshot}\n-- replayed --\n{replayed.Snapshot}");
             Assert.Equal(History(played.Record), History(replayed.Record));
         }
+    }
+
+    /// <summary>
+    /// Hints are not part of the record, so a game that asked for them must replay from its record, which holds no
+    /// requests, to the very same end: on the fixtures, and on boards of two specials side by side whose pyramids
+    /// fall back on the colours that collectors want.
+    /// </summary>
+    [Fact]
+    public void GamesAskedForHintsAtRandomTicksReplayWithoutTheRequestsToTheSameEnd()
+    {
+        const int games = 3_000;
+        const string specials = "bvhp";
+        var faults = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.For(0, games, seed =>
+        {
+            int kind = seed % (LevelFixtures.All.Length + specials.Length * specials.Length);
+            string fixture = kind < LevelFixtures.All.Length
+                ? LevelFixtures.All[kind]
+                : "pair " + specials[(kind - LevelFixtures.All.Length) / specials.Length] + specials[(kind - LevelFixtures.All.Length) % specials.Length];
+            var level = kind < LevelFixtures.All.Length
+                ? LevelFixtures.Read(fixture)
+                : TestLevels.PairOfSpecialsBesideCollectors(fixture[5], fixture[6]);
+            var random = new Random(seed);
+            int ticks = 200 + random.Next(400);
+            var played = Play(level, seed * 13 + 5, seed * 7 + 1, ticks, (game, tick, busy) =>
+            {
+                if (random.Next(busy ? 60 : 4) == 0)
+                {
+                    game.Board.GetSystem<HintSystem>()!.GetHintMove(out _, out _);
+                }
+
+                RandomInput(game, random, busy);
+            });
+
+            var replayed = Replay(played.Record, ticks);
+
+            if (played.Snapshot != replayed.Snapshot || History(played.Record) != History(replayed.Record))
+            {
+                faults.Add($"seed {seed} ({fixture}):\n{played.Snapshot}\n-- replayed --\n{replayed.Snapshot}");
+            }
+        });
+
+        Assert.True(faults.IsEmpty, $"{faults.Count} of {games} games replayed apart; the first:\n{faults.FirstOrDefault()}");
     }
 
     /// <summary>

@@ -16,7 +16,7 @@ using VantorsMatch.Root;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Files;
 using VantorsMatch.Switcher.Play;
-using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Switcher.Play.Positions;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Switcher.Views.Design;
 using VantorsMatch.Ui.Framework;

@@ -30,8 +30,9 @@ internal sealed class HubGame : IDisposable
     private RootLifetimeScope? _root;
 
     /// <param name="debugTools">A DEV build's game: the environment enables debugging features and the real debug scene loads.</param>
+    /// <param name="files">The safe write under the host's file writer (a test's faulty disk), and the writer's wait between tries.</param>
     public HubGame(string? dataPath = null, Action<ContainerBuilder>? install = null, int width = 540, int height = 960, bool debugTools = false,
-        string? shippedDataPath = null)
+        string? shippedDataPath = null, (global::Host.Files.SafeFileWriter Writer, Func<int, TimeSpan> RetryDelay)? files = null)
     {
         if (dataPath == null)
         {
@@ -39,7 +40,13 @@ internal sealed class HubGame : IDisposable
             dataPath = _ownFolder.Path;
         }
         DataPath = dataPath;
-        Host = new HeadlessGameHost(new HeadlessHostOptions { PersistentDataPath = dataPath, ShippedDataPath = shippedDataPath });
+        Host = new HeadlessGameHost(new HeadlessHostOptions
+        {
+            PersistentDataPath = dataPath,
+            ShippedDataPath = shippedDataPath,
+            Files = files?.Writer,
+            FileRetryDelay = files?.RetryDelay,
+        });
         global::Host.Drawing.Display.Of(Host.Loop).SetSize(width, height);
         GameScenes.Register(Host.Scenes, scope =>
         {

@@ -4,7 +4,7 @@ using Switcher.Engine;
 using VantorsMatch.Benchmarks.Host;
 using VantorsMatch.Benchmarks.Switcher.Views;
 using VantorsMatch.Switcher.Play;
-using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Switcher.Play.Positions;
 using VantorsMatch.Switcher.Views;
 
 namespace VantorsMatch.Benchmarks.Switcher.Play;

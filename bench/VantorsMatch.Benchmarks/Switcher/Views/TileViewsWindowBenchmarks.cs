@@ -1,8 +1,6 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Host.Loop;
 using Host.Objects;
-using SharedModel.Grid;
 using VantorsMatch.Benchmarks.Host;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Switcher.Views.Tiles;
@@ -25,9 +23,6 @@ namespace VantorsMatch.Benchmarks.Switcher.Views;
 [MemoryDiagnoser]
 public class TileViewsWindowBenchmarks
 {
-    /// <summary>Game seconds between two rows' bursts.</summary>
-    private const double ROW_INTERVAL = 4 / 60.0;
-
     /// <summary>
     /// Frames of cascade before anything is measured: the level's first minute (its lesson, the character's idle
     /// play) and the batched geometry's buffers reaching their largest both come to an end within them.
@@ -37,12 +32,8 @@ public class TileViewsWindowBenchmarks
     private BenchWindow? _window;
     private DesktopGameHost? _host;
     private BoardView? _view;
-    private IViewPositionConverter? _converter;
     private TileViewPools? _pools;
-    private readonly List<int> _row = new();
-    private int _nextId = 1_000_000;
-    private int _cascadeRow;
-    private double _nextRowTime;
+    private BoardCascade? _cascade;
 
     [GlobalSetup]
     public void Setup()
@@ -57,7 +48,7 @@ public class TileViewsWindowBenchmarks
         _host = _window.Host;
         _view = BoardBoot.ToTheBoard(_host, _host.RunFrame, BoardBoot.NINE_BY_NINE_LEVEL);
         _host.Loop.TargetFrameRate = 100_000;
-        _converter = _view.GetViewPositionConverter();
+        _cascade = new BoardCascade(_host, _view);
         _pools = _view.GameObject.Scene.Manager.LoadedScenes.SelectMany(s => s.RootObjects)
             .Select(root => root.GetComponentInChildren<TileViewPools>(includeInactive: true)).First(p => p != null);
         if (Environment.GetEnvironmentVariable("TILE_BENCH_NO_SHADOWS") == "1")
@@ -224,42 +215,7 @@ public class TileViewsWindowBenchmarks
     public bool Frame() => _host?.RunFrame() ?? false;
 
     [Benchmark]
-    public bool CascadeFrame()
-    {
-        if (_host == null || _view == null || _converter == null)
-        {
-            return false;
-        }
-        var now = _host.Time.UnscaledTime;
-        if (now < _nextRowTime)
-        {
-            return _host.RunFrame();
-        }
-        // After a long pause (set-up, a probe) the cascade starts afresh rather than bursting rows to catch up.
-        _nextRowTime = now - _nextRowTime > ROW_INTERVAL ? now + ROW_INTERVAL : _nextRowTime + ROW_INTERVAL;
-        var y = _cascadeRow;
-        _cascadeRow = (_cascadeRow + 1) % 9;
-        _row.Clear();
-        foreach (var pair in _view.TileViews)
-        {
-            if (pair.Value.Coord.y == y)
-            {
-                _row.Add(pair.Key);
-            }
-        }
-        foreach (var id in _row)
-        {
-            _view.DestroyTile(id, animate: true);
-        }
-        for (var x = 0; x < 9; x++)
-        {
-            var cell = new Point(x, y);
-            var id = _nextId++;
-            _view.CreateTile(id, cell, (x + y + _nextId) % 6, 1, TileViewType.Matchable, _converter.CoordToViewPos(cell), Quaternion.Identity, true, false, null);
-            _view.OnTileStartedFall(id);
-        }
-        return _host.RunFrame();
-    }
+    public bool CascadeFrame() => _cascade?.Frame() ?? false;
 
     [Benchmark]
     public int HeaviestPrewarmFrame()

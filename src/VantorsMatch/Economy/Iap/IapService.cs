@@ -287,7 +287,7 @@ public sealed class IapService : IIapService, IStoreListener, IAsyncStartable
             if (granted)
             {
                 // Granted before a crash kept the store from hearing of it: tell it now, grant nothing.
-                _controller?.ConfirmPendingPurchase(product);
+                ConfirmOnceSavedAsync(product).Forget(_logger.Exception);
             }
             _logger.Warn("Purchase " + productId + " with the transaction '" + transactionId + "' was already granted; nothing is granted again.");
             OnPurchaseResult?.Invoke(IapResult.FailedDuplicateTransaction);
@@ -326,7 +326,7 @@ public sealed class IapService : IIapService, IStoreListener, IAsyncStartable
         }
         GiveUserBundle(productId);
         MarkGranted(transactionId);
-        _controller?.ConfirmPendingPurchase(product);
+        ConfirmOnceSavedAsync(product).Forget(_logger.Exception);
         _logger.Info("Purchase successful " + productId);
         if (_environment.IsProduction)
         {
@@ -356,6 +356,14 @@ public sealed class IapService : IIapService, IStoreListener, IAsyncStartable
         var code = (int)result.StatusCode;
         return !result.IsSuccess && code is >= 400 and < 500 && result.StatusCode is not (HttpStatusCode.Unauthorized
             or HttpStatusCode.RequestTimeout or HttpStatusCode.TooManyRequests or HttpStatusCode.NotFound or HttpStatusCode.UpgradeRequired);
+    }
+
+    // The store hears that the purchase is delivered only once the grant is on the disk (however long a failing disk
+    // takes): told before, a crash would lose the gold while the store no longer offers the purchase again.
+    private async Task ConfirmOnceSavedAsync(StoreProduct product)
+    {
+        await _storage.WhenSavedAsync();
+        _controller?.ConfirmPendingPurchase(product);
     }
 
     private void GiveUserBundle(string productId) =>

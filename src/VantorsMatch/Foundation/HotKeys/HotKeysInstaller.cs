@@ -4,7 +4,7 @@ using VantorsMatch.Foundation.Environments;
 
 namespace VantorsMatch.Foundation.HotKeys;
 
-/// <summary>Hot keys exist only where the environment enables debugging features.</summary>
+/// <summary>Hot keys exist only where the environment enables debugging features (the frame-time readout's among them).</summary>
 public sealed class HotKeysInstaller : Installer<HotKeysInstaller>
 {
     public EnvironmentService Environment { get; init; } = EnvironmentService.ForThisBuild();
@@ -20,6 +20,7 @@ public sealed class HotKeysInstaller : Installer<HotKeysInstaller>
         if (Environment.IsDebuggingFeaturesEnabled)
         {
             builder.RegisterEntryPoint<HotKeyHandler>();
+            builder.RegisterEntryPoint<FrameTimeReadoutHotKey>();
         }
         else
         {

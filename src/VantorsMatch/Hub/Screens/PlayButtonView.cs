@@ -57,7 +57,8 @@ public sealed class PlayButtonView : Component
         disabledArea.GameObject.SetActive(false);
         var button = area.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
-        area.GameObject.AddComponent<ButtonClickAudio>();
+        UiButtonAudio.PressAndRelease(area.GameObject);
+        UiButtonDisableOnTransitionStart.Guard(button);
         var punch = area.GameObject.AddComponent<PunchObjectAnimation>();
         return area.GameObject.AddComponent<PlayButtonView>(view =>
         {

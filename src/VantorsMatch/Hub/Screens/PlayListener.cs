@@ -3,6 +3,7 @@ using Host.Input;
 using Host.Tasks;
 using SharedModel.Logging;
 using VantorsMatch.Foundation.Events;
+using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.Infrastructure.Reachability;
 using VantorsMatch.Economy.Lives;
@@ -20,7 +21,8 @@ namespace VantorsMatch.Hub.Screens;
 /// <summary>
 /// Takes every request to play made in the hub and opens the one dialog that answers it: at the end of content the
 /// notice, the tournament's invitation or the no-internet error; out of lives the life purchase; else the pre-game
-/// dialog. One dialog at a time, and none once the player has pressed the pre-game dialog's play.
+/// dialog. One dialog at a time, and none once the player has pressed the pre-game dialog's play, nor once the hub
+/// has begun to leave (a dialog opened then would outlive the hub, its Play switched off by the change of state).
 /// </summary>
 public sealed class PlayListener : IInitializable, IDisposable
 {
@@ -34,13 +36,18 @@ public sealed class PlayListener : IInitializable, IDisposable
     private readonly ILogger _logger;
     private readonly bool _endOfContentEnabledFeatureToggle;
     private readonly Action<bool> _onPlayRequested;
+    private readonly IGameStateService? _gameStates;
+    private readonly GameStateDelegate _onGameStateExiting;
     private bool _showingPopup;
     private bool _isEnteringLevel;
+    private bool _leaving;
 
     public PlayListener(SharedUiEvents sharedUiEvents, IInternetReachabilityService reachability, IUiService uiService, ILifeManager lifeManager,
         IPlayerDataService playerDataService, ITournamentService tournamentService, IFeatureAvailabilityService features, InputSystem input,
-        ILoggerFactory loggerFactory)
+        ILoggerFactory loggerFactory, IGameStateService? gameStates = null)
     {
+        _gameStates = gameStates;
+        _onGameStateExiting = id => _leaving |= id == GameStateId.Hub;
         _sharedUiEvents = sharedUiEvents;
         _reachability = reachability;
         _uiService = uiService;
@@ -63,10 +70,22 @@ public sealed class PlayListener : IInitializable, IDisposable
     {
         _isEnteringLevel = false;
         _showingPopup = false;
+        _leaving = false;
         _sharedUiEvents.OnPlayButtonClicked += _onPlayRequested;
+        if (_gameStates != null)
+        {
+            _gameStates.GameStateExiting += _onGameStateExiting;
+        }
     }
 
-    public void Dispose() => _sharedUiEvents.OnPlayButtonClicked -= _onPlayRequested;
+    public void Dispose()
+    {
+        _sharedUiEvents.OnPlayButtonClicked -= _onPlayRequested;
+        if (_gameStates != null)
+        {
+            _gameStates.GameStateExiting -= _onGameStateExiting;
+        }
+    }
 
     public void Disable() => IsDisabled = true;
 
@@ -76,7 +95,7 @@ public sealed class PlayListener : IInitializable, IDisposable
 
     public async Task ShowPreGameDialogAsync(bool onTopOfCurrentDialog)
     {
-        if (IsDisabled || _showingPopup || (!onTopOfCurrentDialog && _uiService.TryGetCurrentDialog(out _)) || _input.TouchCount >= 2 || _isEnteringLevel)
+        if (IsDisabled || _leaving || _showingPopup || (!onTopOfCurrentDialog && _uiService.TryGetCurrentDialog(out _)) || _input.TouchCount >= 2 || _isEnteringLevel)
         {
             return;
         }

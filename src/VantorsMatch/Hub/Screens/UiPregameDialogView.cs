@@ -102,7 +102,8 @@ public sealed class UiPregameDialogView : UiElementView
         var streak = StreakWidget(body);
         var indicator = Indicator(body);
 
-        var (ok, okLabel) = BrandDialog.Button(body, "OkButton", primary: true, 0.22f, 0.03f, 0.78f, 0.13f);
+        var (ok, okLabel) = BrandDialog.Button(body, "OkButton", primary: true, 0.22f, 0.03f, 0.78f, 0.13f, pressAndRelease: true);
+        UiButtonDisableOnTransitionStart.Guard(ok);
         LocalizedLabel.Attach(okLabel, LocalizationTableType.LocalizedStrings, PlayButtonView.PLAY_KEY);
         var cancelArea = BrandLayout.Area(moved, "CancelButton", 0.83f, 0.7f, 0.95f, 0.76f);
         var cancelFace = BrandLayout.Panel(cancelArea, BrandPalette.WINE, 60f);

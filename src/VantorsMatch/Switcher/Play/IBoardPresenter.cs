@@ -26,6 +26,9 @@ public interface IBoardPresenter
 
     void SetStreakTier(int streakTier);
 
+    /// <summary>Whether the level's start took a life, which a win gives back; a replay or unlimited lives take none.</summary>
+    void SetLifeTaken(bool taken);
+
     /// <summary>The win flow of the selected level's type.</summary>
     void WinLevel();
 

@@ -5,7 +5,7 @@ using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Switcher.Play.Replays;
-using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Switcher.Play.Positions;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Screen.Hud;
 using VantorsMatch.Switcher.Screen.Character;

@@ -4,7 +4,7 @@ using Switcher.Engine.Replays;
 using VantorsMatch.Economy.Egp;
 using VantorsMatch.Foundation.Cameras;
 using VantorsMatch.Foundation.GameStates;
-using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Switcher.Play.Positions;
 using VantorsMatch.Switcher.Play.Replays;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Tutorials;

@@ -252,10 +252,7 @@ public sealed class SwitcherRunner : IAsyncStartable, IFixedTickable, IDisposabl
             // The engine does not tick before the level has started, so the board waits still for this frame.
             await NextStep(cancellationToken);
             // The life and the level's start events go together, in one frame, once the level is loaded.
-            if (!_selectedLevelService.IsChallengeProgression())
-            {
-                _lifeManager.TakeLife();
-            }
+            _boardPresenter.SetLifeTaken(!_selectedLevelService.IsChallengeProgression() && _lifeManager.TakeLife());
             var gameRoundId = _timeProvider.UnixTimestampUtc;
             _game.Board.GameRoundId = gameRoundId;
             TriggerEvents(_levelData, gameRoundId);

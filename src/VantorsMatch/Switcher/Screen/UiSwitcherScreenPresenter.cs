@@ -25,7 +25,7 @@ using SharedModel.Logging;
 using VantorsMatch.LiveEvents.Services.DailyMissions;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Switcher.Play;
-using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Switcher.Play.Positions;
 using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Switcher.Screen.Hud;
 using VantorsMatch.Ui.Framework;

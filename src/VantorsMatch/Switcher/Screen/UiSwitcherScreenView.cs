@@ -8,7 +8,7 @@ using SharedModel.Switcher;
 using Switcher.Engine.Events;
 using VantorsMatch.Foundation.Animation;
 using VantorsMatch.Foundation.Infrastructure.Localization;
-using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Switcher.Play.Positions;
 using VantorsMatch.Switcher.Screen.Hud;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Ui.Common;

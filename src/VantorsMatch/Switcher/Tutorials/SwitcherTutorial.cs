@@ -1,3 +1,4 @@
+using Switcher.Engine;
 using Switcher.Engine.Events;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.PublicBoardEvents;
@@ -9,8 +10,9 @@ namespace VantorsMatch.Switcher.Tutorials;
 
 /// <summary>
 /// The board tutorials of one level by key, and the runner of the one its level names. A level's end, a quit, the
-/// extra-moves prompt or a cheat cancels the running script. However a run ends, the engine is told, since it holds
-/// back every booster spawn of a level with a key until then.
+/// extra-moves prompt or a cheat cancels the running script; so does the board coming to rest won, since the level
+/// is over from then on although its completion is told only after the win sequence. However a run ends, the engine
+/// is told, since it holds back every booster spawn of a level with a key until then.
 /// </summary>
 public sealed class SwitcherTutorial : ITutorial, IDisposable
 {
@@ -24,6 +26,7 @@ public sealed class SwitcherTutorial : ITutorial, IDisposable
     private readonly Action<LevelQuitEventArgs> _onLevelQuit;
     private readonly Action _onLevelEgpPrompted;
     private readonly Action _onLevelCheatUsed;
+    private readonly Action<BoardStablePhase> _onBoardStable;
     private CancellationTokenSource? _cancellationTokenSource;
     private bool _levelLeft;
     private bool _disposed;
@@ -48,6 +51,8 @@ public sealed class SwitcherTutorial : ITutorial, IDisposable
         _publicBoardEvents.OnLevelQuit += _onLevelQuit;
         _publicBoardEvents.OnLevelEgpPrompted += _onLevelEgpPrompted;
         _publicBoardEvents.OnLevelCheatUsed += _onLevelCheatUsed;
+        _onBoardStable = OnBoardStable;
+        _boardEvents.OnBoardStable += _onBoardStable;
 
         _cancellationTokenSource = new CancellationTokenSource();
         AddTutorials(new SwitcherTutorialsFtue(switcherTutorialUtils));
@@ -116,6 +121,19 @@ public sealed class SwitcherTutorial : ITutorial, IDisposable
         CancelTutorial();
     }
 
+    /// <summary>
+    /// The board at rest with its goals met: no lesson may go on over the win sequence. The cancellation comes inside
+    /// the engine's tick, before any wait of the script is looked at again, so the step after it never starts.
+    /// </summary>
+    public void OnBoardStable(BoardStablePhase phase)
+    {
+        if (phase is BoardStablePhase.JustWon or BoardStablePhase.WinRewardSpecialsSpawned or BoardStablePhase.WinRewardCascades)
+        {
+            _levelLeft = true;
+            CancelTutorial();
+        }
+    }
+
     public void OnLevelEgpPrompted() => CancelTutorial();
 
     public void OnLevelCheatUsed() => CancelTutorial();
@@ -132,6 +150,7 @@ public sealed class SwitcherTutorial : ITutorial, IDisposable
         _publicBoardEvents.OnLevelCompleted -= _onLevelComplete;
         _publicBoardEvents.OnLevelQuit -= _onLevelQuit;
         _publicBoardEvents.OnLevelCheatUsed -= _onLevelCheatUsed;
+        _boardEvents.OnBoardStable -= _onBoardStable;
     }
 
     private async Task Play(string? tutorialId, CancellationToken callerToken, CancellationToken token)

@@ -8,7 +8,7 @@ using Switcher.Engine.Events;
 using Switcher.Engine.Explosions;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Switcher.Play;
-using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Switcher.Play.Positions;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Tutorial;
 

@@ -4,7 +4,7 @@ using Host.Audio;
 using SharedModel.Grid;
 using SharedModel.Switcher;
 using VantorsMatch.Foundation.Haptics;
-using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Switcher.Play.Positions;
 using VantorsMatch.Switcher.Views.Effects;
 using VantorsMatch.Switcher.Views.Elements;
 using VantorsMatch.Switcher.Views.Grid;

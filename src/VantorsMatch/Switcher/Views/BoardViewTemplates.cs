@@ -4,7 +4,7 @@ using Host.Materials;
 using Host.Meshes;
 using Host.Objects;
 using Host.Tweening;
-using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Switcher.Play.Positions;
 using VantorsMatch.Switcher.Views.Art;
 using VantorsMatch.Switcher.Views.Audio;
 using VantorsMatch.Switcher.Views.Design;
@@ -15,6 +15,7 @@ using VantorsMatch.Switcher.Views.Grid;
 using VantorsMatch.Switcher.Views.Tiles;
 using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Common.Effects;
+using VantorsMatch.Ui.Common.RenderFeatures.Layer;
 
 namespace VantorsMatch.Switcher.Views;
 
@@ -60,6 +61,8 @@ public static class BoardViewTemplates
     public static GameObjectTemplate GridCube(string name, GridCubeSettings settings, Material material) => new(name, root =>
     {
         var model = root.CreateChild("Root");
+        // At rest a cube is kept with the backdrop; it is drawn live while it rolls.
+        model.Layer = root.Scene.Manager.Layers.Define(CachedLayerRenderFeature.STILL_LAYER);
         model.AddComponent<MeshFilter>(f => f.SharedMesh = CubeMesh.Value);
         model.AddComponent<MeshRenderer>(r => r.SharedMaterial = material);
         root.AddComponent<GridCubeView>(cube =>

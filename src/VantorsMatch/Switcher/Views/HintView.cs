@@ -12,12 +12,15 @@ namespace VantorsMatch.Switcher.Views;
 /// Shows a possible move once the board has been stable for a while: the tile to move lifts, grows and nudges toward
 /// its partner cell a few times while the tiles of the match lift and pulse, then all settle. The move itself comes
 /// from the presenter (asked through the request action, answered through <see cref="ShowHint"/>); a repeating hint,
-/// for a tutorial's forced move, never times out. The animation runs on the view's own clock, so a hint costs no
-/// tweens and no allocation however often it shows.
+/// for a tutorial's forced move, never times out. One linear tween of the hint's time (id <see cref="TWEEN_ID"/>)
+/// drives the tile animation, so the board's tweens of the hint can be found and stopped with the others.
 /// </summary>
 public sealed class HintView : Component
 {
     public const int PULSE_TEXTURE_WIDTH = 64;
+
+    /// <summary>The tween of the tile animation.</summary>
+    public const int TWEEN_ID = 7801;
 
     private readonly List<BaseTileView> _tilesToHighlight = new();
     private readonly List<float> _highlightFromZ = new();
@@ -34,6 +37,9 @@ public sealed class HintView : Component
     private Vector3 _startA;
     private bool _animationBuilt;
     private bool _pulseOn;
+    private Tween? _tween;
+    private float _tweenTime;
+    private Action<float>? _onTweenStep;
 
     public HintViewSettings Settings { get; set; } = new();
 
@@ -144,6 +150,7 @@ public sealed class HintView : Component
 
     protected override void OnDestroy()
     {
+        StopTween();
         _phase = AnimationPhase.None;
         PulseTexture?.Dispose();
         PulseTexture = null;
@@ -153,19 +160,33 @@ public sealed class HintView : Component
 
     private void UpdateTileAnimation()
     {
-        if (IsAnimating)
-        {
-            StepAnimation(Time.DeltaTime);
-            return;
-        }
-        if (_animationBuilt || !Exists(_tileA))
+        if (IsAnimating || _animationBuilt || !Exists(_tileA))
         {
             return;
         }
-        // The pose is taken now and the first step comes with the next frame, as a tween started now would.
+        // The pose is taken now; the tween takes its first step with the next frame.
         _animationBuilt = true;
         _startA = _tileA!.Transform.Position;
         EnterPhase(AnimationPhase.Lifting);
+        _tweenTime = 0f;
+        var total = PhaseDuration(AnimationPhase.Lifting) + PhaseDuration(AnimationPhase.Swapping) + PhaseDuration(AnimationPhase.Settling);
+        _tween = TweenRunner.Of(Loop).Value(0f, total, total, _onTweenStep ??= StepTo).WithEase(Ease.Linear).WithId(TWEEN_ID).LinkTo(GameObject);
+    }
+
+    private void StepTo(float time)
+    {
+        var delta = time - _tweenTime;
+        _tweenTime = time;
+        if (IsAnimating)
+        {
+            StepAnimation(delta);
+        }
+    }
+
+    private void StopTween()
+    {
+        _tween?.Kill();
+        _tween = null;
     }
 
     // The tile to move lifts and grows with the tiles of the match, nudges toward its partner cell a few times with
@@ -260,6 +281,7 @@ public sealed class HintView : Component
 
     private void HideHint()
     {
+        StopTween();
         if (IsAnimating)
         {
             _phase = AnimationPhase.None;

@@ -4,7 +4,7 @@ using Host.Tweening;
 using Switcher.Engine.Events;
 using Switcher.Engine.Objectives;
 using Switcher.Engine.Tiles;
-using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Switcher.Play.Positions;
 using VantorsMatch.Switcher.Views.Audio;
 using VantorsMatch.Switcher.Views.Effects;
 using VantorsMatch.Switcher.Views.Elements;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using SharedModel.Rewards;
-using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Switcher.Play.Positions;
 using VantorsMatch.Ui.Common.Effects;
 
 namespace VantorsMatch.Switcher.Views;

@@ -2,6 +2,7 @@ using Host.Container;
 using Host.Device;
 using Host.Drawing;
 using Host.RenderPasses;
+using Host.Scenes;
 using SharedModel.Logging;
 using VantorsMatch.Economy.Design;
 using VantorsMatch.Foundation.Infrastructure.SystemInfo;
@@ -52,7 +53,8 @@ public sealed class CommonPresentationInstaller : IInstaller
         builder.Register<IRenderTextureService, RenderTextureService>(Lifetime.Singleton);
         builder.Register(resolver => new RendererDataManager(
             resolver.Resolve<RenderPipeline>(), VolumeStackOf(resolver), resolver.Resolve<ILoggerFactory>(),
-            resolver.TryResolve<Camera>(out var camera) ? camera : null), Lifetime.Singleton);
+            resolver.TryResolve<Camera>(out var camera) ? camera : null,
+            resolver.TryResolve<SceneManager>(out var scenes) ? scenes.Layers : null), Lifetime.Singleton);
 
         builder.RegisterInstance(_effects);
         builder.Register<QualityLevelValues>(Lifetime.Singleton);

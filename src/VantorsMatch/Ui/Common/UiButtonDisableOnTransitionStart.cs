@@ -18,10 +18,26 @@ public sealed class UiButtonDisableOnTransitionStart : Component
 
     public bool DisableByInteractable { get; set; }
 
-    public void Construct(SceneLoadingEvents sceneLoadingEvents)
+    /// <summary>Puts the guard on a button that starts a game-state change: it leaves both the pointer's hits and interaction.</summary>
+    public static UiButtonDisableOnTransitionStart Guard(Button button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        return button.GameObject.AddComponent<UiButtonDisableOnTransitionStart>(guard =>
+        {
+            guard.ButtonToDisable = button;
+            guard.DisableByRaycast = true;
+            guard.DisableByInteractable = true;
+        });
+    }
+
+    /// <param name="sceneLoadingEvents">Every game scope has them; a view shown on its own (a widget gallery, a test) has none and is never guarded.</param>
+    public void Construct(SceneLoadingEvents? sceneLoadingEvents = null)
     {
         _sceneLoadingEvents = sceneLoadingEvents;
-        sceneLoadingEvents.OnSceneExitStarted += OnSceneExitStarted;
+        if (sceneLoadingEvents != null)
+        {
+            sceneLoadingEvents.OnSceneExitStarted += OnSceneExitStarted;
+        }
     }
 
     protected override void OnDestroy()
@@ -38,9 +54,17 @@ public sealed class UiButtonDisableOnTransitionStart : Component
         {
             return;
         }
-        if (DisableByRaycast && button.TargetGraphic is { } graphic)
+        if (DisableByRaycast)
         {
-            graphic.RaycastTarget = false;
+            // The tinted face and, where another graphic takes the button's hits, that one too.
+            if (button.TargetGraphic is { } graphic)
+            {
+                graphic.RaycastTarget = false;
+            }
+            if (button.GetComponent<Graphic>() is { } own)
+            {
+                own.RaycastTarget = false;
+            }
         }
         if (DisableByInteractable)
         {

@@ -180,6 +180,24 @@ public sealed class IapServiceTests : IDisposable
         Assert.Empty(third.Storage.Load<SimulatedStoreRecord>(SimulatedStore.RECORD_KEY).Pending);
     }
 
+    // Told sooner, a crash would lose the gold while the store no longer offers the purchase again.
+    [Fact]
+    public void TheStoreHearsOfTheDeliveryOnlyOnceTheGrantIsOnTheDisk()
+    {
+        var written = new TaskCompletionSource();
+        var storage = VantorsMatch.Storage.Files.FileStorageService.StorageServiceForTesting("/iap",
+            new TestSupport.FailingFileOperations(new VantorsMatch.Storage.Files.InMemoryFileOperations(), (_, _) => false, written.Task));
+        var shop = Shop(storage: storage);
+
+        BuyThroughTheSheet(shop);
+
+        Assert.Equal([IapResult.Successful], shop.Results);
+        Assert.Equal(ShopFixture.PACK_GOLD, shop.Wallet.GoldBalance);
+        Assert.Single(storage.Load<SimulatedStoreRecord>(SimulatedStore.RECORD_KEY).Pending);
+        written.SetResult();
+        shop.Dialogs.RunUntil(() => storage.Load<SimulatedStoreRecord>(SimulatedStore.RECORD_KEY).Pending.Count == 0);
+    }
+
     [Fact]
     public void AProductWithoutRewardsIsNotConsumedAndAPurchaseBeforeTheStoreAnswersIsUnavailable()
     {

@@ -113,6 +113,20 @@ public sealed class HotKeyHandlerTests : IDisposable
     }
 
     [Fact]
+    public void F3ShowsAndHidesTheFrameTimeReadoutInATestBuild()
+    {
+        var readout = Host.Drawing.FrameTimeReadout.Of(_harness.Host.Loop);
+        Assert.False(readout.IsShown);
+
+        Press(FrameTimeReadoutHotKey.KEY);
+        Assert.True(readout.IsShown);
+        Assert.Equal("-- fps  -- ms  worst -- ms", readout.Text);
+
+        Press(FrameTimeReadoutHotKey.KEY);
+        Assert.False(readout.IsShown);
+    }
+
+    [Fact]
     public void AProductionBuildHasNoHotKeysAndNeverFails()
     {
         var production = FixedEnvironmentProvider.Service(Environment.PROD);
@@ -126,5 +140,8 @@ public sealed class HotKeyHandlerTests : IDisposable
         InputSystem.Of(shipped.Host.Loop).Simulated.PressKey(Key.A);
         shipped.Host.RunFrame(1 / 60.0);
         Assert.Empty(_calls);
+        InputSystem.Of(shipped.Host.Loop).Simulated.PressKey(FrameTimeReadoutHotKey.KEY);
+        shipped.Host.RunFrame(1 / 60.0);
+        Assert.False(Host.Drawing.FrameTimeReadout.Of(shipped.Host.Loop).IsShown);
     }
 }

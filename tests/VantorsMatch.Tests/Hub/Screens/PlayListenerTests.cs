@@ -34,6 +34,8 @@ public sealed class PlayListenerTests
     private Competition? _started;
     private bool _finished;
 
+    private readonly ScriptedGameStateService _states = new();
+
     private PlayListener Listener(bool endOfContentFeature = true)
     {
         var lives = InterfaceStub<ILifeManager>.With(
@@ -43,7 +45,7 @@ public sealed class PlayListenerTests
             ("GetStartedTournamentData", _ => _started),
             ("IsFinished", _ => _finished));
         var features = endOfContentFeature ? new FixedFeatures(FeatureType.EndOfContent) : FixedFeatures.NothingUnlocked;
-        var listener = new PlayListener(_events, _reachability, _ui, lives, _player, tournaments, features, _input, new RecordingLoggerFactory());
+        var listener = new PlayListener(_events, _reachability, _ui, lives, _player, tournaments, features, _input, new RecordingLoggerFactory(), _states);
         listener.Initialize();
         return listener;
     }
@@ -63,6 +65,24 @@ public sealed class PlayListenerTests
 
         Press(onTop: true);
         Assert.Equal(["dialog " + nameof(UiPregameDialog)], Opened);
+    }
+
+    [Fact]
+    public void OnceTheHubHasBegunToLeaveARequestToPlayOpensNothingAndTheListenerLetsGoOfTheStates()
+    {
+        var listener = Listener();
+        _states.Exit(GameStateId.Switcher);
+        Press();
+        Assert.Single(Opened);
+        _ui.Journal.Clear();
+
+        _states.Exit(GameStateId.Hub);
+        Press();
+        Press(onTop: true);
+
+        Assert.Empty(Opened);
+        listener.Dispose();
+        Assert.False(_states.HasExitingSubscribers);
     }
 
     [Fact]

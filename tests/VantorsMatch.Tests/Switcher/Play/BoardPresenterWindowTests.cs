@@ -8,7 +8,7 @@ using TestSupport;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Root;
 using VantorsMatch.Switcher.Play;
-using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Switcher.Play.Positions;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Tests.TestSupport;

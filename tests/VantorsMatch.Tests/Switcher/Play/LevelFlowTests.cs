@@ -64,15 +64,21 @@ public sealed class LevelFlowTests : IDisposable
         Assert.Equal(new[] { (1, 1) }, started);
         Assert.Empty(completed);
 
+        // Once the board starts to go, the dialog's tap-to-continue takes no more taps.
+        var ui = game.Container.Resolve<UiService>().UiStack!;
+        var continueButton = ui.DialogRoot.GameObject.GetComponentInChildren<VantorsMatch.Switcher.Screen.LevelEnd.UiRewardDialogView>()!.Button!;
+        bool? offAtExit = null;
+        game.Container.Resolve<VantorsMatch.Foundation.Events.SceneLoadingEvents>().OnSceneExitStarted += () =>
+            offAtExit ??= !continueButton.Interactable && continueButton.TargetGraphic is { RaycastTarget: false };
         game.Invoke(screen.OnClickedTapToContinue);
         game.Invoke(screen.OnClickedTapToContinue);
         Assert.Equal(new[] { (1, 1) }, completed);
-        var ui = game.Container.Resolve<UiService>().UiStack!;
         // The level's rewards fly to the top bar as the hub comes in, and hold input until they land.
         var input = game.Container.Resolve<InputBlockerService>();
         // Back from the first level the hub tells its first story and, once it is over, opens the pre-game dialog by
         // itself (both answered as a player would); a hub that is still waiting is played from its Play button.
         game.RunUntil(() => game.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Hub);
+        Assert.True(offAtExit, "The reward dialog's button still took taps as the board went");
         game.RunUntil(() => (ui.ScreenRoot.GameObject.GetComponentInChildren<UiHubScreenView>() is { PlayButton.GameObject.ActiveInHierarchy: true }
             && !input.InputIsBlocked() && !game.Container.Resolve<IUiService>().TryGetCurrentDialog(out _)) || game.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Switcher);
         if (game.Container.Resolve<IGameStateService>().CurrentGameStateId != GameStateId.Switcher)
@@ -97,6 +103,8 @@ public sealed class LevelFlowTests : IDisposable
         Assert.Equal(1, quits);
         Assert.Equal(2, board.Resolve<SwitcherRunner>().Board.LevelData.MetaData!.LevelOrdinal);
         Assert.DoesNotContain(game.LogLines, line => line.Level == HostLogLevel.Error);
+        // The win's stinger and every other sound on the way were there to play.
+        Assert.DoesNotContain(game.LogLines, line => line.Line.Contains("no sound group named", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -14,7 +14,7 @@ using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Switcher.Play;
-using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Switcher.Play.Positions;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Screen.Hud;
 using VantorsMatch.Switcher.Screen.LevelEnd;

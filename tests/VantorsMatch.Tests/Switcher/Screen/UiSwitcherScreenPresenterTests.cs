@@ -6,7 +6,7 @@ using VantorsMatch.Economy.Levels;
 using VantorsMatch.Economy.Objectives;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Switcher.Play;
-using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Switcher.Play.Positions;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Tests.Switcher.Screen.Character;

@@ -46,7 +46,7 @@ public sealed class UiSwitcherScreenViewTests : IDisposable
         var converter = InterfaceStub<VantorsMatch.Switcher.Views.IViewPositionConverter>.With(("CoordToViewPos", args =>
             args[0] is Point cell ? new System.Numerics.Vector3(cell.x + 0.5f, 7 - cell.y + 0.5f, 0f) : throw new NotSupportedException()));
         var camera = _screen.Host.Scenes.CreateScene("Board").CreateGameObject("Camera").AddComponent<Host.Drawing.Camera>(c => c.Orthographic = true);
-        view.Construct(new ContainerBuilder().Build(), new VantorsMatch.Switcher.Play.Unbuilt.UiPositionConverter(camera), converter);
+        view.Construct(new ContainerBuilder().Build(), new VantorsMatch.Switcher.Play.Positions.UiPositionConverter(camera), converter);
         var overlay = view.BoardOverlay!;
         overlay.Construct(new ContainerBuilder().Build(), new VantorsMatch.Foundation.Infrastructure.Logging.EngineLoggerFactory(_screen.Host.Log), Design());
         var tiles = new DestroyedTile[count];

@@ -1,4 +1,10 @@
+using SharedModel.Grid;
+using SharedModel.Json;
+using SharedModel.Tests.TestSupport;
+using Switcher.Engine;
 using Switcher.Engine.Boosters;
+using Switcher.Engine.Input;
+using Switcher.Engine.Levels;
 using Switcher.Engine.Events;
 using VantorsMatch.Switcher.Tutorials;
 using VantorsMatch.Tests.TestSupport;
@@ -171,6 +177,48 @@ public sealed class SwitcherTutorialTests
 
         Assert.Equal(journal, harness.Journal);
         Assert.Equal("hints True", journal[^1]);
+        Assert.Equal(1, harness.FinishedCount);
+    }
+
+    [Fact]
+    public void WhenTheFirstSwapsCascadesWinLevel1NoLessonStepStartsOverTheWin()
+    {
+        // On this seed the lesson's swipe on level 1 cascades on until the goal is met.
+        const int seed = 85;
+        var level = new JsonSerializerFactory(new RecordingLoggerFactory()).SwitcherSerializer()
+            .Deserialize<LevelData>(File.ReadAllText(Path.Combine(ContentFolder.Path(), "LiveLevelData", "Progression_1", "World_1", "Level_1.json")));
+        Assert.Equal("matches", level.TutorialId);
+        var events = new BoardEvents();
+        using var game = BoardGames.Loaded(level, events, seed: seed);
+        using var harness = new TutorialHarness(events);
+        var phases = new List<BoardStablePhase>();
+        events.OnBoardStable += phase => phases.Add(phase);
+        var run = harness.Run("matches");
+        harness.Release("ready");
+        Assert.Equal("swap", harness.Utils.Waiting);
+
+        game.Board.GetSystem<InputQueueSystem>()!.QueueInputSwap(new Point(4, 2), new Point(3, 2));
+        var swapped = false;
+        events.OnSwapStarted += (_, _, _) => swapped = true;
+        for (var tick = 0; tick < 60 && !swapped; tick++)
+        {
+            game.Tick();
+        }
+        Assert.True(swapped, "The lesson's swipe did not start");
+        harness.Release("swap");
+        Assert.Equal("stable", harness.Utils.Waiting);
+        var afterSwap = harness.Journal.Count;
+        for (var tick = 0; tick < 3000 && phases.Count == 0; tick++)
+        {
+            game.Tick();
+        }
+        harness.Host.RunFrames(4);
+
+        Assert.Equal([BoardStablePhase.JustWon], phases);
+        Assert.True(run.IsCompletedSuccessfully);
+        var afterWin = harness.Journal.Skip(afterSwap).ToList();
+        Assert.Equal(["hide dim", "hide text last", "unblock", "clear forced move", "booster tutorial False"], afterWin);
+        Assert.Null(harness.Utils.Waiting);
         Assert.Equal(1, harness.FinishedCount);
     }
 }

@@ -6,7 +6,7 @@ using Switcher.Engine;
 using Switcher.Engine.Events;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Switcher.Play;
-using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Switcher.Play.Positions;
 using VantorsMatch.Switcher.Tutorials;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Framework;

@@ -90,6 +90,82 @@ public sealed class SwitcherTutorialWindowTests
     }
 
     [WindowFact]
+    public void Level_2_points_at_the_goals_with_its_arrow_clear_of_the_lessons_text()
+    {
+        InTheWindow((host, input, root, capture) =>
+        {
+            var (board, view) = PlayLevel(host, input, root, 2);
+            Assert.Equal("matches1", board.LevelData.TutorialId);
+            Until(host, () => Overlay(root) is { TutorialHand.GameObject.ActiveInHierarchy: true }, "the first lesson");
+            var moves = board.State.MovesLeft;
+            BoardWindow.Drag(host, input, BoardWindow.ScreenPoint(view, new Point(3, 2)), BoardWindow.ScreenPoint(view, new Point(3, 3)));
+            Until(host, () => board.State.MovesLeft < moves, "the lesson's swipe");
+            UiTutorialScreenView? overlay = null;
+            Until(host, () => (overlay = Overlay(root)) is { TutorialArrow.GameObject.ActiveInHierarchy: true, TextBox.ActiveInHierarchy: true }, "the goals lesson");
+            host.RunFrames(40);
+            capture.CaptureNext("tutorial-level-2-goals.png");
+            host.RunFrame();
+
+            var sweep = overlay!.ArrowSweep!.Value;
+            Span<Vector3> corners = stackalloc Vector3[4];
+            overlay.TextBoxRectTransform!.GetWorldCorners(corners);
+            var (low, high) = (MathF.Min(corners[0].Y, corners[2].Y), MathF.Max(corners[0].Y, corners[2].Y));
+            Assert.True(high <= sweep.Y || low >= sweep.W, $"The arrow ({sweep.Y:F0} to {sweep.W:F0}) runs over its text ({low:F0} to {high:F0})");
+            host.RunFrames(70);
+            Tap(host, input, new Vector2(270, 480));
+            Until(host, () => Overlay(root) == null, "the overlay closing");
+        });
+    }
+
+    [WindowFact]
+    public void Level_1_won_by_the_lessons_own_swipe_goes_to_its_win_without_the_goals_lesson()
+    {
+        InTheWindow((host, input, root, capture) =>
+        {
+            var (board, view) = Playing(host, root);
+            Until(host, () => Overlay(root) is { TutorialHand.GameObject.ActiveInHierarchy: true }, "the first lesson");
+            // The swipe's cascades meet the goal: the goal is left with nothing to collect, so the board comes to rest won.
+            MeetTheGoals(board);
+            var moves = board.State.MovesLeft;
+            BoardWindow.Drag(host, input, BoardWindow.ScreenPoint(view, new Point(3, 2)), BoardWindow.ScreenPoint(view, new Point(4, 2)));
+            Until(host, () => board.State.MovesLeft < moves, "the lesson's swipe");
+
+            var lessonAfterWin = false;
+            var captured = 0;
+            var presenter = BoardWindow.FindScope(host)!.Container.Resolve<BoardPresenter>();
+            var screen = (VantorsMatch.Switcher.Screen.UiSwitcherScreenPresenter)presenter.UiPresenter!;
+            Until(host, () =>
+            {
+                var won = board.State.BoardStablePhase is BoardStablePhase.JustWon or BoardStablePhase.WinRewardSpecialsSpawned or BoardStablePhase.WinRewardCascades;
+                lessonAfterWin |= won && Overlay(root) is { TextBox.ActiveInHierarchy: true } or { TutorialArrow.GameObject.ActiveInHierarchy: true };
+                if (won && captured == 0 && screen.WinCelebrationShown)
+                {
+                    captured++;
+                    capture.CaptureNext("tutorial-level-1-won-by-the-lesson.png");
+                }
+                return screen.ShownRewards != null;
+            }, "the win's rewards");
+            host.RunFrames(60);
+            capture.CaptureNext("tutorial-level-1-won-by-the-lesson-rewards.png");
+            host.RunFrame();
+
+            Assert.False(lessonAfterWin, "A lesson step came up over the win");
+            Assert.Null(Overlay(root));
+        });
+    }
+
+    // The engine keeps its goals to itself; the window test leaves them met, as the luckiest cascade would.
+    private static void MeetTheGoals(Board board)
+    {
+        var tracker = board.LevelObjectiveTracker;
+        var field = tracker.GetType().GetField("_objectives", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+        foreach (var objective in (System.Collections.IEnumerable)field.GetValue(tracker)!)
+        {
+            ((global::Switcher.Engine.Objectives.LevelObjectiveTracker.TrackedLevelObjective)objective).AmountRemaining = 0;
+        }
+    }
+
+    [WindowFact]
     public void Level_10_introduces_its_blocker_over_the_dimmed_board_until_a_tap()
     {
         InTheWindow((host, input, root, capture) =>

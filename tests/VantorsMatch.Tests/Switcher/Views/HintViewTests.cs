@@ -35,6 +35,7 @@ public sealed class HintViewTests
         Assert.True(a.Transform.Position.Z < -0.1f && c.Transform.Position.Z < -0.1f, $"lifted: {a.Transform.Position}, {c.Transform.Position}");
         Assert.Equal(0f, b.Transform.Position.Z);
         Assert.Same(a.HintMaterial, a.ModelRenderers[0].SharedMaterial);
+        Assert.True(TweenRunner.Of(scene.Host.Loop).IsActive(HintView.TWEEN_ID), "The tile animation is not the hint's tween");
 
         scene.Host.RunFrames(150, STEP);
         Assert.Equal(HintState.WaitingToShow, hint.State);
@@ -42,6 +43,7 @@ public sealed class HintViewTests
         Assert.Equal(Vector3.One, a.Transform.LocalScale);
         Assert.Equal(0f, c.Transform.Position.Z);
         Assert.Same(a.DefaultMaterial, a.ModelRenderers[0].SharedMaterial);
+        Assert.False(TweenRunner.Of(scene.Host.Loop).IsActive(HintView.TWEEN_ID));
 
         scene.Host.RunFrames(245, STEP);
         Assert.Equal(2, answers.Requests);

@@ -72,6 +72,32 @@ public sealed class UiButtonAudioTests : IDisposable
         Assert.Empty(_sounds.Played);
     }
 
+    // A dialog's big button: its face and label are children, yet a release over the button is a release inside.
+    [Theory]
+    [InlineData(0f, "Audio_Button_Press Audio_ButtonGeneral")]
+    [InlineData(400f, "Audio_Button_Press Audio_Button_ReleaseOutside")]
+    public void ADialogsPressAndReleaseButtonTellsALiftOverItFromOneBesideIt(float slide, string expected)
+    {
+        var card = _host.Scenes.CreateScene("Dialog").CreateGameObject("Card").AddComponent<Canvas>().RectTransform;
+        var (button, _) = VantorsMatch.Ui.Common.Brand.BrandDialog.Button(card, "Play", primary: true, 0.3f, 0.1f, 0.7f, 0.2f, pressAndRelease: true);
+        button.GetComponent<UiButtonAudio>()!.Construct(_sounds);
+        Assert.Null(button.GetComponent<VantorsMatch.Foundation.Animation.ButtonClickAudio>());
+        _host.RunFrame();
+        var pointer = InputSystem.Of(_host.Loop).Simulated;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        button.RectTransform.GetWorldCorners(corners);
+        var middle = new Vector2((corners[0].X + corners[2].X) * 0.5f, (corners[0].Y + corners[2].Y) * 0.5f);
+
+        pointer.Press(middle);
+        _host.RunFrame();
+        pointer.Move(middle + new Vector2(0f, slide));
+        _host.RunFrame();
+        pointer.Release();
+        _host.RunFrame();
+
+        Assert.Equal(expected, string.Join(" ", _sounds.Played));
+    }
+
     private sealed class RecordingSoundPlayer : IUiSoundPlayer
     {
         public List<string> Played { get; } = new();

@@ -21,47 +21,25 @@ public static class WorldShader
     /// <summary>A material with this at 1 draws its vertex colours as they are, under the vignette only.</summary>
     public const string UNLIT = "_Unlit";
 
+    // What does not change across a triangle is worked out at its corners: the light (the meshes are flat-shaded, so
+    // a face has one normal), on the side of the face the camera sees, and what runs straight across the world (the
+    // bands' and the fog's places, the stage fog's ramps and its wobble's phase). A fragment does what bends inside a
+    // triangle: it clamps those places where the bands and the fog's shade stop, shapes the stage fog's edge (its
+    // wobble a cheap wave, not a sine) and adds the screen's vignette, from its own place on the screen.
     private const string VERTEX = @"
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 in vec3 vertexNormal;
 in vec4 vertexColor;
 " + Host.Materials.BuiltinShaders.MESH_MATRICES + @"
-out vec4 fragColor;
-out vec3 fragNormal;
-out vec3 fragWorld;
-out vec4 fragClip;
-out vec2 fragUv;
-void main()
-{
-    fragUv = vertexTexCoord;
-    vec4 world = MODEL * vec4(vertexPosition, 1.0);
-    fragColor = vertexColor;
-    fragNormal = mat3(MODEL) * vertexNormal;
-    fragWorld = world.xyz;
-    gl_Position = MVP * vec4(vertexPosition, 1.0);
-    fragClip = gl_Position;
-}";
-
-    private const string FRAGMENT = @"
-in vec4 fragColor;
-in vec3 fragNormal;
-in vec3 fragWorld;
-in vec4 fragClip;
-in vec2 fragUv;
 uniform vec4 _Color;
 uniform vec4 u_topColor;
 uniform vec4 u_bottomColor;
+uniform float _Unlit;
 uniform float _FogTopStart;
 uniform float _FogTopEnd;
-uniform vec4 _FogColorTop;
 uniform float _FogBottomStart;
 uniform float _FogBottomEnd;
-uniform vec4 _FogColorBottom;
-uniform float _Unlit;
-uniform float _VignetteStart;
-uniform float _VignetteEnd;
-uniform vec4 _VignetteColor;
 uniform vec4 _WorldLightDirection;
 uniform vec4 _WorldLightColor;
 uniform vec4 _WorldAmbient;
@@ -70,11 +48,11 @@ uniform vec4 _SecondaryLightColor;
 uniform vec4 _SecondaryLightDirection;
 uniform float _SecondaryLightIntensity;
 #ifdef WORLD_FOG
-uniform float _FogProgress;
-uniform vec4 _WorldFogColorPrimary;
-uniform vec4 _WorldFogColorSecondary;
 uniform vec4 _WorldFogAxis;
 uniform vec4 _WorldFogEdges;
+uniform float _FogDetailScale;
+uniform float _FogShadeColorYOffset;
+uniform float _FogProgress;
 uniform float _WorldFogHeight1A;
 uniform float _WorldFogHeight1B;
 uniform float _WorldFogHeight2A;
@@ -83,63 +61,117 @@ uniform float _WorldFogHeight3A;
 uniform float _WorldFogHeight3B;
 uniform float _WorldFogHeight4A;
 uniform float _WorldFogHeight4B;
-uniform float _FogDetailScale;
-uniform float _FogDetailDistortion;
-uniform float _FogShadeColorYOffset;
+out vec3 fragFogEdges;
+out float fragFogWave;
+flat out vec4 fragFogLeft;
 #endif
-out vec4 finalColor;
-// How far a height has come from a band's start to its end; a band may run up or down.
-float heightBand(float y, float start, float end)
+out vec3 fragLight;
+out float fragAlpha;
+out vec3 fragHeights;
+vec3 light(vec3 n)
 {
-    float span = end - start;
-    return abs(span) < 1e-4 ? step(start, y) : clamp((y - start) / span, 0.0, 1.0);
-}
-#ifdef WORLD_FOG
-float band(float edge, float along, float a, float b)
-{
-    float beyond = smoothstep(edge - 0.8, edge + 0.8, along);
-    return beyond * (1.0 - smoothstep(a - 1.0, b - 1.0, _FogProgress));
-}
-#endif
-void main()
-{
-    vec3 n = normalize(fragNormal);
-    if (gl_FrontFacing) n = -n;
-    vec4 base = _Color * fragColor;
     float ndl = max(dot(n, normalize(_WorldLightDirection.xyz)), 0.0);
     // The sides that face away from the light take the world's shadow tint rather than going grey.
     vec3 shade = mix(_ShadowColor.rgb, vec3(1.0), ndl);
     vec3 lit = _WorldAmbient.rgb * shade * 0.85 + _WorldLightColor.rgb * ndl * 0.6;
     float secondary = max(dot(n, -_SecondaryLightDirection.xyz), 0.0);
-    lit += _SecondaryLightColor.rgb * _SecondaryLightIntensity * secondary;
-    vec3 rgb = base.rgb * lit;
-    if (_Unlit < 0.5)
+    return lit + _SecondaryLightColor.rgb * _SecondaryLightIntensity * secondary;
+}
+// How far a height has come from a band's start to its end, unclamped (it runs straight, so a fragment clamps what
+// its corners give and lands where the band itself would); a band of no length is a step.
+float bandPlace(float y, float start, float end)
+{
+    float span = end - start;
+    return abs(span) < 1e-4 ? (y - start) * 1e6 : (y - start) / span;
+}
+void main()
+{
+    vec4 world = MODEL * vec4(vertexPosition, 1.0);
+    gl_Position = MVP * vec4(vertexPosition, 1.0);
+    vec4 base = _Color * vertexColor;
+    fragAlpha = base.a;
+    fragHeights = vec3(bandPlace(world.y, _FogBottomStart, _FogBottomEnd), bandPlace(world.y, _FogTopStart, _FogTopEnd), 0.0);
+    if (_Unlit >= 0.5)
     {
+        // An unlit backdrop may run from a bottom to a top colour along its UV (both white unless set); it takes
+        // neither fog nor bands.
+        vec3 rgb = base.rgb * mix(u_bottomColor.rgb, u_topColor.rgb, clamp(vertexTexCoord.y, 0.0, 1.0));
+        fragLight = rgb;
 #ifdef WORLD_FOG
-    vec2 axis = _WorldFogAxis.xy;
-    float along = dot(fragWorld.xz, axis);
-    along += sin(fragWorld.x * _FogDetailScale * 40.0 + fragWorld.z * _FogDetailScale * 23.0) * _FogDetailDistortion * 24.0;
-    float fog = max(band(_WorldFogEdges.x, along, _WorldFogHeight1A, _WorldFogHeight1B),
-        max(band(_WorldFogEdges.y, along, _WorldFogHeight2A, _WorldFogHeight2B),
-            band(_WorldFogEdges.z, along, _WorldFogHeight3A, _WorldFogHeight3B)));
-    fog = max(fog, smoothstep(_WorldFogHeight4A - 1.0, _WorldFogHeight4B - 1.0, _FogProgress));
-    vec3 fogColor = mix(_WorldFogColorSecondary.rgb, _WorldFogColorPrimary.rgb,
-        clamp(fragWorld.y * 0.35 + 0.5 + _FogShadeColorYOffset * 10.0, 0.0, 1.0));
-    rgb = mix(rgb, fogColor, clamp(fog, 0.0, 1.0));
+        fragFogEdges = vec3(-1.0);
+        fragFogWave = 0.0;
+        fragFogLeft = vec4(0.0);
 #endif
-    rgb = mix(rgb, _FogColorBottom.rgb, heightBand(fragWorld.y, _FogBottomStart, _FogBottomEnd) * _FogColorBottom.a);
-    rgb = mix(rgb, _FogColorTop.rgb, heightBand(fragWorld.y, _FogTopStart, _FogTopEnd) * _FogColorTop.a);
+        return;
     }
-    else
+    // A face is lit on the side the camera sees: its normal is turned towards the camera. A flat face's corners
+    // all agree, as the side a fragment is drawn from would.
+    vec3 n = normalize(mat3(MODEL) * vertexNormal);
+    vec3 eye = -(transpose(mat3(matView)) * matView[3].xyz);
+    fragLight = base.rgb * light(dot(n, eye - world.xyz) >= 0.0 ? n : -n);
+#ifdef WORLD_FOG
+    // Each stage's edge fades over 1.6 either side of it along the axis: the ramp's place runs straight in the world.
+    float along = dot(world.xz, _WorldFogAxis.xy);
+    fragFogEdges = (vec3(along) - _WorldFogEdges.xyz + 0.8) / 1.6;
+    // The fog's shade runs from its secondary colour low down to its primary one higher up.
+    fragHeights.z = world.y * 0.35 + 0.5 + _FogShadeColorYOffset * 10.0;
+    // How much of each stage's fog is left as its progress runs on; all of it once the hub is left.
+    fragFogLeft = vec4(vec3(1.0) - vec3(smoothstep(_WorldFogHeight1A - 1.0, _WorldFogHeight1B - 1.0, _FogProgress),
+        smoothstep(_WorldFogHeight2A - 1.0, _WorldFogHeight2B - 1.0, _FogProgress),
+        smoothstep(_WorldFogHeight3A - 1.0, _WorldFogHeight3B - 1.0, _FogProgress)),
+        smoothstep(_WorldFogHeight4A - 1.0, _WorldFogHeight4B - 1.0, _FogProgress));
+    // The wobble's phase, in turns.
+    fragFogWave = (world.x * _FogDetailScale * 40.0 + world.z * _FogDetailScale * 23.0) * 0.15915494;
+#endif
+}";
+
+    private const string FRAGMENT = @"
+in vec3 fragLight;
+in float fragAlpha;
+in vec3 fragHeights;
+uniform vec4 viewSize;
+uniform float _Unlit;
+uniform vec4 _FogColorTop;
+uniform vec4 _FogColorBottom;
+uniform float _VignetteStart;
+uniform float _VignetteEnd;
+uniform vec4 _VignetteColor;
+#ifdef WORLD_FOG
+in vec3 fragFogEdges;
+in float fragFogWave;
+flat in vec4 fragFogLeft;
+uniform vec4 _WorldFogColorPrimary;
+uniform vec4 _WorldFogColorSecondary;
+uniform float _FogDetailDistortion;
+#endif
+out vec4 finalColor;
+void main()
+{
+    vec3 rgb = fragLight;
+    vec3 heights = clamp(fragHeights, 0.0, 1.0);
+    float lit = _Unlit < 0.5 ? 1.0 : 0.0;
+#ifdef WORLD_FOG
+    // A sine's shape from two parabolas, within a few hundredths of it.
+    float turn = fragFogWave - floor(fragFogWave + 0.5);
+    float wave = 8.0 * turn * (1.0 - 2.0 * abs(turn));
+    vec3 ramp = clamp(fragFogEdges + wave * (_FogDetailDistortion * 24.0 / 1.6), 0.0, 1.0);
+    vec3 fogs = ramp * ramp * (3.0 - 2.0 * ramp) * fragFogLeft.xyz;
+    float fog = max(max(fogs.x, fogs.y), max(fogs.z, fragFogLeft.w));
+    rgb = mix(rgb, mix(_WorldFogColorSecondary.rgb, _WorldFogColorPrimary.rgb, heights.z), clamp(fog, 0.0, 1.0) * lit);
+#endif
+    rgb = mix(rgb, _FogColorBottom.rgb, heights.x * _FogColorBottom.a * lit);
+    rgb = mix(rgb, _FogColorTop.rgb, heights.y * _FogColorTop.a * lit);
+    // The vignette is measured on the screen, so it frames the view whatever the camera's zoom; it reaches only
+    // past its inner edge, the screen's corners.
+    vec2 screen = gl_FragCoord.xy * viewSize.zw - 0.5;
+    float inner = min(_VignetteEnd, _VignetteStart);
+    float r2 = dot(screen, screen);
+    if (r2 > inner * inner)
     {
-        // An unlit backdrop may run from a bottom to a top colour along its UV (both white unless set).
-        rgb = base.rgb * mix(u_bottomColor.rgb, u_topColor.rgb, clamp(fragUv.y, 0.0, 1.0));
+        float vignette = smoothstep(inner, max(_VignetteEnd, _VignetteStart), sqrt(r2));
+        rgb = mix(rgb, _VignetteColor.rgb, vignette * _VignetteColor.a);
     }
-    // The vignette is measured on the screen, so it frames the view whatever the camera's zoom.
-    vec2 screen = fragClip.xy / max(abs(fragClip.w), 1e-5) * 0.5;
-    float vignette = smoothstep(min(_VignetteEnd, _VignetteStart), max(_VignetteEnd, _VignetteStart), length(screen));
-    rgb = mix(rgb, _VignetteColor.rgb, vignette * _VignetteColor.a);
-    finalColor = vec4(rgb, base.a);
+    finalColor = vec4(rgb, fragAlpha);
 }";
 
     private static readonly Lazy<Shader> Instance = new(Create);

@@ -240,6 +240,7 @@ public sealed class UiRewardDialogView : UiElementView, IUiRewardDialogView
         var buttonArea = BrandLayout.Area(rect, "TapToContinueButton", 0f, 0f, 1f, 1f);
         var button = buttonArea.GameObject.AddComponent<Button>();
         button.TargetGraphic = BrandLayout.Panel(buttonArea, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0f), 0f);
+        UiButtonDisableOnTransitionStart.Guard(button);
         root.AddComponent<UiRewardDialogAudio>();
 
         root.AddComponent<UiRewardDialogView>(view =>
@@ -272,13 +273,13 @@ public sealed class UiRewardDialogView : UiElementView, IUiRewardDialogView
 
     public void Construct(ILocalizationService localization) => _localization = localization;
 
-    /// <summary>Scrap shows its number from 1 on: a block without one reads as a reward gone missing.</summary>
+    /// <summary>Scrap shows its number from 2 on: a single piece is told by the block's picture alone.</summary>
     public void Initialize(int coins, int memCubes, FeatureUnlock? nextFeatureUnlock)
     {
         SetText(CoinText, coins);
         if (MemCubeText != null)
         {
-            MemCubeText.Enabled = memCubes >= 1;
+            MemCubeText.Enabled = memCubes >= 2;
             SetText(MemCubeText, memCubes);
         }
         SetupState(State.NormalLevel);

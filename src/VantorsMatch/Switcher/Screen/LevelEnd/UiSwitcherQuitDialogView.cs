@@ -60,6 +60,7 @@ public sealed class UiSwitcherQuitDialogView : UiElementView, IConsequencesView
         };
         var panelUpdater = root.AddComponent<UiUpdateLevelDifficulty>();
         var (quit, quitLabel) = BrandDialog.Button(card, "QuitButton", primary: true, 0.2f, 0.05f, 0.8f, 0.2f);
+        UiButtonDisableOnTransitionStart.Guard(quit);
         LocalizedLabel.Attach(quitLabel, "LevelEndStrings", QUIT_KEY);
         var close = DialogParts.CloseButton(card);
         var pimblet = BrandLayout.Area(card, "Pimblet", 0.02f, 0.8f, 0.16f, 0.98f);

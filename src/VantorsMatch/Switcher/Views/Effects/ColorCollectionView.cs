@@ -1,7 +1,7 @@
 using System.Numerics;
 using Host.Objects;
 using SharedModel.Switcher;
-using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Switcher.Play.Positions;
 using VantorsMatch.Ui.Common.Effects;
 
 namespace VantorsMatch.Switcher.Views.Effects;

@@ -55,6 +55,19 @@ public class Element17View : BaseTileView
 
     public List<int> BottomLeftAlternativesIndex { get; set; } = new();
 
+    /// <summary>The drop shadow of each quarter piece, by piece index; an empty entry casts none.</summary>
+    public List<Mesh?> PieceIndexToShadowSprite { get; set; } = new();
+
+    public Material? ShadowMaterial { get; set; }
+
+    public float ShadowScale { get; set; } = 0.78f;
+
+    public float ShadowOffsetX { get; set; }
+
+    public float ShadowOffsetY { get; set; } = -0.15f;
+
+    public float ShadowOffsetZ { get; set; } = 0.341f;
+
     public List<Point> NeighbourOffsets { get; set; } = [new(-1, 0), new(0, 1), new(1, 0), new(0, -1)];
 
     public List<float> LineAngles { get; set; } = [0f, 90f, 180f, 270f];
@@ -77,6 +90,9 @@ public class Element17View : BaseTileView
     public List<float> LineAnglesBuilt { get; } = new();
 
     public int DotsBuilt { get; private set; }
+
+    /// <summary>The drop shadows built under this use's quarter pieces.</summary>
+    public int ShadowsBuilt { get; private set; }
 
     /// <summary>The quarter pieces' indexes chosen for this use, top-left, top-right, bottom-right, bottom-left.</summary>
     public List<int> PieceIndexesBuilt { get; } = new();
@@ -168,6 +184,17 @@ public class Element17View : BaseTileView
         PieceIndexesBuilt.Add(index);
         var piece = Build(listOfPieceToUse[index], BoardPieceTransform);
         piece.Transform.LocalPosition = visualOffset;
+        if (index < PieceIndexToShadowSprite.Count && PieceIndexToShadowSprite[index] is { } shadowMesh)
+        {
+            var shadow = piece.CreateChild("Shadow");
+            // Drawn by the board's camera as the piece is.
+            shadow.Layer = piece.Layer;
+            shadow.Transform.LocalPosition = new Vector3(ShadowOffsetX, ShadowOffsetY, ShadowOffsetZ);
+            shadow.Transform.LocalScale = new Vector3(ShadowScale, ShadowScale, ShadowScale);
+            shadow.AddComponent<MeshFilter>(f => f.SharedMesh = shadowMesh);
+            shadow.AddComponent<MeshRenderer>(r => r.SharedMaterial = ShadowMaterial);
+            ShadowsBuilt++;
+        }
     }
 
     public override void TakeDamage(int hpBefore, int hpAfter, int color)
@@ -232,6 +259,7 @@ public class Element17View : BaseTileView
         LineAnglesBuilt.Clear();
         PieceIndexesBuilt.Clear();
         DotsBuilt = 0;
+        ShadowsBuilt = 0;
     }
 
     private static bool Contains(IReadOnlyList<Point> cells, Point cell)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Host.Animation;
 using Host.Drawing;
 using Host.Meshes;
 using Host.Objects;
@@ -46,7 +47,7 @@ public static class ElementEffectTemplates
             [PIECE_FALL] = PieceFall(looks),
             [ELEMENT17_DESTROY] = Element17Destroy(looks),
             [WHITE_MATCHABLE_FLYING] = SpawnFlight("WhiteMatchableFlying", looks, TileLooks.MatchableMeshes[3], 0.9f),
-            [ELEMENT3_FLYING] = SpawnFlight("Element3Flying", looks, ElementArt.Body(ElementTemplates.LookOf("Element3")), 0.8f),
+            [ELEMENT3_FLYING] = Element24Flight(SpawnFlight("Element3Flying", looks, ElementArt.Body(ElementTemplates.LookOf("Element3")), 0.8f)),
             [ELEMENT2_SLIDE_OUT] = SpawnSlide("Element2SlideOut", looks, ElementArt.Solid("Element2SlideFloor", BoardMeshes.RoundCorners(BoardMeshes.Polygon(4, 0.66f, 45f), 0.06f, 2), 0.06f, ElementTemplates.LookOf("Element2").Body)),
             [ELEMENT19_SLIDE_IN] = SpawnSlide("Element19SlideIn", looks, ElementArt.Body(ElementTemplates.LookOf("Element19"))),
         };
@@ -126,6 +127,29 @@ public static class ElementEffectTemplates
             f.ExtraTimeForTrailToDisappear = 0.1f;
             f.HideWhenReachedEnd.Add(model);
         });
+    });
+
+    // The piece an Element24 throws out tumbles on its way, each flight in the next of three ways: a roll over the
+    // top, a cartwheel, a spin with a wobble.
+    private static GameObjectTemplate Element24Flight(GameObjectTemplate flight) => new(flight.Name, root =>
+    {
+        flight.Build(root);
+        const float seconds = 0.8f;
+        var roll = new AnimationClip("Element24FlyRoll") { WrapMode = WrapMode.Loop }
+            .SetCurve("Model", AnimatedProperty.RotationX, KeyframeCurve.Linear(0f, 0f, seconds, 360f));
+        var cartwheel = new AnimationClip("Element24FlyCartwheel") { WrapMode = WrapMode.Loop }
+            .SetCurve("Model", AnimatedProperty.RotationZ, KeyframeCurve.Linear(0f, 0f, seconds, -360f));
+        var spin = new AnimationClip("Element24FlySpin") { WrapMode = WrapMode.Loop }
+            .SetCurve("Model", AnimatedProperty.RotationY, KeyframeCurve.Linear(0f, 0f, seconds, 360f))
+            .SetCurve("Model", AnimatedProperty.RotationZ, new KeyframeCurve(new Keyframe(0f, 0f), new Keyframe(seconds * 0.25f, 18f), new Keyframe(seconds * 0.75f, -18f), new Keyframe(seconds, 0f)));
+        var player = root.AddComponent<AnimationPlayer>(p =>
+        {
+            p.PlayAutomatically = false;
+            p.AddClip(roll);
+            p.AddClip(cartwheel);
+            p.AddClip(spin);
+        });
+        root.AddComponent<Element24FlyEffect>(e => e.AnimationComponent = player);
     });
 
     // A generator's spawn that slides and grows out of its sources into its cell.

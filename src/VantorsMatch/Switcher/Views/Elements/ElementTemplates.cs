@@ -586,9 +586,30 @@ public static class ElementTemplates
             slot.Transform.LocalPosition = new Vector3((cx - (columns - 1) * 0.5f) * 0.25f, ((columns - 1) * 0.5f - cy) * 0.25f, -0.14f);
             slot.GameObject.SetActive(false);
             view.PieceTransforms.Add(slot);
+            Element11Jaw(slot.GameObject, settings, i);
         }
         view.Shaker = Shaker(root, shake, 0.04f);
     });
+
+    // A piece's jaw: a snap open (a stretch up, narrower) that holds its end, so the piece can tell it has run through;
+    // each slot starts later and keeps its own beat, so a platform never snaps all at once.
+    private static void Element11Jaw(GameObject slot, TileViewSettings settings, int index)
+    {
+        var player = slot.AddComponent<AnimationPlayer>(p => p.PlayAutomatically = false);
+        var openJaw = new AnimationClip("Element11OpenJaw") { WrapMode = WrapMode.ClampForever }
+            .SetCurve("", AnimatedProperty.ScaleY, new KeyframeCurve(new Keyframe(0f, 1f), new Keyframe(0.07f, 1.38f), new Keyframe(0.2f, 1.22f), new Keyframe(0.36f, 1f)))
+            .SetCurve("", AnimatedProperty.ScaleX, new KeyframeCurve(new Keyframe(0f, 1f), new Keyframe(0.07f, 0.86f), new Keyframe(0.2f, 0.94f), new Keyframe(0.36f, 1f)));
+        // The rest pose is set once and the clip stops, so a resting piece costs its player nothing.
+        var idle = new AnimationClip("Element11PieceIdle").SetCurve("", AnimatedProperty.ScaleX, ElementClips.Flat(1f)).SetCurve("", AnimatedProperty.ScaleY, ElementClips.Flat(1f));
+        slot.AddComponent<Element11Piece>(p =>
+        {
+            p.Animator = player;
+            p.Idle = idle;
+            p.OpenJaw = openJaw;
+            p.OpenJawSound = settings.Element.OpenJawSound;
+            p.SetTiming(settings.Element.OpenJawInterval + index % 3 * 0.7f, 0.6f + index * 0.45f);
+        });
+    }
 
     private static GameObjectTemplate Element22(TileViewSettings settings, TileLooks looks) => new("Element22", root =>
     {
@@ -787,6 +808,10 @@ public static class ElementTemplates
         }
         view.LightPieces = PiecesOf(light, "Light");
         view.DarkPieces = PiecesOf(dark, "Dark");
+        view.PieceIndexToShadowSprite = Element17Shadows();
+        view.ShadowMaterial = looks.ShadowMaterial;
+        // Just in front of the board cubes' faces (0.04 behind the tiles' plane), behind the piece's own face.
+        view.ShadowOffsetZ = 0.02f;
         // Each quarter looks at its two side neighbours and the diagonal: bits 1 and 2 the sides, 4 the diagonal.
         view.TopLeftOffsets = [new Point(-1, 0), new Point(0, -1), new Point(-1, -1)];
         view.TopRightOffsets = [new Point(1, 0), new Point(0, -1), new Point(1, -1)];
@@ -818,6 +843,19 @@ public static class ElementTemplates
         view.LightLinePrefab = Mark("Element17Line", Flat("Element17LineLight", Box(-0.5f, -0.025f, 0f, 0.025f), Lighter(light, 0.4f)));
         view.DarkLinePrefab = Mark("Element17Line", Flat("Element17LineDark", Box(-0.5f, -0.025f, 0f, 0.025f), dark));
     });
+
+    // A drop shadow per quarter piece, the quarter's own outline a little grown and in black (the view shrinks it to
+    // 0.78), so the raised group stands off the board.
+    private static List<Mesh?> Element17Shadows()
+    {
+        var sizes = new[] { 0.42f, 0.5f, 0.5f, 0.5f };
+        var shadows = new List<Mesh?>();
+        for (var i = 0; i < sizes.Length; i++)
+        {
+            shadows.Add(Flat("Element17Shadow" + i, BoardMeshes.RoundCorners(BoardMeshes.Polygon(4, sizes[i] * 1.15f * MathF.Sqrt(0.5f), 45f), 0.08f, 2), new Color(0, 0, 0, 160)));
+        }
+        return shadows;
+    }
 
     // The header across the top of the calendar's first row (its piece stands at the row's centre).
     private static Mesh HeaderStrip(string name, Color hue) => Cached(name, () =>

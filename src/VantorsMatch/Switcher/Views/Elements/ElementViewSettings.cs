@@ -96,4 +96,10 @@ public sealed class ElementViewSettings
     public List<string> DamageSounds { get; set; } = new();
 
     public string DestroySound { get; set; } = string.Empty;
+
+    /// <summary>Element11: the snap of a piece opening its jaw.</summary>
+    public string OpenJawSound { get; set; } = string.Empty;
+
+    /// <summary>Element11: seconds between two jaw openings of one piece; the pieces of a platform are spread apart.</summary>
+    public float OpenJawInterval { get; set; } = 4.5f;
 }

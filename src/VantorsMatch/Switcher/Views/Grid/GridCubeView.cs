@@ -4,6 +4,7 @@ using Host.Objects;
 using Host.Tweening;
 using SharedModel.Grid;
 using SharedModel.Logging;
+using VantorsMatch.Ui.Common.RenderFeatures.Layer;
 
 namespace VantorsMatch.Switcher.Views.Grid;
 
@@ -18,8 +19,15 @@ public sealed class GridCubeView : Component
     public const int ROTATION_TWEEN_ID = 7702;
     public const string TIMING_NOT_FOUND = "GridCubeRotationTimings not found for ";
 
+    private readonly Action _settle;
     private ILogger? _logger;
     private Sequence? _sequence;
+    private int _stillLayer = -1;
+
+    public GridCubeView()
+    {
+        _settle = () => SetRolling(false);
+    }
 
     public void Construct(ILoggerFactory loggerFactory) => _logger = loggerFactory.Create<GridCubeView>();
 
@@ -39,6 +47,7 @@ public sealed class GridCubeView : Component
     /// <summary>Drives the cube directly: a quarter turn away at progress 0, at rest at 1 (for curves that end at scale 1 and offset 0).</summary>
     public void SetRotation(Point direction, float progress, Camera camera)
     {
+        SetRolling(progress < 1f);
         Root.LocalRotation = Quaternion.Slerp(StartRotation(direction), Quaternion.Identity, progress);
         Root.LocalScale = Vector3.One * Settings.ScaleCurve.Evaluate(progress);
         Root.LocalPosition = camera.Transform.Forward * Settings.PositionCurve.Evaluate(progress);
@@ -53,6 +62,7 @@ public sealed class GridCubeView : Component
     public void PlayRotation(Point direction, float delay, KeyframeCurve curve, float duration, float randomOffset)
     {
         Kill(complete: false);
+        SetRolling(true);
         Root.LocalRotation = StartRotation(direction);
         var a = Offset(randomOffset);
         var b = Offset(randomOffset);
@@ -60,6 +70,7 @@ public sealed class GridCubeView : Component
         _sequence = TweenRunner.Of(Loop).Sequence()
             .AppendInterval(delay)
             .Append(Root.LocalRotateTo(end, duration).WithEase(curve))
+            .OnComplete(_settle)
             .WithId(ROTATION_TWEEN_ID)
             .LinkTo(GameObject);
     }
@@ -82,8 +93,10 @@ public sealed class GridCubeView : Component
     public void PlayReset(float duration)
     {
         Kill(complete: false);
+        SetRolling(true);
         _sequence = TweenRunner.Of(Loop).Sequence()
             .Append(Root.LocalRotateTo(Quaternion.Identity, duration).WithEase(Ease.InOutQuad))
+            .OnComplete(_settle)
             .WithId(RESET_TWEEN_ID)
             .LinkTo(GameObject);
     }
@@ -97,6 +110,21 @@ public sealed class GridCubeView : Component
             running.Kill(complete);
         }
         _sequence = null;
+    }
+
+    // A cube at rest lies on the layer the board's renderer keeps in an image with the backdrop; a rolling one is
+    // drawn live over that image, so that the image need not be drawn again on every frame of the roll.
+    private void SetRolling(bool rolling)
+    {
+        if (_stillLayer < 0)
+        {
+            _stillLayer = Loop.Scenes.Layers.Define(CachedLayerRenderFeature.STILL_LAYER);
+        }
+        var layer = rolling ? LayerRegistry.DEFAULT : _stillLayer;
+        if (Root.GameObject.Layer != layer)
+        {
+            Root.GameObject.Layer = layer;
+        }
     }
 
     private float Offset(float range) => range <= 0f ? 0f : (float)(Random.NextDouble() * 2.0 - 1.0) * range;

@@ -5,7 +5,7 @@ using Host.Meshes;
 using Host.Objects;
 using Host.Tasks;
 using SharedModel.Grid;
-using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Switcher.Play.Positions;
 using VantorsMatch.Switcher.Views.Art;
 using VantorsMatch.Switcher.Views.Audio;
 using VantorsMatch.Ui.Common.Effects;

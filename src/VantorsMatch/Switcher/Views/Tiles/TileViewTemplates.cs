@@ -4,6 +4,7 @@ using Host.Meshes;
 using Host.Objects;
 using VantorsMatch.Switcher.Views.Effects;
 using VantorsMatch.Switcher.Views.Elements;
+using VantorsMatch.Ui.Common.RenderFeatures.Layer;
 
 namespace VantorsMatch.Switcher.Views.Tiles;
 
@@ -106,6 +107,9 @@ public static class TileViewTemplates
         var tumble = clipRoot.CreateChild("Tumble");
         var shake = tumble.CreateChild("Shake");
         var meshObject = shake.CreateChild("Mesh");
+        // A resting tile is kept with the board's backdrop; one that moves is drawn live.
+        var settling = root.Scene.Manager.Layers.Define(CachedLayerRenderFeature.SETTLING_LAYER);
+        meshObject.Layer = settling;
         meshObject.AddComponent<MeshFilter>(f => f.SharedMesh = mesh);
         var renderer = meshObject.AddComponent<MeshRenderer>(r => r.SharedMaterial = looks.TileMaterial);
         view.ModelRenderers.Add(renderer);
@@ -121,6 +125,7 @@ public static class TileViewTemplates
         for (var i = 0; i < shadowCount; i++)
         {
             var shadow = root.CreateChild("Shadow" + i);
+            shadow.Layer = settling;
             shadow.AddComponent<MeshFilter>(f => f.SharedMesh = shadowMesh);
             shadow.AddComponent<MeshRenderer>(r => r.SharedMaterial = looks.ShadowMaterial);
             shadows.Add(shadow.Transform);

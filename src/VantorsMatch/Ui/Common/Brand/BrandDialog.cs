@@ -99,8 +99,12 @@ public static class BrandDialog
         return label;
     }
 
-    /// <summary>A button in the card's given area; returns it with its label.</summary>
-    public static (Button Button, Label Label) Button(RectTransform card, string name, bool primary, float xMin, float yMin, float xMax, float yMax)
+    /// <summary>
+    /// A button in the card's given area; returns it with its label. It clicks when pressed, or, with
+    /// <paramref name="pressAndRelease"/>, sounds its press and its release apart (<see cref="UiButtonAudio.PressAndRelease"/>).
+    /// </summary>
+    public static (Button Button, Label Label) Button(RectTransform card, string name, bool primary, float xMin, float yMin, float xMax, float yMax,
+        bool pressAndRelease = false)
     {
         // Shadow, face and label are children of the button, so moving or hiding the button takes them all along.
         var area = BrandLayout.Area(card, name, xMin, yMin, xMax, yMax);
@@ -114,7 +118,18 @@ public static class BrandDialog
             BrandPalette.WINE, UiAlignment.MiddleCenter);
         var button = area.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
-        area.GameObject.AddComponent<ButtonClickAudio>();
+        if (pressAndRelease)
+        {
+            // The release is told apart by the object under the finger, which must then be the button's own: a clear
+            // graphic of the button's size takes the hits the face would.
+            face.RaycastTarget = false;
+            BrandLayout.Panel(area, BrandPalette.WithAlpha(Color.White, 0f), 44f);
+            UiButtonAudio.PressAndRelease(area.GameObject);
+        }
+        else
+        {
+            area.GameObject.AddComponent<ButtonClickAudio>();
+        }
         return (button, label);
     }
 

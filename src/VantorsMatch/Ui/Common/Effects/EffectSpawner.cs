@@ -5,6 +5,7 @@ using Host.Particles;
 using Host.Tasks;
 using Host.Ui;
 using SharedModel.Logging;
+using VantorsMatch.Foundation.Environments;
 using VantorsMatch.Ui.Common.Pools;
 
 namespace VantorsMatch.Ui.Common.Effects;
@@ -12,17 +13,25 @@ namespace VantorsMatch.Ui.Common.Effects;
 /// <summary>
 /// Spawns the board's short-lived effects by type from one pool per type, built from the mapping: particle effects
 /// return themselves when their system stops, other objects through their own releasers. Pools can be filled ahead
-/// of need, one pool a frame.
+/// of need, a few instances a frame. A spawn that has to make an instance is counted (the first of its type apart),
+/// and in test builds a pool that grows says so once, so that a missing prewarm shows.
 /// </summary>
 public sealed class EffectSpawner : Component
 {
     public const int MAX_POOL_SIZE = 100;
 
+    /// <summary>Instances the prewarm makes in one frame, so that filling many pools never makes one long frame.</summary>
+    public const int PREWARM_INSTANCES_PER_FRAME = 8;
+
     // Insertion order is the mapping's order, which the prewarm walks; a type mapped again keeps its first place.
     private readonly Dictionary<EffectType, CustomObjectPool<ParticleSystem, PooledObjectReleaserOnParticleSystemEnd>> _particlePools = new();
     private readonly Dictionary<EffectType, CustomObjectPool<GameObject, PooledObjectReleaserBase>> _objectPools = new();
+    private readonly HashSet<EffectType> _grown = new();
+    private readonly List<EffectType> _firstMadeBySpawn = new();
     private IObjectResolver? _container;
     private ILogger? _logger;
+    private bool _warnOnGrowth;
+    private int _prewarmsRunning;
     private bool _awake;
     private bool _built;
 
@@ -32,10 +41,24 @@ public sealed class EffectSpawner : Component
 
     public int ObjectPoolCount => _objectPools.Count;
 
-    public void Construct(IObjectResolver container, ILoggerFactory loggerFactory)
+    /// <summary>Whether a prewarm is still filling pools.</summary>
+    public bool IsPrewarming => _prewarmsRunning > 0;
+
+    /// <summary>Instances made by spawns because their pool had none left (each a hitch in play).</summary>
+    public int InstancesMadeBySpawn { get; private set; }
+
+    /// <summary>The types whose pools a spawn had to grow, by their first growth.</summary>
+    public IReadOnlyCollection<EffectType> GrownPools => _grown;
+
+    /// <summary>The types whose first instance a spawn had to make: effects nothing prewarmed, in the order they came.</summary>
+    public IReadOnlyList<EffectType> FirstMadeBySpawn => _firstMadeBySpawn;
+
+    /// <param name="environment">A test build warns of every pool that grows.</param>
+    public void Construct(IObjectResolver container, ILoggerFactory loggerFactory, EnvironmentService? environment = null)
     {
         _container = container;
         _logger = loggerFactory.Create<EffectSpawner>();
+        _warnOnGrowth = environment?.IsDebuggingFeaturesEnabled ?? false;
         BuildPools();
     }
 
@@ -61,14 +84,18 @@ public sealed class EffectSpawner : Component
     {
         if (_particlePools.TryGetValue(effectType, out var particles))
         {
+            var made = particles.CreatedCount;
             var system = particles.Get();
+            Counted(effectType, made, particles.CreatedCount, particles.DefaultCapacity);
             Place(system.GameObject, position);
             system.Play(withChildren: true);
             return system.GameObject;
         }
         if (_objectPools.TryGetValue(effectType, out var objects))
         {
+            var made = objects.CreatedCount;
             var effect = objects.Get();
+            Counted(effectType, made, objects.CreatedCount, objects.DefaultCapacity);
             Place(effect, position);
             return effect;
         }
@@ -80,12 +107,17 @@ public sealed class EffectSpawner : Component
 
     public EffectMapping? GetMapping(EffectType effectType) => Mapping.GetMapping(effectType);
 
-    /// <summary>Fills the listed types' pools to their sizes: at most one particle pool and one object pool a frame.</summary>
+    /// <summary>How many instances the type's pool has made so far (0 without a pool).</summary>
+    public int CreatedCountOf(EffectType effectType) =>
+        _particlePools.TryGetValue(effectType, out var particles) ? particles.CreatedCount
+        : _objectPools.TryGetValue(effectType, out var objects) ? objects.CreatedCount : 0;
+
+    /// <summary>Fills the listed types' pools to their sizes, at most <see cref="PREWARM_INSTANCES_PER_FRAME"/> instances of each kind a frame.</summary>
     public Task PreWarmEffectPool(IReadOnlyList<EffectType> effectTypes)
     {
         ArgumentNullException.ThrowIfNull(effectTypes);
         var token = DestroyCancellationToken;
-        return HostTask.WhenAll(Prewarm(_particlePools, effectTypes, token), Prewarm(_objectPools, effectTypes, token));
+        return Counting(HostTask.WhenAll(Prewarm(_particlePools, effectTypes, token), Prewarm(_objectPools, effectTypes, token)));
     }
 
     /// <summary>At once: that many instances of the type in its object pool and its particle pool, each where there is one.</summary>
@@ -160,8 +192,44 @@ public sealed class EffectSpawner : Component
             {
                 continue;
             }
-            pool.Prewarm(Transform, -1);
-            await HostTask.NextFrame(token);
+            // A pool is filled in steps; one that other spawns have already filled takes no frame.
+            while (pool.CreatedCount < pool.DefaultCapacity)
+            {
+                pool.Prewarm(Transform, pool.CountInactive + Math.Min(PREWARM_INSTANCES_PER_FRAME, pool.DefaultCapacity - pool.CreatedCount));
+                await HostTask.NextFrame(token);
+            }
+        }
+    }
+
+    private async Task Counting(Task prewarm)
+    {
+        _prewarmsRunning++;
+        try
+        {
+            await prewarm;
+        }
+        finally
+        {
+            _prewarmsRunning--;
+        }
+    }
+
+    private void Counted(EffectType type, int before, int after, int capacity)
+    {
+        if (after == before)
+        {
+            return;
+        }
+        InstancesMadeBySpawn++;
+        if (before == 0)
+        {
+            _firstMadeBySpawn.Add(type);
+        }
+        if (_grown.Add(type) && _warnOnGrowth)
+        {
+            _logger?.Warn(before == 0
+                ? "The pool of " + type + " was not prewarmed: its first instance was made in play."
+                : "The pool of " + type + " grew past its " + capacity + " prewarmed instances in play.");
         }
     }
 

@@ -93,9 +93,12 @@ public sealed class UiLevelFailedDialogView : UiElementView
             boosters.Add(slot.GameObject.GetComponent<UiBooster>()!);
         }
 
-        var (retry, retryLabel) = BrandDialog.Button(card, "RetryButton", primary: true, 0.2f, 0.05f, 0.8f, 0.18f);
+        var (retry, retryLabel) = BrandDialog.Button(card, "RetryButton", primary: true, 0.2f, 0.05f, 0.8f, 0.18f, pressAndRelease: true);
         LocalizedLabel.Attach(retryLabel, "LevelEndStrings", "LevelFailed_TryAgain");
         var closeButton = DialogParts.CloseButton(card);
+        // Both leave the board: the retry for the level again, the close for the hub.
+        UiButtonDisableOnTransitionStart.Guard(retry);
+        UiButtonDisableOnTransitionStart.Guard(closeButton);
 
         var tooltipArea = rect.CreateChild("BoosterLockedTooltip");
         tooltipArea.StretchToParent();

@@ -2,13 +2,16 @@ using Host.Drawing;
 using Host.Materials;
 using Host.RenderPasses;
 using SharedModel.Logging;
+using Host.Objects;
 using VantorsMatch.Ui.Common.RenderFeatures.Blur;
+using VantorsMatch.Ui.Common.RenderFeatures.Layer;
 
 namespace VantorsMatch.Ui.Common.RenderFeatures;
 
 /// <summary>
 /// The game's renderers and the main camera's choice among them: the hub's (Meta) and the board's (Switcher) blur
-/// what lies behind dialogs; the UI's adds nothing. Their indices in the pipeline are the values of
+/// what lies behind dialogs, and the board's keeps what lies on the "Still" layer in an image of its own (when given
+/// the layers to find it in); the UI's adds nothing. Their indices in the pipeline are the values of
 /// <see cref="CameraRendererDataType"/>.
 /// </summary>
 public sealed class RendererDataManager
@@ -16,7 +19,8 @@ public sealed class RendererDataManager
     private readonly Camera? _mainCamera;
     private readonly RenderPipeline _pipeline;
 
-    public RendererDataManager(RenderPipeline pipeline, VolumeStack volumes, ILoggerFactory loggerFactory, Camera? mainCamera = null)
+    public RendererDataManager(RenderPipeline pipeline, VolumeStack volumes, ILoggerFactory loggerFactory, Camera? mainCamera = null,
+        LayerRegistry? layers = null)
     {
         ArgumentNullException.ThrowIfNull(pipeline);
         ArgumentNullException.ThrowIfNull(volumes);
@@ -31,6 +35,11 @@ public sealed class RendererDataManager
             foreach (var type in new[] { CameraRendererDataType.Meta, CameraRendererDataType.Switcher })
             {
                 datas[(int)type].Add(new BlurRenderFeature(new BlurSettings { BlurShader = BuiltinShaders.Blur }, volumes, loggerFactory));
+            }
+            if (layers != null)
+            {
+                datas[(int)CameraRendererDataType.Switcher].Add(new CachedLayerRenderFeature(pipeline, layers.Define(CachedLayerRenderFeature.STILL_LAYER),
+                    layers.Define(CachedLayerRenderFeature.SETTLING_LAYER)));
             }
         }
         else if (datas.Count <= (int)CameraRendererDataType.Ui)

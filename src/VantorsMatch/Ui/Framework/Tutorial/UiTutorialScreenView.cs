@@ -26,6 +26,9 @@ public sealed class UiTutorialScreenView : UiElementView, IUiTutorialScreenView,
 
     public const float TEXT_BOX_RECT_TRANSFORM_ANCHOR_X = 0.5f;
 
+    /// <summary>The gap left between a text and the arrow that points past it, as a share of the text box's height.</summary>
+    public const float TEXT_ARROW_MARGIN = 0.1f;
+
     public const int HAND_BETWEEN_POINTS_TWEEN_ID = 11001;
     public const int HAND_FROM_FOCUS_TWEEN_ID = 11002;
     public const int HAND_AT_FOCUS_TWEEN_ID = 11003;
@@ -47,6 +50,11 @@ public sealed class UiTutorialScreenView : UiElementView, IUiTutorialScreenView,
     private Tween? _handTween;
     private Tween? _arrowTween;
     private Vector2 _textBoxInitialPosition;
+    // The arrow's reach over its whole movement, in world units (min x, min y, max x, max y); empty while hidden.
+    private Vector4 _arrowSweep;
+    // Which way along y the arrow's target lies from the arrow: +1, -1, or 0 when it points at the target's middle.
+    private float _arrowTargetSide;
+    private bool _arrowShown;
 
     public event Action? OnInputBlockerClick;
 
@@ -170,6 +178,7 @@ public sealed class UiTutorialScreenView : UiElementView, IUiTutorialScreenView,
                 TextLabel.Text = key;
             }
         }
+        KeepTextClearOfArrow();
     }
 
     public void HideText()
@@ -252,6 +261,7 @@ public sealed class UiTutorialScreenView : UiElementView, IUiTutorialScreenView,
         arrow.GameObject.SetActive(true);
         arrow.Transform.Position = FocusWorldPoint(target, focusPoint);
         var position = arrow.AnchoredPosition;
+        _arrowTargetSide = MathF.Sign(FocusWorldPoint(target, new Vector2(0.5f, 0.5f)).Y - arrow.Transform.Position.Y);
         if (direction is < TutorialDirection.Left or > TutorialDirection.Swipe)
         {
             throw new ArgumentOutOfRangeException(nameof(direction), direction, "There is no tutorial direction " + (int)direction + ".");
@@ -274,12 +284,14 @@ public sealed class UiTutorialScreenView : UiElementView, IUiTutorialScreenView,
                 .WithEase(ArrowEaseTap)
                 .WithLoops(-1, ArrowLoopTypeForRotation)
                 .WithId(ARROW_TAP_TWEEN_ID));
+            MeasureArrowSweep(arrow, position, Vector2.Zero);
             return;
         }
         ReplaceArrowTween(arrow.AnchorPosTo(position + animationMovement, ArrowMoveSpeed)
             .WithEase(ArrowEaseMove)
             .WithLoops(-1, ArrowLoopTypeForMovement)
             .WithId(ARROW_MOVE_TWEEN_ID));
+        MeasureArrowSweep(arrow, position, animationMovement);
     }
 
     public void HideHand()
@@ -293,6 +305,49 @@ public sealed class UiTutorialScreenView : UiElementView, IUiTutorialScreenView,
         TutorialArrow?.GameObject.SetActive(false);
         _arrowTween?.Kill();
         _arrowTween = null;
+        _arrowShown = false;
+    }
+
+    /// <summary>The arrow's reach over its movement (min x, min y, max x, max y, world units); none while it is hidden.</summary>
+    public Vector4? ArrowSweep => _arrowShown ? _arrowSweep : null;
+
+    // The rectangle the arrow covers at both ends of its movement (and grown by its tap pulse).
+    private void MeasureArrowSweep(RectTransform arrow, Vector2 start, Vector2 movement)
+    {
+        var bounds = WorldBounds(arrow);
+        var min = new Vector2(bounds.X, bounds.Y);
+        var max = new Vector2(bounds.Z, bounds.W);
+        arrow.AnchoredPosition = start + movement;
+        var shift = arrow.Transform.Position;
+        arrow.AnchoredPosition = start;
+        var delta = new Vector2(shift.X, shift.Y) - new Vector2(arrow.Transform.Position.X, arrow.Transform.Position.Y);
+        min = Vector2.Min(min, min + delta);
+        max = Vector2.Max(max, max + delta);
+        var pulse = (max - min) * (MathF.Max(TapAnimation.X, TapAnimation.Y) - 1f) * 0.5f;
+        _arrowSweep = new Vector4(min - pulse, max.X + pulse.X, max.Y + pulse.Y);
+        _arrowShown = true;
+        KeepTextClearOfArrow();
+    }
+
+    // An arrow that would run over its own text moves the text out of its way, to the side away from what the arrow
+    // points at: below an arrow that points up, above one that points down.
+    private void KeepTextClearOfArrow()
+    {
+        if (!_arrowShown || TextBox is not { ActiveSelf: true } || TextBoxRectTransform is not { } box)
+        {
+            return;
+        }
+        var text = WorldBounds(box);
+        var (minX, minY, maxX, maxY) = (text.X, text.Y, text.Z, text.W);
+        var sweep = _arrowSweep;
+        if (maxX <= sweep.X || minX >= sweep.Z || maxY <= sweep.Y || minY >= sweep.W)
+        {
+            return;
+        }
+        var margin = (maxY - minY) * TEXT_ARROW_MARGIN;
+        var side = _arrowTargetSide != 0f ? _arrowTargetSide : MathF.Sign((sweep.Y + sweep.W) * 0.5f - (minY + maxY) * 0.5f);
+        var shift = side >= 0f ? sweep.Y - margin - maxY : sweep.W + margin - minY;
+        box.Transform.Position += new Vector3(0f, shift, 0f);
     }
 
     public void ShowCardEdgeEffect()
@@ -569,6 +624,19 @@ public sealed class UiTutorialScreenView : UiElementView, IUiTutorialScreenView,
         MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
 
     // The point (xMin + fx * width, yMin + fy * height) of the target's rectangle, in the world.
+    // A rectangle's world bounds: min x, min y, max x, max y.
+    private static Vector4 WorldBounds(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var bounds = new Vector4(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        foreach (var corner in corners)
+        {
+            bounds = new Vector4(MathF.Min(bounds.X, corner.X), MathF.Min(bounds.Y, corner.Y), MathF.Max(bounds.Z, corner.X), MathF.Max(bounds.W, corner.Y));
+        }
+        return bounds;
+    }
+
     private static Vector3 FocusWorldPoint(RectTransform target, Vector2 focusPoint)
     {
         var rect = target.Rect;

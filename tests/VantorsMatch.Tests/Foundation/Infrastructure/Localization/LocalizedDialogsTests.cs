@@ -5,6 +5,7 @@ using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Hub.World.Dialogs;
 using VantorsMatch.LiveEvents.Services.Streaks;
 using VantorsMatch.LiveEvents.Ui.DailyMissions;
+using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common;
@@ -41,6 +42,10 @@ public sealed class LocalizedDialogsTests
         (nameof(UiEndOfContentDialog), ui => ui.ShowDialogAsync<UiEndOfContentDialog, bool>().Forget(), dialog => dialog is UiEndOfContentDialog),
         (nameof(UiEarnScrapDialog), ui => ui.ShowDialogAsync<UiEarnScrapDialog, bool>().Forget(), dialog => dialog is UiEarnScrapDialog),
         (nameof(UiUpdateRequiredDialog), ui => ui.ShowDialogAsync<UiUpdateRequiredDialog, bool>().Forget(), dialog => dialog is UiUpdateRequiredDialog),
+        (nameof(UiSaveFailedDialog), ui => ui.ShowDialogAsync<UiSaveFailedDialog, bool>(new UiSaveFailedDialogParameters(SaveFailureReason.DiskFull)).Forget(),
+            dialog => dialog is UiSaveFailedDialog),
+        (nameof(UiWorldLoadFailedDialog), ui => ui.ShowDialogAsync<UiWorldLoadFailedDialog, bool>(new UiWorldLoadFailedDialogParameters(true)).Forget(),
+            dialog => dialog is UiWorldLoadFailedDialog),
     ];
 
     [Fact]

@@ -7,7 +7,7 @@ using TestSupport;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Root;
 using VantorsMatch.Switcher.Play;
-using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Switcher.Play.Positions;
 using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Switcher.Screen.CubeGenerator;
 using VantorsMatch.Ui.Framework;

@@ -66,11 +66,12 @@ public sealed class UiRewardDialogPresenterTests : IDisposable, IUiRewardDialogL
     private void Tap(UiRewardDialogView view) => _widgets.Tap(RectTransform.Of(view.Button!.GameObject));
 
     [Theory]
-    // scrap won: its number shown (from a single piece on).
+    // scrap won: its number shown from two pieces on; the block itself shows either way.
     [InlineData(0, false)]
-    [InlineData(1, true)]
+    [InlineData(1, false)]
     [InlineData(2, true)]
-    public void TheScrapBlockShowsItsNumberFromOnePieceOn(int scrap, bool shown)
+    [InlineData(3, true)]
+    public void TheScrapBlockShowsItsNumberFromTwoPiecesOn(int scrap, bool shown)
     {
         var (view, _) = Open(scrap: scrap);
 

@@ -261,4 +261,55 @@ public sealed class CollectorViewTests
         Assert.Equal(1, view.PieceTransforms.Count(slot => slot.GameObject.ActiveSelf));
         Assert.False(view.IsGreyed(0));
     }
+
+    [Fact]
+    public void Element11PiecesSnapTheirJawsOnTheirOwnBeatsWithTheirSoundAndRestAgain()
+    {
+        using var fixture = new TileViewFixture();
+        var view = ElementViews.Make<Element11View>(fixture, "Element11", TileViewType.Element11, 1);
+        fixture.Do(() => view.SetMultiColorData([1, 1, 0, 0, 0, 0]));
+        var pieces = view.PieceTransforms.Take(2).Select(slot => slot.GameObject.GetComponent<Element11Piece>()!).ToArray();
+        bool Open(Element11Piece piece) => piece.Animator!.IsPlayingClip(piece.OpenJaw!.Name);
+        int Snaps() => fixture.Sounds.Played.Count(s => s == view.Settings.Element.OpenJawSound);
+
+        // The first piece waits 0.6 s, the second 1.05 s: none snaps before its delay.
+        fixture.Run(0.5);
+        Assert.False(Open(pieces[0]));
+        Assert.Equal(0, Snaps());
+        fixture.Run(0.2);
+        Assert.True(Open(pieces[0]));
+        Assert.False(Open(pieces[1]));
+        Assert.Equal(1, Snaps());
+        // Once the opening has run through, the piece is back at rest; the second one snaps on its own beat.
+        fixture.Run(0.5);
+        Assert.False(Open(pieces[0]));
+        Assert.Equal(System.Numerics.Vector3.One, pieces[0].Transform.LocalScale);
+        Assert.Equal(2, Snaps());
+        // Each snaps again an interval later (4.5 s, the next slot 0.7 s more).
+        fixture.Run(4.5);
+        Assert.Equal(3, Snaps());
+    }
+
+    [Fact]
+    public void AnElement11PieceWithoutAnAudioPlayerSnapsSilently()
+    {
+        using var host = new Host.Loop.HeadlessGameHost();
+        var piece = host.Invoke(() =>
+        {
+            var root = host.Scenes.CreateScene("Pieces").CreateGameObject("Piece");
+            var player = root.AddComponent<Host.Animation.AnimationPlayer>(p => p.PlayAutomatically = false);
+            return root.AddComponent<Element11Piece>(p =>
+            {
+                p.Animator = player;
+                p.OpenJaw = new Host.Animation.AnimationClip("Open") { WrapMode = Host.Animation.WrapMode.ClampForever }
+                    .SetCurve("", Host.Animation.AnimatedProperty.ScaleY, Host.Tweening.KeyframeCurve.Linear(0f, 1f, 0.2f, 1.3f));
+                p.Idle = new Host.Animation.AnimationClip("Idle");
+                p.OpenJawSound = "Audio_Switcher_Element11_OpenJaw";
+                p.SetTiming(1f, 0f);
+            });
+        });
+
+        host.RunFrames(2, 1 / 60.0);
+        Assert.True(piece.Animator!.IsPlayingClip("Open"));
+    }
 }

@@ -27,7 +27,7 @@ public sealed class ColorCollectionViewTests
             });
             return fixture.Resolver.Instantiate(EffectSpawner.CreateTemplate(mapping), fixture.Container).GetComponent<EffectSpawner>()!;
         });
-        var view = new ColorCollectionView(spawner, fixture.Resolver.Resolve<VantorsMatch.Switcher.Play.Unbuilt.UiPositionConverter>());
+        var view = new ColorCollectionView(spawner, fixture.Resolver.Resolve<VantorsMatch.Switcher.Play.Positions.UiPositionConverter>());
         var arrived = new List<int>();
 
         fixture.Do(() =>
@@ -40,7 +40,7 @@ public sealed class ColorCollectionViewTests
         fixture.Run(2);
         Assert.Equal([1, 2], arrived.Order());
 
-        var none = new ColorCollectionView(fixture.Spawner, fixture.Resolver.Resolve<VantorsMatch.Switcher.Play.Unbuilt.UiPositionConverter>());
+        var none = new ColorCollectionView(fixture.Spawner, fixture.Resolver.Resolve<VantorsMatch.Switcher.Play.Positions.UiPositionConverter>());
         fixture.Do(() => none.CreateMatchableFly(1, Vector3.One, () => arrived.Add(3), null, Vector3.Zero));
         Assert.Equal(3, arrived[^1]);
     }

@@ -33,4 +33,31 @@ public sealed class ElementEffectTemplatesTests
         made.GetComponents(components);
         Assert.Contains(components, c => component.IsInstanceOfType(c));
     }
+
+    [Fact]
+    public void EachPieceAnElement24ThrowsTumblesInTheNextOfTheSharedTurnOfClips()
+    {
+        var design = TileViewDesignLoader.Load(ContentFolder.Path(), VantorsMatch.Switcher.Views.Design.SwitcherDesignLoader.FOLDER_NAME);
+        var template = design.BoardEffects.GetMapping(EffectType.Element24SpawnElement3)!.EffectObject!;
+        using var host = new Host.Loop.HeadlessGameHost();
+        var scene = host.Invoke(() => host.Scenes.CreateScene("Effects"));
+        var played = new List<(string Expected, string? Playing)>();
+        for (var i = 0; i < 4; i++)
+        {
+            host.Invoke(() =>
+            {
+                var names = Element24FlyEffect.ClipNames;
+                var expected = names == null ? null : names[Element24FlyEffect.CurrentIndex];
+                var made = Host.Objects.GameObject.Instantiate(template, scene);
+                var effect = made.GetComponent<Element24FlyEffect>()!;
+                expected ??= Element24FlyEffect.ClipNames![0];
+                var playing = effect.AnimationComponent!.States.FirstOrDefault(s => s.Enabled)?.Name;
+                played.Add((expected, playing));
+            });
+        }
+
+        Assert.Equal(3, Element24FlyEffect.ClipNames!.Count);
+        Assert.All(played, p => Assert.Equal(p.Expected, p.Playing));
+        Assert.Equal(3, played.Take(3).Select(p => p.Playing).Distinct().Count());
+    }
 }

@@ -208,4 +208,34 @@ public sealed class QueuedHitViewTests
         Assert.True(view.PawnGameObject.ActiveSelf);
         Assert.Equal(1, fixture.Effects(EffectType.Element17Destroyed));
     }
+
+    [Fact]
+    public void EachQuarterPieceWithAShadowCastsItBelowItselfAndAPieceWithoutNone()
+    {
+        using var fixture = new TileViewFixture();
+        var settings = ElementViews.Settings("Element17");
+        var view = fixture.Make<Element17View>(settings.View, settings, TileViewType.Element17, -1);
+        void Use(params Point[] group) => fixture.Do(() =>
+        {
+            view.SetData(TileViewType.Element17, new Point(3, 4), -1, 1, group);
+            view.SetBoardTileType(BoardTileType.LightTile);
+        });
+
+        // A lone cell: four outer corners, each with its shadow, shrunk and dropped below it.
+        Use(new Point(3, 4));
+        Assert.Equal(4, view.ShadowsBuilt);
+        fixture.Host.RunFrame(TileViewFixture.STEP);
+        var piece = view.BoardPieceTransform!.GetChild(0);
+        var shadow = piece.Find("Shadow")!;
+        Assert.Equal(new Vector3(view.ShadowOffsetX, view.ShadowOffsetY, view.ShadowOffsetZ), shadow.LocalPosition);
+        Assert.Equal(new Vector3(view.ShadowScale), shadow.LocalScale);
+        Assert.Same(view.ShadowMaterial, shadow.GameObject.GetComponent<Host.Meshes.MeshRenderer>()!.SharedMaterial);
+        Assert.Same(view.PieceIndexToShadowSprite[view.PieceIndexesBuilt[0]], shadow.GameObject.GetComponent<Host.Meshes.MeshFilter>()!.SharedMesh);
+
+        // A piece index without a shadow casts none; the next use builds its own set.
+        view.PieceIndexToShadowSprite[0] = null;
+        Use(new Point(3, 4), new Point(4, 4));
+        Assert.Equal(view.PieceIndexesBuilt.Count(index => index != 0), view.ShadowsBuilt);
+        Assert.Contains(0, view.PieceIndexesBuilt);
+    }
 }

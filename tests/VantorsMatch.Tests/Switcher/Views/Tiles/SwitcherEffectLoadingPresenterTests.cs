@@ -42,6 +42,34 @@ public sealed class SwitcherEffectLoadingPresenterTests
         Assert.Equal(0, Inactive(fixture, EffectType.UfoSpawned));
     }
 
+    [Fact]
+    public void EveryEffectAShippedLookNamesIsPrewarmedWithItsTileTypeAndHasAPool()
+    {
+        var design = TileViewDesignLoader.Load(VantorsMatch.Tests.TestSupport.ContentFolder.Path(), VantorsMatch.Switcher.Views.Design.SwitcherDesignLoader.FOLDER_NAME);
+        var table = design.EffectTable;
+        var missing = new List<string>();
+        foreach (var row in design.TileViews)
+        {
+            var settings = design.Templates[row.TileView];
+            var listed = new HashSet<EffectType>();
+            foreach (var tableRow in table.TileTypeToEffectTypes)
+            {
+                if (tableRow.TileType == row.Type)
+                {
+                    listed.UnionWith(tableRow.EffectType);
+                }
+            }
+            EffectType[] named = [settings.EffectWhenDestroyed, settings.EffectWhenSpawned, settings.EffectWhenSpawnedVertical, settings.EffectWhenDamaged,
+                settings.EffectWhenHealthGained, settings.EffectWhenElectrified, .. settings.Element.DamageEffects];
+            missing.AddRange(named.Where(effect => effect != EffectType.None && !listed.Contains(effect)).Select(effect => row.Type + ": " + effect));
+        }
+        // Every row lists effects the board has a pool for.
+        missing.AddRange(table.TileTypeToEffectTypes.SelectMany(r => r.EffectType).Distinct()
+            .Where(effect => design.BoardEffects.GetMapping(effect) == null).Select(effect => "no pool: " + effect));
+
+        Assert.True(missing.Count == 0, string.Join(", ", missing));
+    }
+
     private static int Inactive(TileViewFixture fixture, EffectType type)
     {
         var count = 0;

@@ -5,7 +5,7 @@ using Host.Loop;
 using Host.Objects;
 using SharedModel.Logging;
 using VantorsMatch.Foundation.Infrastructure.Logging;
-using VantorsMatch.Switcher.Play.Unbuilt;
+using VantorsMatch.Switcher.Play.Positions;
 using VantorsMatch.Switcher.Views.Audio;
 using VantorsMatch.Switcher.Views.Elements;
 using VantorsMatch.Switcher.Views.Tiles;

@@ -29,10 +29,13 @@ internal sealed class EffectFixture : IDisposable
 
     public RecordingSounds Sounds { get; } = new();
 
-    public EffectSpawner Spawner(params EffectMapping[] mappings)
+    public EffectSpawner Spawner(params EffectMapping[] mappings) => Spawner(null, mappings);
+
+    /// <summary>A spawner of a build of that environment (a test build warns of pools that grow).</summary>
+    public EffectSpawner Spawner(VantorsMatch.Foundation.Environments.EnvironmentService? environment, params EffectMapping[] mappings)
     {
         var spawner = Scene.CreateGameObject("Effects").AddComponent<EffectSpawner>(s => s.Mapping = new EffectsMappingSo { Effects = [.. mappings] });
-        spawner.Construct(Container, Logs);
+        spawner.Construct(Container, Logs, environment);
         return spawner;
     }
 

@@ -91,4 +91,52 @@ public sealed class EffectSpawnerTests : IDisposable
         Assert.Same(coin, spawner.Spawn(EffectType.Coins, Vector3.Zero));
         Assert.Same(burst, spawner.Spawn(EffectType.BombDestroy, Vector3.Zero));
     }
+
+    [Fact]
+    public void ALargePoolIsFilledAFewInstancesAFrameAndThePrewarmSaysWhileItRuns()
+    {
+        var spawner = _fixture.Spawner(new EffectMapping { Type = EffectType.MatchableDestroy, ParticleSystem = EffectFixture.Burst("Burst"), PoolSize = 20 });
+        spawner.Spawn(EffectType.MatchableDestroy, Vector3.Zero);
+
+        var prewarm = _fixture.Host.Invoke(() => spawner.PreWarmEffectPool([EffectType.MatchableDestroy]));
+        var made = new List<int> { spawner.CreatedCountOf(EffectType.MatchableDestroy) };
+        while (spawner.IsPrewarming)
+        {
+            _fixture.Host.RunFrame();
+            made.Add(spawner.CreatedCountOf(EffectType.MatchableDestroy));
+        }
+
+        // One instance was out already; each frame makes at most eight more, up to the pool's size.
+        Assert.Equal([9, 17, 20, 20], made);
+        Assert.True(prewarm.IsCompletedSuccessfully);
+        Assert.Equal(1, spawner.InstancesMadeBySpawn);
+    }
+
+    // A spawn into a pool without an instance to spare makes one: counted, and in a test build said once a pool.
+    [Theory]
+    [InlineData(VantorsMatch.Foundation.Environments.Environment.DEV, true)]
+    [InlineData(VantorsMatch.Foundation.Environments.Environment.PROD, false)]
+    public void ASpawnThatMakesAnInstanceIsCountedAndATestBuildWarnsOncePerPool(VantorsMatch.Foundation.Environments.Environment environment, bool warns)
+    {
+        var spawner = _fixture.Spawner(VantorsMatch.Tests.TestSupport.FixedEnvironmentProvider.Service(environment),
+            new EffectMapping { Type = EffectType.BombDestroy, ParticleSystem = EffectFixture.Burst("Bomb"), PoolSize = 2 },
+            new EffectMapping { Type = EffectType.Coins, EffectObject = EffectFixture.Plain("Coin"), PoolSize = 1 });
+        _fixture.Host.Invoke(() => spawner.PreWarmEffectPool([EffectType.BombDestroy]));
+        _fixture.Host.RunFrames(2);
+
+        spawner.Spawn(EffectType.BombDestroy, Vector3.Zero);
+        spawner.Spawn(EffectType.BombDestroy, Vector3.Zero);
+        Assert.Equal(0, spawner.InstancesMadeBySpawn);
+        spawner.Spawn(EffectType.BombDestroy, Vector3.Zero);
+        spawner.Spawn(EffectType.BombDestroy, Vector3.Zero);
+        spawner.Spawn(EffectType.Coins, Vector3.Zero);
+
+        Assert.Equal(3, spawner.InstancesMadeBySpawn);
+        Assert.Equal([EffectType.Coins], spawner.FirstMadeBySpawn);
+        Assert.Equal([EffectType.BombDestroy, EffectType.Coins], spawner.GrownPools);
+        Assert.Equal(warns
+            ? ["[WARN] EffectSpawner: The pool of BombDestroy grew past its 2 prewarmed instances in play.",
+                "[WARN] EffectSpawner: The pool of Coins was not prewarmed: its first instance was made in play."]
+            : [], _fixture.Logs.Lines);
+    }
 }

@@ -91,7 +91,12 @@ internal sealed class TopBarFixture : IDisposable
 
         public bool HasLivesOrInfiniteLives() => LifeCount == 0 && !Infinite;
 
-        public void TakeLife() => Set(Math.Max(LifeCount - 1, 0));
+        public bool TakeLife()
+        {
+            var taken = LifeCount > 0 && !Infinite;
+            Set(Math.Max(LifeCount - 1, 0));
+            return taken;
+        }
 
         public void GrantLife() => Set(Math.Min(LifeCount + 1, MaxLives));
 

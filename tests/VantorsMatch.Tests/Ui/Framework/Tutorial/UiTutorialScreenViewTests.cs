@@ -149,6 +149,46 @@ public sealed class UiTutorialScreenViewTests : IDisposable
         Assert.Equal("direction", refused.ParamName);
     }
 
+    // The arrow points up from below the target at its bottom edge, or down from above at its top edge; the text is
+    // placed over the arrow, before it or after it.
+    [Theory]
+    [InlineData(0f, TutorialDirection.Up, -70f, true)]
+    [InlineData(0f, TutorialDirection.Up, -70f, false)]
+    [InlineData(1f, TutorialDirection.Down, 70f, true)]
+    [InlineData(1f, TutorialDirection.Down, 70f, false)]
+    public void AnArrowNeverCoversItsOwnTextWhicheverComesFirst(float focusY, TutorialDirection direction, float movement, bool arrowFirst)
+    {
+        void Arrow() => _presenter.ShowTutorialArrow(_target, new Vector2(0f, movement), new Vector2(0.5f, focusY), direction, CancellationToken.None);
+        Vector2 over = default;
+        if (arrowFirst)
+        {
+            Arrow();
+            over = new Vector2(_view.TutorialArrow!.Transform.Position.X, _view.TutorialArrow.Transform.Position.Y);
+            _presenter.ShowText("ForcePopupHeaderText", 0f, 0.5f, positionToBe: over);
+        }
+        else
+        {
+            // Where the arrow will stand: the target's edge.
+            Span<Vector3> edge = stackalloc Vector3[4];
+            _target.GetWorldCorners(edge);
+            over = new Vector2((edge[0].X + edge[2].X) * 0.5f, focusY == 0f ? MathF.Min(edge[0].Y, edge[2].Y) : MathF.Max(edge[0].Y, edge[2].Y));
+            _presenter.ShowText("ForcePopupHeaderText", 0f, 0.5f, positionToBe: over);
+            Arrow();
+        }
+
+        var sweep = _view.ArrowSweep!.Value;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        Box.GetWorldCorners(corners);
+        var boxMinY = MathF.Min(corners[0].Y, corners[2].Y);
+        var boxMaxY = MathF.Max(corners[0].Y, corners[2].Y);
+        Assert.True(boxMaxY <= sweep.Y || boxMinY >= sweep.W, $"The text ({boxMinY:F0} to {boxMaxY:F0}) lies under the arrow ({sweep.Y:F0} to {sweep.W:F0})");
+        // The text went away from the target, not past the arrow towards it.
+        _target.GetWorldCorners(corners);
+        var targetY = (corners[0].Y + corners[2].Y) * 0.5f;
+        var arrowY = (sweep.Y + sweep.W) * 0.5f;
+        Assert.True(MathF.Sign((boxMinY + boxMaxY) * 0.5f - arrowY) == -MathF.Sign(targetY - arrowY), "The text moved towards the target");
+    }
+
     [Fact]
     public void TheEdgesOfARectangleAndOfAHexagonGlowOnTheUiLayerUntilHidden()
     {

@@ -58,6 +58,10 @@ public sealed class BlurRenderFeature : RenderFeature
             return;
         }
         _pass.Setup(context.ColorTarget);
+        if (_pass.PrepareFrame(context))
+        {
+            context.SkipSceneDrawing();
+        }
         queue.Enqueue(_pass);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Host.Drawing;
 using Host.Materials;
 using Host.RenderPasses;
@@ -8,6 +9,9 @@ namespace VantorsMatch.Ui.Common.RenderFeatures.Blur;
 /// <summary>
 /// Blurs what the camera drew: a sharp copy, a downsample to half size, ping-pong steps between the half- and the
 /// quarter-size target, then the composite of the sharp copy and the blur through the mask over the camera's image.
+/// A full blur (a dialog's backdrop) is kept at the size it was made: while the view, the target's size, the blur's
+/// values and the set of renderers stay as they were, the next frames show the kept blur and the camera draws nothing
+/// under it, until something of those changes or <see cref="Invalidate"/> is called.
 /// </summary>
 public sealed class BlurRenderPass : RenderPass
 {
@@ -36,6 +40,11 @@ public sealed class BlurRenderPass : RenderPass
     private readonly VolumeStack _volumes;
     private readonly ILogger _logger;
     private RenderTexture? _source;
+    private RenderTexture? _held;
+    private BackdropKey _heldKey;
+    private bool _holding;
+    private int _revision;
+    private long _lastRunFrame = -1;
 
     /// <param name="maskTexture">None blurs everywhere: an unbound mask reads as plain white.</param>
     public BlurRenderPass(Material? material, bool enabled, Texture? maskTexture, RenderPassEvent passEvent, int passes,
@@ -64,6 +73,44 @@ public sealed class BlurRenderPass : RenderPass
     /// <summary>The image the pass blurs; the camera's colour target of the frame unless set.</summary>
     public void Setup(RenderTexture source) => _source = source;
 
+    /// <summary>Whether the last run showed the kept blur rather than blurring the camera's image again.</summary>
+    public bool HeldLastFrame { get; private set; }
+
+    /// <summary>The kept blur, while there is one (a full blur's last result, at the size it was made).</summary>
+    public RenderTexture? HeldBackdrop => _held;
+
+    /// <summary>The next frame blurs the camera's image again (what lies behind changed in a way the pass cannot see).</summary>
+    public void Invalidate() => _revision++;
+
+    /// <summary>
+    /// Called as the pass is queued, before the camera draws: whether this frame will show the kept blur, so that the
+    /// camera need not draw what lies under it.
+    /// </summary>
+    public bool PrepareFrame(RenderPassContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        // Kept only from one frame to the next: after a frame without the blur the camera's image is made again.
+        var frame = FrameOf(context);
+        _holding = _held != null && _lastRunFrame == frame - 1 && !SourceIsNotTarget(context) && TryKey(context, out var key) && key == _heldKey;
+        _lastRunFrame = frame;
+        return _holding;
+    }
+
+    // A full blur without a mask shows the blur alone, so only then can the blur stand for the whole image.
+    private bool TryKey(RenderPassContext context, out BackdropKey key)
+    {
+        key = default;
+        if (!_enabled || _material == null || _maskTexture != null || _volumes.GetComponent<BlurPostProcessingVolume>() is not { } volume
+            || volume.BlurAmount.Value < 1f)
+        {
+            return false;
+        }
+        var steps = volume.BlurPasses.OverrideState ? volume.BlurPasses.Value : _passes;
+        key = new BackdropKey(context.Camera, context.View, context.Projection, context.Width, context.Height, volume.BlurAmount.Value, steps,
+            context.RendererSetVersion, _revision);
+        return true;
+    }
+
     public override void Execute(RenderPassContext context)
     {
         var volume = _volumes.GetComponent<BlurPostProcessingVolume>();
@@ -85,6 +132,12 @@ public sealed class BlurRenderPass : RenderPass
         var source = _source ?? context.ColorTarget;
         var width = context.Width;
         var height = context.Height;
+        HeldLastFrame = _holding;
+        if (_holding)
+        {
+            ShowHeld(context, source);
+            return;
+        }
         _material.SetFloat(BlurAmountId, volume.BlurAmount.Value);
         _material.SetFloat(BlurMaskAmountId, volume.BlurMaskAmount.Value);
         _material.SetTexture(MaskTexId, _maskTexture);
@@ -110,10 +163,21 @@ public sealed class BlurRenderPass : RenderPass
         }
         context.Blit(source, current, _material, BLUR_STEP_PASS);
         var steps = volume.BlurPasses.OverrideState ? volume.BlurPasses.Value : _passes;
+        // A full blur's last step goes into the texture it is kept in.
+        var keeps = TryKey(context, out var key) && !SourceIsNotTarget(context);
         for (var i = 0; i < steps; i++)
         {
-            context.Blit(current, other, _material, BLUR_STEP_PASS);
-            (current, other) = (other, current);
+            var destination = keeps && i == steps - 1 ? Held(other.Width, other.Height) : other;
+            context.Blit(current, destination, _material, BLUR_STEP_PASS);
+            (current, other) = (destination, current);
+        }
+        if (keeps)
+        {
+            _heldKey = key;
+        }
+        else
+        {
+            ReleaseHeld();
         }
         context.SetGlobalTexture(BLUR_TEX, current);
         if (direct)
@@ -123,6 +187,46 @@ public sealed class BlurRenderPass : RenderPass
         }
         context.Blit(sharp ?? current, source, _material, COMPOSITE_PASS);
     }
+
+    // Only a full blur is kept; a partial one lets the live image through, so it is made again each frame.
+    private RenderTexture Held(int width, int height)
+    {
+        if (_held == null || _held.Width != width || _held.Height != height)
+        {
+            ReleaseHeld();
+            _held = new RenderTexture(width, height, depth: false);
+        }
+        return _held;
+    }
+
+    private bool SourceIsNotTarget(RenderPassContext context) => _source != null && _source != context.ColorTarget;
+
+    private static long FrameOf(RenderPassContext context) => context.Camera.GameObject.Scene.Manager.Loop.Time.FrameCount;
+
+    private void ShowHeld(RenderPassContext context, RenderTexture source)
+    {
+        var held = _held!;
+        SetKeyword(BuiltinShaders.BLUR_MASK_KEYWORD, false);
+        SetKeyword(BuiltinShaders.BLUR_FULL_KEYWORD, true);
+        BoundMaskTexture = null;
+        context.SetGlobalTexture(BLUR_TEX, held);
+        if (!context.TryBlitToCameraTarget(held, _material, COMPOSITE_PASS))
+        {
+            context.Blit(held, source, _material, COMPOSITE_PASS);
+        }
+    }
+
+    /// <summary>Lets the kept blur go (the blur was turned down or off, or the pass is done with).</summary>
+    public void ReleaseHeld()
+    {
+        _held?.Dispose();
+        _held = null;
+        _heldKey = default;
+        _holding = false;
+    }
+
+    private readonly record struct BackdropKey(Camera? Camera, Matrix4x4 View, Matrix4x4 Projection, int Width, int Height, float Amount,
+        int Steps, int RendererSetVersion, int Revision);
 
     private void SetKeyword(string keyword, bool enabled)
     {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Host.Drawing;
 
-namespace VantorsMatch.Switcher.Play.Unbuilt;
+namespace VantorsMatch.Switcher.Play.Positions;
 
 /// <summary>
 /// Positions between the main camera's world and the UI's: the same screen point seen by the other camera. Without a

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Host.Loop;
+using SharedModel.Grid;
+using VantorsMatch.Switcher.Views;
+using VantorsMatch.Switcher.Views.Tiles;
+
+namespace VantorsMatch.Benchmarks.Switcher.Views;
+
+/// <summary>
+/// Tiles bursting and falling on a board without end: every four ticks of game time the tiles of one row burst in
+/// their colours and fresh matchables fall into their cells, row after row, so every cell bursts once each nine rows.
+/// That is the most a real board makes: a cell bursts again only after a new tile has fallen into it and matched.
+/// </summary>
+internal sealed class BoardCascade
+{
+    /// <summary>Game seconds between two rows' bursts.</summary>
+    public const double ROW_INTERVAL = 4 / 60.0;
+
+    private readonly DesktopGameHost _host;
+    private readonly BoardView _view;
+    private readonly IViewPositionConverter _converter;
+    private readonly int _rows;
+    private readonly List<int> _row = new();
+    private readonly List<Point>[] _cells;
+    private int _nextId = 1_000_000;
+    private int _cascadeRow;
+    private double _nextRowTime;
+
+    public BoardCascade(DesktopGameHost host, BoardView view)
+    {
+        _host = host;
+        _view = view;
+        _converter = view.GetViewPositionConverter();
+        _rows = view.GetSize().y;
+        // The cells the board holds tiles in at the start get the new tiles, so a board with holes keeps them.
+        _cells = new List<Point>[_rows];
+        for (var y = 0; y < _rows; y++)
+        {
+            _cells[y] = new List<Point>();
+        }
+        foreach (var tile in view.TileViews.Values)
+        {
+            if (!_cells[tile.Coord.y].Contains(tile.Coord))
+            {
+                _cells[tile.Coord.y].Add(tile.Coord);
+            }
+        }
+    }
+
+    /// <summary>Bursts the next row when its time has come, then runs the frame.</summary>
+    public bool Frame()
+    {
+        var now = _host.Time.UnscaledTime;
+        if (now < _nextRowTime)
+        {
+            return _host.RunFrame();
+        }
+        // After a long pause (set-up, a probe) the cascade starts afresh rather than bursting rows to catch up.
+        _nextRowTime = now - _nextRowTime > ROW_INTERVAL ? now + ROW_INTERVAL : _nextRowTime + ROW_INTERVAL;
+        var y = _cascadeRow;
+        _cascadeRow = (_cascadeRow + 1) % _rows;
+        _row.Clear();
+        foreach (var pair in _view.TileViews)
+        {
+            if (pair.Value.Coord.y == y)
+            {
+                _row.Add(pair.Key);
+            }
+        }
+        foreach (var id in _row)
+        {
+            _view.DestroyTile(id, animate: true);
+        }
+        foreach (var cell in _cells[y])
+        {
+            var id = _nextId++;
+            _view.CreateTile(id, cell, (cell.x + cell.y + _nextId) % 6, 1, TileViewType.Matchable, _converter.CoordToViewPos(cell), Quaternion.Identity, true, false, null);
+            _view.OnTileStartedFall(id);
+        }
+        return _host.RunFrame();
+    }
+}

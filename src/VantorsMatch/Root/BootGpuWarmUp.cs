@@ -1,0 +1,124 @@
+using System.Diagnostics;
+using Host.Drawing;
+using Host.Loop;
+using Host.Materials;
+using Host.RenderPasses;
+
+namespace VantorsMatch.Root;
+
+/// <summary>
+/// The GL's share of the boot's warm-up, spread over the boot screen's frames so that its first picture is out at
+/// once: every program of every game shader compiled, one a step, then each of the shipped pipelines the start draws
+/// with drawn ahead, one a step (their list is read on a worker meanwhile), and last whatever shader was made since. A
+/// frame runs steps until its budget is spent; a step is never split, so on a device's first launch (a software GL
+/// compiling a pipeline anew for up to a fifth of a second) one frame can still be long. Without a window there is
+/// nothing to compile and it is done at once.
+/// </summary>
+public sealed class BootGpuWarmUp
+{
+    /// <summary>What a frame gives the warm-up: a frame at 60 per second keeps half of its time for the boot screen.</summary>
+    public const double FRAME_BUDGET_MILLISECONDS = 8;
+
+    private readonly MainLoop _loop;
+    private readonly Queue<Action> _steps = new();
+    private readonly Task<IReadOnlyList<string>>? _lines;
+    private bool _linesQueued;
+
+    public BootGpuWarmUp(MainLoop loop)
+    {
+        ArgumentNullException.ThrowIfNull(loop);
+        _loop = loop;
+        if (!Display.Of(loop).FollowsWindow)
+        {
+            _linesQueued = true;
+            return;
+        }
+        var shippedDataPath = loop.Application.ShippedDataPath;
+        _lines = Task.Run(() => BootPipelines.Read(shippedDataPath));
+        _steps.Enqueue(QueueShaderVariants);
+    }
+
+    public bool IsDone => _steps.Count == 0 && _linesQueued;
+
+    /// <summary>Runs steps for the frame's budget (at least one while any is ready); true once all have run.</summary>
+    public bool RunFrame()
+    {
+        var started = Stopwatch.GetTimestamp();
+        while (TryNext(out var step))
+        {
+            step();
+            if (Stopwatch.GetElapsedTime(started).TotalMilliseconds >= FRAME_BUDGET_MILLISECONDS)
+            {
+                break;
+            }
+        }
+        return IsDone;
+    }
+
+    /// <summary>Runs every step left now, the list of pipelines read here if its worker has not read it yet.</summary>
+    public void RunAll()
+    {
+        if (!_linesQueued)
+        {
+            QueueLines(ReadLinesNow());
+        }
+        while (TryNext(out var step))
+        {
+            step();
+        }
+    }
+
+    private bool TryNext(out Action step)
+    {
+        if (_steps.Count == 0 && !_linesQueued && _lines is { IsCompleted: true } lines)
+        {
+#pragma warning disable RS0030 // Read only once the read is known to have completed.
+            QueueLines(lines.IsCompletedSuccessfully ? lines.Result : Refused(lines.Exception));
+#pragma warning restore RS0030
+        }
+        return _steps.TryDequeue(out step!);
+    }
+
+    private void QueueShaderVariants()
+    {
+        BootPipelines.RegisterShaders();
+        foreach (var shader in Shader.All)
+        {
+            for (var i = 0; i < shader.VariantCount; i++)
+            {
+                var variant = i;
+                _steps.Enqueue(() => shader.WarmUpVariant(variant));
+            }
+        }
+    }
+
+    private void QueueLines(IReadOnlyList<string> lines)
+    {
+        _linesQueued = true;
+        foreach (var line in lines)
+        {
+            _steps.Enqueue(() => GpuPipelines.WarmUp(_loop, [line]));
+        }
+        _steps.Enqueue(() => Shader.WarmUpAll());
+    }
+
+    private IReadOnlyList<string> ReadLinesNow()
+    {
+        try
+        {
+            return BootPipelines.Read(_loop.Application.ShippedDataPath);
+        }
+        catch (InvalidDataException exception)
+        {
+            return Refused(exception);
+        }
+    }
+
+    // A list that cannot be read only costs the warm-up, and is logged.
+    private IReadOnlyList<string> Refused(Exception? exception)
+    {
+        var reason = exception is AggregateException { InnerException: { } inner } ? inner : exception;
+        _loop.Log.Warning("BootPipelines: " + reason?.Message + " The start compiles its pipelines as it first draws them.");
+        return [];
+    }
+}

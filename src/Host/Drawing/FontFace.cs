@@ -84,10 +84,29 @@ public sealed class FontFace : IDisposable
         return FromTrueType(File.ReadAllBytes(path), Path.GetFileNameWithoutExtension(path), codepoints);
     }
 
-    public static unsafe FontFace FromTrueType(byte[] data, string name, int[]? codepoints = null)
+    public static FontFace FromTrueType(byte[] data, string name, int[]? codepoints = null)
     {
         ArgumentNullException.ThrowIfNull(data);
         codepoints ??= DefaultCodepoints();
+        var glyphs = new GlyphMetrics[codepoints.Length];
+        var atlasImage = BuildAtlas(data, name, codepoints, glyphs);
+        var ascent = 0.8f;
+        var h = Array.IndexOf(codepoints, 'H');
+        if (h >= 0 && glyphs[h].Height > 0)
+        {
+            // 'H' sits on the baseline, so its bottom edge is the baseline.
+            ascent = (glyphs[h].OffsetY + glyphs[h].Height) / BASE_SIZE;
+        }
+        // The largest picture of the game (2048 x 2048): once on the GPU its CPU copy is not needed, and a later window
+        // has it made again from the font.
+        var atlas = new ImageTexture(atlasImage, TextureFilter.Trilinear, mipmaps: true,
+            remake: () => BuildAtlas(data, name, codepoints, new GlyphMetrics[codepoints.Length]));
+        return new FontFace(name, glyphs, codepoints, ascent, atlas);
+    }
+
+    /// <summary>Rasterises the glyphs into one atlas image, filling in each glyph's metrics.</summary>
+    private static unsafe Raylib_cs.Image BuildAtlas(byte[] data, string name, int[] codepoints, GlyphMetrics[] glyphs)
+    {
         GlyphInfo* infos;
         fixed (byte* bytes = data)
         fixed (int* points = codepoints)
@@ -99,11 +118,9 @@ public sealed class FontFace : IDisposable
             throw new InvalidDataException($"The font \"{name}\" could not be read as TrueType.");
         }
         Rectangle* recs = null;
-        Raylib_cs.Image atlasImage;
-        var glyphs = new GlyphMetrics[codepoints.Length];
         try
         {
-            atlasImage = Raylib.GenImageFontAtlas(infos, &recs, codepoints.Length, BASE_SIZE, ATLAS_PADDING, 1);
+            var atlasImage = Raylib.GenImageFontAtlas(infos, &recs, codepoints.Length, BASE_SIZE, ATLAS_PADDING, 1);
             for (var i = 0; i < codepoints.Length; i++)
             {
                 var info = infos[i];
@@ -111,6 +128,7 @@ public sealed class FontFace : IDisposable
                 glyphs[i] = new GlyphMetrics(info.AdvanceX, info.OffsetX, info.OffsetY, rec.Width, rec.Height, rec.X, rec.Y);
             }
             SpaceLikeGlyphsAdvanceAsSpace(glyphs, codepoints);
+            return atlasImage;
         }
         finally
         {
@@ -120,16 +138,6 @@ public sealed class FontFace : IDisposable
                 Raylib.MemFree(recs);
             }
         }
-        var ascent = 0.8f;
-        var h = Array.IndexOf(codepoints, 'H');
-        if (h >= 0 && glyphs[h].Height > 0)
-        {
-            // 'H' sits on the baseline, so its bottom edge is the baseline.
-            ascent = (glyphs[h].OffsetY + glyphs[h].Height) / BASE_SIZE;
-        }
-        // The largest picture of the game (2048 x 2048): once on the GPU its CPU copy is not needed.
-        var atlas = new ImageTexture(atlasImage, TextureFilter.Trilinear, mipmaps: true, releasesImage: true);
-        return new FontFace(name, glyphs, codepoints, ascent, atlas);
     }
 
     // The rasteriser gives a blank glyph other than the space itself no advance: a no-break space (kept between a

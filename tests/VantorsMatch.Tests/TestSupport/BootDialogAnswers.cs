@@ -10,12 +10,16 @@ internal static class BootDialogAnswers
 {
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<UiService, DialogDelegate> Answering = new();
 
-    /// <summary>Answers every dialog the service opens from now on; the list names them in order.</summary>
-    public static List<string> AnswerEvery(UiService ui)
+    /// <summary>Answers every dialog the service opens from now on, but those <paramref name="leftToTheTest"/> names; the list names them in order.</summary>
+    public static List<string> AnswerEvery(UiService ui, Func<IUiDialogHandle, bool>? leftToTheTest = null)
     {
         var answered = new List<string>();
         DialogDelegate answer = dialog =>
         {
+            if (leftToTheTest?.Invoke(dialog) == true)
+            {
+                return;
+            }
             answered.Add(dialog.GetType().Name);
             // The level's end is the board's own: the tests that reach it answer its dialogs themselves.
             if (dialog is VantorsMatch.Switcher.Screen.LevelEnd.UiEgpDialog or VantorsMatch.Switcher.Screen.LevelEnd.UiRewardDialog

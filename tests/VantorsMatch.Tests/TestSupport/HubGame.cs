@@ -159,6 +159,19 @@ internal sealed class HubGame : IDisposable
 
     public void RunUntil(Func<bool> condition, int frames = FRAMES) => Host.RunUntil(condition, frames);
 
+    /// <summary>
+    /// Runs the loop until the condition holds or the seconds of real time are up, for work on other threads (the file
+    /// writer's retries): a busy machine can give them less time than any number of headless frames.
+    /// </summary>
+    public void RunUntilInRealTime(Func<bool> condition, double seconds = 60)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition() && waited.Elapsed.TotalSeconds < seconds)
+        {
+            Host.RunFrames(10);
+        }
+    }
+
     /// <summary>Travels and runs the loop until the clouds have gone.</summary>
     public void Travel(string worldId)
     {

@@ -65,6 +65,7 @@ public sealed class IapService : IIapService, IStoreListener, IAsyncStartable
     private readonly ILogger _logger;
     private IStoreController? _controller;
     private bool _isInitialized;
+    private bool _awaitingStore;
     private bool _hasPendingPurchase;
     private bool _purchaseStarting;
     private bool _useFakeStoreInStage;
@@ -120,7 +121,11 @@ public sealed class IapService : IIapService, IStoreListener, IAsyncStartable
 
     public Task StartAsync(CancellationToken cancellation) => InitializeAsync();
 
-    public Task InitializeIfNeeded() => _isInitialized ? Task.CompletedTask : InitializeAsync();
+    /// <summary>
+    /// Starts the store again unless it runs, or has been asked to start and not answered yet: a second start then
+    /// would have the store hand its owed purchases over twice.
+    /// </summary>
+    public Task InitializeIfNeeded() => _isInitialized || _awaitingStore ? Task.CompletedTask : InitializeAsync();
 
     public async Task InitializeAsync()
     {
@@ -143,10 +148,12 @@ public sealed class IapService : IIapService, IStoreListener, IAsyncStartable
                 configuration.AddProduct(item.Id, item.Type, item.Payouts.ToList());
             }
             _logger.Info("Initializing purchasing");
+            _awaitingStore = true;
             _purchasing.Initialize(this, configuration);
         }
         catch (Exception exception)
         {
+            _awaitingStore = false;
             _logger.Error("Failed initialising the purchase services: " + exception.Message);
             throw;
         }
@@ -180,6 +187,7 @@ public sealed class IapService : IIapService, IStoreListener, IAsyncStartable
     {
         _controller = controller;
         _isInitialized = true;
+        _awaitingStore = false;
         _logger.Info("initialized successfully!");
         _products.Clear();
         foreach (var product in controller.Products)
@@ -193,6 +201,7 @@ public sealed class IapService : IIapService, IStoreListener, IAsyncStartable
     public void OnInitializeFailed(InitializationFailureReason reason, string? message)
     {
         _isInitialized = false;
+        _awaitingStore = false;
         var line = "Purchasing failed to initialize: " + reason + " " + (message ?? string.Empty);
         if (_environment.IsDevelopment)
         {

@@ -366,9 +366,8 @@ public sealed class UiMemoriesDialogPresenter : UiElementPresenter, IStartable, 
     {
         // The pieces' pictures are the hub's still renders of their models; a key the renderer does not know may still be an asset.
         var icon = _icons.GetIconByKey(setPiece.IconReferenceKey) ?? await LoadSpriteAsync(setPiece.IconReferenceKey);
-        var chestKey = _rewardUtils.GetChestSprite(setPiece.Price.Tier);
-        var chest = chestKey == null ? null : await LoadSpriteAsync(chestKey);
-        _cardDatas.Add((new CardData(World.Building.SetPieceNames.Of(setPiece), icon, chest, setPiece.Price.Tier), placed));
+        // The chest is one of the rewards' drawn pictures, named by its key: there is no asset to load.
+        _cardDatas.Add((new CardData(World.Building.SetPieceNames.Of(setPiece), icon, _rewardUtils.GetChestSprite(setPiece.Price.Tier), setPiece.Price.Tier), placed));
     }
 
     public void CreateCard(bool isLocked, int index)
@@ -381,7 +380,7 @@ public sealed class UiMemoriesDialogPresenter : UiElementPresenter, IStartable, 
         }
         var card = _resolver.Instantiate(template, _view.CardParent.Transform).GetComponent<UiBuildableCardView>()!;
         card.SetBuildableSprite(data.BuildableIcon);
-        card.SetChestSprite(data.ChestIcon);
+        card.SetChest(data.ChestKey);
         if (isLocked)
         {
             card.SetWorldLocked();

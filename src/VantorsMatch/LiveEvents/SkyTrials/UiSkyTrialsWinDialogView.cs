@@ -222,12 +222,8 @@ public sealed partial class UiSkyTrialsWinDialogView : UiElementView
         panel.Transform.LocalScale = Vector3.Zero;
         if (rewardData != null)
         {
+            // No reward renderer stands behind this dialog: the panel shows the drawn icons.
             _rewardUtils?.UpdateRewardPanelSprite(panel, rewardData);
-            // No reward renderer stands behind this dialog: a 3D icon would stay blank, the drawn one shows.
-            if (panel.IconImage3D is { Texture: null, GameObject.ActiveSelf: true } && rewardData.Sprite != null)
-            {
-                panel.SetSprite(rewardData.Sprite, false);
-            }
         }
         return panel;
     }

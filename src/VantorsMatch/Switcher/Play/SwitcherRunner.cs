@@ -60,6 +60,7 @@ public sealed class SwitcherRunner : IAsyncStartable, IFixedTickable, IDisposabl
     private readonly ISwitcherAudioLoadingPresenter _audioLoading;
     private ISwitcherEffectLoadingPresenter? _effectLoading;
     private IMusicController? _music;
+    private LevelLoadFailedHandler? _levelLoadFailed;
     private bool _overFrames;
     private readonly ITimeProvider _timeProvider;
     private readonly ITournamentService _tournamentService;
@@ -131,14 +132,17 @@ public sealed class SwitcherRunner : IAsyncStartable, IFixedTickable, IDisposabl
     }
 
     /// <summary>
-    /// The board scope's effect prewarm and music, handed over by the container (a runner built alone has neither), and
-    /// the scope itself: one that activates over frames (in a window) has the level start over frames too.
+    /// The board scope's effect prewarm, music and the way out of a level that cannot be read, handed over by the
+    /// container (a runner built alone has none of them), and the scope itself: one that activates over frames (in a
+    /// window) has the level start over frames too.
     /// </summary>
-    public void Construct(ISwitcherEffectLoadingPresenter? effectLoading = null, IMusicController? music = null, LifetimeScope? scope = null)
+    public void Construct(ISwitcherEffectLoadingPresenter? effectLoading = null, IMusicController? music = null, LifetimeScope? scope = null,
+        LevelLoadFailedHandler? levelLoadFailed = null)
     {
         _effectLoading = effectLoading;
         _music = music;
         _overFrames = scope?.ActivationFrameBudget != null;
+        _levelLoadFailed = levelLoadFailed;
     }
 
     /// <summary>The engine's board.</summary>
@@ -196,10 +200,15 @@ public sealed class SwitcherRunner : IAsyncStartable, IFixedTickable, IDisposabl
         _logger.Debug($"Loading selected level {progression}-{level}");
         _levelData = replay != null
             ? _jsonSerializer.Deserialize<LevelData>(replay.LevelData)
-            : await _levelOverrideService.GetLevelDataAsync(progression, level, cancellationToken);
+            : await ReadSelectedLevel(progression, level, cancellationToken);
         cancellationToken.ThrowIfCancellationRequested();
         if (_levelData == null)
         {
+            if (replay == null && _levelLoadFailed != null)
+            {
+                await _levelLoadFailed.HandleAsync();
+                return;
+            }
             LoadDefaultLevel();
             return;
         }
@@ -261,6 +270,21 @@ public sealed class SwitcherRunner : IAsyncStartable, IFixedTickable, IDisposabl
         _startupSynchronizer.SetLevelLoaded();
         _gameInitialized = true;
         _logger.Debug(BoardDebugUtils.PrintBoard(_game.Board));
+    }
+
+    // A level file that is missing or empty gives no level (the loader has reported it); one that is not a level is
+    // logged here: either way the level cannot be played.
+    private async Task<LevelData?> ReadSelectedLevel(int progression, int level, CancellationToken cancellationToken)
+    {
+        try
+        {
+            return await _levelOverrideService.GetLevelDataAsync(progression, level, cancellationToken);
+        }
+        catch (LevelDataException error)
+        {
+            _logger.Error($"Level {progression}-{level} cannot be played: {error.Message}");
+            return null;
+        }
     }
 
     // In a window each step of the level's start takes a frame of its own, so that no frame carries all of them (the

@@ -8,12 +8,10 @@ namespace VantorsMatch.Switcher.Screen;
 
 /// <summary>
 /// The board screen's view: the booster footer, the skip button and the character's tap button, the win celebration,
-/// the floating counters over board cells, the level's name, the menu button and the player's gold.
+/// the floating counters over board cells, the level's name and the player's gold.
 /// </summary>
 public interface IUiSwitcherScreenView : IUiElementView
 {
-    event Action? MenuButtonClicked;
-
     /// <summary>Raised by the skip button, shown once the win celebration has started.</summary>
     event Action? OnSkipWinRewards;
 

@@ -113,7 +113,6 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
         _onWalletUpdated = _ => ShowGold();
         _onSettingsMenuOpenChanged = UpdateSettingsButtonDimmerState;
         _onDimmerClick = DimmerOnClick;
-        view.MenuButtonClicked += OnMenuButtonClicked;
         view.CreateBoosterButtons(IBoosterService.SWITCHER_BOOSTERS);
         if (_wallet != null)
         {
@@ -163,7 +162,6 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
     {
         _flowCancellation.Cancel();
         _flowCancellation.Dispose();
-        _view.MenuButtonClicked -= OnMenuButtonClicked;
         _view.OnSkipWinRewards -= _onSkipTapped;
         _view.OnPimbletTap -= _onPimbletTap;
         if (_wallet != null)
@@ -417,19 +415,5 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
 
     private void DimmerOnClick() => _settingsButton?.CloseSettingsMenu();
 
-    // The menu button leaves the level as given up while it is played; after its end the dialogs cover the button.
-    private void LeaveByMenu()
-    {
-        if (!WinCelebrationShown && ShownOffer == null && !_leaving)
-        {
-            _sharedUiEvents.OnSwitcherQuit?.Invoke();
-        }
-        _leaving = true;
-        _gameStateService.EnqueueGameStateAsync(GameStateId.Menu).Forget();
-    }
-
     private void ShowGold() => _view.SetGold(_wallet?.GoldBalance ?? 0);
-
-    // Not awaited: a second press while the menu is queued is dropped by the state machine.
-    private void OnMenuButtonClicked() => LeaveByMenu();
 }

@@ -24,14 +24,13 @@ using VantorsMatch.Ui.Framework.TransitionController;
 namespace VantorsMatch.Switcher.Screen;
 
 /// <summary>
-/// The board screen drawn by code: a band along the top with the menu button, the level's name, the goals, the moves
-/// and the player's gold; the booster buttons in a footer under the board; the floating counters, the win
+/// The board screen drawn by code: a band along the top with the settings menu, the level's name, the goals, the
+/// moves and the player's gold; the booster buttons in a footer under the board; the floating counters, the win
 /// celebration with its 3D logo, the skip button and the level-end card. Between its pieces the board takes the
 /// player's touches.
 /// </summary>
 public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
 {
-    public const string MENU_KEY = "Board_Menu";
     public const string WIN_KEY = "Board_LevelComplete";
     public const int FOOTER_TWEEN_ID = 7201;
 
@@ -52,13 +51,9 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
         _onLockedBoosterClicked = OnLockedBoosterClicked;
     }
 
-    public event Action? MenuButtonClicked;
-
     public event Action? OnSkipWinRewards;
 
     public event Action? OnPimbletTap;
-
-    public Button? MenuButton { get; set; }
 
     public Label? LevelLabel { get; set; }
 
@@ -109,18 +104,8 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
 
         var band = BrandLayout.Area(rect, "TopBand", 0f, 0.895f, 1f, 1f);
         BrandLayout.Panel(band, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.55f), 0f).RaycastTarget = false;
-        var shadow = BrandLayout.Area(band, "MenuButtonShadow", 0.12f, 0.25f, 0.24f, 0.75f);
-        shadow.AnchoredPosition = new Vector2(0f, -8f);
-        BrandLayout.Panel(shadow, BrandPalette.SHADOW, 40f).RaycastTarget = false;
-        var buttonArea = BrandLayout.Area(band, "MenuButton", 0.12f, 0.25f, 0.24f, 0.75f);
-        var face = BrandLayout.Panel(buttonArea, BrandPalette.GOLD, 40f);
-        BrandLayout.Localized(BrandLayout.Area(buttonArea, "Label", 0f, 0f, 1f, 1f), nameof(LocalizationTableType.SwitcherStrings), MENU_KEY, 34f,
-            BrandPalette.WINE, UiAlignment.MiddleCenter);
-        var button = buttonArea.GameObject.AddComponent<Button>();
-        button.TargetGraphic = face;
-        buttonArea.GameObject.AddComponent<ButtonClickAudio>();
-        // Narrow and tall: a language's longer word for the level goes on a line of its own above the number.
-        var level = BrandLayout.FittedText(BrandLayout.Area(band, "Level", 0.245f, 0.1f, 0.345f, 0.9f), string.Empty, 30f, BrandPalette.CREAM, UiAlignment.MiddleCenter,
+        // A language's longer word for the level goes on a line of its own above the number.
+        var level = BrandLayout.FittedText(BrandLayout.Area(band, "Level", 0.12f, 0.1f, 0.345f, 0.9f), string.Empty, 30f, BrandPalette.CREAM, UiAlignment.MiddleCenter,
             wrap: true);
 
         var goals = UiSwitcherGoalView.Build(BrandLayout.Area(band, "Goals", 0.35f, 0.06f, 0.71f, 0.94f));
@@ -171,7 +156,6 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
         {
             view.LevelEndPanel = levelEnd;
             view.SkipWinScreenButton = levelEnd.SkipCatcher;
-            view.MenuButton = button;
             view.LevelLabel = level;
             view.GoldLabel = gold;
             view.GoalView = goals;
@@ -220,10 +204,6 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
             return;
         }
         _listening = true;
-        if (MenuButton != null)
-        {
-            MenuButton.Clicked += OnMenuButtonClicked;
-        }
         if (SkipWinScreenButton != null)
         {
             SkipWinScreenButton.Clicked += OnSkipClicked;
@@ -339,10 +319,6 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
             return;
         }
         _listening = false;
-        if (MenuButton != null)
-        {
-            MenuButton.Clicked -= OnMenuButtonClicked;
-        }
         if (SkipWinScreenButton != null)
         {
             SkipWinScreenButton.Clicked -= OnSkipClicked;
@@ -382,8 +358,6 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
             BoosterTooltipBubble.SetupSpeechBubble(booster.GetLockedTooltipText(), RectTransform.Of(booster.GameObject), false);
         }
     }
-
-    private void OnMenuButtonClicked() => MenuButtonClicked?.Invoke();
 
     private void OnSkipClicked() => OnSkipWinRewards?.Invoke();
 

@@ -186,6 +186,11 @@ public sealed class UiMemoriesDialogTests
         var (presenter, view) = OpenAlbum(game);
         var linear = game.Hub.Resolve<LinearBuildService>();
         var card = view.Cards.Single(c => c is UiLockedBuildableCardView);
+        // Its chest is the rewards' drawn chest of the piece's tier, drawn by its key, with no asset to miss.
+        var chest = ((UiLockedBuildableCardView)card).Chest!;
+        Assert.True(chest.Enabled);
+        Assert.True(VantorsMatch.Ui.Common.Rewards.RewardArt.Contains(chest.Key));
+        Assert.DoesNotContain(game.Lines, line => line.Contains(chest.Key!, StringComparison.Ordinal));
 
         game.Host.Invoke(() => presenter.CardTapped(card));
         game.RunUntil(() => linear.IsInBuildMode);

@@ -116,7 +116,7 @@ public sealed class SaveFailureMonitorTests : IDisposable
             game.Container.Resolve<IUserPreferences>().SetMusicSoundOn(false);
             lives.TakeLife();
         });
-        game.RunUntil(() => told.Count > 0);
+        game.RunUntilInRealTime(() => told.Count > 0);
         // Ten seconds more of the fault: the game goes on, and the player is not told again.
         game.RunFrames(600);
         Assert.Equal(["The game's save folder cannot be written, so your progress cannot be saved. The game keeps trying."], told);
@@ -126,7 +126,7 @@ public sealed class SaveFailureMonitorTests : IDisposable
 
         File.Delete(folder);
         Directory.Move(folder + ".away", folder);
-        game.RunUntil(() => !writer.Health.IsFailing);
+        game.RunUntilInRealTime(() => !writer.Health.IsFailing);
 
         Assert.Equal(before, Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToList());
         Assert.Contains("\"Gold\":" + gold + ",", File.ReadAllText(Path.Combine(folder, "WalletData.json")), StringComparison.Ordinal);

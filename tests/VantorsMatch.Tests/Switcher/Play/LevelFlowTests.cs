@@ -10,7 +10,6 @@ using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Infrastructure.Input;
 using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
-using VantorsMatch.Foundation.Menu;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Switcher.Play;
@@ -20,7 +19,7 @@ using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Tests.Switcher.Play;
 
-/// <summary>The whole game on the headless host: a new player's level 1, its end, the menu, the next level and a kill.</summary>
+/// <summary>The whole game on the headless host: a new player's level 1, its end, the hub, the next level, its quit and a kill.</summary>
 public sealed class LevelFlowTests : IDisposable
 {
     private readonly LocalBackendFake _backend = new();
@@ -88,16 +87,22 @@ public sealed class LevelFlowTests : IDisposable
         board = Playing(game);
         Assert.Equal(2, board.Resolve<SwitcherRunner>().Board.LevelData.MetaData!.LevelOrdinal);
 
-        // The board screen's Menu button quits the level to the menu; its Play, pressed while the menu still fades
-        // in, starts the player's level again.
+        // The board's settings menu quits the level, through the quit dialog, to the hub; its Play starts the
+        // player's level again.
         var quits = 0;
         game.Container.Resolve<VantorsMatch.Foundation.PublicBoardEvents.IPublicBoardEvents>().OnLevelQuit += _ => quits++;
-        // Level 2's lesson keeps the menu button in the dark; this player leaves without it.
+        // Level 2's lesson keeps the settings button in the dark; this player leaves without it.
         game.Invoke(board.Resolve<VantorsMatch.Switcher.Tutorials.SwitcherTutorial>().CancelTutorial);
         game.RunUntil(() => ui.ScreenOnTopRoot.GameObject.GetComponentInChildren<VantorsMatch.Ui.Framework.Tutorial.UiTutorialScreenView>() == null);
-        game.Tap(ui.ScreenRoot.GameObject.GetComponentInChildren<UiSwitcherScreenView>()!.MenuButton!.RectTransform);
-        game.RunUntil(() => ui.ScreenRoot.GameObject.GetComponentInChildren<UiMenuScreenView>() != null);
-        game.Tap(ui.ScreenRoot.GameObject.GetComponentInChildren<UiMenuScreenView>()!.PlayButton!.RectTransform);
+        game.QuitLevelFromTheSettingsMenu();
+        game.RunUntil(() => (game.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Hub
+            && ui.ScreenRoot.GameObject.GetComponentInChildren<UiHubScreenView>() is { PlayButton.GameObject.ActiveInHierarchy: true }
+            && !input.InputIsBlocked() && !game.Container.Resolve<IUiService>().TryGetCurrentDialog(out _))
+            || game.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Switcher);
+        if (game.Container.Resolve<IGameStateService>().CurrentGameStateId != GameStateId.Switcher)
+        {
+            game.Tap(ui.ScreenRoot.GameObject.GetComponentInChildren<UiHubScreenView>()!.PlayButton!.RectTransform);
+        }
         board = Playing(game);
 
         Assert.Equal(1, quits);

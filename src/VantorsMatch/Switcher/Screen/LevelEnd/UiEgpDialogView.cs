@@ -42,6 +42,7 @@ public sealed class UiEgpDialogView : UiElementView, IConsequencesView
     private readonly List<GameObject> _objectives = new();
     private readonly List<GameObject> _boosters = new();
     private IUiSwitcherObjectiveSpriteMap? _objectiveSpriteMap;
+    private IElementPictures? _elementPictures;
     private ISwitcherBoosterCollection? _boostersCollectionSo;
     private ISoundGroupPlayer? _soundGroupPlayer;
     private ILocalizationService? _localization;
@@ -213,8 +214,10 @@ public sealed class UiEgpDialogView : UiElementView, IConsequencesView
 
     public void Construct(ILocalizationService localization) => _localization = localization;
 
-    public void Construct(IUiSwitcherObjectiveSpriteMap objectiveSprites, ISwitcherBoosterCollection boostersCollection, ISoundGroupPlayer soundGroupPlayer)
+    public void Construct(IUiSwitcherObjectiveSpriteMap objectiveSprites, ISwitcherBoosterCollection boostersCollection, ISoundGroupPlayer soundGroupPlayer,
+        IElementPictures? elementPictures = null)
     {
+        _elementPictures = elementPictures;
         _objectiveSpriteMap = objectiveSprites;
         _boostersCollectionSo = boostersCollection;
         _soundGroupPlayer = soundGroupPlayer;
@@ -261,11 +264,14 @@ public sealed class UiEgpDialogView : UiElementView, IConsequencesView
             }
             var widget = GameObject.Instantiate(ObjectiveTemplate, ObjectiveBaseTransform.Transform);
             var sprite = _objectiveSpriteMap?.Get(objective.ObjectiveType).Sprite;
-            widget.GetComponent<UiObjectiveBase>()?.Initialize(sprite, objective.Amount);
-            if (widget.GetComponentInChildren<UiSwitcherObjectiveIcon>() is { } icon && sprite != null)
+            var icon = widget.GetComponentInChildren<UiSwitcherObjectiveIcon>();
+            if (icon != null && sprite != null)
             {
+                icon.Construct(_elementPictures);
                 icon.Sprite = sprite;
             }
+            // The element's own picture, as the top bar shows it, stands alone; the common art draws what it is not.
+            widget.GetComponent<UiObjectiveBase>()?.Initialize(icon?.Picture != null ? null : sprite, objective.Amount);
             _objectives.Add(widget);
         }
     }

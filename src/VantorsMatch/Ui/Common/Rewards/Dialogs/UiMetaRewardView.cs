@@ -182,6 +182,7 @@ public sealed class UiMetaRewardView : UiElementView
                     templates.Add(icon.Icon3D);
                 }
             }
+            templates.AddRange(BoosterModels.All);
             RewardRenderer.Templates = templates.ToArray();
         }
         if (DialogAnimation != null && ChestAnimation != null && RewardPanelTemplate != null && RewardsContainer != null && _rewardUtils != null

@@ -22,7 +22,7 @@ public sealed class TimeStringService
 
     private readonly ILocalizationService _localizationService;
 
-    // The units' texts of the culture they were read for: a countdown formats every second, and reading and parsing
+    // The units' texts of the locale they were read for: a countdown formats every second, and reading and parsing
     // the tables' texts each time made several strings a second.
     private readonly CompositeFormat?[] _unitFormats = new CompositeFormat?[UnitKeys.Length];
     private readonly string[] _unitTexts = new string[UnitKeys.Length];
@@ -65,7 +65,7 @@ public sealed class TimeStringService
         {
             span = new TimeSpan(span.Days, span.Hours, span.Minutes, 0);
         }
-        var culture = CultureInfo.CurrentUICulture;
+        var culture = _localizationService.SelectedLocale;
         LoadUnits(culture);
         written = 0;
         if (span.TotalSeconds <= 0)

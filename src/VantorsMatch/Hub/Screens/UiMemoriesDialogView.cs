@@ -421,11 +421,7 @@ public sealed class UiMemoriesDialogView : Ui.Framework.UiElementView
         }
     }
 
-    private static void Localize(Label label, string key) => label.GameObject.AddComponent<LocalizedLabel>(l =>
-    {
-        l.Table = LocalizationTableType.MemoriesStrings;
-        l.KeyName = key;
-    });
+    private static void Localize(Label label, string key) => LocalizedLabel.Attach(label, LocalizationTableType.MemoriesStrings, key);
 
     private static Image Sticker(RectTransform parent, string name, float x, float y, float angle)
     {

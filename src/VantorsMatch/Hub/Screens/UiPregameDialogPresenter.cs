@@ -39,6 +39,7 @@ public sealed class UiPregameDialogPresenter : UiElementPresenter, IAsyncStartab
     public const string STREAK_AVAILABLE_AT_LEVEL_KEY = "PregameDialog_Streak_AvailableAtLevel";
     public const string STREAK_ENDED_KEY = "PregameDialog_Streak_Ended";
     public const string STREAK_AVAILABLE_IN_KEY = "PregameDialog_Streak_AvailableIn";
+    public const string NEW_FEATURE_KEY = "Pregame_NewFeature";
 
     private readonly UiPregameDialog _handle;
     private readonly UiPregameDialogView _view;
@@ -69,6 +70,7 @@ public sealed class UiPregameDialogPresenter : UiElementPresenter, IAsyncStartab
     private readonly Action<ITimeLimitedEvent, ITimeProvider> _setStreakEvent;
     private readonly Action<ITimeLimitedEvent> _onStreakEventStateUpdated;
     private Task? _initParameters;
+    private FeatureUnlock? _nextFeature;
     private ITimeLimitedEvent? _streakEvent;
     private bool _disposed;
     private bool _answered;
@@ -128,6 +130,15 @@ public sealed class UiPregameDialogPresenter : UiElementPresenter, IAsyncStartab
     {
         _view.SetHeaderText(string.Empty);
         await InitParametersOnce();
+        ShowHeader();
+    }
+
+    private void ShowHeader()
+    {
+        if (Parameters == null)
+        {
+            return;
+        }
         if (IsEocTournamentActive())
         {
             var round = GetTournamentRound(_playerDataService.GetTournamentsData()) + 1;
@@ -135,8 +146,24 @@ public sealed class UiPregameDialogPresenter : UiElementPresenter, IAsyncStartab
         }
         else
         {
-            _view.SetHeaderText(_localization.GetString(LocalizationTableType.LocalizedStrings, LocalizedStringType.LevelText, Parameters!.GlobalOrdinalLevelNumber));
+            _view.SetHeaderText(_localization.GetString(LocalizationTableType.LocalizedStrings, LocalizedStringType.LevelText, Parameters.GlobalOrdinalLevelNumber));
         }
+    }
+
+    private void ShowFeatureName()
+    {
+        if (_nextFeature is { } next)
+        {
+            var name = _localization.GetString(next.NameString.TableCollectionName, next.NameString.Key ?? string.Empty);
+            _view.SetFeatureName(_localization.GetString(LocalizationTableType.HubStrings, NEW_FEATURE_KEY, name));
+        }
+    }
+
+    public override void OnSelectedLocaleChanged()
+    {
+        ShowHeader();
+        ShowFeatureName();
+        UpdateStreakTime();
     }
 
     /// <summary>Works out the level once; the start and the transition both wait for the same answer.</summary>
@@ -162,7 +189,8 @@ public sealed class UiPregameDialogPresenter : UiElementPresenter, IAsyncStartab
             if (_newFeatureUnlocks.GetNextFeatureUnlock(level - 1) is { } next)
             {
                 _view.UpdateNewFeatureUnlockProgress(next);
-                _view.SetFeatureName(_localization.GetString(next.NameString.TableCollectionName, next.NameString.Key ?? string.Empty));
+                _nextFeature = next;
+                ShowFeatureName();
             }
             else
             {
@@ -216,8 +244,7 @@ public sealed class UiPregameDialogPresenter : UiElementPresenter, IAsyncStartab
         }
         if (_streakEvent == null)
         {
-            var format = _localization.GetString(LocalizationTableType.MetaStrings, STREAK_AVAILABLE_AT_LEVEL_KEY);
-            widget.UpdateStreakTime(false, string.Format(System.Globalization.CultureInfo.InvariantCulture, format, FeatureUnlockLevels.STREAK_UNLOCK_LEVEL));
+            widget.UpdateStreakTime(false, _localization.GetString(LocalizationTableType.MetaStrings, STREAK_AVAILABLE_AT_LEVEL_KEY, FeatureUnlockLevels.STREAK_UNLOCK_LEVEL));
             return;
         }
         var now = _timeProvider.UnixTimestampUtc;
@@ -225,8 +252,8 @@ public sealed class UiPregameDialogPresenter : UiElementPresenter, IAsyncStartab
         {
             TimeLimitedEventState.Ended => _localization.GetString(LocalizationTableType.MetaStrings, STREAK_ENDED_KEY),
             TimeLimitedEventState.Running => " " + _timeStrings.GetTimeAsLocalizedStringEventFormat(TimeSpan.FromSeconds(_streakEvent.EndTimestamp - now), true),
-            TimeLimitedEventState.Upcoming => _localization.GetString(LocalizationTableType.MetaStrings, STREAK_AVAILABLE_IN_KEY) + " "
-                + _timeStrings.GetTimeAsLocalizedStringEventFormat(TimeSpan.FromSeconds(_streakEvent.StartTimestamp - now), true),
+            TimeLimitedEventState.Upcoming => _localization.GetString(LocalizationTableType.MetaStrings, STREAK_AVAILABLE_IN_KEY,
+                _timeStrings.GetTimeAsLocalizedStringEventFormat(TimeSpan.FromSeconds(_streakEvent.StartTimestamp - now), true)),
             _ => throw new ArgumentOutOfRangeException(nameof(ITimeLimitedEvent.State), _streakEvent.State, "No streak text for this state."),
         };
         widget.UpdateStreakTime(_streakEvent.State == TimeLimitedEventState.Running, text);

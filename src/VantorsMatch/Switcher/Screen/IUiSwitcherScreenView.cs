@@ -24,6 +24,9 @@ public interface IUiSwitcherScreenView : IUiElementView
     /// <summary>Shows the level's name, hides the skip button and binds the buttons.</summary>
     void Initialize(string levelText);
 
+    /// <summary>Shows the level's name again (in a language the player has just picked).</summary>
+    void SetLevelText(string levelText);
+
     /// <summary>One booster button per type, in order, under the board.</summary>
     void CreateBoosterButtons(IReadOnlyList<BoosterType> boosterTypes);
 

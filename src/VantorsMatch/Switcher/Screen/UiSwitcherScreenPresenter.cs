@@ -16,6 +16,7 @@ using VantorsMatch.Economy.Objectives;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.Services.Collections;
@@ -41,8 +42,6 @@ namespace VantorsMatch.Switcher.Screen;
 /// </summary>
 public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, IStartable, IAsyncStartable, IUiSwitcherScreenPresenter, IDisposable
 {
-    public const string LEVEL_TEXT = "Level {0}";
-
     /// <summary>How far in front of the board's camera a flight to the HUD ends.</summary>
     public const float HUD_DISTANCE = 5f;
 
@@ -72,6 +71,7 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
     private readonly Action<VantorsMatch.Storage.Synced.Wallet> _onWalletUpdated;
     private readonly Action<bool> _onSettingsMenuOpenChanged;
     private readonly Action _onDimmerClick;
+    private readonly ILocalizationService? _localization;
     private UiDimmer? _settingsDimmer;
     private int _rewardGold;
 
@@ -81,8 +81,10 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
         IDynamicLuckService dynamicLuckService, IPlayerWalletService? wallet = null, IBoardEventsInvoker? boardEventsInvoker = null,
         IDailyMissionService? dailyMissionService = null, ICollectionsService? collectionsService = null, Random? tapRandom = null,
         IUiService? uiService = null, IUiStyles? uiStyles = null, PopUpEvents? popUpEvents = null, ISkyTrialsService? skyTrialsService = null,
-        IOstrelsChallengeService? ostrelsChallengeService = null, ILoggerFactory? loggerFactory = null, UiSwitcherSettingsButton? settingsButton = null)
+        IOstrelsChallengeService? ostrelsChallengeService = null, ILoggerFactory? loggerFactory = null, UiSwitcherSettingsButton? settingsButton = null,
+        ILocalizationService? localization = null)
     {
+        _localization = localization;
         _settingsButton = settingsButton;
         _popUpEvents = popUpEvents;
         _skyTrialsService = skyTrialsService;
@@ -141,8 +143,12 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
     /// <summary>The element types whose destruction shows a counter: open destroy missions' colours and the collections target.</summary>
     public IReadOnlyList<SwitcherElementType> MatchablesToTrack => _matchablesToTrack;
 
-    public void Start() =>
-        _view.Initialize(string.Format(CultureInfo.InvariantCulture, LEVEL_TEXT, _selectedLevelService.SelectedLevel));
+    public void Start() => _view.Initialize(LevelText());
+
+    public override void OnSelectedLocaleChanged() => _view.SetLevelText(LevelText());
+
+    private string LevelText() => _localization?.GetString(LocalizationTableType.LocalizedStrings, LocalizedStringType.LevelText, _selectedLevelService.SelectedLevel)
+        ?? _selectedLevelService.SelectedLevel.ToString(CultureInfo.InvariantCulture);
 
     public async Task StartAsync(CancellationToken cancellationToken)
     {

@@ -7,6 +7,7 @@ using SharedModel.Logging;
 using VantorsMatch.Analytics.Breadcrumbs;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Infrastructure.Input;
+using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Ui.Framework.Styles;
 
 namespace VantorsMatch.Ui.Framework;
@@ -44,6 +45,8 @@ public sealed class UiService : IUiService, IDisposable
     private readonly ILogger? _logger;
     // Dialogs taken away by a close of all that outlasted its bound: their own flow, should it ever go on, leaves them be.
     private readonly HashSet<IUiDialogHandle> _forceClosed = new();
+    private readonly ILocalizationService? _localization;
+    private readonly List<IUiElementPresenter> _relocalizing = new();
     private IUiTransitionHandle? _transitionHandle;
     private bool _isTransitioning;
     private IUiStack? _uiStack;
@@ -57,7 +60,8 @@ public sealed class UiService : IUiService, IDisposable
         SceneLoadingEvents sceneLoadingEvents,
         IUiStyles uiStyles,
         IInputBlockerService inputBlockerService,
-        ILoggerFactory? loggerFactory = null)
+        ILoggerFactory? loggerFactory = null,
+        ILocalizationService? localization = null)
     {
         this._uiStackFactory = uiStackFactory;
         this._uiScreenFactory = uiScreenFactory;
@@ -70,6 +74,11 @@ public sealed class UiService : IUiService, IDisposable
         _logger = loggerFactory?.Create<UiService>();
         sceneLoadingEvents.OnSceneExitStarted += SceneExitStarted;
         sceneLoadingEvents.OnSceneLoadingInitStarted += SceneInitStarted;
+        _localization = localization;
+        if (localization != null)
+        {
+            localization.SelectedLocaleChanged += OnSelectedLocaleChanged;
+        }
     }
 
     public event Action? OnPreDialogOpened;
@@ -262,6 +271,10 @@ public sealed class UiService : IUiService, IDisposable
         _sceneLoadingEvents.OnSceneExitStarted -= SceneExitStarted;
         _sceneLoadingEvents.OnSceneLoadingInitStarted -= SceneInitStarted;
         _uiStyles.OnCurrentStyleChanged -= OnCurrentUiStyleChanged;
+        if (_localization != null)
+        {
+            _localization.SelectedLocaleChanged -= OnSelectedLocaleChanged;
+        }
     }
 
     private async Task<T?> InternalShowScreenOnAsync<T>(bool onTop, object[] parameters)
@@ -492,6 +505,30 @@ public sealed class UiService : IUiService, IDisposable
         {
             dialog.View.SetUiStyle(style);
         }
+    }
+
+    // Every element on show writes its own texts again; one may close another while it does.
+    private void OnSelectedLocaleChanged()
+    {
+        _relocalizing.Clear();
+        foreach (var screen in _screenHandles)
+        {
+            _relocalizing.Add(screen.Presenter);
+        }
+        foreach (var screen in _screenOnTopHandles)
+        {
+            _relocalizing.Add(screen.Presenter);
+        }
+        foreach (var dialog in _dialogHandles)
+        {
+            _relocalizing.Add(dialog.Presenter);
+        }
+        foreach (var presenter in _relocalizing)
+        {
+            // A handle is listed while its scope is still being built; it reads its texts in the new language anyway.
+            presenter?.OnSelectedLocaleChanged();
+        }
+        _relocalizing.Clear();
     }
 
     private Task ForAllScreens(Func<IUiScreenHandle, Task> action)

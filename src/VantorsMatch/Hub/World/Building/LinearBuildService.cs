@@ -571,7 +571,7 @@ public sealed class LinearBuildService : IAsyncStartable, IDisposable
             ?? throw new InvalidOperationException("The card template \"" + template.Name + "\" has no BuildingInfoView.");
         var costType = setPiece.Price.CurrencyType == CurrencyType.Scrap ? BuildableCostType.Normal : BuildableCostType.Premium;
         view.SetCurrencyInfo(setPiece.Price.CurrencyType, _economy.GetCost(setPiece.Price));
-        view.SetSetPieceName(setPiece.Name);
+        view.SetSetPieceName(SetPieceNames.Of(setPiece));
         view.SetIcon(_resolver.Resolve<Visuals.ModelIconRenderer>().GetIcon(setPiece.ModelReferenceKey));
         view.SetRewardText(RewardText(costType, setPiece.Rewards));
         view.SetCallback(_onBuildClicked, _onPointerClicked, _onChestClicked, subgrid.GetId());

@@ -85,6 +85,8 @@ public sealed class UiDailyMissionsDialogPresenter : UiElementPresenter, IStarta
 
     public override bool ShouldShowBackgroundTint() => false;
 
+    public override void OnSelectedLocaleChanged() => _view.RelocalizeMissions();
+
     public void Start()
     {
         Opening = OpenAsync();

@@ -36,7 +36,7 @@ public static class UiCollectionSliderArt
             c.Text = amount;
             c.TextDisplayFormat = TextDisplayFormat.Fraction;
         });
-        var timer = BrandLayout.Text(BrandLayout.Area(sliderParent, "Timer", 0.22f, 0.04f, 0.8f, 0.4f), string.Empty, 30f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
+        var timer = BrandLayout.FittedText(BrandLayout.Area(sliderParent, "Timer", 0.22f, 0.04f, 0.8f, 0.4f), string.Empty, 30f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         timer.RaycastTarget = false;
 
         var rewardParent = BrandLayout.Area(area, "RewardParent", 0.8f, 0.08f, 0.99f, 0.92f);
@@ -46,7 +46,7 @@ public static class UiCollectionSliderArt
         var lockedTarget = Picture(lockedSlider, "LockedTarget", 0.02f, 0.3f, 0.2f, 0.98f);
         lockedTarget.Color = new Color(150, 150, 160, 255);
         Picture(lockedSlider, "Lock", 0.1f, 0.15f, 0.24f, 0.55f).TrySetKey(PictureArt.LOCK);
-        var lockedTimer = BrandLayout.Text(BrandLayout.Area(lockedSlider, "LockedTimer", 0.22f, 0.2f, 0.8f, 0.8f), string.Empty, 32f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
+        var lockedTimer = BrandLayout.FittedText(BrandLayout.Area(lockedSlider, "LockedTimer", 0.22f, 0.2f, 0.8f, 0.8f), string.Empty, 32f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         lockedTimer.RaycastTarget = false;
         lockedSlider.GameObject.SetActive(false);
         var lockedReward = BrandLayout.Area(area, "LockedRewardParent", 0.8f, 0.08f, 0.99f, 0.92f);

@@ -1,6 +1,7 @@
 using Host.Container;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Storage.Files;
+using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Common.Messages;
 
 namespace VantorsMatch.Ui.Common.Errors;
@@ -27,7 +28,7 @@ public sealed class UiSaveFailedDialogPresenter : UiMessageDialogPresenter, ISta
     {
         if (_view.MessageText != null)
         {
-            _view.MessageText.Text = _localization.GetString(LocalizationTableType.CommonStrings,
+            LocalizedLabel.Bind(_view.MessageText, _localization, LocalizationTableType.CommonStrings,
                 _parameters.Reason == SaveFailureReason.DiskFull ? DISK_FULL_MESSAGE_KEY : NOT_WRITABLE_MESSAGE_KEY);
         }
     }

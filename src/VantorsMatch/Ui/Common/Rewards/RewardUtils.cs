@@ -124,6 +124,7 @@ public sealed class RewardUtils
         ArgumentNullException.ThrowIfNull(panel);
         ArgumentNullException.ThrowIfNull(data);
         panel.DurationFormat = _localization?.GetString(LocalizationTableType.MetaStrings, MINUTES_KEY) ?? UiRewardPanel.DEFAULT_DURATION_FORMAT;
+        panel.Localization = _localization;
         if (data.Icon3D != null && panel.SetIcon3D(data.Icon3D))
         {
             return;

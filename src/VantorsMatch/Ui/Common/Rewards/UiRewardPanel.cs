@@ -62,6 +62,9 @@ public sealed class UiRewardPanel : Component
     /// <summary>The duration text with the minutes as its one argument (from the string tables).</summary>
     public string DurationFormat { get; set; } = DEFAULT_DURATION_FORMAT;
 
+    /// <summary>When given, the duration follows the player's language (its unit is the tables' short minutes).</summary>
+    public Foundation.Infrastructure.Localization.ILocalizationService? Localization { get; set; }
+
     public bool IsTimeLimited { get; private set; }
 
     public bool IsAmountBased { get; private set; }
@@ -88,7 +91,12 @@ public sealed class UiRewardPanel : Component
         TimeLimitedBannerAmountTextSmall?.GameObject.SetActive(banner);
         TimeLimitedAmountTextSmall?.GameObject.SetActive(!banner);
         var text = banner ? TimeLimitedBannerAmountTextSmall : TimeLimitedAmountTextSmall;
-        if (text != null)
+        if (text != null && Localization != null)
+        {
+            Brand.LocalizedLabel.Bind(text, Localization, nameof(Foundation.Infrastructure.Localization.LocalizationTableType.MetaStrings),
+                nameof(Foundation.Infrastructure.Localization.LocalizedStringType.Minutes_short), minutes.ToString(CultureInfo.InvariantCulture));
+        }
+        else if (text != null)
         {
             text.Text = string.Format(CultureInfo.CurrentCulture, DurationFormat, minutes.ToString(CultureInfo.InvariantCulture));
         }
@@ -101,7 +109,11 @@ public sealed class UiRewardPanel : Component
         CurrencyRewardAmountTextSmall?.GameObject.SetActive(!banner);
         CurrencyBannerAmountTextSmall?.GameObject.SetActive(banner);
         var text = banner ? CurrencyBannerAmountTextSmall : CurrencyRewardAmountTextSmall;
-        if (text != null)
+        if (text != null && Localization != null)
+        {
+            Brand.LocalizedLabel.Bind(text, Localization, new GroupedAmount(amount));
+        }
+        else if (text != null)
         {
             text.Text = amount.ToString("N", NumberFormatUtilities.GetNfiWithGroupSep(0));
         }

@@ -10,6 +10,16 @@ namespace VantorsMatch.Hub.Events.Collections;
 /// <summary>The collections event's slider in the hub; a tap on it raises <see cref="OnCollectionSliderClicked"/>.</summary>
 public sealed class UiCollectionsHubView : Component
 {
+    /// <summary>The slider's card, in canvas units.</summary>
+    public const float WIDTH = 172f;
+
+    public const float HEIGHT = 188f;
+
+    /// <summary>The card's top left corner, as parts of the safe area (y up from its bottom).</summary>
+    public const float LEFT = 0.133f;
+
+    public const float TOP = 0.826f;
+
     private readonly Action _clicked;
 
     public UiCollectionsHubView()
@@ -20,16 +30,6 @@ public sealed class UiCollectionsHubView : Component
     public event Action? OnCollectionSliderClicked;
 
     public UiCollectionSlider? Slider { get; set; }
-
-    /// <summary>The slider's card, in canvas units.</summary>
-    public const float WIDTH = 172f;
-
-    public const float HEIGHT = 188f;
-
-    /// <summary>The card's top left corner, as parts of the safe area (y up from its bottom).</summary>
-    public const float LEFT = 0.133f;
-
-    public const float TOP = 0.826f;
 
     /// <remarks>
     /// A small card under the world's name, left of the middle of the view: the one place that no plot of the view the

@@ -9,8 +9,8 @@ namespace VantorsMatch.Ui.Common.Collections;
 /// <summary>
 /// The drawn collections slider: the target's picture, a bar with "seen / tier" on it, the tier's reward at its end
 /// (ticked once filled), the time left under it, and a locked look (the target behind a lock) for a closed event.
-/// The compact form stacks the same parts into a small card: the target and the reward side by side over the bar,
-/// the time left at the bottom.
+/// The compact form stacks the same parts into a small card: the target and the reward side by side, under them the
+/// amount over a thin bar, and the time left at the bottom.
 /// </summary>
 public static class UiCollectionSliderArt
 {
@@ -43,7 +43,7 @@ public static class UiCollectionSliderArt
         var fill = BrandLayout.Area(track, "Fill", 0f, 0f, 0f, 1f);
         fill.OffsetMin = new Vector2(5f, 5f);
         fill.OffsetMax = new Vector2(-5f, -5f);
-        BrandLayout.Panel(fill, BrandPalette.GOLD, layout.TrackRadius * 0.8f).RaycastTarget = false;
+        BrandLayout.Panel(fill, BrandPalette.GOLD, layout.TrackRadius - 4f).RaycastTarget = false;
         var amount = BrandLayout.Text(Place(sliderParent, "Amount", layout.Amount), string.Empty, layout.AmountSize, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         amount.RaycastTarget = false;
         var slider = track.GameObject.AddComponent<Slider>(s => { s.FillRect = fill; s.Interactable = false; });

@@ -2,6 +2,7 @@ using System.Numerics;
 using Host.Drawing;
 using Host.Meshes;
 using Host.Ui;
+using VantorsMatch.Hub.Events.Collections;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Hub.World;
 using VantorsMatch.Hub.World.Building;
@@ -11,8 +12,9 @@ using VantorsMatch.LiveEvents.SideIcons;
 namespace VantorsMatch.Tests.TestSupport;
 
 /// <summary>
-/// Where the hub's pieces stand on the screen, all in the UI's world (screen pixels, y up): the side icons, the bars,
-/// each plot of the world as the camera sees it and the card the build flow would give it at the camera's pose.
+/// Where the hub's pieces stand on the screen, all in the UI's world (screen pixels, y up): the side icons, the
+/// collections slider, the bars, each plot of the world as the camera sees it and the card the build flow would give it
+/// at the camera's pose.
 /// </summary>
 internal static class HubLayout
 {
@@ -33,6 +35,10 @@ internal static class HubLayout
         return icons;
     }
 
+    /// <summary>The collections slider's card, as one named rectangle; none while it is hidden.</summary>
+    public static List<(string Name, Rect Rect)> CollectionsSlider(UiCollectionsHubView view) =>
+        view.Slider is { GameObject.ActiveInHierarchy: true } slider ? [("collections slider", RectTransform.Of(slider.GameObject).WorldRect)] : [];
+
     /// <summary>The hub's bars and banners: the footer with the play button's disc, the world's name and its arrows, and the top bar's counters.</summary>
     public static List<(string Name, Rect Rect)> Bars(UiHubScreenView hub, VantorsMatch.Ui.Common.TopBar.UiTopBarScreenView? topBar)
     {
@@ -42,6 +48,13 @@ internal static class HubLayout
             ("play button", RectTransform.Of(hub.PlayButtonView!.GameObject).WorldRect),
             ("world banner", RectTransform.Of(hub.WorldBanner!).WorldRect),
         };
+        foreach (var arrow in (ReadOnlySpan<Button?>)[hub.PreviousButton, hub.NextButton])
+        {
+            if (arrow is { GameObject.ActiveInHierarchy: true })
+            {
+                bars.Add((arrow.GameObject.Name, RectTransform.Of(arrow.GameObject).WorldRect));
+            }
+        }
         if (topBar != null)
         {
             bars.Add(("gold counter", RectTransform.Of(topBar.GoldCounter.GameObject).WorldRect));
@@ -116,7 +129,11 @@ internal static class HubLayout
 
     /// <summary>Each pair of an icon and a thing it covers, named; empty when the icons cover nothing.</summary>
     public static List<string> Covered(List<(SideIconSide Side, Rect Rect)> icons, IEnumerable<(string Name, Rect Rect)> things) =>
-        icons.SelectMany(icon => things.Where(thing => icon.Rect.Overlaps(thing.Rect)).Select(thing => icon.Side + " icon " + icon.Rect + " covers " + thing.Name + " " + thing.Rect))
+        Covered(icons.Select(icon => (icon.Side + " icon", icon.Rect)), things);
+
+    /// <summary>Each pair of a piece of the HUD and a thing it covers, named; empty when they cover nothing.</summary>
+    public static List<string> Covered(IEnumerable<(string Name, Rect Rect)> pieces, IEnumerable<(string Name, Rect Rect)> things) =>
+        pieces.SelectMany(piece => things.Where(thing => piece.Rect.Overlaps(thing.Rect)).Select(thing => piece.Name + " " + piece.Rect + " covers " + thing.Name + " " + thing.Rect))
             .ToList();
 
     private static bool InDecorations(Host.Objects.Transform? transform)

@@ -15,6 +15,28 @@ internal static class AnimationEventDispatcher
     [ThreadStatic]
     private static object?[]? _oneArgument;
 
+    /// <summary>
+    /// Finds the receivers of the clip's events among the object's components ahead, as the clip joins it: finding a
+    /// method the first time asks its type for all its methods, tens of kilobytes in the frame an idle's event first
+    /// comes round. Components added later are looked up as their first event fires.
+    /// </summary>
+    public static void Prepare(GameObject target, AnimationClip clip)
+    {
+        var events = clip.Events;
+        if (events.Count == 0)
+        {
+            return;
+        }
+        var components = target.Components;
+        for (var i = 0; i < events.Count; i++)
+        {
+            for (var c = 0; c < components.Count; c++)
+            {
+                Receiver(components[c].GetType(), events[i].FunctionName);
+            }
+        }
+    }
+
     public static void Fire(GameObject target, AnimationEvent animationEvent, IHostLog log)
     {
         var received = false;
@@ -26,7 +48,7 @@ internal static class AnimationEventDispatcher
             {
                 continue;
             }
-            if (Methods.GetOrAdd((component.GetType(), animationEvent.FunctionName), static key => Find(key.Item1, key.Item2)) is not { } receiver)
+            if (Receiver(component.GetType(), animationEvent.FunctionName) is not { } receiver)
             {
                 continue;
             }
@@ -57,6 +79,9 @@ internal static class AnimationEventDispatcher
             log.Warning($"Animation: the event {animationEvent.FunctionName} of a clip on \"{target.Name}\" has no receiver.");
         }
     }
+
+    private static (MethodInfo Method, bool TakesString)? Receiver(Type type, string name) =>
+        Methods.GetOrAdd((type, name), static key => Find(key.Item1, key.Item2));
 
     private static (MethodInfo, bool)? Find(Type type, string name)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using Host.Loop;
 using SharedModel.Randomness;
@@ -13,6 +14,9 @@ namespace VantorsMatch.Hub.World.Audio;
 /// </summary>
 internal sealed class AnimationSoundString
 {
+    // Every string read so far, whichever object fires it: the hub's clips share a few strings among many objects.
+    private static readonly ConcurrentDictionary<string, AnimationSoundString> Known = new(StringComparer.Ordinal);
+
     private readonly string _data;
     private readonly string? _bracketFailure;
     private readonly string _group = string.Empty;
@@ -86,6 +90,9 @@ internal sealed class AnimationSoundString
     }
 
     public static AnimationSoundString Read(string? data) => new(data ?? string.Empty);
+
+    /// <summary>The string read, once for every object that fires it.</summary>
+    public static AnimationSoundString Of(string? data) => Known.GetOrAdd(data ?? string.Empty, static text => new AnimationSoundString(text));
 
     /// <summary>The string's value as <see cref="AnimationSoundTrigger.ParseRandomValue(string, IRandomProvider)"/> gives it.</summary>
     public static float Evaluate(string text, IRandomProvider random) => Read(text, 1).Evaluate(random);

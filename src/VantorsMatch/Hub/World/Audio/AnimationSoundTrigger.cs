@@ -26,8 +26,6 @@ public sealed class AnimationSoundTrigger : Component
     /// <summary>Lists nest no deeper than this: a deeper value fails rather than recursing on and on.</summary>
     public const int MAX_BRACKET_DEPTH = 8;
 
-    // The strings this object's clips have fired, each read once.
-    private readonly Dictionary<string, AnimationSoundString> _read = new(StringComparer.Ordinal);
     private HubAudioController? _hubAudioController;
     private bool _missingReported;
     private IRandomProvider _randomProvider = new SystemRandomProvider();
@@ -54,13 +52,7 @@ public sealed class AnimationSoundTrigger : Component
             }
             return;
         }
-        data ??= string.Empty;
-        if (!_read.TryGetValue(data, out var sound))
-        {
-            sound = AnimationSoundString.Read(data);
-            _read.Add(data, sound);
-        }
-        var parameters = sound.Evaluate(_randomProvider, Log);
+        var parameters = AnimationSoundString.Of(data).Evaluate(_randomProvider, Log);
         if (_randomProvider.NextFloat(0f, 1f) > parameters.Probability)
         {
             return;

@@ -66,10 +66,10 @@ public sealed class LocalizationService : ILocalizationService
     public void RemoveLocaleListener(ILocaleListener listener) => _listeners.Remove(listener);
 
     public string GetString(LocalizationTableType table, LocalizedStringType key, params object[] arguments) =>
-        GetString(table.ToString(), key.ToString(), arguments);
+        GetString(EnumNames<LocalizationTableType>.Of(table), EnumNames<LocalizedStringType>.Of(key), arguments);
 
     public string GetString(LocalizationTableType table, string key, params object[] arguments) =>
-        GetString(table.ToString(), key, arguments);
+        GetString(EnumNames<LocalizationTableType>.Of(table), key, arguments);
 
     public string GetString(string table, string key, params object[] arguments)
     {
@@ -155,5 +155,14 @@ public sealed class LocalizationService : ILocalizationService
         {
             return null;
         }
+    }
+
+    // An enum's name without boxing it: countdowns ask for their texts every second.
+    private static class EnumNames<T>
+        where T : struct, Enum
+    {
+        private static readonly Dictionary<T, string> Names = Enum.GetValues<T>().DistinctBy(value => value).ToDictionary(value => value, value => value.ToString());
+
+        public static string Of(T value) => Names.TryGetValue(value, out var name) ? name : value.ToString();
     }
 }

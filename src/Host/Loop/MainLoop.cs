@@ -319,11 +319,11 @@ public sealed class MainLoop
             _droppedSinceWarning += dropped;
             if (Time.UnscaledTime - _lastWarningTime >= CANNOT_KEEP_UP_WARNING_INTERVAL)
             {
-                var line = _lineBuffer.AsSpan();
-                if (line.TryWrite($"MainLoop: cannot keep up, dropped {_droppedSinceWarning} fixed steps; the game runs slower than real time.", out var written))
-                {
-                    Log.Warning(line[..written]);
-                }
+                var line = new LineWriter(_lineBuffer);
+                line.Append("MainLoop: cannot keep up, dropped ");
+                line.Append(_droppedSinceWarning);
+                line.Append(" fixed steps; the game runs slower than real time.");
+                Log.Warning(line.Written);
                 _lastWarningTime = Time.UnscaledTime;
                 _droppedSinceWarning = 0;
                 _warnedThisFrame = true;
@@ -347,13 +347,20 @@ public sealed class MainLoop
             _longFramesSinceLine++;
             return;
         }
-        var line = _lineBuffer.AsSpan();
-        if (_longFramesSinceLine == 0
-                ? line.TryWrite($"MainLoop: a frame took {delta * 1000:0} ms.", out var written)
-                : line.TryWrite($"MainLoop: a frame took {delta * 1000:0} ms ({_longFramesSinceLine} more over {LONG_FRAME_SECONDS * 1000:0} ms since the last such line).", out written))
+        var line = new LineWriter(_lineBuffer);
+        line.Append("MainLoop: a frame took ");
+        line.Append((long)Math.Round(delta * 1000, MidpointRounding.AwayFromZero));
+        line.Append(" ms");
+        if (_longFramesSinceLine > 0)
         {
-            Log.Info(line[..written]);
+            line.Append(" (");
+            line.Append(_longFramesSinceLine);
+            line.Append(" more over ");
+            line.Append((long)Math.Round(LONG_FRAME_SECONDS * 1000, MidpointRounding.AwayFromZero));
+            line.Append(" ms since the last such line)");
         }
+        line.Append(".");
+        Log.Info(line.Written);
         _lastLongFrameLine = Time.UnscaledTime;
         _longFramesSinceLine = 0;
     }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Host.Container;
 using Host.Tasks;
 using SharedModel.Levels;
@@ -43,6 +42,7 @@ public sealed class UiPregameDialogPresenter : UiElementPresenter, IAsyncStartab
     public const string STREAK_AVAILABLE_IN_KEY = "PregameDialog_Streak_AvailableIn";
     public const string NEW_FEATURE_KEY = "Pregame_NewFeature";
     private const int STREAK_TEXT_LENGTH = 128;
+    private const int NUMBER_LENGTH = 16;
 
     private readonly UiPregameDialog _handle;
     private readonly UiPregameDialogView _view;
@@ -74,8 +74,6 @@ public sealed class UiPregameDialogPresenter : UiElementPresenter, IAsyncStartab
     private readonly Action<ITimeLimitedEvent> _onStreakEventStateUpdated;
     private Task? _initParameters;
     private FeatureUnlock? _nextFeature;
-    private string? _unlockLevelText;
-    private CompositeFormat? _unlockLevelFormat;
     private ITimeLimitedEvent? _streakEvent;
     private bool _disposed;
     private bool _answered;
@@ -253,14 +251,11 @@ public sealed class UiPregameDialogPresenter : UiElementPresenter, IAsyncStartab
         if (_streakEvent == null)
         {
             var format = _localization.GetString(LocalizationTableType.MetaStrings, STREAK_AVAILABLE_AT_LEVEL_KEY);
-            if (!string.Equals(format, _unlockLevelText, StringComparison.Ordinal))
-            {
-                _unlockLevelFormat = CompositeFormat.Parse(format);
-                _unlockLevelText = format;
-            }
-            widget.UpdateStreakTime(false, buffer.TryWrite(CultureInfo.InvariantCulture, _unlockLevelFormat!, out var written, FeatureUnlockLevels.STREAK_UNLOCK_LEVEL)
+            Span<char> number = stackalloc char[NUMBER_LENGTH];
+            FeatureUnlockLevels.STREAK_UNLOCK_LEVEL.TryFormat(number, out var digits, provider: _localization.SelectedLocale);
+            widget.UpdateStreakTime(false, TrySplice(format, number[..digits], buffer, out var written)
                 ? buffer[..written]
-                : string.Format(CultureInfo.InvariantCulture, _unlockLevelFormat!, FeatureUnlockLevels.STREAK_UNLOCK_LEVEL));
+                : _localization.GetString(LocalizationTableType.MetaStrings, STREAK_AVAILABLE_AT_LEVEL_KEY, FeatureUnlockLevels.STREAK_UNLOCK_LEVEL));
             return;
         }
         var now = _timeProvider.UnixTimestampUtc;
@@ -284,18 +279,31 @@ public sealed class UiPregameDialogPresenter : UiElementPresenter, IAsyncStartab
     // The text with the time in place of its "{0}", in the buffer when they fit there.
     private ReadOnlySpan<char> WithTime(string format, TimeSpan time, Span<char> buffer)
     {
-        var at = format.IndexOf("{0}", StringComparison.Ordinal);
-        if (at >= 0 && at < buffer.Length && format.AsSpan(0, at).TryCopyTo(buffer)
-            && _timeStrings.TryFormatEventTime(time, true, buffer[at..], out var written))
+        Span<char> timeText = stackalloc char[TimeStringService.BUFFER_LENGTH];
+        if (_timeStrings.TryFormatEventTime(time, true, timeText, out var timeLength) && TrySplice(format, timeText[..timeLength], buffer, out var written))
         {
-            var rest = format.AsSpan(at + 3);
-            var end = at + written;
-            if (rest.TryCopyTo(buffer[end..]))
-            {
-                return buffer[..(end + rest.Length)];
-            }
+            return buffer[..written];
         }
-        return string.Format(CultureInfo.CurrentCulture, format, _timeStrings.GetTimeAsLocalizedStringEventFormat(time, true));
+        return string.Format(_localization.SelectedLocale, format, _timeStrings.GetTimeAsLocalizedStringEventFormat(time, true));
+    }
+
+    // The text's two ends written around the value that stands for its one "{0}". The composite format's generic
+    // writing would box a number until the runtime has compiled it fully, a dialog's first seconds.
+    private static bool TrySplice(string format, ReadOnlySpan<char> value, Span<char> buffer, out int written)
+    {
+        written = 0;
+        var at = format.IndexOf("{0}", StringComparison.Ordinal);
+        var rest = at < 0 ? default : format.AsSpan(at + 3);
+        if (at < 0 || format.AsSpan(0, at).IndexOfAny('{', '}') >= 0 || rest.IndexOfAny('{', '}') >= 0
+            || at + value.Length + rest.Length > buffer.Length)
+        {
+            return false;
+        }
+        format.AsSpan(0, at).CopyTo(buffer);
+        value.CopyTo(buffer[at..]);
+        rest.CopyTo(buffer[(at + value.Length)..]);
+        written = at + value.Length + rest.Length;
+        return true;
     }
 
     public void SetStreakEvent(ITimeLimitedEvent timeLimitedEvent, ITimeProvider timeProvider)

@@ -20,15 +20,22 @@ public sealed class ColoredCubeInteractionTests
     {
         using var game = new HubGame().Boot(GameStateId.Switcher);
         game.MakeReturningPlayer(new WorldData { WorldName = "forest" });
+        // Heard before the hub's screen hears it: the screen may go into build mode at once, which takes the plot.
+        HubScreenService? focus = null;
+        ISubgrid? focusedWhenAsked = null;
+        var asked = 0;
+        game.Container.Resolve<SharedUiEvents>().OnColoredCubesInWorldClicked += () =>
+        {
+            asked++;
+            focusedWhenAsked = focus?.SubgridToFocus;
+        };
         game.EnterHub();
         var presenter = game.Hub.Resolve<IHubScreenProvider>().Presenter;
         game.RunUntil(() => (presenter = game.Hub.Resolve<IHubScreenProvider>().Presenter) != null);
         var plot = game.Hub.Resolve<ISubgridService>().GetActiveSubgrids().OfType<Subgrid>()
             .First(s => !s.Occupied && s.SpawnedCube is { ActiveSelf: true });
         var cube = plot.SpawnedCube!.GetComponent<ColoredCubeInteraction>()!;
-        var focus = game.Hub.Resolve<HubScreenService>();
-        var asked = 0;
-        game.Container.Resolve<SharedUiEvents>().OnColoredCubesInWorldClicked += () => asked++;
+        focus = game.Hub.Resolve<HubScreenService>();
 
         game.Host.Invoke(() =>
         {
@@ -37,6 +44,6 @@ public sealed class ColoredCubeInteractionTests
         });
 
         Assert.Equal(requests, asked);
-        Assert.Same(inBuildMode ? null : plot, focus.SubgridToFocus);
+        Assert.Same(inBuildMode ? null : plot, inBuildMode ? focus.SubgridToFocus : focusedWhenAsked);
     }
 }

@@ -246,6 +246,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         LiveEvents.Services.TimeLimitedOffers.TimeLimitedOffersInstaller.Configure(builder, files);
         LiveEvents.Services.Streaks.StreaksInstaller.Configure(builder);
         LiveEvents.Ui.DailyMissions.DailyMissionsDialogInstaller.Configure(builder);
+        Foundation.Infrastructure.Loading.LoadingViewInstaller.Configure(builder);
         Ui.Common.Rewards.RewardPresentationInstaller.Configure(builder, files);
         Economy.Lives.LivesInstaller.Configure(builder);
         Economy.Iap.IapInstaller.Configure(builder, files);

@@ -41,7 +41,6 @@ public sealed class CommonWidgetsInstaller : IInstaller
         builder.RegisterInstance(new StoreLinkSettings());
         builder.Register<StoreLinkOpener>(Lifetime.Singleton);
         builder.RegisterInstance(new UiLoadingViewTemplate(UiLoadingView.CreateTemplate()));
-        builder.Register<Foundation.Infrastructure.Loading.LoadingViewService>(Lifetime.Singleton);
         builder.Register(resolver => new UiPositionConverter(
             resolver.Resolve<Camera>(), resolver.TryResolve<UiCamera>(out var uiCamera) ? uiCamera : null), Lifetime.Singleton);
     }

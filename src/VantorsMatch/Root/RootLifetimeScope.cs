@@ -118,7 +118,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         }
 
         _loggerFactory = new EngineLoggerFactory(Log);
-        new LoggerInstaller { LoggerFactory = _loggerFactory }.Install(builder);
+        LoggerInstaller.Configure(builder, _loggerFactory);
         var scenes = GameObject.Scene.Manager;
         var breadcrumbs = CrashReportConfigurator.RegisterAndSetupBreadcrumbs(scenes.FindComponent<CrashReportClient>(), builder, _loggerFactory);
         if (LifecycleComponent != null)
@@ -136,12 +136,12 @@ public sealed class RootLifetimeScope : LifetimeScope
         var design = DesignDataLoad is { IsCompleted: true } load
             ? load.GetAwaiter().GetResult()
             : DesignDataLoader.Load(loop.Application.ShippedDataPath, _loggerFactory, Switcher.Views.Elements.ElementPictureBook.IsDrawn);
-        new DesignDataInstaller(design).Install(builder);
+        DesignDataInstaller.Configure(builder, design);
         // The hub's worlds and models are read and checked whole too, and join the asset catalogue by key.
         var hub = HubContentLoad is { IsCompleted: true } hubLoad
             ? hubLoad.GetAwaiter().GetResult()
             : HubContent.Load(loop.Application.ShippedDataPath);
-        new HubInstaller(hub, design.GameProgressionDataSo).Install(builder);
+        HubInstaller.Configure(builder, hub, design.GameProgressionDataSo);
         // The installers' own files, each taken once: a second registration (after a failed build) reads them again.
         var files = DesignReadAhead ?? new DesignReadAhead(loop.Application.ShippedDataPath);
         Economy.Objectives.EngineSharedSwitcherDataInstaller.Configure(builder, files, _loggerFactory, Switcher.Views.Elements.ElementPictureBook.IsDrawn);
@@ -242,32 +242,18 @@ public sealed class RootLifetimeScope : LifetimeScope
 
         Ui.Common.CommonPresentationInstaller.Configure(builder, Presentation, files);
         Ui.Common.CommonWidgetsInstaller.Configure(builder, files);
-        builder.Register<LiveEvents.Services.TimeLimitedBoosters.ITimeLimitedBoosterService, LiveEvents.Services.TimeLimitedBoosters.TimeLimitedBoosterService>(Lifetime.Singleton);
-        builder.RegisterInstance<LiveEvents.Services.TimeLimitedOffers.ITimeLimitedOfferConfigs>(
-            files.Take(LiveEvents.Services.TimeLimitedOffers.TimeLimitedOfferConfigsSo.Load));
-        builder.RegisterEntryPoint<LiveEvents.Services.TimeLimitedOffers.TimeLimitedOfferService>().As<LiveEvents.Services.TimeLimitedOffers.ITimeLimitedOfferService>();
-        builder.Register<LiveEvents.Services.Streaks.StreakService>(Lifetime.Singleton).As<LiveEvents.Services.Streaks.IStreakService>();
-        builder.RegisterInstance(AssetDefinition.Of(Ui.Framework.UiElementHandle.GetAssetKey(typeof(LiveEvents.Services.Streaks.UiStreakInfoDialog)),
-            LiveEvents.Services.Streaks.UiStreakInfoDialogView.CreateTemplate));
-        builder.RegisterInstance(AssetDefinition.Of(Ui.Framework.UiElementHandle.GetAssetKey(typeof(Hub.Events.SkyTrials.UiSkyTrialsDialog)),
-            Hub.Events.SkyTrials.UiSkyTrialsDialogView.CreateTemplate));
+        LiveEvents.Services.TimeLimitedBoosters.TimeLimitedBoostersInstaller.Configure(builder);
+        LiveEvents.Services.TimeLimitedOffers.TimeLimitedOffersInstaller.Configure(builder, files);
+        LiveEvents.Services.Streaks.StreaksInstaller.Configure(builder);
         LiveEvents.Ui.DailyMissions.DailyMissionsDialogInstaller.Configure(builder);
-        builder.Register<Foundation.Infrastructure.Loading.LoadingViewService>(Lifetime.Singleton);
+        Foundation.Infrastructure.Loading.LoadingViewInstaller.Configure(builder);
         Ui.Common.Rewards.RewardPresentationInstaller.Configure(builder, files);
-        if (Presentation != null)
-        {
-            // Over the global volume of the root scene, which the presentation brings.
-            builder.Register<Ui.Framework.Styles.BackgroundBlurManager>(Lifetime.Singleton);
-        }
-        builder.RegisterEntryPoint<Economy.Lives.LifeManager>();
-        builder.Register<Economy.Lives.LifePurchaseCost>(Lifetime.Singleton).As<Economy.Lives.ILifePurchaseCost>();
+        Economy.Lives.LivesInstaller.Configure(builder);
         Economy.Iap.IapInstaller.Configure(builder, files);
         Ui.Common.Shop.ShopUiInstaller.Configure(builder, files, Environment.IsDebuggingFeaturesEnabled);
-        builder.RegisterEntryPoint<SwitcherRewardsPropagator>().AsSelf();
-        builder.Register<LevelEndPersistenceService>(Lifetime.Singleton).AsSelf();
+        LevelEndInstaller.Configure(builder);
         Economy.Boosters.BoosterServiceInstaller.Configure(builder);
         Economy.DynamicLuck.DynamicLuckInstaller.Configure(builder, files);
-        builder.RegisterInstance(new CustomLocalizationMetadata(string.Empty, 0, string.Empty));
         PublicBoardEventsInstaller.Configure(builder);
     }
 

@@ -114,7 +114,7 @@ internal sealed class LiveEventsFixture
         Board.LevelCompleted(Level(progressionId), 3, [], difficulty, string.Empty, gameRoundId, 1f, 0, new Dictionary<ComboType, int>());
 
     public void Fail(int progressionId, long gameRoundId = 12) =>
-        LevelEvents.OnLevelFail?.Invoke(new LevelFailedEventArgs(Level(progressionId), 1, string.Empty, gameRoundId, 1f, 0, new Dictionary<ComboType, int>()));
+        LevelEvents.LevelFail(new LevelFailedEventArgs(Level(progressionId), 1, string.Empty, gameRoundId, 1f, 0, new Dictionary<ComboType, int>()));
 
     public void Quit(int progressionId, long gameRoundId = 13) =>
         Board.LevelQuit(Level(progressionId), 3, 1, string.Empty, gameRoundId, 1f, 0, new Dictionary<ComboType, int>());

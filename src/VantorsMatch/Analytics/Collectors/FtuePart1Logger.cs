@@ -15,6 +15,7 @@ namespace VantorsMatch.Analytics.Collectors;
 /// </summary>
 public sealed class FtuePart1Logger : IInitializable, IDisposable
 {
+    private readonly EventSubscriptions _subscriptions = new();
     private readonly IFunnelStepTracker _stepTracker;
     private readonly LevelEvents _levelEvents;
     private readonly SwitcherTutorialEvents _switcherTutorialEvents;
@@ -49,66 +50,39 @@ public sealed class FtuePart1Logger : IInitializable, IDisposable
 
     public void Initialize()
     {
-        _levelEvents.OnLevelStarted += _levelStarted;
-        _publicBoardEvents.OnLevelCompleted += OnLevelCompleted;
+        _subscriptions.Add(() => _levelEvents.OnLevelStarted += _levelStarted, () => _levelEvents.OnLevelStarted -= _levelStarted);
+        _subscriptions.Add(() => _publicBoardEvents.OnLevelCompleted += OnLevelCompleted, () => _publicBoardEvents.OnLevelCompleted -= OnLevelCompleted);
 
-        _switcherTutorialEvents.OnSwipeNextToElement1Started += OnFirstSwipeStarted;
-        _switcherTutorialEvents.OnSwipeNextToCasetteCompleted += OnFirstSwipeCompleted;
-        _switcherTutorialEvents.OnSwipeOnElement2Started += OnSecondSwipeStarted;
-        _switcherTutorialEvents.OnSwipeOnElement2Completed += OnSecondSwipeCompleted;
+        _subscriptions.Add(() => _switcherTutorialEvents.OnSwipeNextToElement1Started += OnFirstSwipeStarted, () => _switcherTutorialEvents.OnSwipeNextToElement1Started -= OnFirstSwipeStarted);
+        _subscriptions.Add(() => _switcherTutorialEvents.OnSwipeNextToCasetteCompleted += OnFirstSwipeCompleted, () => _switcherTutorialEvents.OnSwipeNextToCasetteCompleted -= OnFirstSwipeCompleted);
+        _subscriptions.Add(() => _switcherTutorialEvents.OnSwipeOnElement2Started += OnSecondSwipeStarted, () => _switcherTutorialEvents.OnSwipeOnElement2Started -= OnSecondSwipeStarted);
+        _subscriptions.Add(() => _switcherTutorialEvents.OnSwipeOnElement2Completed += OnSecondSwipeCompleted, () => _switcherTutorialEvents.OnSwipeOnElement2Completed -= OnSecondSwipeCompleted);
 
-        _popUpEvents.OnLevelWinPopUpStarted += OnLevelWinPopUpStarted;
-        _popUpEvents.OnLevelWinPopUpCompleted += OnLevelWinPopUpCompleted;
+        _subscriptions.Add(() => _popUpEvents.OnLevelWinPopUpStarted += OnLevelWinPopUpStarted, () => _popUpEvents.OnLevelWinPopUpStarted -= OnLevelWinPopUpStarted);
+        _subscriptions.Add(() => _popUpEvents.OnLevelWinPopUpCompleted += OnLevelWinPopUpCompleted, () => _popUpEvents.OnLevelWinPopUpCompleted -= OnLevelWinPopUpCompleted);
 
-        _homeTutorialEvents.OnFirstNarrativeStarted += OnFirstNarrativeStarted;
-        _homeTutorialEvents.OnFirstNarrativeCompleted += OnFirstNarrativeCompleted;
-        _homeTutorialEvents.OnGoToLevel2Started += OnGoToLevel2Started;
-        _homeTutorialEvents.OnGoToLevel2Completed += OnGoToLevel2Completed;
-        _homeTutorialEvents.OnNarrativeStepStarted += OnNarrativeStepStarted;
-        _homeTutorialEvents.OnNarrativeStepCompleted += OnNarrativeStepCompleted;
-        _homeTutorialEvents.OnSkipNarrativeCompleted += OnSkipNarrativeCompleted;
-        _homeTutorialEvents.OnTapGridPositionStarted += OnEnterBuildingStarted;
-        _homeTutorialEvents.OnTapGridPositionCompleted += OnEnterBuildingCompleted;
-        _homeTutorialEvents.OnTapSetPieceInShopStarted += OnPickPieceStarted;
-        _homeTutorialEvents.OnTapSetPieceInShopCompleted += OnPickPieceCompleted;
-        _homeTutorialEvents.OnTapToConfirmWorldScoreStarted += OnFinishBuildingStarted;
-        _homeTutorialEvents.OnTapToConfirmWorldScoreCompleted += OnFinishBuildingCompleted;
-        _homeTutorialEvents.OnHomeTutorialStarted += OnHomeTutorialStarted;
-        _homeTutorialEvents.OnHomeTutorialSkipped += OnHomeTutorialSkipped;
-        _homeTutorialEvents.OnBuildButtonPressedStarted += OnEnterBuildingStarted;
-        _homeTutorialEvents.OnBuildButtonPressedCompleted += OnEnterBuildingCompleted;
+        _subscriptions.Add(() => _homeTutorialEvents.OnFirstNarrativeStarted += OnFirstNarrativeStarted, () => _homeTutorialEvents.OnFirstNarrativeStarted -= OnFirstNarrativeStarted);
+        _subscriptions.Add(() => _homeTutorialEvents.OnFirstNarrativeCompleted += OnFirstNarrativeCompleted, () => _homeTutorialEvents.OnFirstNarrativeCompleted -= OnFirstNarrativeCompleted);
+        _subscriptions.Add(() => _homeTutorialEvents.OnGoToLevel2Started += OnGoToLevel2Started, () => _homeTutorialEvents.OnGoToLevel2Started -= OnGoToLevel2Started);
+        _subscriptions.Add(() => _homeTutorialEvents.OnGoToLevel2Completed += OnGoToLevel2Completed, () => _homeTutorialEvents.OnGoToLevel2Completed -= OnGoToLevel2Completed);
+        _subscriptions.Add(() => _homeTutorialEvents.OnNarrativeStepStarted += OnNarrativeStepStarted, () => _homeTutorialEvents.OnNarrativeStepStarted -= OnNarrativeStepStarted);
+        _subscriptions.Add(() => _homeTutorialEvents.OnNarrativeStepCompleted += OnNarrativeStepCompleted, () => _homeTutorialEvents.OnNarrativeStepCompleted -= OnNarrativeStepCompleted);
+        _subscriptions.Add(() => _homeTutorialEvents.OnSkipNarrativeCompleted += OnSkipNarrativeCompleted, () => _homeTutorialEvents.OnSkipNarrativeCompleted -= OnSkipNarrativeCompleted);
+        _subscriptions.Add(() => _homeTutorialEvents.OnTapGridPositionStarted += OnEnterBuildingStarted, () => _homeTutorialEvents.OnTapGridPositionStarted -= OnEnterBuildingStarted);
+        _subscriptions.Add(() => _homeTutorialEvents.OnTapGridPositionCompleted += OnEnterBuildingCompleted, () => _homeTutorialEvents.OnTapGridPositionCompleted -= OnEnterBuildingCompleted);
+        _subscriptions.Add(() => _homeTutorialEvents.OnTapSetPieceInShopStarted += OnPickPieceStarted, () => _homeTutorialEvents.OnTapSetPieceInShopStarted -= OnPickPieceStarted);
+        _subscriptions.Add(() => _homeTutorialEvents.OnTapSetPieceInShopCompleted += OnPickPieceCompleted, () => _homeTutorialEvents.OnTapSetPieceInShopCompleted -= OnPickPieceCompleted);
+        _subscriptions.Add(() => _homeTutorialEvents.OnTapToConfirmWorldScoreStarted += OnFinishBuildingStarted, () => _homeTutorialEvents.OnTapToConfirmWorldScoreStarted -= OnFinishBuildingStarted);
+        _subscriptions.Add(() => _homeTutorialEvents.OnTapToConfirmWorldScoreCompleted += OnFinishBuildingCompleted, () => _homeTutorialEvents.OnTapToConfirmWorldScoreCompleted -= OnFinishBuildingCompleted);
+        _subscriptions.Add(() => _homeTutorialEvents.OnHomeTutorialStarted += OnHomeTutorialStarted, () => _homeTutorialEvents.OnHomeTutorialStarted -= OnHomeTutorialStarted);
+        _subscriptions.Add(() => _homeTutorialEvents.OnHomeTutorialSkipped += OnHomeTutorialSkipped, () => _homeTutorialEvents.OnHomeTutorialSkipped -= OnHomeTutorialSkipped);
+        _subscriptions.Add(() => _homeTutorialEvents.OnBuildButtonPressedStarted += OnEnterBuildingStarted, () => _homeTutorialEvents.OnBuildButtonPressedStarted -= OnEnterBuildingStarted);
+        _subscriptions.Add(() => _homeTutorialEvents.OnBuildButtonPressedCompleted += OnEnterBuildingCompleted, () => _homeTutorialEvents.OnBuildButtonPressedCompleted -= OnEnterBuildingCompleted);
     }
 
     public void Dispose()
     {
-        _levelEvents.OnLevelStarted -= _levelStarted;
-        _publicBoardEvents.OnLevelCompleted -= OnLevelCompleted;
-
-        _switcherTutorialEvents.OnSwipeNextToElement1Started -= OnFirstSwipeStarted;
-        _switcherTutorialEvents.OnSwipeNextToCasetteCompleted -= OnFirstSwipeCompleted;
-        _switcherTutorialEvents.OnSwipeOnElement2Started -= OnSecondSwipeStarted;
-        _switcherTutorialEvents.OnSwipeOnElement2Completed -= OnSecondSwipeCompleted;
-
-        _popUpEvents.OnLevelWinPopUpStarted -= OnLevelWinPopUpStarted;
-        _popUpEvents.OnLevelWinPopUpCompleted -= OnLevelWinPopUpCompleted;
-
-        _homeTutorialEvents.OnFirstNarrativeStarted -= OnFirstNarrativeStarted;
-        _homeTutorialEvents.OnFirstNarrativeCompleted -= OnFirstNarrativeCompleted;
-        _homeTutorialEvents.OnGoToLevel2Started -= OnGoToLevel2Started;
-        _homeTutorialEvents.OnGoToLevel2Completed -= OnGoToLevel2Completed;
-        _homeTutorialEvents.OnNarrativeStepStarted -= OnNarrativeStepStarted;
-        _homeTutorialEvents.OnNarrativeStepCompleted -= OnNarrativeStepCompleted;
-        _homeTutorialEvents.OnSkipNarrativeCompleted -= OnSkipNarrativeCompleted;
-        _homeTutorialEvents.OnTapGridPositionStarted -= OnEnterBuildingStarted;
-        _homeTutorialEvents.OnTapGridPositionCompleted -= OnEnterBuildingCompleted;
-        _homeTutorialEvents.OnTapSetPieceInShopStarted -= OnPickPieceStarted;
-        _homeTutorialEvents.OnTapSetPieceInShopCompleted -= OnPickPieceCompleted;
-        _homeTutorialEvents.OnTapToConfirmWorldScoreStarted -= OnFinishBuildingStarted;
-        _homeTutorialEvents.OnTapToConfirmWorldScoreCompleted -= OnFinishBuildingCompleted;
-        _homeTutorialEvents.OnHomeTutorialStarted -= OnHomeTutorialStarted;
-        _homeTutorialEvents.OnHomeTutorialSkipped -= OnHomeTutorialSkipped;
-        _homeTutorialEvents.OnBuildButtonPressedStarted -= OnEnterBuildingStarted;
-        _homeTutorialEvents.OnBuildButtonPressedCompleted -= OnEnterBuildingCompleted;
+        _subscriptions.Dispose();
     }
 
     private static bool IsMainLevel1(LevelMetaData metaData) => metaData.ProgressionId == FtuePart2Logger.MAIN_PROGRESSION_ID && metaData.LevelOrdinal == 1;

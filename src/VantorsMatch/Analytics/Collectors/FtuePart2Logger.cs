@@ -15,6 +15,7 @@ public sealed class FtuePart2Logger : IInitializable, IDisposable
 {
     public const int MAIN_PROGRESSION_ID = 1;
 
+    private readonly EventSubscriptions _subscriptions = new();
     private readonly IFunnelStepTracker _stepTracker;
     private readonly LevelEvents _levelEvents;
     private readonly IPublicBoardEvents _publicBoardEvents;
@@ -32,14 +33,13 @@ public sealed class FtuePart2Logger : IInitializable, IDisposable
 
     public void Initialize()
     {
-        _levelEvents.OnLevelStarted += _levelStarted;
-        _publicBoardEvents.OnLevelCompleted += OnLevelCompleted;
+        _subscriptions.Add(() => _levelEvents.OnLevelStarted += _levelStarted, () => _levelEvents.OnLevelStarted -= _levelStarted);
+        _subscriptions.Add(() => _publicBoardEvents.OnLevelCompleted += OnLevelCompleted, () => _publicBoardEvents.OnLevelCompleted -= OnLevelCompleted);
     }
 
     public void Dispose()
     {
-        _levelEvents.OnLevelStarted -= _levelStarted;
-        _publicBoardEvents.OnLevelCompleted -= OnLevelCompleted;
+        _subscriptions.Dispose();
     }
 
     private void Track(string stepName, int stepNumber) => _stepTracker.TrackStep(FUNNEL_PART_2, PART_2_VERSION, stepName, stepNumber);

@@ -21,6 +21,7 @@ namespace VantorsMatch.Analytics.Collectors;
 /// </summary>
 public sealed class LevelAnalyticsCollector : ILevelAnalyticsCollector, IInitializable, IDisposable
 {
+    private readonly EventSubscriptions _subscriptions = new();
     private readonly ITracker _tracker;
     private readonly LevelEvents _levelEvents;
     private readonly IPublicBoardEvents _publicBoardEvents;
@@ -76,26 +77,19 @@ public sealed class LevelAnalyticsCollector : ILevelAnalyticsCollector, IInitial
 
     public void Initialize()
     {
-        _levelEvents.OnLevelSelected += _levelSelected;
-        _levelEvents.OnLevelStarted += _levelStarted;
-        _levelEvents.OnLevelFail += _levelFail;
-        _publicBoardEvents.OnLevelCompleted += LevelComplete;
-        _publicBoardEvents.OnLevelQuit += LevelQuit;
-        _publicBoardEvents.OnBoosterUsed += BoosterUsed;
-        _publicBoardEvents.OnMovesLeftChanged += UpdateCurrentProgressState;
-        _publicBoardEvents.OnProcessSpecialCreatedElements += OnProcessSpecialCreatedElements;
+        _subscriptions.Add(() => _levelEvents.OnLevelSelected += _levelSelected, () => _levelEvents.OnLevelSelected -= _levelSelected);
+        _subscriptions.Add(() => _levelEvents.OnLevelStarted += _levelStarted, () => _levelEvents.OnLevelStarted -= _levelStarted);
+        _subscriptions.Add(() => _levelEvents.OnLevelFail += _levelFail, () => _levelEvents.OnLevelFail -= _levelFail);
+        _subscriptions.Add(() => _publicBoardEvents.OnLevelCompleted += LevelComplete, () => _publicBoardEvents.OnLevelCompleted -= LevelComplete);
+        _subscriptions.Add(() => _publicBoardEvents.OnLevelQuit += LevelQuit, () => _publicBoardEvents.OnLevelQuit -= LevelQuit);
+        _subscriptions.Add(() => _publicBoardEvents.OnBoosterUsed += BoosterUsed, () => _publicBoardEvents.OnBoosterUsed -= BoosterUsed);
+        _subscriptions.Add(() => _publicBoardEvents.OnMovesLeftChanged += UpdateCurrentProgressState, () => _publicBoardEvents.OnMovesLeftChanged -= UpdateCurrentProgressState);
+        _subscriptions.Add(() => _publicBoardEvents.OnProcessSpecialCreatedElements += OnProcessSpecialCreatedElements, () => _publicBoardEvents.OnProcessSpecialCreatedElements -= OnProcessSpecialCreatedElements);
     }
 
     public void Dispose()
     {
-        _levelEvents.OnLevelSelected -= _levelSelected;
-        _levelEvents.OnLevelStarted -= _levelStarted;
-        _levelEvents.OnLevelFail -= _levelFail;
-        _publicBoardEvents.OnLevelCompleted -= LevelComplete;
-        _publicBoardEvents.OnLevelQuit -= LevelQuit;
-        _publicBoardEvents.OnBoosterUsed -= BoosterUsed;
-        _publicBoardEvents.OnMovesLeftChanged -= UpdateCurrentProgressState;
-        _publicBoardEvents.OnProcessSpecialCreatedElements -= OnProcessSpecialCreatedElements;
+        _subscriptions.Dispose();
         _timer.Dispose();
     }
 

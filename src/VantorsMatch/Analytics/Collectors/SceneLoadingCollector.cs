@@ -11,6 +11,7 @@ namespace VantorsMatch.Analytics.Collectors;
 /// <summary>Reports how long each game state's scene took to load, from the state's start report to its completion.</summary>
 public sealed class SceneLoadingCollector : IInitializable, IDisposable
 {
+    private readonly EventSubscriptions _subscriptions = new();
     private readonly ITracker _tracker;
     private readonly SceneLoadingEvents _sceneLoadingEvents;
     private readonly ILogger _logger;
@@ -31,14 +32,13 @@ public sealed class SceneLoadingCollector : IInitializable, IDisposable
 
     public void Initialize()
     {
-        _sceneLoadingEvents.OnSceneLoadingInitStarted += LoadingStarted;
-        _sceneLoadingEvents.OnSceneLoadingInitCompleted += LoadingCompleted;
+        _subscriptions.Add(() => _sceneLoadingEvents.OnSceneLoadingInitStarted += LoadingStarted, () => _sceneLoadingEvents.OnSceneLoadingInitStarted -= LoadingStarted);
+        _subscriptions.Add(() => _sceneLoadingEvents.OnSceneLoadingInitCompleted += LoadingCompleted, () => _sceneLoadingEvents.OnSceneLoadingInitCompleted -= LoadingCompleted);
     }
 
     public void Dispose()
     {
-        _sceneLoadingEvents.OnSceneLoadingInitStarted -= LoadingStarted;
-        _sceneLoadingEvents.OnSceneLoadingInitCompleted -= LoadingCompleted;
+        _subscriptions.Dispose();
         _timer.Dispose();
     }
 

@@ -14,6 +14,7 @@ namespace VantorsMatch.Analytics.Collectors;
 /// </summary>
 public sealed class UserAnalyticsCollector : IInitializable, IDisposable
 {
+    private readonly EventSubscriptions _subscriptions = new();
     private readonly UserEvents _userEvents;
     private readonly ITracker _tracker;
     private readonly IPlayerIdentityService _playerIdentityService;
@@ -33,16 +34,14 @@ public sealed class UserAnalyticsCollector : IInitializable, IDisposable
 
     public void Initialize()
     {
-        _userEvents.OnTermsPresented += _termsPresented;
-        _userEvents.OnTermsCompleted += _termsCompleted;
-        _playerIdentityService.OnPlayerIdentityChanged += PlayerIdentityChanged;
+        _subscriptions.Add(() => _userEvents.OnTermsPresented += _termsPresented, () => _userEvents.OnTermsPresented -= _termsPresented);
+        _subscriptions.Add(() => _userEvents.OnTermsCompleted += _termsCompleted, () => _userEvents.OnTermsCompleted -= _termsCompleted);
+        _subscriptions.Add(() => _playerIdentityService.OnPlayerIdentityChanged += PlayerIdentityChanged, () => _playerIdentityService.OnPlayerIdentityChanged -= PlayerIdentityChanged);
     }
 
     public void Dispose()
     {
-        _userEvents.OnTermsPresented -= _termsPresented;
-        _userEvents.OnTermsCompleted -= _termsCompleted;
-        _playerIdentityService.OnPlayerIdentityChanged -= PlayerIdentityChanged;
+        _subscriptions.Dispose();
     }
 
     private void TermsPresented()

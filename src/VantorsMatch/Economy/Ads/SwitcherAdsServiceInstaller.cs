@@ -3,15 +3,14 @@ using SharedModel.Switcher;
 using VantorsMatch.Analytics.Collectors;
 using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Composition;
 
 namespace VantorsMatch.Economy.Ads;
 
 /// <summary>The board scope's rewarded ads: the caps, the ad analytics and the ads service.</summary>
-public sealed class SwitcherAdsServiceInstaller : IInstaller
+public sealed class SwitcherAdsServiceInstaller : Installer<SwitcherAdsServiceInstaller>
 {
-    public static void Configure(ContainerBuilder builder) => new SwitcherAdsServiceInstaller().Install(builder);
-
-    public void Install(ContainerBuilder builder)
+    public override void Install(ContainerBuilder builder)
     {
         ArgumentNullException.ThrowIfNull(builder);
         builder.Register<AdAvailabilityService>(Lifetime.Singleton).As<IAdAvailabilityService>();

@@ -20,6 +20,8 @@ public sealed class DesignDataInstaller : IInstaller
         _data = data;
     }
 
+    public static void Configure(ContainerBuilder builder, DesignData data) => new DesignDataInstaller(data).Install(builder);
+
     /// <summary>Loads the design data of the shipped data folder (a broken file throws here) and installs it.</summary>
     public static void Configure(ContainerBuilder builder, string shippedDataPath, SharedModel.Logging.ILoggerFactory loggerFactory, Func<string, bool> isPictureDrawn) =>
         new DesignDataInstaller(DesignDataLoader.Load(shippedDataPath, loggerFactory, isPictureDrawn)).Install(builder);

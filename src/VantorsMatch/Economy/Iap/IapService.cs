@@ -270,9 +270,9 @@ public sealed class IapService : IIapService, IStoreListener, IAsyncStartable
         _purchaseStarting = true;
         try
         {
-            _iapEvents.OnRequestShowShopLoader?.Invoke();
+            _iapEvents.RequestShowShopLoader();
             await HostTask.Delay(SHOP_LOADER_VISIBLE_DURATION);
-            _iapEvents.OnRequestCloseShopLoader?.Invoke();
+            _iapEvents.RequestCloseShopLoader();
             HasPendingPurchase = true;
             _pendingPurchaseSourceType = purchaseSource;
         }

@@ -11,6 +11,7 @@ namespace VantorsMatch.Economy.Levels;
 /// </summary>
 public sealed class SwitcherRewardsPropagator : IStartable, IDisposable
 {
+    private readonly EventSubscriptions _subscriptions = new();
     private readonly IPublicBoardEvents _publicBoardEvents;
     private readonly LevelEvents _levelEvents;
     private readonly Action<LevelCompletedEventArgs> _onLevelCompleted;
@@ -31,9 +32,9 @@ public sealed class SwitcherRewardsPropagator : IStartable, IDisposable
 
     public void Start()
     {
-        _publicBoardEvents.OnLevelCompleted += _onLevelCompleted;
-        _publicBoardEvents.OnLevelQuit += _onLevelQuit;
-        _levelEvents.OnLevelFail += _onLevelFail;
+        _subscriptions.Add(() => _publicBoardEvents.OnLevelCompleted += _onLevelCompleted, () => _publicBoardEvents.OnLevelCompleted -= _onLevelCompleted);
+        _subscriptions.Add(() => _publicBoardEvents.OnLevelQuit += _onLevelQuit, () => _publicBoardEvents.OnLevelQuit -= _onLevelQuit);
+        _subscriptions.Add(() => _levelEvents.OnLevelFail += _onLevelFail, () => _levelEvents.OnLevelFail -= _onLevelFail);
     }
 
     /// <summary>Keeps a copy: later changes of the given list do not reach it.</summary>
@@ -47,8 +48,6 @@ public sealed class SwitcherRewardsPropagator : IStartable, IDisposable
 
     public void Dispose()
     {
-        _publicBoardEvents.OnLevelCompleted -= _onLevelCompleted;
-        _publicBoardEvents.OnLevelQuit -= _onLevelQuit;
-        _levelEvents.OnLevelFail -= _onLevelFail;
+        _subscriptions.Dispose();
     }
 }

@@ -130,14 +130,14 @@ public sealed class BootGameState : GameState
         _systemLanguageProvider.SetCulture();
         // Before any screen animates, so that the boot's and the game's animations never grow the runner mid-frame.
         _tweenRunner.SetCapacity(TWEEN_CAPACITY, SEQUENCE_CAPACITY);
-        _sceneLoadingEvents.OnSceneLoadingInitStarted?.Invoke();
+        _sceneLoadingEvents.SceneLoadingInitStarted();
         var loading = _sceneManager.LoadSceneAsync(BOOT_SCENE_ASSET_KEY, LoadSceneMode.Additive);
         await HostTask.WhenAll(loading.Task, _uiService.InitializeAsync());
         _bootScene = await loading.Task;
 
         var screen = new UiBootScreenParameters();
         _bootScreen = await _uiService.ShowScreenAsync<UiBootScreen>(screen);
-        _sceneLoadingEvents.OnSceneLoadingInitCompleted?.Invoke(GameStateId.ToString());
+        _sceneLoadingEvents.SceneLoadingInitCompleted(GameStateId.ToString());
         screen.UpdateTextAndProgress(Text(LocalizedStringType.AuthenticatingPlayer), 0.1f);
         screen.SetAppVersion(_systemInfoProvider.AppVersion);
 
@@ -145,7 +145,7 @@ public sealed class BootGameState : GameState
         await AuthenticateAsync(screen);
         await AcceptTermsOnceAsync();
         await _attHelper.RequestAuthorizationTracking();
-        _userEvents.OnTermsCompleted?.Invoke();
+        _userEvents.TermsCompleted();
         _abTestingService.Initialize(true);
         screen.UpdateTextAndProgress(Text(LocalizedStringType.AuthenticatingPlayer), 0.2f);
 
@@ -178,7 +178,7 @@ public sealed class BootGameState : GameState
 
     public override async Task ExitAsync(GameStateId nextGameStateId)
     {
-        _sceneLoadingEvents.OnSceneExitStarted?.Invoke();
+        _sceneLoadingEvents.SceneExitStarted();
         await _uiService.ShowTransitionAsync<UiFadeToBlackTransition>();
         await HostTask.WhenAll(
             _sceneManager.UnloadIfLoadedAsync(_bootScene),

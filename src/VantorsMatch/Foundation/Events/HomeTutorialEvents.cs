@@ -5,39 +5,73 @@ namespace VantorsMatch.Foundation.Events;
 /// <summary>Steps of the hub tutorials and the narrative, for the first-time funnel.</summary>
 public sealed class HomeTutorialEvents
 {
-    public Action<TutorialName>? OnHomeTutorialStarted;
+    public event Action<TutorialName>? OnHomeTutorialStarted;
 
-    public Action<TutorialName>? OnHomeTutorialSkipped;
+    public void HomeTutorialStarted(TutorialName tutorial) => OnHomeTutorialStarted?.Invoke(tutorial);
 
-    public Action? OnBuildButtonPressedStarted;
+    public event Action<TutorialName>? OnHomeTutorialSkipped;
 
-    public Action? OnBuildButtonPressedCompleted;
+    public void HomeTutorialSkipped(TutorialName tutorial) => OnHomeTutorialSkipped?.Invoke(tutorial);
 
-    public Action? OnTapSetPieceInShopStarted;
+    public event Action? OnBuildButtonPressedStarted;
 
-    public Action? OnTapSetPieceInShopCompleted;
+    public void BuildButtonPressedStarted() => OnBuildButtonPressedStarted?.Invoke();
+
+    public event Action? OnBuildButtonPressedCompleted;
+
+    public void BuildButtonPressedCompleted() => OnBuildButtonPressedCompleted?.Invoke();
+
+    public event Action? OnTapSetPieceInShopStarted;
+
+    public void TapSetPieceInShopStarted() => OnTapSetPieceInShopStarted?.Invoke();
+
+    public event Action? OnTapSetPieceInShopCompleted;
+
+    public void TapSetPieceInShopCompleted() => OnTapSetPieceInShopCompleted?.Invoke();
 
     /// <summary>Arguments: step number.</summary>
-    public Action<int>? OnNarrativeStepStarted;
+    public event Action<int>? OnNarrativeStepStarted;
+
+    public void NarrativeStepStarted(int step) => OnNarrativeStepStarted?.Invoke(step);
 
     /// <summary>Arguments: step number.</summary>
-    public Action<int>? OnNarrativeStepCompleted;
+    public event Action<int>? OnNarrativeStepCompleted;
 
-    public Action? OnSkipNarrativeCompleted;
+    public void NarrativeStepCompleted(int step) => OnNarrativeStepCompleted?.Invoke(step);
 
-    public Action? OnFirstNarrativeStarted;
+    public event Action? OnSkipNarrativeCompleted;
 
-    public Action? OnFirstNarrativeCompleted;
+    public void SkipNarrativeCompleted() => OnSkipNarrativeCompleted?.Invoke();
 
-    public Action? OnGoToLevel2Started;
+    public event Action? OnFirstNarrativeStarted;
 
-    public Action? OnGoToLevel2Completed;
+    public void FirstNarrativeStarted() => OnFirstNarrativeStarted?.Invoke();
 
-    public Action? OnTapGridPositionStarted;
+    public event Action? OnFirstNarrativeCompleted;
 
-    public Action? OnTapGridPositionCompleted;
+    public void FirstNarrativeCompleted() => OnFirstNarrativeCompleted?.Invoke();
 
-    public Action? OnTapToConfirmWorldScoreStarted;
+    public event Action? OnGoToLevel2Started;
 
-    public Action? OnTapToConfirmWorldScoreCompleted;
+    public void GoToLevel2Started() => OnGoToLevel2Started?.Invoke();
+
+    public event Action? OnGoToLevel2Completed;
+
+    public void GoToLevel2Completed() => OnGoToLevel2Completed?.Invoke();
+
+    public event Action? OnTapGridPositionStarted;
+
+    public void TapGridPositionStarted() => OnTapGridPositionStarted?.Invoke();
+
+    public event Action? OnTapGridPositionCompleted;
+
+    public void TapGridPositionCompleted() => OnTapGridPositionCompleted?.Invoke();
+
+    public event Action? OnTapToConfirmWorldScoreStarted;
+
+    public void TapToConfirmWorldScoreStarted() => OnTapToConfirmWorldScoreStarted?.Invoke();
+
+    public event Action? OnTapToConfirmWorldScoreCompleted;
+
+    public void TapToConfirmWorldScoreCompleted() => OnTapToConfirmWorldScoreCompleted?.Invoke();
 }

@@ -5,11 +5,19 @@ namespace VantorsMatch.Foundation.Events;
 /// <summary>What the purchase flow tells the shop screens.</summary>
 public sealed class IapEvents
 {
-    public Action? OnRequestShowShopLoader { get; set; }
+    public event Action? OnRequestShowShopLoader;
 
-    public Action? OnRequestCloseShopLoader { get; set; }
+    public void RequestShowShopLoader() => OnRequestShowShopLoader?.Invoke();
 
-    public Action? OnPurchaseSuccessfulDialogClosed { get; set; }
+    public event Action? OnRequestCloseShopLoader;
 
-    public Action<IapResult>? OnPurchaseStatusUpdated { get; set; }
+    public void RequestCloseShopLoader() => OnRequestCloseShopLoader?.Invoke();
+
+    public event Action? OnPurchaseSuccessfulDialogClosed;
+
+    public void PurchaseSuccessfulDialogClosed() => OnPurchaseSuccessfulDialogClosed?.Invoke();
+
+    public event Action<IapResult>? OnPurchaseStatusUpdated;
+
+    public void PurchaseStatusUpdated(IapResult result) => OnPurchaseStatusUpdated?.Invoke(result);
 }

@@ -4,11 +4,17 @@ namespace VantorsMatch.Foundation.Events;
 public sealed class PopUpEvents
 {
     /// <summary>Arguments: progressionId, levelOrdinal.</summary>
-    public Action<int, int>? OnLevelWinPopUpStarted;
+    public event Action<int, int>? OnLevelWinPopUpStarted;
+
+    public void LevelWinPopUpStarted(int progressionId, int levelOrdinal) => OnLevelWinPopUpStarted?.Invoke(progressionId, levelOrdinal);
 
     /// <summary>Arguments: progressionId, levelOrdinal.</summary>
-    public Action<int, int>? OnLevelWinPopUpCompleted;
+    public event Action<int, int>? OnLevelWinPopUpCompleted;
+
+    public void LevelWinPopUpCompleted(int progressionId, int levelOrdinal) => OnLevelWinPopUpCompleted?.Invoke(progressionId, levelOrdinal);
 
     /// <summary>Arguments: worldIndex.</summary>
-    public Action<long>? OnExploreNewWorldStarted;
+    public event Action<long>? OnExploreNewWorldStarted;
+
+    public void ExploreNewWorldStarted(long worldIndex) => OnExploreNewWorldStarted?.Invoke(worldIndex);
 }

@@ -7,5 +7,7 @@ namespace VantorsMatch.Foundation.Events;
 public sealed class PurchaseEvents
 {
     /// <summary>Arguments: extra-moves offers used, the offer bought, the currency paid.</summary>
-    public Action<int, EgpReward, CurrencyType>? OnEgpExtraMovesPurchased;
+    public event Action<int, EgpReward, CurrencyType>? OnEgpExtraMovesPurchased;
+
+    public void EgpExtraMovesPurchased(int egpsUsed, EgpReward offer, CurrencyType currency) => OnEgpExtraMovesPurchased?.Invoke(egpsUsed, offer, currency);
 }

@@ -3,12 +3,20 @@ namespace VantorsMatch.Foundation.Events;
 /// <summary>Scene transitions of the game states.</summary>
 public sealed class SceneLoadingEvents
 {
-    public Action? OnSceneLoadingInitStarted { get; set; }
+    public event Action? OnSceneLoadingInitStarted;
+
+    public void SceneLoadingInitStarted() => OnSceneLoadingInitStarted?.Invoke();
 
     /// <summary>Arguments: scene.</summary>
-    public Action<string>? OnSceneLoadingInitCompleted { get; set; }
+    public event Action<string>? OnSceneLoadingInitCompleted;
 
-    public Action? OnWorldLoaded { get; set; }
+    public void SceneLoadingInitCompleted(string scene) => OnSceneLoadingInitCompleted?.Invoke(scene);
 
-    public Action? OnSceneExitStarted { get; set; }
+    public event Action? OnWorldLoaded;
+
+    public void WorldLoaded() => OnWorldLoaded?.Invoke();
+
+    public event Action? OnSceneExitStarted;
+
+    public void SceneExitStarted() => OnSceneExitStarted?.Invoke();
 }

@@ -7,34 +7,60 @@ namespace VantorsMatch.Foundation.Events;
 public sealed class SharedUiEvents
 {
     /// <summary>Arguments: onTopOfCurrentDialog.</summary>
-    public Action<bool>? OnPlayButtonClicked { get; set; }
+    public event Action<bool>? OnPlayButtonClicked;
+
+    public void PlayButtonClicked(bool onTopOfCurrentDialog) => OnPlayButtonClicked?.Invoke(onTopOfCurrentDialog);
 
     /// <summary>Arguments: booster, selected.</summary>
-    public Action<BoosterType, bool>? OnBoosterSelectionChanged { get; set; }
+    public event Action<BoosterType, bool>? OnBoosterSelectionChanged;
 
-    public Action? OnUseShuffleBooster { get; set; }
+    public void BoosterSelectionChanged(BoosterType booster, bool selected) => OnBoosterSelectionChanged?.Invoke(booster, selected);
+
+    public event Action? OnUseShuffleBooster;
+
+    public void UseShuffleBooster() => OnUseShuffleBooster?.Invoke();
 
     /// <summary>Arguments: booster, boosterTutorialEnabled.</summary>
-    public Action<BoosterType, bool>? OnBoosterUsed { get; set; }
+    public event Action<BoosterType, bool>? OnBoosterUsed;
+
+    public void BoosterUsed(BoosterType booster, bool boosterTutorialEnabled) => OnBoosterUsed?.Invoke(booster, boosterTutorialEnabled);
 
     /// <summary>Arguments: the dimmer to cut the board's cells out of, and a flag.</summary>
-    public Action<UiDimmer, bool>? OnCutoutAllCoordsRequested { get; set; }
+    public event Action<UiDimmer, bool>? OnCutoutAllCoordsRequested;
 
-    public Action? OnSwitcherQuit { get; set; }
+    public void CutoutAllCoordsRequested(UiDimmer dimmer, bool flag) => OnCutoutAllCoordsRequested?.Invoke(dimmer, flag);
 
-    public Action? OnEgpUsed { get; set; }
+    public event Action? OnSwitcherQuit;
 
-    public Action? OnAdEgpUsed { get; set; }
+    public void SwitcherQuit() => OnSwitcherQuit?.Invoke();
 
-    public Action? OnSkipWinRewards { get; set; }
+    public event Action? OnEgpUsed;
+
+    public void EgpUsed() => OnEgpUsed?.Invoke();
+
+    public event Action? OnAdEgpUsed;
+
+    public void AdEgpUsed() => OnAdEgpUsed?.Invoke();
+
+    public event Action? OnSkipWinRewards;
+
+    public void SkipWinRewards() => OnSkipWinRewards?.Invoke();
 
     /// <summary>Arguments: enabled.</summary>
-    public Action<bool>? OnBoosterTutorialStateChanged { get; set; }
+    public event Action<bool>? OnBoosterTutorialStateChanged;
 
-    public Action? OnColoredCubesInWorldClicked { get; set; }
+    public void BoosterTutorialStateChanged(bool enabled) => OnBoosterTutorialStateChanged?.Invoke(enabled);
 
-    public Action? OnPregameDialogClosed { get; set; }
+    public event Action? OnColoredCubesInWorldClicked;
+
+    public void ColoredCubesInWorldClicked() => OnColoredCubesInWorldClicked?.Invoke();
+
+    public event Action? OnPregameDialogClosed;
+
+    public void PregameDialogClosed() => OnPregameDialogClosed?.Invoke();
 
     /// <summary>Arguments: enabled (true while the hub screen hides its default interface for the build menu).</summary>
-    public Action<bool>? OnHubBuildMenuEnabled { get; set; }
+    public event Action<bool>? OnHubBuildMenuEnabled;
+
+    public void HubBuildMenuEnabled(bool enabled) => OnHubBuildMenuEnabled?.Invoke(enabled);
 }

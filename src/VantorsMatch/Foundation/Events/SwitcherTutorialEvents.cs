@@ -3,11 +3,19 @@ namespace VantorsMatch.Foundation.Events;
 /// <summary>Steps of the board tutorials, for the first-time funnel.</summary>
 public sealed class SwitcherTutorialEvents
 {
-    public Action? OnSwipeNextToElement1Started;
+    public event Action? OnSwipeNextToElement1Started;
 
-    public Action? OnSwipeNextToCasetteCompleted;
+    public void SwipeNextToElement1Started() => OnSwipeNextToElement1Started?.Invoke();
 
-    public Action? OnSwipeOnElement2Started;
+    public event Action? OnSwipeNextToCasetteCompleted;
 
-    public Action? OnSwipeOnElement2Completed;
+    public void SwipeNextToCasetteCompleted() => OnSwipeNextToCasetteCompleted?.Invoke();
+
+    public event Action? OnSwipeOnElement2Started;
+
+    public void SwipeOnElement2Started() => OnSwipeOnElement2Started?.Invoke();
+
+    public event Action? OnSwipeOnElement2Completed;
+
+    public void SwipeOnElement2Completed() => OnSwipeOnElement2Completed?.Invoke();
 }

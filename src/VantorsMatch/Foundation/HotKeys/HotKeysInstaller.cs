@@ -5,19 +5,23 @@ using VantorsMatch.Foundation.Environments;
 namespace VantorsMatch.Foundation.HotKeys;
 
 /// <summary>Hot keys exist only where the environment enables debugging features (the frame-time readout's among them).</summary>
-public sealed class HotKeysInstaller : Installer<HotKeysInstaller>
+public sealed class HotKeysInstaller : IInstaller
 {
-    public EnvironmentService Environment { get; init; } = EnvironmentService.ForThisBuild();
+    private readonly EnvironmentService _environment;
 
-    public static void Configure(ContainerBuilder builder, EnvironmentService environment)
+    public HotKeysInstaller(EnvironmentService environment)
     {
-        ArgumentNullException.ThrowIfNull(builder);
-        new HotKeysInstaller { Environment = environment }.Install(builder);
+        ArgumentNullException.ThrowIfNull(environment);
+        _environment = environment;
     }
 
-    public override void Install(ContainerBuilder builder)
+    public static void Configure(ContainerBuilder builder, EnvironmentService environment) =>
+        new HotKeysInstaller(environment).Install(builder);
+
+    public void Install(ContainerBuilder builder)
     {
-        if (Environment.IsDebuggingFeaturesEnabled)
+        ArgumentNullException.ThrowIfNull(builder);
+        if (_environment.IsDebuggingFeaturesEnabled)
         {
             builder.RegisterEntryPoint<HotKeyHandler>();
             builder.RegisterEntryPoint<FrameTimeReadoutHotKey>();

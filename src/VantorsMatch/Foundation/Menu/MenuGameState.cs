@@ -30,10 +30,10 @@ public sealed class MenuGameState : GameState
 
     public override async Task EnterAsync(ParameterCollection parameters, GameStateId previousGameStateId)
     {
-        _sceneLoadingEvents.OnSceneLoadingInitStarted?.Invoke();
+        _sceneLoadingEvents.SceneLoadingInitStarted();
         _menuScene = await _sceneManager.LoadSceneAsync(MENU_SCENE_ASSET_KEY, LoadSceneMode.Additive);
         _menuScreen = await _uiService.ShowScreenAsync<UiMenuScreen>(new UiMenuScreenParameters { HeaderText = "Menu", ShowWelcomeMessage = true });
-        _sceneLoadingEvents.OnSceneLoadingInitCompleted?.Invoke(GameStateId.ToString());
+        _sceneLoadingEvents.SceneLoadingInitCompleted(GameStateId.ToString());
         // The fade to black that the previous state's exit left goes away once the menu is there.
         _hidingTransition = _uiService.HideTransitionAsync();
         _hidingTransition.Forget();
@@ -41,7 +41,7 @@ public sealed class MenuGameState : GameState
 
     public override async Task ExitAsync(GameStateId nextGameStateId)
     {
-        _sceneLoadingEvents.OnSceneExitStarted?.Invoke();
+        _sceneLoadingEvents.SceneExitStarted();
         // Play pressed while the fade still lifts: the UI runs one transition at a time, so the fade back waits for it.
         await WhenTransitionHidden();
         await _uiService.ShowTransitionAsync<UiFadeToBlackTransition>();

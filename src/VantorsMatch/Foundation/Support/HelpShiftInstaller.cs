@@ -5,19 +5,23 @@ using VantorsMatch.Foundation.Environments;
 namespace VantorsMatch.Foundation.Support;
 
 /// <summary>The support chat: inside the editor its silent variants, elsewhere the SDK (the device's stand-in) with its session and screens.</summary>
-public sealed class HelpShiftInstaller : Installer<HelpShiftInstaller>
+public sealed class HelpShiftInstaller : IInstaller
 {
-    public EnvironmentService Environment { get; init; } = EnvironmentService.ForThisBuild();
+    private readonly EnvironmentService _environment;
 
-    public static void Configure(ContainerBuilder builder, EnvironmentService environment)
+    public HelpShiftInstaller(EnvironmentService environment)
     {
-        ArgumentNullException.ThrowIfNull(builder);
-        new HelpShiftInstaller { Environment = environment }.Install(builder);
+        ArgumentNullException.ThrowIfNull(environment);
+        _environment = environment;
     }
 
-    public override void Install(ContainerBuilder builder)
+    public static void Configure(ContainerBuilder builder, EnvironmentService environment) =>
+        new HelpShiftInstaller(environment).Install(builder);
+
+    public void Install(ContainerBuilder builder)
     {
-        if (Environment.IsEditor)
+        ArgumentNullException.ThrowIfNull(builder);
+        if (_environment.IsEditor)
         {
             builder.Register<IHelpshiftInitializer, EditorHelpshiftInitializer>(Lifetime.Singleton);
             builder.Register<IHelpshiftProvider, EditorHelpshiftProvider>(Lifetime.Singleton);

@@ -174,7 +174,7 @@ public sealed class UiTournamentDialogPresenter : UiElementPresenter, IStartable
     private void OnInfoTapped() =>
         _uiService.ShowDialogAsync<UiMetaInfoDialog>(new UiMetaInfoDialogParameters(MetaInfoDialogType.EndOfContentInfo, null, false)).Forget(_logger.Exception);
 
-    private void OnStartTapped() => _sharedUiEvents.OnPlayButtonClicked?.Invoke(true);
+    private void OnStartTapped() => _sharedUiEvents.PlayButtonClicked(true);
 
     private void OnViewProfileTapped() => _uiService.ShowDialogAsync<UiEditPlayerProfileDialog>().Forget(_logger.Exception);
 

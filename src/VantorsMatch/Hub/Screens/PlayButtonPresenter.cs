@@ -46,6 +46,6 @@ public sealed class PlayButtonPresenter : IInitializable, IPostStartable, IDispo
         {
             return;
         }
-        _sharedUiEvents.OnPlayButtonClicked?.Invoke(false);
+        _sharedUiEvents.PlayButtonClicked(false);
     }
 }

@@ -401,7 +401,7 @@ public sealed class UiHubScreenPresenter : UiElementPresenter, IInitializable, I
     {
         SetBottomBarVisibility(true, false);
         _view.SetBuildButtonEnabled(true);
-        _sharedUiEvents.OnHubBuildMenuEnabled?.Invoke(false);
+        _sharedUiEvents.HubBuildMenuEnabled(false);
         RefreshWorld();
     }
 
@@ -409,7 +409,7 @@ public sealed class UiHubScreenPresenter : UiElementPresenter, IInitializable, I
     {
         SetBottomBarVisibility(false, false);
         _view.SetBuildButtonEnabled(false);
-        _sharedUiEvents.OnHubBuildMenuEnabled?.Invoke(true);
+        _sharedUiEvents.HubBuildMenuEnabled(true);
         RefreshWorld();
     }
 
@@ -598,7 +598,7 @@ public sealed class UiHubScreenPresenter : UiElementPresenter, IInitializable, I
         {
             await InTurnAsync(QueuePriorityType.AutoPreGamePopup, () =>
             {
-                _sharedUiEvents.OnPlayButtonClicked?.Invoke(false);
+                _sharedUiEvents.PlayButtonClicked(false);
                 return Task.CompletedTask;
             });
         }

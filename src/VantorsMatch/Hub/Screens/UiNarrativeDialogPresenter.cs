@@ -356,9 +356,9 @@ public sealed class UiNarrativeDialogPresenter : UiElementPresenter, IAsyncStart
     {
         if (index >= 1)
         {
-            _tutorialEvents.OnNarrativeStepCompleted?.Invoke(index - 1);
+            _tutorialEvents.NarrativeStepCompleted(index - 1);
         }
-        _tutorialEvents.OnNarrativeStepStarted?.Invoke(index);
+        _tutorialEvents.NarrativeStepStarted(index);
         _lastStepIndex = index;
     }
 
@@ -369,7 +369,7 @@ public sealed class UiNarrativeDialogPresenter : UiElementPresenter, IAsyncStart
             return;
         }
         _tracker.Track(new DialogueSkipped(_worlds.CurrentWorld is { } world ? (int)world.WorldIndex : null, _parameters.NarrativeConversationSo.Id));
-        _tutorialEvents.OnSkipNarrativeCompleted?.Invoke();
+        _tutorialEvents.SkipNarrativeCompleted();
         _activeCancelToken?.Cancel();
     }
 
@@ -381,7 +381,7 @@ public sealed class UiNarrativeDialogPresenter : UiElementPresenter, IAsyncStart
         }
         _finished = true;
         _view.CompleteCurrentBubble();
-        _tutorialEvents.OnNarrativeStepCompleted?.Invoke(_lastStepIndex);
+        _tutorialEvents.NarrativeStepCompleted(_lastStepIndex);
         _handle.CloseDialog(true);
     }
 

@@ -232,7 +232,7 @@ public sealed class UiPregameDialogPresenter : UiElementPresenter, IAsyncStartab
         }
         _answered = true;
         _view.DisablePlayButton();
-        _sharedUiEvents.OnPregameDialogClosed?.Invoke();
+        _sharedUiEvents.PregameDialogClosed();
         _handle.CloseDialog(false);
     }
 

@@ -58,7 +58,7 @@ public sealed class HubGameState : GameState
     public override async Task EnterAsync(ParameterCollection parameters, GameStateId previousGameStateId)
     {
         _worldLoaded = false;
-        _sceneLoadingEvents.OnSceneLoadingInitStarted?.Invoke();
+        _sceneLoadingEvents.SceneLoadingInitStarted();
         var load = _sceneManager.LoadSceneAsync(HUB_SCENE_ASSET_KEY, LoadSceneMode.Additive);
         _sceneLoadingEvents.OnWorldLoaded += _onWorldLoaded;
         _backdrop.HideLoadingView();
@@ -78,7 +78,7 @@ public sealed class HubGameState : GameState
         var still = _backdrop.HideBackgroundImage();
         _backdrop.SelectMetaRenderer();
         await _uiService.ShowScreenAsync<UiHubScreen>(new UiHubScreenParameters(previousGameStateId));
-        _sceneLoadingEvents.OnSceneLoadingInitCompleted?.Invoke(nameof(GameStateId.Hub));
+        _sceneLoadingEvents.SceneLoadingInitCompleted(nameof(GameStateId.Hub));
         await HostTask.WhenAll(unblur, still, StartStoreIfNeeded());
         _uiService.HideTransitionAsync().Forget();
     }
@@ -94,7 +94,7 @@ public sealed class HubGameState : GameState
             _uiService.HideAndDisposeAllScreensAsync(),
             FadeWorldIntoFogAsync());
         _backdrop.UpdateBackgroundImage();
-        _sceneLoadingEvents.OnSceneExitStarted?.Invoke();
+        _sceneLoadingEvents.SceneExitStarted();
         _sceneLoadingEvents.OnWorldLoaded -= _onWorldLoaded;
         var scene = _sceneHandle;
         _sceneHandle = null;

@@ -27,6 +27,9 @@ public sealed class HubInstaller : IInstaller
         _design = design;
     }
 
+    public static void Configure(ContainerBuilder builder, HubContent content, GameProgressionDataSo design) =>
+        new HubInstaller(content, design).Install(builder);
+
     public void Install(ContainerBuilder builder)
     {
         ArgumentNullException.ThrowIfNull(builder);
@@ -69,6 +72,7 @@ public sealed class HubInstaller : IInstaller
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiMemoriesDialog)), UiMemoriesDialogView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiEventsScreen)), UiEventsScreenView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Events.Collections.UiCollectionsDialog)), Events.Collections.UiCollectionsDialogView.CreateTemplate));
+        builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Events.SkyTrials.UiSkyTrialsDialog)), Events.SkyTrials.UiSkyTrialsDialogView.CreateTemplate));
         builder.Register<Events.Collections.CollectionsHelper>(Lifetime.Singleton);
         builder.Register<Events.Utils.ScrollViewUtils>(Lifetime.Singleton);
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Events.UiEnterTournamentDialog)), Events.UiEnterTournamentDialogView.CreateTemplate));

@@ -12,6 +12,7 @@ namespace VantorsMatch.Storage.Player;
 /// <summary>Advances the main-progression level and the win streak from the level events and a level left by closing the app.</summary>
 public sealed class PlayerLevelService : IInitializable, IDisposable
 {
+    private readonly EventSubscriptions _subscriptions = new();
     private readonly ISyncedStorage<BackendLevelData> _levelStorage;
     private readonly IGameEventService _gameEventService;
     private readonly IPublicBoardEvents _publicBoardEvents;
@@ -40,18 +41,15 @@ public sealed class PlayerLevelService : IInitializable, IDisposable
 
     public void Initialize()
     {
-        _gameEventService.OnLevelCleared += OnLevelCleared;
-        _publicBoardEvents.OnLevelQuit += OnLevelQuit;
-        _levelEvents.OnLevelFail += OnLevelFail;
-        _previousForceQuitDetectionService.OnPreviousForceQuitDetected += EndStreak;
+        _subscriptions.Add(() => _gameEventService.OnLevelCleared += OnLevelCleared, () => _gameEventService.OnLevelCleared -= OnLevelCleared);
+        _subscriptions.Add(() => _publicBoardEvents.OnLevelQuit += OnLevelQuit, () => _publicBoardEvents.OnLevelQuit -= OnLevelQuit);
+        _subscriptions.Add(() => _levelEvents.OnLevelFail += OnLevelFail, () => _levelEvents.OnLevelFail -= OnLevelFail);
+        _subscriptions.Add(() => _previousForceQuitDetectionService.OnPreviousForceQuitDetected += EndStreak, () => _previousForceQuitDetectionService.OnPreviousForceQuitDetected -= EndStreak);
     }
 
     public void Dispose()
     {
-        _gameEventService.OnLevelCleared -= OnLevelCleared;
-        _publicBoardEvents.OnLevelQuit -= OnLevelQuit;
-        _levelEvents.OnLevelFail -= OnLevelFail;
-        _previousForceQuitDetectionService.OnPreviousForceQuitDetected -= EndStreak;
+        _subscriptions.Dispose();
     }
 
     private void OnLevelCleared(LevelClearedEvent cleared)

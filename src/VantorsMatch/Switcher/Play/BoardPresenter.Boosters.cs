@@ -37,7 +37,7 @@ public sealed partial class BoardPresenter
         }
         input.QueueBoosterToolInputClick(tool, coord);
         _boardEventsInvoker.BoosterUsed(tool, _boosterTutorialEnabled);
-        _sharedUiEvents.OnBoosterUsed?.Invoke(tool, _boosterTutorialEnabled);
+        _sharedUiEvents.BoosterUsed(tool, _boosterTutorialEnabled);
     }
 
     public void OnHintRequested()
@@ -100,7 +100,7 @@ public sealed partial class BoardPresenter
     public void SetBoosterTutorialEnabled(bool enabled)
     {
         _boosterTutorialEnabled = enabled;
-        _sharedUiEvents.OnBoosterTutorialStateChanged?.Invoke(enabled);
+        _sharedUiEvents.BoosterTutorialStateChanged(enabled);
     }
 
     public void SetIsPlayingReplay(bool isPlayingReplay) => _isPlayingReplay = isPlayingReplay;

@@ -81,7 +81,7 @@ public sealed class SwitcherGameState : GameState
             _seamlessBackgroundService.ShowFirstBackground();
         }
         _rendererDataManager.SetCameraRendererDataIndex(CameraRendererDataType.Switcher);
-        _sceneLoadingEvents.OnSceneLoadingInitStarted?.Invoke();
+        _sceneLoadingEvents.SceneLoadingInitStarted();
         _publicBoardEvents.OnLevelLoaded += _onLevelLoaded;
         _scene = await _sceneManager.LoadSceneAsync(SWITCHER_SCENE_ADDRESSABLE_KEY, LoadSceneMode.Additive);
         // The board's scope may create its services over a few frames; its screen resolves them.
@@ -96,7 +96,7 @@ public sealed class SwitcherGameState : GameState
             blur.RemoveOverriddenBlurredState();
             blur.UnblurBackgroundAsync(UNBLUR_SECONDS).Forget();
         }
-        _sceneLoadingEvents.OnSceneLoadingInitCompleted?.Invoke(GameStateId.ToString());
+        _sceneLoadingEvents.SceneLoadingInitCompleted(GameStateId.ToString());
         _loadingViewService.HideLoadingView();
         _screen = await _uiService.ShowScreenAsync<UiSwitcherScreen>();
     }
@@ -104,11 +104,11 @@ public sealed class SwitcherGameState : GameState
     /// <summary>Completes when the board scene is unloaded; it takes at least <see cref="EXIT_SECONDS"/>.</summary>
     public override async Task ExitAsync(GameStateId nextGameStateId)
     {
-        _sceneLoadingEvents.OnSceneExitStarted?.Invoke();
+        _sceneLoadingEvents.SceneExitStarted();
         _publicBoardEvents.OnLevelLoaded -= _onLevelLoaded;
         await HostTask.WhenAll(_uiService.HideAndDisposeAllScreensAsync(), HostTask.Delay(EXIT_SECONDS));
         _screen = null;
-        _levelEvents.OnLevelUnloaded?.Invoke();
+        _levelEvents.LevelUnloaded();
         await _sceneManager.UnloadIfLoadedAsync(_scene);
         _scene = null;
     }

@@ -321,12 +321,12 @@ public sealed class SwitcherRunner : IAsyncStartable, IFixedTickable, IDisposabl
     private void TriggerEvents(LevelData levelData, long gameRoundId)
     {
         var metaData = levelData.MetaData ?? new LevelMetaData();
-        _levelEvents.OnGameRoundIdSet?.Invoke(gameRoundId);
-        _levelEvents.OnLevelSelected?.Invoke(metaData, _currentStreak, _currentStreakTier);
-        if (_levelEvents.OnLevelStarted is { } started)
+        _levelEvents.GameRoundIdSet(gameRoundId);
+        _levelEvents.LevelSelected(metaData, _currentStreak, _currentStreakTier);
+        if (_levelEvents.HasLevelStartedListeners)
         {
             var objectives = SwitcherLevelObjectiveUtils.LevelObjectivesToSwitcherLevelObjectives(levelData.Objectives ?? [], _logger);
-            started(metaData, gameRoundId, GetObjectivesAmount(levelData), levelData.Moves, _lifeManager.LifeCount,
+            _levelEvents.LevelStarted(metaData, gameRoundId, GetObjectivesAmount(levelData), levelData.Moves, _lifeManager.LifeCount,
                 SwitcherLevelObjectiveUtils.GetAnalyticsString(objectives), levelData.SwitcherLevelDifficulty);
         }
     }

@@ -106,11 +106,11 @@ public sealed partial class UiSwitcherScreenPresenter : IUiRewardDialogListener
         switch (result)
         {
             case UiEgpDialogResults.EgpUsed:
-                _sharedUiEvents.OnEgpUsed?.Invoke();
+                _sharedUiEvents.EgpUsed();
                 ShowGold();
                 return;
             case UiEgpDialogResults.AdEgpUsed:
-                _sharedUiEvents.OnAdEgpUsed?.Invoke();
+                _sharedUiEvents.AdEgpUsed();
                 return;
         }
         if (streakTier == 0)
@@ -123,7 +123,7 @@ public sealed partial class UiSwitcherScreenPresenter : IUiRewardDialogListener
     // Not cancelled with the flows: once the loss is told, the board is always left.
     private async Task LevelFailedStepAsync(LevelFailedEventArgs failed)
     {
-        _levelEvents.OnLevelFail?.Invoke(failed);
+        _levelEvents.LevelFail(failed);
         // While either event runs its own screens tell the loss; the board goes straight back to the hub.
         if (_skyTrialsService?.HasEventStarted() == true || _ostrelsChallengeService?.HasEventStarted() == true)
         {
@@ -169,7 +169,7 @@ public sealed partial class UiSwitcherScreenPresenter : IUiRewardDialogListener
             return;
         }
         _leaving = true;
-        _popUpEvents?.OnLevelWinPopUpCompleted?.Invoke(_selectedLevelService.SelectedProgression, _selectedLevelService.SelectedLevel);
+        _popUpEvents?.LevelWinPopUpCompleted(_selectedLevelService.SelectedProgression, _selectedLevelService.SelectedLevel);
         _gameStateService.EnqueueGameStateAsync(GameStateId.Hub).Forget();
     }
 
@@ -177,7 +177,7 @@ public sealed partial class UiSwitcherScreenPresenter : IUiRewardDialogListener
     public void SkipWinRewards()
     {
         _view.HideSkipButton();
-        _sharedUiEvents.OnSkipWinRewards?.Invoke();
+        _sharedUiEvents.SkipWinRewards();
         UpdateMovesCount(0, MovesLeft);
     }
 
@@ -258,7 +258,7 @@ public sealed partial class UiSwitcherScreenPresenter : IUiRewardDialogListener
             }
         }
         await HostTask.Delay(DELAY_BEFORE_REWARDS_POPUP, cancellationToken);
-        _popUpEvents?.OnLevelWinPopUpStarted?.Invoke(_selectedLevelService.SelectedProgression, _selectedLevelService.SelectedLevel);
+        _popUpEvents?.LevelWinPopUpStarted(_selectedLevelService.SelectedProgression, _selectedLevelService.SelectedLevel);
         return true;
     }
 

@@ -86,9 +86,9 @@ public sealed class SwitcherTutorialBlockers : ITutorialProvider
         // Unlike the first matches, the hand comes before the move is forced.
         utils.ShowTutorialHand(Element1Swap, TutorialDirection.Swipe);
         utils.ForceMove(Element1Swap, true, Array.Empty<Point>());
-        _switcherTutorialEvents.OnSwipeNextToElement1Started?.Invoke();
+        _switcherTutorialEvents.SwipeNextToElement1Started();
         await utils.WaitForSwap(cancellationToken);
-        _switcherTutorialEvents.OnSwipeNextToCasetteCompleted?.Invoke();
+        _switcherTutorialEvents.SwipeNextToCasetteCompleted();
         utils.HideDim();
         await utils.HideText(true);
     }

@@ -92,7 +92,7 @@ public sealed class SwitcherTutorialsBoosterTools : ITutorialProvider
         utils.UnblockInput();
         await utils.WaitForTutorialShuffleButtonClicked(token);
 
-        _sharedUiEvents.OnUseShuffleBooster?.Invoke();
+        _sharedUiEvents.UseShuffleBooster();
         utils.HideDim();
         utils.HideTutorialShuffleButton();
         await utils.HideText(true);

@@ -12,6 +12,7 @@ using VantorsMatch.Ui.Common.RenderFeatures;
 using VantorsMatch.Ui.Common.RenderFeatures.Blur;
 using VantorsMatch.Ui.Common.RenderTextures;
 using VantorsMatch.Ui.Common.Seamless;
+using VantorsMatch.Ui.Framework.Styles;
 
 namespace VantorsMatch.Ui.Common;
 
@@ -49,6 +50,8 @@ public sealed class CommonPresentationInstaller : IInstaller
             builder.RegisterComponent(_scene.MainCamera).As<Camera>();
             builder.RegisterComponent(_scene.SeamlessBackground).As<ISeamlessBackgroundService>();
             builder.RegisterComponent(_scene.VolumeManager);
+            // Over the global volume of the root scene, which the presentation brings.
+            builder.Register<BackgroundBlurManager>(Lifetime.Singleton);
         }
         builder.Register<IRenderTextureService, RenderTextureService>(Lifetime.Singleton);
         builder.Register(resolver => new RendererDataManager(

@@ -26,7 +26,7 @@ public sealed class UiTermsPrivacyScreenPresenter : UiElementPresenter, IStartab
         _view.OkButtonClicked += OnOkButtonClicked;
         _view.OnLinkClicked += OnLinkClicked;
         _view.Initialize();
-        _userEvents.OnTermsPresented?.Invoke();
+        _userEvents.TermsPresented();
     }
 
     public void Dispose()

@@ -41,27 +41,27 @@ public sealed class FtueLoggersTests : IDisposable
     {
         _part1.Dispose();
         _part2.Dispose();
-        Assert.Null(_levelEvents.OnLevelStarted);
-        Assert.Null(_hubTutorials.OnBuildButtonPressedStarted);
+        Assert.Null(HubListeners.Of(_levelEvents, "OnLevelStarted"));
+        Assert.Null(HubListeners.Of(_hubTutorials, "OnBuildButtonPressedStarted"));
     }
 
     [Fact]
     public void MainLevelsOneToFourReportStepsZeroToSixteenAndTellAttributionAtTheStartAndTheEnd()
     {
         Start(1);
-        Timed(_boardTutorials.OnSwipeNextToElement1Started!, _boardTutorials.OnSwipeNextToCasetteCompleted!, 1.5);
+        Timed(_boardTutorials.SwipeNextToElement1Started, _boardTutorials.SwipeNextToCasetteCompleted, 1.5);
         Complete(1);
-        Timed(() => _popUps.OnLevelWinPopUpStarted!(1, 1), () => _popUps.OnLevelWinPopUpCompleted!(1, 1), 2.5);
-        Timed(_hubTutorials.OnBuildButtonPressedStarted!, _hubTutorials.OnBuildButtonPressedCompleted!, 3.5);
-        Timed(_hubTutorials.OnTapSetPieceInShopStarted!, _hubTutorials.OnTapSetPieceInShopCompleted!, 0.4);
-        Timed(_hubTutorials.OnTapToConfirmWorldScoreStarted!, _hubTutorials.OnTapToConfirmWorldScoreCompleted!, 1);
-        Timed(_hubTutorials.OnGoToLevel2Started!, _hubTutorials.OnGoToLevel2Completed!, 1);
+        Timed(() => _popUps.LevelWinPopUpStarted(1, 1), () => _popUps.LevelWinPopUpCompleted(1, 1), 2.5);
+        Timed(_hubTutorials.BuildButtonPressedStarted, _hubTutorials.BuildButtonPressedCompleted, 3.5);
+        Timed(_hubTutorials.TapSetPieceInShopStarted, _hubTutorials.TapSetPieceInShopCompleted, 0.4);
+        Timed(_hubTutorials.TapToConfirmWorldScoreStarted, _hubTutorials.TapToConfirmWorldScoreCompleted, 1);
+        Timed(_hubTutorials.GoToLevel2Started, _hubTutorials.GoToLevel2Completed, 1);
         foreach (var ordinal in new[] { 2, 3, 4 })
         {
             Start(ordinal);
             if (ordinal == 4)
             {
-                Timed(_boardTutorials.OnSwipeOnElement2Started!, _boardTutorials.OnSwipeOnElement2Completed!, 1);
+                Timed(_boardTutorials.SwipeOnElement2Started, _boardTutorials.SwipeOnElement2Completed, 1);
             }
 
             Complete(ordinal);
@@ -86,8 +86,8 @@ public sealed class FtueLoggersTests : IDisposable
         Start(4, progressionId: 9004);
         Complete(4, progressionId: 9004);
         Start(1, progressionId: 9000);
-        _popUps.OnLevelWinPopUpStarted!(1, 2);
-        _popUps.OnLevelWinPopUpCompleted!(1, 2);
+        _popUps.LevelWinPopUpStarted(1, 2);
+        _popUps.LevelWinPopUpCompleted(1, 2);
 
         Assert.Empty(_tracker.Tracked);
     }
@@ -95,22 +95,22 @@ public sealed class FtueLoggersTests : IDisposable
     [Fact]
     public void TheFirstNarrativesStepsAndItsSkipAreTimedOnlyWhileItRunsAndTimeInTheBackgroundIsLeftOut()
     {
-        _hubTutorials.OnNarrativeStepStarted!(0);
-        _hubTutorials.OnFirstNarrativeStarted!();
-        _hubTutorials.OnNarrativeStepStarted!(-1);
-        _hubTutorials.OnNarrativeStepStarted!(0);
+        _hubTutorials.NarrativeStepStarted(0);
+        _hubTutorials.FirstNarrativeStarted();
+        _hubTutorials.NarrativeStepStarted(-1);
+        _hubTutorials.NarrativeStepStarted(0);
         _clock.Advance(1);
         _lifeCycle.ToBackground();
         _clock.Advance(60);
         _lifeCycle.ToForeground();
         _clock.Advance(1);
-        _hubTutorials.OnNarrativeStepCompleted!(0);
-        _hubTutorials.OnNarrativeStepStarted!(3);
-        _hubTutorials.OnSkipNarrativeCompleted!();
-        _hubTutorials.OnFirstNarrativeCompleted!();
-        _hubTutorials.OnSkipNarrativeCompleted!();
-        _hubTutorials.OnHomeTutorialStarted!(TutorialName.EnterWorldPlaceBuilding);
-        _hubTutorials.OnHomeTutorialSkipped!(TutorialName.EnterWorldPlaceBuilding);
+        _hubTutorials.NarrativeStepCompleted(0);
+        _hubTutorials.NarrativeStepStarted(3);
+        _hubTutorials.SkipNarrativeCompleted();
+        _hubTutorials.FirstNarrativeCompleted();
+        _hubTutorials.SkipNarrativeCompleted();
+        _hubTutorials.HomeTutorialStarted(TutorialName.EnterWorldPlaceBuilding);
+        _hubTutorials.HomeTutorialSkipped(TutorialName.EnterWorldPlaceBuilding);
 
         Assert.Equal(["5 confirm_narrative_1 2", "0 skip_narrative 2", "0 skip_building 0"], Reported());
     }
@@ -118,12 +118,12 @@ public sealed class FtueLoggersTests : IDisposable
     [Fact]
     public void AStepStartedTwiceOnlyWarnsAndItsSecondCompletionReportsAgain()
     {
-        _popUps.OnLevelWinPopUpStarted!(1, 1);
+        _popUps.LevelWinPopUpStarted(1, 1);
         _clock.Advance(2);
-        _popUps.OnLevelWinPopUpStarted!(1, 1);
-        _popUps.OnLevelWinPopUpCompleted!(1, 1);
-        _popUps.OnLevelWinPopUpCompleted!(1, 1);
-        _hubTutorials.OnTapSetPieceInShopCompleted!();
+        _popUps.LevelWinPopUpStarted(1, 1);
+        _popUps.LevelWinPopUpCompleted(1, 1);
+        _popUps.LevelWinPopUpCompleted(1, 1);
+        _hubTutorials.TapSetPieceInShopCompleted();
 
         Assert.Equal(["4 close_level_win_popup 2", "4 close_level_win_popup 2"], Reported());
         Assert.Contains(_loggers.Lines, line => line.Contains("Step with key close_level_win_popup already exists!", StringComparison.Ordinal));
@@ -141,7 +141,7 @@ public sealed class FtueLoggersTests : IDisposable
     }
 
     private void Start(int ordinal, int progressionId = 1) =>
-        _levelEvents.OnLevelStarted!(Level(ordinal, progressionId), 1, 10, 20, 5, "brick,10", SwitcherLevelDifficulty.Regular);
+        _levelEvents.LevelStarted(Level(ordinal, progressionId), 1, 10, 20, 5, "brick,10", SwitcherLevelDifficulty.Regular);
 
     private void Complete(int ordinal, int progressionId = 1) =>
         _board.LevelCompleted(Level(ordinal, progressionId), 3, [], SwitcherLevelDifficulty.Regular, string.Empty, 1, 0f, 0, new Dictionary<ComboType, int>());

@@ -36,7 +36,7 @@ public sealed class LevelAnalyticsCollectorTests : IDisposable
     public void Dispose()
     {
         _collector.Dispose();
-        Assert.Null(_levelEvents.OnLevelStarted);
+        Assert.Null(HubListeners.Of(_levelEvents, "OnLevelStarted"));
         Assert.False(_lifeCycle.HasListeners);
     }
 
@@ -80,7 +80,7 @@ public sealed class LevelAnalyticsCollectorTests : IDisposable
         _lifeCycle.ToForeground();
         _clock.Advance(1.5);
         // The streak changes during the level; the record keeps the one of the selection.
-        _levelEvents.OnLevelSelected!(Level7, 9, 9);
+        _levelEvents.LevelSelected(Level7, 9, 9);
         _board.LevelCompleted(Level7, 6, [], SwitcherLevelDifficulty.Hard, "brick,20,0", 1, 1.5f, 2,
             new Dictionary<ComboType, int> { [ComboType.BombBomb] = 2, [ComboType.VantorsSnake] = 1 });
 
@@ -96,7 +96,7 @@ public sealed class LevelAnalyticsCollectorTests : IDisposable
         Select(streak: 1, tier: 0);
         Start(moves: 20);
         _clock.Advance(2.5);
-        _levelEvents.OnLevelFail!(new LevelFailedEventArgs(Level7, 2, "brick,20,5", 1, 0.5f, 0, new Dictionary<ComboType, int>()));
+        _levelEvents.LevelFail(new LevelFailedEventArgs(Level7, 2, "brick,20,5", 1, 0.5f, 0, new Dictionary<ComboType, int>()));
         Select(streak: 0, tier: 0);
         Start(moves: 20);
         _clock.Advance(3.5);
@@ -116,9 +116,9 @@ public sealed class LevelAnalyticsCollectorTests : IDisposable
         Assert.Null(_collector.GetLevelEnd4EventForForcedQuitTracking());
     }
 
-    private void Select(int streak, int tier) => _levelEvents.OnLevelSelected!(Level7, streak, tier);
+    private void Select(int streak, int tier) => _levelEvents.LevelSelected(Level7, streak, tier);
 
-    private void Start(int moves) => _levelEvents.OnLevelStarted!(Level7, 1_700_000_100, 20, moves, 4, "brick,20", SwitcherLevelDifficulty.Hard);
+    private void Start(int moves) => _levelEvents.LevelStarted(Level7, 1_700_000_100, 20, moves, 4, "brick,20", SwitcherLevelDifficulty.Hard);
 
     private sealed class Boosters : IBoosterService
     {

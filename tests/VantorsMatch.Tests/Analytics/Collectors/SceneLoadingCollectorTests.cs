@@ -25,9 +25,9 @@ public sealed class SceneLoadingCollectorTests : IDisposable
     [Fact]
     public void ALoadIsReportedInWholeMillisecondsWithHalvesToEven()
     {
-        _events.OnSceneLoadingInitStarted!();
+        _events.SceneLoadingInitStarted();
         _clock.Now += TimeSpan.FromMilliseconds(1234.5);
-        _events.OnSceneLoadingInitCompleted!("Hub");
+        _events.SceneLoadingInitCompleted("Hub");
 
         Assert.Equal([new SceneLoadingTime2("Hub", 1234)], _tracker.Tracked);
         Assert.Contains("[INFO] SceneLoadingCollector: Scene:Hub Loading time: 1234", _logs.Lines);
@@ -36,14 +36,14 @@ public sealed class SceneLoadingCollectorTests : IDisposable
     [Fact]
     public void ALoadThatNeverCompletedIsNotCarriedIntoTheNext()
     {
-        _events.OnSceneLoadingInitStarted!();
+        _events.SceneLoadingInitStarted();
         _clock.Advance(5);
-        _events.OnSceneLoadingInitStarted!();
+        _events.SceneLoadingInitStarted();
         _clock.Advance(0.25);
-        _events.OnSceneLoadingInitCompleted!("Menu");
-        _events.OnSceneLoadingInitStarted!();
+        _events.SceneLoadingInitCompleted("Menu");
+        _events.SceneLoadingInitStarted();
         _clock.Advance(0.5);
-        _events.OnSceneLoadingInitCompleted!("Hub");
+        _events.SceneLoadingInitCompleted("Hub");
 
         Assert.Equal([new SceneLoadingTime2("Menu", 250), new SceneLoadingTime2("Hub", 500)], _tracker.Tracked);
     }
@@ -53,7 +53,7 @@ public sealed class SceneLoadingCollectorTests : IDisposable
     {
         _collector.Dispose();
 
-        Assert.Null(_events.OnSceneLoadingInitStarted);
-        Assert.Null(_events.OnSceneLoadingInitCompleted);
+        Assert.Null(HubListeners.Of(_events, "OnSceneLoadingInitStarted"));
+        Assert.Null(HubListeners.Of(_events, "OnSceneLoadingInitCompleted"));
     }
 }

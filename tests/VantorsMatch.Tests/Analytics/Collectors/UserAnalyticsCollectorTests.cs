@@ -21,13 +21,13 @@ public sealed class UserAnalyticsCollectorTests
         using (var collector = new UserAnalyticsCollector(_events, _tracker, _identity, preferences))
         {
             collector.Initialize();
-            _events.OnTermsPresented!();
-            _events.OnTermsCompleted!();
-            _events.OnTermsPresented!();
-            _events.OnTermsCompleted!();
+            _events.TermsPresented();
+            _events.TermsCompleted();
+            _events.TermsPresented();
+            _events.TermsCompleted();
         }
 
-        Assert.Null(_events.OnTermsPresented);
+        Assert.Null(HubListeners.Of(_events, "OnTermsPresented"));
         Assert.Equal([typeof(TosPresented), typeof(TosCompleted)], _tracker.Tracked.Select(r => r.GetType()));
         Assert.True(preferences.GetPrivacyPolicy() is { TermsPresented: true, TermsCompleted: true });
     }

@@ -22,8 +22,8 @@ public sealed class LevelEndPersistenceServiceTests
     public void ALevelTheAppNeverEndedIsReportedOnceAtTheNextStart()
     {
         var run = new Run(this);
-        run.LevelEvents.OnLevelSelected?.Invoke(Level, 2, 1);
-        run.LevelEvents.OnLevelStarted?.Invoke(Level, 1234, 10, 25, 4, "brick:10", SwitcherLevelDifficulty.Hard);
+        run.LevelEvents.LevelSelected(Level, 2, 1);
+        run.LevelEvents.LevelStarted(Level, 1234, 10, 25, 4, "brick:10", SwitcherLevelDifficulty.Hard);
 
         var next = new Run(this);
         var again = new Run(this);
@@ -42,14 +42,14 @@ public sealed class LevelEndPersistenceServiceTests
     public void ACompletedOrQuitLevelLeavesNothingToReportButAFailedOneDoes(bool completed)
     {
         var run = new Run(this);
-        run.LevelEvents.OnLevelStarted?.Invoke(Level, 1, 10, 0, 4, string.Empty, SwitcherLevelDifficulty.Regular);
+        run.LevelEvents.LevelStarted(Level, 1, 10, 0, 4, string.Empty, SwitcherLevelDifficulty.Regular);
         if (completed)
         {
             run.Board.LevelCompleted(Level, 3, Array.Empty<IReward>(), SwitcherLevelDifficulty.Regular, string.Empty, 1, 0, 0, new Dictionary<SharedModel.Switcher.ComboType, int>());
         }
         else
         {
-            run.LevelEvents.OnLevelFail?.Invoke(default);
+            run.LevelEvents.LevelFail(default);
         }
 
         var next = new Run(this);

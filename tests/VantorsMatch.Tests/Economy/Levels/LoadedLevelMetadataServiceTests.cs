@@ -2,6 +2,7 @@ using SharedModel.Levels;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.PublicBoardEvents;
+using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Economy.Levels;
 
@@ -24,11 +25,11 @@ public sealed class LoadedLevelMetadataServiceTests
         Assert.Equal(0, _service.GetGameRoundId());
 
         _boardEvents.LevelLoaded(level);
-        _levelEvents.OnGameRoundIdSet!(4711);
+        _levelEvents.GameRoundIdSet(4711);
         Assert.True(_service.HasLoadedLevel());
         Assert.Equal(level, _service.GetMetaData());
 
-        _levelEvents.OnLevelUnloaded!();
+        _levelEvents.LevelUnloaded();
         Assert.False(_service.HasLoadedLevel());
         Assert.Null(_service.GetMetaData());
         Assert.Equal(4711, _service.GetGameRoundId());
@@ -42,7 +43,7 @@ public sealed class LoadedLevelMetadataServiceTests
         _boardEvents.LevelLoaded(new LevelMetaData { ProgressionId = 1, LevelOrdinal = 2 });
 
         Assert.False(_service.HasLoadedLevel());
-        Assert.Null(_levelEvents.OnGameRoundIdSet);
-        Assert.Null(_levelEvents.OnLevelUnloaded);
+        Assert.Null(HubListeners.Of(_levelEvents, "OnGameRoundIdSet"));
+        Assert.Null(HubListeners.Of(_levelEvents, "OnLevelUnloaded"));
     }
 }

@@ -57,11 +57,11 @@ public sealed class BootGameStateTests : IDisposable
         _harness.Host.Scenes.Register(BootGameState.BOOT_SCENE_ASSET_KEY, scene => scene.CreateGameObject("BootScene"));
         _harness.Host.Scenes.Register("Scenes/Menu", scene => scene.CreateGameObject("MenuScene"));
         var events = _harness.Resolve<SceneLoadingEvents>();
-        events.OnSceneLoadingInitStarted = () => _journal.Add("scene loading started");
-        events.OnSceneLoadingInitCompleted = scene => _journal.Add("scene loading completed " + scene);
-        events.OnSceneExitStarted = () => _journal.Add("scene exit started");
+        events.OnSceneLoadingInitStarted += () => _journal.Add("scene loading started");
+        events.OnSceneLoadingInitCompleted += scene => _journal.Add("scene loading completed " + scene);
+        events.OnSceneExitStarted += () => _journal.Add("scene exit started");
         var userEvents = _harness.Resolve<UserEvents>();
-        userEvents.OnTermsCompleted = () => _journal.Add("terms completed");
+        userEvents.OnTermsCompleted += () => _journal.Add("terms completed");
         // The terms screen closes with the player's acceptance when he sees it and taps OK.
         if (_termsScreenStarts)
         {

@@ -1,5 +1,7 @@
+using System.Reflection;
 using SharedModel.Switcher;
 using VantorsMatch.Foundation.Events;
+using VantorsMatch.Foundation.GameEvents;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Foundation.Tutorials;
 
@@ -11,7 +13,7 @@ public class EventHubsTests
     public void HandlersRunInSubscriptionOrderAndChangesDuringARaiseCountFromTheNextRaise()
     {
         var hub = new SharedUiEvents();
-        hub.OnBoosterSelectionChanged?.Invoke(BoosterType.Hammer, true);
+        hub.BoosterSelectionChanged(BoosterType.Hammer, true);
 
         var calls = new List<string>();
         Action<BoosterType, bool> second = (_, _) => calls.Add("second");
@@ -25,11 +27,11 @@ public class EventHubsTests
         };
         hub.OnBoosterSelectionChanged += second;
 
-        hub.OnBoosterSelectionChanged?.Invoke(BoosterType.Hammer, true);
+        hub.BoosterSelectionChanged(BoosterType.Hammer, true);
         Assert.Equal(["first Hammer True", "second"], calls);
 
         calls.Clear();
-        hub.OnBoosterSelectionChanged?.Invoke(BoosterType.Bomb, false);
+        hub.BoosterSelectionChanged(BoosterType.Bomb, false);
         Assert.Equal(["first Bomb False", "late"], calls);
     }
 
@@ -48,15 +50,35 @@ public class EventHubsTests
         fieldHub.OnHomeTutorialStarted += onStarted;
         events.OnMovesLeftChanged += onMoves;
         events.OnMovesLeftChanged += onMoves;
-        fieldHub.OnHomeTutorialStarted?.Invoke(TutorialName.DailyMissions);
+        fieldHub.HomeTutorialStarted(TutorialName.DailyMissions);
         propagator.MovesLeftChanged(4);
 
         fieldHub.OnHomeTutorialStarted -= onStarted;
         events.OnMovesLeftChanged -= onMoves;
-        fieldHub.OnHomeTutorialStarted?.Invoke(TutorialName.SkyTrials);
+        fieldHub.HomeTutorialStarted(TutorialName.SkyTrials);
         propagator.MovesLeftChanged(3);
 
         Assert.Equal([TutorialName.DailyMissions, TutorialName.DailyMissions, TutorialName.SkyTrials], started);
         Assert.Equal([4, 4, 3], moves);
+    }
+
+    // A hub's listeners are its own: nobody outside may raise one of its events or replace the listeners of another.
+    [Fact]
+    public void TheHubsOfferEventsRaisedByTheirOwnMethodsAndNoDelegateAnyoneCouldReplace()
+    {
+        var hubs = typeof(SharedUiEvents).Assembly.GetTypes()
+            .Where(type => type.Namespace is "VantorsMatch.Foundation.Events" or "VantorsMatch.Foundation.GameEvents")
+            .Where(type => type.GetEvents().Length > 0)
+            .ToList();
+        Assert.Contains(typeof(SharedUiEvents), hubs);
+        Assert.Contains(typeof(GameEventService), hubs);
+
+        var open = hubs
+            .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Instance).Cast<MemberInfo>()
+                .Concat(type.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(property => property.CanWrite))
+                .Where(member => typeof(Delegate).IsAssignableFrom(member is FieldInfo field ? field.FieldType : ((PropertyInfo)member).PropertyType))
+                .Select(member => type.Name + "." + member.Name))
+            .ToList();
+        Assert.Empty(open);
     }
 }

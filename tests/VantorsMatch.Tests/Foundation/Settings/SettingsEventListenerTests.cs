@@ -45,10 +45,10 @@ public sealed class SettingsEventListenerTests : IDisposable
     [InlineData(SettingsKey.HapticsOn, true, true, true, false)]
     public void EachEventFlipsTheSwitchOfItsKeyOnceAndNoOther(SettingsKey key, bool music, bool sound, bool hints, bool haptics)
     {
-        _host.Invoke(() => _events.OnSettingValueChanged!(key));
+        _host.Invoke(() => _events.SettingValueChanged(key));
         Assert.Equal((music, sound, hints, haptics), Switches());
 
-        _host.Invoke(() => _events.OnSettingValueChanged!(key));
+        _host.Invoke(() => _events.SettingValueChanged(key));
         Assert.Equal((true, true, true, true), Switches());
     }
 
@@ -56,12 +56,12 @@ public sealed class SettingsEventListenerTests : IDisposable
     public void AnUnknownKeyOnlyWarnsAndDisposingStopsListening()
     {
         _loggers.Lines.Clear();
-        _host.Invoke(() => _events.OnSettingValueChanged!((SettingsKey)7));
+        _host.Invoke(() => _events.SettingValueChanged((SettingsKey)7));
 
         Assert.Equal(["[WARN] SettingsEventListener: Settings processing for key: 7 isn't implemented"], _loggers.Lines);
         Assert.Equal((true, true, true, true), Switches());
 
         _listener.Dispose();
-        Assert.Null(_events.OnSettingValueChanged);
+        Assert.Null(HubListeners.Of(_events, "OnSettingValueChanged"));
     }
 }

@@ -52,7 +52,7 @@ public sealed class PlayListenerTests
 
     private List<string> Opened => _ui.Journal.Where(line => line.StartsWith("dialog ", StringComparison.Ordinal)).ToList();
 
-    private void Press(bool onTop = false) => _events.OnPlayButtonClicked!.Invoke(onTop);
+    private void Press(bool onTop = false) => _events.PlayButtonClicked(onTop);
 
     [Fact]
     public void APressWithADialogOpenDoesNothingYetARequestOverTheTournamentDialogOpensItsDialog()
@@ -220,7 +220,7 @@ public sealed class PlayListenerTests
         game.EnterHub();
         var events = game.Container.Resolve<SharedUiEvents>();
         var ui = game.Container.Resolve<IUiService>();
-        game.Host.Invoke(() => events.OnPlayButtonClicked!.Invoke(false));
+        game.Host.Invoke(() => events.PlayButtonClicked(false));
         game.RunUntil(() => ui.TryGetCurrentDialog(out var open) && open is UiPregameDialog dialog
             && ((UiPregameDialogView)dialog.View).IsPlayButtonInteractable);
         Assert.True(ui.TryGetCurrentDialog(out var shown));
@@ -230,14 +230,14 @@ public sealed class PlayListenerTests
         {
             pregame.OnOkButtonClicked();
             pregame.OnOkButtonClicked();
-            events.OnPlayButtonClicked!.Invoke(false);
+            events.PlayButtonClicked(false);
         });
         game.RunUntil(() => game.States.CurrentGameStateId == GameStateId.Switcher);
 
         var selected = game.Container.Resolve<SelectedLevelService>();
         Assert.Equal((7, 1, SelectedLevelType.Standard), (selected.SelectedLevel, selected.SelectedProgression, selected.SelectedLevelType));
         Assert.DoesNotContain(game.Lines, line => line.StartsWith("[ERROR]", StringComparison.Ordinal));
-        Assert.Null(events.OnPlayButtonClicked);
+        Assert.Null(HubListeners.Of(events, "OnPlayButtonClicked"));
     }
 
     // The player's level has no file: its pre-game dialog cannot open, so the error dialog says so, and the next press

@@ -187,7 +187,7 @@ public sealed class UiHubScreenPresenterTests
         var linear = hub.Game.Hub.Resolve<LinearBuildService>();
         var save = hub.Game.Container.Resolve<ITutorialSaveService>();
         var journal = new List<string>();
-        hub.Game.Container.Resolve<HomeTutorialEvents>().OnHomeTutorialStarted =
+        hub.Game.Container.Resolve<HomeTutorialEvents>().OnHomeTutorialStarted +=
             name => journal.Add(name + ", in build mode " + linear.IsInBuildMode + ", done " + save.IsCompleted(TutorialName.EnterWorldPlaceBuilding));
         var queue = hub.Game.Hub.Resolve<IQueueService>();
         hub.Game.RunUntil(() => hub.Screen.Arrival is { IsCompleted: true } && !queue.IsProcessingQueues && queue.QueueCount == 0);
@@ -230,7 +230,7 @@ public sealed class UiHubScreenPresenterTests
 
         Assert.False(listener.IsDisabled);
         // Online, a backend answer may open a window of its own meanwhile: the press asks to open over it.
-        game.Host.Invoke(() => game.Container.Resolve<SharedUiEvents>().OnPlayButtonClicked!.Invoke(true));
+        game.Host.Invoke(() => game.Container.Resolve<SharedUiEvents>().PlayButtonClicked(true));
         game.RunUntil(ui.IsDialogOpen<UiPregameDialog>);
     }
 
@@ -273,7 +273,7 @@ public sealed class UiHubScreenPresenterTests
     private static UiPregameDialogPresenter OpenPregame(HubGame game)
     {
         var ui = game.Container.Resolve<IUiService>();
-        game.Host.Invoke(() => game.Container.Resolve<SharedUiEvents>().OnPlayButtonClicked!.Invoke(false));
+        game.Host.Invoke(() => game.Container.Resolve<SharedUiEvents>().PlayButtonClicked(false));
         game.RunUntil(() => ui.TryGetCurrentDialog(out var open) && open is UiPregameDialog && ((UiPregameDialogView)open.View).IsPlayButtonInteractable);
         ui.TryGetCurrentDialog(out var dialog);
         return (UiPregameDialogPresenter)dialog!.Presenter;

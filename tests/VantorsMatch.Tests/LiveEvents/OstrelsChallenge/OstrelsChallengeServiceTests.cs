@@ -129,7 +129,7 @@ public sealed class OstrelsChallengeServiceTests
 
         var failure = new LevelFailedEventArgs(LiveEventsFixture.Level(9000), 1, string.Empty, 5, 1f, 0, new Dictionary<SharedModel.Switcher.ComboType, int>());
         _fixture.Board.LevelFailed(failure);
-        _fixture.LevelEvents.OnLevelFail?.Invoke(failure);
+        _fixture.LevelEvents.LevelFail(failure);
 
         Assert.True(service.HasFailedEvent() && !service.HasSeenFailedDialog());
         var record = Assert.Single(_fixture.TrackedOf<ChallengePlayerProgression>());
@@ -188,7 +188,7 @@ public sealed class OstrelsChallengeServiceTests
         _fixture.RunSeconds(2);
         Assert.Equal(end, service.GetEventEndTime());
 
-        _scenes.OnSceneLoadingInitCompleted?.Invoke("Hub");
+        _scenes.SceneLoadingInitCompleted("Hub");
         _fixture.RunSeconds(1);
 
         Assert.Equal(0, service.GetEventEndTime());

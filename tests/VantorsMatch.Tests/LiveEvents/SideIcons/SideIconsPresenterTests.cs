@@ -233,9 +233,9 @@ public sealed class SideIconsPresenterTests : IDisposable
         _ostrels.Raise(_ostrels.OnEventQuit);
         Assert.Equal(SideIconLook.Countdown, OstrelsIcon.Look);
 
-        _uiEvents.OnHubBuildMenuEnabled!(true);
+        _uiEvents.HubBuildMenuEnabled(true);
         Assert.False(_view.Enabled);
-        _uiEvents.OnHubBuildMenuEnabled!(false);
+        _uiEvents.HubBuildMenuEnabled(false);
         Assert.True(_view.Enabled);
     }
 
@@ -246,7 +246,7 @@ public sealed class SideIconsPresenterTests : IDisposable
         _ostrels.Running = true;
         Start(Offer(60)).Dispose();
 
-        Assert.Null(_uiEvents.OnHubBuildMenuEnabled);
+        Assert.Null(HubListeners.Of(_uiEvents, "OnHubBuildMenuEnabled"));
         Assert.Equal(0, _sky.Listeners);
         Assert.Null(_ostrels.OnEventStarted);
         _presenter = null;

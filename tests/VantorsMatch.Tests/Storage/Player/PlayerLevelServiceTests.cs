@@ -55,7 +55,7 @@ public sealed class PlayerLevelServiceTests
         Clear();
         Clear();
         var level = new LevelMetaData { ProgressionId = progression };
-        _levelEvents.OnLevelFail?.Invoke(new LevelFailedEventArgs(level, 1, "", 1, 0, 0, NO_COMBOS));
+        _levelEvents.LevelFail(new LevelFailedEventArgs(level, 1, "", 1, 0, 0, NO_COMBOS));
         Assert.Equal(streak, Level.ConsecutiveWins);
 
         _storages.BackendLevelDataStorage.Update(record => record.SetConsecutiveWins(2));

@@ -98,7 +98,7 @@ public sealed class LeavingTheBoardTests : IDisposable
     // As the quit dialog's leave does: the level is given up and the hub asked for.
     private static void Quit(LocalGame game) => game.Invoke(() =>
     {
-        game.Container.Resolve<SharedUiEvents>().OnSwitcherQuit?.Invoke();
+        game.Container.Resolve<SharedUiEvents>().SwitcherQuit();
         game.Container.Resolve<IGameStateService>().EnqueueGameStateAsync(GameStateId.Hub).Forget();
     });
 }

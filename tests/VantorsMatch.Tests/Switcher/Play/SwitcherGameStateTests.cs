@@ -37,13 +37,11 @@ public sealed class SwitcherGameStateTests : IDisposable
             _journal.Add("scene built");
             scene.CreateGameObject("Board");
         });
-        var sceneLoading = new SceneLoadingEvents
-        {
-            OnSceneLoadingInitStarted = () => _journal.Add("scene loading started"),
-            OnSceneLoadingInitCompleted = name => _journal.Add("scene loading completed " + name),
-            OnSceneExitStarted = () => _journal.Add("scene exit started"),
-        };
-        _levelEvents.OnLevelUnloaded = () => _journal.Add("level unloaded");
+        var sceneLoading = new SceneLoadingEvents();
+        sceneLoading.OnSceneLoadingInitStarted += () => _journal.Add("scene loading started");
+        sceneLoading.OnSceneLoadingInitCompleted += name => _journal.Add("scene loading completed " + name);
+        sceneLoading.OnSceneExitStarted += () => _journal.Add("scene exit started");
+        _levelEvents.OnLevelUnloaded += () => _journal.Add("level unloaded");
         _state = new SwitcherGameState(new RecordingUiService(_journal), _levelEvents, sceneLoading, _publicEvents, new Background(_journal),
             _selected, LoadingView(), renderers, _host.Scenes);
     }

@@ -33,7 +33,7 @@ public sealed class SwitcherRunnerTests
     {
         var root = new BoardRootStandIns();
         var started = new List<int>();
-        root.LevelEvents.OnLevelStarted = (_, _, _, moves, lives, _, _) => started.Add(moves * 10 + lives);
+        root.LevelEvents.OnLevelStarted += (_, _, _, moves, lives, _, _) => started.Add(moves * 10 + lives);
         using var scene = new BoardScene(Level(0), root: root);
 
         Assert.Equal(100, scene.Board.State.MovesLeft);
@@ -83,7 +83,7 @@ public sealed class SwitcherRunnerTests
     {
         var root = new BoardRootStandIns();
         var started = 0;
-        root.LevelEvents.OnLevelStarted = (_, _, _, _, _, _, _) => started++;
+        root.LevelEvents.OnLevelStarted += (_, _, _, _, _, _, _) => started++;
         var refused = Level();
         refused.Objectives!.Clear();
         using var scene = new BoardScene(refused, root: root);
@@ -117,7 +117,7 @@ public sealed class SwitcherRunnerTests
         var root = new BoardRootStandIns();
         root.Replays.ReplayToLoad = recorded;
         var started = 0;
-        root.LevelEvents.OnLevelStarted = (_, _, _, _, _, _, _) => started++;
+        root.LevelEvents.OnLevelStarted += (_, _, _, _, _, _, _) => started++;
         using var replayed = new BoardScene(Level(), root: root);
 
         Assert.Equal(seed, replayed.Board.State.RandomSeed);
@@ -281,7 +281,7 @@ public sealed class SwitcherRunnerTests
         var moves = scene.Board.State.MovesLeft;
 
         presenter.LoseLevelCheat();
-        scene.Resolve<SharedUiEvents>().OnEgpUsed?.Invoke();
+        scene.Resolve<SharedUiEvents>().EgpUsed();
 
         Assert.Equal(1, prompted);
         Assert.Contains("failed 5 for 900, used 0, tier 0", hud.Calls);
@@ -307,7 +307,7 @@ public sealed class SwitcherRunnerTests
         scene.Board.State.EgpsUsed = 5;
 
         scene.Resolve<BoardPresenter>().LoseLevelCheat();
-        scene.Resolve<SharedUiEvents>().OnEgpUsed?.Invoke();
+        scene.Resolve<SharedUiEvents>().EgpUsed();
 
         Assert.Contains("failed 10 for 4900, used 5, tier 0", hud.Calls);
         Assert.Equal("com.vantors.match.dynamic_egp", Assert.IsType<EgpShown2>(root.Tracker.Tracked.Single()).ProductId);

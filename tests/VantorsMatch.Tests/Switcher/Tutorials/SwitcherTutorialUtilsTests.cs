@@ -82,11 +82,11 @@ public sealed class SwitcherTutorialUtilsTests : IDisposable
     {
         var wait = Start(token => _utils.WaitForBoosterSelection(token));
 
-        _sharedUiEvents.OnBoosterSelectionChanged!(BoosterType.Hammer, false);
+        _sharedUiEvents.BoosterSelectionChanged(BoosterType.Hammer, false);
         _host.RunFrames(3);
         Assert.False(wait.IsCompleted);
 
-        _sharedUiEvents.OnBoosterSelectionChanged!(BoosterType.Hammer, true);
+        _sharedUiEvents.BoosterSelectionChanged(BoosterType.Hammer, true);
         _host.RunFrames(2);
         Assert.True(wait.IsCompletedSuccessfully);
     }
@@ -98,7 +98,7 @@ public sealed class SwitcherTutorialUtilsTests : IDisposable
     {
         var wait = Start(token => _utils.WaitForBoosterUsed(token));
 
-        _sharedUiEvents.OnBoosterUsed!(BoosterType.Shuffle, free);
+        _sharedUiEvents.BoosterUsed(BoosterType.Shuffle, free);
         _host.RunFrames(2);
 
         Assert.True(wait.IsCompletedSuccessfully);

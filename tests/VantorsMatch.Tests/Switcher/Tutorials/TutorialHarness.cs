@@ -30,9 +30,9 @@ internal sealed class TutorialHarness : IDisposable
             ("SetBoosterTutorialEnabled", args => Log("booster tutorial " + args[0])),
             ("GetCoordsWithTileArchetype", _ => new List<Point> { new(1, 2) }));
         var preferences = InterfaceStub<IUserPreferences>.With(("GetSkipTutorial", _ => Skip));
-        SharedUiEvents.OnUseShuffleBooster = () => Log("use shuffle booster");
-        TutorialEvents.OnSwipeNextToElement1Started = () => Log("event swipe started");
-        TutorialEvents.OnSwipeNextToCasetteCompleted = () => Log("event swipe completed");
+        SharedUiEvents.OnUseShuffleBooster += () => Log("use shuffle booster");
+        TutorialEvents.OnSwipeNextToElement1Started += () => Log("event swipe started");
+        TutorialEvents.OnSwipeNextToCasetteCompleted += () => Log("event swipe completed");
         Tutorial = new SwitcherTutorial(presenter, BoardEvents, Utils, TutorialEvents, PublicEvents, preferences, SharedUiEvents);
     }
 

@@ -19,7 +19,7 @@ public sealed class CommonDialogsTests : IDisposable
     public async Task TheTermsAnnounceThemselvesOnceTheirLinksOpenTheLegalPagesAndOnlyOkClosesThemWithTheAcceptance()
     {
         var presented = 0;
-        _dialogs.Events.OnTermsPresented = () => presented++;
+        _dialogs.Events.OnTermsPresented += () => presented++;
 
         var shown = _dialogs.Show<UiTermsPrivacyScreen>();
         Assert.Equal(1, presented);

@@ -2,6 +2,7 @@ using Host.Loop;
 using Host.Ui;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Ui.Common;
+using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Ui.Common;
 
@@ -21,7 +22,7 @@ public sealed class UiButtonDisableOnTransitionStartTests : IDisposable
     {
         var (button, image, _) = Guarded(byRaycast, byInteractable);
 
-        _events.OnSceneExitStarted!();
+        _events.SceneExitStarted();
 
         Assert.Equal((!byRaycast, !byInteractable), (image.RaycastTarget, button.Interactable));
     }
@@ -33,9 +34,9 @@ public sealed class UiButtonDisableOnTransitionStartTests : IDisposable
         guard.Destroy();
         _host.RunFrame();
 
-        _events.OnSceneExitStarted?.Invoke();
+        _events.SceneExitStarted();
 
-        Assert.Null(_events.OnSceneExitStarted);
+        Assert.Null(HubListeners.Of(_events, "OnSceneExitStarted"));
         Assert.True(image.RaycastTarget && button.Interactable);
     }
 

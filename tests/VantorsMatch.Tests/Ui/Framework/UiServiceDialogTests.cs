@@ -135,7 +135,7 @@ public sealed class UiServiceDialogTests : IDisposable
         Assert.False(_ui.Ui.TryGetCurrentDialog(out _));
         Assert.False(_ui.InputBlocker.InputIsBlocked());
         Assert.Equal(0, await _ui.Start(() => _ui.Ui.ShowDialogAsync<DialogA, int>()));
-        _ui.Events.OnSceneLoadingInitStarted?.Invoke();
+        _ui.Events.SceneLoadingInitStarted();
         _ui.Journal.Lines.Clear();
         Assert.IsType<DialogA>(Open<DialogA, int>().Handle);
     }

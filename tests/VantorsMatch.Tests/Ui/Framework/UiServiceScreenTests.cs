@@ -121,14 +121,14 @@ public sealed class UiServiceScreenTests : IDisposable
     [Fact]
     public void WhileAStateLeavesItsSceneNoScreenOrDialogIsMade()
     {
-        _ui.Events.OnSceneExitStarted!.Invoke();
+        _ui.Events.SceneExitStarted();
 
         Assert.Null(_ui.Await(() => _ui.Ui.ShowScreenAsync<ScreenA>()));
         Assert.Equal(0, _ui.Await(() => _ui.Ui.ShowDialogAsync<DialogA, int>()));
         Assert.Empty(_ui.Breadcrumbs.Lines);
         _ui.Await(_ui.Ui.ShowTransitionAsync<TestTransition>);
 
-        _ui.Events.OnSceneLoadingInitStarted!.Invoke();
+        _ui.Events.SceneLoadingInitStarted();
         Assert.NotNull(_ui.Await(() => _ui.Ui.ShowScreenAsync<ScreenA>()));
     }
 

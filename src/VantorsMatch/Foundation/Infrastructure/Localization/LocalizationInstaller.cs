@@ -16,5 +16,6 @@ public sealed class LocalizationInstaller : Installer<LocalizationInstaller>
             new JsonSerializerFactory(resolver.Resolve<ILoggerFactory>()),
             resolver.Resolve<ILoggerFactory>()), Lifetime.Singleton);
         builder.Register<ILocalizationService, LocalizationService>(Lifetime.Singleton);
+        builder.RegisterInstance(new CustomLocalizationMetadata(string.Empty, 0, string.Empty));
     }
 }

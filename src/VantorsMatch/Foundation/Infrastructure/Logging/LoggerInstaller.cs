@@ -1,20 +1,28 @@
 using Host.Container;
 using SharedModel.Logging;
-using VantorsMatch.Foundation.Composition;
 
 namespace VantorsMatch.Foundation.Infrastructure.Logging;
 
 /// <summary>One logger factory for the whole app, handed to every service through its constructor.</summary>
-public sealed class LoggerInstaller : Installer<LoggerInstaller>
+public sealed class LoggerInstaller : IInstaller
 {
-    /// <summary>The factory to register (the root makes its own before the container exists); else one over the host's console.</summary>
-    public ILoggerFactory? LoggerFactory { get; init; }
+    private readonly ILoggerFactory? _loggerFactory;
 
-    public override void Install(ContainerBuilder builder)
+    /// <param name="loggerFactory">The factory to register (the root makes its own before the container exists); else one over the host's console.</param>
+    public LoggerInstaller(ILoggerFactory? loggerFactory = null)
     {
-        if (LoggerFactory != null)
+        _loggerFactory = loggerFactory;
+    }
+
+    public static void Configure(ContainerBuilder builder, ILoggerFactory? loggerFactory = null) =>
+        new LoggerInstaller(loggerFactory).Install(builder);
+
+    public void Install(ContainerBuilder builder)
+    {
+        ArgumentNullException.ThrowIfNull(builder);
+        if (_loggerFactory != null)
         {
-            builder.RegisterInstance(LoggerFactory);
+            builder.RegisterInstance(_loggerFactory);
             return;
         }
         builder.Register<ILoggerFactory, EngineLoggerFactory>(Lifetime.Singleton);

@@ -299,7 +299,7 @@ public sealed class UiCollectionsDialogPresenter : UiElementPresenter, IStartabl
             // Its own way out, not every dialog's: another that opens meanwhile (a sync's error) could never be
             // closed under this block, and the wait would hold the input for good.
             await HostTask.WaitWhile(_uiService.IsDialogOpen<UiCollectionsDialog>, _cancellationToken);
-            _sharedUiEvents.OnPlayButtonClicked?.Invoke(false);
+            _sharedUiEvents.PlayButtonClicked(false);
             await HostTask.Delay(PRE_GAME_POPUP_BLOCK_DELAY, _cancellationToken);
         }
         finally

@@ -118,11 +118,11 @@ public sealed class MetaTutorial : SkippableHubTutorial
         switch (tutorialName)
         {
             case TutorialName.EnterWorldPlaceBuilding:
-                Events.OnHomeTutorialStarted?.Invoke(tutorialName);
+                Events.HomeTutorialStarted(tutorialName);
                 await RunPlaceBuildingTutorial(cancellationToken);
                 break;
             case TutorialName.EnterWorldPlaceBuildingVariant:
-                Events.OnHomeTutorialStarted?.Invoke(tutorialName);
+                Events.HomeTutorialStarted(tutorialName);
                 await RunPlaceBuildingTutorialVariant(cancellationToken);
                 break;
             default:
@@ -202,10 +202,10 @@ public sealed class MetaTutorial : SkippableHubTutorial
         Utils.ShowEdgeEffect4OnElement(target);
         await Utils.ShowHand(target, Vector2.Zero, new Vector2(0.5f, 1.0f), TutorialDirection.Tap, cancellationToken);
         InputBlocker.RemoveInputBlock(this);
-        Events.OnBuildButtonPressedStarted?.Invoke();
+        Events.BuildButtonPressedStarted();
         await HubTutorialSteps.WaitForPress(Ui, press => button.OnButtonClicked += press, press => button.OnButtonClicked -= press, null, cancellationToken);
         Utils.HideHand();
-        Events.OnBuildButtonPressedCompleted?.Invoke();
+        Events.BuildButtonPressedCompleted();
         Utils.HideEdgeEffects();
         Utils.HideDim();
     }
@@ -239,9 +239,9 @@ public sealed class MetaTutorial : SkippableHubTutorial
         await Utils.ShowText(TUTORIAL_META_SELECT_TREE_TRANSLATION_KEY, -100f, false, cancellationToken, TUTORIAL_TEXT_FLOW_B_PLACE_TREE_Y_POS,
             UiTutorialScreenView.DEFAULT_TABLE, Vector2.Zero);
         InputBlocker.RemoveInputBlock(this);
-        Events.OnTapSetPieceInShopStarted?.Invoke();
+        Events.TapSetPieceInShopStarted();
         await HostTask.WaitUntil(() => PressedTreeUi, cancellationToken);
-        Events.OnTapSetPieceInShopCompleted?.Invoke();
+        Events.TapSetPieceInShopCompleted();
         Utils.HideHand();
         await Utils.HideText(false);
         Utils.HideEdgeEffects();

@@ -41,7 +41,7 @@ public abstract class SkippableHubTutorial : HubTutorial
         {
             if (!await RunStepsAsync(token => RunTutorial(tutorialName, token), linked.Token))
             {
-                Events.OnHomeTutorialSkipped?.Invoke(tutorialName);
+                Events.HomeTutorialSkipped(tutorialName);
             }
         }
         catch (Exception exception) when (exception is not OperationCanceledException)

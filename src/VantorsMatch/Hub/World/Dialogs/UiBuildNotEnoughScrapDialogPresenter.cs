@@ -39,6 +39,6 @@ public sealed class UiBuildNotEnoughScrapDialogPresenter : UiMessageDialogPresen
         ArgumentNullException.ThrowIfNull(uiService);
         ArgumentNullException.ThrowIfNull(sharedUiEvents);
         await HostTask.WaitWhile(() => uiService.TryGetCurrentDialog(out _));
-        sharedUiEvents.OnPlayButtonClicked?.Invoke(false);
+        sharedUiEvents.PlayButtonClicked(false);
     }
 }

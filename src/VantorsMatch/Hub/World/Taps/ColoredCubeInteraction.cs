@@ -32,6 +32,6 @@ public sealed class ColoredCubeInteraction : Component
             return;
         }
         _hubScreenService?.SetSubgridToFocus(_subgrid);
-        _sharedUiEvents?.OnColoredCubesInWorldClicked?.Invoke();
+        _sharedUiEvents?.ColoredCubesInWorldClicked();
     }
 }

@@ -96,7 +96,7 @@ public sealed class MetaGameStateService : IStartable, IDisposable
             throw;
         }
         _worldProvider.LastLoadedWorld = _worldProvider.CurrentWorld;
-        _sceneLoadingEvents.OnWorldLoaded?.Invoke();
+        _sceneLoadingEvents.WorldLoaded();
     }
 
     /// <summary>

@@ -356,7 +356,7 @@ public sealed class UiDailyMissionsDialogPresenter : UiElementPresenter, IStarta
         var turn = await _queue.Queue((int)QueuePriorityType.Default);
         try
         {
-            _sharedUiEvents.OnPlayButtonClicked?.Invoke(false);
+            _sharedUiEvents.PlayButtonClicked(false);
         }
         finally
         {

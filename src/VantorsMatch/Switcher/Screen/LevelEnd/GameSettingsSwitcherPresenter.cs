@@ -82,7 +82,7 @@ public sealed class GameSettingsSwitcherPresenter : IInitializable, IDisposable
         {
             return;
         }
-        _sharedUiEvents.OnSwitcherQuit?.Invoke();
+        _sharedUiEvents.SwitcherQuit();
         _gameStateService.EnqueueGameStateAsync(GameStateId.Hub).Forget();
     }
 

@@ -34,6 +34,7 @@ public sealed class UiEgpDialogPresenter : UiElementPresenter, IInitializable, I
     public const string FUNNEL_EGP_AD_STEP_AD_COMPLETED = "ad_completed";
     public const int ITEMS_IN_CAROUSEL = 3;
 
+    private readonly EventSubscriptions _subscriptions = new();
     private readonly UiEgpDialog _handle;
     private readonly UiEgpDialogView _view;
     private readonly EgpDialogParameters _parameters;
@@ -96,15 +97,15 @@ public sealed class UiEgpDialogPresenter : UiElementPresenter, IInitializable, I
 
     public void Initialize()
     {
-        _view.OnPurchaseEgp += OnPurchaseEgp;
-        _view.OnCloseEgp += OnCloseEgp;
-        _view.OnWatchAdButtonClicked += OnWatchAd;
-        _adsService.OnSuccess += OnAdWatched;
-        _adsService.OnFail += OnAdFailed;
-        _iapEvents.OnPurchaseStatusUpdated += _onPurchaseStatusUpdated;
-        _iapEvents.OnRequestShowShopLoader += _onShowShopLoader;
-        _iapEvents.OnRequestCloseShopLoader += _onCloseShopLoader;
-        _iapEvents.OnPurchaseSuccessfulDialogClosed += _onPurchaseDialogClosed;
+        _subscriptions.Add(() => _view.OnPurchaseEgp += OnPurchaseEgp, () => _view.OnPurchaseEgp -= OnPurchaseEgp);
+        _subscriptions.Add(() => _view.OnCloseEgp += OnCloseEgp, () => _view.OnCloseEgp -= OnCloseEgp);
+        _subscriptions.Add(() => _view.OnWatchAdButtonClicked += OnWatchAd, () => _view.OnWatchAdButtonClicked -= OnWatchAd);
+        _subscriptions.Add(() => _adsService.OnSuccess += OnAdWatched, () => _adsService.OnSuccess -= OnAdWatched);
+        _subscriptions.Add(() => _adsService.OnFail += OnAdFailed, () => _adsService.OnFail -= OnAdFailed);
+        _subscriptions.Add(() => _iapEvents.OnPurchaseStatusUpdated += _onPurchaseStatusUpdated, () => _iapEvents.OnPurchaseStatusUpdated -= _onPurchaseStatusUpdated);
+        _subscriptions.Add(() => _iapEvents.OnRequestShowShopLoader += _onShowShopLoader, () => _iapEvents.OnRequestShowShopLoader -= _onShowShopLoader);
+        _subscriptions.Add(() => _iapEvents.OnRequestCloseShopLoader += _onCloseShopLoader, () => _iapEvents.OnRequestCloseShopLoader -= _onCloseShopLoader);
+        _subscriptions.Add(() => _iapEvents.OnPurchaseSuccessfulDialogClosed += _onPurchaseDialogClosed, () => _iapEvents.OnPurchaseSuccessfulDialogClosed -= _onPurchaseDialogClosed);
 
         _view.SetLostObjectives(_parameters.ObjectivesLeft);
         _view.SetValueForEgp(_parameters.EgpReward);
@@ -131,15 +132,7 @@ public sealed class UiEgpDialogPresenter : UiElementPresenter, IInitializable, I
     {
         _disposed = true;
         DisposeOffers();
-        _view.OnPurchaseEgp -= OnPurchaseEgp;
-        _view.OnCloseEgp -= OnCloseEgp;
-        _view.OnWatchAdButtonClicked -= OnWatchAd;
-        _adsService.OnSuccess -= OnAdWatched;
-        _adsService.OnFail -= OnAdFailed;
-        _iapEvents.OnPurchaseStatusUpdated -= _onPurchaseStatusUpdated;
-        _iapEvents.OnRequestShowShopLoader -= _onShowShopLoader;
-        _iapEvents.OnRequestCloseShopLoader -= _onCloseShopLoader;
-        _iapEvents.OnPurchaseSuccessfulDialogClosed -= _onPurchaseDialogClosed;
+        _subscriptions.Dispose();
         PopState();
     }
 

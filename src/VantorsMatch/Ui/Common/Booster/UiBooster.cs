@@ -302,7 +302,7 @@ public sealed class UiBooster : UiElementView
         {
             HideInstructionsOverlay();
         }
-        _sharedUiEvents.OnBoosterSelectionChanged?.Invoke(type, _booster.Selected);
+        _sharedUiEvents.BoosterSelectionChanged(type, _booster.Selected);
     }
 
     private void OnSelected()
@@ -319,7 +319,7 @@ public sealed class UiBooster : UiElementView
         ShowInstructionsOverlay(false);
         if (BoosterType != BoosterType.Shuffle && _instructionsView != null)
         {
-            _sharedUiEvents.OnCutoutAllCoordsRequested?.Invoke(_instructionsView.Dimmer, false);
+            _sharedUiEvents.CutoutAllCoordsRequested(_instructionsView.Dimmer, false);
         }
     }
 
@@ -357,7 +357,7 @@ public sealed class UiBooster : UiElementView
         {
             return;
         }
-        _sharedUiEvents.OnUseShuffleBooster?.Invoke();
+        _sharedUiEvents.UseShuffleBooster();
         DeselectBooster();
     }
 }

@@ -54,6 +54,6 @@ public sealed class UiEarnScrapDialogPresenter : UiElementPresenter, IStartable,
         {
             await HostTask.NextFrame();
         }
-        sharedUiEvents.OnPlayButtonClicked?.Invoke(false);
+        sharedUiEvents.PlayButtonClicked(false);
     }
 }

@@ -135,7 +135,7 @@ public sealed class UiSettingsToggleWidget : Component
         {
             _isAnimating = false;
         }
-        _settingsEvents?.OnSettingValueChanged?.Invoke(Key);
+        _settingsEvents?.SettingValueChanged(Key);
     }
 
     protected override void Start()

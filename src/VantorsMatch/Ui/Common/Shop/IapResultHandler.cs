@@ -56,7 +56,7 @@ public sealed class IapResultHandler : IStartable, IDisposable
         }
         var row = _mapping.GetResultData(result);
         await HostTask.NextFrame();
-        _iapEvents.OnPurchaseStatusUpdated?.Invoke(result);
+        _iapEvents.PurchaseStatusUpdated(result);
         var header = Resolve(row.HeaderLocalizationKey);
         var message = Resolve(row.MessageLocalizationKey);
         var button = Resolve(row.ButtonLocalizationKey);
@@ -80,7 +80,7 @@ public sealed class IapResultHandler : IStartable, IDisposable
         });
         if (result == IapResult.Successful)
         {
-            _iapEvents.OnPurchaseSuccessfulDialogClosed?.Invoke();
+            _iapEvents.PurchaseSuccessfulDialogClosed();
         }
     }
 

@@ -116,7 +116,7 @@ public sealed class UiCollectionsDialogTests : IDisposable
     {
         Open(level: 30, seen: 15);
         var played = new List<bool>();
-        _events.OnPlayButtonClicked = played.Add;
+        _events.OnPlayButtonClicked += played.Add;
         // A sync's error opens its dialog meanwhile: under the play's block nobody could close it.
         _ui.CurrentDialog = new VantorsMatch.Ui.Common.Errors.UiNoInternetErrorDialog();
 

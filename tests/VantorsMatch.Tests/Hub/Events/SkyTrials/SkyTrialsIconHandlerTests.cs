@@ -219,7 +219,7 @@ public sealed class SkyTrialsIconHandlerTests
         Assert.Equal(opened == null, game.Lines.Any(line => line.StartsWith("[WARN]", StringComparison.Ordinal) && line.Contains(configured, StringComparison.Ordinal)));
     }
 
-    private static void Fail(HubGame game) => game.Container.Resolve<LevelEvents>().OnLevelFail!(new LevelFailedEventArgs(
+    private static void Fail(HubGame game) => game.Container.Resolve<LevelEvents>().LevelFail(new LevelFailedEventArgs(
         new LevelMetaData { ProgressionId = 1, LevelOrdinal = 30 }, 3, "goals", 7L, 1f, 0, new Dictionary<ComboType, int>()));
 
     /// <summary>The other popups of a hub entry are closed as they come; the race's dialogs and the retry are the test's.</summary>

@@ -10,6 +10,7 @@ using VantorsMatch.Ui.Common.Rewards;
 using VantorsMatch.Ui.Common.Shop;
 using static VantorsMatch.Tests.Hub.Events.TimeLimitedOffers.OfferPopupFixture;
 using TloType = VantorsMatch.LiveEvents.Services.TimeLimitedOffers.TloType;
+using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Hub.Events.TimeLimitedOffers;
 
@@ -76,7 +77,7 @@ public sealed class UiTimeLimitedOfferDialogTests : IDisposable
         Assert.False(await Handle.TaskCompletionSource.Task);
         _presenter!.Dispose();
         // Nothing is left listening on the long-lived services.
-        Assert.Null(_offers.Shop.Dialogs.Ui.Resolve<IapEvents>().OnRequestShowShopLoader);
+        Assert.Null(HubListeners.Of(_offers.Shop.Dialogs.Ui.Resolve<IapEvents>(), "OnRequestShowShopLoader"));
     }
 
     [Theory]
@@ -103,9 +104,9 @@ public sealed class UiTimeLimitedOfferDialogTests : IDisposable
         var (view, handle) = Open([new CurrencyReward(CurrencyType.Gold, 100)]);
         var iapEvents = _offers.Shop.Dialogs.Ui.Resolve<IapEvents>();
 
-        iapEvents.OnRequestShowShopLoader!();
+        iapEvents.RequestShowShopLoader();
         Assert.True(view.ShopLoader!.ActiveSelf);
-        iapEvents.OnRequestCloseShopLoader!();
+        iapEvents.RequestCloseShopLoader();
         Assert.False(view.ShopLoader.ActiveSelf);
 
         // No shipped layout shows its OK button; one that does answers as a purchase would.

@@ -33,7 +33,7 @@ public sealed class MetaTutorialTests
         var narrative = hub.Game.Hub.Resolve<NarrativeService>();
         var camera = hub.Game.Hub.Resolve<HubCameraService>();
         var started = new List<(TutorialName Name, bool Running)>();
-        events.OnHomeTutorialStarted = name => started.Add((name, linear.MetaTutorialRunning));
+        events.OnHomeTutorialStarted += name => started.Add((name, linear.MetaTutorialRunning));
         var save = hub.Game.Container.Resolve<ITutorialSaveService>();
 
         WaitUntilIdle(hub);
@@ -86,7 +86,7 @@ public sealed class MetaTutorialTests
         var camera = hub.Game.Hub.Resolve<HubCameraService>();
         var tutorial = hub.Game.Hub.Resolve<MetaTutorial>();
         var skipped = new List<TutorialName>();
-        events.OnHomeTutorialSkipped = skipped.Add;
+        events.OnHomeTutorialSkipped += skipped.Add;
         WaitUntilIdle(hub);
 
         var press = hub.Start(hub.Screen.BuildButtonClickedAsync);
@@ -108,7 +108,7 @@ public sealed class MetaTutorialTests
     {
         using var hub = HubTutorialGame.Arrive(2, skipPreference: true);
         var started = 0;
-        hub.Game.Container.Resolve<HomeTutorialEvents>().OnHomeTutorialStarted = _ => started++;
+        hub.Game.Container.Resolve<HomeTutorialEvents>().OnHomeTutorialStarted += _ => started++;
         var linear = hub.Game.Hub.Resolve<LinearBuildService>();
         WaitUntilIdle(hub);
 

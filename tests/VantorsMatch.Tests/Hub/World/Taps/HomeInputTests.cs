@@ -51,7 +51,7 @@ public sealed class HomeInputTests : IDisposable
             i.SparkPrefabFx = TapSpark.CreateTemplate();
             i.Construct(camera, new HubEvents(), new HubInputSettings(), _blocker, touch, PhysicsWorld.Of(_host.Loop));
         });
-        _sharedUiEvents.OnColoredCubesInWorldClicked = () => _journal.Add("cube");
+        _sharedUiEvents.OnColoredCubesInWorldClicked += () => _journal.Add("cube");
         var display = Display.Of(_host.Loop);
         _centre = new Vector2(display.Width * 0.5f, display.Height * 0.5f);
         // Game time well past the start, so the first tap is never inside the interval.

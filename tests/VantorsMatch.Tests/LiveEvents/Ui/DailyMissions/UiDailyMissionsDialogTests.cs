@@ -156,7 +156,7 @@ public sealed class UiDailyMissionsDialogTests : IDisposable
     {
         _missions.Missions.Add(Mission(3, 1, 1));
         var played = new List<bool>();
-        _events.OnPlayButtonClicked = played.Add;
+        _events.OnPlayButtonClicked += played.Add;
         Open();
         RunUntilSequenceEnds();
         if (anotherDialogOpens)

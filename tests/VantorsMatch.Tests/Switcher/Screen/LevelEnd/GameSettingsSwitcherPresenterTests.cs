@@ -41,7 +41,8 @@ public sealed class GameSettingsSwitcherPresenterTests : IDisposable
     private GameSettingsSwitcherPresenter Settings(int level)
     {
         _widgets.Player.GlobalOrdinalLevel = level;
-        var shared = new SharedUiEvents { OnSwitcherQuit = () => _events.Add("quit") };
+        var shared = new SharedUiEvents();
+        shared.OnSwitcherQuit += () => _events.Add("quit");
         var states = InterfaceStub<IGameStateService>.With(("EnqueueGameStateAsync", args =>
         {
             _states.Add((GameStateId)args[0]!);

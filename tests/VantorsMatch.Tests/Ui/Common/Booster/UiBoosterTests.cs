@@ -86,7 +86,7 @@ public sealed class UiBoosterTests : IDisposable
         _widgets.SetBoosters(BoosterType.Hammer, 0);
         var overlay = Overlay();
         var button = Button(BoosterType.Hammer, overlay);
-        _widgets.Events.OnBoosterTutorialStateChanged?.Invoke(true);
+        _widgets.Events.BoosterTutorialStateChanged(true);
 
         Press(button);
 
@@ -178,8 +178,8 @@ public sealed class UiBoosterTests : IDisposable
         var button = Button(BoosterType.Hammer, Overlay());
         Press(button);
 
-        _widgets.Events.OnBoosterUsed?.Invoke(BoosterType.Hammer, isTutorial);
-        _widgets.Events.OnBoosterUsed?.Invoke(BoosterType.Shuffle, false);
+        _widgets.Events.BoosterUsed(BoosterType.Hammer, isTutorial);
+        _widgets.Events.BoosterUsed(BoosterType.Shuffle, false);
 
         Assert.False(button.Booster!.Selected);
         Assert.Equal(left, button.Booster.AvailableAmount);

@@ -162,7 +162,7 @@ public sealed class StageNewLevelHandler : IStartable, IDisposable
         try
         {
             var target = _stages.GetStageLevelForPoints(currentPoints);
-            _hubScreen.Presenter?.HideBuildBackButton();
+            _hubScreen.Presenter?.BuildMode.HideBuildBackButton();
             var levels = _stages.GetStageLevels();
             var count = levels.Count;
             var level = currentStageLevel;
@@ -452,7 +452,7 @@ public sealed class StageNewLevelHandler : IStartable, IDisposable
             }
             if (next != MAX_STAGE_LEVEL)
             {
-                _hubScreen.Presenter?.ShowBuildBackButton();
+                _hubScreen.Presenter?.BuildMode.ShowBuildBackButton();
                 await _linearBuild.ShowAvailableBuildings();
                 return true;
             }
@@ -464,12 +464,12 @@ public sealed class StageNewLevelHandler : IStartable, IDisposable
             var all = _progression.GetAllWorlds();
             if (all.Count > 0 && string.Equals(all[^1].Id, world.Id, StringComparison.Ordinal))
             {
-                _hubScreen.Presenter?.ShowBuildBackButton();
+                _hubScreen.Presenter?.BuildMode.ShowBuildBackButton();
                 turn.TrySetResult();
                 await _ui.ShowAllScreensAsync();
                 return false;
             }
-            _hubScreen.Presenter?.HideBuildUi();
+            _hubScreen.Presenter?.BuildMode.HideBuildUi();
             await UnlockNewWorldIfRequired();
             return false;
         }
@@ -479,7 +479,7 @@ public sealed class StageNewLevelHandler : IStartable, IDisposable
             _inputBlocker.RemoveInputBlock(this);
             _cameraInput.Enable();
             _camera.ReleaseControl();
-            _hubScreen.Presenter?.ShowBuildBackButton();
+            _hubScreen.Presenter?.BuildMode.ShowBuildBackButton();
             throw;
         }
         finally

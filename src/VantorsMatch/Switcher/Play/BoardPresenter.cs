@@ -81,11 +81,7 @@ public sealed partial class BoardPresenter : IBoardPresenter, IViewEventHandler,
         UiPositionConverter uiPositionConverter,
         PimbletFacialSettingsSo pimbletFacialSettings,
         IBoardEventsInvoker boardEventsInvoker,
-        GameSettingsManager gameSettingsManager,
-        SwitcherBackground switcherBackground,
-        BoardViewMask boardViewMask,
         SceneLoadingEvents sceneLoadingEvents,
-        ISeamlessBackgroundService seamlessBackgroundService,
         BoardLevelEnd levelEnd,
         BoardBoosters boosters)
     {
@@ -103,7 +99,7 @@ public sealed partial class BoardPresenter : IBoardPresenter, IViewEventHandler,
         _boardEventsInvoker = boardEventsInvoker;
         _sceneLoadingEvents = sceneLoadingEvents;
         _logger = loggerFactory.Create<BoardPresenter>();
-        _boardView.Init(this, viewPositionConverter, gameSettingsManager, switcherBackground, boardViewMask, seamlessBackgroundService);
+        _boardView.Init(this, viewPositionConverter);
         _onSwitcherUiCreated = OnSwitcherUiCreated;
         _onSceneExitStarted = OnSceneExitStarted;
         _switcherUiEvents.OnSwitcherUiCreated += _onSwitcherUiCreated;

@@ -44,7 +44,7 @@ public sealed class BoardPresenterTests : IDisposable
             new VantorsMatch.Economy.Levels.SelectedLevelService(), _root.Wallet, _root.Rewards, _root.Tracker, board, null!, ui, new RecordingLoggerFactory());
         _presenter = new BoardPresenter(view, archetypes, new ViewPositionConverter(), ui,
             new SwitcherUiEvents(), new RecordingLoggerFactory(), new UiPositionConverter(camera), new PimbletFacialSettingsSo(), board,
-            null!, null!, null!, new SceneLoadingEvents(), null!, levelEnd, new BoardBoosters(view, archetypes, board, ui));
+            new SceneLoadingEvents(), levelEnd, new BoardBoosters(view, archetypes, board, ui));
     }
 
     public void Dispose()

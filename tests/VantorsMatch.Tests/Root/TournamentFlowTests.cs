@@ -104,7 +104,7 @@ public sealed class TournamentFlowTests : IDisposable
         Task<TaskCompletionSource>? holder = null;
         game.Invoke(() => holder = queue.Queue(0));
         game.RunUntil(() => holder!.IsCompleted);
-        game.Invoke(screen.OnEndOfContentClicked);
+        game.Invoke(screen.TournamentButton.OnEndOfContentClicked);
         UiTournamentDialog? dialog = null;
         game.RunUntil(() => ui.TryGetCurrentDialog(out var open) && (dialog = open as UiTournamentDialog) != null);
         game.RunFrames(30);

@@ -41,7 +41,7 @@ public class StageRiseWindowBenchmarks : PannedHubWindowBenchmark
         {
             foreach (var plot in _plots)
             {
-                StageNewLevelHandler.RisePlot(plot, false, _effect, _stages!.Transform);
+                StageUnlockAnimation.RisePlot(plot, false, _effect, _stages!.Transform);
             }
         }
         _rig!.MoveFinger();

@@ -25,102 +25,57 @@ namespace VantorsMatch.Foundation.Boot;
 
 /// <summary>
 /// The first state of every run: from an empty root scene to a signed-in, synced player, with the progress on the
-/// boot screen, and then, without waiting, the next state.
+/// boot screen, and then, without waiting, the next state. The state owns the boot scene, its screen and the choice
+/// of the next state; its steps (signing in, syncing the player, the device's services) run in that order.
 /// </summary>
 public sealed class BootGameState : GameState
 {
     public const string GAME_STATE_ID_PARAM = "GAME_STATE_ID";
     public const string BOOT_SCENE_ASSET_KEY = "Scenes/Boot";
-    public const string LEVEL_OVERRIDES_TOGGLE = "toggle_levelOverrides";
     public const int TWEEN_CAPACITY = 500;
     public const int SEQUENCE_CAPACITY = 225;
 
-    private readonly IPlayerIdentityService _playerIdentityService;
-    private readonly IPlayerDataService _playerDataService;
     private readonly IUiService _uiService;
     private readonly IGameStateService _gameStateService;
-    private readonly IVersionCheckService _versionCheckService;
     private readonly ILocalizationService _localizationService;
     private readonly SceneSelector _sceneSelector;
-    private readonly UserEvents _userEvents;
-    private readonly IAttributionService _attributionService;
-    private readonly IConfigurationService _configurationService;
-    private readonly ILevelOverrideService _levelOverrideService;
-    private readonly IUserPreferences _userPreferences;
-    private readonly IAttHelper _attHelper;
-    private readonly IAbTestingService _abTestingService;
-    private readonly ITimeLimitedEventService _timeLimitedEventService;
     private readonly SceneLoadingEvents _sceneLoadingEvents;
     private readonly ISystemInfoProvider _systemInfoProvider;
-    private readonly IQualityLevelManager _qualityLevelManager;
-    private readonly IHelpshiftInitializer _helpshiftInitializer;
-    private readonly IHelpshiftSessionHandler _helpshiftSessionHandler;
-    private readonly IFeatureAvailabilityService _featureAvailabilityService;
-    private readonly PlayerDataSyncService _playerDataSyncService;
-    private readonly IDailyMissionGenerator _dailyMissionGenerator;
-    private readonly LevelEndPersistenceService _levelEndPersistenceService;
     private readonly ISystemLanguageProvider _systemLanguageProvider;
     private readonly SceneManager _sceneManager;
     private readonly TweenRunner _tweenRunner;
+    private readonly BootSignIn _signIn;
+    private readonly BootPlayerSync _playerSync;
+    private readonly BootDeviceServices _deviceServices;
     private Scene? _bootScene;
     private UiBootScreen? _bootScreen;
 
     public BootGameState(
-        IPlayerIdentityService playerIdentityService,
-        IPlayerDataService playerDataService,
         IUiService uiService,
         IGameStateService gameStateService,
-        IVersionCheckService versionCheckService,
         ILocalizationService localizationService,
         SceneSelector sceneSelector,
-        UserEvents userEvents,
-        IAttributionService attributionService,
-        IConfigurationService configurationService,
-        ILevelOverrideService levelOverrideService,
-        IUserPreferences userPreferences,
-        IAttHelper attHelper,
-        IAbTestingService abTestingService,
-        ITimeLimitedEventService timeLimitedEventService,
         SceneLoadingEvents sceneLoadingEvents,
         ISystemInfoProvider systemInfoProvider,
-        IQualityLevelManager qualityLevelManager,
-        IHelpshiftInitializer helpshiftInitializer,
-        IHelpshiftSessionHandler helpshiftSessionHandler,
-        IFeatureAvailabilityService featureAvailabilityService,
-        PlayerDataSyncService playerDataSyncService,
-        IDailyMissionGenerator dailyMissionGenerator,
-        LevelEndPersistenceService levelEndPersistenceService,
         ISystemLanguageProvider systemLanguageProvider,
         SceneManager sceneManager,
-        TweenRunner tweenRunner)
+        TweenRunner tweenRunner,
+        BootSignIn signIn,
+        BootPlayerSync playerSync,
+        BootDeviceServices deviceServices)
     {
-        this._playerIdentityService = playerIdentityService;
-        this._playerDataService = playerDataService;
-        this._uiService = uiService;
-        this._gameStateService = gameStateService;
-        this._versionCheckService = versionCheckService;
-        this._localizationService = localizationService;
-        this._sceneSelector = sceneSelector;
-        this._userEvents = userEvents;
-        this._attributionService = attributionService;
-        this._configurationService = configurationService;
-        this._levelOverrideService = levelOverrideService;
-        this._userPreferences = userPreferences;
-        this._attHelper = attHelper;
-        this._abTestingService = abTestingService;
-        this._timeLimitedEventService = timeLimitedEventService;
-        this._sceneLoadingEvents = sceneLoadingEvents;
-        this._systemInfoProvider = systemInfoProvider;
-        this._qualityLevelManager = qualityLevelManager;
-        this._helpshiftInitializer = helpshiftInitializer;
-        this._helpshiftSessionHandler = helpshiftSessionHandler;
-        this._featureAvailabilityService = featureAvailabilityService;
-        this._playerDataSyncService = playerDataSyncService;
-        this._dailyMissionGenerator = dailyMissionGenerator;
-        this._levelEndPersistenceService = levelEndPersistenceService;
-        this._systemLanguageProvider = systemLanguageProvider;
-        this._sceneManager = sceneManager;
-        this._tweenRunner = tweenRunner;
+        _uiService = uiService;
+        _gameStateService = gameStateService;
+        _localizationService = localizationService;
+        _sceneSelector = sceneSelector;
+        _sceneLoadingEvents = sceneLoadingEvents;
+        _systemInfoProvider = systemInfoProvider;
+        _systemLanguageProvider = systemLanguageProvider;
+        _sceneManager = sceneManager;
+        _tweenRunner = tweenRunner;
+        _signIn = signIn;
+        _playerSync = playerSync;
+        _deviceServices = deviceServices;
     }
 
     public override GameStateId GameStateId => GameStateId.Boot;
@@ -142,35 +97,9 @@ public sealed class BootGameState : GameState
         screen.SetAppVersion(_systemInfoProvider.AppVersion);
 
         await _uiService.ShowDialogAsync<UiGameEndScreen>();
-        await AuthenticateAsync(screen);
-        await AcceptTermsOnceAsync();
-        await _attHelper.RequestAuthorizationTracking();
-        _userEvents.TermsCompleted();
-        _abTestingService.Initialize(true);
-        screen.UpdateTextAndProgress(Text(LocalizedStringType.AuthenticatingPlayer), 0.2f);
-
-        StartInstallAttribution();
-        screen.UpdateTextAndProgress(Text(LocalizedStringType.FetchingConfigurations), 0.5f);
-        await _versionCheckService.CheckIfUpdateAvailableAsync();
-        screen.UpdateTextAndProgress(Text(LocalizedStringType.LoadingAssets), 0.8f);
-
-        await _playerDataService.SyncPlayerDataAsync();
-        _playerDataSyncService.Initialize();
-        if (_configurationService.GetValue(LEVEL_OVERRIDES_TOGGLE).AsBoolean())
-        {
-            await _levelOverrideService.GetBackendLevelOverrideAsync();
-        }
-        _timeLimitedEventService.Initialize();
-        _dailyMissionGenerator.Initialize();
-        _levelEndPersistenceService.Initialize();
-        screen.UpdateProgress(1f);
-
-        _qualityLevelManager.Initialize();
-        if (_featureAvailabilityService.IsFeatureAvailable(FeatureType.HelpshiftSupport))
-        {
-            _helpshiftInitializer.Initialize();
-            _helpshiftSessionHandler.Initialize();
-        }
+        await _signIn.RunAsync(screen);
+        await _playerSync.RunAsync(screen);
+        _deviceServices.Start();
 
         // Not awaited: Boot is still being entered, so the request is queued and runs when this entry ends.
         _gameStateService.EnqueueGameStateAsync(NextGameStateId(parameters), new ParameterCollection()).Forget();
@@ -185,47 +114,6 @@ public sealed class BootGameState : GameState
             _bootScreen != null ? _uiService.HideAndDisposeScreenAsync(_bootScreen) : Task.CompletedTask);
         _bootScene = null;
         _bootScreen = null;
-    }
-
-    private async Task AuthenticateAsync(UiBootScreenParameters screen)
-    {
-        await _playerIdentityService.Initialize();
-        screen.SetPlayerId(_playerIdentityService.PlayerId.ToString());
-        if (_playerIdentityService.AuthenticationStatus == AuthenticationStatus.UnauthenticatedCachedCredentials)
-        {
-            await _playerIdentityService.RefreshPlayerAsync();
-        }
-        else
-        {
-            await _playerIdentityService.CreatePlayerAsync();
-        }
-    }
-
-    private async Task AcceptTermsOnceAsync()
-    {
-        var privacyPolicy = _userPreferences.GetPrivacyPolicy();
-        if (privacyPolicy.Accepted)
-        {
-            return;
-        }
-        // Acceptance is a legal record: only the player's OK on a terms screen the UI really showed counts. A screen
-        // the UI could not show closes the call without it, and nothing is stored.
-        var answer = await _uiService.ShowDialogForOutcomeAsync<UiTermsPrivacyScreen, bool>();
-        if (!answer.WasShown || !answer.Result)
-        {
-            return;
-        }
-
-        privacyPolicy.Accepted = true;
-        _userPreferences.SetPrivacyPolicy(privacyPolicy);
-    }
-
-    private void StartInstallAttribution()
-    {
-        _attributionService.Initialize();
-        var attributionId = _attributionService.StartSdk();
-        var platform = _systemInfoProvider.Platform.ToLowerInvariant();
-        _playerDataService.UpdateAttributionId(new AttributionIdPlatform(attributionId, platform));
     }
 
     private GameStateId NextGameStateId(ParameterCollection parameters) =>

@@ -15,6 +15,9 @@ public sealed class GameStateServiceInstaller : Installer<GameStateServiceInstal
     {
         builder.Register<IGameStateService, GameStateService>(Lifetime.Singleton);
         builder.RegisterGameState<BootGameState>(GameStateId.Boot);
+        builder.Register<BootSignIn>(Lifetime.Singleton);
+        builder.Register<BootPlayerSync>(Lifetime.Singleton);
+        builder.Register<BootDeviceServices>(Lifetime.Singleton);
         builder.RegisterGameState<MenuGameState>(GameStateId.Menu);
         builder.RegisterEntryPoint<GameStateInitializer>();
     }

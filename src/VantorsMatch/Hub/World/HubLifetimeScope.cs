@@ -93,6 +93,10 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
         builder.Register<Progress.IWorldUnlockService, Progress.WorldUnlockService>(Lifetime.Singleton);
         // Before the world state: its catch-up runs inside the first world's load.
         builder.RegisterEntryPoint<Progress.StageNewLevelHandler>().AsSelf();
+        builder.Register<Progress.StageUnlockAnimation>(Lifetime.Singleton);
+        builder.Register<Progress.StageLevelPayment>(Lifetime.Singleton);
+        builder.Register<Progress.WorldCompletionReport>(Lifetime.Singleton);
+        builder.RegisterEntryPoint<Progress.StageDebugHotKeys>().AsSelf();
         builder.RegisterEntryPoint<MetaGameStateService>().AsSelf();
         builder.RegisterEntryPoint<Screens.PlayListener>().AsSelf();
         builder.RegisterEntryPoint<Events.OstrelsChallenge.OstrelsChallengeHubTrigger>().AsSelf();

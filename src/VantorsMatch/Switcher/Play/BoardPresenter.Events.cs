@@ -149,15 +149,46 @@ public sealed partial class BoardPresenter
         TileExplodedByBomb = cell => _boardView.OnTileExplodedByBomb(cell),
         ShuffleBoosterQueued = warmUp => _boardView.OnShuffleBoosterQueued(warmUp),
         PlayTileSpawn = (effect, sources, cell, delay) => _boardView.OnPlayTileSpawn(effect, sources, cell, delay),
-        WinRewardsCompleted = OnWinRewardsCompleted,
-        ExplosionRewardCollected = OnExplosionRewardCollected,
-        LevelBaseRewardCollected = OnLevelBaseRewardCollected,
-        WinCelebration = OnWinCelebration,
+        WinRewardsCompleted = _levelEnd.OnWinRewardsCompleted,
+        ExplosionRewardCollected = _levelEnd.OnExplosionRewardCollected,
+        LevelBaseRewardCollected = _levelEnd.OnLevelBaseRewardCollected,
+        WinCelebration = _levelEnd.OnWinCelebration,
         StreakSequenceStarted = tier => _boardView.CreateStreakSequence(tier),
         SpawnMatchableToTarget = OnSpawnMatchableToTarget,
         BoardShuffled = () => _boardView.OnBoardShuffled(),
         SwapPositionUpdate = (id, progress) => _boardView.OnSwapPositionUpdate(id, progress),
     };
+
+    /// <summary>
+    /// For a skipped win sequence, which runs on inside the next tick: eight handlers stay, what the sequence still needs
+    /// to finish and to pay. False, and nothing changes, before the engine's events are set up.
+    /// </summary>
+    internal bool KeepOnlyWinSequenceHandlers()
+    {
+        if (_events is not { } events)
+        {
+            return false;
+        }
+        var h = _engineHandlers;
+        var swapReversed = h.SwapReversed;
+        var vantorsTargetingFinished = h.VantorsTargetingFinished;
+        var winRewardsCompleted = h.WinRewardsCompleted;
+        var explosionRewardCollected = h.ExplosionRewardCollected;
+        var levelBaseRewardCollected = h.LevelBaseRewardCollected;
+        var streakSequenceStarted = h.StreakSequenceStarted;
+        var spawnMatchableToTarget = h.SpawnMatchableToTarget;
+        var swapPositionUpdate = h.SwapPositionUpdate;
+        Unsubscribe(events, h);
+        events.OnSwapReversed += swapReversed;
+        events.OnVantorsTargetingFinished += vantorsTargetingFinished;
+        events.OnWinRewardsCompleted += winRewardsCompleted;
+        events.OnExplosionRewardCollected += explosionRewardCollected;
+        events.OnLevelBaseRewardCollected += levelBaseRewardCollected;
+        events.OnStreakSequenceStarted += streakSequenceStarted;
+        events.OnSpawnMatchableToTarget += spawnMatchableToTarget;
+        events.OnSwapPositionUpdate += swapPositionUpdate;
+        return true;
+    }
 
     private sealed class EngineHandlers
     {

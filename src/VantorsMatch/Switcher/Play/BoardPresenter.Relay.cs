@@ -345,7 +345,7 @@ public sealed partial class BoardPresenter
         }
         if (phase == BoardStablePhase.Lost)
         {
-            OnLevelLost();
+            _levelEnd.OnLevelLost();
         }
     }
 }

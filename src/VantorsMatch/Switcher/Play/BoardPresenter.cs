@@ -1,14 +1,5 @@
 using Host.Tasks;
-using SharedModel.Rewards;
 using Switcher.Engine.Objectives;
-using VantorsMatch.Analytics.Tracker;
-using VantorsMatch.Economy.Design.Tournaments;
-using VantorsMatch.Economy.Levels;
-using VantorsMatch.Economy.Lives;
-using VantorsMatch.Economy.Rewards;
-using VantorsMatch.Foundation.GameStates;
-using VantorsMatch.LiveEvents;
-using VantorsMatch.Storage.Player;
 using SharedModel.Grid;
 using SharedModel.Logging;
 using Switcher.Engine;
@@ -18,11 +9,11 @@ using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Economy.Objectives;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.PublicBoardEvents;
-using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Switcher.Play.Positions;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Views;
-using VantorsMatch.Ui.Common.Seamless;
+using SharedModel.Switcher;
+using Switcher.Engine.Replays;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Switcher.Play;
@@ -32,7 +23,7 @@ namespace VantorsMatch.Switcher.Play;
 /// (tile ids, view positions, view types), HUD updates and public board events; the view's input becomes engine
 /// input. One per board scope. Until the board screen has announced itself, HUD calls are skipped.
 /// </summary>
-public sealed partial class BoardPresenter : IBoardPresenter, IBoardCheats, IViewEventHandler, IDisposable
+public sealed partial class BoardPresenter : IBoardPresenter, IViewEventHandler, IDisposable
 {
     /// <summary>The engine counts 60 ticks to the second; the view takes seconds.</summary>
     public const float SECONDS_PER_TICK = 1f / 60f;
@@ -47,23 +38,8 @@ public sealed partial class BoardPresenter : IBoardPresenter, IBoardCheats, IVie
     private readonly PimbletFacialSettingsSo _pimbletFacialSettings;
     private readonly IBoardEventsInvoker _boardEventsInvoker;
     private readonly SceneLoadingEvents _sceneLoadingEvents;
-    private readonly ILifeManager _lifeManager;
-    private readonly ILevelObjectiveTracker _levelObjectiveTracker;
-    private readonly ITournamentService _tournamentService;
-    private readonly ITournamentSo _tournamentSo;
-    private readonly SelectedLevelService _selectedLevelService;
-    private readonly IPlayerWalletService _wallet;
-    private readonly IRewardsApplier _rewardsApplier;
-    private readonly ITracker _tracker;
-    private readonly IGameStateService _gameStateService;
-    private readonly IPlayerDataService _playerDataService;
-    private readonly WinRewardView _winRewardView;
-    private readonly Action<IReward> _onWinRewardArrived;
-    private readonly Action _onEgpUsed;
-    private readonly Action _onAdEgpUsed;
-    private readonly Action _onSkipWinRewards;
-    private readonly Action _onSwitcherQuit;
-    private readonly Action _onUseShuffleBooster;
+    private readonly BoardLevelEnd _levelEnd;
+    private readonly BoardBoosters _boosters;
     private readonly Action<UiDimmer, bool> _onCutoutAllCoordsRequested;
     private readonly Dictionary<SwitcherLevelObjectiveType, Queue<int>> _delayedSwitcherLevelObjectives = new();
     private readonly Dictionary<SwitcherLevelObjectiveType, Action> _objectiveArrivals = new();
@@ -82,6 +58,7 @@ public sealed partial class BoardPresenter : IBoardPresenter, IBoardCheats, IVie
     private bool _introEnabled = true;
     private int _streakTier;
     private bool _disposed;
+    private bool _isPlayingReplay;
 
     public BoardPresenter(
         IBoardView boardView,
@@ -93,40 +70,12 @@ public sealed partial class BoardPresenter : IBoardPresenter, IBoardCheats, IVie
         UiPositionConverter uiPositionConverter,
         PimbletFacialSettingsSo pimbletFacialSettings,
         IBoardEventsInvoker boardEventsInvoker,
-        GameSettingsManager gameSettingsManager,
-        SwitcherBackground switcherBackground,
-        BoardViewMask boardViewMask,
         SceneLoadingEvents sceneLoadingEvents,
-        ISeamlessBackgroundService seamlessBackgroundService,
-        ILifeManager lifeManager,
-        ILevelObjectiveTracker levelObjectiveTracker,
-        ITournamentService tournamentService,
-        ITournamentSo tournamentSo,
-        SelectedLevelService selectedLevelService,
-        IPlayerWalletService wallet,
-        IRewardsApplier rewardsApplier,
-        ITracker tracker,
-        IGameStateService gameStateService,
-        IPlayerDataService playerDataService,
-        WinRewardView winRewardView)
+        BoardLevelEnd levelEnd,
+        BoardBoosters boosters)
     {
-        _lifeManager = lifeManager;
-        _levelObjectiveTracker = levelObjectiveTracker;
-        _tournamentService = tournamentService;
-        _tournamentSo = tournamentSo;
-        _selectedLevelService = selectedLevelService;
-        _wallet = wallet;
-        _rewardsApplier = rewardsApplier;
-        _tracker = tracker;
-        _gameStateService = gameStateService;
-        _playerDataService = playerDataService;
-        _winRewardView = winRewardView;
-        _onWinRewardArrived = OnWinRewardArrived;
-        _onEgpUsed = OnEgpUsed;
-        _onAdEgpUsed = OnAdEgpUsed;
-        _onSkipWinRewards = OnSkipWinRewards;
-        _onSwitcherQuit = OnSwitcherQuit;
-        _onUseShuffleBooster = OnUseShuffleBooster;
+        _levelEnd = levelEnd ?? throw new ArgumentNullException(nameof(levelEnd));
+        _boosters = boosters ?? throw new ArgumentNullException(nameof(boosters));
         _onCutoutAllCoordsRequested = OnCutoutAllCoordsRequested;
         ArgumentNullException.ThrowIfNull(loggerFactory);
         _boardView = boardView ?? throw new ArgumentNullException(nameof(boardView));
@@ -139,16 +88,13 @@ public sealed partial class BoardPresenter : IBoardPresenter, IBoardCheats, IVie
         _boardEventsInvoker = boardEventsInvoker;
         _sceneLoadingEvents = sceneLoadingEvents;
         _logger = loggerFactory.Create<BoardPresenter>();
-        _boardView.Init(this, viewPositionConverter, gameSettingsManager, switcherBackground, boardViewMask, seamlessBackgroundService);
+        _boardView.Init(this, viewPositionConverter);
         _onSwitcherUiCreated = OnSwitcherUiCreated;
         _onSceneExitStarted = OnSceneExitStarted;
         _switcherUiEvents.OnSwitcherUiCreated += _onSwitcherUiCreated;
         _sceneLoadingEvents.OnSceneExitStarted += _onSceneExitStarted;
-        _sharedUiEvents.OnEgpUsed += _onEgpUsed;
-        _sharedUiEvents.OnAdEgpUsed += _onAdEgpUsed;
-        _sharedUiEvents.OnSkipWinRewards += _onSkipWinRewards;
-        _sharedUiEvents.OnSwitcherQuit += _onSwitcherQuit;
-        _sharedUiEvents.OnUseShuffleBooster += _onUseShuffleBooster;
+        _levelEnd.Bind(this);
+        _boosters.Bind(this);
         _sharedUiEvents.OnCutoutAllCoordsRequested += _onCutoutAllCoordsRequested;
         _engineHandlers = CreateEngineHandlers();
     }
@@ -186,6 +132,45 @@ public sealed partial class BoardPresenter : IBoardPresenter, IBoardCheats, IVie
 
     public void SetStreakTier(int streakTier) => _streakTier = streakTier;
 
+    /// <summary>The streak tier the level was started with, for the extra-moves offer.</summary>
+    internal int StreakTier => _streakTier;
+
+    /// <summary>The level's end, for its flows; the debug console's cheats reach it too.</summary>
+    public BoardLevelEnd LevelEnd => _levelEnd;
+
+    /// <summary>The board's booster tools and hints.</summary>
+    public BoardBoosters Boosters => _boosters;
+
+    public void SetLifeTaken(bool taken) => _levelEnd.SetLifeTaken(taken);
+
+    /// <summary>The win flow of the selected level's type; raised by the engine once the win sequence is over.</summary>
+    public void WinLevel() => _levelEnd.WinLevel();
+
+    public int AdEgpsUsed() => _levelEnd.AdEgpsUsed();
+
+    public void OnClickInput(BoosterType boosterToolActivated, Point coord) => _boosters.UseBooster(boosterToolActivated, coord);
+
+    /// <summary>A booster tool on a cell; a hole, an empty cell and a calendar take none, and nothing is announced for them.</summary>
+    public void UseBooster(BoosterType tool, Point coord) => _boosters.UseBooster(tool, coord);
+
+    public void OnHintRequested() => _boosters.OnHintRequested();
+
+    /// <summary>Only the pair is accepted as the next move; with a hint the pair and the match it makes are shown, repeating.</summary>
+    public void SetForcedMove(PointPair cells, bool showHint, IReadOnlyList<Point>? matchCells) => _boosters.SetForcedMove(cells, showHint, matchCells);
+
+    /// <summary>Every cell, row by row, with a tile of the archetype, once per layer that holds one.</summary>
+    public List<Point> GetCoordsWithTileArchetype(TileArchetypeType archetype) => _boosters.GetCoordsWithTileArchetype(archetype);
+
+    public void SetBoosterTutorialEnabled(bool enabled) => _boosters.SetBoosterTutorialEnabled(enabled);
+
+    public void SetIsPlayingReplay(bool isPlayingReplay) => _isPlayingReplay = isPlayingReplay;
+
+    public bool IsPlayingReplay() => _isPlayingReplay;
+
+    public ReplayData? GetReplayData() => _board?.GetReplayData();
+
+    internal void PlayExitHud() => _boardView.CharacterView.PlayExitHud();
+
     public void Dispose()
     {
         if (_disposed)
@@ -197,11 +182,8 @@ public sealed partial class BoardPresenter : IBoardPresenter, IBoardCheats, IVie
         _pimbletFacialBoardEventListener = null;
         _switcherUiEvents.OnSwitcherUiCreated -= _onSwitcherUiCreated;
         _sceneLoadingEvents.OnSceneExitStarted -= _onSceneExitStarted;
-        _sharedUiEvents.OnEgpUsed -= _onEgpUsed;
-        _sharedUiEvents.OnAdEgpUsed -= _onAdEgpUsed;
-        _sharedUiEvents.OnSkipWinRewards -= _onSkipWinRewards;
-        _sharedUiEvents.OnSwitcherQuit -= _onSwitcherQuit;
-        _sharedUiEvents.OnUseShuffleBooster -= _onUseShuffleBooster;
+        _levelEnd.Unbind();
+        _boosters.Unbind();
         _sharedUiEvents.OnCutoutAllCoordsRequested -= _onCutoutAllCoordsRequested;
         if (_events != null)
         {

@@ -41,7 +41,10 @@ public sealed class SwitcherLifetimeScope : GameStateLifetimeScope
         builder.RegisterEntryPoint<SwitcherRunner>().AsSelf();
         builder.Register<LevelLoadFailedHandler>(Lifetime.Singleton);
         builder.RegisterEntryPoint<SwitcherStartup>().AsSelf();
-        builder.Register<BoardPresenter>(Lifetime.Singleton).As<IBoardPresenter, IBoardCheats>().AsSelf();
+        builder.Register<BoardPresenter>(Lifetime.Singleton).As<IBoardPresenter>().AsSelf();
+        builder.Register<BoardLevelEnd>(Lifetime.Singleton);
+        builder.Register<BoardBoosters>(Lifetime.Singleton);
+        builder.Register<BoardLevelCheats>(Lifetime.Singleton).As<IBoardCheats>().AsSelf();
         builder.Register<VantorsMatch.Switcher.Screen.LevelEnd.EgpUseProvider>(Lifetime.Singleton).As<SharedModel.Switcher.IEgpUseProvider>();
         builder.Register<SwitcherStartupSynchronizer>(Lifetime.Singleton).As<ISwitcherStartupSynchronizer>();
         builder.Register<PersistentStorageReplayWriter>(Lifetime.Singleton).As<IReplayWriter>().AsSelf();

@@ -69,6 +69,7 @@ public sealed partial class BoardView : Component, IBoardView
     private IObjectResolver? _instantiator;
     private IViewEventHandler? _viewEventHandler;
     private IViewPositionConverter? _positionConverter;
+    private GameSettingsManager? _gameSettingsManager;
     private SwitcherBackground? _background;
     private BoardViewMask? _mask;
     private ISeamlessBackgroundService? _seamlessBackgroundService;
@@ -100,7 +101,11 @@ public sealed partial class BoardView : Component, IBoardView
         IHaptics haptics,
         IObjectResolver instantiator,
         IVantorsInput? input = null,
-        ILoggerFactory? loggerFactory = null)
+        ILoggerFactory? loggerFactory = null,
+        GameSettingsManager? gameSettingsManager = null,
+        SwitcherBackground? switcherBackground = null,
+        BoardViewMask? boardViewMask = null,
+        ISeamlessBackgroundService? seamlessBackgroundService = null)
     {
         _camera = camera;
         _tileViewPools = tileViewPools;
@@ -124,6 +129,10 @@ public sealed partial class BoardView : Component, IBoardView
         _pointerInput = input is null ? null : new BoardPointerInput(input);
         _input = input;
         _logger = loggerFactory?.Create<BoardView>();
+        _gameSettingsManager = gameSettingsManager;
+        _background = switcherBackground;
+        _mask = boardViewMask;
+        _seamlessBackgroundService = seamlessBackgroundService;
     }
 
     public BoardViewSettings Settings { get; set; } = new();
@@ -176,15 +185,11 @@ public sealed partial class BoardView : Component, IBoardView
 
     public IViewPositionConverter GetViewPositionConverter() => Converter;
 
-    public void Init(IViewEventHandler viewEventHandler, IViewPositionConverter positionConverter, GameSettingsManager gameSettingsManager,
-        SwitcherBackground switcherBackground, BoardViewMask boardViewMask, ISeamlessBackgroundService seamlessBackgroundService)
+    public void Init(IViewEventHandler viewEventHandler, IViewPositionConverter positionConverter)
     {
         _viewEventHandler = viewEventHandler ?? throw new ArgumentNullException(nameof(viewEventHandler));
         _positionConverter = positionConverter ?? throw new ArgumentNullException(nameof(positionConverter));
-        _background = switcherBackground;
-        _mask = boardViewMask;
-        _seamlessBackgroundService = seamlessBackgroundService;
-        _hintView.Init(viewEventHandler.OnHintRequested, positionConverter, gameSettingsManager);
+        _hintView.Init(viewEventHandler.OnHintRequested, positionConverter, _gameSettingsManager!);
         if (_onBoosterSelectionChanged == null)
         {
             _onBoosterSelectionChanged = OnBoosterSelectionChanged;

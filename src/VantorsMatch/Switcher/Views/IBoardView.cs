@@ -22,8 +22,8 @@ namespace VantorsMatch.Switcher.Views;
 /// </summary>
 public interface IBoardView
 {
-    void Init(IViewEventHandler viewEventHandler, IViewPositionConverter positionConverter, GameSettingsManager gameSettingsManager,
-        SwitcherBackground switcherBackground, BoardViewMask boardViewMask, ISeamlessBackgroundService seamlessBackgroundService);
+    /// <summary>Joins the view to its presenter; the view's settings, background and mask come with the view itself.</summary>
+    void Init(IViewEventHandler viewEventHandler, IViewPositionConverter positionConverter);
 
     /// <summary>Builds the board: a cube per playable cell, the camera fitted to it; the view stays hidden.</summary>
     void InitBoard(Point size, IReadOnlyList<CellViewParams> cells, SwitcherLevelDifficulty difficulty);

@@ -93,7 +93,7 @@ public sealed class LevelAnalyticsFlowTests : IDisposable
         game.Invoke(() => states.EnqueueGameStateAsync(GameStateId.Switcher).Forget());
         var second = Playing(game);
         var presenter = second.Resolve<BoardPresenter>();
-        game.Invoke(presenter.LoseLevelCheat);
+        game.Invoke(presenter.LevelEnd.OnLevelLost);
         var dialogs = game.Container.Resolve<VantorsMatch.Ui.Framework.IUiService>();
         game.RunUntil(() => dialogs.IsDialogOpen<VantorsMatch.Switcher.Screen.LevelEnd.UiEgpDialog>());
         game.Invoke(() => LevelEndDialogs.DeclineExtraMoves(dialogs));

@@ -82,6 +82,9 @@ public sealed class BootGameStateTests : IDisposable
         {
             builder.Register<IGameStateService, GameStateService>(Lifetime.Singleton);
             builder.RegisterGameState<BootGameState>(GameStateId.Boot);
+            builder.Register<BootSignIn>(Lifetime.Singleton);
+            builder.Register<BootPlayerSync>(Lifetime.Singleton);
+            builder.Register<BootDeviceServices>(Lifetime.Singleton);
             builder.RegisterGameState<VantorsMatch.Foundation.Menu.MenuGameState>(GameStateId.Menu);
         }
         builder.RegisterGameState<HubArrival>(GameStateId.Hub);

@@ -126,13 +126,13 @@ public sealed class UiHubScreenPresenterTests
         game.Host.Invoke(() => turn = queue.Queue(0));
         game.RunUntil(() => turn!.IsCompleted);
 
-        game.Host.Invoke(Screen(game).OnBuildButtonClicked);
+        game.Host.Invoke(Screen(game).BuildButton.OnBuildButtonClicked);
         game.RunFrames(60);
         Assert.False(game.Hub.Resolve<LinearBuildService>().IsInBuildMode);
 
         game.Host.Invoke(() => turn!.Result.TrySetResult());
         game.RunUntil(() => !queue.IsProcessingQueues);
-        game.Host.Invoke(Screen(game).OnBuildButtonClicked);
+        game.Host.Invoke(Screen(game).BuildButton.OnBuildButtonClicked);
         game.RunUntil(() => game.Hub.Resolve<LinearBuildService>().IsInBuildMode);
     }
 
@@ -192,7 +192,7 @@ public sealed class UiHubScreenPresenterTests
         var queue = hub.Game.Hub.Resolve<IQueueService>();
         hub.Game.RunUntil(() => hub.Screen.Arrival is { IsCompleted: true } && !queue.IsProcessingQueues && queue.QueueCount == 0);
 
-        hub.Start(hub.Screen.BuildButtonClickedAsync);
+        hub.Start(hub.Screen.BuildButton.BuildButtonClickedAsync);
         hub.Game.RunUntil(() => linear.IsInBuildMode);
         hub.Game.RunFrames(60);
 
@@ -221,7 +221,7 @@ public sealed class UiHubScreenPresenterTests
         BootDialogAnswers.StopAnswering(game.Container.Resolve<UiService>());
         var listener = game.Hub.Resolve<PlayListener>();
 
-        game.Host.Invoke(Screen(game).OnEndOfContentClicked);
+        game.Host.Invoke(Screen(game).TournamentButton.OnEndOfContentClicked);
         IUiDialogHandle? enter = null;
         game.RunUntil(() => ui.TryGetCurrentDialog(out enter) && enter is VantorsMatch.Hub.Events.UiEnterTournamentDialog);
         Assert.True(listener.IsDisabled);
@@ -247,7 +247,7 @@ public sealed class UiHubScreenPresenterTests
             game.Host.Invoke(() =>
             {
                 timer.SetActive(true);
-                Screen(game).PerSecondUpdate();
+                Screen(game).TournamentButton.Timer.PerSecondUpdate();
             });
             // Out of the end of content the timer's refresh hides it again, every second and not once a minute.
             Assert.False(timer.ActiveSelf);

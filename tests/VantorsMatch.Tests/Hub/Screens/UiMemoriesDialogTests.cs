@@ -229,7 +229,7 @@ public sealed class UiMemoriesDialogTests
         game.Travel("city");
         game.RunFrames(60);
         var badge = ScreenView(game).Footer!.MemoriesButton!.AlertIcon!;
-        game.Host.Invoke(() => Screen(game).SetMemoriesNotification(game.Container.Resolve<VantorsMatch.Foundation.Preferences.IUserPreferences>().GetVisitedWorlds()));
+        game.Host.Invoke(() => Screen(game).MemoriesButton.SetMemoriesNotification(game.Container.Resolve<VantorsMatch.Foundation.Preferences.IUserPreferences>().GetVisitedWorlds()));
         Assert.True(badge.ActiveSelf);
 
         var (presenter, _) = OpenAlbum(game);

@@ -36,10 +36,15 @@ public sealed class BoardPresenterTests : IDisposable
     public BoardPresenterTests()
     {
         var camera = _host.Scenes.CreateScene("Test").CreateGameObject("Camera").AddComponent<Camera>();
-        _presenter = new BoardPresenter(RecordingProxy.Create<IBoardView>(_calls), new TileArchetypes(), new ViewPositionConverter(), new SharedUiEvents(),
-            new SwitcherUiEvents(), new RecordingLoggerFactory(), new UiPositionConverter(camera), new PimbletFacialSettingsSo(), new PublicBoardEventPropagator(),
-            null!, null!, null!, new SceneLoadingEvents(), null!, _root.Lives, new LevelObjectiveTracker(_events, new RecordingLoggerFactory()), new NoTournaments(), null!,
-            new VantorsMatch.Economy.Levels.SelectedLevelService(), _root.Wallet, _root.Rewards, _root.Tracker, _root.States, _root.Player, null!);
+        var view = RecordingProxy.Create<IBoardView>(_calls);
+        var archetypes = new TileArchetypes();
+        var ui = new SharedUiEvents();
+        var board = new PublicBoardEventPropagator();
+        var levelEnd = new BoardLevelEnd(_root.Lives, new LevelObjectiveTracker(_events, new RecordingLoggerFactory()), new NoTournaments(), null!,
+            new VantorsMatch.Economy.Levels.SelectedLevelService(), _root.Wallet, _root.Rewards, _root.Tracker, board, null!, ui, new RecordingLoggerFactory());
+        _presenter = new BoardPresenter(view, archetypes, new ViewPositionConverter(), ui,
+            new SwitcherUiEvents(), new RecordingLoggerFactory(), new UiPositionConverter(camera), new PimbletFacialSettingsSo(), board,
+            new SceneLoadingEvents(), levelEnd, new BoardBoosters(view, archetypes, board, ui));
     }
 
     public void Dispose()

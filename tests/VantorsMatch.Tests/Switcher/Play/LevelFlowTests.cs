@@ -123,7 +123,7 @@ public sealed class LevelFlowTests : IDisposable
         var failed = 0;
         game.Container.Resolve<VantorsMatch.Foundation.Events.LevelEvents>().OnLevelFail += _ => failed++;
 
-        game.Invoke(presenter.LoseLevelCheat);
+        game.Invoke(presenter.LevelEnd.OnLevelLost);
         var screen = Assert.IsType<UiSwitcherScreenPresenter>(presenter.UiPresenter);
         // The out-of-moves banner passes first; the offer comes once it has left the screen.
         var ui = game.Container.Resolve<IUiService>();

@@ -280,7 +280,7 @@ public sealed class SwitcherRunnerTests
         var presenter = scene.Resolve<BoardPresenter>();
         var moves = scene.Board.State.MovesLeft;
 
-        presenter.LoseLevelCheat();
+        presenter.LevelEnd.OnLevelLost();
         scene.Resolve<SharedUiEvents>().EgpUsed();
 
         Assert.Equal(1, prompted);
@@ -306,7 +306,7 @@ public sealed class SwitcherRunnerTests
         var hud = Bind(scene);
         scene.Board.State.EgpsUsed = 5;
 
-        scene.Resolve<BoardPresenter>().LoseLevelCheat();
+        scene.Resolve<BoardPresenter>().LevelEnd.OnLevelLost();
         scene.Resolve<SharedUiEvents>().EgpUsed();
 
         Assert.Contains("failed 10 for 4900, used 5, tier 0", hud.Calls);

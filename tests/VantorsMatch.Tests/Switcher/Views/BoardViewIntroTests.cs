@@ -83,8 +83,7 @@ public sealed class BoardViewIntroTests
         using var scene = new BoardScene(BoardLevels.Open(5, 5));
         var presses = new CountingHandler();
         var view = scene.View;
-        view.Init(presses, view.GetViewPositionConverter(), scene.Resolve<GameSettingsManager>(), scene.Resolve<SwitcherBackground>(),
-            scene.Resolve<BoardViewMask>(), scene.Resolve<ISeamlessBackgroundService>());
+        view.Init(presses, view.GetViewPositionConverter());
         var input = InputSystem.Of(scene.Host.Loop).Simulated;
 
         var unhurried = scene.Host.RunUntil(() => !view.IsPlayingIntro, 0, STEP);

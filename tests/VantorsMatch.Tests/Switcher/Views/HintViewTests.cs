@@ -110,8 +110,7 @@ public sealed class HintViewTests
         var view = scene.View;
         var tiles = view.TileViews.ToDictionary(pair => pair.Value.Coord, pair => pair.Key);
         var answers = new Answers(view, new Point(0, 0), new Point(1, 0), tiles[new Point(0, 0)], tiles[new Point(1, 0)], tiles[new Point(2, 0)]);
-        view.Init(answers, view.GetViewPositionConverter(), scene.Resolve<GameSettingsManager>(), scene.Resolve<SwitcherBackground>(),
-            scene.Resolve<BoardViewMask>(), scene.Resolve<ISeamlessBackgroundService>());
+        view.Init(answers, view.GetViewPositionConverter());
         return (scene.Resolve<HintView>(), answers);
     }
 

@@ -64,11 +64,11 @@ public sealed class SkyTrialsIconHandler : ISkyTrialsIconHandler, IAsyncStartabl
         _queue.SetQueueProcessingActive(true);
         if (_skyTrials.ShouldAutoOpen())
         {
-            await InTurnAsync(QueuePriorityType.SkyTrials, () => OpenDialog(EventEntryPoint.Automatic));
+            await _queue.InTurnAsync(QueuePriorityType.SkyTrials, () => OpenDialog(EventEntryPoint.Automatic));
         }
         else if (_skyTrials.GetPendingGoldReward() > 0)
         {
-            await InTurnAsync(QueuePriorityType.SkyTrials, PayPendingRewardAsync);
+            await _queue.InTurnAsync(QueuePriorityType.SkyTrials, PayPendingRewardAsync);
         }
     }
 
@@ -81,7 +81,7 @@ public sealed class SkyTrialsIconHandler : ISkyTrialsIconHandler, IAsyncStartabl
             return;
         }
         // The tutorial holds the queue's turn while it leads the player here.
-        CurrentFlow = _skyTrials.IsInTutorial() ? ProcessOnClick() : InTurnAsync(QueuePriorityType.SkyTrials, ProcessOnClick);
+        CurrentFlow = _skyTrials.IsInTutorial() ? ProcessOnClick() : _queue.InTurnAsync(QueuePriorityType.SkyTrials, ProcessOnClick);
         CurrentFlow.Forget();
     }
 
@@ -159,7 +159,7 @@ public sealed class SkyTrialsIconHandler : ISkyTrialsIconHandler, IAsyncStartabl
         {
             return;
         }
-        await InTurnAsync(QueuePriorityType.SkyTrialsRetryLevelDialog, async () =>
+        await _queue.InTurnAsync(QueuePriorityType.SkyTrialsRetryLevelDialog, async () =>
         {
             var retry = await _uiService.ShowDialogAsync<UiLevelFailedDialog, bool>(new UiLevelFailedDialogParameters(false));
             if (retry)
@@ -186,19 +186,6 @@ public sealed class SkyTrialsIconHandler : ISkyTrialsIconHandler, IAsyncStartabl
         if (paid.Count > 0)
         {
             await _flyRewards.ShowRewardAnimation(paid, HubRewardFlyGoal.TopBar);
-        }
-    }
-
-    private async Task InTurnAsync(QueuePriorityType priority, Func<Task> step)
-    {
-        var turn = await _queue.Queue((int)priority);
-        try
-        {
-            await step();
-        }
-        finally
-        {
-            turn.TrySetResult();
         }
     }
 }

@@ -355,7 +355,7 @@ public sealed class LinearBuildService : IAsyncStartable, IDisposable
             // Build mode ended, or the plot was built, while the shop or the dialog was open.
             return;
         }
-        _hubScreenProvider.Presenter?.HideBuildBackButton();
+        _hubScreenProvider.Presenter?.BuildMode.HideBuildBackButton();
         _hubEvents.OnBuildSetPiecePressed(price.CurrencyType);
         _wallet.Withdraw(cost, price.CurrencyType, GoldTransactionId.PlaceBuilding);
         var stageLevelUp = false;
@@ -418,7 +418,7 @@ public sealed class LinearBuildService : IAsyncStartable, IDisposable
             SetCanvasEnabled(true);
             if (!stageLevelUp)
             {
-                _hubScreenProvider.Presenter?.ShowBuildBackButton();
+                _hubScreenProvider.Presenter?.BuildMode.ShowBuildBackButton();
             }
         }
     }
@@ -434,7 +434,7 @@ public sealed class LinearBuildService : IAsyncStartable, IDisposable
     private void RestoreAfterFailure()
     {
         SetCanvasEnabled(true);
-        _hubScreenProvider.Presenter?.ShowBuildBackButton();
+        _hubScreenProvider.Presenter?.BuildMode.ShowBuildBackButton();
         if (IsInBuildMode)
         {
             ShowAvailableBuildings().Forget(_logger.Exception);

@@ -57,7 +57,7 @@ public sealed class WorldUnlockService : IWorldUnlockService
         }
         var hubScreen = _ui.TryGetScreen<UiHubScreen>(out var screen) ? screen.Presenter as UiHubScreenPresenter : null;
         await _ui.ShowAllScreensAsync();
-        hubScreen?.ShowDefaultUi();
+        hubScreen?.BuildMode.ShowDefaultUi();
     }
 
     public (bool Due, IWorld? World) ShouldUnlockNextWorld()

@@ -27,7 +27,7 @@ public sealed class ColoredCubeInteraction : Component
 
     public void Interact()
     {
-        if (_subgrid == null || _subgrid.Occupied || _hubScreenProvider?.Presenter is { IsInBuildMode: true })
+        if (_subgrid == null || _subgrid.Occupied || _hubScreenProvider?.Presenter is { BuildMode.IsInBuildMode: true })
         {
             return;
         }

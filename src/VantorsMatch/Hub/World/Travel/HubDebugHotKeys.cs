@@ -75,13 +75,13 @@ public sealed class HubDebugHotKeys : IStartable, IDisposable
         {
             return;
         }
-        if (screen.IsInBuildMode)
+        if (screen.BuildMode.IsInBuildMode)
         {
-            screen.OnLinearBuildFlowBackButtonClicked();
+            screen.BuildMode.OnLinearBuildFlowBackButtonClicked();
         }
         else
         {
-            screen.OnBuildButtonClicked();
+            screen.BuildButton.OnBuildButtonClicked();
         }
     }
 

@@ -72,7 +72,7 @@ public sealed class OstrelsChallengeWindowTests
                 && BoardWindow.FindScope(session.Host) is { IsBuilt: true } board)
             {
                 cheated = true;
-                session.Host.Loop.SynchronizationContext.Post(_ => board.Container.Resolve<VantorsMatch.Switcher.Play.BoardPresenter>().WinLevelCheat(), null);
+                session.Host.Loop.SynchronizationContext.Post(_ => board.Container.Resolve<VantorsMatch.Switcher.Play.BoardPresenter>().LevelEnd.WinNow(), null);
             }
             session.RunFrames(1);
         }

@@ -143,7 +143,7 @@ internal sealed class SkyTrialsWindow : IDisposable
                 if (open is UiEgpDialog && !cheated && BoardWindow.FindScope(Host) is { IsBuilt: true } board)
                 {
                     cheated = true;
-                    Host.Loop.SynchronizationContext.Post(_ => board.Container.Resolve<VantorsMatch.Switcher.Play.BoardPresenter>().WinLevelCheat(), null);
+                    Host.Loop.SynchronizationContext.Post(_ => board.Container.Resolve<VantorsMatch.Switcher.Play.BoardPresenter>().LevelEnd.WinNow(), null);
                 }
                 if (open is UiRewardDialog && frame % 30 == 0 && Root.InputBlockerService is { } blocker && !blocker.InputIsBlocked())
                 {

@@ -37,7 +37,7 @@ public sealed class MetaTutorialTests
         var save = hub.Game.Container.Resolve<ITutorialSaveService>();
 
         WaitUntilIdle(hub);
-        var press = hub.Start(hub.Screen.BuildButtonClickedAsync);
+        var press = hub.Start(hub.Screen.BuildButton.BuildButtonClickedAsync);
         hub.Game.RunUntil(() => started.Count > 0 || press.IsCompleted, FRAMES);
         Assert.False(press.IsFaulted, press.Exception?.ToString());
         // The start event comes before the set-up's pause: nothing is held yet.
@@ -89,7 +89,7 @@ public sealed class MetaTutorialTests
         events.OnHomeTutorialSkipped += skipped.Add;
         WaitUntilIdle(hub);
 
-        var press = hub.Start(hub.Screen.BuildButtonClickedAsync);
+        var press = hub.Start(hub.Screen.BuildButton.BuildButtonClickedAsync);
         hub.Game.RunUntil(() => hub.Overlay?.TextLabel is { GameObject.ActiveInHierarchy: true }, FRAMES);
         hub.Game.Host.Invoke(tutorial.CancelTutorial);
         hub.Game.RunUntil(() => press.IsCompleted, FRAMES);
@@ -112,7 +112,7 @@ public sealed class MetaTutorialTests
         var linear = hub.Game.Hub.Resolve<LinearBuildService>();
         WaitUntilIdle(hub);
 
-        var press = hub.Start(hub.Screen.BuildButtonClickedAsync);
+        var press = hub.Start(hub.Screen.BuildButton.BuildButtonClickedAsync);
         hub.Game.RunUntil(() => press.IsCompleted, FRAMES);
         hub.Game.RunFrames(120);
 

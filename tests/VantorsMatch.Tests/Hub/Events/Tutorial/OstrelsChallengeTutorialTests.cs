@@ -60,7 +60,7 @@ public sealed class OstrelsChallengeTutorialTests
         var challenge = hub.Game.Container.Resolve<IOstrelsChallengeService>();
         var missions = hub.WaitForDialog<UiDailyMissionsDialog>();
         // The build mode hides the side icons: a dim around the hidden icon left nothing on the screen to tap.
-        hub.Game.Host.Invoke(() => hub.Screen.GoToBuildMode().Forget());
+        hub.Game.Host.Invoke(() => hub.Screen.BuildMode.GoToBuildMode().Forget());
         hub.Game.RunFrames(60);
         hub.Game.Host.Invoke(() => missions.CloseDialog());
         hub.Game.RunUntil(() => challenge.IsInTutorial(), FRAMES);
@@ -69,7 +69,7 @@ public sealed class OstrelsChallengeTutorialTests
         Assert.False(hub.DimShown || hub.HandShown);
         Assert.False(hub.InputBlocker.InputIsBlocked());
 
-        hub.Game.Host.Invoke(hub.Screen.OnLinearBuildFlowBackButtonClicked);
+        hub.Game.Host.Invoke(hub.Screen.BuildMode.OnLinearBuildFlowBackButtonClicked);
         hub.Game.RunUntil(() => hub.HandShown && hub.DimShown, FRAMES);
         Assert.Equal([hub.Icon(challenge.GetSideIconId()).RectTransform!.GameObject], hub.Cutouts().Select(cutout => cutout.GameObject));
         Assert.False(hub.InputBlocker.InputIsBlocked());

@@ -143,7 +143,7 @@ public sealed class StageNewLevelHandlerTests
     public void ATouchDuringTheFlightIsUnseenAndOneDuringTheRisesSkipsThem(float touchAt, bool skips)
     {
         using var game = Forest(level: 0);
-        var handler = game.Hub.Resolve<StageNewLevelHandler>();
+        var handler = game.Hub.Resolve<StageUnlockAnimation>();
         var stage1 = game.Hub.Resolve<StageHandlerProvider>().StageHandler!.GetStage(1)!.GetAllSubgrids();
         Task? shown = null;
         game.Host.Invoke(() => shown = handler.ShowUnlockedStage(1));

@@ -39,7 +39,7 @@ public sealed class ColoredCubeInteractionTests
 
         game.Host.Invoke(() =>
         {
-            presenter!.IsInBuildMode = inBuildMode;
+            presenter!.BuildMode.IsInBuildMode = inBuildMode;
             cube.Interact();
         });
 

@@ -1,31 +1,59 @@
-using Host.Tasks;
 using SharedModel.Grid;
 using SharedModel.Switcher;
+using Switcher.Engine;
 using Switcher.Engine.Hints;
 using Switcher.Engine.Input;
-using Switcher.Engine.Replays;
 using Switcher.Engine.Tiles;
-using VantorsMatch.Economy.Levels;
-using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Events;
+using VantorsMatch.Foundation.PublicBoardEvents;
+using VantorsMatch.Switcher.Views;
 
 namespace VantorsMatch.Switcher.Play;
 
-// Booster tools, hints and what tutorials and the debug console ask of the board.
-public sealed partial class BoardPresenter
+/// <summary>
+/// Booster tools on the board, hints, and what tutorials ask of the board (the shown forced move, the cells of a tile
+/// kind, the booster tutorial's flag). Bound to its board's presenter, one per board scope.
+/// </summary>
+public sealed class BoardBoosters
 {
-    public const float LEVEL_CHEAT_DELAY_SECONDS = 0.5f;
-
+    private readonly IBoardView _boardView;
+    private readonly IArchetypeReader _archetypeReader;
+    private readonly IBoardEventsInvoker _boardEventsInvoker;
+    private readonly SharedUiEvents _sharedUiEvents;
+    private readonly Action _onUseShuffleBooster;
     private readonly List<int> _hintTileIds = new();
+    private BoardPresenter? _presenter;
     private bool _boosterTutorialEnabled;
-    private bool _isPlayingReplay;
-    private bool _isLoadingLevel;
 
-    public void OnClickInput(BoosterType boosterToolActivated, Point coord) => UseBooster(boosterToolActivated, coord);
+    public BoardBoosters(IBoardView boardView, IArchetypeReader archetypeReader, IBoardEventsInvoker boardEventsInvoker, SharedUiEvents sharedUiEvents)
+    {
+        _boardView = boardView;
+        _archetypeReader = archetypeReader;
+        _boardEventsInvoker = boardEventsInvoker;
+        _sharedUiEvents = sharedUiEvents;
+        _onUseShuffleBooster = OnUseShuffleBooster;
+    }
+
+    private Board? CurrentBoard => _presenter?.Board;
+
+    /// <summary>Called once by the board's presenter as it is made; the boosters then work on the presenter's board.</summary>
+    public void Bind(BoardPresenter presenter)
+    {
+        ArgumentNullException.ThrowIfNull(presenter);
+        if (_presenter != null)
+        {
+            throw new InvalidOperationException("The boosters are bound to a board presenter already.");
+        }
+        _presenter = presenter;
+        _sharedUiEvents.OnUseShuffleBooster += _onUseShuffleBooster;
+    }
+
+    public void Unbind() => _sharedUiEvents.OnUseShuffleBooster -= _onUseShuffleBooster;
 
     /// <summary>A booster tool on a cell; a hole, an empty cell and a calendar take none, and nothing is announced for them.</summary>
     public void UseBooster(BoosterType tool, Point coord)
     {
-        if (_board is not { } board || board.GetSystem<InputQueueSystem>() is not { } input || !board.IsCoordValid(coord))
+        if (CurrentBoard is not { } board || board.GetSystem<InputQueueSystem>() is not { } input || !board.IsCoordValid(coord))
         {
             return;
         }
@@ -42,7 +70,7 @@ public sealed partial class BoardPresenter
 
     public void OnHintRequested()
     {
-        if (_board?.GetSystem<HintSystem>() is not { } hints || !hints.GetHintMove(out var move, out _) || move is null)
+        if (CurrentBoard?.GetSystem<HintSystem>() is not { } hints || !hints.GetHintMove(out var move, out _) || move is null)
         {
             return;
         }
@@ -57,7 +85,7 @@ public sealed partial class BoardPresenter
     /// <summary>Only the pair is accepted as the next move; with a hint the pair and the match it makes are shown, repeating.</summary>
     public void SetForcedMove(PointPair cells, bool showHint, IReadOnlyList<Point>? matchCells)
     {
-        SetForcedMove(cells);
+        _presenter!.SetForcedMove(cells);
         if (!showHint)
         {
             return;
@@ -70,7 +98,7 @@ public sealed partial class BoardPresenter
     public List<Point> GetCoordsWithTileArchetype(TileArchetypeType archetype)
     {
         var cells = new List<Point>();
-        if (_board is not { } board)
+        if (CurrentBoard is not { } board)
         {
             return cells;
         }
@@ -103,33 +131,10 @@ public sealed partial class BoardPresenter
         _sharedUiEvents.BoosterTutorialStateChanged(enabled);
     }
 
-    public void SetIsPlayingReplay(bool isPlayingReplay) => _isPlayingReplay = isPlayingReplay;
-
-    public bool IsPlayingReplay() => _isPlayingReplay;
-
-    public ReplayData? GetReplayData() => _board?.GetReplayData();
-
-    public void WinLevelCheat()
-    {
-        if (_board is { } board)
-        {
-            board.TickUntilWinRewardsCompleted = false;
-            WinLevel();
-        }
-    }
-
-    public void LoseLevelCheat() => OnLevelLost();
-
-    public void NextLevelCheat() => LevelCheat(1, "NextLevelCheat does not work in End of Content.");
-
-    public void PreviousLevelCheat() => LevelCheat(-1, "PreviousLevelCheat does not work in End of Content.");
-
-    public void RestartLevelCheat() => LevelCheat(0, "RestartLevelCheat does not work in End of Content.");
-
     // The shuffle works on the whole board; the first cell that is no hole only gives the input its shape.
     private void OnUseShuffleBooster()
     {
-        if (_board is not { } board)
+        if (CurrentBoard is not { } board)
         {
             return;
         }
@@ -145,37 +150,6 @@ public sealed partial class BoardPresenter
                 }
             }
         }
-    }
-
-    private void LevelCheat(int step, string endOfContentMessage)
-    {
-        if (_gameStateService.CurrentGameStateId != GameStateId.Switcher)
-        {
-            return;
-        }
-        if (_playerDataService.IsEndOfContent())
-        {
-            _logger.Debug(endOfContentMessage);
-            return;
-        }
-        LoadMainLevel(_playerDataService.GetPlayerLevelData().GlobalOrdinalLevel + step).Forget();
-    }
-
-    private async Task LoadMainLevel(int level)
-    {
-        if (_isLoadingLevel)
-        {
-            return;
-        }
-        _isLoadingLevel = true;
-        level = (int)Math.Clamp(level, 1, LevelPathLookup.GetMaxLevelForProgression((int)SharedModel.Levels.ProgressionId.Main));
-        _selectedLevelService.SelectedLevelType = SelectedLevelType.Standard;
-        _selectedLevelService.SelectedLevel = level;
-        _selectedLevelService.SelectedProgression = (int)SharedModel.Levels.ProgressionId.Main;
-        _playerDataService.DebugSetOrdinal(level);
-        _boardEventsInvoker.LevelCheatUsed();
-        await HostTask.Delay(LEVEL_CHEAT_DELAY_SECONDS);
-        _gameStateService.EnqueueGameStateAsync(GameStateId.Switcher).Forget();
     }
 
     private void CollectMatchableIds(IReadOnlyList<Point>? cells)
@@ -197,7 +171,7 @@ public sealed partial class BoardPresenter
 
     private int MatchableId(Point cell)
     {
-        if (_board is not { } board || !board.IsCoordValid(cell))
+        if (CurrentBoard is not { } board || !board.IsCoordValid(cell))
         {
             return -1;
         }

@@ -7,26 +7,119 @@ using VantorsMatch.Analytics.Events;
 using VantorsMatch.Economy.Egp;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Economy.Objectives;
+using SharedModel.Logging;
+using VantorsMatch.Analytics.Tracker;
+using ITournamentSo = VantorsMatch.Economy.Design.Tournaments.ITournamentSo;
+using VantorsMatch.Economy.Lives;
+using VantorsMatch.Economy.Rewards;
 using VantorsMatch.Foundation;
+using VantorsMatch.Foundation.Events;
+using VantorsMatch.Foundation.PublicBoardEvents;
+using VantorsMatch.LiveEvents;
+using VantorsMatch.Storage.Player;
+using Switcher.Engine.Objectives;
+using VantorsMatch.Switcher.Screen;
+using VantorsMatch.Switcher.Views;
 
 namespace VantorsMatch.Switcher.Play;
 
-// How a level ends: the win by level type with its rounded rewards and the life taken at its start given back, the loss with its
-// extra-moves offer, buying extra moves, quitting and skipping the win sequence.
-public sealed partial class BoardPresenter
+/// <summary>
+/// How a level ends: the win by level type with its rounded rewards and the life taken at its start given back, the loss with its
+/// extra-moves offer, buying extra moves, quitting and skipping the win sequence. Bound to its board's presenter, one per board scope.
+/// </summary>
+public sealed class BoardLevelEnd
 {
     public const string EGP_PRODUCT_SUFFIX = ".egp";
     public const string DYNAMIC_EGP_PRODUCT_SUFFIX = ".dynamic_egp";
 
+    private readonly ILifeManager _lifeManager;
+    private readonly ILevelObjectiveTracker _levelObjectiveTracker;
+    private readonly ITournamentService _tournamentService;
+    private readonly ITournamentSo _tournamentSo;
+    private readonly SelectedLevelService _selectedLevelService;
+    private readonly IPlayerWalletService _wallet;
+    private readonly IRewardsApplier _rewardsApplier;
+    private readonly ITracker _tracker;
+    private readonly IBoardEventsInvoker _boardEventsInvoker;
+    private readonly WinRewardView _winRewardView;
+    private readonly SharedUiEvents _sharedUiEvents;
+    private readonly ILogger _logger;
+    private readonly Action<IReward> _onWinRewardArrived;
+    private readonly Action _onEgpUsed;
+    private readonly Action _onAdEgpUsed;
+    private readonly Action _onSkipWinRewards;
+    private readonly Action _onSwitcherQuit;
+    private BoardPresenter? _presenter;
     private bool _skippingWinRewards;
     private bool _lifeTaken;
+
+    public BoardLevelEnd(
+        ILifeManager lifeManager,
+        ILevelObjectiveTracker levelObjectiveTracker,
+        ITournamentService tournamentService,
+        ITournamentSo tournamentSo,
+        SelectedLevelService selectedLevelService,
+        IPlayerWalletService wallet,
+        IRewardsApplier rewardsApplier,
+        ITracker tracker,
+        IBoardEventsInvoker boardEventsInvoker,
+        WinRewardView winRewardView,
+        SharedUiEvents sharedUiEvents,
+        ILoggerFactory loggerFactory)
+    {
+        ArgumentNullException.ThrowIfNull(loggerFactory);
+        _lifeManager = lifeManager;
+        _levelObjectiveTracker = levelObjectiveTracker;
+        _tournamentService = tournamentService;
+        _tournamentSo = tournamentSo;
+        _selectedLevelService = selectedLevelService;
+        _wallet = wallet;
+        _rewardsApplier = rewardsApplier;
+        _tracker = tracker;
+        _boardEventsInvoker = boardEventsInvoker;
+        _winRewardView = winRewardView;
+        _sharedUiEvents = sharedUiEvents;
+        _logger = loggerFactory.Create<BoardLevelEnd>();
+        _onWinRewardArrived = OnWinRewardArrived;
+        _onEgpUsed = OnEgpUsed;
+        _onAdEgpUsed = OnAdEgpUsed;
+        _onSkipWinRewards = OnSkipWinRewards;
+        _onSwitcherQuit = OnSwitcherQuit;
+    }
+
+    private Board? CurrentBoard => _presenter?.Board;
+
+    private IUiSwitcherScreenPresenter? Hud => _presenter?.UiPresenter;
+
+    /// <summary>Called once by the board's presenter as it is made; the end then follows the presenter's board and HUD.</summary>
+    public void Bind(BoardPresenter presenter)
+    {
+        ArgumentNullException.ThrowIfNull(presenter);
+        if (_presenter != null)
+        {
+            throw new InvalidOperationException("The level end is bound to a board presenter already.");
+        }
+        _presenter = presenter;
+        _sharedUiEvents.OnEgpUsed += _onEgpUsed;
+        _sharedUiEvents.OnAdEgpUsed += _onAdEgpUsed;
+        _sharedUiEvents.OnSkipWinRewards += _onSkipWinRewards;
+        _sharedUiEvents.OnSwitcherQuit += _onSwitcherQuit;
+    }
+
+    public void Unbind()
+    {
+        _sharedUiEvents.OnEgpUsed -= _onEgpUsed;
+        _sharedUiEvents.OnAdEgpUsed -= _onAdEgpUsed;
+        _sharedUiEvents.OnSkipWinRewards -= _onSkipWinRewards;
+        _sharedUiEvents.OnSwitcherQuit -= _onSwitcherQuit;
+    }
 
     public void SetLifeTaken(bool taken) => _lifeTaken = taken;
 
     /// <summary>The win flow of the selected level's type; raised by the engine once the win sequence is over.</summary>
     public void WinLevel()
     {
-        if (_board is not { } board)
+        if (CurrentBoard is not { } board)
         {
             return;
         }
@@ -44,7 +137,7 @@ public sealed partial class BoardPresenter
         }
     }
 
-    public int AdEgpsUsed() => _board?.State.AdEgpsUsed ?? 0;
+    public int AdEgpsUsed() => CurrentBoard?.State.AdEgpsUsed ?? 0;
 
     private void MainWin(Board board)
     {
@@ -54,14 +147,14 @@ public sealed partial class BoardPresenter
         {
             if (extra is CurrencyReward currency)
             {
-                _uiPresenter?.AddRewardCurrency(currency.CurrencyType, currency.Amount);
+                Hud?.AddRewardCurrency(currency.CurrencyType, currency.Amount);
             }
         }
         var metaData = MetaData(board);
         _rewardsApplier.HandleRewardsInSwitcher(rewards, GoldTransactionId.LevelEndReward, metaData, board.GameRoundId);
         RaiseLevelCompleted(board, rewards);
-        _uiPresenter?.WinLevel(rewards);
-        _boardView.CharacterView.PlayExitHud();
+        Hud?.WinLevel(rewards);
+        _presenter!.PlayExitHud();
     }
 
     private void TournamentWin(Board board)
@@ -81,13 +174,13 @@ public sealed partial class BoardPresenter
         rewards.Add(new TournamentReward(TournamentRewardType.EndOfContent, tournamentReward.Amount, tournamentId, leaderboardId));
         RewardRounder.GetRoundedRewards(rewards, out var rounded, out _);
         _rewardsApplier.HandleRewards(rounded, GoldTransactionId.EocTournamentReward);
-        _uiPresenter?.TournamentWinLevel(tournamentReward, rounded);
-        _boardView.CharacterView.PlayExitHud();
+        Hud?.TournamentWinLevel(tournamentReward, rounded);
+        _presenter!.PlayExitHud();
     }
 
     private void ChallengeWin(Board board)
     {
-        _uiPresenter?.ChallengeWinLevel();
+        Hud?.ChallengeWinLevel();
         RaiseLevelCompleted(board, Array.Empty<IReward>());
     }
 
@@ -110,9 +203,19 @@ public sealed partial class BoardPresenter
             board.GameRoundId, state.AverageMatchesPerMove, state.NumberOfAutoShuffles, state.SpecialsCombined);
     }
 
-    private void OnLevelLost()
+    /// <summary>The debug console's win: the win sequence's end, now.</summary>
+    public void WinNow()
     {
-        if (_board is not { } board || board.GetSystem<EgpRewardSystem>() is not { } egp)
+        if (CurrentBoard is { } board)
+        {
+            board.TickUntilWinRewardsCompleted = false;
+            WinLevel();
+        }
+    }
+
+    public void OnLevelLost()
+    {
+        if (CurrentBoard is not { } board || board.GetSystem<EgpRewardSystem>() is not { } egp)
         {
             return;
         }
@@ -123,14 +226,14 @@ public sealed partial class BoardPresenter
         var state = board.State;
         _tracker.Track(new EgpShown2(board.GameRoundId, metaData.LevelOrdinal, metaData.ProgressionId, metaData.Version,
             AppIdentity.APP_IDENTIFIER + (tier > 0 ? DYNAMIC_EGP_PRODUCT_SUFFIX : EGP_PRODUCT_SUFFIX), state.EgpsUsed + 1, tier));
-        _uiPresenter?.LevelFailed(metaData, StartingObjectives(board), ObjectivesLeft(), offer, state.EgpsUsed, EgpRewardsProvider.AD_EGP_REWARDS,
-            state.AdEgpsUsed, board.GameRoundId, _streakTier, state.AverageMatchesPerMove, state.NumberOfAutoShuffles, state.SpecialsCombined);
+        Hud?.LevelFailed(metaData, StartingObjectives(board), ObjectivesLeft(), offer, state.EgpsUsed, EgpRewardsProvider.AD_EGP_REWARDS,
+            state.AdEgpsUsed, board.GameRoundId, _presenter!.StreakTier, state.AverageMatchesPerMove, state.NumberOfAutoShuffles, state.SpecialsCombined);
     }
 
     // The player bought the offer: it is paid first, and only a payment that goes through adds the moves.
     private void OnEgpUsed()
     {
-        if (_board is not { } board || board.GetSystem<EgpRewardSystem>() is not { } egp)
+        if (CurrentBoard is not { } board || board.GetSystem<EgpRewardSystem>() is not { } egp)
         {
             return;
         }
@@ -146,21 +249,21 @@ public sealed partial class BoardPresenter
             metaData.ProgressionId, metaData.LevelOrdinal, board.GameRoundId);
         egp.ApplyEgpReward(offer);
         _boardEventsInvoker.EgpExtraMovesPurchased(board.State.EgpsUsed, offer, CurrencyType.Gold, metaData, board.GameRoundId, tier);
-        SetAutoHintsEnabled(true);
+        _presenter!.SetAutoHintsEnabled(true);
     }
 
     private void OnAdEgpUsed()
     {
-        if (_board?.GetSystem<EgpRewardSystem>() is { } egp)
+        if (CurrentBoard?.GetSystem<EgpRewardSystem>() is { } egp)
         {
             egp.ApplyAdEgpReward();
-            SetAutoHintsEnabled(true);
+            _presenter!.SetAutoHintsEnabled(true);
         }
     }
 
     private void OnSwitcherQuit()
     {
-        if (_board is not { } board)
+        if (CurrentBoard is not { } board)
         {
             return;
         }
@@ -178,26 +281,25 @@ public sealed partial class BoardPresenter
     // The rest of the win sequence runs inside the next tick; its rewards go straight to the HUD's counters.
     private void OnSkipWinRewards()
     {
-        if (_board is not { } board || _events is not { } events || _skippingWinRewards)
+        if (CurrentBoard is not { } board || _skippingWinRewards || !_presenter!.KeepOnlyWinSequenceHandlers())
         {
             return;
         }
         _skippingWinRewards = true;
-        UnsubscribeForSkip(events, _engineHandlers);
         board.TickUntilWinRewardsCompleted = true;
     }
 
-    private void OnWinCelebration()
+    public void OnWinCelebration()
     {
-        _uiPresenter?.ShowWinCelebration();
-        _uiPresenter?.ShowCurrencies(true);
+        Hud?.ShowWinCelebration();
+        Hud?.ShowCurrencies(true);
     }
 
-    private void OnWinRewardsCompleted() => WinLevel();
+    public void OnWinRewardsCompleted() => WinLevel();
 
-    private void OnExplosionRewardCollected(IReward reward, Point cell)
+    public void OnExplosionRewardCollected(IReward reward, Point cell)
     {
-        if (reward is not CurrencyReward currency || _uiPresenter is not { } hud)
+        if (reward is not CurrencyReward currency || Hud is not { } hud)
         {
             return;
         }
@@ -206,7 +308,7 @@ public sealed partial class BoardPresenter
             hud.AddRewardCurrency(currency.CurrencyType, currency.Amount);
             return;
         }
-        var start = _viewPositionConverter.CoordToViewPos(cell);
+        var start = _presenter!.ViewPositionConverter.CoordToViewPos(cell);
         _winRewardView.ShowReward(reward, new System.Numerics.Vector2(start.X, start.Y), hud.GetGoldPosition(), _onWinRewardArrived);
     }
 
@@ -214,15 +316,15 @@ public sealed partial class BoardPresenter
     {
         if (reward is CurrencyReward currency)
         {
-            _uiPresenter?.AddRewardCurrency(currency.CurrencyType, currency.Amount);
+            Hud?.AddRewardCurrency(currency.CurrencyType, currency.Amount);
         }
     }
 
-    private void OnLevelBaseRewardCollected(IReward reward)
+    public void OnLevelBaseRewardCollected(IReward reward)
     {
         if (reward is CurrencyReward currency)
         {
-            _uiPresenter?.SetRewardCurrency(currency.CurrencyType, currency.Amount);
+            Hud?.SetRewardCurrency(currency.CurrencyType, currency.Amount);
         }
     }
 
@@ -233,26 +335,4 @@ public sealed partial class BoardPresenter
         SwitcherLevelObjectiveUtils.LevelObjectivesToSwitcherLevelObjectives(_levelObjectiveTracker.GetObjectives(), _logger);
 
     private static LevelMetaData MetaData(Board board) => board.LevelData.MetaData ?? new LevelMetaData();
-
-    // Eight handlers stay: what the skipped sequence still needs to finish and to pay.
-    private static void UnsubscribeForSkip(global::Switcher.Engine.Events.BoardEvents events, EngineHandlers h)
-    {
-        var swapReversed = h.SwapReversed;
-        var vantorsTargetingFinished = h.VantorsTargetingFinished;
-        var winRewardsCompleted = h.WinRewardsCompleted;
-        var explosionRewardCollected = h.ExplosionRewardCollected;
-        var levelBaseRewardCollected = h.LevelBaseRewardCollected;
-        var streakSequenceStarted = h.StreakSequenceStarted;
-        var spawnMatchableToTarget = h.SpawnMatchableToTarget;
-        var swapPositionUpdate = h.SwapPositionUpdate;
-        Unsubscribe(events, h);
-        events.OnSwapReversed += swapReversed;
-        events.OnVantorsTargetingFinished += vantorsTargetingFinished;
-        events.OnWinRewardsCompleted += winRewardsCompleted;
-        events.OnExplosionRewardCollected += explosionRewardCollected;
-        events.OnLevelBaseRewardCollected += levelBaseRewardCollected;
-        events.OnStreakSequenceStarted += streakSequenceStarted;
-        events.OnSpawnMatchableToTarget += spawnMatchableToTarget;
-        events.OnSwapPositionUpdate += swapPositionUpdate;
-    }
 }

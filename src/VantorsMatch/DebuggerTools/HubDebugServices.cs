@@ -1,7 +1,7 @@
 using Host.Gui;
 using Host.Scenes;
-using VantorsMatch.Analytics.Breadcrumbs;
 using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Breadcrumbs;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Foundation.Tutorials;

@@ -20,7 +20,6 @@ using VantorsMatch.Foundation.Environments;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.GameEvents;
-using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Haptics;
 using VantorsMatch.Foundation.HotKeys;
 using VantorsMatch.Foundation.Infrastructure.Input;

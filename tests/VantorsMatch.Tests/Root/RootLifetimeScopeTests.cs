@@ -9,6 +9,7 @@ using VantorsMatch.Analytics.CrashReports;
 using VantorsMatch.Economy.Design;
 using VantorsMatch.Economy.Design.Elements;
 using VantorsMatch.Foundation.Assets;
+using VantorsMatch.Foundation.Breadcrumbs;
 using VantorsMatch.Foundation.Cameras;
 using VantorsMatch.Foundation.Environments;
 using VantorsMatch.Foundation.GameStates;
@@ -17,11 +18,11 @@ using VantorsMatch.Foundation.HotKeys;
 using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Infrastructure.Reachability;
-using VantorsMatch.Foundation.Menu;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Foundation.Support;
 using VantorsMatch.Foundation.Time;
+using VantorsMatch.Root.Menu;
 using VantorsMatch.Root;
 using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.Http;
@@ -237,7 +238,7 @@ public sealed class RootLifetimeScopeTests : IDisposable
         var screen = ui.ScreenRoot.GameObject.GetComponentInChildren<UiSwitcherScreenView>();
         Assert.NotNull(screen);
         Assert.Equal("Level 1", screen.LevelLabel!.Text);
-        Assert.Null(ui.ScreenRoot.GameObject.GetComponentInChildren<VantorsMatch.Foundation.Boot.UiBootScreenView>(includeInactive: true));
+        Assert.Null(ui.ScreenRoot.GameObject.GetComponentInChildren<VantorsMatch.Root.Boot.UiBootScreenView>(includeInactive: true));
         Assert.Equal(["Root", SwitcherGameState.SWITCHER_SCENE_ADDRESSABLE_KEY], _host.Scenes.LoadedScenes.Select(scene => scene.Name));
         // The board of level 1 is on screen: a 7 x 7 board of cubes with a tile on each.
         var board = _host.Scenes.GetSceneByName(SwitcherGameState.SWITCHER_SCENE_ADDRESSABLE_KEY)!.RootObjects

@@ -1,8 +1,8 @@
 using System.Globalization;
 using SharedModel.Levels;
 using SharedModel.Logging;
-using VantorsMatch.Analytics.Breadcrumbs;
 using VantorsMatch.Analytics.Tracker;
+using VantorsMatch.Foundation.Breadcrumbs;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.GameEvents;
 using VantorsMatch.Foundation.Preferences;

@@ -5,6 +5,7 @@ using Host.Settings;
 using SharedModel.Logging;
 using VantorsMatch.Analytics.Breadcrumbs;
 using VantorsMatch.Analytics.Tracker;
+using VantorsMatch.Foundation.Breadcrumbs;
 using VantorsMatch.Foundation.Environments;
 
 namespace VantorsMatch.Analytics.CrashReports;

@@ -6,8 +6,6 @@ using SharedModel.Grid;
 using Switcher.Engine;
 using Switcher.Engine.Hints;
 using TestSupport;
-using VantorsMatch.Foundation.GameStates;
-using VantorsMatch.Foundation.Menu;
 using VantorsMatch.Root;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Switcher.Play;

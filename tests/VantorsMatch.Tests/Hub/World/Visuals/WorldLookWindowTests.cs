@@ -9,7 +9,6 @@ using VantorsMatch.Hub.World.Content;
 using VantorsMatch.Hub.World.Stages;
 using VantorsMatch.Hub.World.Travel;
 using VantorsMatch.Hub.World.Visuals;
-using VantorsMatch.Root;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Framework;

@@ -3,7 +3,6 @@ using Host.Loop;
 using Host.Ui;
 using Switcher.Engine;
 using TestSupport;
-using VantorsMatch.Foundation.Menu;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Hub.Screens;

@@ -6,7 +6,7 @@ using SharedModel.Rewards;
 using SharedModel.Switcher;
 using TestSupport;
 using VantorsMatch.Foundation.GameStates;
-using VantorsMatch.Foundation.Menu;
+using VantorsMatch.Root.Menu;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Common.Rewards;

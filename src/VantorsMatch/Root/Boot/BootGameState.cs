@@ -21,7 +21,7 @@ using VantorsMatch.Storage.Synced;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Framework;
 
-namespace VantorsMatch.Foundation.Boot;
+namespace VantorsMatch.Root.Boot;
 
 /// <summary>
 /// The first state of every run: from an empty root scene to a signed-in, synced player, with the progress on the

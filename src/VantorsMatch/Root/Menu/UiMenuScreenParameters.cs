@@ -1,4 +1,4 @@
-namespace VantorsMatch.Foundation.Menu;
+namespace VantorsMatch.Root.Menu;
 
 /// <summary>What the menu state hands its screen; the screen does not read it.</summary>
 public sealed class UiMenuScreenParameters

@@ -5,7 +5,7 @@ using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Framework;
 
-namespace VantorsMatch.Foundation.Menu;
+namespace VantorsMatch.Root.Menu;
 
 /// <summary>A small title state: its scene and a menu screen whose play button requests the hub.</summary>
 public sealed class MenuGameState : GameState

@@ -1,6 +1,6 @@
 using VantorsMatch.Foundation.GameStates;
 
-namespace VantorsMatch.Foundation.Boot;
+namespace VantorsMatch.Root.Boot;
 
 /// <summary>The scope of the boot state's scene; it registers nothing of its own.</summary>
 public sealed class BootLifetimeScope : GameStateLifetimeScope

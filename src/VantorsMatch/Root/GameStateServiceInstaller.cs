@@ -1,9 +1,10 @@
 using Host.Container;
-using VantorsMatch.Foundation.Boot;
 using VantorsMatch.Foundation.Composition;
-using VantorsMatch.Foundation.Menu;
+using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Root.Boot;
+using VantorsMatch.Root.Menu;
 
-namespace VantorsMatch.Foundation.GameStates;
+namespace VantorsMatch.Root;
 
 /// <summary>
 /// The game-state service, the Boot and Menu states and the initializer that starts the boot. The board and the hub

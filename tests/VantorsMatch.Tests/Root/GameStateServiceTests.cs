@@ -3,9 +3,11 @@ using VantorsMatch.Analytics.Breadcrumbs;
 using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Foundation.Composition;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Root;
+using VantorsMatch.Tests.Foundation.GameStates;
 using VantorsMatch.Tests.TestSupport;
 
-namespace VantorsMatch.Tests.Foundation.GameStates;
+namespace VantorsMatch.Tests.Root;
 
 public sealed class GameStateServiceTests : IDisposable
 {

@@ -1,11 +1,12 @@
 using System.Globalization;
 using SharedModel.Logging;
-using VantorsMatch.Analytics.Breadcrumbs;
 using VantorsMatch.Foundation.Assets;
+using VantorsMatch.Foundation.Breadcrumbs;
+using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Ui.Framework;
 
-namespace VantorsMatch.Foundation.GameStates;
+namespace VantorsMatch.Root;
 
 /// <summary>
 /// Switches between the top-level game states through a queue that one caller drains at a time. A switch that fails

@@ -1,6 +1,6 @@
 using VantorsMatch.Ui.Framework;
 
-namespace VantorsMatch.Foundation.Menu;
+namespace VantorsMatch.Root.Menu;
 
 /// <summary>The title menu with its play button.</summary>
 [AssetKey("UI/UIMenuScreen")]

@@ -3,7 +3,7 @@ using Host.Tasks;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Ui.Framework;
 
-namespace VantorsMatch.Foundation.Menu;
+namespace VantorsMatch.Root.Menu;
 
 /// <summary>
 /// The menu's play button requests the hub, where the player's level starts through its own play button (which

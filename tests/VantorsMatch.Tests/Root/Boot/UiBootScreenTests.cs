@@ -1,7 +1,7 @@
-using VantorsMatch.Foundation.Boot;
+using VantorsMatch.Root.Boot;
 using VantorsMatch.Tests.TestSupport;
 
-namespace VantorsMatch.Tests.Foundation.Boot;
+namespace VantorsMatch.Tests.Root.Boot;
 
 public sealed class UiBootScreenTests : IDisposable
 {

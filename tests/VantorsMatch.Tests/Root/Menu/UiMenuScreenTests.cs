@@ -1,11 +1,11 @@
 using Host.Tasks;
 using VantorsMatch.Foundation.GameStates;
-using VantorsMatch.Foundation.Menu;
+using VantorsMatch.Root.Menu;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Framework;
 
-namespace VantorsMatch.Tests.Foundation.Menu;
+namespace VantorsMatch.Tests.Root.Menu;
 
 public sealed class UiMenuScreenTests
 {

@@ -1,6 +1,6 @@
 using VantorsMatch.Ui.Framework;
 
-namespace VantorsMatch.Foundation.Boot;
+namespace VantorsMatch.Root.Boot;
 
 /// <summary>The boot screen: progress text and bar, app version and player id.</summary>
 [AssetKey("Ui/UiBootScreen")]

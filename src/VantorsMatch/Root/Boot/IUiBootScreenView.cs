@@ -1,6 +1,6 @@
 using VantorsMatch.Ui.Framework;
 
-namespace VantorsMatch.Foundation.Boot;
+namespace VantorsMatch.Root.Boot;
 
 public interface IUiBootScreenView : IUiElementView
 {

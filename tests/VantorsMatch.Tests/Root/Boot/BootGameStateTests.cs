@@ -5,7 +5,6 @@ using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Assets;
-using VantorsMatch.Foundation.Boot;
 using VantorsMatch.Foundation.Composition;
 using VantorsMatch.Foundation.Config;
 using VantorsMatch.Foundation.Consent;
@@ -18,6 +17,8 @@ using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Support;
 using VantorsMatch.Foundation.VersionCheck;
 using VantorsMatch.LiveEvents;
+using VantorsMatch.Root.Boot;
+using VantorsMatch.Root;
 using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.PlayerIdentity;
@@ -25,7 +26,7 @@ using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Framework;
 
-namespace VantorsMatch.Tests.Foundation.Boot;
+namespace VantorsMatch.Tests.Root.Boot;
 
 public sealed class BootGameStateTests : IDisposable
 {
@@ -82,7 +83,7 @@ public sealed class BootGameStateTests : IDisposable
         {
             builder.Register<IGameStateService, GameStateService>(Lifetime.Singleton);
             builder.RegisterGameState<BootGameState>(GameStateId.Boot);
-            builder.RegisterGameState<VantorsMatch.Foundation.Menu.MenuGameState>(GameStateId.Menu);
+            builder.RegisterGameState<VantorsMatch.Root.Menu.MenuGameState>(GameStateId.Menu);
         }
         builder.RegisterGameState<HubArrival>(GameStateId.Hub);
         builder.RegisterGameState<BoardArrival>(GameStateId.Switcher);

@@ -4,7 +4,7 @@ using VantorsMatch.Foundation.Animation;
 using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Framework;
 
-namespace VantorsMatch.Foundation.Menu;
+namespace VantorsMatch.Root.Menu;
 
 /// <summary>The title menu drawn by code: the bobbing tiles, the game's name and a large gold play button.</summary>
 public sealed class UiMenuScreenView : UiElementView, IUiMenuScreenView

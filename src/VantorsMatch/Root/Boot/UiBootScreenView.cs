@@ -5,7 +5,7 @@ using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Common.Sliders;
 using VantorsMatch.Ui.Framework;
 
-namespace VantorsMatch.Foundation.Boot;
+namespace VantorsMatch.Root.Boot;
 
 /// <summary>
 /// The boot screen drawn by code: the brand over the warm backdrop, the progress text above a rounded bar that glides

@@ -1,6 +1,6 @@
 using VantorsMatch.Ui.Framework;
 
-namespace VantorsMatch.Foundation.Menu;
+namespace VantorsMatch.Root.Menu;
 
 public interface IUiMenuScreenView : IUiElementView
 {

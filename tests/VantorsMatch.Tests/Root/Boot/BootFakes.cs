@@ -15,7 +15,7 @@ using VantorsMatch.Storage.Synced;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.QualitySettings;
 
-namespace VantorsMatch.Tests.Foundation.Boot;
+namespace VantorsMatch.Tests.Root.Boot;
 
 /// <summary>The services of the boot's later features, each writing what it is asked to the shared journal.</summary>
 internal sealed class BootFakes(List<string> journal) :

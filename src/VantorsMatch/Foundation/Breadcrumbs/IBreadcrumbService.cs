@@ -1,4 +1,4 @@
-namespace VantorsMatch.Analytics.Breadcrumbs;
+namespace VantorsMatch.Foundation.Breadcrumbs;
 
 /// <summary>Crash-report breadcrumbs: the short trail of what happened before a crash.</summary>
 public interface IBreadcrumbService

@@ -1,7 +1,7 @@
 using Host.Container;
 using VantorsMatch.Ui.Framework;
 
-namespace VantorsMatch.Foundation.Boot;
+namespace VantorsMatch.Root.Boot;
 
 /// <summary>Forwards the boot's progress, the app version and the player id from the screen's parameters to its view.</summary>
 public sealed class UiBootScreenPresenter : UiElementPresenter, IStartable, IDisposable

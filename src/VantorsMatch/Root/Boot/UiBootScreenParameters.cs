@@ -1,4 +1,4 @@
-namespace VantorsMatch.Foundation.Boot;
+namespace VantorsMatch.Root.Boot;
 
 /// <summary>
 /// The boot screen's progress, reported by code that holds no reference to the screen. Updates made before the

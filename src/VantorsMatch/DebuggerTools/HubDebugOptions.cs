@@ -5,11 +5,11 @@ using Host.Tasks;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Breadcrumbs;
 using VantorsMatch.Foundation.GameStates;
-using VantorsMatch.Foundation.RateUs;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Hub.Events;
 using VantorsMatch.Hub.Events.Collections;
+using VantorsMatch.Hub.Screens.RateUs;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Hub.World.Subgrids;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
@@ -20,7 +20,6 @@ using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Ui.Common;
-using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.DebuggerTools;
 

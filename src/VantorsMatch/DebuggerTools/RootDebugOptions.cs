@@ -26,7 +26,6 @@ using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Switcher.Play.Replays;
-using VantorsMatch.Ui.Common;
 
 namespace VantorsMatch.DebuggerTools;
 

@@ -8,7 +8,7 @@ using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Haptics;
 using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Foundation.Infrastructure.LifeCycle;
-using VantorsMatch.Foundation.RateUs;
+using VantorsMatch.Hub.Screens.RateUs;
 using VantorsMatch.Hub.World;
 using VantorsMatch.Root.Boot;
 using VantorsMatch.Root.Menu;

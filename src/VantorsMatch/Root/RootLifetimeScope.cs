@@ -15,7 +15,6 @@ using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Foundation.Cameras;
 using VantorsMatch.Foundation.Composition;
 using VantorsMatch.Foundation.Config;
-using VantorsMatch.Foundation.Consent;
 using VantorsMatch.Foundation.Environments;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Features;
@@ -32,12 +31,9 @@ using VantorsMatch.Foundation.Infrastructure.SystemInfo;
 using VantorsMatch.Foundation.Legal;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.PublicBoardEvents;
-using VantorsMatch.Foundation.Settings;
-using VantorsMatch.Foundation.Support;
 using VantorsMatch.Foundation.Sound;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Foundation.Tutorials;
-using VantorsMatch.Foundation.VersionCheck;
 using VantorsMatch.Hub.World;
 using VantorsMatch.Hub.World.Content;
 using VantorsMatch.LiveEvents;
@@ -50,6 +46,10 @@ using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.PlayerIdentity;
 using VantorsMatch.Storage.SaveMigration;
 using VantorsMatch.Switcher.Play;
+using VantorsMatch.Ui.Common.Consent;
+using VantorsMatch.Ui.Common.Settings;
+using VantorsMatch.Ui.Common.Support;
+using VantorsMatch.Ui.Common.VersionCheck;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Root;
@@ -251,7 +251,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.RegisterInstance(AssetDefinition.Of(Ui.Framework.UiElementHandle.GetAssetKey(typeof(Hub.Events.SkyTrials.UiSkyTrialsDialog)),
             Hub.Events.SkyTrials.UiSkyTrialsDialogView.CreateTemplate));
         LiveEvents.Ui.DailyMissions.DailyMissionsDialogInstaller.Configure(builder);
-        builder.Register<Foundation.Infrastructure.Loading.LoadingViewService>(Lifetime.Singleton);
+        builder.Register<Ui.Common.Loading.LoadingViewService>(Lifetime.Singleton);
         Ui.Common.Rewards.RewardPresentationInstaller.Configure(builder, files);
         if (Presentation != null)
         {

@@ -12,7 +12,6 @@ using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
-using VantorsMatch.Ui.Framework;
 using Environment = VantorsMatch.Foundation.Environments.Environment;
 
 namespace VantorsMatch.Tests.Root;

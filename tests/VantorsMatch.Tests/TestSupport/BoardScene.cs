@@ -11,7 +11,6 @@ using VantorsMatch.Foundation.Haptics;
 using VantorsMatch.Foundation.Infrastructure.Logging;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.PublicBoardEvents;
-using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Root;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Files;
@@ -19,6 +18,7 @@ using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Play.Positions;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Switcher.Views.Design;
+using VantorsMatch.Ui.Common.Settings;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Common.Seamless;
 

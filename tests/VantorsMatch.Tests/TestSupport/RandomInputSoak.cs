@@ -12,13 +12,13 @@ using Switcher.Engine;
 using Switcher.Engine.Hints;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Infrastructure.Input;
-using VantorsMatch.Foundation.Infrastructure.Loading;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Hub.World;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Play.Replays;
 using VantorsMatch.Switcher.Views;
+using VantorsMatch.Ui.Common.Loading;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Tests.TestSupport;

@@ -12,12 +12,12 @@ using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Infrastructure.SystemInfo;
 using VantorsMatch.Foundation.Preferences;
-using VantorsMatch.Foundation.Support;
-using VantorsMatch.Foundation.VersionCheck;
 using VantorsMatch.LiveEvents;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.PlayerIdentity;
 using VantorsMatch.Storage.Synced;
+using VantorsMatch.Ui.Common.Support;
+using VantorsMatch.Ui.Common.VersionCheck;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Framework;
 

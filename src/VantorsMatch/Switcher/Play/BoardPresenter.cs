@@ -18,11 +18,11 @@ using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Economy.Objectives;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.PublicBoardEvents;
-using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Switcher.Play.Positions;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Ui.Common.Seamless;
+using VantorsMatch.Ui.Common.Settings;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Switcher.Play;

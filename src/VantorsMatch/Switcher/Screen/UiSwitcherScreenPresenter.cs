@@ -14,7 +14,6 @@ using VantorsMatch.Economy.DynamicLuck;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Economy.Objectives;
 using VantorsMatch.Foundation.Events;
-using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.PublicBoardEvents;
@@ -28,6 +27,7 @@ using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Play.Positions;
 using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Switcher.Screen.Hud;
+using VantorsMatch.Ui.Common.Settings;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Styles;
 

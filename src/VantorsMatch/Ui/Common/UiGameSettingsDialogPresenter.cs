@@ -10,12 +10,12 @@ using VantorsMatch.Foundation.GameEvents;
 using VantorsMatch.Foundation.Infrastructure.SystemInfo;
 using VantorsMatch.Foundation.Legal;
 using VantorsMatch.Foundation.Preferences;
-using VantorsMatch.Foundation.Support;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.PlayerIdentity;
 using VantorsMatch.Ui.Common.Profile;
 using VantorsMatch.Ui.Common.SaveProgress;
 using VantorsMatch.Ui.Common.Settings;
+using VantorsMatch.Ui.Common.Support;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Ui.Common;

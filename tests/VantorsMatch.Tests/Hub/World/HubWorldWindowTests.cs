@@ -11,7 +11,6 @@ using VantorsMatch.Hub.World.Travel;
 using VantorsMatch.Root;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
-using VantorsMatch.Ui.Framework;
 using Color = Host.Drawing.Color;
 using Environment = VantorsMatch.Foundation.Environments.Environment;
 

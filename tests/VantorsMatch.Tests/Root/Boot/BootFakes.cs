@@ -6,12 +6,12 @@ using VantorsMatch.Foundation.Config;
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.PublicBoardEvents;
-using VantorsMatch.Foundation.Support;
-using VantorsMatch.Foundation.VersionCheck;
 using VantorsMatch.LiveEvents;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
+using VantorsMatch.Ui.Common.Support;
+using VantorsMatch.Ui.Common.VersionCheck;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.QualitySettings;
 

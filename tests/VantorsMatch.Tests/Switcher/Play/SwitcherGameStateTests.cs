@@ -7,7 +7,6 @@ using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Switcher.Play;
-using VantorsMatch.Foundation.Infrastructure.Loading;
 using VantorsMatch.Ui.Common.Loading;
 using VantorsMatch.Ui.Framework.Styles;
 using VantorsMatch.Tests.TestSupport;

@@ -7,7 +7,7 @@ using System.Globalization;
 using System.Numerics;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Infrastructure.Json;
-using VantorsMatch.Foundation.Settings;
+using VantorsMatch.Ui.Common.Settings;
 
 namespace VantorsMatch.Hub.World.Audio;
 

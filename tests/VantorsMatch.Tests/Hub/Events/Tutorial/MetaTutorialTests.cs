@@ -9,7 +9,6 @@ using VantorsMatch.Hub.World.Building;
 using VantorsMatch.Hub.World.Camera;
 using VantorsMatch.Hub.World.Subgrids;
 using VantorsMatch.Ui.Common.TopBar;
-using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Queue;
 
 namespace VantorsMatch.Tests.Hub.Events.Tutorial;

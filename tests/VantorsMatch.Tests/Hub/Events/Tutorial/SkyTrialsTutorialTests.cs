@@ -4,7 +4,6 @@ using VantorsMatch.Hub.Events.Tutorial;
 using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Ui.Common.Errors;
 using VantorsMatch.Ui.Common.MetaInfo;
-using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Tests.Hub.Events.Tutorial;
 

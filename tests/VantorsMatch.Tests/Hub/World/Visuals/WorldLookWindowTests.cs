@@ -11,7 +11,6 @@ using VantorsMatch.Hub.World.Travel;
 using VantorsMatch.Hub.World.Visuals;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
-using VantorsMatch.Ui.Framework;
 using Environment = VantorsMatch.Foundation.Environments.Environment;
 
 namespace VantorsMatch.Tests.Hub.World.Visuals;

@@ -10,11 +10,11 @@ using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Haptics;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Preferences;
-using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Foundation.Sound;
 using VantorsMatch.Switcher.Screen.LevelEnd;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Tests.Ui.Common;
+using VantorsMatch.Ui.Common.Settings;
 
 namespace VantorsMatch.Tests.Switcher.Screen.LevelEnd;
 

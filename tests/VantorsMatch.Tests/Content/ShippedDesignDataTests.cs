@@ -11,6 +11,7 @@ using VantorsMatch.Economy.Design.Rewards;
 using VantorsMatch.Economy.Design.WorldEconomy;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Infrastructure.Json;
+using VantorsMatch.Storage.Synced.OstrelsChallenge;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
 

@@ -5,6 +5,7 @@ using SharedModel.Randomness;
 using SharedModel.Rewards;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
+using VantorsMatch.Economy.Design.Events;
 using VantorsMatch.Economy.Design.Rewards;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Economy.Rewards;
@@ -14,6 +15,7 @@ using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.LiveEvents.Services.TimeLimitedEvents;
 using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.Synced.OstrelsChallenge;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Ui.Framework.Styles;
 

@@ -3,6 +3,7 @@ using SharedModel.Randomness;
 using SharedModel.Rewards;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
+using VantorsMatch.Economy.Design.Events;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Economy.Profile;
 using VantorsMatch.Economy.Rewards;
@@ -12,6 +13,7 @@ using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.LiveEvents.Services.TimeLimitedEvents;
 using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.Synced.SkyTrials;
 using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.LiveEvents.SkyTrials;

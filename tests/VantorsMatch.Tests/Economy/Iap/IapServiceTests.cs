@@ -91,7 +91,7 @@ public sealed class IapServiceTests : IDisposable
         shop.Dialogs.Show<UiGoldShopDialog>(new UiGoldShopDialogParameters(EntryPoint.TopBar));
         shop.Reachability.Reachable = false;
         var loaderShown = false;
-        shop.Dialogs.Ui.Resolve<VantorsMatch.Foundation.Events.IapEvents>().OnRequestShowShopLoader += () => loaderShown = true;
+        shop.Dialogs.Ui.Resolve<VantorsMatch.Economy.Iap.IapEvents>().OnRequestShowShopLoader += () => loaderShown = true;
 
         shop.Dialogs.TapOn("BuyButton");
         shop.WaitForDialog<UiDialogWithImage>();

@@ -7,6 +7,7 @@ using VantorsMatch.Analytics.Collectors;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Economy.Rewards;
 using VantorsMatch.LiveEvents.Services.TimeLimitedBoosters;
+using VantorsMatch.LiveEvents.Services.Tournaments;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Tests.Ui.Common.TopBar;

@@ -13,6 +13,8 @@ using VantorsMatch.LiveEvents.Services.TimeLimitedOffers;
 using VantorsMatch.LiveEvents.SideIcons;
 using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.Synced.OstrelsChallenge;
+using VantorsMatch.Storage.Synced.SkyTrials;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Framework.Styles;
 

@@ -1,7 +1,6 @@
 using Host.Loop;
 using SharedModel.Rewards;
 using SharedModel.Tests.TestSupport;
-using VantorsMatch.Economy.Iap;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Config;
 using VantorsMatch.Foundation.GameEvents;

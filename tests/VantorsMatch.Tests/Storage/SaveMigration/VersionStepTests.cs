@@ -1,6 +1,5 @@
 using SharedModel.Json;
 using VantorsMatch.Foundation.Preferences;
-using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.SaveMigration;
@@ -9,6 +8,7 @@ using VantorsMatch.Storage.SaveMigration.Versioned.Version2;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version3;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version4;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version5;
+using VantorsMatch.Storage.Synced.SkyTrials;
 using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Tests.Storage.SaveMigration;

@@ -7,6 +7,7 @@ using VantorsMatch.Economy.Design.Rewards;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Time;
+using VantorsMatch.Storage.Synced.OstrelsChallenge;
 using VantorsMatch.Ui.Common.MetaInfo;
 using VantorsMatch.Ui.Common.Rewards;
 using VantorsMatch.Ui.Framework;

@@ -9,7 +9,6 @@ using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Economy.Ads;
 using VantorsMatch.Economy.Iap;
 using VantorsMatch.Economy.Shop;
-using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Infrastructure.Reachability;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Ui.Common.Shop;

@@ -11,7 +11,6 @@ using VantorsMatch.Foundation.Time;
 using VantorsMatch.Hub.Events.SkyTrials;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Hub.World;
-using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.SideIcons;
 using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Storage.Player;

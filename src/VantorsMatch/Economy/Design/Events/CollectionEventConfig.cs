@@ -1,0 +1,11 @@
+using Newtonsoft.Json;
+using VantorsMatch.LiveEvents.Services.Collections;
+
+namespace VantorsMatch.Economy.Design.Events;
+
+/// <summary>The collections events; of several whose windows are open, the first in the list runs.</summary>
+public sealed class CollectionEventConfig
+{
+    [JsonProperty("collectionEvents", Required = Required.Always)]
+    public IReadOnlyList<CollectionsEventSo> CollectionEvents { get; init; } = [];
+}

@@ -15,7 +15,6 @@ using VantorsMatch.Hub.World.Subgrids;
 using VantorsMatch.LiveEvents.Services.Collections;
 using VantorsMatch.LiveEvents.Services.Tournaments;
 using VantorsMatch.Storage.Backend;
-using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Ui.Common;
 

@@ -4,7 +4,6 @@ using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Breadcrumbs;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Time;
-using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Hub.World.Progress;
 using VantorsMatch.LiveEvents;
 using VantorsMatch.Hub.World.Subgrids;
@@ -13,6 +12,7 @@ using VantorsMatch.LiveEvents.Services.Collections;
 using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
+using VantorsMatch.Storage.Tutorials;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.DebuggerTools;

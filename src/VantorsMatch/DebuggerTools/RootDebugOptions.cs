@@ -18,12 +18,9 @@ using VantorsMatch.Economy.Lives;
 using VantorsMatch.Foundation.Breadcrumbs;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Infrastructure.Input;
-using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.LiveEvents.Services.DailyMissions;
 using VantorsMatch.LiveEvents.Services.TimeLimitedBoosters;
-using VantorsMatch.Storage.Files;
-using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Switcher.Play.Replays;
 

@@ -18,6 +18,7 @@ using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.LiveEvents;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
+using VantorsMatch.Storage.Tutorials;
 using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Foundation;

@@ -8,6 +8,7 @@ using Host.Ui;
 using TestSupport;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Root;
+using VantorsMatch.Storage.Preferences;
 using VantorsMatch.Ui.Common.Settings;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Framework;

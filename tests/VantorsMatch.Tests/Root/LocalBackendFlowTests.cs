@@ -8,7 +8,6 @@ using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Foundation.GameStates;
 using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
 using VantorsMatch.Foundation.Infrastructure.Localization;
-using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;

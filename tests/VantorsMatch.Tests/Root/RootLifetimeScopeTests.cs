@@ -25,6 +25,8 @@ using VantorsMatch.Root;
 using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.Http;
 using VantorsMatch.Storage.PlayerIdentity;
+using VantorsMatch.Storage.Preferences;
+using VantorsMatch.Storage.Reachability;
 using VantorsMatch.Storage.SaveMigration;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version1;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version2;

@@ -8,6 +8,7 @@ using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.Http;
 using VantorsMatch.Storage.PlayerIdentity;
+using VantorsMatch.Storage.Preferences;
 using VantorsMatch.Ui.Common.VersionCheck;
 
 namespace VantorsMatch.Tests.TestSupport;

@@ -14,6 +14,7 @@ using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Root;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Files;
+using VantorsMatch.Storage.Preferences;
 using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Play.Positions;
 using VantorsMatch.Switcher.Views;

@@ -34,6 +34,7 @@ using VantorsMatch.LiveEvents.Services.DailyMissions;
 using VantorsMatch.LiveEvents.Services.Tournaments;
 using VantorsMatch.LiveEvents.Ui.DailyMissions;
 using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.Tutorials;
 using VantorsMatch.Ui.Common.Errors;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Queue;

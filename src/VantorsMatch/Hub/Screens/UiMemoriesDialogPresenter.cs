@@ -16,7 +16,6 @@ using VantorsMatch.Foundation.Sound;
 using VantorsMatch.Hub.World;
 using VantorsMatch.Hub.World.Travel;
 using VantorsMatch.Storage.Player;
-using VantorsMatch.Storage.Synced;
 using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Common.Rewards;
 using VantorsMatch.Ui.Framework;

@@ -19,6 +19,7 @@ using VantorsMatch.LiveEvents.Services.TimeLimitedEvents;
 using VantorsMatch.LiveEvents.Services.Tournaments;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
+using VantorsMatch.Storage.Tutorials;
 using VantorsMatch.Ui.Common.Streak;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Styles;

@@ -8,9 +8,9 @@ using VantorsMatch.Analytics.Breadcrumbs;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.GameEvents;
-using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Foundation.Time;
+using VantorsMatch.Storage.Preferences;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
 

@@ -16,6 +16,7 @@ using VantorsMatch.Foundation.Infrastructure.SystemInfo;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Root;
 using VantorsMatch.Storage.Files;
+using VantorsMatch.Storage.Reachability;
 using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Foundation.Composition;

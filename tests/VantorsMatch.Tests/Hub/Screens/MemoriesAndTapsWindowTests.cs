@@ -47,7 +47,7 @@ public sealed class MemoriesAndTapsWindowTests
             {
                 first.Container.Resolve<VantorsMatch.LiveEvents.Services.DailyMissions.IDailyMissionService>().SetupDailyMissionData(true);
                 first.Container.Resolve<VantorsMatch.Foundation.Preferences.IUserPreferences>().SetDailyMissionAutoOpenStreakUpdated(true);
-                var save = first.Container.Resolve<VantorsMatch.Foundation.Tutorials.ITutorialSaveService>();
+                var save = first.Container.Resolve<VantorsMatch.Storage.Tutorials.ITutorialSaveService>();
                 foreach (var tutorial in Enum.GetValues<VantorsMatch.Foundation.Tutorials.TutorialName>())
                 {
                     save.Complete(tutorial);

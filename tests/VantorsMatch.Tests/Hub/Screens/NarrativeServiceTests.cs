@@ -200,7 +200,7 @@ public sealed class NarrativeServiceTests
         game.Container.Resolve<VantorsMatch.Storage.Player.IPlayerDataService>().DebugSetOrdinal(2);
         if (skipFirst)
         {
-            game.Container.Resolve<VantorsMatch.Foundation.Tutorials.ITutorialSaveService>().Complete(VantorsMatch.Foundation.Tutorials.TutorialName.EnterWorldNarrative);
+            game.Container.Resolve<VantorsMatch.Storage.Tutorials.ITutorialSaveService>().Complete(VantorsMatch.Foundation.Tutorials.TutorialName.EnterWorldNarrative);
         }
         game.EnterHub();
         return game;

@@ -25,7 +25,7 @@ public sealed class UiMemoriesDialogTests
             // Today's missions were seen already: the missions dialog does not open by itself on the way in.
             game.Container.Resolve<VantorsMatch.LiveEvents.Services.DailyMissions.IDailyMissionService>().SetupDailyMissionData(true);
             game.Container.Resolve<VantorsMatch.Foundation.Preferences.IUserPreferences>().SetDailyMissionAutoOpenStreakUpdated(true);
-            var save = game.Container.Resolve<VantorsMatch.Foundation.Tutorials.ITutorialSaveService>();
+            var save = game.Container.Resolve<VantorsMatch.Storage.Tutorials.ITutorialSaveService>();
             foreach (var tutorial in Enum.GetValues<VantorsMatch.Foundation.Tutorials.TutorialName>())
             {
                 save.Complete(tutorial);

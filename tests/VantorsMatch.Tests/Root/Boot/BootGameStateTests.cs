@@ -19,6 +19,7 @@ using VantorsMatch.Root;
 using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.PlayerIdentity;
+using VantorsMatch.Storage.Preferences;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common.Consent;
 using VantorsMatch.Ui.Common.Support;

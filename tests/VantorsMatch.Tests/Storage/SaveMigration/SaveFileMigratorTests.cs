@@ -1,7 +1,6 @@
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Files;
-using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.SaveMigration;
 using VantorsMatch.Storage.Synced.SkyTrials;
 using VantorsMatch.Storage.Synced;

@@ -1,7 +1,6 @@
 using SharedModel.Json;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Storage.Backend;
-using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.SaveMigration;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version1;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version2;

@@ -7,7 +7,6 @@ using Switcher.Engine;
 using Switcher.Engine.Hints;
 using TestSupport;
 using VantorsMatch.Root;
-using VantorsMatch.Storage.Player;
 using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Tutorials;

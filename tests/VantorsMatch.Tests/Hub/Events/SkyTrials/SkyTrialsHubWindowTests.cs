@@ -13,8 +13,6 @@ using VantorsMatch.Hub.Screens;
 using VantorsMatch.Hub.World;
 using VantorsMatch.LiveEvents.SideIcons;
 using VantorsMatch.LiveEvents.SkyTrials;
-using VantorsMatch.Storage.Player;
-using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Framework;
 using Environment = VantorsMatch.Foundation.Environments.Environment;

@@ -14,7 +14,6 @@ using VantorsMatch.Hub.World.Camera;
 using VantorsMatch.LiveEvents.SideIcons;
 using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Storage.Player;
-using VantorsMatch.Storage.Synced;
 using VantorsMatch.Switcher.Screen.LevelEnd;
 using VantorsMatch.Tests.Switcher.Play;
 using VantorsMatch.Tests.TestSupport;

@@ -12,6 +12,7 @@ using VantorsMatch.Hub.World.Subgrids;
 using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
+using VantorsMatch.Storage.Tutorials;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Queue;

@@ -8,6 +8,7 @@ using VantorsMatch.Hub.Screens;
 using VantorsMatch.Hub.World.Building;
 using VantorsMatch.Hub.World.Camera;
 using VantorsMatch.Hub.World.Subgrids;
+using VantorsMatch.Storage.Tutorials;
 using VantorsMatch.Ui.Common.TopBar;
 using VantorsMatch.Ui.Framework.Queue;
 

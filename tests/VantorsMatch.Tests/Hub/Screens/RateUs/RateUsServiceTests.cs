@@ -10,6 +10,7 @@ using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Hub.Screens.RateUs;
 using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.Preferences;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Queue;

@@ -1,6 +1,5 @@
 using Host.Animation;
 using SharedModel.Tests.TestSupport;
-using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Hub.Screens.RateUs;
 using VantorsMatch.Tests.TestSupport;
 

@@ -191,7 +191,7 @@ public sealed class StageNewLevelHandlerTests
         }
         game.MakeReturningPlayer(world);
         // The first conversation has had its turn: these visits are about the stages.
-        game.Container.Resolve<VantorsMatch.Foundation.Tutorials.ITutorialSaveService>().Complete(VantorsMatch.Foundation.Tutorials.TutorialName.EnterWorldNarrative);
+        game.Container.Resolve<VantorsMatch.Storage.Tutorials.ITutorialSaveService>().Complete(VantorsMatch.Foundation.Tutorials.TutorialName.EnterWorldNarrative);
         game.EnterHub();
         BootDialogAnswers.StopAnswering(game.Container.Resolve<UiService>());
         return game;

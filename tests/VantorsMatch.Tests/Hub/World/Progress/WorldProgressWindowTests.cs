@@ -10,6 +10,7 @@ using VantorsMatch.Hub.World.Progress;
 using VantorsMatch.Hub.World.Travel;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
+using VantorsMatch.Storage.Tutorials;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common.Rewards.Dialogs;
 using VantorsMatch.Ui.Framework;

@@ -32,7 +32,7 @@ public sealed class WorldLoadFailureWindowTests
         {
             first.MakeReturningPlayer(new WorldData { WorldName = "forest" }, new WorldData { WorldName = "city" });
             // The worlds' stories are told: none opens over the questions.
-            first.Container.Resolve<VantorsMatch.Foundation.Tutorials.ITutorialSaveService>().Complete(VantorsMatch.Foundation.Tutorials.TutorialName.EnterWorldNarrative);
+            first.Container.Resolve<VantorsMatch.Storage.Tutorials.ITutorialSaveService>().Complete(VantorsMatch.Foundation.Tutorials.TutorialName.EnterWorldNarrative);
             first.RunFrames(5);
         }
         var worlds = new BreakableWorlds();

@@ -6,7 +6,6 @@ using TestSupport;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Root;
-using VantorsMatch.Storage.Player;
 using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Screen.LevelEnd;

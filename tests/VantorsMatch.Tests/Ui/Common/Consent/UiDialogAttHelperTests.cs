@@ -1,8 +1,8 @@
 using SharedModel.Json;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Analytics.Events;
-using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Storage.Files;
+using VantorsMatch.Storage.Preferences;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common.Consent;
 using VantorsMatch.Ui.Common;

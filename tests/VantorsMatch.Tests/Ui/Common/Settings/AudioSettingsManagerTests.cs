@@ -2,8 +2,8 @@ using System.Globalization;
 using Host.Audio;
 using Host.Loop;
 using SharedModel.Tests.TestSupport;
-using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Sound;
+using VantorsMatch.Storage.Preferences;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common.Settings;
 

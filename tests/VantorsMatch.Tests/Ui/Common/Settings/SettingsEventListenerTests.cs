@@ -3,8 +3,8 @@ using Host.Loop;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Haptics;
-using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Sound;
+using VantorsMatch.Storage.Preferences;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common.Settings;
 

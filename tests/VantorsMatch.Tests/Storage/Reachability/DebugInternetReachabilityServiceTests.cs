@@ -1,9 +1,10 @@
 using VantorsMatch.Foundation.Infrastructure.Reachability;
 using VantorsMatch.Storage.Files;
+using VantorsMatch.Storage.Reachability;
 using VantorsMatch.Tests.TestSupport;
 using Environment = VantorsMatch.Foundation.Environments.Environment;
 
-namespace VantorsMatch.Tests.Foundation.Infrastructure.Reachability;
+namespace VantorsMatch.Tests.Storage.Reachability;
 
 public sealed class DebugInternetReachabilityServiceTests
 {

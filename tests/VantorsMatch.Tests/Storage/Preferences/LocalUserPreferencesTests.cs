@@ -2,9 +2,9 @@ using SharedModel.Json;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Storage.Files;
-using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.Preferences;
 
-namespace VantorsMatch.Tests.Foundation.Preferences;
+namespace VantorsMatch.Tests.Storage.Preferences;
 
 public sealed class LocalUserPreferencesTests
 {

@@ -1,6 +1,7 @@
+using VantorsMatch.Foundation.Infrastructure.Reachability;
 using VantorsMatch.Storage.Files;
 
-namespace VantorsMatch.Foundation.Infrastructure.Reachability;
+namespace VantorsMatch.Storage.Reachability;
 
 /// <summary>Reachability with a debug switch stored on the device, so a test build can play as if offline.</summary>
 public sealed class DebugInternetReachabilityService : IInternetReachabilityService

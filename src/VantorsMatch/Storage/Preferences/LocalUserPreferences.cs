@@ -1,10 +1,9 @@
 using Host.Container;
 using SharedModel.Logging;
+using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Storage.Files;
-using VantorsMatch.Storage.Player;
-using VantorsMatch.Storage.Synced;
 
-namespace VantorsMatch.Foundation.Preferences;
+namespace VantorsMatch.Storage.Preferences;
 
 /// <summary>
 /// The one owner of the device's preferences record. It is read in the root scope's initialize phase; a record that

@@ -1,6 +1,7 @@
+using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Storage.Synced;
 
-namespace VantorsMatch.Foundation.Tutorials;
+namespace VantorsMatch.Storage.Tutorials;
 
 /// <summary>Which meta tutorials the player has finished.</summary>
 public interface ITutorialSaveService

@@ -1,7 +1,7 @@
 using Host.Container;
 using VantorsMatch.Foundation.Composition;
 
-namespace VantorsMatch.Foundation.Tutorials;
+namespace VantorsMatch.Storage.Tutorials;
 
 public sealed class TutorialSaveInstaller : Installer<TutorialSaveInstaller>
 {

@@ -1,4 +1,4 @@
-namespace VantorsMatch.Storage.Synced;
+namespace VantorsMatch.Foundation.Preferences;
 
 /// <summary>The install-attribution counters of this device, kept in the device's preferences and never synced.</summary>
 public sealed class AttributionData

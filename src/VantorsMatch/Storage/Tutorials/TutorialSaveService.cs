@@ -1,8 +1,9 @@
 using VantorsMatch.Foundation.Features;
+using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Synced;
 
-namespace VantorsMatch.Foundation.Tutorials;
+namespace VantorsMatch.Storage.Tutorials;
 
 public sealed class TutorialSaveService : ITutorialSaveService
 {

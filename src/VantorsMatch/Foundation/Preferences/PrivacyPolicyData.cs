@@ -1,4 +1,4 @@
-namespace VantorsMatch.Storage.Player;
+namespace VantorsMatch.Foundation.Preferences;
 
 /// <summary>The player's answers to the terms and privacy notice, kept in the device's preferences.</summary>
 public sealed class PrivacyPolicyData

@@ -1,9 +1,10 @@
 using Host.Container;
 using VantorsMatch.Foundation.Composition;
 using VantorsMatch.Foundation.Environments;
+using VantorsMatch.Foundation.Infrastructure.Reachability;
 using VantorsMatch.Storage.Files;
 
-namespace VantorsMatch.Foundation.Infrastructure.Reachability;
+namespace VantorsMatch.Storage.Reachability;
 
 /// <summary>The reachability query: with a stored debug switch where the environment enables debugging features.</summary>
 public sealed class ReachabilityInstaller : Installer<ReachabilityInstaller>

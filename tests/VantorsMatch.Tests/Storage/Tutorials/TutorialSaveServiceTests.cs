@@ -4,9 +4,10 @@ using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Synced;
+using VantorsMatch.Storage.Tutorials;
 using VantorsMatch.Tests.TestSupport;
 
-namespace VantorsMatch.Tests.Foundation.Tutorials;
+namespace VantorsMatch.Tests.Storage.Tutorials;
 
 public class TutorialSaveServiceTests
 {

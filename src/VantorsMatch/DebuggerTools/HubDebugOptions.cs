@@ -2,7 +2,6 @@ using System.ComponentModel;
 using System.ComponentModel.DataAnnotations;
 using Host.Gui;
 using Host.Tasks;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Breadcrumbs;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.PublicBoardEvents;

@@ -13,7 +13,6 @@ using SharedModel.Switcher;
 using VantorsMatch.Analytics.Events;
 using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
 using VantorsMatch.Economy.DynamicLuck;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Economy.Lives;
 using VantorsMatch.Foundation.Breadcrumbs;
 using VantorsMatch.Foundation.GameStates;
@@ -21,6 +20,7 @@ using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.LiveEvents.Services.DailyMissions;
 using VantorsMatch.LiveEvents.Services.TimeLimitedBoosters;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Switcher.Play.Replays;
 

@@ -6,7 +6,6 @@ using Host.Objects;
 using Host.Scenes;
 using Host.Ui;
 using SharedModel.Rewards;
-using VantorsMatch.Analytics.Events;
 using VantorsMatch.DebuggerTools;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.HotKeys;

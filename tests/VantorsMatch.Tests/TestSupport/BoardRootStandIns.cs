@@ -6,7 +6,6 @@ using SharedModel.Logging;
 using SharedModel.Randomness;
 using SharedModel.Rewards;
 using SharedModel.Switcher;
-using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Economy.Boosters;
 using VantorsMatch.Economy.Design.Tournaments;

@@ -70,8 +70,8 @@ internal sealed class RandomInputSoak : IDisposable
         {
             _game.MakeReturningPlayer(false, new VantorsMatch.Storage.Synced.WorldData { WorldName = "forest" });
             var wallet = _game.Container.Resolve<IPlayerWalletService>();
-            wallet.Deposit(50_000, SharedModel.Rewards.CurrencyType.Scrap, VantorsMatch.Analytics.Events.GoldTransactionId.Testing);
-            wallet.Deposit(5_000, SharedModel.Rewards.CurrencyType.Gold, VantorsMatch.Analytics.Events.GoldTransactionId.Testing);
+            wallet.Deposit(50_000, SharedModel.Rewards.CurrencyType.Scrap, VantorsMatch.Storage.Player.GoldTransactionId.Testing);
+            wallet.Deposit(5_000, SharedModel.Rewards.CurrencyType.Gold, VantorsMatch.Storage.Player.GoldTransactionId.Testing);
             _game.EnterHub();
         }
         _game.Container.Resolve<IUiService>().DialogOpened += dialog => Coverage.Dialogs.Add(dialog.GetType().Name);

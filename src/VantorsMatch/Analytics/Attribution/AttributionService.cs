@@ -4,10 +4,10 @@ using SharedModel.Logging;
 using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Foundation.Breadcrumbs;
 using VantorsMatch.Foundation.Events;
-using VantorsMatch.Foundation.GameEvents;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Foundation.Time;
+using VantorsMatch.Storage.GameEvents;
 using VantorsMatch.Storage.PlayerIdentity;
 
 namespace VantorsMatch.Analytics.Attribution;

@@ -11,6 +11,7 @@ using VantorsMatch.Economy.Levels;
 using VantorsMatch.Economy.Rewards;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Features;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.LiveEvents.Services.TimeLimitedEvents;

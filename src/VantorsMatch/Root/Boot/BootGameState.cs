@@ -3,6 +3,7 @@ using Host.Tasks;
 using Host.Tweening;
 using VantorsMatch.Analytics.Attribution;
 using VantorsMatch.Economy.Levels;
+using VantorsMatch.Economy.Player;
 using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Config;
 using VantorsMatch.Foundation.Consent;

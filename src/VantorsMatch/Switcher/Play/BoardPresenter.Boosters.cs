@@ -7,6 +7,7 @@ using Switcher.Engine.Replays;
 using Switcher.Engine.Tiles;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Levels;
 
 namespace VantorsMatch.Switcher.Play;
 

@@ -8,6 +8,7 @@ using VantorsMatch.Economy.Egp;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Economy.Objectives;
 using VantorsMatch.Foundation;
+using VantorsMatch.Storage.Player;
 
 namespace VantorsMatch.Switcher.Play;
 

@@ -6,10 +6,10 @@ using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Economy.Profile;
 using VantorsMatch.Foundation.Features;
-using VantorsMatch.Foundation.GameEvents;
 using VantorsMatch.Foundation.Infrastructure.SystemInfo;
 using VantorsMatch.Foundation.Legal;
 using VantorsMatch.Foundation.Preferences;
+using VantorsMatch.Storage.GameEvents;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.PlayerIdentity;
 using VantorsMatch.Ui.Common.Profile;
@@ -95,7 +95,7 @@ public sealed class UiGameSettingsDialogPresenter : UiElementPresenter, IDisposa
 
     public void OnSupportMessageCountChanged(int count) => _view.UpdateSupportMessageCount(count);
 
-    public void OnPlayerProfileUpdated(Economy.Profile.AvatarData avatarData) => _view.UpdateProfileAvatar(avatarData);
+    public void OnPlayerProfileUpdated(Storage.Player.AvatarData avatarData) => _view.UpdateProfileAvatar(avatarData);
 
     public void OnPlayerIdentityChanged(PlayerId previousPlayerId, PlayerId newPlayerId, string? previousTrackingId, string? newTrackingId) => UpdateInfo();
 

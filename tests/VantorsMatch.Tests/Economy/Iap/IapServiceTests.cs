@@ -3,6 +3,7 @@ using Host.Objects;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Economy.Iap;
 using VantorsMatch.Economy.Iap.Store;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Tests.Ui.Common.Shop;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Shop;

@@ -8,6 +8,7 @@ using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.LiveEvents;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced.OstrelsChallenge;
 using VantorsMatch.Tests.TestSupport;
 

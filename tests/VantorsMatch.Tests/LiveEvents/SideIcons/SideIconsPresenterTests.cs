@@ -3,7 +3,6 @@ using SharedModel.Rewards;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Economy.Design.Rewards;
 using VantorsMatch.Economy.Iap;
-using VantorsMatch.Economy.Profile;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.Infrastructure.Localization;

@@ -3,6 +3,7 @@ using VantorsMatch.Analytics.Attribution;
 using VantorsMatch.Analytics.Breadcrumbs;
 using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Economy.Levels;
+using VantorsMatch.Economy.Player;
 using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Foundation.Composition;
@@ -107,7 +108,7 @@ public sealed class BootGameStateTests : IDisposable
         builder.Register<SceneSelector>(Lifetime.Singleton);
         builder.Register<PlayerDataSyncService>(Lifetime.Singleton);
         builder.Register<VantorsMatch.Economy.Iap.IIapService, StoreEvents>(Lifetime.Singleton);
-        builder.RegisterInstance<VantorsMatch.Foundation.GameEvents.IGameEventService>(new VantorsMatch.Foundation.GameEvents.GameEventService(
+        builder.RegisterInstance<VantorsMatch.Storage.GameEvents.IGameEventService>(new VantorsMatch.Economy.GameEvents.GameEventService(
             new VantorsMatch.Economy.Levels.SelectedLevelService(), new SharedModel.Logging.ConsoleLoggerFactory(), new VantorsMatch.Foundation.PublicBoardEvents.PublicBoardEventPropagator()));
         builder.Register<LevelEndPersistenceService>(Lifetime.Singleton);
         // What the level-end persistence reads and listens to: an empty device and no level played.

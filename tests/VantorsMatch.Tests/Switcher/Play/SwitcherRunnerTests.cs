@@ -8,6 +8,7 @@ using Switcher.Engine.Rewards;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Economy.Egp;
 using VantorsMatch.Foundation.Events;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Play.Replays;
 using VantorsMatch.Switcher.Screen;

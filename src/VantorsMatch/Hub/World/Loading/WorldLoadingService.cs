@@ -5,7 +5,6 @@ using Host.Scenes;
 using Host.Tasks;
 using SharedModel.Logging;
 using SharedModel.Worlds;
-using VantorsMatch.Analytics.Events;
 using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Economy.Design.WorldEconomy;
 using VantorsMatch.Economy.Levels;

@@ -11,6 +11,7 @@ using VantorsMatch.Economy.Rewards;
 using VantorsMatch.Economy.Time;
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.Time;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced.DailyMissions;
 using VantorsMatch.Storage.Synced;
 

@@ -2,9 +2,9 @@ using System.Globalization;
 using SharedModel.Levels;
 using SharedModel.Logging;
 using SharedModel.Rewards;
-using VantorsMatch.Analytics.Events;
 using VantorsMatch.Economy.Rewards;
 using VantorsMatch.LiveEvents.Services.TimeLimitedBoosters;
+using VantorsMatch.Storage.Player;
 
 namespace VantorsMatch.LiveEvents.Services.TimeLimitedBoosters;
 

@@ -1,9 +1,9 @@
 using SharedModel.Levels;
 using SharedModel.Rewards;
-using VantorsMatch.Analytics.Events;
 using VantorsMatch.Economy.Rewards;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.LiveEvents;
+using VantorsMatch.Storage.Player;
 
 namespace VantorsMatch.LiveEvents.Services.Tournaments;
 

@@ -4,6 +4,7 @@ using SharedModel.Switcher;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.PublicBoardEvents;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced.SkyTrials;
 using VantorsMatch.Ui.Common.LevelFailed;
 using VantorsMatch.Economy.Design.Events;

@@ -5,7 +5,6 @@ using Host.Ui;
 using Switcher.Engine;
 using TestSupport;
 using VantorsMatch.Economy.Design.Events;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Config;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Hub.Events.SkyTrials;

@@ -9,6 +9,7 @@ using VantorsMatch.Economy.Design.Missions;
 using VantorsMatch.Economy.Design.Rewards;
 using VantorsMatch.LiveEvents;
 using VantorsMatch.LiveEvents.Services.DailyMissions;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced.DailyMissions;
 using VantorsMatch.Tests.TestSupport;
 using DailyMissionType = SharedModel.DailyMissions.DailyMissionType;

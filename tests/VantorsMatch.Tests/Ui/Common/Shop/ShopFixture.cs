@@ -3,7 +3,6 @@ using Host.Container;
 using SharedModel.Levels;
 using SharedModel.Rewards;
 using VantorsMatch.Analytics.Attribution;
-using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Economy.Design.Rewards;

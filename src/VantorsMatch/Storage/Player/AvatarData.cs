@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace VantorsMatch.Economy.Profile;
+namespace VantorsMatch.Storage.Player;
 
 /// <summary>An avatar the player can choose: its id and the key of its picture, loaded when shown.</summary>
 public sealed record AvatarData(

@@ -3,10 +3,11 @@ using Host.Loop;
 using SharedModel.Logging;
 using VantorsMatch.Economy.Iap;
 using VantorsMatch.Foundation.Config;
-using VantorsMatch.Foundation.GameEvents;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Storage.GameEvents;
+using VantorsMatch.Storage.Player;
 
-namespace VantorsMatch.Storage.Player;
+namespace VantorsMatch.Economy.Player;
 
 /// <summary>
 /// Syncs the player's data after start-up: after a store purchase, when a set piece is placed, when the player comes

@@ -1,11 +1,12 @@
 using SharedModel.Rewards;
 using VantorsMatch.Analytics.Collectors;
 using VantorsMatch.Analytics.Events;
+using VantorsMatch.Economy.Player;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
 
-namespace VantorsMatch.Tests.Storage.Player;
+namespace VantorsMatch.Tests.Economy.Player;
 
 public sealed class PlayerWalletServiceTests : IDisposable
 {

@@ -1,9 +1,9 @@
+using VantorsMatch.Economy.Player;
 using VantorsMatch.Economy.Profile;
-using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
 
-namespace VantorsMatch.Tests.Storage.Player;
+namespace VantorsMatch.Tests.Economy.Player;
 
 public sealed class PlayerProfileServiceTests : IDisposable
 {

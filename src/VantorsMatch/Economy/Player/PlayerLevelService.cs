@@ -2,12 +2,13 @@ using Host.Container;
 using SharedModel.Levels;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Events;
-using VantorsMatch.Foundation.GameEvents;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.GameEvents;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 
-namespace VantorsMatch.Storage.Player;
+namespace VantorsMatch.Economy.Player;
 
 /// <summary>Advances the main-progression level and the win streak from the level events and a level left by closing the app.</summary>
 public sealed class PlayerLevelService : IInitializable, IDisposable

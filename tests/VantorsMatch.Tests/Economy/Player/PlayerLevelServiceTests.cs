@@ -2,16 +2,16 @@ using SharedModel.Levels;
 using SharedModel.Rewards;
 using SharedModel.Switcher;
 using SharedModel.Tests.TestSupport;
+using VantorsMatch.Economy.GameEvents;
 using VantorsMatch.Economy.Levels;
+using VantorsMatch.Economy.Player;
 using VantorsMatch.Foundation.Events;
-using VantorsMatch.Foundation.GameEvents;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Storage.Backend;
-using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
 
-namespace VantorsMatch.Tests.Storage.Player;
+namespace VantorsMatch.Tests.Economy.Player;
 
 public sealed class PlayerLevelServiceTests
 {

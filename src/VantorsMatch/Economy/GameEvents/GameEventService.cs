@@ -2,11 +2,12 @@ using Host.Container;
 using SharedModel.Logging;
 using SharedModel.Rewards;
 using VantorsMatch.Economy.Levels;
-using VantorsMatch.Economy.Profile;
 using VantorsMatch.Foundation.PublicBoardEvents;
+using VantorsMatch.Storage.GameEvents;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 
-namespace VantorsMatch.Foundation.GameEvents;
+namespace VantorsMatch.Economy.GameEvents;
 
 /// <summary>Republishes won levels, placed buildings and profile changes for whoever listens.</summary>
 public sealed class GameEventService : IGameEventService, IInitializable, IDisposable

@@ -1,8 +1,9 @@
 using Host.Container;
 using VantorsMatch.Economy.Profile;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 
-namespace VantorsMatch.Storage.Player;
+namespace VantorsMatch.Economy.Player;
 
 /// <summary>The player's name and avatar over their synced part.</summary>
 public sealed class PlayerProfileService : IPlayerProfileService, IInitializable, IDisposable

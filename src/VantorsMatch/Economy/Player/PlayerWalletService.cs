@@ -5,9 +5,10 @@ using VantorsMatch.Analytics.Collectors;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Foundation.Time;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 
-namespace VantorsMatch.Storage.Player;
+namespace VantorsMatch.Economy.Player;
 
 /// <summary>
 /// The player's wallet over its synced part: it owns no balance of its own. Every withdrawal and deposit is saved,

@@ -1,7 +1,8 @@
 using Host.Container;
 using VantorsMatch.Foundation.Composition;
+using VantorsMatch.Storage.GameEvents;
 
-namespace VantorsMatch.Foundation.GameEvents;
+namespace VantorsMatch.Economy.GameEvents;
 
 /// <summary>The game event service, one for the whole run.</summary>
 public sealed class GameEventServiceInstaller : Installer<GameEventServiceInstaller>

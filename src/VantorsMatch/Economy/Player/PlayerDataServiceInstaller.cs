@@ -4,9 +4,11 @@ using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Economy.Profile;
 using VantorsMatch.Foundation.Composition;
+using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.PlayerIdentity;
 using VantorsMatch.Storage.Synced;
 
-namespace VantorsMatch.Storage.Player;
+namespace VantorsMatch.Economy.Player;
 
 /// <summary>The synced player save and the services that keep its parts, for the root scope.</summary>
 public sealed class PlayerDataServiceInstaller : Installer<PlayerDataServiceInstaller>

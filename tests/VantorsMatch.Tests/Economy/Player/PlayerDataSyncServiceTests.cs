@@ -1,16 +1,17 @@
 using Host.Loop;
 using SharedModel.Rewards;
 using SharedModel.Tests.TestSupport;
+using VantorsMatch.Economy.GameEvents;
 using VantorsMatch.Economy.Levels;
+using VantorsMatch.Economy.Player;
 using VantorsMatch.Foundation.Config;
-using VantorsMatch.Foundation.GameEvents;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
 
-namespace VantorsMatch.Tests.Storage.Player;
+namespace VantorsMatch.Tests.Economy.Player;
 
 public sealed class PlayerDataSyncServiceTests : IDisposable
 {

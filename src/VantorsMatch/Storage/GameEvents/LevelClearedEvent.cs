@@ -1,6 +1,6 @@
 using SharedModel.Rewards;
 
-namespace VantorsMatch.Foundation.GameEvents;
+namespace VantorsMatch.Storage.GameEvents;
 
 /// <summary>A won level, as the services that keep the save need it.</summary>
 public sealed class LevelClearedEvent

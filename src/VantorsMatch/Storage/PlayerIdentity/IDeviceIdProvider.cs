@@ -1,4 +1,4 @@
-namespace VantorsMatch.Analytics.Tracker;
+namespace VantorsMatch.Storage.PlayerIdentity;
 
 /// <summary>The device's identity as the analytics envelope, the crash reporter and the save sync share it.</summary>
 public interface IDeviceIdProvider

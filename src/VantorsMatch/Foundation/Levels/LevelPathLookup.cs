@@ -1,7 +1,8 @@
 using System.Globalization;
 using SharedModel.Levels;
+using VantorsMatch.Economy.Levels;
 
-namespace VantorsMatch.Economy.Levels;
+namespace VantorsMatch.Foundation.Levels;
 
 /// <summary>
 /// The level catalogue compiled into the game: every progression's worlds and their level ranges. It, not the

@@ -1,7 +1,7 @@
-using VantorsMatch.Foundation.GameEvents;
+using VantorsMatch.Storage.GameEvents;
 using VantorsMatch.Storage.Synced;
 
-namespace VantorsMatch.Tests.Foundation.GameEvents;
+namespace VantorsMatch.Tests.Storage.GameEvents;
 
 public class HubBuildingDataTests
 {

@@ -1,4 +1,4 @@
-namespace VantorsMatch.Analytics.Events;
+namespace VantorsMatch.Storage.Player;
 
 /// <summary>Why a currency balance changed; also the source that the wallet's operations take.</summary>
 public enum GoldTransactionId

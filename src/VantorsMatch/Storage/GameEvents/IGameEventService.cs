@@ -1,8 +1,8 @@
 using SharedModel.Rewards;
-using VantorsMatch.Economy.Profile;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 
-namespace VantorsMatch.Foundation.GameEvents;
+namespace VantorsMatch.Storage.GameEvents;
 
 /// <summary>Three game moments for the services that keep the save and the screens that show the profile.</summary>
 public interface IGameEventService

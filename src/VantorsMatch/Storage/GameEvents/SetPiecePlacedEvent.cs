@@ -1,6 +1,6 @@
 using SharedModel.Rewards;
 
-namespace VantorsMatch.Foundation.GameEvents;
+namespace VantorsMatch.Storage.GameEvents;
 
 /// <summary>A set piece was built in the hub and paid for.</summary>
 /// <param name="Amount">The price paid.</param>

@@ -2,13 +2,14 @@ using SharedModel.Levels;
 using SharedModel.Rewards;
 using SharedModel.Switcher;
 using SharedModel.Tests.TestSupport;
+using VantorsMatch.Economy.GameEvents;
 using VantorsMatch.Economy.Levels;
-using VantorsMatch.Economy.Profile;
-using VantorsMatch.Foundation.GameEvents;
 using VantorsMatch.Foundation.PublicBoardEvents;
+using VantorsMatch.Storage.GameEvents;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 
-namespace VantorsMatch.Tests.Foundation.GameEvents;
+namespace VantorsMatch.Tests.Economy.GameEvents;
 
 public class GameEventServiceTests
 {

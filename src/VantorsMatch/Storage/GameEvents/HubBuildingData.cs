@@ -1,6 +1,6 @@
 using VantorsMatch.Storage.Synced;
 
-namespace VantorsMatch.Foundation.GameEvents;
+namespace VantorsMatch.Storage.GameEvents;
 
 /// <summary>Where one placed building stands: the world and the subgrid record.</summary>
 public readonly struct HubBuildingData : IEquatable<HubBuildingData>

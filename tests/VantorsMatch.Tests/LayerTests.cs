@@ -63,7 +63,6 @@ public sealed class LayerTests
     // economy, the hub-building and A/B-test records, the feature gates, the dimmer event and the design loader's collections.
     private static readonly (string From, string To, string File)[] StillToCutBelowTheUi =
     [
-        ("Analytics", "Economy", "Analytics/Collectors/AdTracker.cs"),
         ("Analytics", "Economy", "Analytics/Collectors/DevicePerformanceCollector.cs"),
         ("Analytics", "Economy", "Analytics/Collectors/LevelAnalyticsCollector.cs"),
         ("Analytics", "LiveEvents", "Analytics/Collectors/TransactionContextProvider.cs"),
@@ -72,12 +71,6 @@ public sealed class LayerTests
         ("Economy", "LiveEvents", "Economy/Design/Events/CollectionEventConfig.cs"),
         ("Economy", "LiveEvents", "Economy/Levels/ProgressionIdProvider.cs"),
         ("Economy", "LiveEvents", "Economy/Shop/ShopProductProvider.cs"),
-        ("Foundation", "Analytics", "Foundation/AbTesting/AbTestingService.cs"),
-        ("Foundation", "Analytics", "Foundation/PublicBoardEvents/PurchaseBoardEventsObserver.cs"),
-        ("Foundation", "Economy", "Foundation/Levels/LevelPathLookup.cs"),
-        ("Foundation", "LiveEvents", "Foundation/Features/FeatureAvailabilityService.cs"),
-        ("Foundation", "Storage", "Foundation/AbTesting/AbTestingService.cs"),
-        ("Foundation", "Storage", "Foundation/Features/FeatureAvailabilityService.cs"),
         ("Foundation", "Ui/Framework", "Foundation/Events/SharedUiEvents.cs"),
     ];
 

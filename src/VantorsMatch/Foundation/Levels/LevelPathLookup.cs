@@ -1,6 +1,5 @@
 using System.Globalization;
 using SharedModel.Levels;
-using VantorsMatch.Economy.Levels;
 
 namespace VantorsMatch.Foundation.Levels;
 

@@ -7,6 +7,7 @@ using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Hub.Screens;
+using VantorsMatch.LiveEvents.Features;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Framework;

@@ -1,9 +1,10 @@
 using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Config;
+using VantorsMatch.Foundation.Features;
 using VantorsMatch.LiveEvents;
 using VantorsMatch.Storage.Player;
 
-namespace VantorsMatch.Foundation.Features;
+namespace VantorsMatch.LiveEvents.Features;
 
 public sealed class FeatureAvailabilityService : IFeatureAvailabilityService
 {

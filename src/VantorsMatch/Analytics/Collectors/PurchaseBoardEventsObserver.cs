@@ -1,8 +1,10 @@
 using Host.Container;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
+using VantorsMatch.Foundation;
+using VantorsMatch.Foundation.PublicBoardEvents;
 
-namespace VantorsMatch.Foundation.PublicBoardEvents;
+namespace VantorsMatch.Analytics.Collectors;
 
 /// <summary>Reports every extra-moves offer bought with gold to analytics.</summary>
 public sealed class PurchaseBoardEventsObserver : IStartable, IDisposable

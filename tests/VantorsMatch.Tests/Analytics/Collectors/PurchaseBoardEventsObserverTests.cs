@@ -1,11 +1,12 @@
 using SharedModel.Levels;
 using SharedModel.Rewards;
 using Switcher.Engine.Rewards;
+using VantorsMatch.Analytics.Collectors;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Tests.TestSupport;
 
-namespace VantorsMatch.Tests.Foundation.PublicBoardEvents;
+namespace VantorsMatch.Tests.Analytics.Collectors;
 
 public class PurchaseBoardEventsObserverTests
 {

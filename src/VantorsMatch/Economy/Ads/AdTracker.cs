@@ -1,11 +1,12 @@
 using SharedModel.Levels;
 using SharedModel.Switcher;
+using VantorsMatch.Analytics.Collectors;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.PublicBoardEvents;
 
-namespace VantorsMatch.Analytics.Collectors;
+namespace VantorsMatch.Economy.Ads;
 
 /// <summary>Reports rewarded extra-moves ads: watched, failed, tapped inside.</summary>
 public sealed class AdTracker : IAdTracker

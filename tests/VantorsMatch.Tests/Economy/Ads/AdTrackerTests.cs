@@ -1,12 +1,12 @@
 using SharedModel.Levels;
 using SharedModel.Switcher;
-using VantorsMatch.Analytics.Collectors;
 using VantorsMatch.Analytics.Events;
+using VantorsMatch.Economy.Ads;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Tests.TestSupport;
 
-namespace VantorsMatch.Tests.Analytics.Collectors;
+namespace VantorsMatch.Tests.Economy.Ads;
 
 public class AdTrackerTests
 {

@@ -1,3 +1,4 @@
+using VantorsMatch.Analytics.AbTesting;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Config;
@@ -5,7 +6,7 @@ using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Tests.TestSupport;
 using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
 
-namespace VantorsMatch.Tests.Foundation.AbTesting;
+namespace VantorsMatch.Tests.Analytics.AbTesting;
 
 public class AbTestingServiceTests
 {

@@ -2,7 +2,7 @@ using VantorsMatch.Analytics.Events;
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Tests.TestSupport;
 
-namespace VantorsMatch.Tests.Foundation.Features;
+namespace VantorsMatch.Tests.LiveEvents.Features;
 
 public class FeatureAvailabilityServiceTests
 {

@@ -1,7 +1,8 @@
 using Host.Container;
 using VantorsMatch.Foundation.Composition;
+using VantorsMatch.Foundation.Features;
 
-namespace VantorsMatch.Foundation.Features;
+namespace VantorsMatch.LiveEvents.Features;
 
 public sealed class FeatureGatesInstaller : Installer<FeatureGatesInstaller>
 {

@@ -1,7 +1,8 @@
 using Host.Container;
+using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Composition;
 
-namespace VantorsMatch.Foundation.AbTesting;
+namespace VantorsMatch.Analytics.AbTesting;
 
 /// <summary>The A/B tests and the service that assigns them; the boot initialises it.</summary>
 public sealed class AbTestingInstaller : Installer<AbTestingInstaller>

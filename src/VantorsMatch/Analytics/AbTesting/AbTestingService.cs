@@ -1,13 +1,14 @@
 using SharedModel.Logging;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
+using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Config;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Storage.Synced;
 using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
 
-namespace VantorsMatch.Foundation.AbTesting;
+namespace VantorsMatch.Analytics.AbTesting;
 
 /// <summary>
 /// Assigns the player to the cases of the A/B tests, keeps the assignments in the synced save and re-checks them

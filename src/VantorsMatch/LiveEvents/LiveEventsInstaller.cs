@@ -33,6 +33,7 @@ public sealed class LiveEventsInstaller : Installer<LiveEventsInstaller>
         builder.RegisterEntryPoint<OstrelsChallengeService>().As<IOstrelsChallengeService>();
         builder.RegisterEntryPoint<LiveEventsHubEntry>().AsSelf();
         builder.RegisterEntryPoint<TournamentService>().As<ITournamentService>();
+        builder.Register<IProgressionIdProvider, ProgressionIdProvider>(Lifetime.Singleton);
         Template<UiSkyTrialsStartDialog>(builder, UiSkyTrialsStartDialogView.CreateTemplate);
         Template<UiSkyTrialsFindingPlayersDialog>(builder, UiSkyTrialsFindingPlayersDialogView.CreateTemplate);
         Template<UiSkyTrialsFailDialog>(builder, UiSkyTrialsFailDialogView.CreateTemplate);

@@ -12,6 +12,7 @@ using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.LiveEvents.Services.TimeLimitedEvents;
+using VantorsMatch.LiveEvents.Services.Tournaments;
 using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.Player;
 

@@ -16,7 +16,6 @@ public sealed class LevelsInstaller : Installer<LevelsInstaller>
     {
         builder.Register<SelectedLevelService>(Lifetime.Singleton);
         builder.Register<SceneSelector>(Lifetime.Singleton);
-        builder.Register<IProgressionIdProvider, ProgressionIdProvider>(Lifetime.Singleton);
         builder.Register<WorldProvider>(Lifetime.Singleton);
         builder.Register<ILevelAbTestingService, LevelAbTestingService>(Lifetime.Singleton);
         builder.Register<IRuntimeLevelLoadService>(

@@ -15,6 +15,7 @@ using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.LiveEvents.Services.TimeLimitedEvents;
+using VantorsMatch.LiveEvents.Services.Tournaments;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced.OstrelsChallenge;
 using VantorsMatch.Storage.Synced;

@@ -1,5 +1,4 @@
 using Newtonsoft.Json;
-using VantorsMatch.LiveEvents.Services.Collections;
 
 namespace VantorsMatch.Economy.Design.Events;
 

@@ -3,6 +3,7 @@ using Host.Tasks;
 using SharedModel.Logging;
 using SharedModel.Rewards;
 using VantorsMatch.Economy.Design.Elements;
+using VantorsMatch.Economy.Design.Events;
 using VantorsMatch.Economy.Design.Rewards;
 using VantorsMatch.Economy.Rewards;
 using VantorsMatch.Foundation.Events;

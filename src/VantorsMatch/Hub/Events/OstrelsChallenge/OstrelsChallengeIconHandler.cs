@@ -8,6 +8,7 @@ using VantorsMatch.Foundation.Time;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.OstrelsChallenge.Dialogs;
+using VantorsMatch.LiveEvents.Services.Tournaments;
 using VantorsMatch.LiveEvents.SideIcons;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Ui.Framework;

@@ -1,6 +1,7 @@
 using SharedModel.DailyMissions;
 using SharedModel.Switcher;
 using VantorsMatch.Economy.Design.Elements;
+using VantorsMatch.Economy.Design.Events;
 using VantorsMatch.Economy.Design.Missions;
 using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Economy.Lives;

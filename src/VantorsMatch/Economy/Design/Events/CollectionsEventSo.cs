@@ -3,7 +3,7 @@ using SharedModel.Switcher;
 using VantorsMatch.Economy.Design.Events;
 using VantorsMatch.Economy.Design.Progression;
 
-namespace VantorsMatch.LiveEvents.Services.Collections;
+namespace VantorsMatch.Economy.Design.Events;
 
 /// <summary>
 /// One collections event: the board item that counts, its names and key art, its ladder of tiers and its weekly

@@ -1,4 +1,4 @@
-namespace VantorsMatch.LiveEvents.Services.Collections;
+namespace VantorsMatch.Economy.Design.Events;
 
 /// <summary>The kind of collections event; it picks the event's info dialog.</summary>
 public enum MetaCollectionsEventType

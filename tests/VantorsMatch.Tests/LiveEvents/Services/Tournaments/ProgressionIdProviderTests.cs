@@ -1,7 +1,8 @@
 using VantorsMatch.Economy.Levels;
+using VantorsMatch.LiveEvents.Services.Tournaments;
 using VantorsMatch.Tests.TestSupport;
 
-namespace VantorsMatch.Tests.Economy.Levels;
+namespace VantorsMatch.Tests.LiveEvents.Services.Tournaments;
 
 public sealed class ProgressionIdProviderTests
 {

@@ -1,8 +1,9 @@
 using SharedModel.Levels;
+using VantorsMatch.Economy.Levels;
 using VantorsMatch.LiveEvents;
 using VantorsMatch.Storage.Player;
 
-namespace VantorsMatch.Economy.Levels;
+namespace VantorsMatch.LiveEvents.Services.Tournaments;
 
 public sealed class ProgressionIdProvider : IProgressionIdProvider
 {

@@ -1,6 +1,6 @@
 using VantorsMatch.Economy.Design.Rewards;
 
-namespace VantorsMatch.LiveEvents.Services.Collections;
+namespace VantorsMatch.Economy.Design.Events;
 
 /// <summary>One step of the slider's animation inside one tier; the amounts count from the tier's start.</summary>
 public readonly record struct CollectionProgress(

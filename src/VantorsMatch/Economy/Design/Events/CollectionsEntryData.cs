@@ -1,7 +1,7 @@
 using Newtonsoft.Json;
 using VantorsMatch.Economy.Design.Rewards;
 
-namespace VantorsMatch.LiveEvents.Services.Collections;
+namespace VantorsMatch.Economy.Design.Events;
 
 /// <summary>One tier of a collections ladder.</summary>
 public sealed class CollectionsEntryData

@@ -1,6 +1,6 @@
-using VantorsMatch.LiveEvents.Services.Collections;
+using VantorsMatch.Economy.Design.Events;
 
-namespace VantorsMatch.Tests.LiveEvents.Services.Collections;
+namespace VantorsMatch.Tests.Economy.Design.Events;
 
 public sealed class CollectionsEventSoTests
 {

@@ -1,8 +1,8 @@
 using Host.Gui;
 using Host.Scenes;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Breadcrumbs;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Hub.World.Progress;
 using VantorsMatch.LiveEvents;

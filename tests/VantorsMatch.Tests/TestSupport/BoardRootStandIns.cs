@@ -52,7 +52,7 @@ internal sealed class BoardRootStandIns
     /// <summary>Configuration values over the defaults in code, set by a test before the board is built.</summary>
     public Dictionary<string, string> ConfigOverrides { get; } = new(StringComparer.Ordinal);
 
-    public VantorsMatch.Economy.Levels.SelectedLevelService Selected { get; } = new();
+    public VantorsMatch.Foundation.Levels.SelectedLevelService Selected { get; } = new();
 
     /// <summary>From 2 failures of any level at any difficulty: 10, and 5 more per further failure.</summary>
     public DynamicLuckConfigSo Luck { get; } = new()

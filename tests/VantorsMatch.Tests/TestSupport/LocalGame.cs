@@ -108,10 +108,10 @@ internal sealed class LocalGame : IDisposable
     public void StartLevel(int level)
     {
         Container.Resolve<VantorsMatch.Storage.Player.IPlayerDataService>().DebugSetOrdinal(level);
-        var selected = Container.Resolve<VantorsMatch.Economy.Levels.SelectedLevelService>();
+        var selected = Container.Resolve<VantorsMatch.Foundation.Levels.SelectedLevelService>();
         selected.SelectedLevel = level;
         selected.SelectedProgression = (int)SharedModel.Levels.ProgressionId.Main;
-        selected.SelectedLevelType = VantorsMatch.Economy.Levels.SelectedLevelType.Standard;
+        selected.SelectedLevelType = VantorsMatch.Foundation.Levels.SelectedLevelType.Standard;
         var states = Container.Resolve<IGameStateService>();
         Invoke(() => states.EnqueueGameStateAsync(GameStateId.Switcher).Forget());
         RunUntil(() => BoardScope is { IsBuilt: true } scope

@@ -1,7 +1,7 @@
 using Host.Container;
 using SharedModel.Logging;
 using SharedModel.Rewards;
-using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Storage.GameEvents;
 using VantorsMatch.Storage.Player;

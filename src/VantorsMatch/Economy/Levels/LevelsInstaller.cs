@@ -2,6 +2,7 @@ using Host.Container;
 using Host.Loop;
 using SharedModel.Logging;
 using VantorsMatch.Foundation.Composition;
+using VantorsMatch.Foundation.Levels;
 
 namespace VantorsMatch.Economy.Levels;
 

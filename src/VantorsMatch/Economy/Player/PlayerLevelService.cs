@@ -2,6 +2,7 @@ using Host.Container;
 using SharedModel.Levels;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Events;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.GameEvents;

@@ -9,6 +9,7 @@ using VantorsMatch.Economy.Profile;
 using VantorsMatch.Economy.Rewards;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Features;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.LiveEvents.Services.TimeLimitedEvents;

@@ -1,7 +1,6 @@
 using Host.Container;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.LiveEvents.Services.Tournaments;
 using VantorsMatch.Storage.Player;

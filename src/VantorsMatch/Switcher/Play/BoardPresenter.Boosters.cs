@@ -5,7 +5,6 @@ using Switcher.Engine.Hints;
 using Switcher.Engine.Input;
 using Switcher.Engine.Replays;
 using Switcher.Engine.Tiles;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Levels;
 

@@ -5,8 +5,8 @@ using Switcher.Engine;
 using Switcher.Engine.Rewards;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Economy.Egp;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Economy.Objectives;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Foundation;
 using VantorsMatch.Storage.Player;
 

@@ -1,9 +1,9 @@
 using Host.Scenes;
 using Host.Tasks;
 using SharedModel.Levels;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Ui.Common.Loading;

@@ -3,7 +3,7 @@ using SharedModel.Rewards;
 using SharedModel.Switcher;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Economy.GameEvents;
-using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Storage.GameEvents;
 using VantorsMatch.Storage.Player;

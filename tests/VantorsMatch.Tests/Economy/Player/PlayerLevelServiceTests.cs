@@ -6,6 +6,7 @@ using VantorsMatch.Economy.GameEvents;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Economy.Player;
 using VantorsMatch.Foundation.Events;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Synced;

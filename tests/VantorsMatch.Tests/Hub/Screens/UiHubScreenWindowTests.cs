@@ -5,7 +5,7 @@ using Host.Ui;
 using VantorsMatch.Foundation.GameStates;
 using Switcher.Engine;
 using TestSupport;
-using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Hub.World;
 using VantorsMatch.Hub.World.Building;

@@ -1,7 +1,7 @@
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
-using VantorsMatch.Economy.Levels;
 using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Hub.World;
 using VantorsMatch.Hub.World.Building;

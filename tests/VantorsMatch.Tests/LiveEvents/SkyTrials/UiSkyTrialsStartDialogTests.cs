@@ -1,6 +1,5 @@
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Analytics.Events;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.LiveEvents.Services.Tournaments;
 using VantorsMatch.LiveEvents.SkyTrials;

@@ -13,6 +13,7 @@ using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Infrastructure.SystemInfo;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.LiveEvents;
 using VantorsMatch.Root.Boot;
@@ -109,7 +110,7 @@ public sealed class BootGameStateTests : IDisposable
         builder.Register<PlayerDataSyncService>(Lifetime.Singleton);
         builder.Register<VantorsMatch.Economy.Iap.IIapService, StoreEvents>(Lifetime.Singleton);
         builder.RegisterInstance<VantorsMatch.Storage.GameEvents.IGameEventService>(new VantorsMatch.Economy.GameEvents.GameEventService(
-            new VantorsMatch.Economy.Levels.SelectedLevelService(), new SharedModel.Logging.ConsoleLoggerFactory(), new VantorsMatch.Foundation.PublicBoardEvents.PublicBoardEventPropagator()));
+            new VantorsMatch.Foundation.Levels.SelectedLevelService(), new SharedModel.Logging.ConsoleLoggerFactory(), new VantorsMatch.Foundation.PublicBoardEvents.PublicBoardEventPropagator()));
         builder.Register<LevelEndPersistenceService>(Lifetime.Singleton);
         // What the level-end persistence reads and listens to: an empty device and no level played.
         builder.RegisterInstance<VantorsMatch.Storage.Files.IStorageService>(VantorsMatch.Storage.Files.FileStorageService.StorageServiceForTesting("/boot"));

@@ -39,7 +39,7 @@ public sealed class BoardPresenterTests : IDisposable
         _presenter = new BoardPresenter(RecordingProxy.Create<IBoardView>(_calls), new TileArchetypes(), new ViewPositionConverter(), new SharedUiEvents(),
             new SwitcherUiEvents(), new RecordingLoggerFactory(), new UiPositionConverter(camera), new PimbletFacialSettingsSo(), new PublicBoardEventPropagator(),
             null!, null!, null!, new SceneLoadingEvents(), null!, _root.Lives, new LevelObjectiveTracker(_events, new RecordingLoggerFactory()), new NoTournaments(), null!,
-            new VantorsMatch.Economy.Levels.SelectedLevelService(), _root.Wallet, _root.Rewards, _root.Tracker, _root.States, _root.Player, null!);
+            new VantorsMatch.Foundation.Levels.SelectedLevelService(), _root.Wallet, _root.Rewards, _root.Tracker, _root.States, _root.Player, null!);
     }
 
     public void Dispose()

@@ -2,7 +2,6 @@ using Host.Container;
 using Host.Tasks;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Hub.Screens;

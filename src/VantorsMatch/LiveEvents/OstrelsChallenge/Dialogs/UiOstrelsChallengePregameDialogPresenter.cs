@@ -6,6 +6,7 @@ using VantorsMatch.Economy.Boosters;
 using VantorsMatch.Economy.Design.Rewards;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Storage.Synced.OstrelsChallenge;
 using VantorsMatch.Ui.Common.MetaInfo;

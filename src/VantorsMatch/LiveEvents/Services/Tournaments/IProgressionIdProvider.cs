@@ -1,4 +1,3 @@
-using VantorsMatch.Economy.Levels;
 namespace VantorsMatch.LiveEvents.Services.Tournaments;
 
 /// <summary>The progression the player plays now: the main one, or the running tournament's after the end of content.</summary>

@@ -1,5 +1,4 @@
 using SharedModel.Levels;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.LiveEvents;
 using VantorsMatch.Storage.Player;
 

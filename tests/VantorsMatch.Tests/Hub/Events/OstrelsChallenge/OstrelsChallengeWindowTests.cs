@@ -1,7 +1,7 @@
 using Host.Tasks;
 using Host.Ui;
 using TestSupport;
-using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Hub.Screens;

@@ -4,7 +4,7 @@ using Host.Scenes;
 using SharedModel.Rewards;
 using SharedModel.Tests.TestSupport;
 using SharedModel.Worlds;
-using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Foundation.Sound;
 using VantorsMatch.Hub.World;
 using VantorsMatch.Hub.World.Audio;

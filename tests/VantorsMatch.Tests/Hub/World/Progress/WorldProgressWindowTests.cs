@@ -75,7 +75,7 @@ public sealed class WorldProgressWindowTests
         session.RunUntil(() => ui.IsDialogOpen<UiNarrativeDialog>());
         session.RunFrames(75);
         session.Capture("progress-city-intro.png");
-        Assert.Equal("city", session.Root.Container.Resolve<VantorsMatch.Economy.Levels.WorldProvider>().CurrentWorld!.Id);
+        Assert.Equal("city", session.Root.Container.Resolve<VantorsMatch.Foundation.Levels.WorldProvider>().CurrentWorld!.Id);
     }
 
     [WindowFact]

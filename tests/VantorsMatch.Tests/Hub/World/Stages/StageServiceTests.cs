@@ -1,4 +1,4 @@
-using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Hub.World;
 using VantorsMatch.Hub.World.Stages;
 using VantorsMatch.Storage.Synced;

@@ -1,9 +1,9 @@
 using Host.Drawing;
 using Host.Input;
 using Host.Loop;
-using VantorsMatch.Economy.Levels;
 using TestSupport;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Hub.World;
 using VantorsMatch.Hub.World.Content;
 using VantorsMatch.Hub.World.Stages;

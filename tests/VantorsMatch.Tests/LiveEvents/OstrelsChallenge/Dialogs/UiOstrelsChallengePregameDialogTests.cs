@@ -1,6 +1,6 @@
 using Host.Tasks;
 using SharedModel.Levels;
-using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.OstrelsChallenge.Dialogs;
 using VantorsMatch.Tests.Hub.Events.OstrelsChallenge;

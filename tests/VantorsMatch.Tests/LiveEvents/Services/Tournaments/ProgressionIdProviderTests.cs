@@ -1,4 +1,3 @@
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.LiveEvents.Services.Tournaments;
 using VantorsMatch.Tests.TestSupport;
 

@@ -1,6 +1,6 @@
-using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Levels;
 
-namespace VantorsMatch.Tests.Economy.Levels;
+namespace VantorsMatch.Tests.Foundation.Levels;
 
 public sealed class SelectedLevelServiceTests
 {

@@ -1,6 +1,6 @@
 using SharedModel.Levels;
 
-namespace VantorsMatch.Economy.Levels;
+namespace VantorsMatch.Foundation.Levels;
 
 /// <summary>Which level the board loads next, of which progression and kind; whoever starts a level writes it.</summary>
 public sealed class SelectedLevelService

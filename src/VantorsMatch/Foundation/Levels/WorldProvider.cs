@@ -1,6 +1,6 @@
 using SharedModel.Worlds;
 
-namespace VantorsMatch.Economy.Levels;
+namespace VantorsMatch.Foundation.Levels;
 
 /// <summary>The hub world on show; the hub's world loading sets it.</summary>
 public sealed class WorldProvider

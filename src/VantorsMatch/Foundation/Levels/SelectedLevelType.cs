@@ -1,4 +1,4 @@
-namespace VantorsMatch.Economy.Levels;
+namespace VantorsMatch.Foundation.Levels;
 
 public enum SelectedLevelType
 {

@@ -64,7 +64,6 @@ public sealed class LayerTests
     private static readonly (string From, string To, string File)[] StillToCutBelowTheUi =
     [
         ("Analytics", "Economy", "Analytics/Collectors/LevelAnalyticsCollector.cs"),
-        ("Analytics", "LiveEvents", "Analytics/Collectors/TransactionContextProvider.cs"),
         ("Economy", "LiveEvents", "Economy/Shop/ShopProductProvider.cs"),
         ("Foundation", "Ui/Framework", "Foundation/Events/SharedUiEvents.cs"),
     ];

@@ -1,5 +1,6 @@
 using Host.Container;
 using SharedModel.Randomness;
+using VantorsMatch.Analytics.Collectors;
 using VantorsMatch.Economy.Rewards;
 using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Foundation.Composition;
@@ -32,7 +33,7 @@ public sealed class LiveEventsInstaller : Installer<LiveEventsInstaller>
         builder.RegisterEntryPoint<SkyTrialsService>().As<ISkyTrialsService>().AsSelf();
         builder.RegisterEntryPoint<OstrelsChallengeService>().As<IOstrelsChallengeService>();
         builder.RegisterEntryPoint<LiveEventsHubEntry>().AsSelf();
-        builder.RegisterEntryPoint<TournamentService>().As<ITournamentService>();
+        builder.RegisterEntryPoint<TournamentService>().As<ITournamentService>().As<IEndOfContentPlace>();
         builder.Register<IProgressionIdProvider, ProgressionIdProvider>(Lifetime.Singleton);
         Template<UiSkyTrialsStartDialog>(builder, UiSkyTrialsStartDialogView.CreateTemplate);
         Template<UiSkyTrialsFindingPlayersDialog>(builder, UiSkyTrialsFindingPlayersDialogView.CreateTemplate);

@@ -63,7 +63,6 @@ public sealed class LayerTests
     // economy, the hub-building and A/B-test records, the feature gates, the dimmer event and the design loader's collections.
     private static readonly (string From, string To, string File)[] StillToCutBelowTheUi =
     [
-        ("Analytics", "Economy", "Analytics/Collectors/LevelAnalyticsCollector.cs"),
         ("Economy", "LiveEvents", "Economy/Shop/ShopProductProvider.cs"),
         ("Foundation", "Ui/Framework", "Foundation/Events/SharedUiEvents.cs"),
     ];

@@ -5,7 +5,6 @@ using SharedModel.Levels;
 using SharedModel.Switcher;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
-using VantorsMatch.Economy.Boosters;
 using VantorsMatch.Foundation.Breadcrumbs;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Infrastructure.LifeCycle;
@@ -24,7 +23,7 @@ public sealed class LevelAnalyticsCollector : ILevelAnalyticsCollector, IInitial
     private readonly ITracker _tracker;
     private readonly LevelEvents _levelEvents;
     private readonly IPublicBoardEvents _publicBoardEvents;
-    private readonly IBoosterService _boosterService;
+    private readonly ISelectedBoosters _boosterService;
     private readonly IBreadcrumbService _breadcrumbService;
     private readonly IPlayerWalletService _wallet;
     private readonly Timer _timer;
@@ -42,7 +41,7 @@ public sealed class LevelAnalyticsCollector : ILevelAnalyticsCollector, IInitial
         ITracker tracker,
         LevelEvents levelEvents,
         IPublicBoardEvents publicBoardEvents,
-        IBoosterService boosterService,
+        ISelectedBoosters boosterService,
         IBreadcrumbService breadcrumbService,
         ILifeCycleService lifeCycleService,
         IPlayerWalletService wallet,
@@ -56,7 +55,7 @@ public sealed class LevelAnalyticsCollector : ILevelAnalyticsCollector, IInitial
         ITracker tracker,
         LevelEvents levelEvents,
         IPublicBoardEvents publicBoardEvents,
-        IBoosterService boosterService,
+        ISelectedBoosters boosterService,
         IBreadcrumbService breadcrumbService,
         ILifeCycleService lifeCycleService,
         IPlayerWalletService wallet,
@@ -209,5 +208,5 @@ public sealed class LevelAnalyticsCollector : ILevelAnalyticsCollector, IInitial
             LevelStatistics.GetSpecialsCombinedString(specialsCombined),
             _wallet.ScrapBalance);
 
-    private bool IsSelected(BoosterType boosterType) => _boosterService.GetBooster(boosterType)?.Selected ?? false;
+    private bool IsSelected(BoosterType boosterType) => _boosterService.IsSelected(boosterType);
 }

@@ -46,7 +46,7 @@ public sealed class LayerTests
     // The game's top folders from the bottom up, each with its rule: a folder may use the folders before it, never one after it.
     private static readonly (string Folder, string Rule)[] Folders =
     [
-        ("Foundation", "Foundation is the game's plumbing (game states, time, sound, localisation, event hubs) and uses no other folder of the game."),
+        ("Foundation", "Foundation is the game's plumbing (game states, time, sound, localisation, the level catalogue, event hubs) and uses no other folder of the game."),
         ("Storage", "Storage keeps the save, the files and the backend, and owns every record the save holds, whichever feature writes it."),
         ("Analytics", "Analytics records what the player does and sees; it learns about the features through the events and interfaces it owns."),
         ("Economy", "Economy holds the design data, currencies, levels, boosters, rewards and the shop, and reaches live events only through interfaces it owns."),
@@ -56,11 +56,11 @@ public sealed class LayerTests
         ("Hub", "The hub is the world the player rebuilds and its screens, and may use every live event."),
         ("Switcher", "Switcher is the board: the level's play, its views and screens and its tutorials, and may use the hub only for what a level hands back to it."),
         ("DebuggerTools", "The debugger tools are the engineers' console over every feature."),
-        ("Root", "Root is the composition root that builds the game and its start-up; nothing else knows it."),
+        ("Root", "Root is the composition root: it builds the game and runs its start-up (the game-state machine, the boot and menu states), and nothing else knows it."),
     ];
 
-    // Back edges below the UI not cut yet: the services of the save's player records that reach the analytics and the
-    // economy, the hub-building and A/B-test records, the feature gates, the dimmer event and the design loader's collections.
+    // Back edges below the UI not cut yet: the shop's running offers, which it takes from the live events' offer service,
+    // and the board's dimmer named by the shared UI events. Empty this list as they go; never add to it.
     private static readonly (string From, string To, string File)[] StillToCutBelowTheUi =
     [
         ("Economy", "LiveEvents", "Economy/Shop/ShopProductProvider.cs"),

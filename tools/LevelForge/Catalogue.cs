@@ -1,4 +1,4 @@
-using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Levels;
 
 namespace LevelForge;
 

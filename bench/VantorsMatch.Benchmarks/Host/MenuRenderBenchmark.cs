@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Host.Objects;
 using Host.Scenes;
 using Host.Ui;
-using VantorsMatch.Foundation.Menu;
+using VantorsMatch.Root.Menu;
 
 namespace VantorsMatch.Benchmarks.Host;
 

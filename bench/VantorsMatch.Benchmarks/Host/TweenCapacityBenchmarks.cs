@@ -2,7 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Host.Loop;
 using Host.Tweening;
-using VantorsMatch.Foundation.Boot;
+using VantorsMatch.Root.Boot;
 
 namespace VantorsMatch.Benchmarks.Host;
 

@@ -11,6 +11,7 @@ using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Hub.World;
 using VantorsMatch.Root;
+using VantorsMatch.Storage.Tutorials;
 using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Screen.LevelEnd;
 using VantorsMatch.Switcher.Views;

@@ -7,8 +7,8 @@ using Host.Objects;
 using Host.Scenes;
 using Host.Ui;
 using VantorsMatch.Analytics.Events;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.HotKeys;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Ui.Framework;
 

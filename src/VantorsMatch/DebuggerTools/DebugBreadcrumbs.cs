@@ -1,4 +1,4 @@
-using VantorsMatch.Analytics.Breadcrumbs;
+using VantorsMatch.Foundation.Breadcrumbs;
 
 namespace VantorsMatch.DebuggerTools;
 

@@ -2,25 +2,20 @@ using System.ComponentModel;
 using System.ComponentModel.DataAnnotations;
 using Host.Gui;
 using Host.Tasks;
-using VantorsMatch.Analytics.Breadcrumbs;
-using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Breadcrumbs;
 using VantorsMatch.Foundation.GameStates;
-using VantorsMatch.Foundation.RateUs;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Hub.Events;
 using VantorsMatch.Hub.Events.Collections;
+using VantorsMatch.Hub.Screens.RateUs;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Hub.World.Subgrids;
-using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.Services.Collections;
 using VantorsMatch.LiveEvents.Services.Tournaments;
-using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Storage.Backend;
-using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Ui.Common;
-using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.DebuggerTools;
 

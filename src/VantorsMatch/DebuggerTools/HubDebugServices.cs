@@ -1,10 +1,9 @@
 using Host.Gui;
 using Host.Scenes;
-using VantorsMatch.Analytics.Breadcrumbs;
-using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Breadcrumbs;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Foundation.Time;
-using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Hub.World.Progress;
 using VantorsMatch.LiveEvents;
 using VantorsMatch.Hub.World.Subgrids;
@@ -13,6 +12,7 @@ using VantorsMatch.LiveEvents.Services.Collections;
 using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
+using VantorsMatch.Storage.Tutorials;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.DebuggerTools;

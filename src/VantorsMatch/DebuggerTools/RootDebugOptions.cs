@@ -10,23 +10,19 @@ using SharedModel.Json;
 using SharedModel.Logging;
 using SharedModel.Rewards;
 using SharedModel.Switcher;
-using VantorsMatch.Analytics.Breadcrumbs;
 using VantorsMatch.Analytics.Events;
 using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
 using VantorsMatch.Economy.DynamicLuck;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Economy.Lives;
+using VantorsMatch.Foundation.Breadcrumbs;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Infrastructure.Input;
-using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.LiveEvents.Services.DailyMissions;
 using VantorsMatch.LiveEvents.Services.TimeLimitedBoosters;
-using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Switcher.Play.Replays;
-using VantorsMatch.Ui.Common;
 
 namespace VantorsMatch.DebuggerTools;
 

@@ -1,7 +1,7 @@
 using System.ComponentModel;
 using Host.Gui;
 using Host.Loop;
-using VantorsMatch.Analytics.Breadcrumbs;
+using VantorsMatch.Foundation.Breadcrumbs;
 using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Play.Replays;
 

@@ -1,6 +1,5 @@
 using SharedModel.DailyMissions;
 using VantorsMatch.Economy.Design.Missions;
-using VantorsMatch.LiveEvents.DailyMissions;
 
 namespace VantorsMatch.LiveEvents;
 

@@ -1,5 +1,7 @@
+using VantorsMatch.Analytics.Collectors;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.LiveEvents.Services.Tournaments;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.LiveEvents;
@@ -9,8 +11,18 @@ namespace VantorsMatch.LiveEvents;
 /// won tournament level, and the collection of the placement rewards. The backend is the authority; failures of it
 /// are logged, never thrown.
 /// </summary>
-public interface ITournamentService
+public interface ITournamentService : IEndOfContentPlace
 {
+    // A player in the started tournament plays its progression toward its next level; asking for the started one makes
+    // it the current tournament, as it always did for the wallet's tracking.
+    (int ProgressionId, int LevelOrdinal)? IEndOfContentPlace.EnteredEndOfContentLevel(IPlayerDataService playerDataService)
+    {
+        var started = GetStartedTournamentData(TournamentType.EndOfContent);
+        return started != null && HasEnteredTournament(started.Tournament.TournamentId.ToString("D"))
+            ? (started.Tournament.TournamentProgressionId, GetNextTournamentLevelOrdinal(started.Tournament.TournamentId, playerDataService.GetTournamentsData()))
+            : null;
+    }
+
     event Action<TournamentType>? OnTournamentJoined;
 
     event Action<Guid>? OnTournamentRewardsClaimed;

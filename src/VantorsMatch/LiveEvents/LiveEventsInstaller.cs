@@ -1,11 +1,15 @@
 using Host.Container;
 using SharedModel.Randomness;
+using VantorsMatch.Analytics.Collectors;
+using VantorsMatch.Economy.Rewards;
 using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Foundation.Composition;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.OstrelsChallenge.Dialogs;
 using VantorsMatch.LiveEvents.Services.EndOfContent;
+using VantorsMatch.LiveEvents.Services.TimeLimitedBoosters;
 using VantorsMatch.LiveEvents.Services.TimeLimitedEvents;
+using VantorsMatch.LiveEvents.Services.Tournaments;
 using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Ui.Framework;
 
@@ -19,6 +23,9 @@ public sealed class LiveEventsInstaller : Installer<LiveEventsInstaller>
 {
     public override void Install(ContainerBuilder builder)
     {
+        // The rewards of the live events join the economy's appliers, after them as before.
+        builder.Register<TimeLimitedBoosterRewardApplier>(Lifetime.Singleton).As<IRewardApplier>().AsSelf();
+        builder.Register<TournamentRewardApplier>(Lifetime.Singleton).As<IRewardApplier>().AsSelf();
         builder.RegisterInstance(new SharedRandom(new SystemRandomProvider()));
         builder.Register<TimeLimitedEventFactoryManager>(Lifetime.Singleton).As<ITimeLimitedEventFactoryManager>();
         // Not an entry point: the boot sequence initialises it once the first sync is done.
@@ -26,7 +33,8 @@ public sealed class LiveEventsInstaller : Installer<LiveEventsInstaller>
         builder.RegisterEntryPoint<SkyTrialsService>().As<ISkyTrialsService>().AsSelf();
         builder.RegisterEntryPoint<OstrelsChallengeService>().As<IOstrelsChallengeService>();
         builder.RegisterEntryPoint<LiveEventsHubEntry>().AsSelf();
-        builder.RegisterEntryPoint<TournamentService>().As<ITournamentService>();
+        builder.RegisterEntryPoint<TournamentService>().As<ITournamentService>().As<IEndOfContentPlace>();
+        builder.Register<IProgressionIdProvider, ProgressionIdProvider>(Lifetime.Singleton);
         Template<UiSkyTrialsStartDialog>(builder, UiSkyTrialsStartDialogView.CreateTemplate);
         Template<UiSkyTrialsFindingPlayersDialog>(builder, UiSkyTrialsFindingPlayersDialogView.CreateTemplate);
         Template<UiSkyTrialsFailDialog>(builder, UiSkyTrialsFailDialogView.CreateTemplate);

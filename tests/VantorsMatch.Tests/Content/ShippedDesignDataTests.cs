@@ -9,8 +9,9 @@ using VantorsMatch.Economy.Design;
 using VantorsMatch.Economy.Design.Events;
 using VantorsMatch.Economy.Design.Rewards;
 using VantorsMatch.Economy.Design.WorldEconomy;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Infrastructure.Json;
+using VantorsMatch.Foundation.Levels;
+using VantorsMatch.Storage.Synced.OstrelsChallenge;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
 

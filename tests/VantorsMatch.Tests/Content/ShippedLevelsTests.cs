@@ -4,7 +4,7 @@ using SharedModel.Json;
 using SharedModel.Switcher;
 using SharedModel.Tests.TestSupport;
 using Switcher.Engine.Levels;
-using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Content;

@@ -1,7 +1,6 @@
 using SharedModel.Json;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.DebuggerTools;
-using VantorsMatch.Storage.Files;
 using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.DebuggerTools;

@@ -63,7 +63,7 @@ public sealed class HubDebugOptionsTests : IDisposable
 
         Run(() => Page.FinishWorldExceptOne());
 
-        var world = Buildings.GetOrDefault().GetWorldData(_game.Game.Hub.Resolve<VantorsMatch.Economy.Levels.WorldProvider>().CurrentWorld!.Id);
+        var world = Buildings.GetOrDefault().GetWorldData(_game.Game.Hub.Resolve<VantorsMatch.Foundation.Levels.WorldProvider>().CurrentWorld!.Id);
         Assert.Equal(2, world.StageLevel);
         Assert.Equal(plots.Count - 1, world.SubgridDataList.Count);
         Assert.DoesNotContain(world.SubgridDataList, b => b.Id == kept.GetId());
@@ -101,7 +101,7 @@ public sealed class HubDebugOptionsTests : IDisposable
     public void FinishingTheLastUnlockedWorldFullyUnlocksTheNextOneBeforeItsOwnBreadcrumb()
     {
         var worlds = _game.Game.Hub.Resolve<VantorsMatch.Hub.World.Progress.IWorldUnlockService>();
-        var current = _game.Game.Hub.Resolve<VantorsMatch.Economy.Levels.WorldProvider>().CurrentWorld!.Id;
+        var current = _game.Game.Hub.Resolve<VantorsMatch.Foundation.Levels.WorldProvider>().CurrentWorld!.Id;
 
         Run(() => Page.FinishWorldFull());
 

@@ -37,7 +37,7 @@ public class RootDebugOptionsTests
     {
         using var game = new DebugToolsGame();
         var wallet = game.Resolve<IPlayerWalletService>();
-        Run(game, () => wallet.Deposit(250, SharedModel.Rewards.CurrencyType.Scrap, VantorsMatch.Analytics.Events.GoldTransactionId.Testing));
+        Run(game, () => wallet.Deposit(250, SharedModel.Rewards.CurrencyType.Scrap, VantorsMatch.Storage.Player.GoldTransactionId.Testing));
         var page = Page(game);
         page.Currency = 0;
 

@@ -30,7 +30,7 @@ public class TesterFlowTests
             first.Game.Host.Invoke(bot.Toggle);
             first.Game.RunUntil(() => first.Game.States.CurrentGameStateId == GameStateId.Hub);
             first.Game.Host.Invoke(bot.Toggle);
-            first.Game.Container.Resolve<VantorsMatch.Economy.Levels.SelectedLevelService>().AutoPlay = false;
+            first.Game.Container.Resolve<VantorsMatch.Foundation.Levels.SelectedLevelService>().AutoPlay = false;
             DebuggerToolsLifetimeScopeTests.WaitForPage(first.Game, GameStateId.Hub);
 
             Assert.True(first.Console.TryGetOption(PINNED, out var pin));

@@ -4,16 +4,13 @@ using Newtonsoft.Json.Linq;
 using SharedModel.Rewards;
 using SharedModel.Switcher;
 using VantorsMatch.Analytics.Events;
-using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Foundation.GameStates;
 using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
 using VantorsMatch.Foundation.Infrastructure.Localization;
-using VantorsMatch.Root;
-using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.PlayerIdentity;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
-using VantorsMatch.Ui.Framework;
 using Environment = VantorsMatch.Foundation.Environments.Environment;
 
 namespace VantorsMatch.Tests.Root;

@@ -1,8 +1,10 @@
 using SharedModel.Tests.TestSupport;
+using VantorsMatch.Analytics.AbTesting;
 using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Config;
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.Time;
+using VantorsMatch.LiveEvents.Features;
 using VantorsMatch.LiveEvents;
 using Environment = VantorsMatch.Foundation.Environments.Environment;
 

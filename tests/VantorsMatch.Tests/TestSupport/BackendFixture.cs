@@ -4,11 +4,12 @@ using SharedModel.Json;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Time;
-using VantorsMatch.Foundation.VersionCheck;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.Http;
 using VantorsMatch.Storage.PlayerIdentity;
+using VantorsMatch.Storage.Preferences;
+using VantorsMatch.Ui.Common.VersionCheck;
 
 namespace VantorsMatch.Tests.TestSupport;
 

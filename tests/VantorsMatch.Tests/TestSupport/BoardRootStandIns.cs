@@ -6,8 +6,6 @@ using SharedModel.Logging;
 using SharedModel.Randomness;
 using SharedModel.Rewards;
 using SharedModel.Switcher;
-using VantorsMatch.Analytics.Breadcrumbs;
-using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Economy.Boosters;
 using VantorsMatch.Economy.Design.Tournaments;
@@ -15,6 +13,7 @@ using VantorsMatch.Economy.DynamicLuck;
 using VantorsMatch.Economy.Egp;
 using VantorsMatch.Economy.Lives;
 using VantorsMatch.Economy.Rewards;
+using VantorsMatch.Foundation.Breadcrumbs;
 using VantorsMatch.Foundation.Config;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Features;
@@ -53,7 +52,7 @@ internal sealed class BoardRootStandIns
     /// <summary>Configuration values over the defaults in code, set by a test before the board is built.</summary>
     public Dictionary<string, string> ConfigOverrides { get; } = new(StringComparer.Ordinal);
 
-    public VantorsMatch.Economy.Levels.SelectedLevelService Selected { get; } = new();
+    public VantorsMatch.Foundation.Levels.SelectedLevelService Selected { get; } = new();
 
     /// <summary>From 2 failures of any level at any difficulty: 10, and 5 more per further failure.</summary>
     public DynamicLuckConfigSo Luck { get; } = new()

@@ -11,14 +11,15 @@ using VantorsMatch.Foundation.Haptics;
 using VantorsMatch.Foundation.Infrastructure.Logging;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.PublicBoardEvents;
-using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Root;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Files;
+using VantorsMatch.Storage.Preferences;
 using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Play.Positions;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Switcher.Views.Design;
+using VantorsMatch.Ui.Common.Settings;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Common.Seamless;
 

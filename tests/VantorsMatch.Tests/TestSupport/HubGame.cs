@@ -8,7 +8,6 @@ using VantorsMatch.Hub.Screens;
 using VantorsMatch.Hub.World;
 using VantorsMatch.Hub.World.Travel;
 using VantorsMatch.Root;
-using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Ui.Common;

@@ -1,8 +1,8 @@
 using SharedModel.Json;
 using SharedModel.Logging;
 using SharedModel.Tests.TestSupport;
-using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Storage.Files;
+using VantorsMatch.Storage.Preferences;
 
 namespace VantorsMatch.Tests.TestSupport;
 

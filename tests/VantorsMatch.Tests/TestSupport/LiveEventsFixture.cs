@@ -4,7 +4,6 @@ using SharedModel.Randomness;
 using SharedModel.Rewards;
 using SharedModel.Switcher;
 using SharedModel.Tests.TestSupport;
-using VantorsMatch.Analytics.Events;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Economy.Rewards;
 using VantorsMatch.Economy.Time;
@@ -13,7 +12,9 @@ using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.LiveEvents.Services.TimeLimitedEvents;
+using VantorsMatch.LiveEvents.Services.Tournaments;
 using VantorsMatch.Storage.Files;
+using VantorsMatch.Storage.Player;
 
 namespace VantorsMatch.Tests.TestSupport;
 

@@ -108,10 +108,10 @@ internal sealed class LocalGame : IDisposable
     public void StartLevel(int level)
     {
         Container.Resolve<VantorsMatch.Storage.Player.IPlayerDataService>().DebugSetOrdinal(level);
-        var selected = Container.Resolve<VantorsMatch.Economy.Levels.SelectedLevelService>();
+        var selected = Container.Resolve<VantorsMatch.Foundation.Levels.SelectedLevelService>();
         selected.SelectedLevel = level;
         selected.SelectedProgression = (int)SharedModel.Levels.ProgressionId.Main;
-        selected.SelectedLevelType = VantorsMatch.Economy.Levels.SelectedLevelType.Standard;
+        selected.SelectedLevelType = VantorsMatch.Foundation.Levels.SelectedLevelType.Standard;
         var states = Container.Resolve<IGameStateService>();
         Invoke(() => states.EnqueueGameStateAsync(GameStateId.Switcher).Forget());
         RunUntil(() => BoardScope is { IsBuilt: true } scope
@@ -126,10 +126,10 @@ internal sealed class LocalGame : IDisposable
     {
         var ui = Container.Resolve<UiService>();
         var menu = ui.UiStack!.ScreenRoot.GameObject.GetComponentInChildren<VantorsMatch.Switcher.Screen.UiSwitcherScreenView>()!
-            .GameObject.GetComponentInChildren<VantorsMatch.Foundation.Settings.UiSwitcherSettingsButton>()!;
+            .GameObject.GetComponentInChildren<VantorsMatch.Ui.Common.Settings.UiSwitcherSettingsButton>()!;
         Tap(RectTransform(menu.SettingsButton!));
         RunUntil(() => menu.SettingsMenuIsOpen && !menu.TransitionInProgress);
-        var exit = menu.SettingButtons.Single(button => button.SettingType == VantorsMatch.Foundation.Settings.SettingType.Exit);
+        var exit = menu.SettingButtons.Single(button => button.SettingType == VantorsMatch.Ui.Common.Settings.SettingType.Exit);
         Tap(RectTransform(exit.Button!));
         RunUntil(() => ui.IsDialogOpen<VantorsMatch.Switcher.Screen.LevelEnd.UiSwitcherQuitDialog>());
         var quitting = Container.Resolve<IGameStateService>();

@@ -1,7 +1,6 @@
 using SharedModel.DailyMissions;
 using VantorsMatch.Economy.Design.Missions;
 using VantorsMatch.LiveEvents;
-using VantorsMatch.LiveEvents.DailyMissions;
 
 namespace VantorsMatch.Tests.TestSupport;
 

@@ -1,4 +1,4 @@
-using GoldTransactionId = VantorsMatch.Analytics.Events.GoldTransactionId;
+using GoldTransactionId = VantorsMatch.Storage.Player.GoldTransactionId;
 using SharedModel.Rewards;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;

@@ -12,13 +12,13 @@ using Switcher.Engine;
 using Switcher.Engine.Hints;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Infrastructure.Input;
-using VantorsMatch.Foundation.Infrastructure.Loading;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Hub.World;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Play.Replays;
 using VantorsMatch.Switcher.Views;
+using VantorsMatch.Ui.Common.Loading;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Tests.TestSupport;
@@ -70,8 +70,8 @@ internal sealed class RandomInputSoak : IDisposable
         {
             _game.MakeReturningPlayer(false, new VantorsMatch.Storage.Synced.WorldData { WorldName = "forest" });
             var wallet = _game.Container.Resolve<IPlayerWalletService>();
-            wallet.Deposit(50_000, SharedModel.Rewards.CurrencyType.Scrap, VantorsMatch.Analytics.Events.GoldTransactionId.Testing);
-            wallet.Deposit(5_000, SharedModel.Rewards.CurrencyType.Gold, VantorsMatch.Analytics.Events.GoldTransactionId.Testing);
+            wallet.Deposit(50_000, SharedModel.Rewards.CurrencyType.Scrap, VantorsMatch.Storage.Player.GoldTransactionId.Testing);
+            wallet.Deposit(5_000, SharedModel.Rewards.CurrencyType.Gold, VantorsMatch.Storage.Player.GoldTransactionId.Testing);
             _game.EnterHub();
         }
         _game.Container.Resolve<IUiService>().DialogOpened += dialog => Coverage.Dialogs.Add(dialog.GetType().Name);

@@ -4,6 +4,7 @@ using SharedModel.Tests.TestSupport;
 using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Files;
+using VantorsMatch.Storage.PlayerIdentity;
 using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Tests.TestSupport;

@@ -5,11 +5,11 @@ using SharedModel.Randomness;
 using VantorsMatch.Analytics.Collectors;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Config;
 using VantorsMatch.Foundation.GameStates;
 using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
 using VantorsMatch.Foundation.Infrastructure.LifeCycle;
+using VantorsMatch.Foundation.Levels;
 
 namespace VantorsMatch.Benchmarks.Analytics.Collectors;
 

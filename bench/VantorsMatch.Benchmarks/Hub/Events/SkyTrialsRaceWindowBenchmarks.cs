@@ -5,8 +5,8 @@ using Host.Objects;
 using Host.Ui;
 using SharedModel.Randomness;
 using VantorsMatch.Benchmarks.Host;
-using VantorsMatch.Economy.Profile;
 using VantorsMatch.Hub.Events.SkyTrials;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Ui.Common.Brand;
 
 namespace VantorsMatch.Benchmarks.Hub.Events;

@@ -1,7 +1,7 @@
 using Host.Loop;
 using SharedModel.Grid;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Root;
 using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Views;

@@ -8,7 +8,6 @@ using SharedModel.Json;
 using SharedModel.Levels;
 using SharedModel.Switcher;
 using VantorsMatch.Economy.Boosters;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.Infrastructure.Localization;

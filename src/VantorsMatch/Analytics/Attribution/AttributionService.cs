@@ -1,13 +1,13 @@
 using System.Globalization;
 using SharedModel.Levels;
 using SharedModel.Logging;
-using VantorsMatch.Analytics.Breadcrumbs;
 using VantorsMatch.Analytics.Tracker;
+using VantorsMatch.Foundation.Breadcrumbs;
 using VantorsMatch.Foundation.Events;
-using VantorsMatch.Foundation.GameEvents;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Foundation.Time;
+using VantorsMatch.Storage.GameEvents;
 using VantorsMatch.Storage.PlayerIdentity;
 
 namespace VantorsMatch.Analytics.Attribution;

@@ -1,4 +1,5 @@
 using Host.Container;
+using VantorsMatch.Foundation.Breadcrumbs;
 using VantorsMatch.Foundation.Composition;
 
 namespace VantorsMatch.Analytics.Breadcrumbs;

@@ -1,5 +1,6 @@
 using SharedModel.Logging;
 using VantorsMatch.Analytics.CrashReports;
+using VantorsMatch.Foundation.Breadcrumbs;
 
 namespace VantorsMatch.Analytics.Breadcrumbs;
 

@@ -1,4 +1,5 @@
 using SharedModel.Logging;
+using VantorsMatch.Foundation.Breadcrumbs;
 
 namespace VantorsMatch.Analytics.Breadcrumbs;
 

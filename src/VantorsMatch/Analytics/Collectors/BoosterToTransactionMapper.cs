@@ -1,5 +1,5 @@
 using SharedModel.Switcher;
-using VantorsMatch.Analytics.Events;
+using VantorsMatch.Storage.Player;
 
 namespace VantorsMatch.Analytics.Collectors;
 

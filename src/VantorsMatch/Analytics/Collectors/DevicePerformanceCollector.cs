@@ -5,9 +5,9 @@ using SharedModel.Logging;
 using SharedModel.Randomness;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Config;
 using VantorsMatch.Foundation.Infrastructure.LifeCycle;
+using VantorsMatch.Foundation.Levels;
 using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
 using IGameStateService = VantorsMatch.Foundation.GameStates.IGameStateService;
 

@@ -3,10 +3,9 @@ using SharedModel.Grid;
 using Host.Container;
 using SharedModel.Levels;
 using SharedModel.Switcher;
-using VantorsMatch.Analytics.Breadcrumbs;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
-using VantorsMatch.Economy.Boosters;
+using VantorsMatch.Foundation.Breadcrumbs;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Infrastructure.LifeCycle;
 using VantorsMatch.Foundation.PublicBoardEvents;
@@ -25,7 +24,7 @@ public sealed class LevelAnalyticsCollector : ILevelAnalyticsCollector, IInitial
     private readonly ITracker _tracker;
     private readonly LevelEvents _levelEvents;
     private readonly IPublicBoardEvents _publicBoardEvents;
-    private readonly IBoosterService _boosterService;
+    private readonly ISelectedBoosters _boosterService;
     private readonly IBreadcrumbService _breadcrumbService;
     private readonly IPlayerWalletService _wallet;
     private readonly Timer _timer;
@@ -43,7 +42,7 @@ public sealed class LevelAnalyticsCollector : ILevelAnalyticsCollector, IInitial
         ITracker tracker,
         LevelEvents levelEvents,
         IPublicBoardEvents publicBoardEvents,
-        IBoosterService boosterService,
+        ISelectedBoosters boosterService,
         IBreadcrumbService breadcrumbService,
         ILifeCycleService lifeCycleService,
         IPlayerWalletService wallet,
@@ -57,7 +56,7 @@ public sealed class LevelAnalyticsCollector : ILevelAnalyticsCollector, IInitial
         ITracker tracker,
         LevelEvents levelEvents,
         IPublicBoardEvents publicBoardEvents,
-        IBoosterService boosterService,
+        ISelectedBoosters boosterService,
         IBreadcrumbService breadcrumbService,
         ILifeCycleService lifeCycleService,
         IPlayerWalletService wallet,
@@ -203,5 +202,5 @@ public sealed class LevelAnalyticsCollector : ILevelAnalyticsCollector, IInitial
             LevelStatistics.GetSpecialsCombinedString(specialsCombined),
             _wallet.ScrapBalance);
 
-    private bool IsSelected(BoosterType boosterType) => _boosterService.GetBooster(boosterType)?.Selected ?? false;
+    private bool IsSelected(BoosterType boosterType) => _boosterService.IsSelected(boosterType);
 }

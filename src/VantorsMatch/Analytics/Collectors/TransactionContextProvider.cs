@@ -1,7 +1,5 @@
 using SharedModel.Levels;
 using SharedModel.Logging;
-using VantorsMatch.LiveEvents;
-using VantorsMatch.LiveEvents.Services.Tournaments;
 using VantorsMatch.Storage.Player;
 
 namespace VantorsMatch.Analytics.Collectors;
@@ -16,13 +14,13 @@ public sealed class TransactionContextProvider
     public const int TOURNAMENT_BASE_ID = 10000;
 
     private readonly IPlayerDataService _playerDataService;
-    private readonly ITournamentService _tournamentService;
+    private readonly IEndOfContentPlace _endOfContent;
     private readonly ILogger _logger;
 
-    public TransactionContextProvider(IPlayerDataService playerDataService, ITournamentService tournamentService, ILoggerFactory loggerFactory)
+    public TransactionContextProvider(IPlayerDataService playerDataService, IEndOfContentPlace endOfContent, ILoggerFactory loggerFactory)
     {
         _playerDataService = playerDataService;
-        _tournamentService = tournamentService;
+        _endOfContent = endOfContent;
         _logger = loggerFactory.Create<TransactionContextProvider>();
     }
 
@@ -35,13 +33,7 @@ public sealed class TransactionContextProvider
 
             // A player in the started tournament reports its progression and next level; one who has not entered it
             // plays toward the base progression's first level.
-            var started = _tournamentService.GetStartedTournamentData(TournamentType.EndOfContent);
-            if (started != null && _tournamentService.HasEnteredTournament(started.Tournament.TournamentId.ToString("D")))
-            {
-                return (started.Tournament.TournamentProgressionId,
-                    _tournamentService.GetNextTournamentLevelOrdinal(started.Tournament.TournamentId, _playerDataService.GetTournamentsData()));
-            }
-            return (TOURNAMENT_BASE_ID, 1);
+            return _endOfContent.EnteredEndOfContentLevel(_playerDataService) ?? (TOURNAMENT_BASE_ID, 1);
         }
 
         _logger.Debug("Looking up level meta data for next level based on global ordinal");

@@ -4,8 +4,9 @@ using Host.Scenes;
 using Host.Settings;
 using SharedModel.Logging;
 using VantorsMatch.Analytics.Breadcrumbs;
-using VantorsMatch.Analytics.Tracker;
+using VantorsMatch.Foundation.Breadcrumbs;
 using VantorsMatch.Foundation.Environments;
+using VantorsMatch.Storage.PlayerIdentity;
 
 namespace VantorsMatch.Analytics.CrashReports;
 

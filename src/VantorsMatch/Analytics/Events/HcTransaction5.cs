@@ -1,3 +1,4 @@
+using VantorsMatch.Storage.Player;
 namespace VantorsMatch.Analytics.Events;
 
 /// <summary>One change of the player's gold.</summary>

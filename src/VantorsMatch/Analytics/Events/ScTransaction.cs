@@ -1,3 +1,4 @@
+using VantorsMatch.Storage.Player;
 namespace VantorsMatch.Analytics.Events;
 
 /// <summary>One change of the player's scrap; its amounts are 32-bit and it puts the progression before the level.</summary>

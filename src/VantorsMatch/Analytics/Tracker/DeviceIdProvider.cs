@@ -1,3 +1,4 @@
+using VantorsMatch.Storage.PlayerIdentity;
 namespace VantorsMatch.Analytics.Tracker;
 
 /// <summary>

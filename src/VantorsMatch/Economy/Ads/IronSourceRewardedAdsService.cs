@@ -1,5 +1,5 @@
 using SharedModel.Logging;
-using VantorsMatch.Analytics.Breadcrumbs;
+using VantorsMatch.Foundation.Breadcrumbs;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.PublicBoardEvents;
 

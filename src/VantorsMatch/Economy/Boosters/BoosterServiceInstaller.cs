@@ -1,4 +1,5 @@
 using Host.Container;
+using VantorsMatch.Analytics.Collectors;
 using VantorsMatch.Foundation.Composition;
 
 namespace VantorsMatch.Economy.Boosters;
@@ -8,6 +9,6 @@ public sealed class BoosterServiceInstaller : Installer<BoosterServiceInstaller>
 {
     public override void Install(ContainerBuilder builder)
     {
-        builder.Register<BoosterService>(Lifetime.Singleton).As<IBoosterService>().AsSelf();
+        builder.Register<BoosterService>(Lifetime.Singleton).As<IBoosterService>().As<ISelectedBoosters>().AsSelf();
     }
 }

@@ -1,12 +1,15 @@
 using SharedModel.Switcher;
 using Switcher.Engine.Boosters;
+using VantorsMatch.Analytics.Collectors;
 using VantorsMatch.Foundation.Features;
 
 namespace VantorsMatch.Economy.Boosters;
 
 /// <summary>The booster models, one per type, with the player's choices for the next level and the use of boosters.</summary>
-public interface IBoosterService
+public interface IBoosterService : ISelectedBoosters
 {
+    bool ISelectedBoosters.IsSelected(BoosterType boosterType) => GetBooster(boosterType)?.Selected ?? false;
+
     /// <summary>The in-board boosters, in the order of the board screen's buttons.</summary>
     static readonly IReadOnlyList<BoosterType> SWITCHER_BOOSTERS =
         [BoosterType.Shuffle, BoosterType.HorizontalBlast, BoosterType.VerticalBlast, BoosterType.Hammer];

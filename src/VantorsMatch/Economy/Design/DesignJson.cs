@@ -1,8 +1,8 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Converters;
 using SharedModel.Json;
+using VantorsMatch.Economy.Design.Missions;
 using VantorsMatch.Economy.Design.Rewards;
-using VantorsMatch.LiveEvents.DailyMissions;
 
 namespace VantorsMatch.Economy.Design;
 

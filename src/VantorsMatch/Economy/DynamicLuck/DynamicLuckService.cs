@@ -1,7 +1,7 @@
 using Host.Container;
 using SharedModel.Levels;
 using SharedModel.Logging;
-using VantorsMatch.Analytics.Breadcrumbs;
+using VantorsMatch.Foundation.Breadcrumbs;
 using VantorsMatch.Storage.Files;
 
 namespace VantorsMatch.Economy.DynamicLuck;

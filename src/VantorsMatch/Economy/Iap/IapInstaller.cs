@@ -2,7 +2,6 @@ using Host.Container;
 using VantorsMatch.Economy.Design;
 using VantorsMatch.Economy.Iap.Store;
 using VantorsMatch.Economy.Shop;
-using VantorsMatch.Foundation.Events;
 
 namespace VantorsMatch.Economy.Iap;
 

@@ -8,7 +8,6 @@ using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Economy.Iap.Store;
 using VantorsMatch.Economy.Rewards;
 using VantorsMatch.Foundation.Environments;
-using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Infrastructure.Reachability;
 using VantorsMatch.Foundation.Infrastructure.SystemInfo;
 using VantorsMatch.Storage.Backend;

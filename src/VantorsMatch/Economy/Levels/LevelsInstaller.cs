@@ -2,6 +2,7 @@ using Host.Container;
 using Host.Loop;
 using SharedModel.Logging;
 using VantorsMatch.Foundation.Composition;
+using VantorsMatch.Foundation.Levels;
 
 namespace VantorsMatch.Economy.Levels;
 
@@ -16,7 +17,6 @@ public sealed class LevelsInstaller : Installer<LevelsInstaller>
     {
         builder.Register<SelectedLevelService>(Lifetime.Singleton);
         builder.Register<SceneSelector>(Lifetime.Singleton);
-        builder.Register<IProgressionIdProvider, ProgressionIdProvider>(Lifetime.Singleton);
         builder.Register<WorldProvider>(Lifetime.Singleton);
         builder.Register<ILevelAbTestingService, LevelAbTestingService>(Lifetime.Singleton);
         builder.Register<IRuntimeLevelLoadService>(

@@ -2,6 +2,7 @@ using System.Globalization;
 using SharedModel.Logging;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
+using VantorsMatch.Foundation.Levels;
 
 namespace VantorsMatch.Economy.Levels;
 

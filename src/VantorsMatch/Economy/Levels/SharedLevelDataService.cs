@@ -7,6 +7,7 @@ using Switcher.Engine.Levels;
 using Switcher.Engine.Objectives;
 using VantorsMatch.Economy.Objectives;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Storage.Player;
 
 namespace VantorsMatch.Economy.Levels;

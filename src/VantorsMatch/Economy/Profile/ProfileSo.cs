@@ -2,6 +2,7 @@ using System.Globalization;
 using Newtonsoft.Json;
 using SharedModel.Randomness;
 using VantorsMatch.Economy.Design;
+using VantorsMatch.Storage.Player;
 
 namespace VantorsMatch.Economy.Profile;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using SharedModel.Levels;
 using SharedModel.Logging;
 using SharedModel.Rewards;
-using VantorsMatch.Analytics.Events;
 using VantorsMatch.Storage.Player;
 
 namespace VantorsMatch.Economy.Rewards;

@@ -1,6 +1,6 @@
 using SharedModel.Levels;
 using SharedModel.Rewards;
-using VantorsMatch.Analytics.Events;
+using VantorsMatch.Storage.Player;
 
 namespace VantorsMatch.Economy.Rewards;
 

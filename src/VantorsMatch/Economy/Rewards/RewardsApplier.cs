@@ -3,7 +3,7 @@ using System.Runtime.ExceptionServices;
 using SharedModel.Levels;
 using SharedModel.Logging;
 using SharedModel.Rewards;
-using VantorsMatch.Analytics.Events;
+using VantorsMatch.Storage.Player;
 
 namespace VantorsMatch.Economy.Rewards;
 

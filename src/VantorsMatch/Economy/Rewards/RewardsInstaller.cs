@@ -4,7 +4,7 @@ using VantorsMatch.Foundation.Composition;
 
 namespace VantorsMatch.Economy.Rewards;
 
-/// <summary>The reward road, its five appliers and the level context of the wallet's moves outside the board, for the root scope.</summary>
+/// <summary>The reward road, the economy's appliers (the live events add theirs) and the level context of the wallet's moves outside the board, for the root scope.</summary>
 public sealed class RewardsInstaller : Installer<RewardsInstaller>
 {
     public override void Install(ContainerBuilder builder)
@@ -13,8 +13,6 @@ public sealed class RewardsInstaller : Installer<RewardsInstaller>
         builder.Register<TimedUnlimitedLifeRewardApplier>(Lifetime.Singleton).As<IRewardApplier>().AsSelf();
         builder.Register<CurrencyRewardApplier>(Lifetime.Singleton).As<IRewardApplier>().AsSelf();
         builder.Register<BoosterRewardApplier>(Lifetime.Singleton).As<IRewardApplier>().AsSelf();
-        builder.Register<TimeLimitedBoosterRewardApplier>(Lifetime.Singleton).As<IRewardApplier>().AsSelf();
         builder.Register<TransactionContextProvider>(Lifetime.Singleton);
-        builder.Register<TournamentRewardApplier>(Lifetime.Singleton).As<IRewardApplier>().AsSelf();
     }
 }

@@ -1,7 +1,7 @@
 using SharedModel.Levels;
 using SharedModel.Rewards;
-using VantorsMatch.Analytics.Events;
 using VantorsMatch.Economy.Lives;
+using VantorsMatch.Storage.Player;
 
 namespace VantorsMatch.Economy.Rewards;
 

@@ -3,8 +3,8 @@ using SharedModel.Logging;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Economy.DynamicLuck;
 using VantorsMatch.Economy.Iap;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.AbTesting;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Storage.Player;
 
 using VantorsMatch.Economy.Design.Progression;

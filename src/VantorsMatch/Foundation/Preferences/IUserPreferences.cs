@@ -1,5 +1,3 @@
-using VantorsMatch.Storage.Player;
-using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Foundation.Preferences;
 

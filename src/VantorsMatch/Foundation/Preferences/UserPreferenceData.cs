@@ -1,6 +1,4 @@
 using Newtonsoft.Json;
-using VantorsMatch.Storage.Player;
-using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Foundation.Preferences;
 

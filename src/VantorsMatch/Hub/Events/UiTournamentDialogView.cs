@@ -9,6 +9,7 @@ using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Hub.Events.Utils;
 using VantorsMatch.LiveEvents.Services.Tournaments;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Brand;

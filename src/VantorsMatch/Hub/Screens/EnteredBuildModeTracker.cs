@@ -4,6 +4,7 @@ using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Economy.Lives;
 using VantorsMatch.Storage.Player;
+using VantorsMatch.Foundation.Levels;
 
 namespace VantorsMatch.Hub.Screens;
 

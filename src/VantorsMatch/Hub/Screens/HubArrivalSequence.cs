@@ -8,6 +8,7 @@ using VantorsMatch.LiveEvents.Services.DailyMissions;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Ui.Framework.Queue;
 using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
+using VantorsMatch.Storage.Tutorials;
 
 namespace VantorsMatch.Hub.Screens;
 

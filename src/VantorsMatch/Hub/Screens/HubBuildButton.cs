@@ -5,6 +5,7 @@ using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Hub.Events.Tutorial;
 using VantorsMatch.Ui.Framework.Queue;
 using VantorsMatch.Ui.Framework.Tutorial;
+using VantorsMatch.Storage.Tutorials;
 
 namespace VantorsMatch.Hub.Screens;
 

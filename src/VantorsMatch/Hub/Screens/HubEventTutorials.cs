@@ -5,6 +5,7 @@ using VantorsMatch.Hub.Events.Tutorial;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.SideIcons;
 using VantorsMatch.LiveEvents.SkyTrials;
+using VantorsMatch.Storage.Tutorials;
 
 namespace VantorsMatch.Hub.Screens;
 

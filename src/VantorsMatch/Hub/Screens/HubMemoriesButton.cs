@@ -6,6 +6,7 @@ using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Ui.Framework;
+using VantorsMatch.Foundation.Levels;
 
 namespace VantorsMatch.Hub.Screens;
 

@@ -10,6 +10,7 @@ using VantorsMatch.LiveEvents.Ui.DailyMissions;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Queue;
+using VantorsMatch.Storage.Tutorials;
 
 namespace VantorsMatch.Hub.Screens;
 

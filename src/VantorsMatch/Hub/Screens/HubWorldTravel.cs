@@ -7,6 +7,7 @@ using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Hub.World;
 using VantorsMatch.Hub.World.Travel;
 using VantorsMatch.Storage.Player;
+using VantorsMatch.Foundation.Levels;
 
 namespace VantorsMatch.Hub.Screens;
 

@@ -1,10 +1,10 @@
 using Host.Tasks;
 using SharedModel.Logging;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Foundation.Infrastructure.Localization;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Hub.Screens;

@@ -1,5 +1,5 @@
 using Host.Container;
-using VantorsMatch.Foundation.RateUs;
+using VantorsMatch.Hub.Screens.RateUs;
 using VantorsMatch.Hub.World;
 
 namespace VantorsMatch.Hub.Screens;

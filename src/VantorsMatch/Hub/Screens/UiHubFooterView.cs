@@ -76,7 +76,7 @@ public sealed class UiHubFooterView : UiElementView
         var endOfContent = BrandLayout.Area(bar, "EndOfContentSlot", 0.4f, 0f, 0.6f, 1f);
         endOfContent.GameObject.SetActive(false);
         // The settings button opens the settings dialog itself; its badge counts unread support messages.
-        settings.GameObject.AddComponent<Foundation.Settings.UiGameSettingsButton>(button =>
+        settings.GameObject.AddComponent<Ui.Common.Settings.UiGameSettingsButton>(button =>
         {
             button.Button = settings.Button;
             button.Badge = settings.AlertIcon;

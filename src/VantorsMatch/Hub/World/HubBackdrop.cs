@@ -1,4 +1,4 @@
-using VantorsMatch.Foundation.Infrastructure.Loading;
+using VantorsMatch.Ui.Common.Loading;
 using VantorsMatch.Ui.Common.RenderFeatures;
 using VantorsMatch.Ui.Common.Seamless;
 using VantorsMatch.Ui.Framework.Styles;

@@ -100,7 +100,7 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
         builder.RegisterEntryPoint<MetaGameStateService>().AsSelf();
         builder.RegisterEntryPoint<Screens.PlayListener>().AsSelf();
         builder.RegisterEntryPoint<Events.OstrelsChallenge.OstrelsChallengeHubTrigger>().AsSelf();
-        Foundation.RateUs.RateUsInstaller.Configure(builder);
+        Hub.Screens.RateUs.RateUsInstaller.Configure(builder);
         builder.RegisterEntryPoint<Screens.RateUsDialogHubListener>().AsSelf();
         builder.Register<Screens.IUnlockedBoosterViewDecision, Screens.UnlockedBoosterViewDecision>(Lifetime.Singleton);
         builder.RegisterEntryPoint<Screens.SwitcherBoosterUnlockedDialogService>(Lifetime.Scoped).AsSelf();

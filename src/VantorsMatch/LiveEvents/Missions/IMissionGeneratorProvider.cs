@@ -1,4 +1,4 @@
-using VantorsMatch.LiveEvents.DailyMissions;
+using VantorsMatch.Economy.Design.Missions;
 
 namespace VantorsMatch.LiveEvents.Missions;
 

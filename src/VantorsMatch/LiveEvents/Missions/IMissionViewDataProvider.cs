@@ -1,4 +1,5 @@
 using SharedModel.DailyMissions;
+using VantorsMatch.Economy.Design.Missions;
 
 namespace VantorsMatch.LiveEvents.Missions;
 

@@ -1,5 +1,5 @@
 using SharedModel.DailyMissions;
-using VantorsMatch.LiveEvents.DailyMissions;
+using VantorsMatch.Economy.Design.Missions;
 
 namespace VantorsMatch.LiveEvents.Missions;
 

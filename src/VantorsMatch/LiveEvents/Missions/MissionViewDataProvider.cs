@@ -1,4 +1,5 @@
 using SharedModel.DailyMissions;
+using VantorsMatch.Economy.Design.Missions;
 using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 

@@ -1,4 +1,5 @@
 using SharedModel.DailyMissions;
+using VantorsMatch.Economy.Design.Missions;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 
 namespace VantorsMatch.LiveEvents.Missions;

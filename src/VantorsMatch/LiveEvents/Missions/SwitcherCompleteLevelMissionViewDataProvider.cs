@@ -1,5 +1,6 @@
 using SharedModel.DailyMissions;
 using SharedModel.Levels;
+using VantorsMatch.Economy.Design.Missions;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.LiveEvents.Services.Tournaments;
 

@@ -1,5 +1,6 @@
 using SharedModel.Rewards;
 using VantorsMatch.Economy.Design.Rewards;
+using VantorsMatch.Storage.Synced.OstrelsChallenge;
 using VantorsMatch.Ui.Framework.Styles;
 
 namespace VantorsMatch.LiveEvents.OstrelsChallenge;

@@ -1,5 +1,6 @@
 using SharedModel.Rewards;
-using VantorsMatch.Economy.Profile;
+using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.Synced.SkyTrials;
 
 namespace VantorsMatch.LiveEvents.SkyTrials;
 

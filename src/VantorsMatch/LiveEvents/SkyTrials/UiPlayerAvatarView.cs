@@ -1,7 +1,7 @@
 using System.Numerics;
 using Host.Objects;
 using Host.Ui;
-using VantorsMatch.Economy.Profile;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Ui.Common.Brand;
 
 namespace VantorsMatch.LiveEvents.SkyTrials;

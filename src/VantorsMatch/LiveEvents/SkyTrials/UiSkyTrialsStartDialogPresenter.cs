@@ -1,8 +1,8 @@
 using Host.Container;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Time;
+using VantorsMatch.LiveEvents.Services.Tournaments;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Ui.Framework;
 

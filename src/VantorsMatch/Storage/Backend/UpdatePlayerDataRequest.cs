@@ -1,9 +1,9 @@
 using Newtonsoft.Json;
 using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Tutorials;
-using VantorsMatch.LiveEvents.DailyMissions;
-using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Storage.Http;
+using VantorsMatch.Storage.Synced.DailyMissions;
+using VantorsMatch.Storage.Synced.SkyTrials;
 using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Storage.Backend;

@@ -1,5 +1,5 @@
 using SharedModel.Levels;
-using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Synced;
 

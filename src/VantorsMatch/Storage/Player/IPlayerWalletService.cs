@@ -1,5 +1,4 @@
 using SharedModel.Rewards;
-using VantorsMatch.Analytics.Events;
 using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Storage.Player;

@@ -1,9 +1,9 @@
 using System.Net;
 using SharedModel.Logging;
-using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Foundation.Infrastructure.Reachability;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Http;
+using VantorsMatch.Storage.PlayerIdentity;
 using VantorsMatch.Storage.Synced;
 using HttpMethod = VantorsMatch.Storage.Http.HttpMethod;
 

@@ -6,11 +6,11 @@ using VantorsMatch.Foundation.Infrastructure.LifeCycle;
 using VantorsMatch.Foundation.Infrastructure.Reachability;
 using VantorsMatch.Foundation.Legal;
 using VantorsMatch.Foundation.Preferences;
-using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Http;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
+using VantorsMatch.Storage.Tutorials;
 
 namespace VantorsMatch.Storage.PlayerIdentity;
 

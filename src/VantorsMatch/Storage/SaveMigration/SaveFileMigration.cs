@@ -1,7 +1,7 @@
 using Host.Settings;
 using SharedModel.Json;
 using SharedModel.Logging;
-using VantorsMatch.Analytics.Breadcrumbs;
+using VantorsMatch.Foundation.Breadcrumbs;
 using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version1;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version2;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using SharedModel.Json;
 using SharedModel.Logging;
-using VantorsMatch.Analytics.Breadcrumbs;
+using VantorsMatch.Foundation.Breadcrumbs;
 using VantorsMatch.Storage.Files;
 
 namespace VantorsMatch.Storage.SaveMigration;

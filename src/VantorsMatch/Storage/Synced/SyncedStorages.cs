@@ -1,16 +1,16 @@
 using System.Globalization;
 using Host.Tasks;
 using SharedModel.Logging;
-using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Foundation.Tutorials;
-using VantorsMatch.LiveEvents.DailyMissions;
-using VantorsMatch.LiveEvents.OstrelsChallenge;
-using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.Http;
+using VantorsMatch.Storage.PlayerIdentity;
+using VantorsMatch.Storage.Synced.DailyMissions;
+using VantorsMatch.Storage.Synced.OstrelsChallenge;
+using VantorsMatch.Storage.Synced.SkyTrials;
 using HttpMethod = VantorsMatch.Storage.Http.HttpMethod;
 
 namespace VantorsMatch.Storage.Synced;

@@ -7,6 +7,8 @@ using Switcher.Engine.Tiles;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Switcher.Views;
+using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Levels;
 
 namespace VantorsMatch.Switcher.Play;
 

@@ -4,6 +4,7 @@ using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Storage.Player;
+using VantorsMatch.Foundation.Levels;
 
 namespace VantorsMatch.Switcher.Play;
 

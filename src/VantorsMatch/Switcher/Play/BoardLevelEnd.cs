@@ -5,7 +5,6 @@ using Switcher.Engine;
 using Switcher.Engine.Rewards;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Economy.Egp;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Economy.Objectives;
 using SharedModel.Logging;
 using VantorsMatch.Analytics.Tracker;
@@ -20,6 +19,7 @@ using VantorsMatch.Storage.Player;
 using Switcher.Engine.Objectives;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Views;
+using VantorsMatch.Foundation.Levels;
 
 namespace VantorsMatch.Switcher.Play;
 

@@ -1,5 +1,13 @@
 using Host.Tasks;
 using Switcher.Engine.Objectives;
+using VantorsMatch.Analytics.Tracker;
+using VantorsMatch.Economy.Design.Tournaments;
+using VantorsMatch.Economy.Lives;
+using VantorsMatch.Economy.Rewards;
+using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Levels;
+using VantorsMatch.LiveEvents;
+using VantorsMatch.Storage.Player;
 using SharedModel.Grid;
 using SharedModel.Logging;
 using Switcher.Engine;
@@ -14,6 +22,8 @@ using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Views;
 using SharedModel.Switcher;
 using Switcher.Engine.Replays;
+using VantorsMatch.Ui.Common.Seamless;
+using VantorsMatch.Ui.Common.Settings;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Switcher.Play;

@@ -1,12 +1,12 @@
 using Host.Scenes;
 using Host.Tasks;
 using SharedModel.Levels;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Foundation.PublicBoardEvents;
-using VantorsMatch.Foundation.Infrastructure.Loading;
 using VantorsMatch.Switcher.Screen;
+using VantorsMatch.Ui.Common.Loading;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Styles;
 using VantorsMatch.Ui.Common.Seamless;

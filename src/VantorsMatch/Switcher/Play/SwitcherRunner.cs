@@ -24,6 +24,7 @@ using VantorsMatch.Economy.Objectives;
 using VantorsMatch.Foundation.Config;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Features;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.LiveEvents;
 using VantorsMatch.Storage.Player;

@@ -5,7 +5,7 @@ using Switcher.Engine;
 using Switcher.Engine.AutoPlay;
 using Switcher.Engine.Events;
 using Switcher.Engine.Tiles;
-using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Switcher.Tutorials;

@@ -1,9 +1,9 @@
 using Host.Container;
 using Host.Objects;
 using VantorsMatch.Switcher.Screen.Character;
-using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Switcher.Screen.Hud;
 using VantorsMatch.Switcher.Screen.LevelEnd;
+using VantorsMatch.Ui.Common.Settings;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Switcher.Screen;

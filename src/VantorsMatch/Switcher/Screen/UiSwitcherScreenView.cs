@@ -150,7 +150,7 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
 
         var levelEnd = UiSwitcherLevelEndPanel.Create(rect);
         // Last, so its fold-out menu lies over the rest of the screen.
-        Foundation.Settings.UiSwitcherSettingsButton.Create(band, 0.02f, 0.2f, 0.11f, 0.8f);
+        Ui.Common.Settings.UiSwitcherSettingsButton.Create(band, 0.02f, 0.2f, 0.11f, 0.8f);
 
         root.AddComponent<UiSwitcherScreenView>(view =>
         {

@@ -11,7 +11,6 @@ using VantorsMatch.Foundation.Cameras;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Haptics;
 using VantorsMatch.Foundation.Infrastructure.Input;
-using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Switcher.Play.Positions;
 using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Switcher.Views.Art;
@@ -23,6 +22,7 @@ using VantorsMatch.Switcher.Views.Grid;
 using VantorsMatch.Switcher.Views.Tiles;
 using VantorsMatch.Ui.Common.Effects;
 using VantorsMatch.Ui.Common.Seamless;
+using VantorsMatch.Ui.Common.Settings;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Switcher.Views;

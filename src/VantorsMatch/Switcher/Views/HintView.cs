@@ -3,8 +3,8 @@ using Host.Drawing;
 using Host.Objects;
 using Host.Tweening;
 using SharedModel.Grid;
-using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Switcher.Views.Tiles;
+using VantorsMatch.Ui.Common.Settings;
 
 namespace VantorsMatch.Switcher.Views;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using SharedModel.Grid;
 using SharedModel.Levels;
 using SharedModel.Switcher;
-using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Switcher.Screen.Character;
 using VantorsMatch.Switcher.Views.Effects;
 using VantorsMatch.Switcher.Views.Elements;
@@ -11,6 +10,7 @@ using VantorsMatch.Switcher.Views.Grid;
 using VantorsMatch.Switcher.Views.Tiles;
 using VantorsMatch.Ui.Common.Effects;
 using VantorsMatch.Ui.Common.Seamless;
+using VantorsMatch.Ui.Common.Settings;
 
 namespace VantorsMatch.Switcher.Views;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Host.Drawing;
 using Host.Meshes;
 using Host.Objects;
-using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Levels;
 
 namespace VantorsMatch.Switcher.Views;
 

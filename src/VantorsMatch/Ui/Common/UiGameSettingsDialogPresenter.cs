@@ -6,16 +6,16 @@ using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Economy.Profile;
 using VantorsMatch.Foundation.Features;
-using VantorsMatch.Foundation.GameEvents;
 using VantorsMatch.Foundation.Infrastructure.SystemInfo;
 using VantorsMatch.Foundation.Legal;
 using VantorsMatch.Foundation.Preferences;
-using VantorsMatch.Foundation.Support;
+using VantorsMatch.Storage.GameEvents;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.PlayerIdentity;
 using VantorsMatch.Ui.Common.Profile;
 using VantorsMatch.Ui.Common.SaveProgress;
 using VantorsMatch.Ui.Common.Settings;
+using VantorsMatch.Ui.Common.Support;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Ui.Common;
@@ -95,7 +95,7 @@ public sealed class UiGameSettingsDialogPresenter : UiElementPresenter, IDisposa
 
     public void OnSupportMessageCountChanged(int count) => _view.UpdateSupportMessageCount(count);
 
-    public void OnPlayerProfileUpdated(Economy.Profile.AvatarData avatarData) => _view.UpdateProfileAvatar(avatarData);
+    public void OnPlayerProfileUpdated(Storage.Player.AvatarData avatarData) => _view.UpdateProfileAvatar(avatarData);
 
     public void OnPlayerIdentityChanged(PlayerId previousPlayerId, PlayerId newPlayerId, string? previousTrackingId, string? newTrackingId) => UpdateInfo();
 

@@ -1,10 +1,10 @@
 using Host.Drawing;
 using Host.Objects;
 using Host.Ui;
-using VantorsMatch.Economy.Profile;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Haptics;
 using VantorsMatch.Foundation.Infrastructure.Localization;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Common.Settings;
 using VantorsMatch.Ui.Framework;

@@ -4,7 +4,7 @@ using Host.Objects;
 using Host.Tasks;
 using Host.Ui;
 using SharedModel.Logging;
-using VantorsMatch.Analytics.Breadcrumbs;
+using VantorsMatch.Foundation.Breadcrumbs;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Foundation.Infrastructure.Localization;

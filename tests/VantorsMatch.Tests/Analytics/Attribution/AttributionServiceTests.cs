@@ -5,12 +5,12 @@ using SharedModel.Switcher;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Analytics.Attribution;
 using VantorsMatch.Analytics.Breadcrumbs;
-using VantorsMatch.Economy.Levels;
+using VantorsMatch.Economy.GameEvents;
 using VantorsMatch.Foundation.Events;
-using VantorsMatch.Foundation.GameEvents;
-using VantorsMatch.Foundation.Preferences;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Foundation.Time;
+using VantorsMatch.Storage.Preferences;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
 

@@ -1,6 +1,6 @@
 using SharedModel.Switcher;
 using VantorsMatch.Analytics.Collectors;
-using VantorsMatch.Analytics.Events;
+using VantorsMatch.Storage.Player;
 
 namespace VantorsMatch.Tests.Analytics.Collectors;
 

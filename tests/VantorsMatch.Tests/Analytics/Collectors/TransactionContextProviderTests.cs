@@ -1,6 +1,6 @@
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Analytics.Collectors;
-using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Analytics.Collectors;

@@ -3,6 +3,7 @@ using Host.Loop;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Analytics.Breadcrumbs;
 using VantorsMatch.Analytics.CrashReports;
+using VantorsMatch.Foundation.Breadcrumbs;
 
 namespace VantorsMatch.Tests.Analytics.CrashReports;
 

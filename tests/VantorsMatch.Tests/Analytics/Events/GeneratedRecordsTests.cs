@@ -1,6 +1,7 @@
 using System.Globalization;
 using Newtonsoft.Json;
 using VantorsMatch.Analytics.Events;
+using VantorsMatch.Storage.Player;
 using GameStateId = VantorsMatch.Analytics.Events.GameStateId;
 using MissionType = SharedModel.DailyMissions.DailyMissionType;
 

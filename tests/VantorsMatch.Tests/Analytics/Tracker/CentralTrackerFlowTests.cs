@@ -3,6 +3,7 @@ using Newtonsoft.Json.Linq;
 using VantorsMatch.Analytics.CrashReports;
 using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Foundation.Environments;
+using VantorsMatch.Storage.PlayerIdentity;
 using VantorsMatch.Tests.TestSupport;
 using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
 

@@ -75,7 +75,7 @@ public sealed class AdsServiceTests
         }
     }
 
-    private sealed class FakeBreadcrumbs : VantorsMatch.Analytics.Breadcrumbs.IBreadcrumbService
+    private sealed class FakeBreadcrumbs : VantorsMatch.Foundation.Breadcrumbs.IBreadcrumbService
     {
         public void LogBreadcrumb(string message)
         {

@@ -1,9 +1,9 @@
 using System.Data;
 using SharedModel.Levels;
 using SharedModel.Tests.TestSupport;
-using VantorsMatch.Analytics.Breadcrumbs;
 using VantorsMatch.Economy.Design;
 using VantorsMatch.Economy.DynamicLuck;
+using VantorsMatch.Foundation.Breadcrumbs;
 using VantorsMatch.Storage.Files;
 using VantorsMatch.Tests.TestSupport;
 

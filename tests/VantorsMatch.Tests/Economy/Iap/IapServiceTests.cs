@@ -3,6 +3,7 @@ using Host.Objects;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Economy.Iap;
 using VantorsMatch.Economy.Iap.Store;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Tests.Ui.Common.Shop;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Shop;
@@ -91,7 +92,7 @@ public sealed class IapServiceTests : IDisposable
         shop.Dialogs.Show<UiGoldShopDialog>(new UiGoldShopDialogParameters(EntryPoint.TopBar));
         shop.Reachability.Reachable = false;
         var loaderShown = false;
-        shop.Dialogs.Ui.Resolve<VantorsMatch.Foundation.Events.IapEvents>().OnRequestShowShopLoader += () => loaderShown = true;
+        shop.Dialogs.Ui.Resolve<VantorsMatch.Economy.Iap.IapEvents>().OnRequestShowShopLoader += () => loaderShown = true;
 
         shop.Dialogs.TapOn("BuyButton");
         shop.WaitForDialog<UiDialogWithImage>();

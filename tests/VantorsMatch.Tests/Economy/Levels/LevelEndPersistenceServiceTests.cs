@@ -1,7 +1,6 @@
 using SharedModel.Levels;
 using SharedModel.Rewards;
 using SharedModel.Tests.TestSupport;
-using VantorsMatch.Analytics.Collectors;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Events;

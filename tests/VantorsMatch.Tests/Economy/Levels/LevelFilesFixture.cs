@@ -3,6 +3,7 @@ using SharedModel.Levels;
 using SharedModel.Tests.TestSupport;
 using Switcher.Engine.Levels;
 using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Levels;
 
 namespace VantorsMatch.Tests.Economy.Levels;
 

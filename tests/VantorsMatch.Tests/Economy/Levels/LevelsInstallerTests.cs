@@ -4,6 +4,7 @@ using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Config;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Infrastructure.Json;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Tests.TestSupport;

@@ -1,6 +1,7 @@
 using SharedModel.Randomness;
 using VantorsMatch.Economy.Design;
 using VantorsMatch.Economy.Profile;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Economy.Profile;

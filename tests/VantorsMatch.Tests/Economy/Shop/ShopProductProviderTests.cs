@@ -36,7 +36,7 @@ public sealed class ShopProductProviderTests
         var configs = new ShopItemsSo { Replacements = [new ReplacementPair { Source = "A", Replacement = "B" }] };
         var provider = new ShopProductProvider(configs, new VantorsMatch.Economy.Iap.ProductRewards(new VantorsMatch.Economy.Iap.ProductRewardConfigsSo()),
             new Ui.Common.Shop.ShopFixture.ShopWallet(), TestSupport.InterfaceStub<VantorsMatch.Economy.DynamicLuck.IFailedAttempts>.With(),
-            new VantorsMatch.Economy.Levels.SelectedLevelService(), TestSupport.InterfaceStub<VantorsMatch.Foundation.AbTesting.IAbTestingService>.With(),
+            new VantorsMatch.Foundation.Levels.SelectedLevelService(), TestSupport.InterfaceStub<VantorsMatch.Foundation.AbTesting.IAbTestingService>.With(),
             new ConsoleLoggerFactory());
         provider.Initialize();
 
@@ -67,7 +67,7 @@ public sealed class ShopProductProviderTests
         var rewards = new VantorsMatch.Economy.Iap.ProductRewardConfigsSo();
         var configs = new ShopItemsSo();
         var provider = new ShopProductProvider(configs, new VantorsMatch.Economy.Iap.ProductRewards(rewards), new Ui.Common.Shop.ShopFixture.ShopWallet(),
-            TestSupport.InterfaceStub<VantorsMatch.Economy.DynamicLuck.IFailedAttempts>.With(), new VantorsMatch.Economy.Levels.SelectedLevelService(),
+            TestSupport.InterfaceStub<VantorsMatch.Economy.DynamicLuck.IFailedAttempts>.With(), new VantorsMatch.Foundation.Levels.SelectedLevelService(),
             TestSupport.InterfaceStub<VantorsMatch.Foundation.AbTesting.IAbTestingService>.With(), new ConsoleLoggerFactory(), offers);
         provider.Initialize();
 

@@ -4,6 +4,7 @@ using SharedModel.Logging;
 using VantorsMatch.Analytics.Breadcrumbs;
 using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Foundation.Assets;
+using VantorsMatch.Foundation.Breadcrumbs;
 using VantorsMatch.Foundation.Composition;
 using VantorsMatch.Foundation.Config;
 using VantorsMatch.Foundation.GameStates;
@@ -13,7 +14,9 @@ using VantorsMatch.Foundation.Infrastructure.Logging;
 using VantorsMatch.Foundation.Infrastructure.Reachability;
 using VantorsMatch.Foundation.Infrastructure.SystemInfo;
 using VantorsMatch.Foundation.Time;
+using VantorsMatch.Root;
 using VantorsMatch.Storage.Files;
+using VantorsMatch.Storage.Reachability;
 using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Foundation.Composition;

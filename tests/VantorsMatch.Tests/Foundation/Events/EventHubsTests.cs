@@ -1,9 +1,9 @@
 using System.Reflection;
 using SharedModel.Switcher;
 using VantorsMatch.Foundation.Events;
-using VantorsMatch.Foundation.GameEvents;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Foundation.Tutorials;
+using VantorsMatch.Economy.GameEvents;
 
 namespace VantorsMatch.Tests.Foundation.Events;
 

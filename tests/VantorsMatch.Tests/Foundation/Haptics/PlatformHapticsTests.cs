@@ -2,7 +2,7 @@ using Host.Loop;
 using Host.Ui;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Foundation.Haptics;
-using VantorsMatch.Foundation.Preferences;
+using VantorsMatch.Storage.Preferences;
 using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Foundation.Haptics;

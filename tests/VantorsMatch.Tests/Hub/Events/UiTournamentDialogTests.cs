@@ -12,6 +12,7 @@ using VantorsMatch.Foundation.Time;
 using VantorsMatch.Hub.Events;
 using VantorsMatch.Hub.Events.Utils;
 using VantorsMatch.LiveEvents.Services.Tournaments;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Tests.Ui.Common.Profile;

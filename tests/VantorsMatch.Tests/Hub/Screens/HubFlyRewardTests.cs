@@ -8,6 +8,7 @@ using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Storage.Synced;
+using VantorsMatch.Storage.Tutorials;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Framework.Queue;
 

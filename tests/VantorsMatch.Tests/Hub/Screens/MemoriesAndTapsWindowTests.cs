@@ -4,7 +4,7 @@ using Host.Input;
 using Host.Loop;
 using Host.Ui;
 using TestSupport;
-using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Hub.World;
 using VantorsMatch.Hub.World.Building;
@@ -47,7 +47,7 @@ public sealed class MemoriesAndTapsWindowTests
             {
                 first.Container.Resolve<VantorsMatch.LiveEvents.Services.DailyMissions.IDailyMissionService>().SetupDailyMissionData(true);
                 first.Container.Resolve<VantorsMatch.Foundation.Preferences.IUserPreferences>().SetDailyMissionAutoOpenStreakUpdated(true);
-                var save = first.Container.Resolve<VantorsMatch.Foundation.Tutorials.ITutorialSaveService>();
+                var save = first.Container.Resolve<VantorsMatch.Storage.Tutorials.ITutorialSaveService>();
                 foreach (var tutorial in Enum.GetValues<VantorsMatch.Foundation.Tutorials.TutorialName>())
                 {
                     save.Complete(tutorial);

@@ -7,6 +7,7 @@ using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Hub.Screens;
+using VantorsMatch.LiveEvents.Features;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Framework;
@@ -200,7 +201,7 @@ public sealed class NarrativeServiceTests
         game.Container.Resolve<VantorsMatch.Storage.Player.IPlayerDataService>().DebugSetOrdinal(2);
         if (skipFirst)
         {
-            game.Container.Resolve<VantorsMatch.Foundation.Tutorials.ITutorialSaveService>().Complete(VantorsMatch.Foundation.Tutorials.TutorialName.EnterWorldNarrative);
+            game.Container.Resolve<VantorsMatch.Storage.Tutorials.ITutorialSaveService>().Complete(VantorsMatch.Foundation.Tutorials.TutorialName.EnterWorldNarrative);
         }
         game.EnterHub();
         return game;

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Host.Input;
 using SharedModel.Tests.TestSupport;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Economy.Lives;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Hub.Events;
 using VantorsMatch.Ui.Common.EndOfContent;
 using VantorsMatch.Hub.Screens;

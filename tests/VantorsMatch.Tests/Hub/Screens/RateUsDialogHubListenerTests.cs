@@ -1,4 +1,4 @@
-using VantorsMatch.Foundation.RateUs;
+using VantorsMatch.Hub.Screens.RateUs;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Hub.World;
 

@@ -13,6 +13,7 @@ using VantorsMatch.Hub.World.Dialogs;
 using VantorsMatch.Hub.World.Travel;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
+using VantorsMatch.Storage.Tutorials;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common.RenderFeatures.Blur;
 using VantorsMatch.Ui.Framework;

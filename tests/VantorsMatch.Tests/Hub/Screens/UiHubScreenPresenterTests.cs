@@ -13,6 +13,7 @@ using VantorsMatch.Hub.World.Building;
 using VantorsMatch.LiveEvents.Services.Streaks;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
+using VantorsMatch.Storage.Tutorials;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Queue;

@@ -5,7 +5,7 @@ using Host.Ui;
 using VantorsMatch.Foundation.GameStates;
 using Switcher.Engine;
 using TestSupport;
-using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Hub.World;
 using VantorsMatch.Hub.World.Building;
@@ -84,7 +84,7 @@ public sealed class UiHubScreenWindowTests
             var states = root.Container.Resolve<IGameStateService>();
             Until(host, () => states.CurrentGameStateId == GameStateId.Hub && HubView(ui) is { PlayButton.GameObject.ActiveInHierarchy: true }
                 && !ui.TryGetCurrentDialog(out _) && !root.Container.Resolve<VantorsMatch.Foundation.Infrastructure.Input.InputBlockerService>().InputIsBlocked()
-                && root.Container.Resolve<VantorsMatch.Foundation.Tutorials.ITutorialSaveService>().IsCompleted(VantorsMatch.Foundation.Tutorials.TutorialName.EnterWorldNarrative)
+                && root.Container.Resolve<VantorsMatch.Storage.Tutorials.ITutorialSaveService>().IsCompleted(VantorsMatch.Foundation.Tutorials.TutorialName.EnterWorldNarrative)
                 && !Hub(host).Resolve<NarrativeService>().IsRunningNarrative, "the hub");
             host.RunFrames(60);
             var view = HubView(ui)!;
@@ -154,7 +154,7 @@ public sealed class UiHubScreenWindowTests
             Until(host, () => ui.TryGetCurrentDialog(out var open) && open is UiPregameDialog, "the next pre-game dialog");
             host.RunFrames(120);
             Capture(host, capture, "hub-pregame-tutorial.png");
-            Until(host, () => root.Container.Resolve<VantorsMatch.Foundation.Tutorials.ITutorialSaveService>().IsCompleted(VantorsMatch.Foundation.Tutorials.TutorialName.PreGameBooster),
+            Until(host, () => root.Container.Resolve<VantorsMatch.Storage.Tutorials.ITutorialSaveService>().IsCompleted(VantorsMatch.Foundation.Tutorials.TutorialName.PreGameBooster),
                 "the booster tutorial", () => Tap(host, input, ui.UiStack!.ScreenRoot));
             var next = PregameDialog(host, ui);
             Assert.Equal("Level 3", next.LevelNumberText!.Text);

@@ -1,7 +1,7 @@
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
-using VantorsMatch.Economy.Levels;
 using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Hub.World;
 using VantorsMatch.Hub.World.Building;
@@ -25,7 +25,7 @@ public sealed class UiMemoriesDialogTests
             // Today's missions were seen already: the missions dialog does not open by itself on the way in.
             game.Container.Resolve<VantorsMatch.LiveEvents.Services.DailyMissions.IDailyMissionService>().SetupDailyMissionData(true);
             game.Container.Resolve<VantorsMatch.Foundation.Preferences.IUserPreferences>().SetDailyMissionAutoOpenStreakUpdated(true);
-            var save = game.Container.Resolve<VantorsMatch.Foundation.Tutorials.ITutorialSaveService>();
+            var save = game.Container.Resolve<VantorsMatch.Storage.Tutorials.ITutorialSaveService>();
             foreach (var tutorial in Enum.GetValues<VantorsMatch.Foundation.Tutorials.TutorialName>())
             {
                 save.Complete(tutorial);

@@ -3,15 +3,14 @@ using Host.Drawing;
 using Host.Input;
 using Host.Loop;
 using TestSupport;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Hub.World;
 using VantorsMatch.Hub.World.Content;
 using VantorsMatch.Hub.World.Travel;
 using VantorsMatch.Root;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
-using VantorsMatch.Ui.Framework;
 using Color = Host.Drawing.Color;
 using Environment = VantorsMatch.Foundation.Environments.Environment;
 

@@ -4,9 +4,9 @@ using SharedModel.Json;
 using SharedModel.Levels;
 using SharedModel.Switcher;
 using SharedModel.Tests.TestSupport;
+using VantorsMatch.Economy.Design.Missions;
 using VantorsMatch.Economy.Design;
 using VantorsMatch.Foundation.Infrastructure.Localization;
-using VantorsMatch.LiveEvents.DailyMissions;
 using VantorsMatch.LiveEvents.Missions;
 using VantorsMatch.Tests.TestSupport;
 

@@ -8,6 +8,8 @@ using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.LiveEvents;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
+using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.Synced.OstrelsChallenge;
 using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.LiveEvents.OstrelsChallenge;

@@ -6,6 +6,7 @@ using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.OstrelsChallenge.Dialogs;
 using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.Synced.OstrelsChallenge;
 using VantorsMatch.Tests.Hub.Events.OstrelsChallenge;
 
 namespace VantorsMatch.Tests.LiveEvents.OstrelsChallenge;

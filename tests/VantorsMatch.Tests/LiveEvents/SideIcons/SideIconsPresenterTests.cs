@@ -3,7 +3,6 @@ using SharedModel.Rewards;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Economy.Design.Rewards;
 using VantorsMatch.Economy.Iap;
-using VantorsMatch.Economy.Profile;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.Infrastructure.Localization;
@@ -13,6 +12,8 @@ using VantorsMatch.LiveEvents.Services.TimeLimitedOffers;
 using VantorsMatch.LiveEvents.SideIcons;
 using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.Synced.OstrelsChallenge;
+using VantorsMatch.Storage.Synced.SkyTrials;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Framework.Styles;
 

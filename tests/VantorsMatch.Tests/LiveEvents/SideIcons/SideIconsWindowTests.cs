@@ -4,7 +4,6 @@ using VantorsMatch.Hub.Events.Collections;
 using VantorsMatch.Hub.World;
 using VantorsMatch.Hub.World.Building;
 using VantorsMatch.Hub.World.Subgrids;
-using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.SideIcons;
 using VantorsMatch.Tests.Hub.Events.SkyTrials;
 using VantorsMatch.Tests.TestSupport;

@@ -5,6 +5,8 @@ using VantorsMatch.Analytics.Events;
 using VantorsMatch.Economy.Design.Events;
 using VantorsMatch.Economy.Profile;
 using VantorsMatch.LiveEvents.SkyTrials;
+using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.Synced.SkyTrials;
 using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.LiveEvents.SkyTrials;

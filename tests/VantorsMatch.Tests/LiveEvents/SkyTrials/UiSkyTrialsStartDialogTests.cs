@@ -1,7 +1,7 @@
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Analytics.Events;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Time;
+using VantorsMatch.LiveEvents.Services.Tournaments;
 using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Tests.Ui.Common;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Host.Input;
 using SharedModel.Rewards;
-using VantorsMatch.Economy.Profile;
 using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;

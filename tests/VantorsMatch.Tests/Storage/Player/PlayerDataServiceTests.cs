@@ -1,12 +1,12 @@
 using System.Net;
 using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Tutorials;
-using VantorsMatch.LiveEvents.DailyMissions;
-using VantorsMatch.LiveEvents.OstrelsChallenge;
-using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Http;
 using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.Synced.DailyMissions;
+using VantorsMatch.Storage.Synced.OstrelsChallenge;
+using VantorsMatch.Storage.Synced.SkyTrials;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
 using HttpMethod = VantorsMatch.Storage.Http.HttpMethod;

@@ -7,13 +7,14 @@ using SharedModel.Json;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Foundation.Infrastructure.LifeCycle;
 using VantorsMatch.Foundation.Legal;
-using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.PlayerIdentity;
+using VantorsMatch.Storage.Preferences;
 using VantorsMatch.Storage.Synced;
+using VantorsMatch.Storage.Tutorials;
 using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Storage.PlayerIdentity;

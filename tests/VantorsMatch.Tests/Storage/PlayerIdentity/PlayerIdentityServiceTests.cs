@@ -90,7 +90,7 @@ public sealed class PlayerIdentityServiceTests : IDisposable
         var next = new PlayerIdentityService(
             _backend.Configuration, new HttpClientFactory(new JsonSerializerFactory(_backend.Logs), _backend.Reachability, "1.0.0", TimeSpan.FromSeconds(10)),
             _backend.Storage, _backend.Clock, new JsonSerializerFactory(_backend.Logs), _backend.Reachability, _backend.Logs, _backend.Preferences,
-            new VantorsMatch.Foundation.VersionCheck.UpdateRequiredDialogService(_backend.Ui, _backend.Logs));
+            new VantorsMatch.Ui.Common.VersionCheck.UpdateRequiredDialogService(_backend.Ui, _backend.Logs));
         await next.Initialize();
         Assert.Equal((AuthenticationStatus.UnauthenticatedCachedCredentials, new PlayerId("player-1")), (next.AuthenticationStatus, next.PlayerId));
     }

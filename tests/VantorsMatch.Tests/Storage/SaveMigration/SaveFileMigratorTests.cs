@@ -1,9 +1,8 @@
 using VantorsMatch.Foundation.Preferences;
-using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Files;
-using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.SaveMigration;
+using VantorsMatch.Storage.Synced.SkyTrials;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
 

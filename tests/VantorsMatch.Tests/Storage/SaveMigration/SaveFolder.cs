@@ -2,7 +2,7 @@ using Host.Loop;
 using Host.Settings;
 using SharedModel.Json;
 using SharedModel.Tests.TestSupport;
-using VantorsMatch.Analytics.Breadcrumbs;
+using VantorsMatch.Foundation.Breadcrumbs;
 using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.SaveMigration;
 

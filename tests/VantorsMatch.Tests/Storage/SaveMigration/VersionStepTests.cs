@@ -1,14 +1,13 @@
 using SharedModel.Json;
 using VantorsMatch.Foundation.Preferences;
-using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Storage.Backend;
-using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.SaveMigration;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version1;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version2;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version3;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version4;
 using VantorsMatch.Storage.SaveMigration.Versioned.Version5;
+using VantorsMatch.Storage.Synced.SkyTrials;
 using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Tests.Storage.SaveMigration;

@@ -3,10 +3,10 @@ using SharedModel.Switcher;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Foundation.AbTesting;
 using VantorsMatch.Foundation.Tutorials;
-using VantorsMatch.LiveEvents.DailyMissions;
-using VantorsMatch.LiveEvents.OstrelsChallenge;
-using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Synced.DailyMissions;
+using VantorsMatch.Storage.Synced.OstrelsChallenge;
+using VantorsMatch.Storage.Synced.SkyTrials;
 using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Tests.Storage.Synced;

@@ -1,9 +1,9 @@
 using SharedModel.Json;
 using VantorsMatch.Foundation.Tutorials;
-using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.Http;
+using VantorsMatch.Storage.Synced.OstrelsChallenge;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
 using HttpMethod = VantorsMatch.Storage.Http.HttpMethod;

@@ -41,7 +41,7 @@ public sealed class BoardPresenterTests : IDisposable
         var ui = new SharedUiEvents();
         var board = new PublicBoardEventPropagator();
         var levelEnd = new BoardLevelEnd(_root.Lives, new LevelObjectiveTracker(_events, new RecordingLoggerFactory()), new NoTournaments(), null!,
-            new VantorsMatch.Economy.Levels.SelectedLevelService(), _root.Wallet, _root.Rewards, _root.Tracker, board, null!, ui, new RecordingLoggerFactory());
+            new VantorsMatch.Foundation.Levels.SelectedLevelService(), _root.Wallet, _root.Rewards, _root.Tracker, board, null!, ui, new RecordingLoggerFactory());
         _presenter = new BoardPresenter(view, archetypes, new ViewPositionConverter(), ui,
             new SwitcherUiEvents(), new RecordingLoggerFactory(), new UiPositionConverter(camera), new PimbletFacialSettingsSo(), board,
             new SceneLoadingEvents(), levelEnd, new BoardBoosters(view, archetypes, board, ui));

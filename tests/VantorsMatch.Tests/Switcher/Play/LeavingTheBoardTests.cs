@@ -5,11 +5,11 @@ using SharedModel.Grid;
 using SharedModel.Switcher;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.GameStates;
-using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Tutorials;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Tests.TestSupport;
+using VantorsMatch.Ui.Common.Settings;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Tests.Switcher.Play;

@@ -262,10 +262,10 @@ public sealed class LevelFlowWindowTests
     internal static void StartLevel(DesktopGameHost host, RootLifetimeScope root, int level)
     {
         root.Container.Resolve<IPlayerDataService>().DebugSetOrdinal(level);
-        var selected = root.Container.Resolve<VantorsMatch.Economy.Levels.SelectedLevelService>();
+        var selected = root.Container.Resolve<VantorsMatch.Foundation.Levels.SelectedLevelService>();
         selected.SelectedLevel = level;
         selected.SelectedProgression = (int)SharedModel.Levels.ProgressionId.Main;
-        selected.SelectedLevelType = VantorsMatch.Economy.Levels.SelectedLevelType.Standard;
+        selected.SelectedLevelType = VantorsMatch.Foundation.Levels.SelectedLevelType.Standard;
         var states = root.Container.Resolve<IGameStateService>();
         host.Loop.SynchronizationContext.Post(_ => states.EnqueueGameStateAsync(GameStateId.Switcher).Forget(), null);
         Until(host, () => BoardWindow.FindScope(host) is { IsBuilt: true } scope && scope.Container.Resolve<SwitcherRunner>().LevelData?.MetaData?.LevelOrdinal == level,

@@ -8,6 +8,7 @@ using Switcher.Engine.Rewards;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Economy.Egp;
 using VantorsMatch.Foundation.Events;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Play.Replays;
 using VantorsMatch.Switcher.Screen;
@@ -253,7 +254,7 @@ public sealed class SwitcherRunnerTests
             using var recording = new BoardScene(Level(), root: new BoardRootStandIns());
             root.Replays.ReplayToLoad = recording.Board.GetReplayData();
         }
-        root.Selected.SelectedLevelType = kind == "tournament" ? VantorsMatch.Economy.Levels.SelectedLevelType.Tournament : root.Selected.SelectedLevelType;
+        root.Selected.SelectedLevelType = kind == "tournament" ? VantorsMatch.Foundation.Levels.SelectedLevelType.Tournament : root.Selected.SelectedLevelType;
         root.Selected.SelectedProgression = kind == "challenge" ? 9000 : root.Selected.SelectedProgression;
         root.Lives.LifeCount = lives;
         root.Lives.Infinite = unlimited;

@@ -9,7 +9,6 @@ using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Play.Positions;
 using VantorsMatch.Switcher.Tutorials;
 using VantorsMatch.Tests.TestSupport;
-using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Tests.Switcher.Tutorials;
 

@@ -5,13 +5,13 @@ using SharedModel.Switcher;
 using SharedModel.Tests.TestSupport;
 using Switcher.Engine.Explosions;
 using VantorsMatch.Switcher.Screen.Character;
-using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Switcher.Views.Audio;
 using VantorsMatch.Switcher.Views.Design;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common.Seamless;
+using VantorsMatch.Ui.Common.Settings;
 
 namespace VantorsMatch.Tests.Switcher.Views;
 

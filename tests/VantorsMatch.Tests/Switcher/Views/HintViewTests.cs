@@ -3,10 +3,10 @@ using Host.Tweening;
 using SharedModel.Grid;
 using SharedModel.Switcher;
 using Switcher.Engine.Explosions;
-using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common.Seamless;
+using VantorsMatch.Ui.Common.Settings;
 
 namespace VantorsMatch.Tests.Switcher.Views;
 

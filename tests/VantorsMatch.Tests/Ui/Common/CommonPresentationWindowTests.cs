@@ -15,6 +15,7 @@ using VantorsMatch.Economy.Levels;
 using VantorsMatch.Economy.Lives;
 using VantorsMatch.Economy.Shop;
 using VantorsMatch.Foundation.Assets;
+using VantorsMatch.Foundation.Breadcrumbs;
 using VantorsMatch.Foundation.Composition;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Infrastructure.Input;

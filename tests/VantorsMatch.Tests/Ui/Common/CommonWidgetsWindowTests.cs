@@ -10,9 +10,8 @@ using SharedModel.Switcher;
 using TestSupport;
 using VantorsMatch.Economy.Profile;
 using VantorsMatch.Foundation.Features;
-using VantorsMatch.Foundation.GameEvents;
 using VantorsMatch.Foundation.GameStates;
-using VantorsMatch.Foundation.Infrastructure.Loading;
+using VantorsMatch.Storage.GameEvents;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.PlayerIdentity;
 using VantorsMatch.Tests.TestSupport;
@@ -28,7 +27,6 @@ using VantorsMatch.Ui.Common.Objectives;
 using VantorsMatch.Ui.Common.SaveProgress;
 using VantorsMatch.Tests.Ui.Framework;
 using VantorsMatch.Ui.Common.SpeechBubble;
-using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Styles;
 using Color = Host.Drawing.Color;
 

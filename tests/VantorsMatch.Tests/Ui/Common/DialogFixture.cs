@@ -9,6 +9,7 @@ using VantorsMatch.Foundation.Legal;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Sound;
 using VantorsMatch.Root;
+using VantorsMatch.Storage.Preferences;
 using VantorsMatch.Ui.Common.Updates;
 using Host.Container;
 using VantorsMatch.Storage.Files;

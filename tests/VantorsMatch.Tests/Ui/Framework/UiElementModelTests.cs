@@ -1,6 +1,6 @@
 using System.Numerics;
-using VantorsMatch.Foundation.Boot;
-using VantorsMatch.Foundation.Menu;
+using VantorsMatch.Root.Boot;
+using VantorsMatch.Root.Menu;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Framework;
 

@@ -34,7 +34,7 @@ internal sealed class UiFixture : IDisposable
                 builder.RegisterInstance(definition);
             }
             ContainerInstaller.Configure(builder);
-            builder.RegisterInstance<VantorsMatch.Analytics.Breadcrumbs.IBreadcrumbService>(Breadcrumbs);
+            builder.RegisterInstance<VantorsMatch.Foundation.Breadcrumbs.IBreadcrumbService>(Breadcrumbs);
             builder.RegisterInstance(Events);
             builder.RegisterInstance(Journal);
             UiServiceInstaller.Configure(builder);

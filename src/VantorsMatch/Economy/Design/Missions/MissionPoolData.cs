@@ -1,5 +1,4 @@
 using Newtonsoft.Json;
-using VantorsMatch.LiveEvents.DailyMissions;
 
 namespace VantorsMatch.Economy.Design.Missions;
 

@@ -1,7 +1,7 @@
 using Newtonsoft.Json;
 using SharedModel.Levels;
 using SharedModel.Worlds;
-using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Levels;
 
 namespace VantorsMatch.Economy.Design.Progression;
 

@@ -1,7 +1,7 @@
 using Newtonsoft.Json;
 using SharedModel.Worlds;
 using VantorsMatch.Economy.Design.Rewards;
-using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Levels;
 
 namespace VantorsMatch.Economy.Design.Progression;
 

@@ -1,6 +1,7 @@
 using Newtonsoft.Json;
 using SharedModel.Randomness;
 using VantorsMatch.Foundation.Features;
+using VantorsMatch.Storage.Synced.OstrelsChallenge;
 
 namespace VantorsMatch.Economy.Design.Rewards;
 

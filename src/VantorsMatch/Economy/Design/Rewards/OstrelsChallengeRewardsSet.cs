@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using VantorsMatch.Storage.Synced.OstrelsChallenge;
 
 namespace VantorsMatch.Economy.Design.Rewards;
 

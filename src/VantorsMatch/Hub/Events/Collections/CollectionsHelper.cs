@@ -1,4 +1,4 @@
-using VantorsMatch.LiveEvents.Services.Collections;
+using VantorsMatch.Economy.Design.Events;
 using VantorsMatch.Ui.Common.Collections;
 
 namespace VantorsMatch.Hub.Events.Collections;

@@ -3,6 +3,7 @@ using Host.Container;
 using Host.Tasks;
 using SharedModel.Logging;
 using VantorsMatch.Economy.Design.Elements;
+using VantorsMatch.Economy.Design.Events;
 using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Infrastructure.Input;

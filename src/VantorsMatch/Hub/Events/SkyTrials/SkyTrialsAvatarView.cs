@@ -1,8 +1,8 @@
 using System.Numerics;
 using Host.Animation;
 using Host.Objects;
-using VantorsMatch.Economy.Profile;
 using VantorsMatch.LiveEvents.SkyTrials;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Ui.Common.Brand;
 
 namespace VantorsMatch.Hub.Events.SkyTrials;

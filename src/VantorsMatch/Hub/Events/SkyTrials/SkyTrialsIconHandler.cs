@@ -1,6 +1,7 @@
 using Host.Container;
 using Host.Tasks;
 using VantorsMatch.Analytics.Events;
+using VantorsMatch.Economy.Design.Events;
 using VantorsMatch.Foundation.GameStates;
 using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
 using VantorsMatch.Foundation.Infrastructure.Reachability;
@@ -9,6 +10,7 @@ using VantorsMatch.Hub.Screens;
 using VantorsMatch.Hub.World.Camera;
 using VantorsMatch.LiveEvents.SideIcons;
 using VantorsMatch.LiveEvents.SkyTrials;
+using VantorsMatch.Storage.Synced.SkyTrials;
 using VantorsMatch.Ui.Common.Errors;
 using VantorsMatch.Ui.Common.LevelFailed;
 using VantorsMatch.Ui.Common.TopBar;

@@ -5,7 +5,7 @@ using Host.Objects;
 using Host.Tasks;
 using Host.Tweening;
 using SharedModel.Randomness;
-using VantorsMatch.Economy.Profile;
+using VantorsMatch.Storage.Player;
 
 namespace VantorsMatch.Hub.Events.SkyTrials;
 

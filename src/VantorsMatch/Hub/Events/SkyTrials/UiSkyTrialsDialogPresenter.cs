@@ -16,6 +16,7 @@ using VantorsMatch.Foundation.Time;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.Synced.SkyTrials;
 using VantorsMatch.Ui.Common.MetaInfo;
 using VantorsMatch.Ui.Common.RenderFeatures.Blur;
 using VantorsMatch.Ui.Common.TopBar;

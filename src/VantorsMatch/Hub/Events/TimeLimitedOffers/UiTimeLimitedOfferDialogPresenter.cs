@@ -2,7 +2,7 @@ using System.Globalization;
 using Host.Container;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
-using VantorsMatch.Foundation.Events;
+using VantorsMatch.Economy.Iap;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.LiveEvents.Services.TimeLimitedOffers;
 using VantorsMatch.Storage.Player;

@@ -2,7 +2,6 @@ using Host.Objects;
 using Host.Ui;
 using VantorsMatch.Foundation.Sound;
 using VantorsMatch.LiveEvents.Services.TimeLimitedOffers;
-using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Common.Shop;
 using VantorsMatch.Ui.Framework;

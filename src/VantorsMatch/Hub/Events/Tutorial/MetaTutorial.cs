@@ -3,7 +3,6 @@ using Host.Tasks;
 using SharedModel.Logging;
 using SharedModel.Rewards;
 using SharedModel.Tutorials;
-using VantorsMatch.Analytics.Events;
 using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Economy.Design.WorldEconomy;
 using VantorsMatch.Foundation.Events;

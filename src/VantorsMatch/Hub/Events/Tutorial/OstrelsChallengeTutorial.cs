@@ -4,7 +4,6 @@ using SharedModel.Logging;
 using SharedModel.Tutorials;
 using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Foundation.Preferences;
-using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Hub.World.Camera;
 using VantorsMatch.LiveEvents.OstrelsChallenge;

@@ -5,9 +5,9 @@ using SharedModel.Rewards;
 using SharedModel.Worlds;
 using System.Globalization;
 using System.Numerics;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Infrastructure.Json;
-using VantorsMatch.Foundation.Settings;
+using VantorsMatch.Foundation.Levels;
+using VantorsMatch.Ui.Common.Settings;
 
 namespace VantorsMatch.Hub.World.Audio;
 

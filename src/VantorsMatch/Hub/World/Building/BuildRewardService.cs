@@ -1,7 +1,7 @@
 using SharedModel.Rewards;
-using VantorsMatch.Analytics.Events;
 using VantorsMatch.Economy.Rewards;
 using VantorsMatch.Hub.Screens;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Ui.Common.Rewards.Dialogs;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Queue;

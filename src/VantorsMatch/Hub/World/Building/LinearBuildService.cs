@@ -7,7 +7,6 @@ using Host.Ui;
 using SharedModel.Logging;
 using SharedModel.Rewards;
 using SharedModel.Worlds;
-using VantorsMatch.Analytics.Events;
 using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Economy.Design.WorldEconomy;
 using VantorsMatch.Hub.Screens;

@@ -3,8 +3,8 @@ using Host.Drawing;
 using Host.Tasks;
 using Host.Tweening;
 using SharedModel.Worlds;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Cameras;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Hub.World.Settings;
 
 namespace VantorsMatch.Hub.World.Camera;

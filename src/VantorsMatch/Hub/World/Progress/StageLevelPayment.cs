@@ -6,6 +6,8 @@ using VantorsMatch.Economy.Levels;
 using VantorsMatch.Economy.Rewards;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Synced;
+using VantorsMatch.Foundation.Levels;
+using VantorsMatch.Storage.Player;
 
 namespace VantorsMatch.Hub.World.Progress;
 

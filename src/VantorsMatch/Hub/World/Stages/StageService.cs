@@ -1,7 +1,7 @@
 using SharedModel.Worlds;
 using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Economy.Design.WorldEconomy;
-using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 

@@ -6,10 +6,10 @@ using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Economy.Design.WorldEconomy;
-using VantorsMatch.Economy.Levels;
-using VantorsMatch.Foundation.GameEvents;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Hub.World.Stages;
 using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.GameEvents;
 using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Hub.World.Subgrids;

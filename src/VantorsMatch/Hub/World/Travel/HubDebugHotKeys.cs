@@ -3,8 +3,8 @@ using Host.Input;
 using Host.Tasks;
 using SharedModel.Logging;
 using VantorsMatch.Economy.Design.Progression;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.HotKeys;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Storage.Player;
 
 namespace VantorsMatch.Hub.World.Travel;

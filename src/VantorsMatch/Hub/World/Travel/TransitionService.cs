@@ -1,7 +1,7 @@
 using Host.Tasks;
 using Host.Tweening;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Infrastructure.Input;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Time;
 

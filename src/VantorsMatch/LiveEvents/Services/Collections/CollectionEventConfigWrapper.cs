@@ -1,6 +1,7 @@
 using System.Globalization;
 using SharedModel.Logging;
 using SharedModel.Switcher;
+using VantorsMatch.Economy.Design.Events;
 
 namespace VantorsMatch.LiveEvents.Services.Collections;
 

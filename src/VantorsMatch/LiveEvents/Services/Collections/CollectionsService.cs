@@ -2,6 +2,7 @@ using SharedModel.Rewards;
 using SharedModel.Switcher;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
+using VantorsMatch.Economy.Design.Events;
 using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Economy.Time;
 using VantorsMatch.Foundation.Features;

@@ -1,3 +1,4 @@
+using VantorsMatch.Economy.Design.Events;
 namespace VantorsMatch.LiveEvents.Services.Collections;
 
 public interface ICollectionEventConfigWrapper

@@ -1,4 +1,5 @@
 using SharedModel.Switcher;
+using VantorsMatch.Economy.Design.Events;
 using VantorsMatch.Economy.Design.Progression;
 
 namespace VantorsMatch.LiveEvents.Services.Collections;

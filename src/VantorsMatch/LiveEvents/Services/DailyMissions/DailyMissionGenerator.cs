@@ -2,7 +2,6 @@ using SharedModel.DailyMissions;
 using SharedModel.Randomness;
 using VantorsMatch.Economy.Design.Missions;
 using VantorsMatch.Foundation.Features;
-using VantorsMatch.LiveEvents.DailyMissions;
 using VantorsMatch.LiveEvents.Missions;
 using VantorsMatch.Storage.Player;
 

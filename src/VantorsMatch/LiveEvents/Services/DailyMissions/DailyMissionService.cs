@@ -11,7 +11,8 @@ using VantorsMatch.Economy.Rewards;
 using VantorsMatch.Economy.Time;
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.Time;
-using VantorsMatch.LiveEvents.DailyMissions;
+using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.Synced.DailyMissions;
 using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.LiveEvents.Services.DailyMissions;

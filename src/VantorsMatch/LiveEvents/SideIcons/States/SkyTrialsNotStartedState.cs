@@ -1,5 +1,6 @@
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.LiveEvents.SkyTrials;
+using VantorsMatch.Storage.Synced.SkyTrials;
 
 namespace VantorsMatch.LiveEvents.SideIcons.States;
 

@@ -1,4 +1,5 @@
 using VantorsMatch.LiveEvents.SkyTrials;
+using VantorsMatch.Storage.Synced.SkyTrials;
 
 namespace VantorsMatch.LiveEvents.SideIcons.States;
 

@@ -3,8 +3,8 @@ using Host.Drawing;
 using Host.Objects;
 using Host.Ui;
 using SharedModel.DailyMissions;
+using VantorsMatch.Economy.Design.Missions;
 using VantorsMatch.Foundation.Sound;
-using VantorsMatch.LiveEvents.Missions;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Sliders;
 

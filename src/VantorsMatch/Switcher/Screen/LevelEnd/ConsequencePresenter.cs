@@ -1,6 +1,7 @@
 using SharedModel.DailyMissions;
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.Infrastructure.Localization;
+using VantorsMatch.LiveEvents.Features;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Switcher.Screen.LevelEnd;

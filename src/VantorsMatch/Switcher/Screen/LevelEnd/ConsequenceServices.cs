@@ -1,6 +1,7 @@
 using VantorsMatch.Economy.Lives;
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.Infrastructure.Localization;
+using VantorsMatch.LiveEvents.Features;
 using VantorsMatch.LiveEvents.Missions;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.Services.Collections;

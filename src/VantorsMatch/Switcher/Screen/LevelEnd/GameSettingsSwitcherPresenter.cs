@@ -4,8 +4,8 @@ using SharedModel.Logging;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Haptics;
-using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Storage.Player;
+using VantorsMatch.Ui.Common.Settings;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Switcher.Screen.LevelEnd;

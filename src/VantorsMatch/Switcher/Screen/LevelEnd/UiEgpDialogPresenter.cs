@@ -9,12 +9,12 @@ using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Economy.Ads;
 using VantorsMatch.Economy.Iap;
 using VantorsMatch.Economy.Shop;
-using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Infrastructure.Reachability;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Ui.Common.Shop;
 using VantorsMatch.Ui.Common.TopBar;
 using VantorsMatch.Ui.Framework;
+using VantorsMatch.Foundation.Events;
 
 namespace VantorsMatch.Switcher.Screen.LevelEnd;
 

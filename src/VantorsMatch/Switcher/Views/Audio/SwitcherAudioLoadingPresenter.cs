@@ -1,6 +1,6 @@
 using System.Globalization;
 using SharedModel.Logging;
-using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Switcher.Views.Tiles;
 
 namespace VantorsMatch.Switcher.Views.Audio;

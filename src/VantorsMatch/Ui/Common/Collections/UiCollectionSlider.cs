@@ -2,8 +2,8 @@ using Host.Objects;
 using Host.Tasks;
 using Host.Ui;
 using SharedModel.Rewards;
+using VantorsMatch.Economy.Design.Events;
 using VantorsMatch.Foundation.Time;
-using VantorsMatch.LiveEvents.Services.Collections;
 using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Common.Sliders;
 

@@ -1,7 +1,7 @@
 using Host.Container;
 using SharedModel.Randomness;
 using VantorsMatch.Economy.Profile;
-using VantorsMatch.Foundation.GameEvents;
+using VantorsMatch.Storage.GameEvents;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Ui.Framework;
 

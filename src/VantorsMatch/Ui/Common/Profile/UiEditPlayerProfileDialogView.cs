@@ -1,7 +1,7 @@
 using Host.Objects;
 using Host.Ui;
-using VantorsMatch.Economy.Profile;
 using VantorsMatch.Foundation.Infrastructure.Localization;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Common.Messages;
 using VantorsMatch.Ui.Framework;

@@ -1,9 +1,9 @@
 using System.Globalization;
 using SharedModel.Rewards;
 using SharedModel.Worlds;
+using VantorsMatch.Economy.Design.Events;
 using VantorsMatch.Economy.Design.Rewards;
 using VantorsMatch.Foundation.Infrastructure.Localization;
-using VantorsMatch.LiveEvents.Services.Collections;
 using VantorsMatch.Ui.Common.Booster;
 using VantorsMatch.Ui.Framework.Dialog;
 

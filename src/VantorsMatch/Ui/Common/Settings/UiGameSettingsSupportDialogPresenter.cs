@@ -7,10 +7,10 @@ using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.HotKeys;
 using VantorsMatch.Foundation.Infrastructure.SystemInfo;
 using VantorsMatch.Foundation.Legal;
-using VantorsMatch.Foundation.Support;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.PlayerIdentity;
 using VantorsMatch.Ui.Common.Errors;
+using VantorsMatch.Ui.Common.Support;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Ui.Common.Settings;

@@ -6,7 +6,6 @@ using Host.Tweening;
 using Host.Ui;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Preferences;
-using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Ui.Common.Brand;
 
 namespace VantorsMatch.Ui.Common.Settings;

@@ -2,7 +2,6 @@ using Host.Container;
 using Host.Tasks;
 using SharedModel.Logging;
 using VantorsMatch.Economy.Iap;
-using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Ui.Common.Booster;
 using VantorsMatch.Ui.Framework;

@@ -4,7 +4,6 @@ using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Economy.Iap;
 using VantorsMatch.Economy.Shop;
-using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;

@@ -3,7 +3,7 @@ using SharedModel.Rewards;
 using SharedModel.Worlds;
 using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Economy.Design.Rewards;
-using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Levels;
 using static VantorsMatch.Tests.Economy.Design.Progression.DesignSamples;
 
 namespace VantorsMatch.Tests.Economy.Design.Progression;

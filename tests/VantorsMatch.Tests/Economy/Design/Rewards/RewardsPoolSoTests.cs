@@ -3,8 +3,9 @@ using SharedModel.Rewards;
 using SharedModel.Switcher;
 using VantorsMatch.Economy.Design.Rewards;
 using VantorsMatch.Foundation.Features;
+using VantorsMatch.Storage.Synced.OstrelsChallenge;
 using VantorsMatch.Tests.TestSupport;
-using static VantorsMatch.Economy.Design.Rewards.OstrelsChallengeRewardsType;
+using static VantorsMatch.Storage.Synced.OstrelsChallenge.OstrelsChallengeRewardsType;
 
 namespace VantorsMatch.Tests.Economy.Design.Rewards;
 

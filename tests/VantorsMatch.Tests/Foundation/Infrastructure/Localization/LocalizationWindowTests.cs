@@ -10,6 +10,7 @@ using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
+using VantorsMatch.Storage.Tutorials;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Framework;

@@ -5,6 +5,7 @@ using VantorsMatch.Foundation.Time;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.SideIcons;
+using VantorsMatch.Storage.Synced.OstrelsChallenge;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Framework;

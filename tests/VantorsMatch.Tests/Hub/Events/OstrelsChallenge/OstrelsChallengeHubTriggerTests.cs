@@ -10,7 +10,6 @@ using VantorsMatch.LiveEvents.SideIcons;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
-using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Queue;
 using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
 

@@ -1,7 +1,7 @@
 using Host.Tasks;
 using Host.Ui;
 using TestSupport;
-using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Hub.Screens;
@@ -9,6 +9,7 @@ using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.OstrelsChallenge.Dialogs;
 using VantorsMatch.LiveEvents.SideIcons;
 using VantorsMatch.Storage.Synced;
+using VantorsMatch.Storage.Tutorials;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Framework;
 using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;

@@ -2,8 +2,8 @@ using System.Numerics;
 using Host.Loop;
 using Host.Objects;
 using SharedModel.Randomness;
-using VantorsMatch.Economy.Profile;
 using VantorsMatch.Hub.Events.SkyTrials;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Ui.Common.Brand;
 
 namespace VantorsMatch.Tests.Hub.Events.SkyTrials;

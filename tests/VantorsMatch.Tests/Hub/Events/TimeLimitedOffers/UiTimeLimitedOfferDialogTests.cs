@@ -2,7 +2,7 @@ using Host.Container;
 using SharedModel.Rewards;
 using SharedModel.Switcher;
 using VantorsMatch.Analytics.Events;
-using VantorsMatch.Foundation.Events;
+using VantorsMatch.Economy.Iap;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Hub.Events.TimeLimitedOffers;
 using VantorsMatch.LiveEvents.Services.TimeLimitedOffers;

@@ -3,6 +3,7 @@ using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Hub.Events.Tutorial;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.LiveEvents.Ui.DailyMissions;
+using VantorsMatch.Storage.Tutorials;
 using VantorsMatch.Ui.Common.MetaInfo;
 
 namespace VantorsMatch.Tests.Hub.Events.Tutorial;

@@ -9,6 +9,7 @@ using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.Tutorials;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Tutorial;
@@ -76,7 +77,7 @@ internal sealed class HubTutorialGame : IDisposable
     /// </summary>
     public static HubTutorialGame ArriveOnSaturdayNoon(bool race, bool challenge, bool online = false, Action<HubGame>? prepare = null)
     {
-        var config = new VantorsMatch.LiveEvents.OstrelsChallenge.OstrelsChallengeEventConfig
+        var config = new VantorsMatch.Economy.Design.Events.OstrelsChallengeEventConfig
         {
             EventScheduleDataList = [new VantorsMatch.Economy.Design.Events.EventScheduleData(challenge ? DayOfWeek.Friday : DayOfWeek.Monday, 10, 3)],
         };

@@ -1,6 +1,5 @@
 using Host.Ui;
 using SharedModel.Rewards;
-using VantorsMatch.Analytics.Events;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Hub.Events.Tutorial;
@@ -8,8 +7,9 @@ using VantorsMatch.Hub.Screens;
 using VantorsMatch.Hub.World.Building;
 using VantorsMatch.Hub.World.Camera;
 using VantorsMatch.Hub.World.Subgrids;
+using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.Tutorials;
 using VantorsMatch.Ui.Common.TopBar;
-using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Queue;
 
 namespace VantorsMatch.Tests.Hub.Events.Tutorial;

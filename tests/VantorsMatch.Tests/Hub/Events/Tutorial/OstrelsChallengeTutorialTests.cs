@@ -4,6 +4,7 @@ using VantorsMatch.Hub.Events.Tutorial;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.OstrelsChallenge.Dialogs;
 using VantorsMatch.LiveEvents.Ui.DailyMissions;
+using VantorsMatch.Storage.Tutorials;
 using VantorsMatch.Ui.Common.MetaInfo;
 
 namespace VantorsMatch.Tests.Hub.Events.Tutorial;

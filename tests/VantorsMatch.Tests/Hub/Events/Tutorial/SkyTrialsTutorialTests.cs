@@ -2,9 +2,9 @@ using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Hub.Events.SkyTrials;
 using VantorsMatch.Hub.Events.Tutorial;
 using VantorsMatch.LiveEvents.SkyTrials;
+using VantorsMatch.Storage.Tutorials;
 using VantorsMatch.Ui.Common.Errors;
 using VantorsMatch.Ui.Common.MetaInfo;
-using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Tests.Hub.Events.Tutorial;
 

@@ -1,4 +1,5 @@
 using SharedModel.Tests.TestSupport;
+using VantorsMatch.Economy.Design.Events;
 using VantorsMatch.Economy.Lives;
 using VantorsMatch.Economy.Time;
 using VantorsMatch.Foundation.Config;

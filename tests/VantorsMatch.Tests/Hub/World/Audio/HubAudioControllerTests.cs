@@ -4,13 +4,13 @@ using Host.Scenes;
 using SharedModel.Rewards;
 using SharedModel.Tests.TestSupport;
 using SharedModel.Worlds;
-using VantorsMatch.Economy.Levels;
-using VantorsMatch.Foundation.Settings;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Foundation.Sound;
 using VantorsMatch.Hub.World;
 using VantorsMatch.Hub.World.Audio;
 using VantorsMatch.Hub.World.Content;
 using VantorsMatch.Tests.TestSupport;
+using VantorsMatch.Ui.Common.Settings;
 
 namespace VantorsMatch.Tests.Hub.World.Audio;
 

@@ -1,10 +1,10 @@
 using SharedModel.Levels;
 using SharedModel.Rewards;
-using VantorsMatch.Analytics.Events;
 using VantorsMatch.Economy.Rewards;
 using VantorsMatch.Hub.Screens;
 using System.Reflection;
 using VantorsMatch.Hub.World.Building;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Ui.Common.Rewards.Dialogs;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Queue;

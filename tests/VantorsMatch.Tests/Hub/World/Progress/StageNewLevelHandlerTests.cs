@@ -125,7 +125,7 @@ public sealed class StageNewLevelHandlerTests
         Assert.Equal(3, StoredLevel(game));
 
         game.RunUntil(() => game.Container.Resolve<IUiService>().IsDialogOpen<UiNarrativeDialog>());
-        Assert.Equal("city", game.Container.Resolve<VantorsMatch.Economy.Levels.WorldProvider>().CurrentWorld!.Id);
+        Assert.Equal("city", game.Container.Resolve<VantorsMatch.Foundation.Levels.WorldProvider>().CurrentWorld!.Id);
         Assert.True(game.Hub.Resolve<NarrativeService>().IsRunningNarrative);
         TapUntilClosed<UiNarrativeDialog>(game);
         Finish(game, run);
@@ -177,7 +177,7 @@ public sealed class StageNewLevelHandlerTests
         using var game = new HubGame(device.Path).Boot(GameStateId.Switcher);
         game.MakeReturningPlayer(new WorldData { WorldName = "forest", StageLevel = 3 });
         game.EnterHub();
-        game.RunUntil(() => game.Container.Resolve<VantorsMatch.Economy.Levels.WorldProvider>().CurrentWorld?.Id == "city");
+        game.RunUntil(() => game.Container.Resolve<VantorsMatch.Foundation.Levels.WorldProvider>().CurrentWorld?.Id == "city");
         Assert.Contains(game.Container.Resolve<ISyncedStorages>().BackendBuildingDataStorage.GetOrDefault().WorldDataList, w => w.WorldName == "city");
     }
 
@@ -191,7 +191,7 @@ public sealed class StageNewLevelHandlerTests
         }
         game.MakeReturningPlayer(world);
         // The first conversation has had its turn: these visits are about the stages.
-        game.Container.Resolve<VantorsMatch.Foundation.Tutorials.ITutorialSaveService>().Complete(VantorsMatch.Foundation.Tutorials.TutorialName.EnterWorldNarrative);
+        game.Container.Resolve<VantorsMatch.Storage.Tutorials.ITutorialSaveService>().Complete(VantorsMatch.Foundation.Tutorials.TutorialName.EnterWorldNarrative);
         game.EnterHub();
         BootDialogAnswers.StopAnswering(game.Container.Resolve<UiService>());
         return game;

@@ -10,6 +10,7 @@ using VantorsMatch.Hub.World.Progress;
 using VantorsMatch.Hub.World.Travel;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
+using VantorsMatch.Storage.Tutorials;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common.Rewards.Dialogs;
 using VantorsMatch.Ui.Framework;
@@ -74,7 +75,7 @@ public sealed class WorldProgressWindowTests
         session.RunUntil(() => ui.IsDialogOpen<UiNarrativeDialog>());
         session.RunFrames(75);
         session.Capture("progress-city-intro.png");
-        Assert.Equal("city", session.Root.Container.Resolve<VantorsMatch.Economy.Levels.WorldProvider>().CurrentWorld!.Id);
+        Assert.Equal("city", session.Root.Container.Resolve<VantorsMatch.Foundation.Levels.WorldProvider>().CurrentWorld!.Id);
     }
 
     [WindowFact]

@@ -1,7 +1,6 @@
-using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Hub.World;
 using VantorsMatch.Hub.World.Stages;
-using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
 

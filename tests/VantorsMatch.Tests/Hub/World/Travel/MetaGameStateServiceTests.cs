@@ -1,8 +1,8 @@
 using Host.Objects;
 using Host.Tasks;
 using Host.Ui;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Hub.World.Dialogs;
 using VantorsMatch.Hub.World.Travel;

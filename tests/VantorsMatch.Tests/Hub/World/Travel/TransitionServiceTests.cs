@@ -1,8 +1,8 @@
 using Host.Tasks;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Infrastructure.Input;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Hub.World;
 using VantorsMatch.Hub.World.Loading;

@@ -1,5 +1,5 @@
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
 

@@ -32,7 +32,7 @@ public sealed class WorldLoadFailureWindowTests
         {
             first.MakeReturningPlayer(new WorldData { WorldName = "forest" }, new WorldData { WorldName = "city" });
             // The worlds' stories are told: none opens over the questions.
-            first.Container.Resolve<VantorsMatch.Foundation.Tutorials.ITutorialSaveService>().Complete(VantorsMatch.Foundation.Tutorials.TutorialName.EnterWorldNarrative);
+            first.Container.Resolve<VantorsMatch.Storage.Tutorials.ITutorialSaveService>().Complete(VantorsMatch.Foundation.Tutorials.TutorialName.EnterWorldNarrative);
             first.RunFrames(5);
         }
         var worlds = new BreakableWorlds();
@@ -45,7 +45,7 @@ public sealed class WorldLoadFailureWindowTests
         session.RunFrames(30);
         session.Capture("failure-world-travel.png");
         var view = (UiWorldLoadFailedDialogView)travel.View;
-        Assert.Equal("forest", session.Root.Container.Resolve<VantorsMatch.Economy.Levels.WorldProvider>().CurrentWorld?.Id);
+        Assert.Equal("forest", session.Root.Container.Resolve<VantorsMatch.Foundation.Levels.WorldProvider>().CurrentWorld?.Id);
         Assert.True(view.CloseButton!.GameObject.ActiveInHierarchy);
         Assert.True(Center(view.OkButton!).X > Center(view.CloseButton).X);
         session.Click(Center(view.CloseButton));
@@ -74,7 +74,7 @@ public sealed class WorldLoadFailureWindowTests
         session.RunUntil(() => ui.UiStack is { TransitionRoot.Transform.ChildCount: 0 });
         session.RunFrames(30);
         session.Capture("failure-world-fallback.png");
-        Assert.Equal("forest", session.Root.Container.Resolve<VantorsMatch.Economy.Levels.WorldProvider>().CurrentWorld?.Id);
+        Assert.Equal("forest", session.Root.Container.Resolve<VantorsMatch.Foundation.Levels.WorldProvider>().CurrentWorld?.Id);
         session.Click(Center(((UiWorldLoadFailedDialogView)fallback.View).CloseButton!));
         session.RunUntil(() => !ui.IsDialogOpen<UiWorldLoadFailedDialog>());
 

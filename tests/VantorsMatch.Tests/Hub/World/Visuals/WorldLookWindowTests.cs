@@ -1,18 +1,16 @@
 using Host.Drawing;
 using Host.Input;
 using Host.Loop;
-using VantorsMatch.Economy.Levels;
 using TestSupport;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Hub.World;
 using VantorsMatch.Hub.World.Content;
 using VantorsMatch.Hub.World.Stages;
 using VantorsMatch.Hub.World.Travel;
 using VantorsMatch.Hub.World.Visuals;
-using VantorsMatch.Root;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
-using VantorsMatch.Ui.Framework;
 using Environment = VantorsMatch.Foundation.Environments.Environment;
 
 namespace VantorsMatch.Tests.Hub.World.Visuals;

@@ -1,6 +1,6 @@
 using Host.Tasks;
 using SharedModel.Levels;
-using VantorsMatch.Economy.Levels;
+using VantorsMatch.Foundation.Levels;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.OstrelsChallenge.Dialogs;
 using VantorsMatch.Tests.Hub.Events.OstrelsChallenge;
@@ -36,7 +36,7 @@ public sealed class UiOstrelsChallengePregameDialogTests
         using var game = ChallengeHub.Start();
         game.StartRun();
         var widget = Open(game).OstrelWidget!;
-        var stage2 = game.Challenge.GetRewards(VantorsMatch.Economy.Design.Rewards.OstrelsChallengeRewardsType.Stage2)!;
+        var stage2 = game.Challenge.GetRewards(VantorsMatch.Storage.Synced.OstrelsChallenge.OstrelsChallengeRewardsType.Stage2)!;
 
         Tap(game, widget, 1);
         Assert.True(widget.IsTooltipOpen);

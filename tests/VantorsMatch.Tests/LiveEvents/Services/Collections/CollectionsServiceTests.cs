@@ -6,6 +6,7 @@ using VantorsMatch.Economy.Design.Events;
 using VantorsMatch.LiveEvents.Services.Collections;
 using VantorsMatch.LiveEvents.Services.TimeLimitedEvents;
 using VantorsMatch.Storage.Synced;
+using VantorsMatch.Tests.Economy.Design.Events;
 using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.LiveEvents.Services.Collections;

@@ -3,7 +3,6 @@ using SharedModel.Levels;
 using SharedModel.Switcher;
 using VantorsMatch.Economy.Design.Missions;
 using VantorsMatch.LiveEvents;
-using VantorsMatch.LiveEvents.DailyMissions;
 using VantorsMatch.LiveEvents.Missions;
 using VantorsMatch.LiveEvents.Services.DailyMissions;
 using VantorsMatch.Tests.TestSupport;

@@ -8,8 +8,9 @@ using VantorsMatch.Analytics.Events;
 using VantorsMatch.Economy.Design.Missions;
 using VantorsMatch.Economy.Design.Rewards;
 using VantorsMatch.LiveEvents;
-using VantorsMatch.LiveEvents.DailyMissions;
 using VantorsMatch.LiveEvents.Services.DailyMissions;
+using VantorsMatch.Storage.Player;
+using VantorsMatch.Storage.Synced.DailyMissions;
 using VantorsMatch.Tests.TestSupport;
 using DailyMissionType = SharedModel.DailyMissions.DailyMissionType;
 

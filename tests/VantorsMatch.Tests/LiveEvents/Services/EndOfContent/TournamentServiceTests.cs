@@ -5,7 +5,6 @@ using VantorsMatch.Analytics.Events;
 using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.LiveEvents.Services.Tournaments;
-using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.LiveEvents.Services.EndOfContent;

@@ -5,6 +5,7 @@ using SharedModel.Levels;
 using SharedModel.Rewards;
 using SharedModel.Switcher;
 using SharedModel.Tests.TestSupport;
+using VantorsMatch.Economy.Design.Missions;
 using VantorsMatch.Economy.Design.Rewards;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Features;

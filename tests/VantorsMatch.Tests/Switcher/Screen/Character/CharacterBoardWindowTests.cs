@@ -114,7 +114,7 @@ public sealed class CharacterBoardWindowTests
                 RunFrames(host, 60);
             }
             Assert.True(InTheHub(), "The hub did not come after the win's reward dialog");
-            root.Container.Resolve<VantorsMatch.Economy.Levels.SelectedLevelService>().AutoPlay = true;
+            root.Container.Resolve<VantorsMatch.Foundation.Levels.SelectedLevelService>().AutoPlay = true;
             if (PregameDialog(ui) == null)
             {
                 host.Loop.SynchronizationContext.Post(_ => OnScreen<VantorsMatch.Hub.Screens.UiHubScreenView>(root)!.PlayButton!.OnPointerClick(null!), null);

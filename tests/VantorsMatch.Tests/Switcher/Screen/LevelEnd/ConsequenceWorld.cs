@@ -1,6 +1,8 @@
 using SharedModel.DailyMissions;
 using SharedModel.Switcher;
 using VantorsMatch.Economy.Design.Elements;
+using VantorsMatch.Economy.Design.Events;
+using VantorsMatch.Economy.Design.Missions;
 using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Economy.Lives;
 using VantorsMatch.Foundation.Features;
@@ -10,6 +12,7 @@ using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.Services.Collections;
 using VantorsMatch.LiveEvents.Services.DailyMissions;
 using VantorsMatch.LiveEvents.SkyTrials;
+using VantorsMatch.Storage.Synced.SkyTrials;
 using VantorsMatch.Switcher.Screen.LevelEnd;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Framework.Styles;

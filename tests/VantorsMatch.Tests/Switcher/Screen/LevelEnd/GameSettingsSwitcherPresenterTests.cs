@@ -9,12 +9,12 @@ using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Haptics;
 using VantorsMatch.Foundation.Infrastructure.Localization;
-using VantorsMatch.Foundation.Preferences;
-using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Foundation.Sound;
+using VantorsMatch.Storage.Preferences;
 using VantorsMatch.Switcher.Screen.LevelEnd;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Tests.Ui.Common;
+using VantorsMatch.Ui.Common.Settings;
 
 namespace VantorsMatch.Tests.Switcher.Screen.LevelEnd;
 

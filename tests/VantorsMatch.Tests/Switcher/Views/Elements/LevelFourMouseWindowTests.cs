@@ -1,6 +1,5 @@
 using Switcher.Engine;
 using TestSupport;
-using VantorsMatch.Storage.Player;
 using VantorsMatch.Switcher.Views.Elements;
 using Flow = VantorsMatch.Tests.Switcher.Play.LevelFlowWindowTests;
 

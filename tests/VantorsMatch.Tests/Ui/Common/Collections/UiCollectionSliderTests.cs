@@ -1,7 +1,7 @@
 using Host.Objects;
 using Host.Ui;
+using VantorsMatch.Economy.Design.Events;
 using VantorsMatch.Economy.Design.Rewards;
-using VantorsMatch.LiveEvents.Services.Collections;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common.Collections;
 using VantorsMatch.Ui.Common.Sliders;

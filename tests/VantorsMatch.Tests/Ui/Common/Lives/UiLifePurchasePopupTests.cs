@@ -1,6 +1,7 @@
 using Host.Container;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Economy.Lives;
+using VantorsMatch.Storage.Player;
 using VantorsMatch.Tests.Ui.Common.Shop;
 using VantorsMatch.Tests.Ui.Common.TopBar;
 using VantorsMatch.Ui.Common.Lives;

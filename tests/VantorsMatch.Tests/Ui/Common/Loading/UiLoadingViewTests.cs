@@ -1,5 +1,4 @@
 using Host.Container;
-using VantorsMatch.Foundation.Infrastructure.Loading;
 using VantorsMatch.Ui.Common.Loading;
 using VantorsMatch.Ui.Framework.Styles;
 

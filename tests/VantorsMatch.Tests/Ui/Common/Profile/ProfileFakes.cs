@@ -1,6 +1,5 @@
 using SharedModel.Rewards;
-using VantorsMatch.Economy.Profile;
-using VantorsMatch.Foundation.GameEvents;
+using VantorsMatch.Storage.GameEvents;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 

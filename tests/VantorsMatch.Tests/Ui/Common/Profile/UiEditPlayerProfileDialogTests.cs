@@ -3,7 +3,7 @@ using Host.Ui;
 using SharedModel.Randomness;
 using SharedModel.Rewards;
 using VantorsMatch.Economy.Profile;
-using VantorsMatch.Foundation.GameEvents;
+using VantorsMatch.Storage.GameEvents;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;

@@ -5,11 +5,12 @@ using SharedModel.Json;
 using VantorsMatch.Foundation.Infrastructure.LifeCycle;
 using VantorsMatch.Foundation.Infrastructure.Reachability;
 using VantorsMatch.Foundation.Legal;
-using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.PlayerIdentity;
+using VantorsMatch.Storage.Preferences;
+using VantorsMatch.Storage.Tutorials;
 using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Ui.Common.SaveProgress;

@@ -1,4 +1,4 @@
-using VantorsMatch.Foundation.Support;
+using VantorsMatch.Ui.Common.Support;
 
 namespace VantorsMatch.Tests.Ui.Common.Settings;
 

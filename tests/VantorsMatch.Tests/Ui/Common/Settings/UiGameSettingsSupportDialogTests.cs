@@ -6,12 +6,12 @@ using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.HotKeys;
 using VantorsMatch.Foundation.Infrastructure.SystemInfo;
-using VantorsMatch.Foundation.Support;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.PlayerIdentity;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common.Errors;
 using VantorsMatch.Ui.Common.Settings;
+using VantorsMatch.Ui.Common.Support;
 
 namespace VantorsMatch.Tests.Ui.Common.Settings;
 

@@ -8,7 +8,6 @@ using VantorsMatch.Hub.Screens;
 using VantorsMatch.Tests.Ui.Common;
 using VantorsMatch.Tests.Ui.Common.Brand;
 using VantorsMatch.Ui.Common.Brand;
-using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Tutorial;
 
 namespace VantorsMatch.Tests.Ui.Framework.Tutorial;

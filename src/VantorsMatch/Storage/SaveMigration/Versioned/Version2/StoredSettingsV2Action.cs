@@ -3,9 +3,7 @@ using SharedModel.Json;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Storage.Files;
-using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.SaveMigration.FileActions;
-using VantorsMatch.Storage.Synced;
 
 namespace VantorsMatch.Storage.SaveMigration.Versioned.Version2;
 

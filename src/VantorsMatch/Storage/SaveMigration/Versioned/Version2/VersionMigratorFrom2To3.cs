@@ -2,6 +2,7 @@ using Host.Settings;
 using SharedModel.Json;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Storage.Files;
+using VantorsMatch.Storage.Preferences;
 using VantorsMatch.Storage.SaveMigration.FileActions;
 
 namespace VantorsMatch.Storage.SaveMigration.Versioned.Version2;

@@ -1,4 +1,4 @@
-using VantorsMatch.LiveEvents.SkyTrials;
+using VantorsMatch.Storage.Synced.SkyTrials;
 
 namespace VantorsMatch.Storage.SaveMigration.Versioned.Version5;
 

@@ -1,7 +1,7 @@
 using SharedModel.Json;
-using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.SaveMigration.FileActions;
+using VantorsMatch.Storage.Synced.SkyTrials;
 
 namespace VantorsMatch.Storage.SaveMigration.Versioned.Version5;
 

@@ -6,7 +6,7 @@ using SharedModel.Rewards;
 using SharedModel.Switcher;
 using TestSupport;
 using VantorsMatch.Foundation.GameStates;
-using VantorsMatch.Foundation.Menu;
+using VantorsMatch.Root.Menu;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Common.Rewards;
@@ -55,7 +55,7 @@ public sealed class UiMetaRewardDialogWindowTests
             {
                 builder.RegisterInstance<IGameStateService>(new ScriptedGameStateService());
                 // What the menu's play button reads.
-                builder.RegisterInstance(new VantorsMatch.Economy.Levels.SelectedLevelService());
+                builder.RegisterInstance(new VantorsMatch.Foundation.Levels.SelectedLevelService());
                 builder.RegisterInstance<VantorsMatch.Storage.Player.IPlayerDataService>(new PlayerAtLevel());
                 builder.RegisterInstance(new TopBar.TopBarFixture.FakeLives()).As<VantorsMatch.Economy.Lives.ILifeManager, VantorsMatch.Economy.Lives.ILifeEvents>();
                 // The shipped boosters, with their 3D icons.

@@ -1,7 +1,0 @@
-namespace VantorsMatch.Economy.Levels;
-
-public enum SelectedLevelType
-{
-    Standard = 0,
-    Tournament = 1,
-}

@@ -1,9 +1,0 @@
-using VantorsMatch.Foundation.GameStates;
-
-namespace VantorsMatch.Foundation.Boot;
-
-/// <summary>The scope of the boot state's scene; it registers nothing of its own.</summary>
-public sealed class BootLifetimeScope : GameStateLifetimeScope
-{
-    public override GameStateId GameStateId => GameStateId.Boot;
-}

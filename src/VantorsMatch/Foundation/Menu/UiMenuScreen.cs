@@ -1,9 +1,0 @@
-using VantorsMatch.Ui.Framework;
-
-namespace VantorsMatch.Foundation.Menu;
-
-/// <summary>The title menu with its play button.</summary>
-[AssetKey("UI/UIMenuScreen")]
-public sealed class UiMenuScreen : UiScreenHandle<IUiMenuScreenView, UiMenuScreenPresenter>
-{
-}

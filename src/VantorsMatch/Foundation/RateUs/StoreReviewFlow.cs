@@ -1,4 +1,0 @@
-namespace VantorsMatch.Foundation.RateUs;
-
-/// <summary>The answer to a review request: the error, or what the store needs to launch its review sheet.</summary>
-public sealed record StoreReviewFlow(ReviewErrorCode Error, object? ReviewInfo);

@@ -1,9 +1,0 @@
-using VantorsMatch.Ui.Framework;
-
-namespace VantorsMatch.Foundation.RateUs;
-
-/// <summary>A row of stars and a rate button that asks the store for its review; closing asks nothing.</summary>
-[AssetKey("Ui/UiRateUsDialog")]
-public sealed class UiRateUsDialog : UiDialogHandle<UiRateUsDialogView, UiRateUsDialogPresenter>
-{
-}

@@ -1,9 +1,0 @@
-namespace VantorsMatch.Foundation.Support;
-
-/// <summary>Inside the editor the support SDK is not installed.</summary>
-public sealed class EditorHelpshiftInitializer : IHelpshiftInitializer
-{
-    public void Initialize()
-    {
-    }
-}

@@ -1,7 +1,0 @@
-namespace VantorsMatch.Foundation.Support;
-
-/// <summary>Inside the editor there is no support SDK.</summary>
-public sealed class EditorHelpshiftProvider : IHelpshiftProvider
-{
-    public IHelpshiftSdk? GetHelpshift() => null;
-}

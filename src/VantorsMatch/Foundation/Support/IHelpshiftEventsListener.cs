@@ -1,9 +1,0 @@
-namespace VantorsMatch.Foundation.Support;
-
-/// <summary>What the support SDK reports to the game; it may report from its own thread.</summary>
-public interface IHelpshiftEventsListener
-{
-    void HandleHelpshiftEvent(string eventName, IReadOnlyDictionary<string, object> eventData);
-
-    void AuthenticationFailedForUser(string reason);
-}

@@ -1,7 +1,0 @@
-namespace VantorsMatch.Foundation.Support;
-
-/// <summary>Sets the customer-support chat up.</summary>
-public interface IHelpshiftInitializer
-{
-    void Initialize();
-}

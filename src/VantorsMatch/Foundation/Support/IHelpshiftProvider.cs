@@ -1,7 +1,0 @@
-namespace VantorsMatch.Foundation.Support;
-
-/// <summary>The support SDK's one instance; none where the SDK does not run.</summary>
-public interface IHelpshiftProvider
-{
-    IHelpshiftSdk? GetHelpshift();
-}

@@ -1,7 +1,0 @@
-namespace VantorsMatch.Foundation.Support;
-
-/// <summary>Opens the support screens.</summary>
-public interface ISupport
-{
-    void ShowConversion();
-}

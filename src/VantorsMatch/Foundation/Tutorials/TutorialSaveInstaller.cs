@@ -1,9 +1,0 @@
-using Host.Container;
-using VantorsMatch.Foundation.Composition;
-
-namespace VantorsMatch.Foundation.Tutorials;
-
-public sealed class TutorialSaveInstaller : Installer<TutorialSaveInstaller>
-{
-    public override void Install(ContainerBuilder builder) => builder.Register<ITutorialSaveService, TutorialSaveService>(Lifetime.Singleton);
-}

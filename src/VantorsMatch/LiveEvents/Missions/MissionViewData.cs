@@ -1,4 +1,0 @@
-namespace VantorsMatch.LiveEvents.Missions;
-
-/// <summary>What a mission's row shows: the key of its picture and its finished, localized sentence.</summary>
-public sealed record MissionViewData(string Sprite, string Text);

@@ -1,8 +1,0 @@
-namespace VantorsMatch.LiveEvents.Missions;
-
-/// <summary>The mission kinds that share the generic view-data asset.</summary>
-public enum SwitcherMissionType
-{
-    ConsecutiveWin = 1,
-    CombineSpecials = 2,
-}

@@ -1,7 +1,0 @@
-using SharedModel.Rewards;
-using VantorsMatch.Economy.Design.Rewards;
-
-namespace VantorsMatch.LiveEvents.OstrelsChallenge;
-
-/// <summary>The bundle drawn for one stage of a run, kept as the player's reward records so that it survives a restart.</summary>
-public sealed record OstrelsChallengeStageRewards(OstrelsChallengeRewardsType RewardType, List<IReward> Rewards);

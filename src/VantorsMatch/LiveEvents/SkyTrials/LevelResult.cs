@@ -1,8 +1,0 @@
-namespace VantorsMatch.LiveEvents.SkyTrials;
-
-public enum LevelResult
-{
-    None = 0,
-    Win = 1,
-    Lose = 2,
-}

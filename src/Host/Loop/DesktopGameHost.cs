@@ -32,6 +32,7 @@ public sealed class DesktopGameHost : GameHost
         _options = options;
         _frameRateCap = options.FrameRateCap;
         Loop.TargetFrameRateChanged += _ => ApplyFrameRate();
+        Loop.AddDrawer(new ScreenClear(this));
     }
 
     /// <summary>
@@ -56,7 +57,7 @@ public sealed class DesktopGameHost : GameHost
         options.ShippedDataPath ?? ApplicationInfo.DefaultShippedDataPath(),
         options.Version ?? ApplicationInfo.DefaultVersion());
 
-    /// <summary>The colour the frame is cleared to before the drawers run.</summary>
+    /// <summary>The colour the frame is cleared to before the drawers run (unless its first camera clears the screen itself).</summary>
     public Color ClearColor { get; set; } = Color.Black;
 
     public bool IsOpen => _open;
@@ -156,7 +157,6 @@ public sealed class DesktopGameHost : GameHost
         Raylib.BeginDrawing();
         try
         {
-            Raylib.ClearBackground(ClearColor.ToRaylib());
             Loop.RunFrame(delta, draw: true);
         }
         finally
@@ -207,4 +207,25 @@ public sealed class DesktopGameHost : GameHost
     }
 
     public override void Dispose() => Close();
+
+    /// <summary>
+    /// Clears the screen before anything is drawn, as the frame's drawing begins (when the cameras that draw it are
+    /// known), unless its first camera clears it itself: a clear drawn over unseen is one a software GL pays for.
+    /// </summary>
+    private sealed class ScreenClear : IFrameDrawer
+    {
+        private readonly DesktopGameHost _host;
+
+        public ScreenClear(DesktopGameHost host) => _host = host;
+
+        public int DrawOrder => int.MinValue;
+
+        public void Draw(HostTime time)
+        {
+            if (!SceneRenderer.ClearsScreen(_host.Loop))
+            {
+                Raylib.ClearBackground(_host.ClearColor.ToRaylib());
+            }
+        }
+    }
 }

@@ -181,11 +181,16 @@ public sealed class Board : IDisposable
         LevelData = new LevelData();
     }
 
-    /// <summary>The level loader's last step: every system's level-loaded step, then the level-loaded events.</summary>
+    /// <summary>The level loader's last step: every system's level-loaded step, the intro pause, then the level-loaded events.</summary>
     public void OnLevelLoaded()
     {
         _levelLoaded = true;
         _systems.OnLevelLoaded();
+        if (State.PreGameData.IntroPause > 0)
+        {
+            PauseBoard(State.PreGameData.IntroPause);
+        }
+
         Events.OnLevelLoaded?.Invoke(this);
         Events.OnTilePositionsUpdated?.Invoke(State.TilesMatchablesLayer);
     }

@@ -7,8 +7,14 @@ using VantorsMatch.Storage.Files;
 
 // Saves every record of the probe, round after round, through the game's own path (the record storage over the
 // background writer, the stored settings, an owner-only secret) until the parent kills the process.
-// Arguments: the persistent data path and the generation the last run reached.
+// Arguments: the persistent data path and the generation the last run reached (or "term" or "crash" for the probe
+// of the writes at the process's end).
 var dataPath = args[0];
+if (args[1] is "term" or "crash")
+{
+    EndProbe.Run(dataPath, args[1]);
+    return;
+}
 var generation = int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture);
 var log = new HostLog(null);
 using var writer = new BackgroundFileWriter(log);

@@ -43,7 +43,7 @@ internal static class Program
             return 2;
         }
 
-        var data = DesignDataLoader.Load(content, new ConsoleLoggerFactory());
+        var data = DesignDataLoader.Load(content, new ConsoleLoggerFactory(), VantorsMatch.Switcher.Views.Elements.ElementPictureBook.IsDrawn);
         DataAssetSourceGenerator.GenerateSourceFromDataAsset(positional[1], asset(data), positional[2], partial);
         Console.WriteLine("Wrote " + positional[1]);
         return 0;

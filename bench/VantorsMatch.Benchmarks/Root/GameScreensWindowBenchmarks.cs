@@ -14,8 +14,9 @@ namespace VantorsMatch.Benchmarks.Root;
 /// a lesson), the board while tiles burst and fall, the idle hub of a returning player, the hub while a finger pans
 /// it, the pre-game dialog over the hub, and the reward dialog over a won board. After the runs, each counts its
 /// frames for a few seconds: frames per second, the CPU time of all the process's threads and of the main thread per
-/// frame, the bytes the main thread allocates per frame and the resident memory; then it runs at the game's own
-/// frame cap and gives the process's CPU there, in per cent of one core. Each line of figures is also printed as
+/// frame, the bytes the main thread allocates per frame (with how many frames allocated and the most one did) and the
+/// resident memory; then it runs at the game's own frame cap and gives the process's CPU there, in per cent of one
+/// core. Each line of figures is also printed as
 /// "SCREEN ...". One screen alone: --filter '*GameScreens*.HubIdle'. By environment: SCREEN_BENCH_SHOT=folder keeps a
 /// screenshot of each screen there as it is reached (name.png); SCREEN_BENCH_HOLD=seconds runs the screen uncapped
 /// that long before the runs, for a profiler to attach (its process id is printed). Without a display it says so and
@@ -188,7 +189,8 @@ public class GameScreensWindowBenchmarks
         WindowFigures.Record(_screen, WindowFigures.CAPPED_CPU_PERCENT, capped.CpuPercent);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"SCREEN {_screen}: uncapped {uncapped.Frames} frames, {uncapped.FramesPerSecond:0.0} fps, CPU {uncapped.CpuMs:0.00} ms a frame (main thread {uncapped.MainThreadMs:0.00}), "
-            + $"longest {uncapped.LongestMs:0.0} ms, {uncapped.Bytes:0.#} B a frame on the main thread; at {_cappedFrameRate} fps: {capped.FramesPerSecond:0.0} fps, "
+            + $"longest {uncapped.LongestMs:0.0} ms, {uncapped.Bytes:0.#} B a frame on the main thread ({uncapped.AllocatingFrames} frames allocating, the most {uncapped.MostBytes} B); "
+            + $"at {_cappedFrameRate} fps: {capped.FramesPerSecond:0.0} fps, "
             + $"{capped.CpuPercent:0} % of a core; resident {resident:0} MB (managed heap {GC.GetTotalMemory(false) / (1024.0 * 1024.0):0} MB); "
             + $"load {File.ReadAllText("/proc/loadavg").Split(' ')[0]}"));
     }
@@ -200,11 +202,17 @@ public class GameScreensWindowBenchmarks
         var mainThread = ThreadTime.MainThreadCpuMilliseconds();
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var frames = 0;
+        var allocating = 0;
+        var most = 0L;
         var longest = 0.0;
         var last = clock.Elapsed.TotalMilliseconds;
         while (clock.Elapsed.TotalSeconds < COUNT_SECONDS)
         {
+            var before = GC.GetAllocatedBytesForCurrentThread();
             _frame();
+            var made = GC.GetAllocatedBytesForCurrentThread() - before;
+            allocating += made > 0 ? 1 : 0;
+            most = Math.Max(most, made);
             frames++;
             var now = clock.Elapsed.TotalMilliseconds;
             longest = Math.Max(longest, now - last);
@@ -214,8 +222,9 @@ public class GameScreensWindowBenchmarks
         var wall = clock.Elapsed.TotalMilliseconds;
         var cpuMs = (Environment.CpuUsage.TotalTime - cpu).TotalMilliseconds;
         return new Counted(frames, frames * 1000.0 / wall, cpuMs / frames, (ThreadTime.MainThreadCpuMilliseconds() - mainThread) / frames,
-            bytes / (double)frames, longest, cpuMs * 100.0 / wall);
+            bytes / (double)frames, allocating, most, longest, cpuMs * 100.0 / wall);
     }
 
-    private readonly record struct Counted(int Frames, double FramesPerSecond, double CpuMs, double MainThreadMs, double Bytes, double LongestMs, double CpuPercent);
+    private readonly record struct Counted(int Frames, double FramesPerSecond, double CpuMs, double MainThreadMs, double Bytes, int AllocatingFrames, long MostBytes,
+        double LongestMs, double CpuPercent);
 }

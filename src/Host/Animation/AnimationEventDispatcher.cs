@@ -8,12 +8,34 @@ namespace Host.Animation;
 /// <summary>Calls a clip event's method by name on the components of the animated object.</summary>
 internal static class AnimationEventDispatcher
 {
-    // Each method with whether it takes the event's string, found once: asking a method for its parameters makes a new
-    // array every time.
-    private static readonly ConcurrentDictionary<(Type, string), (MethodInfo Method, bool TakesString)?> Methods = new();
+    // Each receiving method as a call of its own, found once: asking a method for its parameters makes a new array
+    // every time, and a method called through reflection builds its invoker a few calls in, in the middle of play.
+    private static readonly ConcurrentDictionary<(Type, string), Action<Component, string?>?> Receivers = new();
 
-    [ThreadStatic]
-    private static object?[]? _oneArgument;
+    private static readonly MethodInfo WithoutArgumentMaker = typeof(AnimationEventDispatcher).GetMethod(nameof(WithoutArgument), BindingFlags.NonPublic | BindingFlags.Static)!;
+    private static readonly MethodInfo WithStringMaker = typeof(AnimationEventDispatcher).GetMethod(nameof(WithString), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    /// <summary>
+    /// Finds the receivers of the clip's events among the object's components ahead, as the clip joins it: finding a
+    /// method the first time asks its type for all its methods, tens of kilobytes in the frame an idle's event first
+    /// comes round. Components added later are looked up as their first event fires.
+    /// </summary>
+    public static void Prepare(GameObject target, AnimationClip clip)
+    {
+        var events = clip.Events;
+        if (events.Count == 0)
+        {
+            return;
+        }
+        var components = target.Components;
+        for (var i = 0; i < events.Count; i++)
+        {
+            for (var c = 0; c < components.Count; c++)
+            {
+                Receiver(components[c].GetType(), events[i].FunctionName);
+            }
+        }
+    }
 
     public static void Fire(GameObject target, AnimationEvent animationEvent, IHostLog log)
     {
@@ -26,30 +48,19 @@ internal static class AnimationEventDispatcher
             {
                 continue;
             }
-            if (Methods.GetOrAdd((component.GetType(), animationEvent.FunctionName), static key => Find(key.Item1, key.Item2)) is not { } receiver)
+            if (Receiver(component.GetType(), animationEvent.FunctionName) is not { } receiver)
             {
                 continue;
             }
-            var (method, takesString) = receiver;
             received = true;
             try
             {
-                if (!takesString)
-                {
-                    method.Invoke(component, null);
-                }
-                else
-                {
-                    var arguments = _oneArgument ??= new object?[1];
-                    arguments[0] = animationEvent.StringParameter;
-                    method.Invoke(component, arguments);
-                    arguments[0] = null;
-                }
+                receiver(component, animationEvent.StringParameter);
             }
-            catch (TargetInvocationException exception)
+            catch (Exception exception)
             {
                 log.Error($"Animation: the event {animationEvent.FunctionName} on \"{target.Name}\" failed");
-                log.Exception(exception.InnerException ?? exception);
+                log.Exception(exception is TargetInvocationException { InnerException: { } inner } ? inner : exception);
             }
         }
         if (!received)
@@ -58,7 +69,11 @@ internal static class AnimationEventDispatcher
         }
     }
 
-    private static (MethodInfo, bool)? Find(Type type, string name)
+    private static Action<Component, string?>? Receiver(Type type, string name) =>
+        Receivers.GetOrAdd((type, name), static key => Call(key.Item1, key.Item2));
+
+    // The component's method of that name that takes nothing or the event's string.
+    private static Action<Component, string?>? Call(Type type, string name)
     {
         foreach (var method in type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
         {
@@ -67,11 +82,33 @@ internal static class AnimationEventDispatcher
                 continue;
             }
             var parameters = method.GetParameters();
-            if (parameters.Length == 0 || (parameters.Length == 1 && parameters[0].ParameterType == typeof(string)))
+            var takesString = parameters.Length == 1 && parameters[0].ParameterType == typeof(string);
+            if (parameters.Length != 0 && !takesString)
             {
-                return (method, parameters.Length == 1);
+                continue;
             }
+            if (method.ReturnType != typeof(void) || method.DeclaringType is not { IsValueType: false, ContainsGenericParameters: false } declaring)
+            {
+                // Rare enough to be called as it is found.
+                return takesString ? (c, s) => method.Invoke(c, [s]) : (c, _) => method.Invoke(c, null);
+            }
+            var maker = (takesString ? WithStringMaker : WithoutArgumentMaker).MakeGenericMethod(declaring);
+            return (Action<Component, string?>)maker.Invoke(null, [method])!;
         }
         return null;
+    }
+
+    private static Action<Component, string?> WithoutArgument<T>(MethodInfo method)
+        where T : class
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return (component, _) => call((T)(object)component);
+    }
+
+    private static Action<Component, string?> WithString<T>(MethodInfo method)
+        where T : class
+    {
+        var call = method.CreateDelegate<Action<T, string?>>();
+        return (component, text) => call((T)(object)component, text);
     }
 }

@@ -48,6 +48,7 @@ public sealed class AnimationPlayer : Component
         RemoveClip(name);
         var state = new AnimationState(name, clip, new ClipBinding(clip, GameObject));
         _states.Add(state);
+        AnimationEventDispatcher.Prepare(GameObject, clip);
         return state;
     }
 

@@ -154,6 +154,14 @@ public sealed class Animator : Component
         var states = _controller?.States.Count ?? 0;
         _behaviours = new StateMachineBehaviour[]?[states];
         _bindings = new ClipBinding?[states];
+        // A controller given before the animator joins an object has its events looked up as they fire.
+        for (var i = 0; i < states && GameObject != null; i++)
+        {
+            if (_controller!.States[i].Clip is { } clip)
+            {
+                AnimationEventDispatcher.Prepare(GameObject, clip);
+            }
+        }
     }
 
     private void TakeTransition()

@@ -5,9 +5,13 @@ namespace Host.Audio;
 /// <summary>
 /// Sound groups that exist while their object is enabled, such as a world's own ambience groups: they are added to
 /// the loop's audio when the component is enabled and removed (their voices stopped) when it is disabled or destroyed.
+/// Two holders of one group (two dialogs of one event open together) share it: it goes with the last of them.
 /// </summary>
 public sealed class DynamicSoundGroups : Component
 {
+    // Per audio, how many enabled holders each group added by holders has.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<AudioSystem, Dictionary<SoundGroup, int>> HOLDERS = new();
+
     private readonly List<SoundGroup> _added = new();
 
     public List<SoundGroupDefinition> Groups { get; set; } = new();
@@ -48,10 +52,19 @@ public sealed class DynamicSoundGroups : Component
     protected override void OnEnable()
     {
         var audio = AudioSystem.Of(Loop);
+        var holders = HOLDERS.GetOrCreateValue(audio);
         foreach (var definition in Groups)
         {
-            if (audio.TryAddGroup(definition, Clips, out var group))
+            // Held already by another holder: shared. A group of the same name that no holder added is a clash, which
+            // the audio reports.
+            if (audio.TryGetGroup(definition.Name, out var held) && holders.TryGetValue(held, out var count))
             {
+                holders[held] = count + 1;
+                _added.Add(held);
+            }
+            else if (audio.TryAddGroup(definition, Clips, out var group))
+            {
+                holders[group] = 1;
                 _added.Add(group);
             }
         }
@@ -60,8 +73,15 @@ public sealed class DynamicSoundGroups : Component
     protected override void OnDisable()
     {
         var audio = AudioSystem.Of(Loop);
+        var holders = HOLDERS.GetOrCreateValue(audio);
         foreach (var group in _added)
         {
+            if (holders.TryGetValue(group, out var count) && count > 1)
+            {
+                holders[group] = count - 1;
+                continue;
+            }
+            holders.Remove(group);
             audio.RemoveGroup(group);
         }
         _added.Clear();

@@ -13,6 +13,8 @@ public sealed class FontFace : IDisposable
     public const int ATLAS_PADDING = 4;
     private const int DIRECT_LOOKUP = 512;
     private const int FALLBACK_CODEPOINT = '?';
+    private const int NO_BREAK_SPACE = 0x00A0;
+    private const int NARROW_NO_BREAK_SPACE = 0x202F;
 
     private readonly int[] _direct = new int[DIRECT_LOOKUP];
     private readonly Dictionary<int, int> _extended = new();
@@ -66,8 +68,8 @@ public sealed class FontFace : IDisposable
         }
         list.AddRange(new[]
         {
-            0x2013, 0x2014, 0x2018, 0x2019, 0x201A, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x2030, 0x2039, 0x203A,
-            0x20AC, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193, 0x221E, 0x2605, 0x2606, 0x2713, 0x2715, 0x2764,
+            0x2013, 0x2014, 0x2018, 0x2019, 0x201A, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x202F, 0x2030, 0x2039,
+            0x203A, 0x20AC, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193, 0x221E, 0x2605, 0x2606, 0x2713, 0x2715, 0x2764,
         });
         return list.ToArray();
     }
@@ -82,10 +84,29 @@ public sealed class FontFace : IDisposable
         return FromTrueType(File.ReadAllBytes(path), Path.GetFileNameWithoutExtension(path), codepoints);
     }
 
-    public static unsafe FontFace FromTrueType(byte[] data, string name, int[]? codepoints = null)
+    public static FontFace FromTrueType(byte[] data, string name, int[]? codepoints = null)
     {
         ArgumentNullException.ThrowIfNull(data);
         codepoints ??= DefaultCodepoints();
+        var glyphs = new GlyphMetrics[codepoints.Length];
+        var atlasImage = BuildAtlas(data, name, codepoints, glyphs);
+        var ascent = 0.8f;
+        var h = Array.IndexOf(codepoints, 'H');
+        if (h >= 0 && glyphs[h].Height > 0)
+        {
+            // 'H' sits on the baseline, so its bottom edge is the baseline.
+            ascent = (glyphs[h].OffsetY + glyphs[h].Height) / BASE_SIZE;
+        }
+        // The largest picture of the game (2048 x 2048): once on the GPU its CPU copy is not needed, and a later window
+        // has it made again from the font.
+        var atlas = new ImageTexture(atlasImage, TextureFilter.Trilinear, mipmaps: true,
+            remake: () => BuildAtlas(data, name, codepoints, new GlyphMetrics[codepoints.Length]));
+        return new FontFace(name, glyphs, codepoints, ascent, atlas);
+    }
+
+    /// <summary>Rasterises the glyphs into one atlas image, filling in each glyph's metrics.</summary>
+    private static unsafe Raylib_cs.Image BuildAtlas(byte[] data, string name, int[] codepoints, GlyphMetrics[] glyphs)
+    {
         GlyphInfo* infos;
         fixed (byte* bytes = data)
         fixed (int* points = codepoints)
@@ -97,17 +118,17 @@ public sealed class FontFace : IDisposable
             throw new InvalidDataException($"The font \"{name}\" could not be read as TrueType.");
         }
         Rectangle* recs = null;
-        Raylib_cs.Image atlasImage;
-        var glyphs = new GlyphMetrics[codepoints.Length];
         try
         {
-            atlasImage = Raylib.GenImageFontAtlas(infos, &recs, codepoints.Length, BASE_SIZE, ATLAS_PADDING, 1);
+            var atlasImage = Raylib.GenImageFontAtlas(infos, &recs, codepoints.Length, BASE_SIZE, ATLAS_PADDING, 1);
             for (var i = 0; i < codepoints.Length; i++)
             {
                 var info = infos[i];
                 var rec = recs[i];
                 glyphs[i] = new GlyphMetrics(info.AdvanceX, info.OffsetX, info.OffsetY, rec.Width, rec.Height, rec.X, rec.Y);
             }
+            SpaceLikeGlyphsAdvanceAsSpace(glyphs, codepoints);
+            return atlasImage;
         }
         finally
         {
@@ -117,16 +138,27 @@ public sealed class FontFace : IDisposable
                 Raylib.MemFree(recs);
             }
         }
-        var ascent = 0.8f;
-        var h = Array.IndexOf(codepoints, 'H');
-        if (h >= 0 && glyphs[h].Height > 0)
+    }
+
+    // The rasteriser gives a blank glyph other than the space itself no advance: a no-break space (kept between a
+    // number and its unit, or before French punctuation) would glue the words it is meant to keep apart, and so would
+    // the narrow one French numbers group their digits with, which sets as a thin space, a fifth of the em.
+    private static void SpaceLikeGlyphsAdvanceAsSpace(GlyphMetrics[] glyphs, int[] codepoints)
+    {
+        var space = Array.IndexOf(codepoints, ' ');
+        if (space >= 0)
         {
-            // 'H' sits on the baseline, so its bottom edge is the baseline.
-            ascent = (glyphs[h].OffsetY + glyphs[h].Height) / BASE_SIZE;
+            GiveAdvance(glyphs, Array.IndexOf(codepoints, NO_BREAK_SPACE), glyphs[space].Advance);
         }
-        // The largest picture of the game (2048 x 2048): once on the GPU its CPU copy is not needed.
-        var atlas = new ImageTexture(atlasImage, TextureFilter.Trilinear, mipmaps: true, releasesImage: true);
-        return new FontFace(name, glyphs, codepoints, ascent, atlas);
+        GiveAdvance(glyphs, Array.IndexOf(codepoints, NARROW_NO_BREAK_SPACE), BASE_SIZE / 5f);
+    }
+
+    private static void GiveAdvance(GlyphMetrics[] glyphs, int index, float advance)
+    {
+        if (index >= 0 && glyphs[index].Advance <= 0f)
+        {
+            glyphs[index] = new GlyphMetrics(advance, 0f, 0f, 0f, 0f, glyphs[index].AtlasX, glyphs[index].AtlasY);
+        }
     }
 
     /// <summary>A face without pictures whose glyphs are all half a size wide: text still lays out, nothing is drawn.</summary>

@@ -4,16 +4,17 @@ using RaylibImage = Raylib_cs.Image;
 namespace Host.Drawing;
 
 /// <summary>
-/// A texture made from a CPU image (drawn by code with Raylib's image functions); it owns the image. One made to let
-/// its image go (a large atlas) keeps its pixels on the GPU alone once uploaded, and reads them back into a CPU image
-/// only as its graphics context closes, for a later window to upload again.
+/// A texture made from a CPU image (drawn by code with Raylib's image functions); it owns the image. One given a way
+/// to make its image again (a large atlas) keeps its pixels on the GPU alone once uploaded, and makes the image anew
+/// only when another graphics context asks for it: reading pixels back from a context that is closing, or from
+/// another one, is not something every driver does right.
 /// </summary>
 public sealed class ImageTexture : Texture
 {
     private RaylibImage _image;
     private readonly bool _mipmaps;
     private readonly TextureFilter _filter;
-    private readonly bool _releasesImage;
+    private readonly Func<RaylibImage>? _remake;
     private readonly int _width;
     private readonly int _height;
     private readonly PixelFormat _format;
@@ -21,8 +22,10 @@ public sealed class ImageTexture : Texture
     private GpuContext? _context;
 
     /// <summary>Takes ownership of <paramref name="image"/>; it is unloaded when the texture is disposed.</summary>
-    /// <param name="releasesImage">The CPU image is let go once uploaded (its pixels are then read back only as the window closes).</param>
-    public ImageTexture(RaylibImage image, TextureFilter filter = TextureFilter.Bilinear, bool mipmaps = false, bool releasesImage = false)
+    /// <param name="remake">
+    /// Makes the same image again: given, the CPU image is let go once uploaded, and made anew for the next upload.
+    /// </param>
+    public ImageTexture(RaylibImage image, TextureFilter filter = TextureFilter.Bilinear, bool mipmaps = false, Func<RaylibImage>? remake = null)
     {
         if (image.Width <= 0 || image.Height <= 0)
         {
@@ -31,7 +34,7 @@ public sealed class ImageTexture : Texture
         _image = image;
         _filter = filter;
         _mipmaps = mipmaps;
-        _releasesImage = releasesImage;
+        _remake = remake;
         _width = image.Width;
         _height = image.Height;
         _format = image.Format;
@@ -90,6 +93,10 @@ public sealed class ImageTexture : Texture
         {
             return _gpu.Id;
         }
+        if (!HasImage)
+        {
+            _image = _remake!();
+        }
         _gpu = Raylib.LoadTextureFromImage(_image);
         if (_mipmaps)
         {
@@ -100,7 +107,7 @@ public sealed class ImageTexture : Texture
         Raylib.SetTextureWrap(_gpu, TextureWrap.Clamp);
         _context = context;
         context.Track(this);
-        if (_releasesImage && _gpu.Id != 0)
+        if (_remake != null && _gpu.Id != 0)
         {
             Raylib.UnloadImage(_image);
             _image = default;
@@ -113,10 +120,6 @@ public sealed class ImageTexture : Texture
         if (_context != context || _gpu.Id == 0)
         {
             return;
-        }
-        if (!HasImage)
-        {
-            _image = Raylib.LoadImageFromTexture(_gpu);
         }
         Raylib.UnloadTexture(_gpu);
         _gpu = default;

@@ -23,6 +23,7 @@ public sealed class SafeFileWriter
 
     private static readonly UTF8Encoding Utf8WithoutBom = new(false);
 
+    private readonly Func<string, FileStreamOptions, Stream> _open;
     private readonly Action<string, string> _replace;
 
     public SafeFileWriter()
@@ -35,7 +36,17 @@ public sealed class SafeFileWriter
     /// break it there to stand for a crash between the flush and the rename.
     /// </summary>
     public SafeFileWriter(Action<string, string> replace)
+        : this(static (path, options) => new FileStream(path, options), replace)
     {
+    }
+
+    /// <summary>
+    /// With the step that opens a file (path, options) too: a test's file system stands in there for a full disk or a
+    /// folder that cannot be written.
+    /// </summary>
+    public SafeFileWriter(Func<string, FileStreamOptions, Stream> open, Action<string, string> replace)
+    {
+        _open = open;
         _replace = replace;
     }
 
@@ -63,10 +74,10 @@ public sealed class SafeFileWriter
         var temporary = path + "." + Guid.NewGuid().ToString("N") + TEMPORARY_SUFFIX;
         try
         {
-            using (var stream = new FileStream(temporary, CreateOptions(ownerOnly)))
+            using (var stream = _open(temporary, CreateOptions(ownerOnly)))
             {
                 stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                FlushToDisk(stream);
             }
             _replace(temporary, path);
         }
@@ -75,6 +86,32 @@ public sealed class SafeFileWriter
             TryDelete(temporary);
             throw;
         }
+    }
+
+    /// <summary>
+    /// Adds whole lines (<paramref name="lines"/> ends with a line break) to the end of the file, created when missing,
+    /// and flushes them to the disk. Nothing before the end is touched, so a crash keeps every earlier line; what a
+    /// failed or interrupted append left of its lines is cut before the next one: back to <paramref name="end"/>, the
+    /// length the file had before the lines were first tried (set by the first try), or else after the file's last
+    /// line break.
+    /// </summary>
+    public void AppendLines(string path, ReadOnlySpan<byte> lines, ref long? end)
+    {
+        var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(directory))
+        {
+            Directory.CreateDirectory(directory);
+        }
+        var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.ReadWrite, Share = FileShare.Read };
+        using var stream = _open(path, options);
+        end ??= EndOfLastLine(stream);
+        if (stream.Length != end.Value)
+        {
+            stream.SetLength(end.Value);
+        }
+        stream.Seek(0, SeekOrigin.End);
+        stream.Write(lines);
+        FlushToDisk(stream);
     }
 
     /// <summary>
@@ -130,6 +167,38 @@ public sealed class SafeFileWriter
     /// <summary>True when the file exists and neither its group nor anyone else may read or write it.</summary>
     public static bool IsOwnerOnly(string path) =>
         !OperatingSystem.IsWindows() && File.Exists(path) && (File.GetUnixFileMode(path) & OTHERS) == 0;
+
+    // Just after the last line break: a file whose end is not one holds the unfinished line of an append that died.
+    private static long EndOfLastLine(Stream stream)
+    {
+        Span<byte> buffer = stackalloc byte[512];
+        var end = stream.Length;
+        while (end > 0)
+        {
+            var count = (int)Math.Min(buffer.Length, end);
+            stream.Seek(end - count, SeekOrigin.Begin);
+            stream.ReadExactly(buffer[..count]);
+            var last = buffer[..count].LastIndexOf((byte)'\n');
+            if (last >= 0)
+            {
+                return end - count + last + 1;
+            }
+            end -= count;
+        }
+        return 0;
+    }
+
+    private static void FlushToDisk(Stream stream)
+    {
+        if (stream is FileStream file)
+        {
+            file.Flush(flushToDisk: true);
+        }
+        else
+        {
+            stream.Flush();
+        }
+    }
 
     private static FileStreamOptions CreateOptions(bool ownerOnly)
     {

@@ -67,10 +67,13 @@ public sealed class DesktopGameHost : GameHost
 
     /// <summary>
     /// Opens the window, loads the boot scene and runs frames until the window closes or the game quits. An interrupt
-    /// or terminate signal quits the same way as closing the window.
+    /// or terminate signal quits the same way as closing the window; a terminate signal also writes the pending files
+    /// at once, in case the loop never gets that far.
     /// </summary>
     public void Run(string bootSceneKey)
     {
+        // A signal, an exception nothing catches or the runtime's exit still leave what the game saved on the disk.
+        using var pending = new Files.ProcessEndFlush(Loop.Files, Log);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         Open();

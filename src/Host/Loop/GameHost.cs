@@ -11,13 +11,13 @@ public abstract class GameHost : IGameHost
     private readonly StoredSettings _settings;
     private readonly BackgroundFileWriter _files;
 
-    private protected GameHost(ApplicationInfo application, TextWriter? logOutput)
+    private protected GameHost(ApplicationInfo application, TextWriter? logOutput, SafeFileWriter? files = null, Func<int, TimeSpan>? fileRetryDelay = null)
     {
         Directory.CreateDirectory(application.PersistentDataPath);
         Application = application;
         _log = new HostLog(logOutput);
         _settings = new StoredSettings(Path.Combine(application.PersistentDataPath, StoredSettings.FILE_NAME), _log);
-        _files = new BackgroundFileWriter(_log);
+        _files = new BackgroundFileWriter(_log, files ?? new SafeFileWriter(), fileRetryDelay);
         Loop = new MainLoop(application, _log, _settings, _files);
         Loop.QuitRequested += () => Quit();
     }
@@ -54,8 +54,19 @@ public abstract class GameHost : IGameHost
     /// </summary>
     private protected void ShutDownLoop()
     {
-        Loop.Shutdown();
-        _files.Flush();
+        try
+        {
+            Loop.Shutdown();
+        }
+        finally
+        {
+            // Whatever the tear-down threw, what the game saved reaches the disk before the process can end.
+            _files.Flush();
+            if (_files.Health is { IsFailing: true } health)
+            {
+                _log.Error($"{health.FailingFiles} file(s) could not be written before the game quit and are lost, \"{health.FailingPath}\" among them: {health.LastError?.Message}");
+            }
+        }
         if (_settings.IsDirty)
         {
             try

@@ -24,7 +24,9 @@ public sealed class HeadlessGameHost : GameHost
                 options.PersistentDataPath ?? Path.Combine(Path.GetTempPath(), "host-headless-" + Guid.NewGuid().ToString("N")),
                 options.ShippedDataPath ?? ApplicationInfo.DefaultShippedDataPath(),
                 options.Version),
-            options.LogOutput)
+            options.LogOutput,
+            options.Files,
+            options.FileRetryDelay)
     {
         _temporaryFolder = ownFolder ? Application.PersistentDataPath : null;
         ConsoleLog.LineWritten += (level, line) =>

@@ -19,7 +19,12 @@ public sealed class HostLog : IHostLog
 
     public void Info(string message) => Write(HostLogLevel.Info, message);
 
+    public void Info(ReadOnlySpan<char> message) => Write(HostLogLevel.Info, ReadOnlySpan<char>.Empty, message);
+
     public void Warning(string message) => Write(HostLogLevel.Warning, Mark(WARNING_TAG, message));
+
+    public void Warning(ReadOnlySpan<char> message) =>
+        Write(HostLogLevel.Warning, message.StartsWith(WARNING_TAG, StringComparison.Ordinal) ? ReadOnlySpan<char>.Empty : WARNING_TAG + " ", message);
 
     public void Error(string message) => Write(HostLogLevel.Error, Mark(ERROR_TAG, message));
 
@@ -28,6 +33,23 @@ public sealed class HostLog : IHostLog
     // Game loggers already put their level tag in front; the console only adds one when it is missing.
     private static string Mark(string tag, string message) =>
         message.StartsWith(tag, StringComparison.Ordinal) ? message : tag + " " + message;
+
+    // A line given in pieces is written as they stand; a string of it is made only for the listeners.
+    private void Write(HostLogLevel level, ReadOnlySpan<char> tag, ReadOnlySpan<char> message)
+    {
+        if (_output != null)
+        {
+            lock (_gate)
+            {
+                _output.Write(tag);
+                _output.WriteLine(message);
+            }
+        }
+        if (LineWritten is { } listeners)
+        {
+            listeners(level, string.Concat(tag, message));
+        }
+    }
 
     private void Write(HostLogLevel level, string line)
     {

@@ -38,6 +38,10 @@ public sealed class MainLoop
     private double _lastLongFrameLine = double.NegativeInfinity;
     private bool _inFrame;
 
+    // The loop's own lines are written here: on a machine too busy for the game they come every second or ten, and
+    // each would otherwise be a new string in frames that allocate nothing else. Long enough for any of them.
+    private readonly char[] _lineBuffer = new char[256];
+
     public MainLoop(ApplicationInfo application, IHostLog log, IStoredSettings settings, BackgroundFileWriter files)
     {
         Application = application;
@@ -315,7 +319,11 @@ public sealed class MainLoop
             _droppedSinceWarning += dropped;
             if (Time.UnscaledTime - _lastWarningTime >= CANNOT_KEEP_UP_WARNING_INTERVAL)
             {
-                Log.Warning($"MainLoop: cannot keep up, dropped {_droppedSinceWarning} fixed steps; the game runs slower than real time.");
+                var line = _lineBuffer.AsSpan();
+                if (line.TryWrite($"MainLoop: cannot keep up, dropped {_droppedSinceWarning} fixed steps; the game runs slower than real time.", out var written))
+                {
+                    Log.Warning(line[..written]);
+                }
                 _lastWarningTime = Time.UnscaledTime;
                 _droppedSinceWarning = 0;
                 _warnedThisFrame = true;
@@ -339,8 +347,13 @@ public sealed class MainLoop
             _longFramesSinceLine++;
             return;
         }
-        var more = _longFramesSinceLine == 0 ? string.Empty : $" ({_longFramesSinceLine} more over {LONG_FRAME_SECONDS * 1000:0} ms since the last such line)";
-        Log.Info($"MainLoop: a frame took {delta * 1000:0} ms{more}.");
+        var line = _lineBuffer.AsSpan();
+        if (_longFramesSinceLine == 0
+                ? line.TryWrite($"MainLoop: a frame took {delta * 1000:0} ms.", out var written)
+                : line.TryWrite($"MainLoop: a frame took {delta * 1000:0} ms ({_longFramesSinceLine} more over {LONG_FRAME_SECONDS * 1000:0} ms since the last such line).", out written))
+        {
+            Log.Info(line[..written]);
+        }
         _lastLongFrameLine = Time.UnscaledTime;
         _longFramesSinceLine = 0;
     }

@@ -93,6 +93,9 @@ public abstract class Tween
     internal Action? KillCallback { get; set; }
 
     /// <summary>Time this tween takes inside a sequence: its delay plus its loops (endless loops count once).</summary>
+    /// <summary>Whether the runner's list holds the tween (it leaves once it has ended or joined a sequence).</summary>
+    internal bool Listed { get; set; }
+
     internal float SpanInSequence => Delay + Duration * Math.Max(1, Loops);
 
     /// <summary>Stops where it is; its completion callback does not run unless <paramref name="complete"/>.</summary>
@@ -129,6 +132,33 @@ public abstract class Tween
         if (IsActive)
         {
             KillNow();
+        }
+    }
+
+    /// <summary>
+    /// Plays the tween again from its start, with its settings and callbacks, whether it still plays or has ended: a
+    /// view that shows the same animation again and again keeps one tween instead of making one each time. The start
+    /// value is taken again when the delay ends, and the tween's first step comes with the next frame.
+    /// </summary>
+    public void Restart()
+    {
+        if (Sequence != null || this is Sequence)
+        {
+            throw new InvalidOperationException("Only a tween of its own can restart: a sequence and the tweens in it are played by the sequence.");
+        }
+        _delayElapsed = 0f;
+        _delayDone = false;
+        _started = false;
+        _position = 0f;
+        _paused = false;
+        IsComplete = false;
+        if (!IsActive)
+        {
+            IsActive = true;
+            if (!Listed)
+            {
+                Runner.Add(this);
+            }
         }
     }
 

@@ -188,6 +188,7 @@ public sealed class TweenRunner : IInputPoller
             _log?.Warning($"TweenRunner: more than {_tweens.Capacity} tweens and sequences are running; the room set for {TweenCapacity} tweens and {SequenceCapacity} sequences grows.");
         }
         _tweens.Add(tween);
+        tween.Listed = true;
     }
 
     /// <summary>Ends the active root tweens with the id (or, given a target, made for the target).</summary>
@@ -230,6 +231,7 @@ public sealed class TweenRunner : IInputPoller
             var tween = _tweens[read];
             if (!tween.IsActive || tween.Sequence != null)
             {
+                tween.Listed = false;
                 continue;
             }
             _tweens[write++] = tween;

@@ -1,6 +1,8 @@
+using System.ComponentModel;
 using System.Runtime.Serialization;
 using SharedModel.Levels;
 using SharedModel.Switcher;
+using Switcher.Engine.Boosters;
 
 namespace Switcher.Engine.Replays;
 
@@ -17,7 +19,8 @@ public sealed class ReplayData
         int currentStreakTier,
         List<BoosterType> selectedBoosters,
         string levelData,
-        int startingLuck)
+        int startingLuck,
+        int introPause = 0)
     {
         MetaData = metaData;
         RandomSeed = seed;
@@ -27,6 +30,7 @@ public sealed class ReplayData
         SelectedBoosters = selectedBoosters;
         LevelData = levelData;
         StartingLuck = startingLuck;
+        IntroPause = introPause;
     }
 
     /// <summary>Every recorded input, swaps and taps mixed, in the order queued.</summary>
@@ -57,6 +61,14 @@ public sealed class ReplayData
 
     [DataMember(Name = nameof(StartingLuck), Order = 8)]
     public int StartingLuck { get; set; }
+
+    /// <summary>The tick until which the board was paused at its load for the intro; absent (0) for none.</summary>
+    [DataMember(Name = nameof(IntroPause), Order = 9, EmitDefaultValue = false)]
+    [DefaultValue(0)]
+    public int IntroPause { get; set; }
+
+    /// <summary>What the level is loaded with to play the record back: its streak, its boosters and its intro pause.</summary>
+    public PreGameData ToPreGameData() => new(CurrentStreak, CurrentStreakTier, SelectedBoosters, IntroPause);
 
     public void AddEntry(IReplayHistoryEntry entry) => SwapHistory.Add(entry);
 }

@@ -92,7 +92,7 @@ public sealed partial class BoardState
         DestroyedTiles = new List<Tile>(other.DestroyedTiles);
         SpecialsCombined = new Dictionary<ComboType, int>(other.SpecialsCombined);
         GravitySlideMap = new GravitySlideMap(other.GravitySlideMap);
-        PreGameData = new PreGameData(other.PreGameData.Streak, other.PreGameData.StreakTier, other.PreGameData.PreGameBoosters);
+        PreGameData = other.PreGameData;
         Timestamp = other.Timestamp;
         CheckForMatches = other.CheckForMatches;
         DidChangesLastTick = other.DidChangesLastTick;

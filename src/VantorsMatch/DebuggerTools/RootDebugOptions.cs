@@ -349,6 +349,21 @@ public sealed class RootDebugOptions
     [Category(DebuggerTitles.CRASH)]
     public void ForceCrash() => System.Environment.FailFast("Debug console: forced crash");
 
+    [Category(DebuggerTitles.LANGUAGE)]
+    public void SwitchToGerman() => SwitchLanguage("de", nameof(SwitchToGerman));
+
+    [Category(DebuggerTitles.LANGUAGE)]
+    public void SwitchToFrench() => SwitchLanguage("fr", nameof(SwitchToFrench));
+
+    [Category(DebuggerTitles.LANGUAGE)]
+    public void SwitchToItalian() => SwitchLanguage("it", nameof(SwitchToItalian));
+
+    [Category(DebuggerTitles.LANGUAGE)]
+    public void SwitchToEnglish() => SwitchLanguage("en", nameof(SwitchToEnglish));
+
+    [Category(DebuggerTitles.LANGUAGE)]
+    public void SwitchToSpanish() => SwitchLanguage("es", nameof(SwitchToSpanish));
+
     private void Reload()
     {
         ReloadCurrentState();
@@ -400,6 +415,30 @@ public sealed class RootDebugOptions
         {
             ReloadCurrentState();
         }
+    }
+
+    // The first shipped locale with the code; without one the texts stay in the language they are in.
+    private void SwitchLanguage(string code, string member)
+    {
+        var localization = _services.Localization;
+        string? found = null;
+        foreach (var locale in localization.AvailableLocales)
+        {
+            if (string.Equals(locale, code, StringComparison.OrdinalIgnoreCase))
+            {
+                found = locale;
+                break;
+            }
+        }
+        if (found == null)
+        {
+            _logger.Warn("No shipped locale has the code \"" + code + "\"; the language stays " + localization.SelectedLocale.Name + ".");
+        }
+        else
+        {
+            localization.SelectLocale(System.Globalization.CultureInfo.GetCultureInfo(found));
+        }
+        Breadcrumbs.Used(member);
     }
 
     private void SetQuality(int level, string member)

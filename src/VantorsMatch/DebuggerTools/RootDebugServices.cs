@@ -8,6 +8,7 @@ using VantorsMatch.Economy.DynamicLuck;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Economy.Lives;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Time;
@@ -30,7 +31,7 @@ public sealed class RootDebugServices
         IDynamicLuckService dynamicLuck, LoadReplayService replays, ITimeLimitedBoosterService timeLimitedBoosters,
         IDailyMissionService dailyMissions, IQualityLevelManager quality, DebugConsole console, DebugPinManager pins,
         RemoteConfigOverridePresenter remoteConfig, AutoPlayService autoPlay, JiraReporterTemplate reporter, MainLoop loop,
-        IInputBlockerService inputBlocker, JsonSerializerFactory json)
+        IInputBlockerService inputBlocker, JsonSerializerFactory json, ILocalizationService localization)
     {
         Resolver = resolver;
         Breadcrumbs = breadcrumbs;
@@ -57,6 +58,7 @@ public sealed class RootDebugServices
         Loop = loop;
         InputBlocker = inputBlocker;
         Json = json;
+        Localization = localization;
     }
 
     public IObjectResolver Resolver { get; }
@@ -84,6 +86,7 @@ public sealed class RootDebugServices
     public MainLoop Loop { get; }
     public IInputBlockerService InputBlocker { get; }
     public JsonSerializerFactory Json { get; }
+    public ILocalizationService Localization { get; }
     public HostTime Time => Loop.Time;
     public IHostLog Log => Loop.Log;
     public IStoredSettings Settings => Loop.Settings;

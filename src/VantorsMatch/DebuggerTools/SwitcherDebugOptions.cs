@@ -3,6 +3,7 @@ using Host.Gui;
 using Host.Loop;
 using VantorsMatch.Analytics.Breadcrumbs;
 using VantorsMatch.Switcher.Play;
+using VantorsMatch.Switcher.Play.Replays;
 
 namespace VantorsMatch.DebuggerTools;
 
@@ -54,9 +55,11 @@ public sealed class SwitcherDebugOptions
     public void CopyCrashlogReplayData()
     {
         var path = _loop.Application.PersistentDataPath + "/" + REPLAY_LOG_FILE;
+        // The log's lines go to the disk off the main thread: those still on their way are written first.
+        _loop.Files.Flush();
         if (File.Exists(path))
         {
-            Clipboard.Of(_loop).Text = ReplayClipboardFormat.WriteText(File.ReadAllText(path));
+            Clipboard.Of(_loop).Text = ReplayClipboardFormat.WriteText(ReplayTextFormat.WholeLines(File.ReadAllText(path)));
         }
         Done(nameof(CopyCrashlogReplayData));
     }

@@ -81,7 +81,7 @@ internal static class BootReadWarmUp
         design.Read(Economy.Egp.DynamicEgpRewardsConfigSo.Load);
         design.Read(Switcher.Screen.Character.CharacterDesignLoader.Load);
         design.Read(Switcher.Screen.Hud.UiSwitcherHudDesignLoader.Load);
-        design.Read(path => Economy.Objectives.EngineSharedSwitcherDataInstaller.LoadSpriteMap(path, loggerFactory));
+        design.Read(path => Economy.Objectives.EngineSharedSwitcherDataInstaller.LoadSpriteMap(path, loggerFactory, Switcher.Views.Elements.ElementPictureBook.IsDrawn));
         design.Read(QualityLevelDetectorData.Load);
         design.Read(Ui.Common.CommonPresentationInstaller.LoadEffects);
         design.Read(BoosterMappingsSo.Load);

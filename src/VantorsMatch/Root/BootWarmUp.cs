@@ -75,7 +75,7 @@ internal static class BootWarmUp
         var loggers = new EngineLoggerFactory(loop.Log);
         return Task.Run(() =>
         {
-            var design = DesignDataLoader.Load(shippedDataPath, loggers);
+            var design = DesignDataLoader.Load(shippedDataPath, loggers, VantorsMatch.Switcher.Views.Elements.ElementPictureBook.IsDrawn);
             try
             {
                 BootReadWarmUp.Run(readAhead, loggers);

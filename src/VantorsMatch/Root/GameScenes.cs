@@ -82,6 +82,7 @@ public static class GameScenes
         Template<UiUpdateRequiredDialog>(UiUpdateRequiredDialogView.CreateTemplate),
         Template<Ui.Common.Errors.UiNoInternetErrorDialog>(Ui.Common.Errors.UiNoInternetErrorDialogView.CreateTemplate),
         Template<Ui.Common.Errors.UiUnknownErrorDialog>(Ui.Common.Errors.UiUnknownErrorDialogView.CreateTemplate),
+        Template<Ui.Common.Errors.UiSaveFailedDialog>(Ui.Common.Errors.UiSaveFailedDialogView.CreateTemplate),
         Template<Ui.Common.SaveProgress.UiSaveProgressDialog>(Ui.Common.SaveProgress.UiSaveProgressDialogView.CreateTemplate),
         Template<Ui.Common.Profile.UiEditPlayerProfileDialog>(Ui.Common.Profile.UiEditPlayerProfileDialogView.CreateTemplate),
         Template<Ui.Common.FakeAd.UiFakeAdDialog>(Ui.Common.FakeAd.UiFakeAdDialogView.CreateTemplate),

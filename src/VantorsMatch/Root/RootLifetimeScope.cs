@@ -57,8 +57,7 @@ namespace VantorsMatch.Root;
 
 /// <summary>
 /// The composition root, on the root scene: the app-wide container, composed in one fixed order when the root scene
-/// activates. Features that are not built yet are left out; a dialog whose template is not built yet is skipped by
-/// <see cref="UnbuiltDialogsUiService"/> until it lands.
+/// activates.
 /// </summary>
 public sealed class RootLifetimeScope : LifetimeScope
 {
@@ -136,7 +135,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         // A read that is still going on is not waited for: reading again here costs what waiting would.
         var design = DesignDataLoad is { IsCompleted: true } load
             ? load.GetAwaiter().GetResult()
-            : DesignDataLoader.Load(loop.Application.ShippedDataPath, _loggerFactory);
+            : DesignDataLoader.Load(loop.Application.ShippedDataPath, _loggerFactory, Switcher.Views.Elements.ElementPictureBook.IsDrawn);
         new DesignDataInstaller(design).Install(builder);
         // The hub's worlds and models are read and checked whole too, and join the asset catalogue by key.
         var hub = HubContentLoad is { IsCompleted: true } hubLoad
@@ -145,7 +144,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         new HubInstaller(hub, design.GameProgressionDataSo).Install(builder);
         // The installers' own files, each taken once: a second registration (after a failed build) reads them again.
         var files = DesignReadAhead ?? new DesignReadAhead(loop.Application.ShippedDataPath);
-        Economy.Objectives.EngineSharedSwitcherDataInstaller.Configure(builder, files, _loggerFactory);
+        Economy.Objectives.EngineSharedSwitcherDataInstaller.Configure(builder, files, _loggerFactory, Switcher.Views.Elements.ElementPictureBook.IsDrawn);
 
         ReachabilityInstaller.Configure(builder);
         HotKeysInstaller.Configure(builder, Environment);
@@ -157,7 +156,6 @@ public sealed class RootLifetimeScope : LifetimeScope
         StorageServiceInstaller.Configure(builder);
         SaveMigrationInstaller.Configure(builder);
         UiServiceInstaller.Configure(builder);
-        builder.Register<UnbuiltDialogsUiService>(Lifetime.Singleton).As<IUiService>();
         GameStateServiceInstaller.Configure(builder);
         SwitcherGameStateInstaller.Configure(builder, files);
         PlayerDataServiceInstaller.Configure(builder);
@@ -207,6 +205,7 @@ public sealed class RootLifetimeScope : LifetimeScope
         builder.Register<GameSettingsManager>(Lifetime.Singleton);
         builder.Register<IVersionCheckService, VersionCheckService>(Lifetime.Singleton);
         builder.Register<IUpdateRequiredHandler, UpdateRequiredDialogService>(Lifetime.Singleton);
+        builder.Register<ISaveFailureHandler, Ui.Common.Errors.SaveFailureDialogs>(Lifetime.Singleton);
         FeatureGatesInstaller.Configure(builder);
         EventHubsInstaller.Configure(builder);
         builder.Register<SettingsEvents>(Lifetime.Singleton);

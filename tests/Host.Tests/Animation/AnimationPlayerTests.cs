@@ -103,6 +103,26 @@ public sealed class AnimationPlayerTests : IDisposable
         Assert.Equal(90f, HostMath.ToEuler(_root.Transform.LocalRotation).Z, 1);
     }
 
+    [Fact]
+    public void AnEventReachesEveryComponentWithItsMethodPrivateOrInheritedAndOneThatThrowsIsLoggedWithoutStoppingTheOthers()
+    {
+        var target = _host.Scenes.CreateScene("Cues").CreateGameObject("Target");
+        var failing = target.AddComponent<FailingListener>();
+        var inherited = target.AddComponent<InheritingListener>();
+        var player = target.AddComponent<AnimationPlayer>(p => p.PlayAutomatically = false);
+        player.AddClip(new AnimationClip("Cues").SetCurve("", AnimatedProperty.PositionX, KeyframeCurve.Linear(0f, 0f, 0.5f, 1f))
+            .AddEvent(0.25f, "Cue", "mid").AddEvent(0.25f, "Tick").AddEvent(0.25f, "Nothing"));
+        player.Play("Cues");
+
+        Frames(8);
+
+        Assert.Equal(["Cue:mid", "Tick"], inherited.Calls);
+        Assert.Equal(1, failing.Ticks);
+        Assert.Contains(_host.LogLines, l => l.Level == HostLogLevel.Error && l.Line.Contains("the event Tick on \"Target\" failed", StringComparison.Ordinal));
+        Assert.Contains(_host.LogLines, l => l.Line.Contains("InvalidOperationException: Tick", StringComparison.Ordinal));
+        Assert.Contains(_host.LogLines, l => l.Level == HostLogLevel.Warning && l.Line.Contains("the event Nothing of a clip on \"Target\" has no receiver", StringComparison.Ordinal));
+    }
+
     private void Frames(int count) => _host.RunFrames(count, STEP);
 
     private static AnimationClip Rise() => new AnimationClip("Rise")
@@ -118,5 +138,29 @@ public sealed class AnimationPlayerTests : IDisposable
         public void Cue(string name) => Calls.Add("Cue:" + name);
 
         public new void Start() => Calls.Add("Start:");
+    }
+
+    private sealed class FailingListener : Component
+    {
+        public int Ticks { get; private set; }
+
+        private void Tick()
+        {
+            Ticks++;
+            throw new InvalidOperationException("Tick");
+        }
+    }
+
+    private class ListenerBase : Component
+    {
+        public List<string> Calls { get; } = new();
+
+        protected void Cue(string name) => Calls.Add("Cue:" + name);
+
+        protected void Tick() => Calls.Add("Tick");
+    }
+
+    private sealed class InheritingListener : ListenerBase
+    {
     }
 }

@@ -120,4 +120,31 @@ public sealed class ClipSynthesizerTests
         Assert.True(audio.TryGetGroup("Chime", out var group));
         Assert.Equal(ClipSynthesizer.Synthesize("Chime_01", recipe, audio.SampleRate).Samples.ToArray(), group.Variations[0].Clip.Samples.ToArray());
     }
+
+    // Two dialogs of one event, open together, carry the same groups: they share them, and the groups go with the last.
+    [Fact]
+    public void TwoHoldersOfOneGroupShareItAndItGoesWithTheLastOfThem()
+    {
+        using var host = new HeadlessGameHost();
+        var audio = AudioSystem.Of(host.Loop);
+        var chime = new SoundGroupDefinition
+        {
+            Name = "Chime",
+            Variations = { new SoundVariationDefinition { Recipe = new SoundRecipe { Layers = { new SoundLayer { Notes = "C5", NoteLength = 0.05f } } } } },
+        };
+        var scene = host.Scenes.CreateScene("Sounds");
+        var first = scene.CreateGameObject("First");
+        first.AddComponent<DynamicSoundGroups>(groups => groups.Groups = [chime]);
+        var second = scene.CreateGameObject("Second");
+        second.AddComponent<DynamicSoundGroups>(groups => groups.Groups = [chime]);
+        host.RunFrame();
+
+        Assert.DoesNotContain(host.LogLines, line => line.Level == HostLogLevel.Error);
+        first.SetActive(false);
+        Assert.True(audio.TryGetGroup("Chime", out _));
+        second.SetActive(false);
+        Assert.False(audio.TryGetGroup("Chime", out _));
+        second.SetActive(true);
+        Assert.True(audio.TryGetGroup("Chime", out _));
+    }
 }

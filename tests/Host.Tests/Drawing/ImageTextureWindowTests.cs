@@ -13,16 +13,23 @@ public sealed class ImageTextureWindowTests
     [WindowTheory]
     [InlineData(PixelFormat.UncompressedR8G8B8A8)]
     [InlineData(PixelFormat.UncompressedGrayAlpha)]
-    public void ATextureThatLetsItsImageGoKeepsItsPixelsOnTheGpuAndGetsThemBackAsTheWindowCloses(PixelFormat format)
+    public void ATextureThatCanMakeItsImageAgainKeepsItsPixelsOnTheGpuAndMakesThemAnewForTheNextWindow(PixelFormat format)
     {
         var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-image-" + Guid.NewGuid().ToString("N"));
         var options = new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = null, Width = 64, Height = 64 };
         var red = new Color(200, 30, 40, 255);
-        var image = Raylib.GenImageColor(8, 4, Color.Blank.ToRaylib());
-        Raylib.ImageDrawPixel(ref image, 5, 2, red.ToRaylib());
-        Raylib.ImageFormat(ref image, format);
-        var drawn = Raylib.GetImageColor(image, 5, 2).FromRaylib();
-        using var texture = new ImageTexture(image, TextureFilter.Point, releasesImage: true);
+        var made = 0;
+        Raylib_cs.Image Make()
+        {
+            made++;
+            var image = Raylib.GenImageColor(8, 4, Color.Blank.ToRaylib());
+            Raylib.ImageDrawPixel(ref image, 5, 2, red.ToRaylib());
+            Raylib.ImageFormat(ref image, format);
+            return image;
+        }
+        var first = Make();
+        var drawn = Raylib.GetImageColor(first, 5, 2).FromRaylib();
+        using var texture = new ImageTexture(first, TextureFilter.Point, remake: Make);
         try
         {
             foreach (var window in new[] { "first", "second" })
@@ -31,14 +38,19 @@ public sealed class ImageTextureWindowTests
                 WindowPresentation.Attach(host.Loop);
                 host.Open();
                 host.RunFrame();
-                Assert.NotEqual(0u, texture.Bind(GpuContext.Require(host.Loop)));
+                var context = GpuContext.Require(host.Loop);
+                var id = texture.Bind(context);
+                Assert.NotEqual(0u, id);
+                Assert.Equal(id, texture.Bind(context));
                 Assert.False(texture.HasImage, $"{window} window: the image stays after the upload");
                 Assert.Equal((8, 4), (texture.Width, texture.Height));
+                var uploaded = Raylib.LoadImageFromTexture(new Texture2D { Id = id, Width = 8, Height = 4, Mipmaps = 1, Format = format });
+                Assert.Equal(drawn, Raylib.GetImageColor(uploaded, 5, 2).FromRaylib());
+                Raylib.UnloadImage(uploaded);
                 host.Close();
-                Assert.True(texture.HasImage, $"{window} window: the pixels did not come back as it closed");
-                Assert.Equal(drawn, texture.GetPixel(5, 2));
-                Assert.Equal(0, texture.GetPixel(0, 0).A);
+                Assert.False(texture.HasImage, $"{window} window: pixels were read back as it closed");
             }
+            Assert.Equal(2, made);
         }
         finally
         {

@@ -301,5 +301,34 @@ public class TweenTests : IDisposable
         Assert.Equal(-2f / 3f, PunchTween.Shape(0.5f, 4, 1f), 4);
     }
 
+    [Fact]
+    public void ARestartedTweenPlaysAgainFromItsStartOnceAFrameWithItsCallbacksWhetherItEndedOrStillPlayed()
+    {
+        var (starts, completes) = (0, 0);
+        var tween = _tweens.To(() => _value, v => _value = v, 10f, 1f).WithDelay(0.25f).OnStart(() => starts++).OnComplete(() => completes++);
+        Seconds(1.25);
+        Assert.Equal((10f, false, 1, 1), (_value, tween.IsActive, starts, completes));
+
+        _value = 2f;
+        tween.Restart();
+        Seconds(0.25);
+        Assert.Equal(2f, _value);
+        Seconds(0.5);
+        Assert.Equal(6f, _value, 4);
+        Assert.Equal((true, 2, 1, 1), (tween.IsActive, starts, completes, _tweens.ActiveCount));
+
+        // Restarted while it plays and again once killed in the same frame: still one tween, stepped once a frame.
+        tween.Restart();
+        tween.Kill();
+        tween.Restart();
+        Seconds(0.25 + 0.5);
+        Assert.Equal(8f, _value, 4);
+        Seconds(0.5);
+        Assert.Equal((10f, false, 3, 2), (_value, tween.IsActive, starts, completes));
+
+        var sequence = _tweens.Sequence();
+        Assert.Throws<InvalidOperationException>(sequence.Restart);
+    }
+
     internal void Seconds(double seconds) => _host.RunFrames((int)Math.Round(seconds / FRAME), FRAME);
 }

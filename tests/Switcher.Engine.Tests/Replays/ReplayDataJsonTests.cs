@@ -63,6 +63,21 @@ public class ReplayDataJsonTests
         Assert.Equal(original.MetaData, read.MetaData);
     }
 
+    [Fact]
+    public void AnIntroPauseIsWrittenLastAndARecordWithoutOneReadsAsNoPause()
+    {
+        var serializer = LevelFixtures.Serializer();
+        var paused = Record();
+        paused.IntroPause = 220;
+
+        var json = serializer.Serialize(paused);
+
+        Assert.EndsWith("\"StartingLuck\":-150,\"IntroPause\":220}", JsonConvert.SerializeObject(JsonConvert.DeserializeObject(json)));
+        Assert.Equal(220, serializer.Deserialize<ReplayData>(json).IntroPause);
+        Assert.Equal(220, serializer.Deserialize<ReplayData>(json).ToPreGameData().IntroPause);
+        Assert.Equal(0, serializer.Deserialize<ReplayData>(serializer.Serialize(Record())).IntroPause);
+    }
+
     [Theory]
     [InlineData("System.IO.FileInfo, System.IO.FileSystem")]
     [InlineData("")]

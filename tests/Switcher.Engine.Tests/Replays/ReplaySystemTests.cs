@@ -1,5 +1,6 @@
 using SharedModel.Grid;
 using SharedModel.Switcher;
+using Switcher.Engine.Boosters;
 using Switcher.Engine.Hints;
 using Switcher.Engine.Input;
 using Switcher.Engine.Levels;
@@ -23,11 +24,11 @@ public class ReplaySystemTests
     private static Played Play(string fixture, int randomSeed, int spawnerSeed, int ticks, Action<TestGame, int, bool> script) =>
         Play(LevelFixtures.Read(fixture), randomSeed, spawnerSeed, ticks, script);
 
-    private static Played Play(LevelData level, int randomSeed, int spawnerSeed, int ticks, Action<TestGame, int, bool> script)
+    private static Played Play(LevelData level, int randomSeed, int spawnerSeed, int ticks, Action<TestGame, int, bool> script, PreGameData? preGameData = null)
     {
         using var game = new TestGame();
-        Assert.True(game.Load(level, randomSeed, spawnerSeed));
-        var record = Replaying.StartRecord(game, level);
+        Assert.True(game.Load(level, randomSeed, spawnerSeed, preGameData: preGameData));
+        var record = Replaying.StartRecord(game, level, preGameData);
         var (settles, swaps) = Watch(game);
         bool busy = true;
         for (int tick = 0; tick < ticks; tick++)
@@ -216,6 +217,30 @@ public class ReplaySystemTests
 
             var replayed = Replay(played.Record, ticks);
 
+            Assert.True(played.Snapshot == replayed.Snapshot, $"seed {seed} ({fixture}):\n{played.Snapshot}\n-- replayed --\n{replayed.Snapshot}");
+            Assert.Equal(History(played.Record), History(replayed.Record));
+        }
+    }
+
+    /// <summary>
+    /// The game's intro holds the loaded board still for a while, and the clock that every delay of the game counts
+    /// in runs on meanwhile: a record that left the pause out replayed a board whose clock was behind from the start.
+    /// </summary>
+    [Fact]
+    public void GamesLoadedWithTheIntroPauseReplayFromTheirRecordToTheSameEnd()
+    {
+        var pause = new PreGameData(0, 0, Array.Empty<BoosterType>(), new SwitcherConfig().BoardIntroPauseDelay);
+        for (int seed = 0; seed < 12; seed++)
+        {
+            var fixture = LevelFixtures.All[seed % LevelFixtures.All.Length];
+            var random = new Random(seed);
+            int ticks = 900 + random.Next(600);
+            var played = Play(LevelFixtures.Read(fixture), seed * 29 + 11, seed * 19 + 5, ticks,
+                (game, tick, busy) => RandomInput(game, random, busy), pause);
+
+            var replayed = Replay(played.Record, ticks);
+
+            Assert.Equal(pause.IntroPause, played.Record.IntroPause);
             Assert.True(played.Snapshot == replayed.Snapshot, $"seed {seed} ({fixture}):\n{played.Snapshot}\n-- replayed --\n{replayed.Snapshot}");
             Assert.Equal(History(played.Record), History(replayed.Record));
         }

@@ -25,7 +25,8 @@ internal static class Replaying
             pre.StreakTier,
             new List<BoosterType>(pre.PreGameBoosters),
             LevelFixtures.Serializer().Serialize(level),
-            state.StartingLuck);
+            state.StartingLuck,
+            pre.IntroPause);
         game.History.SetReplayData(record);
         return record;
     }
@@ -37,7 +38,7 @@ internal static class Replaying
         var read = serializer.Deserialize<ReplayData>(serializer.Serialize(record));
         var level = serializer.Deserialize<LevelData>(read.LevelData);
         var game = new TestGame(rewardConfig: rewardConfig);
-        var preGameData = new PreGameData(read.CurrentStreak, read.CurrentStreakTier, read.SelectedBoosters);
+        var preGameData = read.ToPreGameData();
         if (!game.Load(level, read.RandomSeed, read.SpawnerRandomProviderSeed, read.StartingLuck, preGameData))
         {
             throw new InvalidOperationException("The recorded level did not load.");

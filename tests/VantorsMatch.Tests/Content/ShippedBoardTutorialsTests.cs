@@ -71,7 +71,7 @@ public sealed partial class ShippedBoardTutorialsTests
     [Fact]
     public void EveryElementAnIntroductionShowsHasItsUnlockEntryWithTexts()
     {
-        var service = new NewFeatureUnlockService(DesignDataLoader.Load(ContentFolder.Path(), new RecordingLoggerFactory()).NewFeatureUnlockDataSo);
+        var service = new NewFeatureUnlockService(DesignDataLoader.Load(ContentFolder.Path(), new RecordingLoggerFactory(), VantorsMatch.Switcher.Views.Elements.ElementPictureBook.IsDrawn).NewFeatureUnlockDataSo);
 
         Assert.Equal(23, SwitcherTutorialBlockers.IntroducedElements.Count);
         Assert.All(SwitcherTutorialBlockers.IntroducedElements, entry =>

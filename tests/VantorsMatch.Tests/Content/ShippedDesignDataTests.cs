@@ -23,7 +23,7 @@ namespace VantorsMatch.Tests.Content;
 public sealed class ShippedDesignDataTests
 {
     private static readonly Lazy<DesignData> Shipped =
-        new(() => DesignDataLoader.Load(ApplicationInfo.DefaultShippedDataPath(), new RecordingLoggerFactory()));
+        new(() => DesignDataLoader.Load(ApplicationInfo.DefaultShippedDataPath(), new RecordingLoggerFactory(), VantorsMatch.Switcher.Views.Elements.ElementPictureBook.IsDrawn));
 
     private static DesignData Data => Shipped.Value;
 

@@ -15,7 +15,7 @@ namespace VantorsMatch.Tests.Content;
 /// </summary>
 public sealed class ShippedHudContentTests
 {
-    private static readonly Lazy<DesignData> Design = new(() => DesignDataLoader.Load(ContentFolder.Path(), new RecordingLoggerFactory()));
+    private static readonly Lazy<DesignData> Design = new(() => DesignDataLoader.Load(ContentFolder.Path(), new RecordingLoggerFactory(), VantorsMatch.Switcher.Views.Elements.ElementPictureBook.IsDrawn));
 
     // The blocker lessons' keys that name a board element.
     private static readonly string[] LessonElements =
@@ -28,7 +28,7 @@ public sealed class ShippedHudContentTests
     [Fact]
     public void EveryGoalOfTheSpriteMapIntroducesItsElementWithTextsFromTheTables()
     {
-        var map = UiSwitcherObjectiveSpriteMap.Load(Path.Combine(ContentFolder.Path(), "Design", UiSwitcherObjectiveSpriteMap.FILE_NAME), new RecordingLoggerFactory());
+        var map = UiSwitcherObjectiveSpriteMap.Load(Path.Combine(ContentFolder.Path(), "Design", UiSwitcherObjectiveSpriteMap.FILE_NAME), new RecordingLoggerFactory(), VantorsMatch.Switcher.Views.Elements.ElementPictureBook.IsDrawn);
         var service = new NewFeatureUnlockService(Design.Value.NewFeatureUnlockDataSo);
         var missing = new List<string>();
         foreach (var goal in map.Map)

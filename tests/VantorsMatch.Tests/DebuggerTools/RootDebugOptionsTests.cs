@@ -176,11 +176,12 @@ public class RootDebugOptionsTests
         var log = Path.Combine(game.Game.DataPath, SwitcherDebugOptions.REPLAY_LOG_FILE);
         WaitForTheBoardsReplay(game);
         game.Game.RunUntil(() => File.Exists(log) && File.ReadAllText(log).StartsWith("{\"SwapHistory\":", StringComparison.Ordinal));
-        File.WriteAllText(log, "{\"a\":1}\nSWAP,3,0,0,0,1");
+        // Its last input was being added when the app died: the copy holds the lines the writer finished.
+        File.WriteAllText(log, "{\"a\":1}\nSWAP,3,0,0,0,1\nSWAP,9,1");
 
         Run(game, BoardPage(game).CopyCrashlogReplayData);
 
-        Assert.Equal("\"{\\\"a\\\":1}\\nSWAP,3,0,0,0,1\"", Clipboard.Of(game.Game.Host.Loop).Text);
+        Assert.Equal("\"{\\\"a\\\":1}\\nSWAP,3,0,0,0,1\\n\"", Clipboard.Of(game.Game.Host.Loop).Text);
     }
 
     private static RootDebugOptions Page(DebugToolsGame game) => game.Resolve<RootDebugOptions>();

@@ -139,7 +139,7 @@ public sealed class RootLifetimeScopeTests : IDisposable
     [Fact]
     public void AFinishedReadOfTheDesignDataIsTakenAsItIs()
     {
-        var design = DesignDataLoader.Load(_host.Application.ShippedDataPath, new RecordingLoggerFactory());
+        var design = DesignDataLoader.Load(_host.Application.ShippedDataPath, new RecordingLoggerFactory(), VantorsMatch.Switcher.Views.Elements.ElementPictureBook.IsDrawn);
         Register(configure: scope => scope.DesignDataLoad = Task.FromResult(design));
         LoadRoot();
 
@@ -220,7 +220,7 @@ public sealed class RootLifetimeScopeTests : IDisposable
     }
 
     [Fact]
-    public void AFirstLaunchPlaysTheIntroBootsIntoTheBoardOfLevelOneAndItsMenuButtonLeadsToTheMenu()
+    public void AFirstLaunchPlaysTheIntroBootsIntoTheBoardOfLevelOneWhichOnlyItsEndLeaves()
     {
         // Offline, so no request leaves the test: the player cannot be created and the boot goes on without one.
         Register(install: builder => builder.RegisterInstance<IInternetReachabilityService>(new FixedReachability { Reachable = false }));
@@ -285,13 +285,9 @@ public sealed class RootLifetimeScopeTests : IDisposable
         Assert.True(support.IsInstalled);
         Assert.Same(_root.Container.Resolve<IHelpshiftSessionHandler>(), support.Listener);
 
-        // The board is not a dead end: its menu button leaves it, and the board scene goes with its scope.
-        _host.Invoke(() => screen.MenuButton!.OnPointerClick(null!));
-        _host.RunUntil(() => ui.ScreenRoot.GameObject.GetComponentInChildren<UiMenuScreenView>() != null && ui.TransitionRoot.Transform.ChildCount == 0, 1200);
-        Assert.Equal(GameStateId.Menu, States.CurrentGameStateId);
-        Assert.Equal(["Root", "Scenes/Menu"], _host.Scenes.LoadedScenes.Select(scene => scene.Name));
-        Assert.True(board.IsDestroyed);
-        Assert.DoesNotContain(_host.LogLines, line => line.Level != HostLogLevel.Info);
+        // The first level is played to its end: its settings menu shows no exit.
+        var settings = screen.GameObject.GetComponentInChildren<UiSwitcherSettingsButton>()!;
+        Assert.False(settings.SettingButtons.Single(row => row.SettingType == SettingType.Exit).Button!.GameObject.ActiveSelf);
     }
 
     [Fact]

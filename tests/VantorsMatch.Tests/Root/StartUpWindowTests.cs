@@ -2,6 +2,7 @@ using Host.Audio;
 using Host.Drawing;
 using Host.Loop;
 using Host.Objects;
+using Host.Tasks;
 using Host.Tweening;
 using Host.Ui;
 using Raylib_cs;
@@ -22,8 +23,8 @@ namespace VantorsMatch.Tests.Root;
 
 /// <summary>
 /// The game in its window from launch to the menu: the intro, the boot screen with its progress, the dialogs of a first
-/// start (answered by their buttons), the board of level 1 that a new player's boot enters, and the menu that the
-/// board's menu button leads to are each captured (and kept as pictures beside the test binaries, under
+/// start (answered by their buttons), the board of level 1 that a new player's boot enters, and the menu (which no
+/// shipped flow enters: the test enters it through the game states) are each captured (and kept as pictures beside the test binaries, under
 /// "screenshots") and checked for their colours; then the menu's play button clicks (with or without an audio device,
 /// the click goes through the mixer).
 /// </summary>
@@ -69,9 +70,8 @@ public sealed class StartUpWindowTests
                 && TweenRunner.Of(host.Loop).ActiveCount == 0);
             var boardView = Find<BoardView>(host)!;
             var cells = CellSamples(boardView, board);
-            // The menu button of the board screen, pressed inside the frame as a player's click would be.
-            var menuButton = Find<UiSwitcherScreenView>(host)!.MenuButton!;
-            host.Loop.SynchronizationContext.Post(_ => menuButton.OnPointerClick(null!), null);
+            var states = root!.Container.Resolve<IGameStateService>();
+            host.Loop.SynchronizationContext.Post(_ => states.EnqueueGameStateAsync(GameStateId.Menu).Forget(), null);
             // Coming from the board, the first frame drawn with the menu up shows only its backdrop; the second shows
             // it whole, as a player sees it.
             var menuFrames = 0;

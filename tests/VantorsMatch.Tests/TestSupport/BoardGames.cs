@@ -17,9 +17,9 @@ internal static class BoardGames
 {
     /// <summary>
     /// Builds the engine as the runner does (the objective tracker listening first), lets <paramref name="beforeLoad"/>
-    /// subscribe, then loads the level with a fixed seed.
+    /// subscribe, then loads the level with a fixed seed (and what it starts with, none by default).
     /// </summary>
-    public static Game Loaded(LevelData level, BoardEvents? events = null, Action<BoardEvents>? beforeLoad = null, int seed = 7)
+    public static Game Loaded(LevelData level, BoardEvents? events = null, Action<BoardEvents>? beforeLoad = null, int seed = 7, PreGameData? preGameData = null)
     {
         events ??= new BoardEvents();
         var logs = new RecordingLoggerFactory();
@@ -29,7 +29,7 @@ internal static class BoardGames
             events, new DamageSourceIdGenerator(), logs, new RewardConfig(), new ReplayHistoryService(new NopReplayWriter()));
         beforeLoad?.Invoke(events);
         game.Board.InitSystems();
-        if (!game.LoadLevel(level, PreGameData.NONE, 0, seed, seed))
+        if (!game.LoadLevel(level, preGameData ?? PreGameData.NONE, 0, seed, seed))
         {
             throw new InvalidOperationException("The fixture level did not load.");
         }

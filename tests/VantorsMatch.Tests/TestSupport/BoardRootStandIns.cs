@@ -148,11 +148,12 @@ internal sealed class BoardRootStandIns
         // As the life manager answers it: true when out of lives (none held and none unlimited).
         public bool HasLivesOrInfiniteLives() => LifeCount == 0 && !HasInfiniteLives();
 
-        public bool HasInfiniteLives() => false;
+        /// <summary>Whether unlimited lives run.</summary>
+        public bool Infinite { get; set; }
 
-        public void AddMinutesOfInfiniteLives(int minutes)
-        {
-        }
+        public bool HasInfiniteLives() => Infinite;
+
+        public void AddMinutesOfInfiniteLives(int minutes) => Infinite = true;
 
         public long GetSecondsUntilLivesFull() => 0;
 
@@ -164,10 +165,16 @@ internal sealed class BoardRootStandIns
 
         public long GetSecondsUntilInfiniteLivesEnds() => 0;
 
-        public void TakeLife()
+        // As the life manager spends one: nothing while unlimited lives run or none is left.
+        public bool TakeLife()
         {
-            LifeCount = Math.Max(LifeCount - 1, 0);
-            OnLifeCountUpdated?.Invoke(LifeCount, LifeCount);
+            if (Infinite || LifeCount == 0)
+            {
+                return false;
+            }
+            LifeCount--;
+            OnLifeCountUpdated?.Invoke(LifeCount, LifeCount + 1);
+            return true;
         }
 
         public void GrantLife()
@@ -237,7 +244,7 @@ internal sealed class BoardRootStandIns
 
     private sealed class FlatTournament : ITournamentSo
     {
-        public ITournamentReward GetLevelReward(SwitcherLevelDifficulty levelDifficulty) => throw new NotSupportedException();
+        public ITournamentReward GetLevelReward(SwitcherLevelDifficulty levelDifficulty) => new EndOfContentReward { Amount = 10 };
 
         public ITournamentRewardData? GetReward(bool isEarlyJoiner, int placement) => null;
     }

@@ -10,12 +10,16 @@ internal static class BootDialogAnswers
 {
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<UiService, DialogDelegate> Answering = new();
 
-    /// <summary>Answers every dialog the service opens from now on; the list names them in order.</summary>
-    public static List<string> AnswerEvery(UiService ui)
+    /// <summary>Answers every dialog the service opens from now on, but those <paramref name="leftToTheTest"/> names; the list names them in order.</summary>
+    public static List<string> AnswerEvery(UiService ui, Func<IUiDialogHandle, bool>? leftToTheTest = null)
     {
         var answered = new List<string>();
         DialogDelegate answer = dialog =>
         {
+            if (leftToTheTest?.Invoke(dialog) == true)
+            {
+                return;
+            }
             answered.Add(dialog.GetType().Name);
             // The level's end is the board's own: the tests that reach it answer its dialogs themselves.
             if (dialog is VantorsMatch.Switcher.Screen.LevelEnd.UiEgpDialog or VantorsMatch.Switcher.Screen.LevelEnd.UiRewardDialog
@@ -29,6 +33,8 @@ internal static class BootDialogAnswers
                 UiAdsPersonalizationDialog => "AcceptButton",
                 VantorsMatch.Ui.Common.LevelFailed.UiLevelFailedDialog => "RetryButton",
                 VantorsMatch.Hub.Screens.UiNarrativeDialog => "SkipAll",
+                // A world that does not load is given up while the hub shows another, else tried again.
+                VantorsMatch.Hub.World.Dialogs.UiWorldLoadFailedDialog => ((VantorsMatch.Ui.Common.Messages.UiMessageDialogView)view).CloseButton is { GameObject.ActiveInHierarchy: true } ? "CloseButton" : "OkButton",
                 // Event windows that open by themselves on the way in are looked at and closed.
                 VantorsMatch.Hub.Events.Collections.UiCollectionsDialog or VantorsMatch.Hub.Events.UiTournamentDialog
                     or VantorsMatch.Hub.Events.SkyTrials.UiSkyTrialsDialog or VantorsMatch.Hub.Events.TimeLimitedOffers.UiTimeLimitedOfferDialog => "CloseButton",

@@ -30,8 +30,11 @@ internal sealed class HubGame : IDisposable
     private RootLifetimeScope? _root;
 
     /// <param name="debugTools">A DEV build's game: the environment enables debugging features and the real debug scene loads.</param>
+    /// <param name="files">The safe write under the host's file writer (a test's faulty disk), and the writer's wait between tries.</param>
+    /// <param name="logOutput">Where the console's lines are echoed as they are written (from any thread).</param>
     public HubGame(string? dataPath = null, Action<ContainerBuilder>? install = null, int width = 540, int height = 960, bool debugTools = false,
-        string? shippedDataPath = null)
+        string? shippedDataPath = null, (global::Host.Files.SafeFileWriter Writer, Func<int, TimeSpan> RetryDelay)? files = null,
+        TextWriter? logOutput = null)
     {
         if (dataPath == null)
         {
@@ -39,7 +42,14 @@ internal sealed class HubGame : IDisposable
             dataPath = _ownFolder.Path;
         }
         DataPath = dataPath;
-        Host = new HeadlessGameHost(new HeadlessHostOptions { PersistentDataPath = dataPath, ShippedDataPath = shippedDataPath });
+        Host = new HeadlessGameHost(new HeadlessHostOptions
+        {
+            PersistentDataPath = dataPath,
+            ShippedDataPath = shippedDataPath,
+            Files = files?.Writer,
+            FileRetryDelay = files?.RetryDelay,
+            LogOutput = logOutput,
+        });
         global::Host.Drawing.Display.Of(Host.Loop).SetSize(width, height);
         GameScenes.Register(Host.Scenes, scope =>
         {
@@ -151,6 +161,19 @@ internal sealed class HubGame : IDisposable
     public void RunFrames(int frames) => Host.RunFrames(frames);
 
     public void RunUntil(Func<bool> condition, int frames = FRAMES) => Host.RunUntil(condition, frames);
+
+    /// <summary>
+    /// Runs the loop until the condition holds or the seconds of real time are up, for work on other threads (the file
+    /// writer's retries): a busy machine can give them less time than any number of headless frames.
+    /// </summary>
+    public void RunUntilInRealTime(Func<bool> condition, double seconds = 60)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition() && waited.Elapsed.TotalSeconds < seconds)
+        {
+            Host.RunFrames(10);
+        }
+    }
 
     /// <summary>Travels and runs the loop until the clouds have gone.</summary>
     public void Travel(string worldId)

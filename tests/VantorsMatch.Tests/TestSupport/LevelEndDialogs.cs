@@ -13,4 +13,12 @@ public static class LevelEndDialogs
         Assert.True(ui.TryGetCurrentDialog(out var dialog), "No dialog is open");
         Assert.IsType<UiEgpDialog>(dialog).CloseDialog(UiEgpDialogResults.Failed);
     }
+
+    /// <summary>Quits the level from the open quit dialog, as the press on its last consequence panel does.</summary>
+    public static void QuitLevel(IUiService ui)
+    {
+        ArgumentNullException.ThrowIfNull(ui);
+        Assert.True(ui.TryGetCurrentDialog(out var dialog), "No dialog is open");
+        Assert.IsType<UiSwitcherQuitDialog>(dialog).CloseDialog(false);
+    }
 }

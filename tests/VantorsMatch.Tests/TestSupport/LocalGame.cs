@@ -101,6 +101,42 @@ internal sealed class LocalGame : IDisposable
     /// <summary>Runs the loop until the condition holds, long enough for a loopback round trip.</summary>
     public void RunUntil(Func<bool> condition) => _host.RunUntil(condition, NETWORK_FRAMES);
 
+    /// <summary>
+    /// Moves the player on to the level and starts it as the pre-game dialog's play does (selected, then the board
+    /// entered through the game states); returns once its board is built.
+    /// </summary>
+    public void StartLevel(int level)
+    {
+        Container.Resolve<VantorsMatch.Storage.Player.IPlayerDataService>().DebugSetOrdinal(level);
+        var selected = Container.Resolve<VantorsMatch.Economy.Levels.SelectedLevelService>();
+        selected.SelectedLevel = level;
+        selected.SelectedProgression = (int)SharedModel.Levels.ProgressionId.Main;
+        selected.SelectedLevelType = VantorsMatch.Economy.Levels.SelectedLevelType.Standard;
+        var states = Container.Resolve<IGameStateService>();
+        Invoke(() => states.EnqueueGameStateAsync(GameStateId.Switcher).Forget());
+        RunUntil(() => BoardScope is { IsBuilt: true } scope
+            && scope.Container.Resolve<VantorsMatch.Switcher.Play.SwitcherRunner>().LevelData?.MetaData?.LevelOrdinal == level);
+    }
+
+    /// <summary>
+    /// Leaves the level as a player does: the board's settings menu, its exit row, and the quit on the quit dialog's
+    /// last consequence; the level's quit has been reported once this returns.
+    /// </summary>
+    public void QuitLevelFromTheSettingsMenu()
+    {
+        var ui = Container.Resolve<UiService>();
+        var menu = ui.UiStack!.ScreenRoot.GameObject.GetComponentInChildren<VantorsMatch.Switcher.Screen.UiSwitcherScreenView>()!
+            .GameObject.GetComponentInChildren<VantorsMatch.Foundation.Settings.UiSwitcherSettingsButton>()!;
+        Tap(RectTransform(menu.SettingsButton!));
+        RunUntil(() => menu.SettingsMenuIsOpen && !menu.TransitionInProgress);
+        var exit = menu.SettingButtons.Single(button => button.SettingType == VantorsMatch.Foundation.Settings.SettingType.Exit);
+        Tap(RectTransform(exit.Button!));
+        RunUntil(() => ui.IsDialogOpen<VantorsMatch.Switcher.Screen.LevelEnd.UiSwitcherQuitDialog>());
+        var quitting = Container.Resolve<IGameStateService>();
+        Invoke(() => LevelEndDialogs.QuitLevel(ui));
+        RunUntil(() => !ui.IsDialogOpen<VantorsMatch.Switcher.Screen.LevelEnd.UiSwitcherQuitDialog>() && quitting.CurrentGameStateId != GameStateId.Switcher);
+    }
+
     /// <summary>Enters the hub through the game states.</summary>
     public void EnterHub()
     {
@@ -112,4 +148,6 @@ internal sealed class LocalGame : IDisposable
     }
 
     public void Dispose() => _host.Dispose();
+
+    private static Host.Ui.RectTransform RectTransform(Host.Objects.Component component) => Host.Ui.RectTransform.Of(component.GameObject);
 }

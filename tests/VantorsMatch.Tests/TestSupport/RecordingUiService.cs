@@ -151,6 +151,13 @@ public sealed class RecordingUiService : IUiService
         return dialog != null;
     }
 
+    public Task CloseDialogsForExitAsync()
+    {
+        Journal.Add("close all dialogs");
+        CurrentDialog = null;
+        return Task.CompletedTask;
+    }
+
     public Task ShowTransitionAsync<TTransition>()
         where TTransition : class, IUiTransitionHandle, new()
     {

@@ -9,7 +9,7 @@ namespace VantorsMatch.Tests.TestSupport;
 /// <summary>The shipped design data's worlds and economy, read once for the tests that need real worlds and set pieces.</summary>
 internal static class ShippedWorlds
 {
-    private static readonly Lazy<DesignData> Data = new(() => DesignDataLoader.Load(ContentFolder.Path(), new RecordingLoggerFactory()));
+    private static readonly Lazy<DesignData> Data = new(() => DesignDataLoader.Load(ContentFolder.Path(), new RecordingLoggerFactory(), VantorsMatch.Switcher.Views.Elements.ElementPictureBook.IsDrawn));
 
     public static DesignData Design => Data.Value;
 

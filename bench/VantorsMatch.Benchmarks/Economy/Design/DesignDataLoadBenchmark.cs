@@ -19,11 +19,11 @@ public class DesignDataLoadBenchmark
     private DesignData _loaded = null!;
 
     [GlobalSetup]
-    public void Setup() => _loaded = DesignDataLoader.Load(_content, _loggers);
+    public void Setup() => _loaded = DesignDataLoader.Load(_content, _loggers, VantorsMatch.Switcher.Views.Elements.ElementPictureBook.IsDrawn);
 
     [Benchmark(Baseline = true)]
     public IGameProgressionDataService LoadAndIndex() =>
-        new GameProgressionDataService(DesignDataLoader.Load(_content, _loggers).GameProgressionData);
+        new GameProgressionDataService(DesignDataLoader.Load(_content, _loggers, VantorsMatch.Switcher.Views.Elements.ElementPictureBook.IsDrawn).GameProgressionData);
 
     [Benchmark]
     public IGameProgressionData ConvertWorldModel() => _loaded.GameProgressionDataSo.GetGameProgressionData();

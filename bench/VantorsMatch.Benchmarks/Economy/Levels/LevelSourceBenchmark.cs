@@ -2,6 +2,7 @@ using System.Net;
 using BenchmarkDotNet.Attributes;
 using SharedModel.Json;
 using Switcher.Engine.Levels;
+using VantorsMatch.Benchmarks.Analytics;
 using VantorsMatch.Benchmarks.Engine;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Config;
@@ -33,7 +34,7 @@ public class LevelSourceBenchmark
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, text);
 
-        var files = new RuntimeLevelLoadService(_basePath, new LevelAbTestingService(), loggers);
+        var files = new RuntimeLevelLoadService(_basePath, new LevelAbTestingService(), new DroppingTracker(), loggers);
         var backend = new OneOverride(new LevelOverride { ProgressionId = 1, LevelOrdinal = 57, LevelData = text });
         _fromFile = new LevelOverrideService(new BackendConfiguration(), backend, new Toggle(false), json, loggers, files);
         _fromOverride = new LevelOverrideService(new BackendConfiguration(), backend, new Toggle(true), json, loggers, files);

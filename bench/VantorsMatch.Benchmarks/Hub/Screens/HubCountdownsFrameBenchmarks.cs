@@ -48,11 +48,12 @@ public class HubCountdownsFrameBenchmarks : PannedHubHeadlessBenchmark
         var loggers = new SilentLoggerFactory();
         var tables = new LocalizationTables(Path.Combine(ApplicationInfo.DefaultShippedDataPath(), LocalizationTables.FOLDER_NAME),
             new JsonSerializerFactory(loggers), loggers);
-        _times = new TimeStringService(new LocalizationService(tables, loggers));
+        var localization = new LocalizationService(tables, loggers);
+        _times = new TimeStringService(localization);
         for (var i = 0; i < 2; i++)
         {
             var icon = MadeAsStrings ? new StringTimerIconView() : new SideIconView(TimeLimitedOfferViewConfigSo.DEFAULT_SIDE_ICON_TEMPLATE);
-            icon.Setup(_times);
+            icon.Setup(_times, localization);
             _icons.Add(hub.SideIcons!.Instantiate(icon, SideIconSide.Right));
         }
         _moveFinger = rig.MoveFinger;

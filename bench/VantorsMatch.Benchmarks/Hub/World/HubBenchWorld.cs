@@ -25,7 +25,7 @@ internal static class HubBenchWorld
 
     private const int GLOWING_PLOTS = 4;
 
-    private static readonly Lazy<DesignData> Design = new(() => DesignDataLoader.Load(ApplicationInfo.DefaultShippedDataPath(), new SilentLoggerFactory()));
+    private static readonly Lazy<DesignData> Design = new(() => DesignDataLoader.Load(ApplicationInfo.DefaultShippedDataPath(), new SilentLoggerFactory(), VantorsMatch.Switcher.Views.Elements.ElementPictureBook.IsDrawn));
 
     public static DesignData Data => Design.Value;
 

@@ -20,8 +20,9 @@ internal sealed class BoardCascade
     private readonly BoardView _view;
     private readonly IViewPositionConverter _converter;
     private readonly int _rows;
-    private readonly List<int> _row = new();
     private readonly List<Point>[] _cells;
+    // The ids of each row's tiles: the board's read-only map would make an enumerator at every row it is searched for.
+    private readonly List<int>[] _ids;
     private int _nextId = 1_000_000;
     private int _cascadeRow;
     private double _nextRowTime;
@@ -34,12 +35,15 @@ internal sealed class BoardCascade
         _rows = view.GetSize().y;
         // The cells the board holds tiles in at the start get the new tiles, so a board with holes keeps them.
         _cells = new List<Point>[_rows];
+        _ids = new List<int>[_rows];
         for (var y = 0; y < _rows; y++)
         {
             _cells[y] = new List<Point>();
+            _ids[y] = new List<int>();
         }
-        foreach (var tile in view.TileViews.Values)
+        foreach (var (id, tile) in view.TileViews)
         {
+            _ids[tile.Coord.y].Add(id);
             if (!_cells[tile.Coord.y].Contains(tile.Coord))
             {
                 _cells[tile.Coord.y].Add(tile.Coord);
@@ -59,21 +63,16 @@ internal sealed class BoardCascade
         _nextRowTime = now - _nextRowTime > ROW_INTERVAL ? now + ROW_INTERVAL : _nextRowTime + ROW_INTERVAL;
         var y = _cascadeRow;
         _cascadeRow = (_cascadeRow + 1) % _rows;
-        _row.Clear();
-        foreach (var pair in _view.TileViews)
-        {
-            if (pair.Value.Coord.y == y)
-            {
-                _row.Add(pair.Key);
-            }
-        }
-        foreach (var id in _row)
+        var row = _ids[y];
+        foreach (var id in row)
         {
             _view.DestroyTile(id, animate: true);
         }
+        row.Clear();
         foreach (var cell in _cells[y])
         {
             var id = _nextId++;
+            row.Add(id);
             _view.CreateTile(id, cell, (cell.x + cell.y + _nextId) % 6, 1, TileViewType.Matchable, _converter.CoordToViewPos(cell), Quaternion.Identity, true, false, null);
             _view.OnTileStartedFall(id);
         }

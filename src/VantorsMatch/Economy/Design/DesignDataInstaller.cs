@@ -21,8 +21,8 @@ public sealed class DesignDataInstaller : IInstaller
     }
 
     /// <summary>Loads the design data of the shipped data folder (a broken file throws here) and installs it.</summary>
-    public static void Configure(ContainerBuilder builder, string shippedDataPath, SharedModel.Logging.ILoggerFactory loggerFactory) =>
-        new DesignDataInstaller(DesignDataLoader.Load(shippedDataPath, loggerFactory)).Install(builder);
+    public static void Configure(ContainerBuilder builder, string shippedDataPath, SharedModel.Logging.ILoggerFactory loggerFactory, Func<string, bool> isPictureDrawn) =>
+        new DesignDataInstaller(DesignDataLoader.Load(shippedDataPath, loggerFactory, isPictureDrawn)).Install(builder);
 
     public void Install(ContainerBuilder builder)
     {

@@ -22,15 +22,17 @@ namespace VantorsMatch.Economy.Design;
 /// </summary>
 public static class DesignDataLoader
 {
-    public static DesignData Load(string shippedDataPath, ILoggerFactory loggerFactory)
+    /// <param name="isPictureDrawn">Whether the game's art draws a picture under a key: a picture the files name that nothing draws is refused.</param>
+    public static DesignData Load(string shippedDataPath, ILoggerFactory loggerFactory, Func<string, bool> isPictureDrawn)
     {
         ArgumentNullException.ThrowIfNull(shippedDataPath);
         ArgumentNullException.ThrowIfNull(loggerFactory);
+        ArgumentNullException.ThrowIfNull(isPictureDrawn);
         var folder = Path.Combine(shippedDataPath, DesignFiles.FOLDER_NAME);
         var strings = new LocalizationTables(
             Path.Combine(shippedDataPath, LocalizationTables.FOLDER_NAME), new JsonSerializerFactory(loggerFactory), loggerFactory);
         var serializer = DesignJson.CreateSerializer();
-        var linker = new DesignLinker(strings);
+        var linker = new DesignLinker(strings, isPictureDrawn);
 
         var progression = Read<GameProgressionDataSo>(serializer, folder, DesignFiles.GAME_PROGRESSION_DATA);
         linker.LinkProgression(progression);
@@ -55,7 +57,7 @@ public static class DesignDataLoader
         var levelConfigs = Read<EventLevelConfigsSo>(serializer, folder, DesignFiles.EVENT_LEVEL_CONFIGS);
         linker.LinkEventLevels(levelLists!, levelConfigs);
         var elements = Read<SwitcherElementMapSo>(serializer, folder, DesignFiles.SWITCHER_ELEMENT_MAP);
-        DesignLinker.LinkElementMap(elements);
+        linker.LinkElementMap(elements);
         var streaks = Read<StreakVisualElementsSo>(serializer, folder, DesignFiles.STREAK_VISUAL_ELEMENTS);
         var skyTrials = Read<SkyTrialsEventConfig>(serializer, folder, DesignFiles.SKY_TRIALS_EVENT_CONFIG);
         DesignLinker.LinkSkyTrials(skyTrials);

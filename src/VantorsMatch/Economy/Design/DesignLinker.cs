@@ -22,11 +22,14 @@ namespace VantorsMatch.Economy.Design;
 internal sealed class DesignLinker
 {
     private readonly LocalizationTables _strings;
+    private readonly Func<string, bool> _isPictureDrawn;
     private readonly Dictionary<string, SetPieceSo> _setPieces = new(StringComparer.Ordinal);
 
-    public DesignLinker(LocalizationTables strings)
+    /// <param name="isPictureDrawn">Whether the game's art draws a picture under a key; the pictures the files name must be drawn.</param>
+    public DesignLinker(LocalizationTables strings, Func<string, bool> isPictureDrawn)
     {
         _strings = strings;
+        _isPictureDrawn = isPictureDrawn;
     }
 
     /// <summary>Records the JSON form requires are there already; lists may hold a null, and reward lists may be null.</summary>
@@ -229,10 +232,17 @@ internal sealed class DesignLinker
         }
     }
 
-    public static void LinkElementMap(SwitcherElementMapSo map)
+    public void LinkElementMap(SwitcherElementMapSo map)
     {
         var check = new DesignCheck(DesignFiles.SWITCHER_ELEMENT_MAP);
-        check.Each("row", map.Map, _ => { }, row => row.ElementType.ToString());
+        // A row without a sprite shows no picture, as the undefined element does; a sprite names a drawn picture.
+        check.Each("row", map.Map, row =>
+        {
+            if (!string.IsNullOrEmpty(row.Sprite))
+            {
+                CheckPicture(check, "sprite", row.Sprite);
+            }
+        }, row => row.ElementType.ToString());
     }
 
     public void LinkNewFeatureUnlocks(NewFeatureUnlockDataSo data)
@@ -244,8 +254,21 @@ internal sealed class DesignLinker
 
     private void LinkUnlock(DesignCheck check, NewFeatureUnlockEntry entry)
     {
+        CheckPicture(check, "elementSprite", entry.ElementSprite);
         check.At("nameString", entry.NameString, reference => LinkString(check, reference));
         check.At("tutorialString", entry.TutorialString, reference => LinkString(check, reference));
+    }
+
+    private void CheckPicture(DesignCheck check, string field, string? key)
+    {
+        if (string.IsNullOrEmpty(key))
+        {
+            throw check.Error($"{field} names no picture");
+        }
+        if (!_isPictureDrawn(key))
+        {
+            throw check.Error($"{field} names the picture \"{key}\", which nothing draws");
+        }
     }
 
     // The hour is a wall-clock hour and a window lasts at most the week it repeats in.

@@ -65,6 +65,7 @@ public sealed class IapService : IIapService, IStoreListener, IAsyncStartable
     private readonly ILogger _logger;
     private IStoreController? _controller;
     private bool _isInitialized;
+    private bool _awaitingStore;
     private bool _hasPendingPurchase;
     private bool _purchaseStarting;
     private bool _useFakeStoreInStage;
@@ -120,7 +121,11 @@ public sealed class IapService : IIapService, IStoreListener, IAsyncStartable
 
     public Task StartAsync(CancellationToken cancellation) => InitializeAsync();
 
-    public Task InitializeIfNeeded() => _isInitialized ? Task.CompletedTask : InitializeAsync();
+    /// <summary>
+    /// Starts the store again unless it runs, or has been asked to start and not answered yet: a second start then
+    /// would have the store hand its owed purchases over twice.
+    /// </summary>
+    public Task InitializeIfNeeded() => _isInitialized || _awaitingStore ? Task.CompletedTask : InitializeAsync();
 
     public async Task InitializeAsync()
     {
@@ -143,10 +148,12 @@ public sealed class IapService : IIapService, IStoreListener, IAsyncStartable
                 configuration.AddProduct(item.Id, item.Type, item.Payouts.ToList());
             }
             _logger.Info("Initializing purchasing");
+            _awaitingStore = true;
             _purchasing.Initialize(this, configuration);
         }
         catch (Exception exception)
         {
+            _awaitingStore = false;
             _logger.Error("Failed initialising the purchase services: " + exception.Message);
             throw;
         }
@@ -180,6 +187,7 @@ public sealed class IapService : IIapService, IStoreListener, IAsyncStartable
     {
         _controller = controller;
         _isInitialized = true;
+        _awaitingStore = false;
         _logger.Info("initialized successfully!");
         _products.Clear();
         foreach (var product in controller.Products)
@@ -193,6 +201,7 @@ public sealed class IapService : IIapService, IStoreListener, IAsyncStartable
     public void OnInitializeFailed(InitializationFailureReason reason, string? message)
     {
         _isInitialized = false;
+        _awaitingStore = false;
         var line = "Purchasing failed to initialize: " + reason + " " + (message ?? string.Empty);
         if (_environment.IsDevelopment)
         {
@@ -287,7 +296,7 @@ public sealed class IapService : IIapService, IStoreListener, IAsyncStartable
             if (granted)
             {
                 // Granted before a crash kept the store from hearing of it: tell it now, grant nothing.
-                _controller?.ConfirmPendingPurchase(product);
+                ConfirmOnceSavedAsync(product).Forget(_logger.Exception);
             }
             _logger.Warn("Purchase " + productId + " with the transaction '" + transactionId + "' was already granted; nothing is granted again.");
             OnPurchaseResult?.Invoke(IapResult.FailedDuplicateTransaction);
@@ -326,7 +335,7 @@ public sealed class IapService : IIapService, IStoreListener, IAsyncStartable
         }
         GiveUserBundle(productId);
         MarkGranted(transactionId);
-        _controller?.ConfirmPendingPurchase(product);
+        ConfirmOnceSavedAsync(product).Forget(_logger.Exception);
         _logger.Info("Purchase successful " + productId);
         if (_environment.IsProduction)
         {
@@ -356,6 +365,14 @@ public sealed class IapService : IIapService, IStoreListener, IAsyncStartable
         var code = (int)result.StatusCode;
         return !result.IsSuccess && code is >= 400 and < 500 && result.StatusCode is not (HttpStatusCode.Unauthorized
             or HttpStatusCode.RequestTimeout or HttpStatusCode.TooManyRequests or HttpStatusCode.NotFound or HttpStatusCode.UpgradeRequired);
+    }
+
+    // The store hears that the purchase is delivered only once the grant is on the disk (however long a failing disk
+    // takes): told before, a crash would lose the gold while the store no longer offers the purchase again.
+    private async Task ConfirmOnceSavedAsync(StoreProduct product)
+    {
+        await _storage.WhenSavedAsync();
+        _controller?.ConfirmPendingPurchase(product);
     }
 
     private void GiveUserBundle(string productId) =>

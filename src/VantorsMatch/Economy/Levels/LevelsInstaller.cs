@@ -23,6 +23,7 @@ public sealed class LevelsInstaller : Installer<LevelsInstaller>
             resolver => new RuntimeLevelLoadService(
                 resolver.Resolve<ApplicationInfo>().ShippedDataPath,
                 resolver.Resolve<ILevelAbTestingService>(),
+                resolver.Resolve<VantorsMatch.Analytics.Tracker.ITracker>(),
                 resolver.Resolve<ILoggerFactory>()),
             Lifetime.Singleton);
         builder.Register<ILevelOverrideService, LevelOverrideService>(Lifetime.Singleton);

@@ -1,11 +1,14 @@
 using System.Globalization;
 using SharedModel.Logging;
+using VantorsMatch.Analytics.Events;
+using VantorsMatch.Analytics.Tracker;
 
 namespace VantorsMatch.Economy.Levels;
 
 /// <summary>
 /// Level files on the file system under the shipped data folder. Paths are built from numbers and from A/B folder
 /// names that passed <see cref="LevelAbTestingService.IsAbTestFolderName"/> only, so no text can lead a read outside it.
+/// A read that gives no text (a missing, unreadable or empty file) is reported to analytics as <see cref="LevelError"/>.
 /// </summary>
 public class RuntimeLevelLoadService : IRuntimeLevelLoadService
 {
@@ -17,13 +20,15 @@ public class RuntimeLevelLoadService : IRuntimeLevelLoadService
     public const string LEVEL_FILE_EXTENSION = ".json";
 
     private readonly ILevelAbTestingService _levelAbTestingService;
+    private readonly ITracker _tracker;
     private readonly ILogger _logger;
 
     /// <param name="basePath">The shipped read-only data folder.</param>
-    public RuntimeLevelLoadService(string basePath, ILevelAbTestingService levelAbTestingService, ILoggerFactory loggerFactory)
+    public RuntimeLevelLoadService(string basePath, ILevelAbTestingService levelAbTestingService, ITracker tracker, ILoggerFactory loggerFactory)
     {
         BasePath = basePath;
-        this._levelAbTestingService = levelAbTestingService;
+        _levelAbTestingService = levelAbTestingService;
+        _tracker = tracker;
         Logger = loggerFactory.Create(RuntimeLevelLoader.LOGGER_CONTEXT);
         _logger = loggerFactory.Create(this);
     }
@@ -63,7 +68,12 @@ public class RuntimeLevelLoadService : IRuntimeLevelLoadService
         var path = abTest.Found
             ? GetAbTestFolderPath(BasePath, progressionId, levelOrdinal, abTest.AbTestFolderName, LevelPathLookup.GetWorldIdForLevel(progressionId, levelOrdinal))
             : GetLevelDataPath(BasePath, progressionId, levelOrdinal);
-        return await RuntimeLevelLoader.GetJsonDataAsync(path, Logger, cancellationToken);
+        var text = await RuntimeLevelLoader.GetJsonDataAsync(path, Logger, cancellationToken);
+        if (string.IsNullOrEmpty(text))
+        {
+            _tracker.Track(new LevelError(path, progressionId, levelOrdinal));
+        }
+        return text;
     }
 
     public virtual async Task<AbTestLevelLookupResult> CheckIfAbTestFileExists(int progressionId, int levelOrdinal, CancellationToken cancellationToken)

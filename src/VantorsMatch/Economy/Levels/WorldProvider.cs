@@ -6,4 +6,7 @@ namespace VantorsMatch.Economy.Levels;
 public sealed class WorldProvider
 {
     public IWorld? CurrentWorld { get; set; }
+
+    /// <summary>The last world that loaded whole in this run: where the hub goes back to when another fails to load.</summary>
+    public IWorld? LastLoadedWorld { get; set; }
 }

@@ -18,8 +18,8 @@ public interface ILifeManager
 
     bool HasInfiniteLives();
 
-    /// <summary>Spends a life, unless unlimited lives run or none is left.</summary>
-    void TakeLife();
+    /// <summary>Spends a life, unless unlimited lives run or none is left: true when one was spent.</summary>
+    bool TakeLife();
 
     /// <summary>Gives one life back, up to the maximum.</summary>
     void GrantLife();

@@ -74,11 +74,11 @@ public sealed class LifeManager : ILifeManager, ILifeEvents, IInitializable, IDi
 
     public long GetSecondsUntilLivesFull() => (MAX_LIVES - 1 - LifeCount) * GENERATION_INTERVAL + GetSecondsUntilNextLife();
 
-    public void TakeLife()
+    public bool TakeLife()
     {
         if (HasInfiniteLives() || LifeCount == 0)
         {
-            return;
+            return false;
         }
         if (LifeCount == MAX_LIVES)
         {
@@ -88,6 +88,7 @@ public sealed class LifeManager : ILifeManager, ILifeEvents, IInitializable, IDi
         LifeCount--;
         Save();
         OnLifeCountUpdated?.Invoke(LifeCount, LifeCount + 1);
+        return true;
     }
 
     public void GrantLife()

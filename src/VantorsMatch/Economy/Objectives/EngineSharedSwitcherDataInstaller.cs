@@ -17,12 +17,12 @@ public sealed class EngineSharedSwitcherDataInstaller : IInstaller
     }
 
     /// <summary>Takes the shipped table read ahead, or reads it (a broken one throws here), and installs it.</summary>
-    public static void Configure(ContainerBuilder builder, DesignReadAhead design, ILoggerFactory loggerFactory) =>
-        new EngineSharedSwitcherDataInstaller(design.Take(path => LoadSpriteMap(path, loggerFactory))).Install(builder);
+    public static void Configure(ContainerBuilder builder, DesignReadAhead design, ILoggerFactory loggerFactory, Func<string, bool> isPictureDrawn) =>
+        new EngineSharedSwitcherDataInstaller(design.Take(path => LoadSpriteMap(path, loggerFactory, isPictureDrawn))).Install(builder);
 
-    /// <summary>The shipped table under the shipped data folder; a broken one throws, naming it.</summary>
-    public static UiSwitcherObjectiveSpriteMap LoadSpriteMap(string shippedDataPath, ILoggerFactory loggerFactory) =>
-        UiSwitcherObjectiveSpriteMap.Load(Path.Combine(shippedDataPath, FOLDER_NAME, UiSwitcherObjectiveSpriteMap.FILE_NAME), loggerFactory);
+    /// <summary>The shipped table under the shipped data folder; a broken one, or one naming a picture nothing draws, throws, naming it.</summary>
+    public static UiSwitcherObjectiveSpriteMap LoadSpriteMap(string shippedDataPath, ILoggerFactory loggerFactory, Func<string, bool> isPictureDrawn) =>
+        UiSwitcherObjectiveSpriteMap.Load(Path.Combine(shippedDataPath, FOLDER_NAME, UiSwitcherObjectiveSpriteMap.FILE_NAME), loggerFactory, isPictureDrawn);
 
     public void Install(ContainerBuilder builder)
     {

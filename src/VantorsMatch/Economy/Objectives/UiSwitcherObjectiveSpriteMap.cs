@@ -15,10 +15,14 @@ public sealed class UiSwitcherObjectiveSpriteMap : IUiSwitcherObjectiveSpriteMap
     [JsonProperty("map", Required = Required.Always)]
     public UiSwitcherLevelObjectiveSettings[] Map { get; init; } = [];
 
-    /// <summary>Reads the table; a broken file or an empty table throws an error naming the file.</summary>
-    public static UiSwitcherObjectiveSpriteMap Load(string path, ILoggerFactory loggerFactory)
+    /// <summary>
+    /// Reads the table; a broken file, an empty table or a goal whose picture nothing draws (as
+    /// <paramref name="isPictureDrawn"/> tells) throws an error naming the file and the goal.
+    /// </summary>
+    public static UiSwitcherObjectiveSpriteMap Load(string path, ILoggerFactory loggerFactory, Func<string, bool> isPictureDrawn)
     {
         ArgumentNullException.ThrowIfNull(loggerFactory);
+        ArgumentNullException.ThrowIfNull(isPictureDrawn);
         UiSwitcherObjectiveSpriteMap? map;
         try
         {
@@ -31,6 +35,13 @@ public sealed class UiSwitcherObjectiveSpriteMap : IUiSwitcherObjectiveSpriteMap
         if (map is null || map.Map.Length == 0 || Array.Exists(map.Map, entry => entry is null))
         {
             throw new InvalidDataException($"{Path.GetFileName(path)}: the map needs at least one entry and no empty one.");
+        }
+        foreach (var entry in map.Map)
+        {
+            if (string.IsNullOrEmpty(entry.Sprite) || !isPictureDrawn(entry.Sprite))
+            {
+                throw new InvalidDataException($"{Path.GetFileName(path)}: the goal {entry.ObjectiveType} names the picture \"{entry.Sprite}\", which nothing draws.");
+            }
         }
         map._logger = loggerFactory.Create<UiSwitcherObjectiveSpriteMap>();
         return map;

@@ -3,12 +3,14 @@ using SharedModel.Logging;
 using VantorsMatch.Analytics.Breadcrumbs;
 using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Foundation.Infrastructure.Input;
+using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Foundation.GameStates;
 
 /// <summary>
 /// Switches between the top-level game states through a queue that one caller drains at a time. A switch that fails
-/// is logged and leaves the queue, the input block is lifted, and the requests behind it still run.
+/// is logged and leaves the queue, the input block is lifted, and the requests behind it still run. A state is left
+/// with no dialog open: they are closed (within a bound) before its exit starts.
 /// </summary>
 public sealed class GameStateService : IGameStateService
 {
@@ -21,6 +23,7 @@ public sealed class GameStateService : IGameStateService
     private readonly IBreadcrumbService _breadcrumbService;
     private readonly IInputBlockerService _inputBlockerService;
     private readonly AssetCatalog _assetCatalog;
+    private readonly IUiService? _uiService;
     private readonly ILogger _logger;
     private readonly Queue<(GameStateId Id, ParameterCollection Parameters)> _gameStateQueue = new();
     private IGameState? _currentGameState;
@@ -30,8 +33,10 @@ public sealed class GameStateService : IGameStateService
         IBreadcrumbService breadcrumbService,
         IInputBlockerService inputBlockerService,
         AssetCatalog assetCatalog,
-        ILoggerFactory loggerFactory)
+        ILoggerFactory loggerFactory,
+        IUiService? uiService = null)
     {
+        this._uiService = uiService;
         this._gameStatefactories = gameStatefactories;
         this._breadcrumbService = breadcrumbService;
         this._inputBlockerService = inputBlockerService;
@@ -109,6 +114,12 @@ public sealed class GameStateService : IGameStateService
             var leaving = _currentGameState;
             Breadcrumb(EXITING_BREADCRUMB, previousGameStateId);
             GameStateExiting?.Invoke(previousGameStateId);
+            // A dialog left open would outlive the scene its presenter works on, and an exit that waited for it
+            // would wait for ever.
+            if (_uiService != null)
+            {
+                await _uiService.CloseDialogsForExitAsync();
+            }
             await leaving.ExitAsync(gameStateId);
             // Left for good: a failure from here on must not make the next switch exit this state again.
             _currentGameState = null;

@@ -7,7 +7,7 @@ using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Foundation.Menu;
 
-/// <summary>A small title state: its scene and a menu screen whose play button starts the player's level.</summary>
+/// <summary>A small title state: its scene and a menu screen whose play button requests the hub.</summary>
 public sealed class MenuGameState : GameState
 {
     public const string MENU_SCENE_ASSET_KEY = "Scenes/Menu";

@@ -9,7 +9,7 @@ namespace VantorsMatch.Foundation.Menu;
 /// <summary>The title menu drawn by code: the bobbing tiles, the game's name and a large gold play button.</summary>
 public sealed class UiMenuScreenView : UiElementView, IUiMenuScreenView
 {
-    public const string PLAY_TEXT = "Play";
+    public const string PLAY_KEY = "PlayButtonText";
 
     private bool _listening;
 
@@ -34,7 +34,7 @@ public sealed class UiMenuScreenView : UiElementView, IUiMenuScreenView
         var face = BrandLayout.Panel(buttonArea, BrandPalette.GOLD, 64f);
         var shine = BrandLayout.Area(buttonArea, "Shine", 0.04f, 0.55f, 0.96f, 0.9f);
         BrandLayout.Panel(shine, BrandPalette.WithAlpha(BrandPalette.CREAM, 0.35f), 40f).RaycastTarget = false;
-        BrandLayout.Text(BrandLayout.Area(buttonArea, "Label", 0f, 0f, 1f, 1f), PLAY_TEXT, 88f, BrandPalette.WINE, UiAlignment.MiddleCenter);
+        BrandLayout.Localized(BrandLayout.Area(buttonArea, "Label", 0f, 0f, 1f, 1f), "LocalizedStrings", PLAY_KEY, 88f, BrandPalette.WINE, UiAlignment.MiddleCenter);
         var button = buttonArea.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         buttonArea.GameObject.AddComponent<ButtonClickAudio>();

@@ -17,6 +17,8 @@ public sealed class UiRateUsDialogView : UiElementView
 {
     public const string STAR_ON_CLIP = "anim_RatingStar_On";
     public const string STAR_OFF_CLIP = "anim_RatingStar_Off";
+
+    private const string TABLE = "CommonStrings";
     public const int STAR_COUNT = 5;
 
     private static readonly Color StarOff = new(96, 60, 88, 255);
@@ -42,10 +44,10 @@ public sealed class UiRateUsDialogView : UiElementView
     {
         var rect = BrandDialog.Root(root);
         var card = BrandDialog.Card(rect, 0.34f, 0.66f);
-        BrandDialog.Header(card, 0.76f, 0.95f).Text = "Enjoying the game?";
+        BrandDialog.Localize(BrandDialog.Header(card, 0.76f, 0.95f), TABLE, "RateUs_Header");
         var message = BrandDialog.Message(card, 0.56f, 0.76f);
         message.RaycastTarget = false;
-        message.Text = "Tell us with a few stars.";
+        BrandDialog.Localize(message, TABLE, "RateUs_Message");
         var stars = new List<Button>();
         for (var i = 0; i < STAR_COUNT; i++)
         {
@@ -53,9 +55,9 @@ public sealed class UiRateUsDialogView : UiElementView
             stars.Add(Star(BrandLayout.Area(card, "Star" + i, x, 0.3f, x + 0.152f, 0.54f)));
         }
         var (close, closeLabel) = BrandDialog.Button(card, "CloseButton", primary: false, 0.07f, 0.06f, 0.47f, 0.24f);
-        closeLabel.Text = "Later";
+        BrandDialog.Localize(closeLabel, TABLE, "RateUs_Later");
         var (rate, rateLabel) = BrandDialog.Button(card, "RateButton", primary: true, 0.53f, 0.06f, 0.93f, 0.24f);
-        rateLabel.Text = "Rate";
+        BrandDialog.Localize(rateLabel, TABLE, "RateUs_Rate");
         root.AddComponent<UiRateUsDialogView>(view =>
         {
             view.CloseButton = close;

@@ -50,7 +50,8 @@ public sealed class UiSwitcherSettingsButton : Component
         var housing = BrandLayout.Panel(menu, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.85f), 28f);
         var slide = menu.GameObject.AddComponent<UiDirectionalTransitionController>();
         var entries = new List<UiSettingButton>();
-        (SettingType Type, string Text)[] rows = [(SettingType.Music, "Music"), (SettingType.Sound, "Sound"), (SettingType.Haptic, "Vibrate"), (SettingType.Exit, "Exit")];
+        (SettingType Type, string Key)[] rows =
+            [(SettingType.Music, "BoardSettings_Music"), (SettingType.Sound, "BoardSettings_Sound"), (SettingType.Haptic, "BoardSettings_Vibrate"), (SettingType.Exit, "BoardSettings_Exit")];
         GameObject? haptics = null;
         for (var i = 0; i < rows.Length; i++)
         {
@@ -59,7 +60,8 @@ public sealed class UiSwitcherSettingsButton : Component
             var face = BrandLayout.Panel(row, rows[i].Type == SettingType.Exit ? BrandPalette.EMBER : BrandPalette.GOLD, 18f);
             var entry = row.GameObject.AddComponent<Button>();
             entry.TargetGraphic = face;
-            BrandLayout.Text(BrandLayout.Area(row, "Label", 0f, 0f, 1f, 1f), rows[i].Text, 34f, BrandPalette.NIGHT, UiAlignment.MiddleCenter).RaycastTarget = false;
+            BrandLayout.Localized(BrandLayout.Area(row, "Label", 0f, 0f, 1f, 1f), "SwitcherStrings", rows[i].Key, 34f, BrandPalette.NIGHT, UiAlignment.MiddleCenter)
+                .RaycastTarget = false;
             var overlay = BrandLayout.Area(row, "Disabled", 0f, 0f, 1f, 1f);
             BrandLayout.Panel(overlay, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.6f), 18f).RaycastTarget = false;
             // Made showing: a new entry's state is off, and the first state that differs takes the overlay away.

@@ -1,6 +1,7 @@
 using Host.Drawing;
 using Host.Objects;
 using Host.Ui;
+using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Ui.Common.Brand;
 
 namespace VantorsMatch.Foundation.Support;
@@ -10,6 +11,8 @@ public sealed class LocalSupportScreen : Component
 {
     /// <summary>Above the game's screens, dialogs and loading view: the support screens are the SDK's, over the game.</summary>
     public const int CANVAS_ORDER = 20000;
+
+    private const string TABLE = "CommonStrings";
 
     public Button? CloseButton { get; set; }
 
@@ -23,12 +26,12 @@ public sealed class LocalSupportScreen : Component
         // The veil takes every tap that misses the card, so nothing behind the screen reacts while it shows.
         BrandLayout.Panel(BrandLayout.Area(rect, "Veil", 0f, 0f, 1f, 1f), new Color(20, 6, 18, 220), 0f);
         var card = BrandDialog.Card(rect, 0.32f, 0.68f);
-        BrandDialog.Header(card, 0.76f, 0.95f).Text = "Support";
+        BrandDialog.Localize(BrandDialog.Header(card, 0.76f, 0.95f), TABLE, "Support_Header");
         var message = BrandDialog.Message(card, 0.3f, 0.76f);
-        message.Text = "Our support team cannot be reached from this version of the game.\nYour player id: "
-            + (playerId.Length > 0 ? playerId : "not signed in yet");
+        LocalizedLabel.Attach(message, TABLE, "LocalSupport_Message",
+            playerId.Length > 0 ? playerId : new LocalizedEntry(TABLE, "LocalSupport_NotSignedIn"));
         var (close, label) = BrandDialog.Button(card, "CloseButton", primary: true, 0.25f, 0.07f, 0.75f, 0.25f);
-        label.Text = "Close";
+        BrandDialog.Localize(label, TABLE, "Close_Button");
         root.AddComponent<LocalSupportScreen>(screen =>
         {
             screen.CloseButton = close;

@@ -16,16 +16,21 @@ public sealed class TimeStringService
     private const int HOURS = 1;
     private const int MINUTES = 2;
     private const int SECONDS = 3;
+    private const string NUMBER = "{0}";
 
     private static readonly LocalizedStringType[] UnitKeys =
         [LocalizedStringType.Days_short, LocalizedStringType.Hours_short, LocalizedStringType.Minutes_short, LocalizedStringType.Seconds_short];
 
     private readonly ILocalizationService _localizationService;
 
-    // The units' texts of the culture they were read for: a countdown formats every second, and reading and parsing
+    // The units' texts of the locale they were read for: a countdown formats every second, and reading and parsing
     // the tables' texts each time made several strings a second.
     private readonly CompositeFormat?[] _unitFormats = new CompositeFormat?[UnitKeys.Length];
     private readonly string[] _unitTexts = new string[UnitKeys.Length];
+    // Where a unit's plain "{0}" stands, or -1: such a text is written as its two ends around the number, since the
+    // composite format's generic writing boxes the number until the runtime has compiled it fully, some thirty
+    // seconds of countdown in.
+    private readonly int[] _numberAt = new int[UnitKeys.Length];
     private CultureInfo? _unitsCulture;
 
     public TimeStringService(ILocalizationService localizationService)
@@ -65,7 +70,7 @@ public sealed class TimeStringService
         {
             span = new TimeSpan(span.Days, span.Hours, span.Minutes, 0);
         }
-        var culture = CultureInfo.CurrentUICulture;
+        var culture = _localizationService.SelectedLocale;
         LoadUnits(culture);
         written = 0;
         if (span.TotalSeconds <= 0)
@@ -114,6 +119,8 @@ public sealed class TimeStringService
             var text = _localizationService.GetString(LocalizationTableType.MetaStrings, UnitKeys[unit]);
             _unitTexts[unit] = text;
             _unitFormats[unit] = null;
+            var number = text.IndexOf(NUMBER, StringComparison.Ordinal);
+            _numberAt[unit] = number >= 0 && text.AsSpan().IndexOfAny('{', '}') == number && text.AsSpan(number + NUMBER.Length).IndexOfAny('{', '}') < 0 ? number : -1;
             try
             {
                 var format = CompositeFormat.Parse(text);
@@ -138,7 +145,17 @@ public sealed class TimeStringService
     {
         var rest = destination[written..];
         int count;
-        if (_unitFormats[unit] is { } format)
+        if (_numberAt[unit] is var at and >= 0)
+        {
+            var text = _unitTexts[unit].AsSpan();
+            if (!text[..at].TryCopyTo(rest) || !value.TryFormat(rest[at..], out var digits, default, culture)
+                || !text[(at + NUMBER.Length)..].TryCopyTo(rest[(at + digits)..]))
+            {
+                return false;
+            }
+            count = text.Length - NUMBER.Length + digits;
+        }
+        else if (_unitFormats[unit] is { } format)
         {
             if (!rest.TryWrite(culture, format, out count, value))
             {

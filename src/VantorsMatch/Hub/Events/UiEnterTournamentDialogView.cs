@@ -40,7 +40,7 @@ public sealed class UiEnterTournamentDialogView : UiElementView
     {
         var card = BrandDialog.Card(BrandDialog.Root(root), 0.22f, 0.78f);
         var banner = BrandDialog.Header(card, 0.84f, 0.97f);
-        banner.Text = "Tournament";
+        BrandDialog.Localize(banner, nameof(LocalizationTableType.MetaStrings), "Tournament_Header");
         var art = BrandLayout.Area(card, "KeyArt", 0.3f, 0.5f, 0.7f, 0.82f).GameObject.AddComponent<DrawnPicture>(p =>
         {
             p.Key = PictureArt.CHEST;
@@ -48,12 +48,12 @@ public sealed class UiEnterTournamentDialogView : UiElementView
         });
         var description = BrandDialog.Message(card, 0.3f, 0.5f);
         description.RaycastTarget = false;
-        description.Text = "You beat every level! Race other players through tournament levels for placement rewards.";
+        BrandDialog.Localize(description, nameof(LocalizationTableType.MetaStrings), "Tournament_Enter_Message");
         var timerArea = BrandLayout.Area(card, "Timer", 0.1f, 0.22f, 0.9f, 0.3f);
-        var timer = BrandLayout.Text(timerArea, string.Empty, 40f, BrandPalette.GOLD, UiAlignment.MiddleCenter);
+        var timer = BrandLayout.FittedText(timerArea, string.Empty, 40f, BrandPalette.GOLD, UiAlignment.MiddleCenter);
         timer.RaycastTarget = false;
         var (play, label) = BrandDialog.Button(card, "PlayButton", primary: true, 0.2f, 0.05f, 0.8f, 0.19f);
-        label.Text = "Join";
+        BrandDialog.Localize(label, nameof(LocalizationTableType.MetaStrings), "Tournament_Join");
         var close = UiMessageDialogView.CloseCross(card);
         root.AddComponent<UiEnterTournamentDialogView>(view =>
         {

@@ -3,6 +3,7 @@ using System.Numerics;
 using Host.Drawing;
 using Host.Objects;
 using Host.Ui;
+using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Brand;
@@ -14,7 +15,7 @@ namespace VantorsMatch.Hub.Events;
 public sealed class UiLeaderBoardPlayerView : Component
 {
     public const float REWARD_SCALE = 0.9f;
-    public const string LOCAL_NAME = "You";
+    public const string LOCAL_NAME_KEY = "Leaderboard_You";
 
     private readonly ButtonListener _row = new();
     private bool _isLocal;
@@ -52,6 +53,9 @@ public sealed class UiLeaderBoardPlayerView : Component
 
     public Label? RankText { get; set; }
 
+    /// <summary>The localisation the player's own row names them in; the leaderboard hands it to the rows it makes.</summary>
+    public ILocalizationService? Localization { get; set; }
+
     public void Initialize(string? avatar, string? name, int rank, int score, IReadOnlyList<UiReward> rewards, PlayerProfileData? localProfile)
     {
         ArgumentNullException.ThrowIfNull(rewards);
@@ -60,7 +64,14 @@ public sealed class UiLeaderBoardPlayerView : Component
         {
             Background.Color = _isLocal ? LocalBackgroundSprite : NonLocalBackgroundSprite;
         }
-        SetText(NameText, _isLocal ? LOCAL_NAME : name ?? string.Empty);
+        if (_isLocal && NameText != null && Localization != null)
+        {
+            LocalizedLabel.Bind(NameText, Localization, "MetaStrings", LOCAL_NAME_KEY);
+        }
+        else
+        {
+            SetText(NameText, name ?? string.Empty);
+        }
         SetText(ScoreText, score.ToString(CultureInfo.InvariantCulture));
         SetText(RankText, rank.ToString(CultureInfo.InvariantCulture));
         if (rank >= 1 && rank <= RankSprites.Count)

@@ -99,17 +99,22 @@ public sealed class UiTournamentDialogPresenter : UiElementPresenter, IStartable
 
     public void Start() => UpdateContent();
 
-    public void UpdateContent()
+    public override void OnSelectedLocaleChanged()
     {
-        if (_parameters.TournamentData is not { } competition)
+        if (_parameters.TournamentData is { } competition)
         {
-            return;
+            ShowStatus(competition);
         }
+    }
+
+    // The finished panel with its claim text, or the time left: both in the player's language.
+    private bool ShowStatus(Competition competition)
+    {
         var tournament = competition.Tournament;
         var finished = _tournaments.IsFinished(tournament);
-        var rank = _tournaments.GetPlayerRank(tournament.TournamentId);
         if (finished)
         {
+            var rank = _tournaments.GetPlayerRank(tournament.TournamentId);
             // The claim's own joiner table decides the text, so "claim rewards" never stands over an empty placement.
             var early = competition.Leaderboard?.LocalPlayer() is { } local && tournament.IsPlayerEarlyJoiner(local);
             var key = HasRewards(_tournamentSo.GetReward(early, rank)) ? LocalizedStringType.ClaimRewardsText : LocalizedStringType.Continue;
@@ -119,6 +124,18 @@ public sealed class UiTournamentDialogPresenter : UiElementPresenter, IStartable
         {
             _view.SetTournamentInProgress(_timeStrings.GetTimeAsLocalizedStringEventFormat(_tournaments.GetRemainingTimeForTournament(tournament), true));
         }
+        return finished;
+    }
+
+    public void UpdateContent()
+    {
+        if (_parameters.TournamentData is not { } competition)
+        {
+            return;
+        }
+        var tournament = competition.Tournament;
+        var finished = ShowStatus(competition);
+        var rank = _tournaments.GetPlayerRank(tournament.TournamentId);
         var profile = _profile.GetPlayerProfile();
         var tournamentsData = _playerData.GetTournamentsData();
         _view.SetStartRoundNumber(_tournaments.GetNextTournamentLevelOrdinal(tournament.TournamentId, tournamentsData));

@@ -5,6 +5,7 @@ using Host.Objects;
 using Host.Ui;
 using VantorsMatch.Economy.Design.Tournaments;
 using VantorsMatch.Economy.Profile;
+using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Hub.Events.Utils;
 using VantorsMatch.LiveEvents.Services.Tournaments;
@@ -25,7 +26,8 @@ namespace VantorsMatch.Hub.Events;
 public sealed class UiTournamentDialogView : UiElementView
 {
     public const float ROW_HEIGHT = 150f;
-    public const string START_FORMAT = "Play level {0}";
+    public const string START_KEY = "Tournament_PlayLevel";
+    private const string TABLE = "MetaStrings";
 
     private static readonly TournamentClaimResult NotClaimed = new(false, null!);
 
@@ -35,6 +37,7 @@ public sealed class UiTournamentDialogView : UiElementView
     private readonly ButtonListener _info = new();
     private readonly Action _viewProfile;
     private RewardUtils? _rewardUtils;
+    private ILocalizationService? _localization;
     private ITournamentSo? _tournamentSo;
     private TimeStringService? _timeStrings;
 
@@ -96,12 +99,12 @@ public sealed class UiTournamentDialogView : UiElementView
         var rect = BrandDialog.Root(root);
         var card = BrandDialog.Card(rect, 0.08f, 0.92f);
         var header = BrandDialog.Header(card, 0.91f, 0.985f);
-        header.Text = "Tournament";
+        BrandDialog.Localize(header, TABLE, "Tournament_Header");
         var close = UiMessageDialogView.CloseCross(card);
         var info = UiMessageDialogView.InfoCircle(card);
 
         var progressArea = BrandLayout.Area(card, "InProgress", 0.06f, 0.8f, 0.94f, 0.9f);
-        var progressTimer = BrandLayout.Text(progressArea, string.Empty, 44f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
+        var progressTimer = BrandLayout.FittedText(progressArea, string.Empty, 44f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         progressTimer.RaycastTarget = false;
         var inProgress = progressArea.GameObject.AddComponent<UiTournamentInProgressView>(v =>
         {
@@ -124,7 +127,8 @@ public sealed class UiTournamentDialogView : UiElementView
             l.ChildForceExpandWidth = false;
             l.ChildForceExpandHeight = false;
         });
-        var noRewards = BrandLayout.Text(BrandLayout.Area(finishedArea, "NoRewards", 0.32f, 0f, 0.98f, 1f), "No reward this time", 40f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
+        var noRewards = BrandLayout.Localized(BrandLayout.Area(finishedArea, "NoRewards", 0.32f, 0f, 0.98f, 1f), TABLE, "Tournament_NoReward", 40f,
+            BrandPalette.CREAM, UiAlignment.MiddleCenter);
         noRewards.RaycastTarget = false;
         noRewards.GameObject.SetActive(false);
 
@@ -156,7 +160,7 @@ public sealed class UiTournamentDialogView : UiElementView
         tooltip.SizeDelta = new Vector2(380f, 150f);
         BrandLayout.Panel(tooltip, BrandPalette.CREAM, 30f);
         var (viewProfile, viewLabel) = BrandDialog.Button(tooltip, "ViewProfileButton", primary: true, 0.08f, 0.15f, 0.92f, 0.85f);
-        viewLabel.Text = "Edit profile";
+        BrandDialog.Localize(viewLabel, "CommonStrings", "Settings_EditProfile");
         var tooltipClose = BrandLayout.Area(tooltipArea, "CloseTooltip", 0f, 0f, 1f, 1f);
         var catcher = BrandLayout.Panel(tooltipClose, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.01f), 0f);
         tooltipClose.Transform.SetAsFirstSibling();
@@ -187,6 +191,8 @@ public sealed class UiTournamentDialogView : UiElementView
         });
     });
 
+    public void Construct(ILocalizationService localization) => _localization = localization;
+
     public void Construct(RewardUtils rewardUtils, ITournamentSo tournamentSo, TimeStringService timeStrings)
     {
         _rewardUtils = rewardUtils;
@@ -209,9 +215,9 @@ public sealed class UiTournamentDialogView : UiElementView
 
     public void SetStartRoundNumber(int number)
     {
-        if (StartText != null)
+        if (StartText != null && _localization != null)
         {
-            StartText.Text = string.Format(CultureInfo.InvariantCulture, START_FORMAT, number);
+            LocalizedLabel.Bind(StartText, _localization, TABLE, START_KEY, number);
         }
     }
 
@@ -243,6 +249,7 @@ public sealed class UiTournamentDialogView : UiElementView
             var row = GameObject.Instantiate(RowTemplate!, Content!.Transform).GetComponent<UiLeaderBoardPlayerView>()!;
             var avatar = player.LocalPlayer ? localAvatar : Avatar(profiles, player.Avatar);
             var early = competition.Tournament.IsPlayerEarlyJoiner(player);
+            row.Localization = _localization;
             row.Initialize(avatar?.IconReference, player.Name, rank, player.Score, GetUserReward(early, rank), player.LocalPlayer ? profile : null);
             row.OnPlayerClicked += local =>
             {

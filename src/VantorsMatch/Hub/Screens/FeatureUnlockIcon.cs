@@ -6,8 +6,8 @@ using VantorsMatch.Ui.Common.Brand;
 namespace VantorsMatch.Hub.Screens;
 
 /// <summary>
-/// The icon of a new board element, drawn by code from its sprite key ("element/" and a name): a tile in the
-/// element's own hue with a shape of its own, so that each element of the unlock track is told apart at a glance.
+/// The icon of a new board element by its sprite key ("element/" and a name): the element's own picture; where none
+/// can be drawn, a tile in a hue and with a shape chosen by the key.
 /// </summary>
 public sealed class FeatureUnlockIcon : Graphic
 {
@@ -19,8 +19,20 @@ public sealed class FeatureUnlockIcon : Graphic
         new(168, 102, 214, 255), new(236, 128, 52, 255), new(84, 196, 188, 255), new(214, 92, 152, 255),
     ];
 
+    private readonly ElementPictureLookup _element;
     private string _key = string.Empty;
     private int _seed;
+
+    public FeatureUnlockIcon()
+    {
+        _element = new ElementPictureLookup(SetVerticesDirty);
+    }
+
+    /// <summary>Given when the scope makes the icon.</summary>
+    public void Construct(IElementPictures? elementPictures = null) => _element.Source = elementPictures;
+
+    /// <summary>The element picture shown, if any.</summary>
+    public Host.Drawing.Sprite? Picture => _element.Picture;
 
     public string Sprite
     {
@@ -28,6 +40,8 @@ public sealed class FeatureUnlockIcon : Graphic
         set
         {
             _key = value ?? string.Empty;
+            _element.Key = _key;
+            SetVerticesDirty();
             // A stable seed from the name, so an element keeps its look from run to run.
             var seed = 17;
             foreach (var c in _key)
@@ -47,6 +61,11 @@ public sealed class FeatureUnlockIcon : Graphic
         }
         var rect = context.Rect;
         var m = context.Matrix;
+        if (_element.Picture != null)
+        {
+            _element.Draw(list, in m, rect, color);
+            return;
+        }
         var c = rect.Center;
         var r = MathF.Min(rect.Width, rect.Height) * 0.5f;
         var hue = Hues[_seed % Hues.Length];

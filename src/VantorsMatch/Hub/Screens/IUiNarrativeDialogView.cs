@@ -33,6 +33,9 @@ public interface IUiNarrativeDialogView : IUiElementView
 
     void SetNameTagText(string text);
 
+    /// <summary>The bubble's text in another language, typed as far as the old one was.</summary>
+    void ReplaceText(string text);
+
     void CompleteCurrentBubble();
 
     Task DoMoveBubbleDown(CancellationToken cancellationToken);

@@ -1,9 +1,9 @@
-using System.Globalization;
 using Host.Drawing;
 using Host.Objects;
 using Host.Tasks;
 using Host.Ui;
 using VantorsMatch.Foundation.Animation;
+using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Brand;
 
@@ -15,9 +15,8 @@ namespace VantorsMatch.Hub.Screens;
 /// </summary>
 public sealed class PlayButtonView : Component
 {
-    public const string PLAY_TEXT = "Play";
-    public const string LEVEL_FORMAT = "Level {0}";
-    public const string DISABLED_TEXT = "Tournament";
+    public const string PLAY_KEY = "PlayButtonText";
+    public const string DISABLED_KEY = "TournamentButtonText";
 
     /// <summary>Seconds a press keeps the button from taking the next.</summary>
     public const double REENABLE_DELAY = 0.2;
@@ -27,6 +26,7 @@ public sealed class PlayButtonView : Component
 
     private readonly ButtonListener _listener = new();
     private readonly CancellationTokenSource _destroyed = new();
+    private ILocalizationService? _localization;
 
     public event Action? OnPlayButtonClicked;
 
@@ -46,12 +46,14 @@ public sealed class PlayButtonView : Component
     {
         var area = BrandLayout.Area(slot, "PlayButton", -0.13f, 0.08f, 1.13f, 1.12f);
         var face = BrandLayout.Panel(area, EnabledColor, 60f);
-        BrandLayout.Text(BrandLayout.Area(area, "Play", 0f, 0.42f, 1f, 0.98f), PLAY_TEXT, 76f, BrandPalette.WINE, UiAlignment.MiddleCenter).RaycastTarget = false;
+        BrandLayout.Localized(BrandLayout.Area(area, "Play", 0f, 0.42f, 1f, 0.98f), nameof(LocalizationTableType.LocalizedStrings), PLAY_KEY, 76f,
+            BrandPalette.WINE, UiAlignment.MiddleCenter).RaycastTarget = false;
         var levelLabel = BrandLayout.Area(area, "LevelLabel", 0f, 0.06f, 1f, 0.46f);
         var level = BrandLayout.Text(levelLabel, string.Empty, 46f, BrandPalette.WINE, UiAlignment.MiddleCenter);
         level.RaycastTarget = false;
         var disabledArea = BrandLayout.Area(area, "DisabledText", 0f, 0.06f, 1f, 0.46f);
-        BrandLayout.Text(disabledArea, DISABLED_TEXT, 40f, BrandPalette.WINE, UiAlignment.MiddleCenter).RaycastTarget = false;
+        BrandLayout.Localized(disabledArea, nameof(LocalizationTableType.LocalizedStrings), DISABLED_KEY, 40f, BrandPalette.WINE,
+            UiAlignment.MiddleCenter).RaycastTarget = false;
         disabledArea.GameObject.SetActive(false);
         var button = area.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
@@ -69,6 +71,8 @@ public sealed class PlayButtonView : Component
         });
     }
 
+    public void Construct(ILocalizationService localization) => _localization = localization;
+
     public void UpdateLevel(bool isOnEndOfContent, int level)
     {
         LevelLabelText?.SetActive(!isOnEndOfContent);
@@ -76,7 +80,10 @@ public sealed class PlayButtonView : Component
         if (LevelText != null)
         {
             LevelText.GameObject.SetActive(!isOnEndOfContent);
-            LevelText.Text = string.Format(CultureInfo.InvariantCulture, LEVEL_FORMAT, level);
+            if (_localization != null)
+            {
+                LocalizedLabel.Bind(LevelText, _localization, LocalizationTableType.LocalizedStrings, LocalizedStringType.LevelText, level);
+            }
         }
         if (ButtonImage != null)
         {

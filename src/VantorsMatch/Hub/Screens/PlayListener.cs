@@ -2,6 +2,7 @@ using Host.Container;
 using Host.Input;
 using Host.Tasks;
 using SharedModel.Logging;
+using Switcher.Engine.Levels;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Features;
@@ -112,11 +113,27 @@ public sealed class PlayListener : IInitializable, IDisposable
                 await _uiService.ShowDialogAsync<UiLifePurchasePopup>();
                 return;
             }
-            _isEnteringLevel = await _uiService.ShowDialogAsync<UiPregameDialog, bool>();
+            _isEnteringLevel = await ShowPregameDialogAsync();
         }
         finally
         {
             _showingPopup = false;
+        }
+    }
+
+    // A level whose file is missing or broken cannot open its pre-game dialog: the player is told, not left pressing
+    // a play button that does nothing.
+    private async Task<bool> ShowPregameDialogAsync()
+    {
+        try
+        {
+            return await _uiService.ShowDialogAsync<UiPregameDialog, bool>();
+        }
+        catch (LevelDataException error)
+        {
+            _logger.Error("The pre-game dialog cannot open: " + error.Message);
+            await _uiService.ShowDialogAsync<UiUnknownErrorDialog>();
+            return false;
         }
     }
 

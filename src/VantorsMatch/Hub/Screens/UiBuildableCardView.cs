@@ -39,7 +39,8 @@ public class UiBuildableCardView : Component
     {
     }
 
-    public virtual void SetChestSprite(Sprite? sprite)
+    /// <summary>The chest of the piece's tier by its drawn picture's key; a built piece's card shows none.</summary>
+    public virtual void SetChest(string? key)
     {
     }
 

@@ -68,10 +68,10 @@ public sealed class UiHubFooterView : UiElementView
         BrandLayout.Panel(BrandLayout.Area(bar, "Backdrop", 0f, 0f, 1f, 0.78f), BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.78f), 36f).RaycastTarget = false;
         // The play button's disc is wider than its slot (PlayButtonView); the four buttons keep clear of it so
         // none of their labels hides behind it.
-        var memories = FooterButton(bar, "Memories", "Album", 0.01f, 0.185f);
-        var build = FooterButton(bar, "Build", "Build", 0.19f, 0.365f);
-        var missions = FooterButton(bar, "Missions", "Missions", 0.635f, 0.81f);
-        var settings = FooterButton(bar, "Settings", "Settings", 0.815f, 0.99f);
+        var memories = FooterButton(bar, "Memories", "Footer_Album", 0.01f, 0.185f);
+        var build = FooterButton(bar, "Build", "Footer_Build", 0.19f, 0.365f);
+        var missions = FooterButton(bar, "Missions", "Footer_Missions", 0.635f, 0.81f);
+        var settings = FooterButton(bar, "Settings", "Footer_Settings", 0.815f, 0.99f);
         var level = BrandLayout.Area(bar, "LevelButton", 0.4f, 0f, 0.6f, 1f);
         var endOfContent = BrandLayout.Area(bar, "EndOfContentSlot", 0.4f, 0f, 0.6f, 1f);
         endOfContent.GameObject.SetActive(false);
@@ -173,11 +173,12 @@ public sealed class UiHubFooterView : UiElementView
         }
     }
 
-    private static UiHubFooterButton FooterButton(RectTransform bar, string name, string label, float xMin, float xMax)
+    private static UiHubFooterButton FooterButton(RectTransform bar, string name, string labelKey, float xMin, float xMax)
     {
         var area = BrandLayout.Area(bar, name + "Button", xMin, 0.06f, xMax, 0.72f);
         var face = BrandLayout.Panel(area, BrandPalette.AMBER, 34f);
-        BrandLayout.Text(BrandLayout.Area(area, "Label", 0f, 0f, 1f, 1f), label, 38f, BrandPalette.WINE, UiAlignment.MiddleCenter).RaycastTarget = false;
+        BrandLayout.Localized(BrandLayout.Area(area, "Label", 0f, 0f, 1f, 1f), nameof(Foundation.Infrastructure.Localization.LocalizationTableType.HubStrings), labelKey,
+            38f, BrandPalette.WINE, UiAlignment.MiddleCenter).RaycastTarget = false;
         var badge = BrandLayout.Area(area, "Alert", 0.02f, 0.72f, 0.26f, 1.04f);
         BrandLayout.Panel(badge, new Color(222, 52, 60, 255), 30f).RaycastTarget = false;
         BrandLayout.Text(BrandLayout.Area(badge, "Amount", 0f, 0f, 1f, 1f), "!", 40f, BrandPalette.CREAM, UiAlignment.MiddleCenter).RaycastTarget = false;

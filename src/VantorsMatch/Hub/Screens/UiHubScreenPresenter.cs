@@ -289,6 +289,8 @@ public sealed class UiHubScreenPresenter : UiElementPresenter, IInitializable, I
         Arrival.Forget(_logger.Exception);
     }
 
+    public override void OnSelectedLocaleChanged() => RefreshWorld();
+
     public override void OnAfterTransitionIn()
     {
         if (PreviousGameStateId == GameStateId.Switcher)

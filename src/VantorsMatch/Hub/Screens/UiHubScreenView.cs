@@ -5,6 +5,7 @@ using Host.Objects;
 using Host.Tweening;
 using Host.Ui;
 using VantorsMatch.Foundation.Animation;
+using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Sound;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Brand;
@@ -19,10 +20,10 @@ namespace VantorsMatch.Hub.Screens;
 /// </summary>
 public sealed class UiHubScreenView : UiElementView
 {
-    public const string BACK_TEXT = "Back";
-    public const string TOURNAMENT_TITLE_TEXT = "Tournament";
-    public const string FINISHED_TEXT = "Finished";
-    public const string RANKED_FORMAT = "Rank {0}";
+    public const string BACK_KEY = nameof(LocalizedStringType.BackButtonText);
+    public const string TOURNAMENT_TITLE_KEY = "TournamentButtonText";
+    public const string FINISHED_KEY = "Timer_Finished";
+    public const string RANKED_KEY = "TournamentRank";
     public const string LEVEL_COMPLETED_SOUND = "Audio_Hub_LevelCompleted";
     public const string BUILD_MODE_ENABLED_SOUND = "Audio_Hub_BuildModeEnabled";
     public const int FOOTER_SLIDE_TWEEN_ID = 6401;
@@ -36,6 +37,7 @@ public sealed class UiHubScreenView : UiElementView
     private readonly Action _missions;
     private readonly Action _build;
     private ISoundGroupPlayer? _sounds;
+    private ILocalizationService? _localization;
     private Tween? _footerSlide;
     private Tween? _tournamentRewardMove;
     private bool _listening;
@@ -107,12 +109,6 @@ public sealed class UiHubScreenView : UiElementView
 
     public Label? EndOfContentTimerFinished { get; set; }
 
-    public string TournamentTitleString { get; set; } = TOURNAMENT_TITLE_TEXT;
-
-    public string FinishedString { get; set; } = FINISHED_TEXT;
-
-    public string RankedString { get; set; } = RANKED_FORMAT;
-
     public GameObject? TournamentRewardContainer { get; set; }
 
     public Label? TournamentRewardText { get; set; }
@@ -153,7 +149,8 @@ public sealed class UiHubScreenView : UiElementView
 
         // High up, where no card and no pointer stands.
         var backArea = BrandLayout.Area(rect, "LinearBuildFlowBack", 0.04f, 0.755f, 0.27f, 0.815f);
-        var back = TextButton(backArea, BACK_TEXT, BrandPalette.AMBER, 52f);
+        var back = TextButton(backArea, string.Empty, BrandPalette.AMBER, 52f);
+        LocalizedLabel.Attach(backArea.GameObject.GetComponentInChildren<Label>(true)!, LocalizationTableType.LocalizedStrings, BACK_KEY);
         backArea.GameObject.SetActive(false);
 
         var reward = BrandLayout.Area(rect, "TournamentReward", 0.4f, 0.3f, 0.6f, 0.36f);
@@ -186,6 +183,8 @@ public sealed class UiHubScreenView : UiElementView
     });
 
     public void Construct(ISoundGroupPlayer sounds) => _sounds = sounds;
+
+    public void Construct(ILocalizationService localization) => _localization = localization;
 
     public void SetWorldName(string name)
     {
@@ -275,9 +274,9 @@ public sealed class UiHubScreenView : UiElementView
         {
             UpdateEndOfContentButtonRankText(playerRank);
         }
-        else if (EndOfContentTournamentButtonText != null)
+        else
         {
-            EndOfContentTournamentButtonText.Text = TournamentTitleString;
+            Show(EndOfContentTournamentButtonText, LocalizationTableType.LocalizedStrings, TOURNAMENT_TITLE_KEY);
         }
     }
 
@@ -287,7 +286,7 @@ public sealed class UiHubScreenView : UiElementView
         {
             return;
         }
-        EndOfContentRankButtonText.Text = string.Format(CultureInfo.InvariantCulture, RankedString, rank);
+        Show(EndOfContentRankButtonText, LocalizationTableType.LocalizedStrings, RANKED_KEY, rank);
     }
 
     public void SetEndOfContentTimer(bool visible, string timerLeft, bool hasEnded)
@@ -295,10 +294,7 @@ public sealed class UiHubScreenView : UiElementView
         EndOfContentTimer?.GameObject.Transform.Parent?.GameObject.SetActive(visible);
         if (hasEnded)
         {
-            if (EndOfContentTimerFinished != null)
-            {
-                EndOfContentTimerFinished.Text = FinishedString;
-            }
+            Show(EndOfContentTimerFinished, LocalizationTableType.CommonStrings, FINISHED_KEY);
         }
         else if (visible && EndOfContentTimer != null)
         {
@@ -367,6 +363,14 @@ public sealed class UiHubScreenView : UiElementView
         _tournamentRewardMove?.Kill();
     }
 
+    private void Show(Label? label, LocalizationTableType table, string key, params object[] arguments)
+    {
+        if (label != null && _localization != null)
+        {
+            LocalizedLabel.Bind(label, _localization, table, key, arguments);
+        }
+    }
+
     private static Button TextButton(RectTransform area, string text, Color color, float size)
     {
         var face = BrandLayout.Panel(area, color, 40f);
@@ -381,14 +385,16 @@ public sealed class UiHubScreenView : UiElementView
     {
         var area = BrandLayout.Area(slot, "EndOfContentButton", -0.2f, 0.08f, 1.2f, 1.12f);
         var face = BrandLayout.Panel(area, new Color(38, 170, 170, 255), 60f);
-        var title = BrandLayout.Text(BrandLayout.Area(area, "Title", 0f, 0.42f, 1f, 0.98f), TOURNAMENT_TITLE_TEXT, 54f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
+        var title = BrandLayout.Localized(BrandLayout.Area(area, "Title", 0f, 0.42f, 1f, 0.98f), nameof(LocalizationTableType.LocalizedStrings), TOURNAMENT_TITLE_KEY,
+            54f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         title.RaycastTarget = false;
         var rank = BrandLayout.Text(BrandLayout.Area(area, "Rank", 0f, 0.42f, 1f, 0.98f), string.Empty, 54f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         rank.RaycastTarget = false;
         var timerParent = BrandLayout.Area(area, "TimerParent", 0f, 0.06f, 1f, 0.46f);
-        var timer = BrandLayout.Text(BrandLayout.Area(timerParent, "Timer", 0f, 0f, 1f, 1f), string.Empty, 38f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
+        var timer = BrandLayout.FittedText(BrandLayout.Area(timerParent, "Timer", 0f, 0f, 1f, 1f), string.Empty, 38f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         timer.RaycastTarget = false;
-        var finished = BrandLayout.Text(BrandLayout.Area(timerParent, "Finished", 0f, 0f, 1f, 1f), FINISHED_TEXT, 38f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
+        var finished = BrandLayout.Localized(BrandLayout.Area(timerParent, "Finished", 0f, 0f, 1f, 1f), nameof(LocalizationTableType.CommonStrings), FINISHED_KEY,
+            38f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         finished.RaycastTarget = false;
         finished.GameObject.SetActive(false);
         var button = area.GameObject.AddComponent<Button>();

@@ -1,22 +1,20 @@
-using Host.Drawing;
 using Host.Objects;
-using Host.Ui;
+using VantorsMatch.Ui.Common.Brand;
 
 namespace VantorsMatch.Hub.Screens;
 
 /// <summary>The album's card of a premium piece not yet built: its icon, its chest and a press that takes the player to build it.</summary>
 public sealed class UiLockedBuildableCardView : UiBuildableCardView
 {
-    public Image? Chest { get; set; }
+    public DrawnPicture? Chest { get; set; }
 
     public GameObject? BottomPart { get; set; }
 
-    public override void SetChestSprite(Sprite? sprite)
+    public override void SetChest(string? key)
     {
         if (Chest != null)
         {
-            Chest.Sprite = sprite;
-            Chest.Enabled = sprite != null;
+            Chest.Enabled = Chest.TrySetKey(key);
         }
     }
 

@@ -17,6 +17,7 @@ using VantorsMatch.Hub.World;
 using VantorsMatch.Hub.World.Travel;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
+using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Common.Rewards;
 using VantorsMatch.Ui.Framework;
 
@@ -117,7 +118,8 @@ public sealed class UiMemoriesDialogPresenter : UiElementPresenter, IStartable, 
 
     public void PolaroidFocused(PolaroidView polaroid)
     {
-        if (ReferenceEquals(polaroid, _selectedPolaroid))
+        // The details' own picture takes taps too, but it is no entry of the album: it has no world to show.
+        if (ReferenceEquals(polaroid, _selectedPolaroid) || (polaroid.World == null && !polaroid.IsTeaserPolaroid))
         {
             return;
         }
@@ -209,6 +211,7 @@ public sealed class UiMemoriesDialogPresenter : UiElementPresenter, IStartable, 
                 return;
             }
             polaroid.SetData(photo, name, isLocked, IsCompleted(world));
+            Show(polaroid.Tmp, world.NameLocalizedStringData);
             _view.AddPolaroid(polaroid, ROTATIONS[(worlds.Count - count) % ROTATIONS.Count]);
             count++;
             _polaroidViews.Add(polaroid);
@@ -232,12 +235,10 @@ public sealed class UiMemoriesDialogPresenter : UiElementPresenter, IStartable, 
             photo = await LoadSpriteAsync(memory.LockedPolaroidImage);
             await HostTask.NextFrame(token);
         }
-        teaser.SetData(photo, Localized(_view.TeaserWorldNameLocalizedString), true, false);
+        teaser.SetData(photo, string.Empty, true, false);
+        Show(teaser.Tmp, Entry(_view.TeaserWorldNameLocalizedString));
         _view.AddPolaroid(teaser, ROTATIONS[0]);
-        if (_view.TeaserWorldDescription != null)
-        {
-            _view.TeaserWorldDescription.Text = Localized(_view.TeaserDescriptionLocalizedString);
-        }
+        Show(_view.TeaserWorldDescription, Entry(_view.TeaserDescriptionLocalizedString));
     }
 
     public void SetupCompleted()
@@ -269,7 +270,7 @@ public sealed class UiMemoriesDialogPresenter : UiElementPresenter, IStartable, 
         try
         {
             _selectedWorld = world;
-            SetText(_view.TitleTmp, _localization.GetString(world.NameLocalizedStringData));
+            Show(_view.TitleTmp, world.NameLocalizedStringData);
             var memory = _allMemories.GetMemoryData(world);
             UpdateTexts(memory);
             var all = world.UnlockableSetPieces.Count;
@@ -321,7 +322,7 @@ public sealed class UiMemoriesDialogPresenter : UiElementPresenter, IStartable, 
     public async Task UpdateDetailsViewForTeaserAsync()
     {
         _selectedWorld = null;
-        SetText(_view.TitleTmp, Localized(_view.TeaserWorldNameLocalizedString));
+        Show(_view.TitleTmp, Entry(_view.TeaserWorldNameLocalizedString));
         SetText(_view.SubtitleTmp, string.Empty);
         SetText(_view.SolutionTmp, string.Empty);
         SetText(_view.DaisyNoteTmp, string.Empty);
@@ -366,9 +367,8 @@ public sealed class UiMemoriesDialogPresenter : UiElementPresenter, IStartable, 
     {
         // The pieces' pictures are the hub's still renders of their models; a key the renderer does not know may still be an asset.
         var icon = _icons.GetIconByKey(setPiece.IconReferenceKey) ?? await LoadSpriteAsync(setPiece.IconReferenceKey);
-        var chestKey = _rewardUtils.GetChestSprite(setPiece.Price.Tier);
-        var chest = chestKey == null ? null : await LoadSpriteAsync(chestKey);
-        _cardDatas.Add((new CardData(setPiece.Name, icon, chest, setPiece.Price.Tier), placed));
+        // The chest is one of the rewards' drawn pictures, named by its key: there is no asset to load.
+        _cardDatas.Add((new CardData(World.Building.SetPieceNames.Of(setPiece), icon, _rewardUtils.GetChestSprite(setPiece.Price.Tier), setPiece.Price.Tier), placed));
     }
 
     public void CreateCard(bool isLocked, int index)
@@ -381,12 +381,15 @@ public sealed class UiMemoriesDialogPresenter : UiElementPresenter, IStartable, 
         }
         var card = _resolver.Instantiate(template, _view.CardParent.Transform).GetComponent<UiBuildableCardView>()!;
         card.SetBuildableSprite(data.BuildableIcon);
-        card.SetChestSprite(data.ChestIcon);
+        card.SetChest(data.ChestKey);
         if (isLocked)
         {
             card.SetWorldLocked();
         }
-        card.SetText(data.Name);
+        if (card.BuildableNameTmp != null)
+        {
+            LocalizedLabel.Bind(card.BuildableNameTmp, _localization, data.Name);
+        }
         _view.AddCard(card);
     }
 
@@ -402,9 +405,9 @@ public sealed class UiMemoriesDialogPresenter : UiElementPresenter, IStartable, 
         {
             return;
         }
-        SetText(_view.SubtitleTmp, Localized(memory.ProblemSummary));
-        SetText(_view.SolutionTmp, Localized(memory.Solution));
-        SetText(_view.DaisyNoteTmp, Localized(memory.DaisysNote));
+        Show(_view.SubtitleTmp, Entry(memory.ProblemSummary));
+        Show(_view.SolutionTmp, Entry(memory.Solution));
+        Show(_view.DaisyNoteTmp, Entry(memory.DaisysNote));
     }
 
     public void UpdateProgressBar(IWorld world, int all, int premium) => _view.SetProgress(RegularBuildingCount(world), all - premium);
@@ -501,7 +504,24 @@ public sealed class UiMemoriesDialogPresenter : UiElementPresenter, IStartable, 
         }
     }
 
-    private string Localized(LocalizedStringReference reference) => _localization.GetString(reference.TableCollectionName, reference.Key ?? string.Empty);
+    private static LocalizedEntry Entry(LocalizedStringReference reference) => new(reference.TableCollectionName, reference.Key ?? string.Empty);
+
+    // The label shows the text in the player's language from now on, and again in each one picked later.
+    private void Show(Host.Ui.Label? label, ILocalizedValue text)
+    {
+        if (label != null)
+        {
+            LocalizedLabel.Bind(label, _localization, text);
+        }
+    }
+
+    private void Show(Host.Ui.Label? label, SharedModel.Worlds.ILocalizedStringData text)
+    {
+        if (label != null)
+        {
+            LocalizedLabel.Bind(label, _localization, text);
+        }
+    }
 
     private static void SetText(Host.Ui.Label? label, string text)
     {

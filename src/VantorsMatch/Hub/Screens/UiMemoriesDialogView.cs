@@ -421,11 +421,7 @@ public sealed class UiMemoriesDialogView : Ui.Framework.UiElementView
         }
     }
 
-    private static void Localize(Label label, string key) => label.GameObject.AddComponent<LocalizedLabel>(l =>
-    {
-        l.Table = LocalizationTableType.MemoriesStrings;
-        l.KeyName = key;
-    });
+    private static void Localize(Label label, string key) => LocalizedLabel.Attach(label, LocalizationTableType.MemoriesStrings, key);
 
     private static Image Sticker(RectTransform parent, string name, float x, float y, float angle)
     {
@@ -553,7 +549,7 @@ public sealed class UiMemoriesDialogView : Ui.Framework.UiElementView
             return;
         }
         var chestArea = BrandLayout.Area(rect, "Chest", 0.62f, 0.7f, 0.98f, 0.98f);
-        var chest = chestArea.GameObject.AddComponent<Image>(i => i.RaycastTarget = false);
+        var chest = chestArea.GameObject.AddComponent<DrawnPicture>(i => i.RaycastTarget = false);
         var bottom = BrandLayout.Area(rect, "BottomPart", 0.1f, -0.12f, 0.9f, 0.06f);
         BrandLayout.Panel(bottom, BrandPalette.GOLD, 18f).RaycastTarget = false;
         BrandLayout.Text(BrandLayout.Area(bottom, "Build", 0f, 0f, 1f, 1f), "+", 40f, BrandPalette.WINE, UiAlignment.MiddleCenter).RaycastTarget = false;

@@ -259,15 +259,35 @@ public sealed class UiNarrativeDialogPresenter : UiElementPresenter, IAsyncStart
             await UpdateSide(NarrativeSpeakerPosition.Left, previous.LeftCharacterSo, current.LeftCharacterSo, current.LeftPose, current);
             await UpdateSide(NarrativeSpeakerPosition.Right, previous.RightCharacterSo, current.RightCharacterSo, current.RightPose, current);
         }
-        var speaker = current.NarrativeSpeakerPosition switch
+        var speaker = Speaker(current);
+        _view.SetNameTagText(SpeakerName(speaker));
+    }
+
+    private string SpeakerName(NarrativeCharacterSo? speaker) => speaker == null
+        ? UiNarrativeDialogView.NONE_NAME
+        : speaker.CharacterName is { } name ? _localization.GetString(name.TableCollectionName, name.Key ?? string.Empty) : string.Empty;
+
+    private static NarrativeCharacterSo? Speaker(NarrativeConversationBubble bubble) => bubble.NarrativeSpeakerPosition switch
+    {
+        NarrativeSpeakerPosition.Left => bubble.LeftCharacterSo,
+        NarrativeSpeakerPosition.Right => bubble.RightCharacterSo,
+        _ => null,
+    };
+
+    /// <summary>The world's name, the speaker's name and the bubble, typed as far as it was, in the player's new language.</summary>
+    public override void OnSelectedLocaleChanged()
+    {
+        if (_parameters.WorldName != null)
         {
-            NarrativeSpeakerPosition.Left => current.LeftCharacterSo,
-            NarrativeSpeakerPosition.Right => current.RightCharacterSo,
-            _ => null,
-        };
-        _view.SetNameTagText(speaker == null
-            ? UiNarrativeDialogView.NONE_NAME
-            : speaker.CharacterName is { } name ? _localization.GetString(name.TableCollectionName, name.Key ?? string.Empty) : string.Empty);
+            _view.SetWorldName(_localization.GetString(_parameters.WorldName));
+        }
+        if (BubbleIndex < 0 || BubbleIndex >= _conversation.Bubbles.Count)
+        {
+            return;
+        }
+        var bubble = _conversation.Bubbles[BubbleIndex];
+        _view.SetNameTagText(SpeakerName(Speaker(bubble)));
+        _view.ReplaceText(_localization.GetString(bubble.Text.TableCollectionName, bubble.Text.Key ?? string.Empty));
     }
 
     private async Task UpdateSide(NarrativeSpeakerPosition side, NarrativeCharacterSo? before, NarrativeCharacterSo? now, NarrativePose pose,

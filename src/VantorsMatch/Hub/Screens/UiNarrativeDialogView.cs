@@ -165,7 +165,8 @@ public sealed class UiNarrativeDialogView : UiElementView, IUiNarrativeDialogVie
         var skip = BrandLayout.Area(rect, "SkipAll", 0.79f, 0.855f, 0.97f, 0.895f);
         BrandLayout.Panel(skip, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.8f), 30f);
         var skipButton = skip.GameObject.AddComponent<Button>();
-        BrandLayout.Text(BrandLayout.Area(skip, "Label", 0f, 0f, 1f, 1f), "Skip", 38f, BrandPalette.CREAM, UiAlignment.MiddleCenter).RaycastTarget = false;
+        BrandLayout.Localized(BrandLayout.Area(skip, "Label", 0f, 0f, 1f, 1f), "HubStrings", "Narrative_Skip", 38f, BrandPalette.CREAM, UiAlignment.MiddleCenter)
+            .RaycastTarget = false;
         root.AddComponent<UiNarrativeDialogView>(view =>
         {
             view.NarrativeText = text;
@@ -321,6 +322,15 @@ public sealed class UiNarrativeDialogView : UiElementView, IUiNarrativeDialogVie
         var wait = _text[_typedIndex] is '.' or ',' ? PUNCTUATION_HOLD : _timePerCharacter;
         _nextCharacterAt = now + Math.Max(0, (double)wait);
         return false;
+    }
+
+    /// <summary>The bubble's text in another language: what is typed so far stays typed, all of it once the bubble is complete.</summary>
+    public void ReplaceText(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        _text = text;
+        _visibleCharacters = IsCurrentTextCompleted ? text.Length : Math.Min(_visibleCharacters, text.Length);
+        ShowTyped();
     }
 
     public void SetNameTagText(string text)

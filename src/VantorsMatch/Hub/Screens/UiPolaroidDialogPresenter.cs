@@ -63,6 +63,16 @@ public sealed class UiPolaroidDialogPresenter : Ui.Framework.UiElementPresenter,
         _handle.CloseDialog(true);
     }
 
+    public override void OnSelectedLocaleChanged() => ShowNote();
+
+    private void ShowNote()
+    {
+        if (_memories.GetMemoryData(_parameters.World) is { } memory)
+        {
+            _view.SetText(_localization.GetString(memory.DaisysNote.TableCollectionName, memory.DaisysNote.Key ?? string.Empty));
+        }
+    }
+
     /// <summary>The sprite under the key; cancelled when the dialog went while it loaded.</summary>
     public async Task<Sprite> LoadSprite(string key, CancellationToken cancellationToken)
     {
@@ -78,7 +88,7 @@ public sealed class UiPolaroidDialogPresenter : Ui.Framework.UiElementPresenter,
         {
             var memory = _memories.GetMemoryData(_parameters.World)
                 ?? throw new InvalidOperationException("The world " + _parameters.World.Id + " has no memory to show.");
-            _view.SetText(_localization.GetString(memory.DaisysNote.TableCollectionName, memory.DaisysNote.Key ?? string.Empty));
+            ShowNote();
             var sprite = await LoadSprite(memory.WorldPolaroidImage, _cancellation.Token);
             await _view.ShowPolaroidImage(sprite, _cancellation.Token);
         }

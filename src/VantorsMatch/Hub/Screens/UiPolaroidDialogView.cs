@@ -55,7 +55,7 @@ public sealed class UiPolaroidDialogView : UiElementView, IUiPolaroidDialogView
             new Color(70, 52, 60, 255), UiAlignment.MiddleCenter, wrap: true);
         note.RaycastTarget = false;
         var tap = BrandLayout.Area(rect, TAP, 0.2f, 0.16f, 0.8f, 0.23f);
-        BrandLayout.Shadowed(tap, "Tap to continue", 48f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
+        BrandLayout.LocalizedShadowed(tap, "CommonStrings", "Common_TapToContinue", 48f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         var player = root.AddComponent<AnimationPlayer>(p => p.PlayAutomatically = false);
         foreach (var clip in Clips())
         {

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Host.Container;
 using Host.Tasks;
 using SharedModel.Levels;
@@ -39,6 +41,8 @@ public sealed class UiPregameDialogPresenter : UiElementPresenter, IAsyncStartab
     public const string STREAK_AVAILABLE_AT_LEVEL_KEY = "PregameDialog_Streak_AvailableAtLevel";
     public const string STREAK_ENDED_KEY = "PregameDialog_Streak_Ended";
     public const string STREAK_AVAILABLE_IN_KEY = "PregameDialog_Streak_AvailableIn";
+    public const string NEW_FEATURE_KEY = "Pregame_NewFeature";
+    private const int STREAK_TEXT_LENGTH = 128;
 
     private readonly UiPregameDialog _handle;
     private readonly UiPregameDialogView _view;
@@ -69,6 +73,9 @@ public sealed class UiPregameDialogPresenter : UiElementPresenter, IAsyncStartab
     private readonly Action<ITimeLimitedEvent, ITimeProvider> _setStreakEvent;
     private readonly Action<ITimeLimitedEvent> _onStreakEventStateUpdated;
     private Task? _initParameters;
+    private FeatureUnlock? _nextFeature;
+    private string? _unlockLevelText;
+    private CompositeFormat? _unlockLevelFormat;
     private ITimeLimitedEvent? _streakEvent;
     private bool _disposed;
     private bool _answered;
@@ -128,6 +135,15 @@ public sealed class UiPregameDialogPresenter : UiElementPresenter, IAsyncStartab
     {
         _view.SetHeaderText(string.Empty);
         await InitParametersOnce();
+        ShowHeader();
+    }
+
+    private void ShowHeader()
+    {
+        if (Parameters == null)
+        {
+            return;
+        }
         if (IsEocTournamentActive())
         {
             var round = GetTournamentRound(_playerDataService.GetTournamentsData()) + 1;
@@ -135,8 +151,24 @@ public sealed class UiPregameDialogPresenter : UiElementPresenter, IAsyncStartab
         }
         else
         {
-            _view.SetHeaderText(_localization.GetString(LocalizationTableType.LocalizedStrings, LocalizedStringType.LevelText, Parameters!.GlobalOrdinalLevelNumber));
+            _view.SetHeaderText(_localization.GetString(LocalizationTableType.LocalizedStrings, LocalizedStringType.LevelText, Parameters.GlobalOrdinalLevelNumber));
         }
+    }
+
+    private void ShowFeatureName()
+    {
+        if (_nextFeature is { } next)
+        {
+            var name = _localization.GetString(next.NameString.TableCollectionName, next.NameString.Key ?? string.Empty);
+            _view.SetFeatureName(_localization.GetString(LocalizationTableType.HubStrings, NEW_FEATURE_KEY, name));
+        }
+    }
+
+    public override void OnSelectedLocaleChanged()
+    {
+        ShowHeader();
+        ShowFeatureName();
+        UpdateStreakTime();
     }
 
     /// <summary>Works out the level once; the start and the transition both wait for the same answer.</summary>
@@ -162,7 +194,8 @@ public sealed class UiPregameDialogPresenter : UiElementPresenter, IAsyncStartab
             if (_newFeatureUnlocks.GetNextFeatureUnlock(level - 1) is { } next)
             {
                 _view.UpdateNewFeatureUnlockProgress(next);
-                _view.SetFeatureName(_localization.GetString(next.NameString.TableCollectionName, next.NameString.Key ?? string.Empty));
+                _nextFeature = next;
+                ShowFeatureName();
             }
             else
             {
@@ -214,22 +247,55 @@ public sealed class UiPregameDialogPresenter : UiElementPresenter, IAsyncStartab
         {
             return;
         }
+        // Once a second while the dialog is up: the text is written into the stack, and the label copies it only
+        // when it changed.
+        Span<char> buffer = stackalloc char[STREAK_TEXT_LENGTH];
         if (_streakEvent == null)
         {
             var format = _localization.GetString(LocalizationTableType.MetaStrings, STREAK_AVAILABLE_AT_LEVEL_KEY);
-            widget.UpdateStreakTime(false, string.Format(System.Globalization.CultureInfo.InvariantCulture, format, FeatureUnlockLevels.STREAK_UNLOCK_LEVEL));
+            if (!string.Equals(format, _unlockLevelText, StringComparison.Ordinal))
+            {
+                _unlockLevelFormat = CompositeFormat.Parse(format);
+                _unlockLevelText = format;
+            }
+            widget.UpdateStreakTime(false, buffer.TryWrite(CultureInfo.InvariantCulture, _unlockLevelFormat!, out var written, FeatureUnlockLevels.STREAK_UNLOCK_LEVEL)
+                ? buffer[..written]
+                : string.Format(CultureInfo.InvariantCulture, _unlockLevelFormat!, FeatureUnlockLevels.STREAK_UNLOCK_LEVEL));
             return;
         }
         var now = _timeProvider.UnixTimestampUtc;
-        var text = _streakEvent.State switch
+        switch (_streakEvent.State)
         {
-            TimeLimitedEventState.Ended => _localization.GetString(LocalizationTableType.MetaStrings, STREAK_ENDED_KEY),
-            TimeLimitedEventState.Running => " " + _timeStrings.GetTimeAsLocalizedStringEventFormat(TimeSpan.FromSeconds(_streakEvent.EndTimestamp - now), true),
-            TimeLimitedEventState.Upcoming => _localization.GetString(LocalizationTableType.MetaStrings, STREAK_AVAILABLE_IN_KEY) + " "
-                + _timeStrings.GetTimeAsLocalizedStringEventFormat(TimeSpan.FromSeconds(_streakEvent.StartTimestamp - now), true),
-            _ => throw new ArgumentOutOfRangeException(nameof(ITimeLimitedEvent.State), _streakEvent.State, "No streak text for this state."),
-        };
-        widget.UpdateStreakTime(_streakEvent.State == TimeLimitedEventState.Running, text);
+            case TimeLimitedEventState.Ended:
+                widget.UpdateStreakTime(false, _localization.GetString(LocalizationTableType.MetaStrings, STREAK_ENDED_KEY));
+                break;
+            case TimeLimitedEventState.Running:
+                widget.UpdateStreakTime(true, WithTime(" {0}", TimeSpan.FromSeconds(_streakEvent.EndTimestamp - now), buffer));
+                break;
+            case TimeLimitedEventState.Upcoming:
+                var format = _localization.GetString(LocalizationTableType.MetaStrings, STREAK_AVAILABLE_IN_KEY);
+                widget.UpdateStreakTime(false, WithTime(format, TimeSpan.FromSeconds(_streakEvent.StartTimestamp - now), buffer));
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(ITimeLimitedEvent.State), _streakEvent.State, "No streak text for this state.");
+        }
+    }
+
+    // The text with the time in place of its "{0}", in the buffer when they fit there.
+    private ReadOnlySpan<char> WithTime(string format, TimeSpan time, Span<char> buffer)
+    {
+        var at = format.IndexOf("{0}", StringComparison.Ordinal);
+        if (at >= 0 && at < buffer.Length && format.AsSpan(0, at).TryCopyTo(buffer)
+            && _timeStrings.TryFormatEventTime(time, true, buffer[at..], out var written))
+        {
+            var rest = format.AsSpan(at + 3);
+            var end = at + written;
+            if (rest.TryCopyTo(buffer[end..]))
+            {
+                return buffer[..(end + rest.Length)];
+            }
+        }
+        return string.Format(CultureInfo.CurrentCulture, format, _timeStrings.GetTimeAsLocalizedStringEventFormat(time, true));
     }
 
     public void SetStreakEvent(ITimeLimitedEvent timeLimitedEvent, ITimeProvider timeProvider)
@@ -291,7 +357,7 @@ public sealed class UiPregameDialogPresenter : UiElementPresenter, IAsyncStartab
             var competition = _tournaments.GetStartedTournamentData(TournamentType.EndOfContent);
             levelId = EndOfContentLevelId(_eventLevelConfigs, competition?.Tournament.LevelConfigSo, GetTournamentRound(tournamentsData));
             isEndOfContent = true;
-            _logger.Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Playing {0} - {1} with global ordinal {2}", 1, levelId, levelId));
+            _logger.Debug(string.Format(CultureInfo.InvariantCulture, "Playing {0} - {1} with global ordinal {2}", 1, levelId, levelId));
         }
         else
         {

@@ -5,6 +5,7 @@ using Host.Objects;
 using Host.Ui;
 using SharedModel.Levels;
 using VantorsMatch.Economy.Boosters;
+using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Booster;
 using VantorsMatch.Ui.Common.Brand;
@@ -23,10 +24,7 @@ namespace VantorsMatch.Hub.Screens;
 /// </summary>
 public sealed class UiPregameDialogView : UiElementView
 {
-    public const string PLAY_TEXT = "Play";
     public const string PROGRESS_FORMAT = "{0}/{1}";
-    public const string NEW_FEATURE_FORMAT = "New: {0}!";
-    public const string STREAK_TITLE = "Win streak";
 
     private readonly ButtonListener _okListener = new();
     private readonly ButtonListener _cancelListener = new();
@@ -106,7 +104,7 @@ public sealed class UiPregameDialogView : UiElementView
 
         var (ok, okLabel) = BrandDialog.Button(body, "OkButton", primary: true, 0.22f, 0.03f, 0.78f, 0.13f, pressAndRelease: true);
         UiButtonDisableOnTransitionStart.Guard(ok);
-        okLabel.Text = PLAY_TEXT;
+        LocalizedLabel.Attach(okLabel, LocalizationTableType.LocalizedStrings, PlayButtonView.PLAY_KEY);
         var cancelArea = BrandLayout.Area(moved, "CancelButton", 0.83f, 0.7f, 0.95f, 0.76f);
         var cancelFace = BrandLayout.Panel(cancelArea, BrandPalette.WINE, 60f);
         BrandLayout.Text(BrandLayout.Area(cancelArea, "X", 0f, 0f, 1f, 1f), "X", 56f, BrandPalette.CREAM, UiAlignment.MiddleCenter).RaycastTarget = false;
@@ -174,7 +172,8 @@ public sealed class UiPregameDialogView : UiElementView
     public static (RectTransform Area, RectTransform Row) Boosters(RectTransform body, float yMin, float yMax)
     {
         var boosterArea = BrandLayout.Area(body, "Boosters", 0.05f, yMin, 0.95f, yMax);
-        var boosterTitle = BrandLayout.Text(BrandLayout.Area(boosterArea, "Title", 0f, 0.82f, 1f, 1.02f), "Select boosters", 40f, BrandPalette.WINE, UiAlignment.MiddleCenter);
+        var boosterTitle = BrandLayout.Localized(BrandLayout.Area(boosterArea, "Title", 0f, 0.82f, 1f, 1.02f), nameof(LocalizationTableType.HubStrings),
+            "Pregame_SelectBoosters", 40f, BrandPalette.WINE, UiAlignment.MiddleCenter);
         boosterTitle.RaycastTarget = false;
         var boosterRow = BrandLayout.Area(boosterArea, "BoosterLayoutGroup", 0f, 0f, 1f, 0.82f);
         boosterRow.GameObject.AddComponent<HorizontalLayoutGroup>(layout =>
@@ -256,11 +255,12 @@ public sealed class UiPregameDialogView : UiElementView
         }
     }
 
-    public void SetFeatureName(string name)
+    /// <summary>The line naming the next new element ("New: Bricks!").</summary>
+    public void SetFeatureName(string text)
     {
         if (NewFeatureName != null)
         {
-            NewFeatureName.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, NEW_FEATURE_FORMAT, name);
+            NewFeatureName.Text = text;
         }
     }
 
@@ -364,7 +364,8 @@ public sealed class UiPregameDialogView : UiElementView
         var text = BrandLayout.Text(BrandLayout.Area(progress, "Text", 0f, 0f, 1f, 1f), string.Empty, 38f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         text.RaycastTarget = false;
         var play = BrandLayout.Area(panel, "PlayNewFeature", 0.27f, 0.1f, 0.97f, 0.5f);
-        BrandLayout.Text(play, "Play it now!", 40f, BrandPalette.EMBER, UiAlignment.MiddleLeft).RaycastTarget = false;
+        BrandLayout.Localized(play, nameof(LocalizationTableType.HubStrings), "Pregame_PlayItNow", 40f, BrandPalette.EMBER, UiAlignment.MiddleLeft)
+            .RaycastTarget = false;
         play.GameObject.SetActive(false);
         return (panel.GameObject, progress.GameObject, play.GameObject, text, name, fill, icon);
     }
@@ -373,7 +374,8 @@ public sealed class UiPregameDialogView : UiElementView
     {
         var area = BrandLayout.Area(body, "StreakWidget", 0.06f, 0.16f, 0.62f, 0.3f);
         BrandLayout.Panel(area, BrandPalette.WithAlpha(BrandPalette.WINE, 0.12f), 30f).RaycastTarget = false;
-        BrandLayout.Text(BrandLayout.Area(area, "Title", 0.04f, 0.5f, 0.84f, 0.98f), STREAK_TITLE, 36f, BrandPalette.WINE, UiAlignment.MiddleLeft).RaycastTarget = false;
+        BrandLayout.Localized(BrandLayout.Area(area, "Title", 0.04f, 0.5f, 0.84f, 0.98f), nameof(LocalizationTableType.HubStrings), "Pregame_WinStreak",
+            36f, BrandPalette.WINE, UiAlignment.MiddleLeft).RaycastTarget = false;
         var info = BrandLayout.Area(area, "StreakInfoButton", 0.86f, 0.54f, 0.96f, 0.94f);
         var infoFace = BrandLayout.Panel(info, BrandPalette.WINE, 30f);
         BrandLayout.Text(BrandLayout.Area(info, "I", 0f, 0f, 1f, 1f), "i", 34f, BrandPalette.CREAM, UiAlignment.MiddleCenter).RaycastTarget = false;
@@ -383,9 +385,9 @@ public sealed class UiPregameDialogView : UiElementView
         var running = BrandLayout.Area(area, "Running", 0.04f, 0.02f, 0.96f, 0.5f);
         var progress = BrandLayout.Text(BrandLayout.Area(running, "Progress", 0f, 0f, 0.3f, 1f), "0/3", 34f, BrandPalette.EMBER, UiAlignment.MiddleLeft);
         var runningTimePanel = BrandLayout.Area(running, "Time", 0.3f, 0f, 1f, 1f);
-        var runningTime = BrandLayout.Text(runningTimePanel, string.Empty, 30f, BrandPalette.WINE, UiAlignment.MiddleRight);
+        var runningTime = BrandLayout.FittedText(runningTimePanel, string.Empty, 30f, BrandPalette.WINE, UiAlignment.MiddleRight);
         var upcoming = BrandLayout.Area(area, "Upcoming", 0.04f, 0.02f, 0.96f, 0.5f);
-        var upcomingTime = BrandLayout.Text(upcoming, string.Empty, 30f, BrandPalette.WINE, UiAlignment.MiddleLeft);
+        var upcomingTime = BrandLayout.FittedText(upcoming, string.Empty, 30f, BrandPalette.WINE, UiAlignment.MiddleLeft);
         return area.GameObject.AddComponent<UiStreakWidget>(widget =>
         {
             widget.StreakRunningPanel = running.GameObject;

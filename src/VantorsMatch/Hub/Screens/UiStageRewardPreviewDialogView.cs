@@ -71,10 +71,9 @@ public sealed class UiStageRewardPreviewDialogView : UiElementView
     {
         ArgumentNullException.ThrowIfNull(rewards);
         SpeechBubble?.GameObject.SetActive(false);
-        if (RewardPreviewText != null)
+        if (RewardPreviewText != null && _localization != null)
         {
-            var points = requiredPoints.ToString(CultureInfo.InvariantCulture);
-            RewardPreviewText.Text = _localization?.GetString(LocalizationTableType.HubStrings, TEXT_KEY, points) ?? points;
+            LocalizedLabel.Bind(RewardPreviewText, _localization, LocalizationTableType.HubStrings, TEXT_KEY, requiredPoints.ToString(CultureInfo.InvariantCulture));
         }
         RewardsPanel?.ShowRewards(rewards, MaxRewards, show3DIcons: false);
         if (SpeechBubble != null)

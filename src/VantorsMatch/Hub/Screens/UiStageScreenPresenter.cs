@@ -195,6 +195,8 @@ public sealed class UiStageScreenPresenter : UiElementPresenter, IStartable, IDi
             : null;
     }
 
+    public override void OnSelectedLocaleChanged() => _view.UpdateWorldName(WorldName());
+
     private string WorldName() => _world != null ? _localization.GetString(_world.NameLocalizedStringData) : string.Empty;
 
     private void OnModelChanged(string property)

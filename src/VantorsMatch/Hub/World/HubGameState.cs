@@ -1,5 +1,6 @@
 using Host.Scenes;
 using Host.Tasks;
+using VantorsMatch.Economy.Iap;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Hub.Screens;
@@ -10,8 +11,9 @@ namespace VantorsMatch.Hub.World;
 
 /// <summary>
 /// The hub, a top-level game state: entering it loads the hub scene (whose scope enters the world state and shows the
-/// world), waits until the world is shown, lifts the backdrop and opens the hub screen; leaving it closes every
-/// screen, fades the world into fog, keeps a still of the last frame and unloads the scene.
+/// world), waits until the world is shown, lifts the backdrop, opens the hub screen and starts the store again if it
+/// is not running; leaving it closes every screen, fades the world into fog, keeps a still of the last frame and
+/// unloads the scene.
 /// </summary>
 public sealed class HubGameState : GameState
 {
@@ -29,16 +31,18 @@ public sealed class HubGameState : GameState
     private readonly SceneLoadingEvents _sceneLoadingEvents;
     private readonly SceneManager _sceneManager;
     private readonly IHubBackdrop _backdrop;
+    private readonly IIapService _iapService;
     private readonly Action _onWorldLoaded;
     private Scene? _sceneHandle;
     private bool _worldLoaded;
 
-    public HubGameState(IUiService uiService, SceneLoadingEvents sceneLoadingEvents, SceneManager sceneManager, IHubBackdrop backdrop)
+    public HubGameState(IUiService uiService, SceneLoadingEvents sceneLoadingEvents, SceneManager sceneManager, IHubBackdrop backdrop, IIapService iapService)
     {
         _uiService = uiService;
         _sceneLoadingEvents = sceneLoadingEvents;
         _sceneManager = sceneManager;
         _backdrop = backdrop;
+        _iapService = iapService;
         _onWorldLoaded = OnWorldLoaded;
     }
 
@@ -75,14 +79,15 @@ public sealed class HubGameState : GameState
         _backdrop.SelectMetaRenderer();
         await _uiService.ShowScreenAsync<UiHubScreen>(new UiHubScreenParameters(previousGameStateId));
         _sceneLoadingEvents.OnSceneLoadingInitCompleted?.Invoke(nameof(GameStateId.Hub));
-        await HostTask.WhenAll(unblur, still);
+        await HostTask.WhenAll(unblur, still, StartStoreIfNeeded());
         _uiService.HideTransitionAsync().Forget();
     }
 
     public override async Task ExitAsync(GameStateId nextGameStateId)
     {
         _backdrop.ShowLoadingView();
-        await HostTask.WaitUntil(() => !_uiService.TryGetCurrentDialog(out _));
+        // Bounded: the game-state service has closed the dialogs before this, and one still going goes within its limit.
+        await _uiService.CloseDialogsForExitAsync();
         _backdrop.SetOverrideBlurredState(EXIT_BLUR_PASSES);
         await HostTask.WhenAll(
             _backdrop.BlurBackgroundAsync(EXIT_BLUR_AMOUNT, 0f, EXIT_BLUR_SECONDS),
@@ -94,6 +99,19 @@ public sealed class HubGameState : GameState
         var scene = _sceneHandle;
         _sceneHandle = null;
         await _sceneManager.UnloadIfLoadedAsync(scene);
+    }
+
+    // A store that could not start (at the boot or on an earlier entry) is started again on every entry; one that still
+    // cannot start leaves the hub as it is (the service has logged why), and the gold shop says so when it is opened.
+    private async Task StartStoreIfNeeded()
+    {
+        try
+        {
+            await _iapService.InitializeIfNeeded();
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+        }
     }
 
     private void OnWorldLoaded()

@@ -78,6 +78,7 @@ public sealed class HubInstaller : IInstaller
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Dialogs.UiBuildNotEnoughScrapDialog)), Dialogs.UiBuildNotEnoughScrapDialogView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Dialogs.UiWorldBuyItemDialog)), Dialogs.UiWorldBuyItemDialogView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Dialogs.UiWorldRemoveItemDialog)), Dialogs.UiWorldRemoveItemDialogView.CreateTemplate));
+        builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Dialogs.UiWorldLoadFailedDialog)), Dialogs.UiWorldLoadFailedDialogView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Dialogs.UiNoSpaceWithSizeDialog)), Dialogs.UiNoSpaceWithSizeDialogView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Dialogs.UiWorldSelectionDialog)), Dialogs.UiWorldSelectionDialogView.CreateTemplate));
     }

@@ -76,6 +76,7 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
             builder.RegisterComponent(AudioController);
         }
         builder.Register<BuildingCameraService>(Lifetime.Singleton);
+        builder.Register<ScreenSpaceCanvasService>(Lifetime.Singleton).WithParameter(GameObject.Scene);
         builder.Register<WorldBuildPopupService>(Lifetime.Singleton);
         builder.Register<BuildRewardService>(Lifetime.Singleton);
         builder.RegisterEntryPoint<RewardPanelAnimator>().AsSelf().WithParameter(GameObject.Scene);

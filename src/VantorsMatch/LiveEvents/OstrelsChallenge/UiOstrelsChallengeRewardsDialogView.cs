@@ -26,7 +26,6 @@ namespace VantorsMatch.LiveEvents.OstrelsChallenge;
 public sealed class UiOstrelsChallengeRewardsDialogView : UiElementView
 {
     public const string STAGE_KEY = "OstrelsChallenge_Rewards_Stage";
-    public const string STAGE_FORMAT = "Stage {0} complete!";
     public const string CHEST_OPEN_FORMAT = "Anim_Chest_Open_{0}";
 
     private static readonly Color[] StageChestTints = [new(222, 160, 120, 255), new(220, 226, 236, 255), new(255, 236, 150, 255)];
@@ -92,8 +91,8 @@ public sealed class UiOstrelsChallengeRewardsDialogView : UiElementView
         var stage = BrandLayout.Shadowed(BrandLayout.Area(title, "StageNumber", 0.06f, 0.32f, 0.94f, 0.98f), string.Empty, 84f, BrandPalette.GOLD, UiAlignment.MiddleCenter);
         var chestAnchor = BrandLayout.Area(rect, "ChestAnchor", 0.28f, 0.24f, 0.72f, 0.45f);
         var rewards = BrandLayout.Area(rect, "Rewards", 0.5f, 0.4f, 0.5f, 0.4f);
-        Prompt(rect, ChestClips.TAP_TO_OPEN, "Tap to open");
-        Prompt(rect, ChestClips.TAP_TO_CLAIM, "Tap to claim");
+        Prompt(rect, ChestClips.TAP_TO_OPEN, "MetaReward_TapToOpen");
+        Prompt(rect, ChestClips.TAP_TO_CLAIM, "MetaReward_TapToClaim");
         var dialogPlayer = root.AddComponent<AnimationPlayer>(p => p.PlayAutomatically = false);
         ChestClips.AddDialogClips(dialogPlayer);
         root.AddComponent<UiOstrelsChallengeRewardsDialogView>(view =>
@@ -120,10 +119,7 @@ public sealed class UiOstrelsChallengeRewardsDialogView : UiElementView
 
     public void SetStageNumber(int stageNumber)
     {
-        if (StageNumberText != null)
-        {
-            StageNumberText.Text = OstrelsChallengeDialogParts.StageText(_localization, StageNumberLocalizedString, STAGE_FORMAT, stageNumber);
-        }
+        OstrelsChallengeDialogParts.ShowStage(StageNumberText, _localization, StageNumberLocalizedString, stageNumber);
         SetupUiChestAnimation(stageNumber);
     }
 
@@ -181,11 +177,11 @@ public sealed class UiOstrelsChallengeRewardsDialogView : UiElementView
         ChestArt.Chest(rect, tint);
     });
 
-    private static void Prompt(RectTransform root, string name, string text)
+    private static void Prompt(RectTransform root, string name, string key)
     {
         var prompt = BrandLayout.Area(root, name, 0.1f, 0.06f, 0.9f, 0.14f);
         prompt.Transform.LocalScale = Vector3.Zero;
-        BrandLayout.Text(BrandLayout.Area(prompt, "Text", 0f, 0f, 1f, 1f), text, 64f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
+        BrandLayout.Localized(BrandLayout.Area(prompt, "Text", 0f, 0f, 1f, 1f), "MetaStrings", key, 64f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
     }
 
     private UiChestAnimation Sequence() => UiChestAnimation ?? throw new InvalidOperationException("The challenge's rewards dialog has no chest for its stage.");

@@ -85,8 +85,9 @@ public sealed class UiOstrelsChallengeSwitcherWinDialogView : UiElementView
         card.Transform.Parent!.LocalScale = new Vector3(0f, 0f, 1f);
         rect.Transform.Find(CARD_SHADOW)!.LocalScale = new Vector3(0f, 0f, 1f);
         var header = BrandDialog.Header(card, 0.86f, 0.97f);
-        header.Text = "Stage won!";
-        var won = BrandLayout.Text(BrandLayout.Area(card, "WonTitle", 0.05f, 0.78f, 0.95f, 0.85f), "You won", 40f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
+        LocalizedLabel.Attach(header, Dialogs.OstrelsChallengeDialogParts.TABLE, "OstrelsChallenge_Win_Header");
+        var won = BrandLayout.Localized(BrandLayout.Area(card, "WonTitle", 0.05f, 0.78f, 0.95f, 0.85f), Dialogs.OstrelsChallengeDialogParts.TABLE,
+            "OstrelsChallenge_Win_YouWon", 40f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         won.RaycastTarget = false;
         var current = Row(card, "CurrentRewards", 0.05f, 0.62f, 0.95f, 0.78f);
         var trackArea = BrandLayout.Area(card, "Track", 0.12f, 0.46f, 0.88f, 0.61f);
@@ -97,7 +98,8 @@ public sealed class UiOstrelsChallengeSwitcherWinDialogView : UiElementView
 
         var next = BrandLayout.Area(card, "Next", 0.04f, 0.2f, 0.96f, 0.45f);
         BrandLayout.Panel(next, BrandPalette.WithAlpha(BrandPalette.WINE, 0.12f), 36f).RaycastTarget = false;
-        BrandLayout.Text(BrandLayout.Area(next, "NextTitle", 0.04f, 0.76f, 0.96f, 0.98f), "Next stage", 38f, BrandPalette.CREAM, UiAlignment.MiddleCenter).RaycastTarget = false;
+        BrandLayout.Localized(BrandLayout.Area(next, "NextTitle", 0.04f, 0.76f, 0.96f, 0.98f), Dialogs.OstrelsChallengeDialogParts.TABLE,
+            "OstrelsChallenge_Win_NextStage", 38f, BrandPalette.CREAM, UiAlignment.MiddleCenter).RaycastTarget = false;
         var chestArea = BrandLayout.Area(next, "Chest", 0.03f, 0.08f, 0.27f, 0.74f);
         BrandLayout.Area(chestArea, ChestClips.CHEST_BODY, 0f, 0f, 1f, 0.62f).GameObject.AddComponent<ChestPicture>(p => p.RaycastTarget = false);
         BrandLayout.Area(chestArea, ChestClips.CHEST_LID, -0.02f, 0.56f, 1.02f, 0.9f).GameObject.AddComponent<ChestPicture>(p =>
@@ -116,9 +118,9 @@ public sealed class UiOstrelsChallengeSwitcherWinDialogView : UiElementView
 
         var buttons = BrandLayout.Area(card, "Buttons", 0f, 0.02f, 1f, 0.18f);
         var (claim, claimLabel) = BrandDialog.Button(buttons, "ClaimButton", primary: false, 0.05f, 0.1f, 0.48f, 0.9f);
-        claimLabel.Text = "Claim & quit";
+        LocalizedLabel.Attach(claimLabel, Dialogs.OstrelsChallengeDialogParts.TABLE, "OstrelsChallenge_Win_ClaimAndQuit");
         var (go, goLabel) = BrandDialog.Button(buttons, "ContinueButton", primary: true, 0.52f, 0.1f, 0.95f, 0.9f);
-        goLabel.Text = "Continue";
+        LocalizedLabel.Attach(goLabel, Dialogs.OstrelsChallengeDialogParts.TABLE, "OstrelsChallenge_Continue");
 
         var winPlayer = root.AddComponent<AnimationPlayer>(p => p.PlayAutomatically = false);
         winPlayer.AddClip(WinSequence(OstrelSwitcherWinAnim.ANIM_3_REWARDS_WIN, 0f));

@@ -1,3 +1,5 @@
+using VantorsMatch.Foundation.Infrastructure.Localization;
+
 namespace VantorsMatch.LiveEvents.SideIcons;
 
 /// <summary>The Ostrel's Challenge icon: a countdown, or the locked look with the level it opens at.</summary>
@@ -11,9 +13,6 @@ public sealed class SideIconOstrelsChallengeView : SideIconView
     /// <summary>The unlock level shown by the locked look; 0 while unlocked.</summary>
     public int LockLevel { get; private set; }
 
-    /// <summary>The locked look's text; its one argument is the unlock level.</summary>
-    public string PreUnlockString { get; set; } = "Level {0}";
-
     public string StepText { get; private set; } = string.Empty;
 
     public bool StepShown { get; private set; }
@@ -22,8 +21,18 @@ public sealed class SideIconOstrelsChallengeView : SideIconView
     {
         Look = SideIconLook.Locked;
         LockLevel = level;
-        TimerText = string.Format(System.Globalization.CultureInfo.InvariantCulture, PreUnlockString, level);
+        TimerText = Localized(LocalizationTableType.LocalizedStrings, nameof(LocalizedStringType.LevelText), level);
         NotifyChanged();
+    }
+
+    public override void Relocalize()
+    {
+        if (Look == SideIconLook.Locked)
+        {
+            SetLockState(LockLevel);
+            return;
+        }
+        base.Relocalize();
     }
 
     public void SetStep(int step, int maxStep)

@@ -1,3 +1,4 @@
+using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Time;
 
 namespace VantorsMatch.LiveEvents.SideIcons;
@@ -5,9 +6,14 @@ namespace VantorsMatch.LiveEvents.SideIcons;
 /// <summary>An icon of the hub's side columns: a button with a countdown or status line, reporting taps by its id.</summary>
 public class SideIconView
 {
+    public const string START_KEY = "SideIcon_Start";
+    public const string FINISHED_KEY = "SideIcon_Finished";
+
     private readonly char[] _timer = new char[TimeStringService.BUFFER_LENGTH];
     private TimeStringService? _timeStringService;
+    private ILocalizationService? _localization;
     private int _timerLength;
+    private long _secondsLeft;
 
     // The timer's text as a string, or null while the countdown is in the buffer and nobody has asked for a string.
     private string? _timerText = string.Empty;
@@ -22,11 +28,11 @@ public class SideIconView
     /// <summary>Something the icon shows has changed; its drawing follows.</summary>
     public event Action? Changed;
 
-    /// <summary>The text of the start look.</summary>
-    public string StartString { get; set; } = "Start!";
+    /// <summary>The text of the start look, in the player's language.</summary>
+    public string StartString => Localized(LocalizationTableType.MetaStrings, START_KEY);
 
-    /// <summary>The text of the finished look.</summary>
-    public string FinishedString { get; set; } = "Finished";
+    /// <summary>The text of the finished look, in the player's language.</summary>
+    public string FinishedString => Localized(LocalizationTableType.MetaStrings, FINISHED_KEY);
 
     /// <summary>The asset key the icon was made from.</summary>
     public string Template { get; }
@@ -49,13 +55,35 @@ public class SideIconView
     /// <summary>Where the icon is drawn, once its column has laid it out; none while it is not on the screen.</summary>
     public Host.Ui.RectTransform? RectTransform { get; internal set; }
 
-    public void Setup(TimeStringService timeStringService) => _timeStringService = timeStringService;
+    public void Setup(TimeStringService timeStringService, ILocalizationService localization)
+    {
+        _timeStringService = timeStringService;
+        _localization = localization;
+    }
+
+    /// <summary>Shows the icon's look again, in the language the player has just picked.</summary>
+    public virtual void Relocalize()
+    {
+        switch (Look)
+        {
+            case SideIconLook.Countdown:
+                SetTimer(_secondsLeft);
+                break;
+            case SideIconLook.StartText:
+                SetStartText();
+                break;
+            case SideIconLook.FinishedText:
+                SetFinishedText();
+                break;
+        }
+    }
 
     public void SetIconId(string iconId) => IconId = iconId;
 
     public void SetTimer(long secondsLeft)
     {
         Look = SideIconLook.Countdown;
+        _secondsLeft = secondsLeft;
         var left = TimeSpan.FromSeconds(Math.Max(0, secondsLeft));
         if (_timeStringService != null && _timeStringService.TryFormatEventTime(left, true, _timer, out var written))
         {
@@ -93,4 +121,8 @@ public class SideIconView
     }
 
     protected void NotifyChanged() => Changed?.Invoke();
+
+    /// <summary>The entry's text in the player's language; its key before the icon is set up.</summary>
+    protected string Localized(LocalizationTableType table, string key, params object[] arguments) =>
+        _localization?.GetString(table, key, arguments) ?? key;
 }

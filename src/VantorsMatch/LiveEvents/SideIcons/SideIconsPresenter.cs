@@ -2,6 +2,7 @@ using Host.Container;
 using SharedModel.Logging;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Features;
+using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.Services.TimeLimitedOffers;
@@ -28,11 +29,13 @@ public sealed class SideIconsPresenter : ISideIconEvents, IInitializable, IDispo
     private readonly IFeatureAvailabilityService _features;
     private readonly IFeatureUnlockLevels _unlockLevels;
     private readonly TimeStringService _timeStringService;
+    private readonly ILocalizationService _localization;
     private readonly ILogger _logger;
     private readonly PeriodicUpdater _periodicUpdater;
     private readonly List<SideIconData> _icons = new();
     private readonly Action _perSecondUpdate;
     private readonly Action<bool> _onBuildMenuEnabled;
+    private readonly Action _onLocaleChanged;
     private SideIconData? _skyTrialsSideIconData;
     private SideIconData? _ostrelsChallengeSideIconData;
     private ISideIconState? _currentSkyTrialsIconState;
@@ -48,6 +51,7 @@ public sealed class SideIconsPresenter : ISideIconEvents, IInitializable, IDispo
         IFeatureAvailabilityService features,
         IFeatureUnlockLevels unlockLevels,
         TimeStringService timeStringService,
+        ILocalizationService localization,
         ILoggerFactory loggerFactory,
         PeriodicUpdater periodicUpdater)
     {
@@ -60,10 +64,12 @@ public sealed class SideIconsPresenter : ISideIconEvents, IInitializable, IDispo
         _features = features;
         _unlockLevels = unlockLevels;
         _timeStringService = timeStringService;
+        _localization = localization;
         _logger = loggerFactory.Create<SideIconsPresenter>();
         _periodicUpdater = periodicUpdater;
         _perSecondUpdate = PerSecondUpdate;
         _onBuildMenuEnabled = OnBuildMenuEnabled;
+        _onLocaleChanged = OnLocaleChanged;
     }
 
     public event Action<string>? IconClicked;
@@ -74,6 +80,7 @@ public sealed class SideIconsPresenter : ISideIconEvents, IInitializable, IDispo
     {
         _sharedUiEvents.OnHubBuildMenuEnabled += _onBuildMenuEnabled;
         _view.IconClicked += OnViewIconClicked;
+        _localization.SelectedLocaleChanged += _onLocaleChanged;
         var now = _timeProvider.UnixTimestampUtc;
         foreach (var offer in _offers.GetActiveTimeLimitedOffers())
         {
@@ -82,7 +89,7 @@ public sealed class SideIconsPresenter : ISideIconEvents, IInitializable, IDispo
             var icon = _view.Instantiate(new SideIconView(template), SideIconSide.Right);
             var data = new SideIconData(productId, icon, offer.GetEndTime(), id => _offers.GetActiveTimeLimitedOffer(id) == null);
             _view.AddIcon(data);
-            icon.Setup(_timeStringService);
+            icon.Setup(_timeStringService, _localization);
             icon.SetTimer(data.EndTime - now);
             _icons.Add(data);
         }
@@ -93,7 +100,7 @@ public sealed class SideIconsPresenter : ISideIconEvents, IInitializable, IDispo
             _skyTrialsSideIconData = data;
             _view.AddIcon(data);
             _icons.Add(data);
-            icon.Setup(_timeStringService);
+            icon.Setup(_timeStringService, _localization);
             var record = _skyTrials.GetSkyTrialsData();
             icon.SetStep(record.Progress, record.Goal);
             if (_skyTrials.HasEventStarted() && _skyTrials.HasReachedGoal())
@@ -120,7 +127,7 @@ public sealed class SideIconsPresenter : ISideIconEvents, IInitializable, IDispo
             _ostrelsChallengeSideIconData = data;
             _view.AddIcon(data);
             _icons.Add(data);
-            icon.Setup(_timeStringService);
+            icon.Setup(_timeStringService, _localization);
             if (!_ostrelsChallenge.HasEventStarted())
             {
                 SetOstrelsChallengeIconStateNotStarted();
@@ -145,6 +152,7 @@ public sealed class SideIconsPresenter : ISideIconEvents, IInitializable, IDispo
     {
         _periodicUpdater.Remove(_perSecondUpdate);
         _view.IconClicked -= OnViewIconClicked;
+        _localization.SelectedLocaleChanged -= _onLocaleChanged;
         _sharedUiEvents.OnHubBuildMenuEnabled -= _onBuildMenuEnabled;
         _currentSkyTrialsIconState?.Exit();
         _currentOstrelsChallengeIconState?.Exit();
@@ -262,6 +270,14 @@ public sealed class SideIconsPresenter : ISideIconEvents, IInitializable, IDispo
             _currentOstrelsChallengeIconState?.Exit();
             _currentOstrelsChallengeIconState = null;
             _ostrelsChallengeSideIconData = null;
+        }
+    }
+
+    private void OnLocaleChanged()
+    {
+        foreach (var icon in _icons)
+        {
+            icon.SideIconView.Relocalize();
         }
     }
 

@@ -8,9 +8,22 @@ namespace VantorsMatch.LiveEvents.SideIcons;
 /// The hub screen's two icon columns; taps of any icon come out as <see cref="IconClicked"/>. Once attached to the
 /// screen's two column rectangles, every icon is drawn there, top first.
 /// </summary>
+/// <remarks>
+/// The columns hug the screen's edges inside the safe area, in the band between the world's first row of plots (the
+/// row across the top of the view the hub opens on) and its next row; there they cover no plot, no card of a plot,
+/// the footer, the top bar or the collections slider above them. Icons that do not fit the band shrink together.
+/// </remarks>
 public sealed class SideIconsView
 {
-    public const float ICON_SPACING = 16f;
+    public const float ICON_SPACING = 12f;
+
+    /// <summary>The columns' band, as parts of the safe area's height from its bottom.</summary>
+    public const float BAND_BOTTOM = 0.37f;
+
+    public const float BAND_TOP = 0.61f;
+
+    /// <summary>Between an icon and the screen's edge, in canvas units.</summary>
+    public const float EDGE_MARGIN = 8f;
 
     private readonly List<SideIconView> _left = new();
     private readonly List<SideIconView> _right = new();
@@ -22,11 +35,15 @@ public sealed class SideIconsView
 
     public bool Enabled { get; private set; } = true;
 
-    /// <summary>Builds the two columns under the screen: the left one under the world's name, the right one beside it.</summary>
+    /// <summary>Builds the two columns under the screen, one at each edge of its safe area.</summary>
     public static SideIconsView Create(RectTransform screen)
     {
+        ArgumentNullException.ThrowIfNull(screen);
+        var safeArea = screen.CreateChild("SideIconsSafeArea");
+        safeArea.StretchToParent();
+        safeArea.GameObject.AddComponent<VantorsMatch.Ui.Common.Widgets.SafeAreaUpdater>();
         var view = new SideIconsView();
-        view.Attach(Column(screen, "LeftSideIcons", 0f), Column(screen, "RightSideIcons", 1f));
+        view.Attach(Column(safeArea, "LeftSideIcons", 0f), Column(safeArea, "RightSideIcons", 1f));
         return view;
     }
 
@@ -81,28 +98,22 @@ public sealed class SideIconsView
         _rightContainer?.GameObject.SetActive(enabled);
     }
 
-    private static RectTransform Column(RectTransform screen, string name, float side)
+    private static RectTransform Column(RectTransform safeArea, string name, float side)
     {
-        var column = screen.CreateChild(name);
-        column.AnchorMin = new Vector2(side, 0.2f);
-        column.AnchorMax = new Vector2(side, 0.81f);
+        var column = safeArea.CreateChild(name);
+        column.AnchorMin = new Vector2(side, BAND_BOTTOM);
+        column.AnchorMax = new Vector2(side, BAND_TOP);
         column.Pivot = new Vector2(side, 1f);
-        column.SizeDelta = new Vector2(UiSideIcon.WIDTH + 40f, 0f);
+        column.SizeDelta = new Vector2(UiSideIcon.WIDTH + 2f * EDGE_MARGIN, 0f);
         column.AnchoredPosition = Vector2.Zero;
+        column.GameObject.AddComponent<SideIconColumn>();
         return column;
     }
 
     private void Arrange(List<SideIconView> column)
     {
-        var y = 0f;
-        foreach (var icon in column)
-        {
-            if (_drawn.TryGetValue(icon, out var drawn))
-            {
-                RectTransform.Of(drawn).AnchoredPosition = new Vector2(0f, -y);
-                y += UiSideIcon.HEIGHT + ICON_SPACING;
-            }
-        }
+        var container = column == _left ? _leftContainer : _rightContainer;
+        container?.GameObject.GetComponent<SideIconColumn>()?.Arrange();
     }
 
     private void OnIconClicked(string iconId) => IconClicked?.Invoke(iconId);

@@ -11,8 +11,9 @@ namespace VantorsMatch.LiveEvents.SideIcons;
 /// </summary>
 public sealed class UiSideIcon : Component
 {
-    public const float WIDTH = 190f;
-    public const float HEIGHT = 210f;
+    // Narrow enough for the band at the screen's edge beside the world's middle plot, the badge round above its pill.
+    public const float WIDTH = 160f;
+    public const float HEIGHT = 194f;
 
     private readonly Action _refresh;
     private readonly Action _clicked;

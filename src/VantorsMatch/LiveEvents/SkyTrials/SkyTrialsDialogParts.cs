@@ -11,7 +11,9 @@ namespace VantorsMatch.LiveEvents.SkyTrials;
 /// <summary>The pieces the race's dialogs share: the root with the race's sounds, the sky badge, the gold pot line and the timer.</summary>
 public static class SkyTrialsDialogParts
 {
-    public const string TITLE = "Ziv Eredor";
+    /// <summary>The table of the race's texts.</summary>
+    public const string TABLE = "MetaStrings";
+    public const string TITLE_KEY = "SkyTrials_Name";
 
     public static RectTransform Root(GameObject root)
     {
@@ -37,7 +39,7 @@ public static class SkyTrialsDialogParts
     {
         var pill = BrandLayout.Area(card, "Timer", 0.25f, yMin, 0.75f, yMax);
         BrandLayout.Panel(pill, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.85f), 36f).RaycastTarget = false;
-        var label = BrandLayout.Text(BrandLayout.Area(pill, "Text", 0.04f, 0f, 0.96f, 1f), string.Empty, 40f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
+        var label = BrandLayout.FittedText(BrandLayout.Area(pill, "Text", 0.04f, 0f, 0.96f, 1f), string.Empty, 40f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         return pill.GameObject.AddComponent<UiTimer>(timer => timer.TimerText = label);
     }
 

@@ -10,8 +10,8 @@ namespace VantorsMatch.LiveEvents.SkyTrials;
 /// <summary>The lost run's card: the race's picture, why it ended and the time until the next run.</summary>
 public sealed class UiSkyTrialsFailDialogView : UiElementView
 {
-    public const string HEADER_TEXT = "You fell!";
-    public const string MESSAGE = "A lost level ends the race. A new race opens in:";
+    public const string HEADER_KEY = "SkyTrials_Fail_Header";
+    public const string MESSAGE_KEY = "SkyTrials_Fail_Message";
 
     private readonly ButtonListener _closeListener = new();
 
@@ -27,10 +27,10 @@ public sealed class UiSkyTrialsFailDialogView : UiElementView
     {
         var rect = SkyTrialsDialogParts.Root(root);
         var card = BrandDialog.Card(rect, 0.3f, 0.7f);
-        BrandDialog.Header(card, 0.82f, 0.96f).Text = HEADER_TEXT;
+        BrandDialog.Localize(BrandDialog.Header(card, 0.82f, 0.96f), SkyTrialsDialogParts.TABLE, HEADER_KEY);
         SkyTrialsDialogParts.Badge(card, 0.33f, 0.44f, 0.67f, 0.82f);
         var message = BrandDialog.Message(card, 0.24f, 0.44f, 40f);
-        message.Text = MESSAGE;
+        BrandDialog.Localize(message, SkyTrialsDialogParts.TABLE, MESSAGE_KEY);
         message.RaycastTarget = false;
         var timer = SkyTrialsDialogParts.Timer(card, 0.08f, 0.2f);
         var close = SkyTrialsDialogParts.Close(card);

@@ -23,8 +23,8 @@ public sealed class UiSkyTrialsFindingPlayersDialogView : UiElementView
     public const float AVATAR_LOADING_LENGTH = 2.4f;
     public const int COUNTER_TWEEN_ID = 8301;
     public const string COUNTER_FORMAT = "{0}  /  {1}";
-    public const string HEADER_TEXT = "Finding players";
-    public const string CONTINUE_TEXT = "Continue";
+    public const string HEADER_KEY = "SkyTrials_FindingPlayers_Header";
+    public const string CONTINUE_KEY = "SkyTrials_Continue";
     public const int CIRCLING_AVATARS = 6;
     public const float RING_SIZE = 430f;
 
@@ -70,7 +70,7 @@ public sealed class UiSkyTrialsFindingPlayersDialogView : UiElementView
         var rect = SkyTrialsDialogParts.Root(root);
         var card = BrandDialog.Card(rect, 0.3f, 0.72f);
         var header = BrandDialog.Header(card, 0.84f, 0.97f);
-        header.Text = HEADER_TEXT;
+        BrandDialog.Localize(header, SkyTrialsDialogParts.TABLE, HEADER_KEY);
 
         var circle = BrandLayout.Area(card, "AvatarLoading", 0.2f, 0.3f, 0.8f, 0.84f);
         var ring = BrandLayout.Area(circle, "Ring", 0.5f, 0.5f, 0.5f, 0.5f);
@@ -96,7 +96,7 @@ public sealed class UiSkyTrialsFindingPlayersDialogView : UiElementView
         var count = BrandLayout.Text(BrandLayout.Area(card, "PlayerFindText", 0.1f, 0.19f, 0.9f, 0.3f), string.Empty, 64f, BrandPalette.GOLD, UiAlignment.MiddleCenter);
         var container = BrandLayout.Area(card, "ContinueButtonContainer", 0.25f, 0.03f, 0.75f, 0.17f);
         var (button, label) = BrandDialog.Button(container, "ContinueButton", primary: true, 0f, 0f, 1f, 1f);
-        label.Text = CONTINUE_TEXT;
+        BrandDialog.Localize(label, SkyTrialsDialogParts.TABLE, CONTINUE_KEY);
         var graphics = RectTransform.Of(button.GameObject);
         root.AddComponent<UiSkyTrialsFindingPlayersDialogView>(view =>
         {

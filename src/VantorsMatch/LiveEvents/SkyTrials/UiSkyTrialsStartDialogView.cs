@@ -12,8 +12,8 @@ namespace VantorsMatch.LiveEvents.SkyTrials;
 /// <summary>The race's offer: its picture, the rules in a line, the gold pot, the time left in the window, play and close.</summary>
 public sealed class UiSkyTrialsStartDialogView : UiElementView
 {
-    public const string MESSAGE = "Win 7 levels in a row without losing and share the pot with everyone still standing!";
-    public const string PLAY_TEXT = "Play";
+    public const string MESSAGE_KEY = "SkyTrials_Start_Message";
+    public const string PLAY_KEY = "SkyTrials_Play";
 
     private readonly ButtonListener _closeListener = new();
     private readonly ButtonListener _okListener = new();
@@ -43,10 +43,10 @@ public sealed class UiSkyTrialsStartDialogView : UiElementView
         var rect = SkyTrialsDialogParts.Root(root);
         var card = BrandDialog.Card(rect, 0.22f, 0.8f);
         var header = BrandDialog.Header(card, 0.86f, 0.97f);
-        header.Text = SkyTrialsDialogParts.TITLE;
+        BrandDialog.Localize(header, SkyTrialsDialogParts.TABLE, SkyTrialsDialogParts.TITLE_KEY);
         SkyTrialsDialogParts.Badge(card, 0.3f, 0.52f, 0.7f, 0.84f);
         var message = BrandDialog.Message(card, 0.36f, 0.52f, 40f);
-        message.Text = MESSAGE;
+        BrandDialog.Localize(message, SkyTrialsDialogParts.TABLE, MESSAGE_KEY);
         message.RaycastTarget = false;
         var pot = BrandLayout.Area(card, "Reward", 0.2f, 0.27f, 0.8f, 0.36f);
         BrandLayout.Panel(pot, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.7f), 36f).RaycastTarget = false;
@@ -58,7 +58,7 @@ public sealed class UiSkyTrialsStartDialogView : UiElementView
         var reward = BrandLayout.Text(BrandLayout.Area(pot, "Amount", 0.24f, 0f, 0.94f, 1f), string.Empty, 60f, BrandPalette.GOLD, UiAlignment.MiddleCenter);
         var timer = SkyTrialsDialogParts.Timer(card, 0.18f, 0.25f);
         var (ok, okLabel) = BrandDialog.Button(card, "OkButton", primary: true, 0.25f, 0.03f, 0.75f, 0.16f);
-        okLabel.Text = PLAY_TEXT;
+        BrandDialog.Localize(okLabel, SkyTrialsDialogParts.TABLE, PLAY_KEY);
         var close = SkyTrialsDialogParts.Close(card);
         root.AddComponent<UiSkyTrialsStartDialogView>(view =>
         {

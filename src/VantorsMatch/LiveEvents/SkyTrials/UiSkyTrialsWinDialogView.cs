@@ -8,6 +8,7 @@ using Host.Tweening;
 using Host.Ui;
 using SharedModel.Rewards;
 using VantorsMatch.Economy.Profile;
+using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Common.Rewards;
 using VantorsMatch.Ui.Common.Rewards.Chest;
@@ -27,8 +28,11 @@ public sealed partial class UiSkyTrialsWinDialogView : UiElementView
     public const int PLAYERS_AVATARS_SIZE_SMALL = 90;
     public const float REWARD_SCALE_LARGE = 2f;
     public const int POP_IN_TWEEN_ID = 8401;
-    public const string HEADER_TEXT = "You made it!";
-    public const string DESCRIPTION_FORMAT = "You and {0} other players share the pot!";
+    public const string HEADER_KEY = "SkyTrials_Win_Header";
+
+    /// <summary>The description for one other winner and for more (or none).</summary>
+    public const string DESCRIPTION_ONE_KEY = "SkyTrials_Win_Description_One";
+    public const string DESCRIPTION_MANY_KEY = "SkyTrials_Win_Description_Many";
     public const float AVATAR_GAP = 14f;
     public const float REWARD_SPACING = 260f;
 
@@ -36,6 +40,7 @@ public sealed partial class UiSkyTrialsWinDialogView : UiElementView
     private readonly List<UiRewardPanel> _panels = new();
     private readonly Func<bool> _fingerWentDown;
     private RewardUtils? _rewardUtils;
+    private ILocalizationService? _localization;
     private InputSystem? _input;
     private CancellationTokenSource? _introCancellation;
     private CancellationTokenSource? _outroCancellation;
@@ -68,8 +73,6 @@ public sealed partial class UiSkyTrialsWinDialogView : UiElementView
 
     public Label? DescriptionText { get; set; }
 
-    public string DescriptionString { get; set; } = DESCRIPTION_FORMAT;
-
     /// <summary>The other winners' avatars, in order.</summary>
     public IReadOnlyList<UiPlayerAvatarView> OtherAvatars => _others;
 
@@ -82,7 +85,7 @@ public sealed partial class UiSkyTrialsWinDialogView : UiElementView
     {
         var rect = SkyTrialsDialogParts.Root(root);
         var card = BrandDialog.Card(rect, 0.2f, 0.82f);
-        BrandDialog.Header(card, 0.88f, 0.98f).Text = HEADER_TEXT;
+        BrandDialog.Localize(BrandDialog.Header(card, 0.88f, 0.98f), SkyTrialsDialogParts.TABLE, HEADER_KEY);
 
         var group = BrandLayout.Area(card, "Avatars", 0.04f, 0.5f, 0.96f, 0.88f);
         var avatars = group.GameObject.AddComponent<AnimationPlayer>(p => p.PlayAutomatically = false);
@@ -98,8 +101,8 @@ public sealed partial class UiSkyTrialsWinDialogView : UiElementView
         var description = BrandDialog.Message(card, 0.4f, 0.5f, 42f);
         description.RaycastTarget = false;
         var rewards = BrandLayout.Area(card, "Rewards", 0.5f, 0.2f, 0.5f, 0.2f);
-        BrandLayout.Text(BrandLayout.Area(card, "TapToClaim", 0.1f, 0.02f, 0.9f, 0.08f), "Tap to continue", 36f, BrandPalette.WithAlpha(BrandPalette.CREAM, 0.7f),
-            UiAlignment.MiddleCenter);
+        BrandLayout.Localized(BrandLayout.Area(card, "TapToClaim", 0.1f, 0.02f, 0.9f, 0.08f), "CommonStrings", "Common_TapToContinue", 36f,
+            BrandPalette.WithAlpha(BrandPalette.CREAM, 0.7f), UiAlignment.MiddleCenter);
         root.AddComponent<UiSkyTrialsWinDialogView>(view =>
         {
             view.UserAvatar = user;
@@ -111,6 +114,8 @@ public sealed partial class UiSkyTrialsWinDialogView : UiElementView
     });
 
     public void Construct(RewardUtils rewardUtils) => _rewardUtils = rewardUtils;
+
+    public void Construct(ILocalizationService localization) => _localization = localization;
 
     public void SetupWinnersImages(AvatarData? user, IReadOnlyList<AvatarData> players)
     {
@@ -136,9 +141,10 @@ public sealed partial class UiSkyTrialsWinDialogView : UiElementView
 
     public void SetupWinnersDescription(int otherWinners)
     {
-        if (DescriptionText != null)
+        if (DescriptionText != null && _localization != null)
         {
-            DescriptionText.Text = string.Format(CultureInfo.InvariantCulture, DescriptionString, otherWinners);
+            LocalizedLabel.Bind(DescriptionText, _localization, SkyTrialsDialogParts.TABLE, otherWinners == 1 ? DESCRIPTION_ONE_KEY : DESCRIPTION_MANY_KEY,
+                otherWinners);
         }
     }
 
@@ -216,12 +222,8 @@ public sealed partial class UiSkyTrialsWinDialogView : UiElementView
         panel.Transform.LocalScale = Vector3.Zero;
         if (rewardData != null)
         {
+            // No reward renderer stands behind this dialog: the panel shows the drawn icons.
             _rewardUtils?.UpdateRewardPanelSprite(panel, rewardData);
-            // No reward renderer stands behind this dialog: a 3D icon would stay blank, the drawn one shows.
-            if (panel.IconImage3D is { Texture: null, GameObject.ActiveSelf: true } && rewardData.Sprite != null)
-            {
-                panel.SetSprite(rewardData.Sprite, false);
-            }
         }
         return panel;
     }

@@ -6,8 +6,9 @@ namespace VantorsMatch.Storage.Files;
 
 /// <summary>
 /// The device's file system. Every file is written whole through the host's safe write (a temporary file beside it,
-/// flushed, then renamed over the old one), so a crash while saving leaves the old file intact. Given the host's
-/// background writer, writes and deletions leave the main thread and reads see them before they reach the disk.
+/// flushed, then renamed over the old one), so a crash while saving leaves the old file intact; a log only has lines
+/// added at its end. Given the host's background writer, writes and deletions leave the main thread, reads see them
+/// before they reach the disk, and one that fails stays pending and is tried again.
 /// </summary>
 public sealed class EngineFileOperations : IFileOperations
 {
@@ -48,7 +49,7 @@ public sealed class EngineFileOperations : IFileOperations
         (Path.GetDirectoryName(filePath) ?? string.Empty, Path.GetFileName(filePath));
 
     public bool FileExists(string filePath) =>
-        _writer != null && _writer.TryGetPending(filePath, out var pending) ? pending != null : File.Exists(filePath);
+        TryGetPending(filePath, out var pending) ? pending != null : File.Exists(filePath);
 
     public void DeleteFile(string filePath)
     {
@@ -100,8 +101,21 @@ public sealed class EngineFileOperations : IFileOperations
         return Task.CompletedTask;
     }
 
+    public void AppendAllLines(string filePath, string lines)
+    {
+        if (_writer != null)
+        {
+            _writer.AppendLines(filePath, Utf8WithoutBom.GetBytes(lines));
+            return;
+        }
+        long? end = null;
+        _files.AppendLines(filePath, Utf8WithoutBom.GetBytes(lines), ref end);
+    }
+
+    public Task WhenWrittenAsync() => _writer?.WhenWrittenAsync() ?? Task.CompletedTask;
+
     public long GetFileLength(string filePath) =>
-        _writer != null && _writer.TryGetPending(filePath, out var pending)
+        TryGetPending(filePath, out var pending)
             ? pending?.Length ?? throw new FileNotFoundException("The file \"" + filePath + "\" is being deleted.", filePath)
             : new FileInfo(filePath).Length;
 
@@ -163,13 +177,33 @@ public sealed class EngineFileOperations : IFileOperations
     // A change still on its way to the disk is what the file holds for the game; a pending removal reads as missing.
     private bool TryReadPending(string filePath, out string text)
     {
-        if (_writer != null && _writer.TryGetPending(filePath, out var pending))
+        if (TryGetPending(filePath, out var pending))
         {
             text = pending != null ? Utf8WithoutBom.GetString(pending)
                 : throw new FileNotFoundException("The file \"" + filePath + "\" is being deleted.", filePath);
             return true;
         }
         text = string.Empty;
+        return false;
+    }
+
+    // Lines still to be added to a file on the disk are not known whole here: the file is read once they are there.
+    private bool TryGetPending(string filePath, out byte[]? pending)
+    {
+        if (_writer == null)
+        {
+            pending = null;
+            return false;
+        }
+        if (_writer.TryGetPending(filePath, out pending))
+        {
+            return true;
+        }
+        if (_writer.IsPending(filePath))
+        {
+            _writer.Flush();
+            return _writer.TryGetPending(filePath, out pending);
+        }
         return false;
     }
 }

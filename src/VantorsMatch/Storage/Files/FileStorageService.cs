@@ -140,9 +140,9 @@ public sealed class FileStorageService : IStorageService
         var path = GetFilePath(key);
         _logger.Debug("Saving file: " + key + ": " + (value?.ToString() ?? string.Empty));
         var text = Serialize(value);
+        EnsureFolder();
         try
         {
-            EnsureFolder();
             _fileOperations.WriteAllText(path, text);
         }
         catch (Exception exception)
@@ -179,13 +179,15 @@ public sealed class FileStorageService : IStorageService
         return Task.CompletedTask;
     }
 
+    public Task WhenSavedAsync() => _fileOperations.WhenWrittenAsync();
+
     private async Task SaveAsync<T>(string key, T value, bool ownerOnly)
     {
         var path = GetFilePath(key);
         var text = Serialize(value);
+        EnsureFolder();
         try
         {
-            EnsureFolder();
             await (ownerOnly ? _fileOperations.WriteOwnerOnlyTextAsync(path, text) : _fileOperations.WriteAllTextAsync(path, text));
         }
         catch (Exception exception)
@@ -326,11 +328,20 @@ public sealed class FileStorageService : IStorageService
         }
     }
 
+    // A folder that cannot be made now is no reason to drop the save: the write makes the folder itself, and a write
+    // that still cannot go there fails with its own reason (and the background writer keeps it and tries again).
     private void EnsureFolder()
     {
-        if (!_fileOperations.DirectoryExists(StorageFolder))
+        try
         {
-            _fileOperations.CreateDirectory(StorageFolder);
+            if (!_fileOperations.DirectoryExists(StorageFolder))
+            {
+                _fileOperations.CreateDirectory(StorageFolder);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _logger.Debug("The storage folder ´" + StorageFolder + "´ cannot be made now : " + exception.Message);
         }
     }
 

@@ -25,6 +25,15 @@ public interface IFileOperations
     /// <summary>As <see cref="WriteAllTextAsync"/>, the file readable and writable by its owner alone.</summary>
     Task WriteOwnerOnlyTextAsync(string filePath, string data);
 
+    /// <summary>
+    /// Adds whole lines (the text ends with a line break) to the end of the file, created when missing: a log whose
+    /// earlier lines no crash can touch.
+    /// </summary>
+    void AppendAllLines(string filePath, string lines);
+
+    /// <summary>Ends once every write and removal asked for so far is on the disk, however long that takes.</summary>
+    Task WhenWrittenAsync();
+
     /// <summary>The file's length in bytes (as UTF-8 text where the files are text).</summary>
     long GetFileLength(string filePath);
 

@@ -44,4 +44,10 @@ public interface IStorageService
     void Delete(string key);
 
     Task DeleteAsync(string key);
+
+    /// <summary>
+    /// Ends once every save and deletion made so far is on the disk, however many tries that takes (a save that fails
+    /// stays pending and is tried again): what a caller awaits before it tells anyone else that its data is kept.
+    /// </summary>
+    Task WhenSavedAsync();
 }

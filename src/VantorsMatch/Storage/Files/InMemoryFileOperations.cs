@@ -69,6 +69,11 @@ public sealed class InMemoryFileOperations : IFileOperations
 
     public Task WriteOwnerOnlyTextAsync(string filePath, string data) => WriteAllTextAsync(filePath, data);
 
+    public void AppendAllLines(string filePath, string lines) =>
+        WriteAllText(filePath, (FileExists(filePath) ? ReadAllText(filePath) : string.Empty) + lines);
+
+    public Task WhenWrittenAsync() => Task.CompletedTask;
+
     public long GetFileLength(string filePath) => System.Text.Encoding.UTF8.GetByteCount(ReadAllText(filePath));
 
     public void CopyFile(string sourcePath, string destinationPath) => WriteAllText(destinationPath, ReadAllText(sourcePath));

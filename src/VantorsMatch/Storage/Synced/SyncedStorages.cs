@@ -1,4 +1,5 @@
 using System.Globalization;
+using Host.Tasks;
 using SharedModel.Logging;
 using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Foundation.AbTesting;
@@ -50,6 +51,7 @@ public sealed class SyncedStorages : ISyncedStorages
     private readonly IServerSyncedStorage<OstrelsChallengeData> _ostrelsChallenge;
     private readonly List<TravellingPart> _travelling = new();
     private DataSyncTimestamps _dataSyncTimestamps;
+    private long _storedServerSyncTimestamp;
 
     public SyncedStorages(
         SyncedStorageFactory factory,
@@ -109,6 +111,7 @@ public sealed class SyncedStorages : ISyncedStorages
                 _logger.Warn("The sync timestamps could not be read, starting from never synced: " + exception.Message);
             }
         }
+        _storedServerSyncTimestamp = _dataSyncTimestamps.LatestServerSyncTimestamp;
 
         _deviceIdHashed = deviceIdProvider.GetDeviceIdHashed();
     }
@@ -147,8 +150,11 @@ public sealed class SyncedStorages : ISyncedStorages
 
     public void SetSaveTimestamp(long timestamp) => Store(_dataSyncTimestamps with { LocalSaveTimestamp = timestamp });
 
-    public void SetTimestamps(long latestSaveTimestamp, long latestServerSyncTimestamp) =>
+    public void SetTimestamps(long latestSaveTimestamp, long latestServerSyncTimestamp)
+    {
         Store(new DataSyncTimestamps(latestSaveTimestamp, latestServerSyncTimestamp));
+        StoreServerSyncOnceSavedAsync(latestServerSyncTimestamp).Forget(_logger.Exception);
+    }
 
     public async Task<long> MergeWithDataAndSyncWithServer(PlayerData playerData)
     {
@@ -214,10 +220,24 @@ public sealed class SyncedStorages : ISyncedStorages
 
     private void SaveFileUpdated() => SetSaveTimestamp(_timeProvider.UnixTimestampUtc);
 
+    // The stored record names a sync only once every part that sync saved is on the disk: one that named it sooner,
+    // with the parts lost in a crash, would keep the next start from fetching them again. Until then it names the
+    // sync before, from which the next start fetches and merges again, which is harmless.
     private void Store(DataSyncTimestamps timestamps)
     {
         _dataSyncTimestamps = timestamps;
-        _storageService.Save(SYNCED_STORAGE_META_FILE, timestamps);
+        _storageService.Save(SYNCED_STORAGE_META_FILE, timestamps with { LatestServerSyncTimestamp = _storedServerSyncTimestamp });
+    }
+
+    private async Task StoreServerSyncOnceSavedAsync(long serverSyncTimestamp)
+    {
+        await _storageService.WhenSavedAsync();
+        // A later sync may have come meanwhile: only the newest one's wait stores its time.
+        if (serverSyncTimestamp != _storedServerSyncTimestamp && serverSyncTimestamp == _dataSyncTimestamps.LatestServerSyncTimestamp)
+        {
+            _storedServerSyncTimestamp = serverSyncTimestamp;
+            Store(_dataSyncTimestamps);
+        }
     }
 
     private async Task<long> SendAsync(UpdatePlayerDataRequest request)

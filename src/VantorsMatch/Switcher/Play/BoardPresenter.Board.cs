@@ -44,9 +44,9 @@ public sealed partial class BoardPresenter
                 }
             }
         }
-        if (_introEnabled)
+        // The engine's load paused the board for the intro (a replay's as its record says): the view shows what it holds.
+        if (state.PreGameData.IntroPause > 0)
         {
-            board.PauseBoard(board.Config.BoardIntroPauseDelay);
             _boardView.PlayIntro();
         }
         else

@@ -185,9 +185,10 @@ public sealed partial class BoardPresenter
         {
             return;
         }
-        foreach (var cell in cells)
+        // By index: every hint of an idle board comes through here, and a read-only list's enumerator is an object.
+        for (var i = 0; i < cells.Count; i++)
         {
-            if (MatchableId(cell) is var id and >= 0)
+            if (MatchableId(cells[i]) is var id and >= 0)
             {
                 _hintTileIds.Add(id);
             }

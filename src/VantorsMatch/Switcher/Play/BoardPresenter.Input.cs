@@ -45,7 +45,7 @@ public sealed partial class BoardPresenter
         {
             return;
         }
-        var until = board.Config.BoardIntroPauseDelay - board.Config.BoardIntroMinSkipTime;
+        var until = board.State.PreGameData.IntroPause - board.Config.BoardIntroMinSkipTime;
         // Bounded, so that a board whose clock stood still could not hold the frame for ever.
         for (var ticks = 0; board.State.Timestamp < until && ticks < until; ticks++)
         {

@@ -11,7 +11,7 @@ using VantorsMatch.Foundation;
 
 namespace VantorsMatch.Switcher.Play;
 
-// How a level ends: the win by level type with its rounded rewards and the life given back, the loss with its
+// How a level ends: the win by level type with its rounded rewards and the life taken at its start given back, the loss with its
 // extra-moves offer, buying extra moves, quitting and skipping the win sequence.
 public sealed partial class BoardPresenter
 {
@@ -19,6 +19,9 @@ public sealed partial class BoardPresenter
     public const string DYNAMIC_EGP_PRODUCT_SUFFIX = ".dynamic_egp";
 
     private bool _skippingWinRewards;
+    private bool _lifeTaken;
+
+    public void SetLifeTaken(bool taken) => _lifeTaken = taken;
 
     /// <summary>The win flow of the selected level's type; raised by the engine once the win sequence is over.</summary>
     public void WinLevel()
@@ -45,7 +48,7 @@ public sealed partial class BoardPresenter
 
     private void MainWin(Board board)
     {
-        _lifeManager.GrantLife();
+        GiveLifeBack();
         RewardRounder.GetRoundedRewards(board.GetCollectedRewards(), out var rewards, out var rounding);
         foreach (var extra in rounding)
         {
@@ -63,7 +66,7 @@ public sealed partial class BoardPresenter
 
     private void TournamentWin(Board board)
     {
-        _lifeManager.GrantLife();
+        GiveLifeBack();
         var tournamentReward = _tournamentSo.GetLevelReward(board.LevelData.SwitcherLevelDifficulty);
         var rewards = new List<IReward>();
         foreach (var reward in board.GetCollectedRewards())
@@ -86,6 +89,17 @@ public sealed partial class BoardPresenter
     {
         _uiPresenter?.ChallengeWinLevel();
         RaiseLevelCompleted(board, Array.Empty<IReward>());
+    }
+
+    // Only a life the level's start took comes back: without one (unlimited lives, a replay, none left) a win would
+    // add a life the player never spent.
+    private void GiveLifeBack()
+    {
+        if (_lifeTaken)
+        {
+            _lifeTaken = false;
+            _lifeManager.GrantLife();
+        }
     }
 
     private void RaiseLevelCompleted(Board board, IReadOnlyList<IReward> rewards)

@@ -165,6 +165,9 @@ public sealed partial class BoardPresenter : IBoardPresenter, IBoardCheats, IVie
 
     public void SetAutoHintsEnabled(bool enabled) => _boardView.SetAutoHintsEnabled(enabled);
 
+    /// <summary>The only move a tutorial lets through (the one its hand shows), while it holds one.</summary>
+    public PointPair? ForcedMove => _forcedMove ? _forcedMoveCoords : null;
+
     public void SetForcedMove(PointPair cells)
     {
         _forcedMoveCoords = cells;
@@ -178,6 +181,8 @@ public sealed partial class BoardPresenter : IBoardPresenter, IBoardCheats, IVie
     }
 
     public void SetIntroEnabled(bool enabled) => _introEnabled = enabled;
+
+    public bool IntroEnabled => _introEnabled;
 
     public void SetStreakTier(int streakTier) => _streakTier = streakTier;
 

@@ -21,10 +21,16 @@ public interface IBoardPresenter
 
     void ClearForcedMove();
 
-    /// <summary>Whether the next level starts with the board's intro; read when the level is loaded.</summary>
+    /// <summary>Whether the next level starts with the board's intro; the runner reads it when it loads the level.</summary>
     void SetIntroEnabled(bool enabled);
 
+    /// <summary>Whether the next level is loaded paused for the board's intro.</summary>
+    bool IntroEnabled { get; }
+
     void SetStreakTier(int streakTier);
+
+    /// <summary>Whether the level's start took a life, which a win gives back; a replay or unlimited lives take none.</summary>
+    void SetLifeTaken(bool taken);
 
     /// <summary>The win flow of the selected level's type.</summary>
     void WinLevel();

@@ -17,7 +17,7 @@ namespace VantorsMatch.Switcher.Play;
 /// <summary>
 /// The board state's registrations in the root scope: the state and its factory, the cache of the next level's data,
 /// the board's design data and the extra-moves tier (read and checked here, so a broken file stops the start), the replay to load next, the templates loaded by key
-/// (the board screen, the board's sound groups) and the root services of other features the board uses until they land.
+/// (the board screen, the board's sound groups), the elements' pictures and the root services of other features the board uses until they land.
 /// </summary>
 public sealed class SwitcherGameStateInstaller : IInstaller
 {
@@ -51,6 +51,9 @@ public sealed class SwitcherGameStateInstaller : IInstaller
         builder.RegisterInstance(_audio);
         builder.RegisterInstance(_egpRewards);
         builder.Register<LoadReplayService>(Lifetime.Singleton);
+        // Every screen shows the elements' pictures, the hub's as well as the board's: drawn from the board's templates once each.
+        builder.Register(r => new Views.Elements.ElementPictureRenderer(_boardView.Tiles, r.Resolve<Host.Scenes.SceneManager>()), Lifetime.Singleton)
+            .As<Ui.Common.Brand.IElementPictures>().AsSelf();
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiSwitcherScreen)), UiSwitcherScreenView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(VantorsMatch.Switcher.Screen.LevelEnd.UiOutOfMovesScreen)), VantorsMatch.Switcher.Screen.LevelEnd.UiOutOfMovesView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(VantorsMatch.Switcher.Screen.LevelEnd.UiEgpDialog)), VantorsMatch.Switcher.Screen.LevelEnd.UiEgpDialogView.CreateTemplate));

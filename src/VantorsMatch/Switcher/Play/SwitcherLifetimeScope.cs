@@ -39,6 +39,7 @@ public sealed class SwitcherLifetimeScope : GameStateLifetimeScope
     protected override void Configure(ContainerBuilder builder)
     {
         builder.RegisterEntryPoint<SwitcherRunner>().AsSelf();
+        builder.Register<LevelLoadFailedHandler>(Lifetime.Singleton);
         builder.RegisterEntryPoint<SwitcherStartup>().AsSelf();
         builder.Register<BoardPresenter>(Lifetime.Singleton).As<IBoardPresenter, IBoardCheats>().AsSelf();
         builder.Register<VantorsMatch.Switcher.Screen.LevelEnd.EgpUseProvider>(Lifetime.Singleton).As<SharedModel.Switcher.IEgpUseProvider>();

@@ -60,6 +60,7 @@ public sealed class SwitcherRunner : IAsyncStartable, IFixedTickable, IDisposabl
     private readonly ISwitcherAudioLoadingPresenter _audioLoading;
     private ISwitcherEffectLoadingPresenter? _effectLoading;
     private IMusicController? _music;
+    private LevelLoadFailedHandler? _levelLoadFailed;
     private bool _overFrames;
     private readonly ITimeProvider _timeProvider;
     private readonly ITournamentService _tournamentService;
@@ -131,14 +132,17 @@ public sealed class SwitcherRunner : IAsyncStartable, IFixedTickable, IDisposabl
     }
 
     /// <summary>
-    /// The board scope's effect prewarm and music, handed over by the container (a runner built alone has neither), and
-    /// the scope itself: one that activates over frames (in a window) has the level start over frames too.
+    /// The board scope's effect prewarm, music and the way out of a level that cannot be read, handed over by the
+    /// container (a runner built alone has none of them), and the scope itself: one that activates over frames (in a
+    /// window) has the level start over frames too.
     /// </summary>
-    public void Construct(ISwitcherEffectLoadingPresenter? effectLoading = null, IMusicController? music = null, LifetimeScope? scope = null)
+    public void Construct(ISwitcherEffectLoadingPresenter? effectLoading = null, IMusicController? music = null, LifetimeScope? scope = null,
+        LevelLoadFailedHandler? levelLoadFailed = null)
     {
         _effectLoading = effectLoading;
         _music = music;
         _overFrames = scope?.ActivationFrameBudget != null;
+        _levelLoadFailed = levelLoadFailed;
     }
 
     /// <summary>The engine's board.</summary>
@@ -196,10 +200,15 @@ public sealed class SwitcherRunner : IAsyncStartable, IFixedTickable, IDisposabl
         _logger.Debug($"Loading selected level {progression}-{level}");
         _levelData = replay != null
             ? _jsonSerializer.Deserialize<LevelData>(replay.LevelData)
-            : await _levelOverrideService.GetLevelDataAsync(progression, level, cancellationToken);
+            : await ReadSelectedLevel(progression, level, cancellationToken);
         cancellationToken.ThrowIfCancellationRequested();
         if (_levelData == null)
         {
+            if (replay == null && _levelLoadFailed != null)
+            {
+                await _levelLoadFailed.HandleAsync();
+                return;
+            }
             LoadDefaultLevel();
             return;
         }
@@ -241,7 +250,9 @@ public sealed class SwitcherRunner : IAsyncStartable, IFixedTickable, IDisposabl
         {
             SetupStreak();
             var boosters = _boosterService.GetSelectedPregameBoosters();
-            var preGameData = new PreGameData(_currentStreak, _currentStreakTier, _boosterService.GetSelectedPregameBoosters());
+            // The intro's pause is the engine's to apply and the record's to keep: the level plays on from its end.
+            var introPause = _boardPresenter.IntroEnabled ? _game.Board.Config.BoardIntroPauseDelay : 0;
+            var preGameData = new PreGameData(_currentStreak, _currentStreakTier, _boosterService.GetSelectedPregameBoosters(), introPause);
             var luck = GetLuck(_levelData);
             if (!_game.LoadLevel(_levelData, preGameData, luck, LevelLoader.NO_SEED_OVERRIDE, LevelLoader.NO_SEED_OVERRIDE))
             {
@@ -252,18 +263,30 @@ public sealed class SwitcherRunner : IAsyncStartable, IFixedTickable, IDisposabl
             // The engine does not tick before the level has started, so the board waits still for this frame.
             await NextStep(cancellationToken);
             // The life and the level's start events go together, in one frame, once the level is loaded.
-            if (!_selectedLevelService.IsChallengeProgression())
-            {
-                _lifeManager.TakeLife();
-            }
+            _boardPresenter.SetLifeTaken(!_selectedLevelService.IsChallengeProgression() && _lifeManager.TakeLife());
             var gameRoundId = _timeProvider.UnixTimestampUtc;
             _game.Board.GameRoundId = gameRoundId;
             TriggerEvents(_levelData, gameRoundId);
-            RecordReplayHeader(_levelData, _currentStreak, _currentStreakTier, boosters, _game.Board.State.StartingLuck);
+            RecordReplayHeader(_levelData, _currentStreak, _currentStreakTier, boosters, _game.Board.State.StartingLuck, introPause);
         }
         _startupSynchronizer.SetLevelLoaded();
         _gameInitialized = true;
         _logger.Debug(BoardDebugUtils.PrintBoard(_game.Board));
+    }
+
+    // A level file that is missing or empty gives no level (the loader has reported it); one that is not a level is
+    // logged here: either way the level cannot be played.
+    private async Task<LevelData?> ReadSelectedLevel(int progression, int level, CancellationToken cancellationToken)
+    {
+        try
+        {
+            return await _levelOverrideService.GetLevelDataAsync(progression, level, cancellationToken);
+        }
+        catch (LevelDataException error)
+        {
+            _logger.Error($"Level {progression}-{level} cannot be played: {error.Message}");
+            return null;
+        }
     }
 
     // In a window each step of the level's start takes a frame of its own, so that no frame carries all of them (the
@@ -281,19 +304,18 @@ public sealed class SwitcherRunner : IAsyncStartable, IFixedTickable, IDisposabl
 
     private void LoadReplay(LevelData levelData, ReplayData replay)
     {
-        var preGameData = new PreGameData(replay.CurrentStreak, replay.CurrentStreakTier, replay.SelectedBoosters);
-        _game.LoadLevel(levelData, preGameData, replay.StartingLuck, replay.RandomSeed, replay.SpawnerRandomProviderSeed);
+        _game.LoadLevel(levelData, replay.ToPreGameData(), replay.StartingLuck, replay.RandomSeed, replay.SpawnerRandomProviderSeed);
         _game.Board.AddReplaySystem(replay);
-        RecordReplayHeader(levelData, replay.CurrentStreak, replay.CurrentStreakTier, replay.SelectedBoosters, replay.StartingLuck);
+        RecordReplayHeader(levelData, replay.CurrentStreak, replay.CurrentStreakTier, replay.SelectedBoosters, replay.StartingLuck, replay.IntroPause);
         _loadReplayService.ReplayToLoad = null;
         _boardPresenter.SetIsPlayingReplay(true);
     }
 
-    private void RecordReplayHeader(LevelData levelData, int streak, int streakTier, List<BoosterType> boosters, int startingLuck)
+    private void RecordReplayHeader(LevelData levelData, int streak, int streakTier, List<BoosterType> boosters, int startingLuck, int introPause)
     {
         var state = _game.Board.State;
         _replayHistoryService.SetReplayData(new ReplayData(levelData.MetaData ?? new LevelMetaData(), state.RandomSeed, state.SpawnerRandomProviderSeed,
-            streak, streakTier, boosters, _jsonSerializer.Serialize(levelData), startingLuck));
+            streak, streakTier, boosters, _jsonSerializer.Serialize(levelData), startingLuck, introPause));
     }
 
     private void TriggerEvents(LevelData levelData, long gameRoundId)

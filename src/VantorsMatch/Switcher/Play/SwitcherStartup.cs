@@ -67,7 +67,7 @@ public sealed class SwitcherStartup : IAsyncStartable, IDisposable, ITutorial
                 await HostTask.NextFrame(token);
                 token.ThrowIfCancellationRequested();
             }
-            while (_board.State.Timestamp < _board.Config.BoardIntroPauseDelay)
+            while (_board.State.Timestamp < _board.State.PreGameData.IntroPause)
             {
                 await HostTask.NextFrame(token);
                 token.ThrowIfCancellationRequested();

@@ -8,12 +8,10 @@ namespace VantorsMatch.Switcher.Screen;
 
 /// <summary>
 /// The board screen's view: the booster footer, the skip button and the character's tap button, the win celebration,
-/// the floating counters over board cells, the level's name, the menu button and the player's gold.
+/// the floating counters over board cells, the level's name and the player's gold.
 /// </summary>
 public interface IUiSwitcherScreenView : IUiElementView
 {
-    event Action? MenuButtonClicked;
-
     /// <summary>Raised by the skip button, shown once the win celebration has started.</summary>
     event Action? OnSkipWinRewards;
 
@@ -25,6 +23,9 @@ public interface IUiSwitcherScreenView : IUiElementView
 
     /// <summary>Shows the level's name, hides the skip button and binds the buttons.</summary>
     void Initialize(string levelText);
+
+    /// <summary>Shows the level's name again (in a language the player has just picked).</summary>
+    void SetLevelText(string levelText);
 
     /// <summary>One booster button per type, in order, under the board.</summary>
     void CreateBoosterButtons(IReadOnlyList<BoosterType> boosterTypes);

@@ -14,7 +14,7 @@ namespace VantorsMatch.Switcher.Screen;
 /// </summary>
 public sealed class UiSwitcherLevelEndPanel : Component
 {
-    public const string SKIP_TEXT = "Tap to skip";
+    public const string SKIP_KEY = "Board_TapToSkip";
 
     private const float PRIMARY_MIN = 0.06f;
     private const float PRIMARY_MAX = 0.49f;
@@ -59,7 +59,7 @@ public sealed class UiSwitcherLevelEndPanel : Component
         catcher.TargetGraphic = catcherFace;
         var hint = BrandLayout.Area(catcherArea, "SkipHint", 0.45f, 0.03f, 0.95f, 0.07f);
         BrandLayout.Panel(hint, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.7f), 30f).RaycastTarget = false;
-        BrandLayout.Text(BrandLayout.Area(hint, "Label", 0f, 0f, 1f, 1f), SKIP_TEXT, 38f, BrandPalette.CREAM, UiAlignment.MiddleCenter).RaycastTarget = false;
+        BrandLayout.Localized(BrandLayout.Area(hint, "Label", 0f, 0f, 1f, 1f), "SwitcherStrings", SKIP_KEY, 38f, BrandPalette.CREAM, UiAlignment.MiddleCenter).RaycastTarget = false;
         catcherArea.GameObject.SetActive(false);
 
         var card = BrandLayout.Area(screen, "LevelEndCard", 0f, 0f, 1f, 1f);

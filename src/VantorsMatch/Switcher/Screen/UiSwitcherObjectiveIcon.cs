@@ -8,8 +8,9 @@ using VantorsMatch.Ui.Common.Brand;
 namespace VantorsMatch.Switcher.Screen;
 
 /// <summary>
-/// A goal's picture, drawn by code from its sprite name: a matchable in its colour and shape as on the board, a
-/// coloured brick, the brick of several colours, the plain brick, and a steel block with a mark for the other goals.
+/// A goal's picture by its sprite name: the board element's own picture when the name is an element's picture key;
+/// else drawn by code: a matchable in its colour and shape as on the board, a coloured brick, the brick of several
+/// colours, the plain brick, and a steel block with a mark for the other goals.
 /// </summary>
 public sealed class UiSwitcherObjectiveIcon : Graphic
 {
@@ -32,19 +33,43 @@ public sealed class UiSwitcherObjectiveIcon : Graphic
         ["brickW"] = SwitcherColor.White, ["brickY"] = SwitcherColor.Yellow, ["brickO"] = SwitcherColor.Orange,
     };
 
+    private readonly ElementPictureLookup _element;
+    private string _sprite = string.Empty;
     private string _name = string.Empty;
 
-    /// <summary>The sprite name of the goal (the sprite map's), such as "objective_matchableR".</summary>
+    public UiSwitcherObjectiveIcon()
+    {
+        _element = new ElementPictureLookup(SetVerticesDirty);
+    }
+
+    /// <summary>Given when the scope makes the icon.</summary>
+    public void Construct(IElementPictures? elementPictures = null) => _element.Source = elementPictures;
+
+    /// <summary>The element picture shown, if any.</summary>
+    public Host.Drawing.Sprite? Picture => _element.Picture;
+
+    /// <summary>The sprite name of the goal (the sprite map's), such as "element/matchable_red" or "objective_combo".</summary>
     public string Sprite
     {
-        get => PREFIX + _name;
-        set => _name = value != null && value.StartsWith(PREFIX, StringComparison.Ordinal) ? value[PREFIX.Length..] : value ?? string.Empty;
+        get => _sprite;
+        set
+        {
+            _sprite = value ?? string.Empty;
+            _name = _sprite.StartsWith(PREFIX, StringComparison.Ordinal) ? _sprite[PREFIX.Length..] : _sprite;
+            _element.Key = _sprite;
+            SetVerticesDirty();
+        }
     }
 
     protected override void Populate(DrawList list, in UiDrawContext context)
     {
         var rect = context.Rect;
         var m = context.Matrix;
+        if (_element.Picture != null)
+        {
+            _element.Draw(list, in m, rect, Shade(in context, Host.Drawing.Color.White));
+            return;
+        }
         var c = rect.Center;
         var r = MathF.Min(rect.Width, rect.Height) * 0.5f;
         list.AddEllipse(in m, new Rect(c - new Vector2(r * 0.9f, r * 0.9f) + new Vector2(r * 0.06f, -r * 0.1f), new Vector2(r * 1.8f)), Shade(in context, BrandPalette.SHADOW));

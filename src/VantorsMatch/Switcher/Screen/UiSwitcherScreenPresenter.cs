@@ -16,6 +16,7 @@ using VantorsMatch.Economy.Objectives;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.Services.Collections;
@@ -41,8 +42,6 @@ namespace VantorsMatch.Switcher.Screen;
 /// </summary>
 public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, IStartable, IAsyncStartable, IUiSwitcherScreenPresenter, IDisposable
 {
-    public const string LEVEL_TEXT = "Level {0}";
-
     /// <summary>How far in front of the board's camera a flight to the HUD ends.</summary>
     public const float HUD_DISTANCE = 5f;
 
@@ -72,6 +71,7 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
     private readonly Action<VantorsMatch.Storage.Synced.Wallet> _onWalletUpdated;
     private readonly Action<bool> _onSettingsMenuOpenChanged;
     private readonly Action _onDimmerClick;
+    private readonly ILocalizationService? _localization;
     private UiDimmer? _settingsDimmer;
     private int _rewardGold;
 
@@ -81,8 +81,10 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
         IDynamicLuckService dynamicLuckService, IPlayerWalletService? wallet = null, IBoardEventsInvoker? boardEventsInvoker = null,
         IDailyMissionService? dailyMissionService = null, ICollectionsService? collectionsService = null, Random? tapRandom = null,
         IUiService? uiService = null, IUiStyles? uiStyles = null, PopUpEvents? popUpEvents = null, ISkyTrialsService? skyTrialsService = null,
-        IOstrelsChallengeService? ostrelsChallengeService = null, ILoggerFactory? loggerFactory = null, UiSwitcherSettingsButton? settingsButton = null)
+        IOstrelsChallengeService? ostrelsChallengeService = null, ILoggerFactory? loggerFactory = null, UiSwitcherSettingsButton? settingsButton = null,
+        ILocalizationService? localization = null)
     {
+        _localization = localization;
         _settingsButton = settingsButton;
         _popUpEvents = popUpEvents;
         _skyTrialsService = skyTrialsService;
@@ -111,7 +113,6 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
         _onWalletUpdated = _ => ShowGold();
         _onSettingsMenuOpenChanged = UpdateSettingsButtonDimmerState;
         _onDimmerClick = DimmerOnClick;
-        view.MenuButtonClicked += OnMenuButtonClicked;
         view.CreateBoosterButtons(IBoosterService.SWITCHER_BOOSTERS);
         if (_wallet != null)
         {
@@ -142,8 +143,12 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
     /// <summary>The element types whose destruction shows a counter: open destroy missions' colours and the collections target.</summary>
     public IReadOnlyList<SwitcherElementType> MatchablesToTrack => _matchablesToTrack;
 
-    public void Start() =>
-        _view.Initialize(string.Format(CultureInfo.InvariantCulture, LEVEL_TEXT, _selectedLevelService.SelectedLevel));
+    public void Start() => _view.Initialize(LevelText());
+
+    public override void OnSelectedLocaleChanged() => _view.SetLevelText(LevelText());
+
+    private string LevelText() => _localization?.GetString(LocalizationTableType.LocalizedStrings, LocalizedStringType.LevelText, _selectedLevelService.SelectedLevel)
+        ?? _selectedLevelService.SelectedLevel.ToString(CultureInfo.InvariantCulture);
 
     public async Task StartAsync(CancellationToken cancellationToken)
     {
@@ -157,7 +162,6 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
     {
         _flowCancellation.Cancel();
         _flowCancellation.Dispose();
-        _view.MenuButtonClicked -= OnMenuButtonClicked;
         _view.OnSkipWinRewards -= _onSkipTapped;
         _view.OnPimbletTap -= _onPimbletTap;
         if (_wallet != null)
@@ -168,9 +172,16 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
         {
             _settingsButton.SettingsMenuIsOpenChanged -= _onSettingsMenuOpenChanged;
         }
+        // The open menu's dim outlives the screen in the shared stack: left up, it would cover the next screen for good,
+        // with nothing left to take a tap on it.
         if (_settingsDimmer != null)
         {
             _settingsDimmer.OnClick -= _onDimmerClick;
+            if (!_settingsDimmer.IsDestroyed)
+            {
+                _settingsDimmer.Hide();
+            }
+            _settingsDimmer = null;
         }
     }
 
@@ -411,19 +422,5 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
 
     private void DimmerOnClick() => _settingsButton?.CloseSettingsMenu();
 
-    // The menu button leaves the level as given up while it is played; after its end the dialogs cover the button.
-    private void LeaveByMenu()
-    {
-        if (!WinCelebrationShown && ShownOffer == null && !_leaving)
-        {
-            _sharedUiEvents.OnSwitcherQuit?.Invoke();
-        }
-        _leaving = true;
-        _gameStateService.EnqueueGameStateAsync(GameStateId.Menu).Forget();
-    }
-
     private void ShowGold() => _view.SetGold(_wallet?.GoldBalance ?? 0);
-
-    // Not awaited: a second press while the menu is queued is dropped by the state machine.
-    private void OnMenuButtonClicked() => LeaveByMenu();
 }

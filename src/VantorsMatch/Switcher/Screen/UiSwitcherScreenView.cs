@@ -7,9 +7,11 @@ using SharedModel.Grid;
 using SharedModel.Switcher;
 using Switcher.Engine.Events;
 using VantorsMatch.Foundation.Animation;
+using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Switcher.Play.Positions;
 using VantorsMatch.Switcher.Screen.Hud;
 using VantorsMatch.Switcher.Views;
+using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Booster;
 using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Common.Difficulty;
@@ -22,15 +24,14 @@ using VantorsMatch.Ui.Framework.TransitionController;
 namespace VantorsMatch.Switcher.Screen;
 
 /// <summary>
-/// The board screen drawn by code: a band along the top with the menu button, the level's name, the goals, the moves
-/// and the player's gold; the booster buttons in a footer under the board; the floating counters, the win
+/// The board screen drawn by code: a band along the top with the settings menu, the level's name, the goals, the
+/// moves and the player's gold; the booster buttons in a footer under the board; the floating counters, the win
 /// celebration with its 3D logo, the skip button and the level-end card. Between its pieces the board takes the
 /// player's touches.
 /// </summary>
 public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
 {
-    public const string MENU_TEXT = "Menu";
-    public const string WIN_TEXT = "Level complete!";
+    public const string WIN_KEY = "Board_LevelComplete";
     public const int FOOTER_TWEEN_ID = 7201;
 
     /// <summary>The booster buttons' size in the footer: four fit beside the HUD character.</summary>
@@ -39,6 +40,7 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
     private readonly List<UiBooster> _boosterButtons = new();
     private readonly Action<UiBooster> _onLockedBoosterClicked;
     private IObjectResolver? _objectResolver;
+    private ILocalizationService? _localization;
     private UiPositionConverter? _uiPositionConverter;
     private IViewPositionConverter? _viewPositionConverter;
     private Tween? _footerTweener;
@@ -49,13 +51,9 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
         _onLockedBoosterClicked = OnLockedBoosterClicked;
     }
 
-    public event Action? MenuButtonClicked;
-
     public event Action? OnSkipWinRewards;
 
     public event Action? OnPimbletTap;
-
-    public Button? MenuButton { get; set; }
 
     public Label? LevelLabel { get; set; }
 
@@ -106,16 +104,9 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
 
         var band = BrandLayout.Area(rect, "TopBand", 0f, 0.895f, 1f, 1f);
         BrandLayout.Panel(band, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.55f), 0f).RaycastTarget = false;
-        var shadow = BrandLayout.Area(band, "MenuButtonShadow", 0.12f, 0.25f, 0.24f, 0.75f);
-        shadow.AnchoredPosition = new Vector2(0f, -8f);
-        BrandLayout.Panel(shadow, BrandPalette.SHADOW, 40f).RaycastTarget = false;
-        var buttonArea = BrandLayout.Area(band, "MenuButton", 0.12f, 0.25f, 0.24f, 0.75f);
-        var face = BrandLayout.Panel(buttonArea, BrandPalette.GOLD, 40f);
-        BrandLayout.Text(BrandLayout.Area(buttonArea, "Label", 0f, 0f, 1f, 1f), MENU_TEXT, 34f, BrandPalette.WINE, UiAlignment.MiddleCenter);
-        var button = buttonArea.GameObject.AddComponent<Button>();
-        button.TargetGraphic = face;
-        buttonArea.GameObject.AddComponent<ButtonClickAudio>();
-        var level = BrandLayout.Text(BrandLayout.Area(band, "Level", 0.245f, 0.1f, 0.345f, 0.9f), string.Empty, 30f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
+        // A language's longer word for the level goes on a line of its own above the number.
+        var level = BrandLayout.FittedText(BrandLayout.Area(band, "Level", 0.12f, 0.1f, 0.345f, 0.9f), string.Empty, 30f, BrandPalette.CREAM, UiAlignment.MiddleCenter,
+            wrap: true);
 
         var goals = UiSwitcherGoalView.Build(BrandLayout.Area(band, "Goals", 0.35f, 0.06f, 0.71f, 0.94f));
         var moves = UiSwitcherMovesView.Build(BrandLayout.Area(band, "Moves", 0.72f, 0.08f, 0.85f, 0.92f));
@@ -165,7 +156,6 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
         {
             view.LevelEndPanel = levelEnd;
             view.SkipWinScreenButton = levelEnd.SkipCatcher;
-            view.MenuButton = button;
             view.LevelLabel = level;
             view.GoldLabel = gold;
             view.GoalView = goals;
@@ -191,6 +181,17 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
         FooterDisappearCurve = design.FooterDisappearCurve;
     }
 
+    /// <summary>The balance is written with the separators of the language selected, and again when it changes.</summary>
+    public void Construct(ILocalizationService localization) => _localization = localization;
+
+    public void SetLevelText(string levelText)
+    {
+        if (LevelLabel != null)
+        {
+            LevelLabel.Text = levelText;
+        }
+    }
+
     public void Initialize(string levelText)
     {
         if (LevelLabel != null)
@@ -203,10 +204,6 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
             return;
         }
         _listening = true;
-        if (MenuButton != null)
-        {
-            MenuButton.Clicked += OnMenuButtonClicked;
-        }
         if (SkipWinScreenButton != null)
         {
             SkipWinScreenButton.Clicked += OnSkipClicked;
@@ -282,7 +279,11 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
 
     public void SetGold(int gold)
     {
-        if (GoldLabel != null)
+        if (GoldLabel != null && _localization != null)
+        {
+            LocalizedLabel.Bind(GoldLabel, _localization, new GroupedAmount(gold));
+        }
+        else if (GoldLabel != null)
         {
             GoldLabel.Text = gold.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
         }
@@ -318,10 +319,6 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
             return;
         }
         _listening = false;
-        if (MenuButton != null)
-        {
-            MenuButton.Clicked -= OnMenuButtonClicked;
-        }
         if (SkipWinScreenButton != null)
         {
             SkipWinScreenButton.Clicked -= OnSkipClicked;
@@ -338,7 +335,8 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
         var area = BrandLayout.Area(screen, "WinCelebration", 0f, 0f, 1f, 1f);
         var banner = BrandLayout.Area(area, "Banner", 0.1f, 0.76f, 0.9f, 0.84f);
         BrandLayout.Panel(banner, BrandPalette.WithAlpha(BrandPalette.WINE, 0.92f), 40f).RaycastTarget = false;
-        BrandLayout.Shadowed(BrandLayout.Area(banner, "Text", 0f, 0f, 1f, 1f), WIN_TEXT, 72f, BrandPalette.GOLD, UiAlignment.MiddleCenter).RaycastTarget = false;
+        BrandLayout.LocalizedShadowed(BrandLayout.Area(banner, "Text", 0f, 0f, 1f, 1f), nameof(LocalizationTableType.SwitcherStrings), WIN_KEY, 72f,
+            BrandPalette.GOLD, UiAlignment.MiddleCenter).RaycastTarget = false;
         area.GameObject.AddComponent<UiElementAnimator>(a =>
         {
             a.AnimMagnitude = 600f;
@@ -360,8 +358,6 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
             BoosterTooltipBubble.SetupSpeechBubble(booster.GetLockedTooltipText(), RectTransform.Of(booster.GameObject), false);
         }
     }
-
-    private void OnMenuButtonClicked() => MenuButtonClicked?.Invoke();
 
     private void OnSkipClicked() => OnSkipWinRewards?.Invoke();
 

@@ -170,6 +170,13 @@ public sealed class HintView : Component
         EnterPhase(AnimationPhase.Lifting);
         _tweenTime = 0f;
         var total = PhaseDuration(AnimationPhase.Lifting) + PhaseDuration(AnimationPhase.Swapping) + PhaseDuration(AnimationPhase.Settling);
+        // The hint shows again and again on an idle board: its tween is played again rather than made anew.
+        if (_tween is { Duration: var duration } && duration == total)
+        {
+            _tween.Restart();
+            return;
+        }
+        _tween?.Kill();
         _tween = TweenRunner.Of(Loop).Value(0f, total, total, _onTweenStep ??= StepTo).WithEase(Ease.Linear).WithId(TWEEN_ID).LinkTo(GameObject);
     }
 
@@ -183,11 +190,7 @@ public sealed class HintView : Component
         }
     }
 
-    private void StopTween()
-    {
-        _tween?.Kill();
-        _tween = null;
-    }
+    private void StopTween() => _tween?.Kill();
 
     // The tile to move lifts and grows with the tiles of the match, nudges toward its partner cell a few times with
     // the swap curve, then all settle; each phase starts from where the last left its tiles.

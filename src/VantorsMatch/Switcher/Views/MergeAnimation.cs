@@ -1,10 +1,15 @@
 using System.Numerics;
+using Host.Objects;
 using Host.Tweening;
 using VantorsMatch.Switcher.Views.Tiles;
 
 namespace VantorsMatch.Switcher.Views;
 
-/// <summary>Copies of matched tiles sliding together into a special's creation cell; they go back to their pool at the end.</summary>
+/// <summary>
+/// Copies of matched tiles sliding together into a special's creation cell; they go back to their pool at the end. The
+/// slide lives as long as the object that holds the copies: a board left mid-slide takes them with it, and a slide
+/// that ended after that would hand its destroyed copies to a pool they no longer belong to.
+/// </summary>
 public sealed class MergeAnimation
 {
     public const int TWEEN_ID = 8101;
@@ -14,9 +19,11 @@ public sealed class MergeAnimation
     private readonly float _duration;
     private readonly KeyframeCurve _curve;
     private readonly TweenRunner _runner;
+    private readonly GameObject _holder;
 
-    public MergeAnimation(List<BaseTileView> copies, Vector2 target, float duration, KeyframeCurve curve, TweenRunner runner)
+    public MergeAnimation(List<BaseTileView> copies, Vector2 target, float duration, KeyframeCurve curve, TweenRunner runner, GameObject holder)
     {
+        _holder = holder;
         _copies = copies;
         _target = target;
         _duration = duration;
@@ -34,7 +41,7 @@ public sealed class MergeAnimation
         {
             sequence.Join(copy.Transform.LocalMoveTo(end, _duration).WithEase(_curve));
         }
-        return sequence.OnComplete(Finish).WithId(TWEEN_ID);
+        return sequence.OnComplete(Finish).WithId(TWEEN_ID).LinkTo(_holder);
     }
 
     private void Finish()

@@ -40,7 +40,7 @@ public sealed class MergeAnimations : Component
             copies.Add(copy);
         }
         var target = converter.CoordToViewPos(targetCell);
-        var merge = new MergeAnimation(copies, new Vector2(target.X, target.Y), Settings.Duration, Settings.Curve, TweenRunner.Of(Loop));
+        var merge = new MergeAnimation(copies, new Vector2(target.X, target.Y), Settings.Duration, Settings.Curve, TweenRunner.Of(Loop), GameObject);
         merge.Play();
         return merge;
     }

@@ -1,6 +1,7 @@
 using Host.Drawing;
 using Host.Objects;
 using Host.Ui;
+using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Ui.Common.Brand;
 
 namespace VantorsMatch.Ui.Common;
@@ -62,16 +63,20 @@ public static class DialogParts
         BrandLayout.Text(BrandLayout.Area(card, name, 0.05f, yMin, 0.95f, yMax), string.Empty, 32f,
             BrandPalette.WithAlpha(BrandPalette.CREAM, 0.8f), UiAlignment.MiddleCenter);
 
-    /// <summary>Writes the version and the player's id into the lines made by <see cref="InfoLine"/>.</summary>
-    public static void SetInfo(Label? appVersionText, Label? playerIdText, string appVersion, string playerId)
+    /// <summary>Writes the version and the player's id into the lines made by <see cref="InfoLine"/>, in the player's language.</summary>
+    public static void SetInfo(ILocalizationService? localization, Label? appVersionText, Label? playerIdText, string appVersion, string playerId)
     {
+        if (localization == null)
+        {
+            return;
+        }
         if (appVersionText != null)
         {
-            appVersionText.Text = "Version " + appVersion;
+            LocalizedLabel.Bind(appVersionText, localization, "CommonStrings", "Settings_Version", appVersion);
         }
         if (playerIdText != null)
         {
-            playerIdText.Text = "Player " + playerId;
+            LocalizedLabel.Bind(playerIdText, localization, "CommonStrings", "Settings_Player", playerId);
         }
     }
 }

@@ -4,6 +4,7 @@ using Host.Ui;
 using VantorsMatch.Economy.Profile;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Haptics;
+using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Common.Settings;
 using VantorsMatch.Ui.Framework;
@@ -26,6 +27,9 @@ public sealed class UiGameSettingsDialogView : UiElementView
     private IHapticsCapabilities? _hapticsCapabilities;
     private AvatarData? _avatarData;
     private bool _dataCollectionEnabled;
+    private ILocalizationService? _localization;
+
+    private const string TABLE = "CommonStrings";
 
     public event Action? OnCloseClicked;
 
@@ -65,7 +69,8 @@ public sealed class UiGameSettingsDialogView : UiElementView
 
     public Color DisabledButtonColor { get; set; } = BrandPalette.WithAlpha(BrandPalette.CREAM, 0.45f);
 
-    public string AlreadyLoggedInText { get; set; } = "Progress saved";
+    /// <summary>The save button's caption once the player is signed in, a key of the common strings.</summary>
+    public string AlreadyLoggedInKey { get; set; } = "SignIn_Finished_Title";
 
     public Label? PlayerId { get; set; }
 
@@ -85,21 +90,21 @@ public sealed class UiGameSettingsDialogView : UiElementView
     {
         var rect = BrandDialog.Root(root);
         var card = BrandDialog.Card(rect, 0.1f, 0.9f);
-        BrandDialog.Header(card, 0.9f, 0.98f).Text = "Settings";
+        BrandDialog.Localize(BrandDialog.Header(card, 0.9f, 0.98f), TABLE, "Settings_Header");
         var close = DialogParts.CloseButton(card, 0.86f, 0.9f, 0.98f, 0.98f);
 
         var switches = BrandLayout.Area(card, "Switches", 0.03f, 0.69f, 0.97f, 0.89f);
-        UiSettingsToggleWidget.Create(switches, SettingsKey.MusicOn, "Music", "Music", 0f, 0f, 0.25f, 1f);
-        UiSettingsToggleWidget.Create(switches, SettingsKey.GameSoundOn, "Sound", "Sound", 0.25f, 0f, 0.5f, 1f);
-        UiSettingsToggleWidget.Create(switches, SettingsKey.HintsOn, "Hints", "Hints", 0.5f, 0f, 0.75f, 1f);
-        var haptics = UiSettingsToggleWidget.Create(switches, SettingsKey.HapticsOn, "Haptics", "Haptics", 0.75f, 0f, 1f, 1f);
+        UiSettingsToggleWidget.Create(switches, SettingsKey.MusicOn, "Settings_Music", "Music", 0f, 0f, 0.25f, 1f);
+        UiSettingsToggleWidget.Create(switches, SettingsKey.GameSoundOn, "Settings_Sound", "Sound", 0.25f, 0f, 0.5f, 1f);
+        UiSettingsToggleWidget.Create(switches, SettingsKey.HintsOn, "Settings_Hints", "Hints", 0.5f, 0f, 0.75f, 1f);
+        var haptics = UiSettingsToggleWidget.Create(switches, SettingsKey.HapticsOn, "Settings_Haptics", "Haptics", 0.75f, 0f, 1f, 1f);
 
         var profile = BrandLayout.Area(card, "Profile", 0.06f, 0.56f, 0.94f, 0.68f);
         BrandLayout.Panel(profile, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.5f), 36f).RaycastTarget = false;
         var avatar = BrandLayout.Area(profile, "PlayerProfileAvatar", 0.02f, 0.06f, 0.2f, 0.94f).GameObject.AddComponent<DrawnPicture>();
         avatar.RaycastTarget = false;
         var (profileButton, profileLabel) = BrandDialog.Button(profile, "PlayerProfileButton", primary: false, 0.26f, 0.18f, 0.96f, 0.82f);
-        profileLabel.Text = "Edit profile";
+        BrandDialog.Localize(profileLabel, TABLE, "Settings_EditProfile");
 
         var ads = BrandLayout.Area(card, "PersonalizedAds", 0.06f, 0.48f, 0.94f, 0.55f);
         var check = BrandLayout.Area(ads, "DataCollectionToggle", 0f, 0.05f, 0.1f, 0.95f);
@@ -107,17 +112,17 @@ public sealed class UiGameSettingsDialogView : UiElementView
         checkButton.TargetGraphic = BrandLayout.Panel(check, BrandPalette.CREAM, 14f);
         var mark = BrandLayout.Area(check, "PersonalizedAdsCheckmark", 0.1f, 0.1f, 0.9f, 0.9f);
         mark.GameObject.AddComponent<DrawnPicture>(p => { p.Key = PictureArt.TICK; p.RaycastTarget = false; });
-        BrandLayout.Text(BrandLayout.Area(ads, "Caption", 0.14f, 0f, 1f, 1f), "Personalised ads", 44f, BrandPalette.CREAM, UiAlignment.MiddleLeft);
+        BrandLayout.Localized(BrandLayout.Area(ads, "Caption", 0.14f, 0f, 1f, 1f), TABLE, "Settings_PersonalisedAds", 44f, BrandPalette.CREAM, UiAlignment.MiddleLeft);
 
         var (save, saveLabel) = BrandDialog.Button(card, "SaveProgressButton", primary: true, 0.08f, 0.37f, 0.92f, 0.46f);
-        saveLabel.Text = "Save your progress";
+        BrandDialog.Localize(saveLabel, TABLE, "SignIn_Title");
         var (support, supportLabel) = BrandDialog.Button(card, "SupportButton", primary: false, 0.08f, 0.26f, 0.92f, 0.35f);
-        supportLabel.Text = "Support";
+        BrandDialog.Localize(supportLabel, TABLE, "Support_Header");
         var (badge, badgeCount) = DialogParts.Badge(RectTransform.Of(support.GameObject));
         var (products, productsLabel) = BrandDialog.Button(card, "ProductsButton", primary: false, 0.08f, 0.15f, 0.49f, 0.24f);
-        productsLabel.Text = "Our games";
+        BrandDialog.Localize(productsLabel, TABLE, "Settings_OurGames");
         var (guide, guideLabel) = BrandDialog.Button(card, "SolveGuideButton", primary: false, 0.51f, 0.15f, 0.92f, 0.24f);
-        guideLabel.Text = "Credits";
+        BrandDialog.Localize(guideLabel, "LocalizedStrings", "CreditsHeaderText");
 
         var playerId = DialogParts.InfoLine(card, "PlayerId", 0.065f, 0.12f);
         var version = DialogParts.InfoLine(card, "AppVersion", 0.015f, 0.065f);
@@ -145,6 +150,8 @@ public sealed class UiGameSettingsDialogView : UiElementView
 
     public void Construct(IHapticsCapabilities hapticsCapabilities) => _hapticsCapabilities = hapticsCapabilities;
 
+    public void Construct(ILocalizationService localization) => _localization = localization;
+
     /// <summary>The check mark, the avatar, the ads row (only where the platform asks the question) and the badge.</summary>
     public void Initialize(bool dataCollectionEnabled, AvatarData? avatarData, int messageCount, bool showPersonalizedAds)
     {
@@ -165,13 +172,13 @@ public sealed class UiGameSettingsDialogView : UiElementView
                 face.Color = DisabledButtonColor;
             }
         }
-        if (SaveProgressButtonText != null)
+        if (SaveProgressButtonText != null && _localization != null)
         {
-            SaveProgressButtonText.Text = AlreadyLoggedInText;
+            LocalizedLabel.Bind(SaveProgressButtonText, _localization, TABLE, AlreadyLoggedInKey);
         }
     }
 
-    public void UpdateInfo(string appVersion, string playerId) => DialogParts.SetInfo(AppVersion, PlayerId, appVersion, playerId);
+    public void UpdateInfo(string appVersion, string playerId) => DialogParts.SetInfo(_localization, AppVersion, PlayerId, appVersion, playerId);
 
     public void UpdateProfileAvatar(AvatarData avatarData)
     {

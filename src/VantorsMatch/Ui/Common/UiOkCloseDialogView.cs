@@ -20,19 +20,20 @@ public abstract class UiOkCloseDialogView : UiElementView
     public Button? CloseButton { get; set; }
 
     /// <summary>The card with its header, picture, message and buttons, bound to the view type given.</summary>
-    protected static GameObjectTemplate Template<TView>(string name, string header, string message, string ok, HudIconKind icon)
+    /// <remarks>The texts are keys of the common strings.</remarks>
+    protected static GameObjectTemplate Template<TView>(string name, string headerKey, string messageKey, string okKey, HudIconKind icon)
         where TView : UiOkCloseDialogView, new() => new(name, root =>
     {
         var rect = BrandDialog.Root(root);
         var card = BrandDialog.Card(rect, 0.3f, 0.7f);
-        BrandDialog.Header(card, 0.8f, 0.95f).Text = header;
+        BrandDialog.Localize(BrandDialog.Header(card, 0.8f, 0.95f), "CommonStrings", headerKey);
         var close = DialogParts.CloseButton(card, 0.86f, 0.81f, 0.98f, 0.95f);
         BrandLayout.Area(card, "Picture", 0.38f, 0.56f, 0.62f, 0.78f).GameObject.AddComponent<HudIcon>(i => { i.Kind = icon; i.RaycastTarget = false; });
         var text = BrandDialog.Message(card, 0.3f, 0.56f);
         text.RaycastTarget = false;
-        text.Text = message;
+        BrandDialog.Localize(text, "CommonStrings", messageKey);
         var (okButton, okLabel) = BrandDialog.Button(card, "OkButton", primary: true, 0.25f, 0.07f, 0.75f, 0.25f);
-        okLabel.Text = ok;
+        BrandDialog.Localize(okLabel, "CommonStrings", okKey);
         root.AddComponent<TView>(view =>
         {
             view.OkButton = okButton;

@@ -8,8 +8,8 @@ namespace VantorsMatch.Ui.Common;
 /// <summary>The drawn update-required dialog: a header, the reason and the one button that leads to the store.</summary>
 public sealed class UiUpdateRequiredDialogView : UiElementView
 {
-    public const string HEADER = "Update required";
-    public const string MESSAGE = "This version of Vantors Match is too old for the game's servers. Install the latest version to go on playing.";
+    public const string HEADER_KEY = "UpdateRequired_Header";
+    public const string MESSAGE_KEY = "UpdateRequired_Message";
 
     private readonly ButtonListener _okListener = new();
 
@@ -20,12 +20,12 @@ public sealed class UiUpdateRequiredDialogView : UiElementView
     public static GameObjectTemplate CreateTemplate() => new(nameof(UiUpdateRequiredDialog), root =>
     {
         var card = BrandDialog.Card(BrandDialog.Root(root), 0.32f, 0.68f);
-        BrandDialog.Header(card, 0.76f, 0.95f).Text = HEADER;
+        BrandDialog.Localize(BrandDialog.Header(card, 0.76f, 0.95f), "CommonStrings", HEADER_KEY);
         var message = BrandDialog.Message(card, 0.3f, 0.76f);
         message.RaycastTarget = false;
-        message.Text = MESSAGE;
+        BrandDialog.Localize(message, "CommonStrings", MESSAGE_KEY);
         var (ok, okLabel) = BrandDialog.Button(card, "OkButton", primary: true, 0.2f, 0.08f, 0.8f, 0.26f);
-        okLabel.Text = "OK";
+        BrandDialog.Localize(okLabel, "CommonStrings", "Ok_Button");
         root.AddComponent<UiUpdateRequiredDialogView>(view => view.OkButton = ok);
     });
 

@@ -18,4 +18,10 @@ public interface IUiElementPresenter
 
     /// <summary>Awaited by a caller that waits for the player's decision on the element before it closes it.</summary>
     Task AwaitReadyToCloseState();
+
+    /// <summary>
+    /// The player has picked another language: the element shows again the texts it made itself (the labels bound
+    /// to the tables follow by themselves).
+    /// </summary>
+    void OnSelectedLocaleChanged();
 }

@@ -66,6 +66,13 @@ public interface IUiService
     Task<UiDialogOutcome<TResult>> ShowDialogForOutcomeAsync<T, TResult>(params object[] parameters)
         where T : class, IUiDialogHandle<TResult>, new();
 
+    /// <summary>
+    /// For a game state's exit: closes every open dialog with the result it holds so far and completes once they have
+    /// all gone. From the call on, new dialogs and screens are refused, as in a scene's exit, until the next scene starts
+    /// loading. A dialog that has not gone after <see cref="UiService.EXIT_DIALOGS_SECONDS"/> is taken away at once.
+    /// </summary>
+    Task CloseDialogsForExitAsync();
+
     /// <summary>Shows a full-screen transition; only one may be current.</summary>
     Task ShowTransitionAsync<T>()
         where T : class, IUiTransitionHandle, new();

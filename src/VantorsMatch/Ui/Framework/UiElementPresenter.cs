@@ -22,4 +22,8 @@ public abstract class UiElementPresenter : IUiElementPresenter
     public virtual Task AwaitReadyToCloseState() => Task.CompletedTask;
 
     public virtual bool ShouldShowFxVhsScratches() => true;
+
+    public virtual void OnSelectedLocaleChanged()
+    {
+    }
 }

@@ -3,9 +3,11 @@ using System.Globalization;
 using Host.Objects;
 using Host.Tasks;
 using Host.Ui;
+using SharedModel.Logging;
 using VantorsMatch.Analytics.Breadcrumbs;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Infrastructure.Input;
+using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Ui.Framework.Styles;
 
 namespace VantorsMatch.Ui.Framework;
@@ -24,6 +26,9 @@ public sealed class UiService : IUiService, IDisposable
     public const int SCREENS_ON_TOP_ORDER = 3000;
     public const int TRANSITIONS_ORDER = 4000;
 
+    /// <summary>How long <see cref="CloseDialogsForExitAsync"/> lets the dialogs take their way out before it takes them away.</summary>
+    public const float EXIT_DIALOGS_SECONDS = 3f;
+
     private readonly List<IUiScreenHandle> _screenHandles = new();
     private readonly List<IUiScreenHandle> _screenOnTopHandles = new();
     private readonly List<IUiDialogHandle> _dialogHandles = new();
@@ -37,6 +42,11 @@ public sealed class UiService : IUiService, IDisposable
     private readonly SceneLoadingEvents _sceneLoadingEvents;
     private readonly IUiStyles _uiStyles;
     private readonly IInputBlockerService _inputBlockerService;
+    private readonly ILogger? _logger;
+    // Dialogs taken away by a close of all that outlasted its bound: their own flow, should it ever go on, leaves them be.
+    private readonly HashSet<IUiDialogHandle> _forceClosed = new();
+    private readonly ILocalizationService? _localization;
+    private readonly List<IUiElementPresenter> _relocalizing = new();
     private IUiTransitionHandle? _transitionHandle;
     private bool _isTransitioning;
     private IUiStack? _uiStack;
@@ -49,7 +59,9 @@ public sealed class UiService : IUiService, IDisposable
         IBreadcrumbService breadcrumbService,
         SceneLoadingEvents sceneLoadingEvents,
         IUiStyles uiStyles,
-        IInputBlockerService inputBlockerService)
+        IInputBlockerService inputBlockerService,
+        ILoggerFactory? loggerFactory = null,
+        ILocalizationService? localization = null)
     {
         this._uiStackFactory = uiStackFactory;
         this._uiScreenFactory = uiScreenFactory;
@@ -59,8 +71,14 @@ public sealed class UiService : IUiService, IDisposable
         this._sceneLoadingEvents = sceneLoadingEvents;
         this._uiStyles = uiStyles;
         this._inputBlockerService = inputBlockerService;
+        _logger = loggerFactory?.Create<UiService>();
         sceneLoadingEvents.OnSceneExitStarted += SceneExitStarted;
         sceneLoadingEvents.OnSceneLoadingInitStarted += SceneInitStarted;
+        _localization = localization;
+        if (localization != null)
+        {
+            localization.SelectedLocaleChanged += OnSelectedLocaleChanged;
+        }
     }
 
     public event Action? OnPreDialogOpened;
@@ -188,6 +206,33 @@ public sealed class UiService : IUiService, IDisposable
         where T : class, IUiDialogHandle<TResult>, new() =>
         ShowDialogInternalAsync<T, TResult>(parameters);
 
+    public async Task CloseDialogsForExitAsync()
+    {
+        // Refused from now on, as in a scene's exit: a caller that goes on after its dialog closed must not open another.
+        _isTransitioning = true;
+        if (_openDialogTypes.Count == 0)
+        {
+            return;
+        }
+        _breadcrumbService.LogBreadcrumb("Close all dialogs");
+        using var bound = new CancellationTokenSource();
+        var timeout = HostTask.Delay(EXIT_DIALOGS_SECONDS, ignoreTimeScale: true, bound.Token);
+        // Each frame, since a dialog still being made joins the list only once it is made.
+        while (_openDialogTypes.Count > 0 && !timeout.IsCompleted)
+        {
+            for (var i = _dialogHandles.Count - 1; i >= 0; i--)
+            {
+                _dialogHandles[i].CloseDialog();
+            }
+            await HostTask.NextFrame();
+        }
+        await bound.CancelAsync();
+        if (_openDialogTypes.Count > 0)
+        {
+            TakeAwayDialogs();
+        }
+    }
+
     public async Task ShowTransitionAsync<T>()
         where T : class, IUiTransitionHandle, new()
     {
@@ -226,6 +271,10 @@ public sealed class UiService : IUiService, IDisposable
         _sceneLoadingEvents.OnSceneExitStarted -= SceneExitStarted;
         _sceneLoadingEvents.OnSceneLoadingInitStarted -= SceneInitStarted;
         _uiStyles.OnCurrentStyleChanged -= OnCurrentUiStyleChanged;
+        if (_localization != null)
+        {
+            _localization.SelectedLocaleChanged -= OnSelectedLocaleChanged;
+        }
     }
 
     private async Task<T?> InternalShowScreenOnAsync<T>(bool onTop, object[] parameters)
@@ -340,6 +389,12 @@ public sealed class UiService : IUiService, IDisposable
                 await handle.Dialog.HideAsync();
             }
         }
+        catch when (handle != null && _forceClosed.Contains(handle))
+        {
+            // Taken away while it still came in or went out: what its element did after that is of no account.
+            _forceClosed.Remove(handle);
+            return UiDialogOutcome<TResult>.NotShown;
+        }
         catch
         {
             // A dialog that failed to open, show or hide must not keep the input blocked, its type taken or its place listed.
@@ -360,6 +415,10 @@ public sealed class UiService : IUiService, IDisposable
             }
             throw;
         }
+        if (_forceClosed.Remove(handle))
+        {
+            return new UiDialogOutcome<TResult>(true, result);
+        }
         _dialogHandles.Remove(handle);
         _openDialogTypes.Remove(typeof(T));
         SortDialogs(out var backgroundTintOrder, out var backgroundTintZ);
@@ -369,6 +428,31 @@ public sealed class UiService : IUiService, IDisposable
         DialogClosed?.Invoke(handle);
         _breadcrumbService.LogBreadcrumb(string.Format(CultureInfo.InvariantCulture, "CloseDialog {0} with result {1}", typeof(T).Name, result));
         return new UiDialogOutcome<TResult>(true, result);
+    }
+
+    // A dialog whose way in or out never ends would hold the state's exit for ever: it goes without its animation.
+    private void TakeAwayDialogs()
+    {
+        var names = new List<string>();
+        foreach (var type in _openDialogTypes)
+        {
+            names.Add(type.Name);
+        }
+        _logger?.Warn("Dialogs still open " + EXIT_DIALOGS_SECONDS + " s after they were closed are taken away: " + string.Join(", ", names));
+        foreach (var handle in _dialogHandles)
+        {
+            _forceClosed.Add(handle);
+            handle.Dispose();
+        }
+        _dialogHandles.Clear();
+        _openDialogTypes.Clear();
+        _inputBlockerService.RemoveInputBlock(this);
+        if (_uiStack != null)
+        {
+            SortDialogs(out var order, out var z);
+            _uiStack.SetDialogBackgroundTintSorting(order, z);
+            _uiStack.HideDialogBackgroundTintAsync().Forget();
+        }
     }
 
     // The tint comes with the first dialog and stays while more open over it.
@@ -423,6 +507,30 @@ public sealed class UiService : IUiService, IDisposable
         }
     }
 
+    // Every element on show writes its own texts again; one may close another while it does.
+    private void OnSelectedLocaleChanged()
+    {
+        _relocalizing.Clear();
+        foreach (var screen in _screenHandles)
+        {
+            _relocalizing.Add(screen.Presenter);
+        }
+        foreach (var screen in _screenOnTopHandles)
+        {
+            _relocalizing.Add(screen.Presenter);
+        }
+        foreach (var dialog in _dialogHandles)
+        {
+            _relocalizing.Add(dialog.Presenter);
+        }
+        foreach (var presenter in _relocalizing)
+        {
+            // A handle is listed while its scope is still being built; it reads its texts in the new language anyway.
+            presenter?.OnSelectedLocaleChanged();
+        }
+        _relocalizing.Clear();
+    }
+
     private Task ForAllScreens(Func<IUiScreenHandle, Task> action)
     {
         var snapshot = new List<IUiScreenHandle>(_screenHandles.Count + _screenOnTopHandles.Count);
@@ -469,5 +577,14 @@ public sealed class UiService : IUiService, IDisposable
 
     private void SceneExitStarted() => _isTransitioning = true;
 
-    private void SceneInitStarted() => _isTransitioning = false;
+    // A dim belongs to the scene that put it up (a menu, a lesson, a booster's overlay), but it lives in the shared stack:
+    // one its owner left up would cover the next scene for good, with nothing there to take a tap on it.
+    private void SceneInitStarted()
+    {
+        _isTransitioning = false;
+        if (_uiStack?.Dimmer is { IsDestroyed: false } dimmer && dimmer.GameObject.ActiveSelf)
+        {
+            dimmer.Hide();
+        }
+    }
 }

@@ -1,10 +1,10 @@
 using Host.Container;
+using Host.Tasks;
 using Newtonsoft.Json.Linq;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Environments;
-using VantorsMatch.Foundation.Menu;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Screen;
@@ -16,7 +16,7 @@ namespace VantorsMatch.Tests.Analytics.Collectors;
 
 /// <summary>
 /// The level records of levels played on the headless host, from the board's own end (a win the board plays out, a
-/// quit by the Menu button, a loss given up, a kill) to the tracker; the analytics clock is the test's.
+/// quit from the board's settings menu, a loss given up, a kill) to the tracker; the analytics clock is the test's.
 /// </summary>
 public sealed class LevelAnalyticsFlowTests : IDisposable
 {
@@ -67,20 +67,30 @@ public sealed class LevelAnalyticsFlowTests : IDisposable
     {
         var tracker = new RecordingTracker();
         using var game = Game(builder => builder.RegisterInstance<ITracker>(tracker));
-        var first = Playing(game);
         var ui = game.Container.Resolve<UiService>().UiStack!;
-        // Level 1's lesson darkens the menu button; the player here leaves without it.
+        // The first level has no exit; the player leaves its lesson and is moved on to level 2, whose settings menu has one.
+        game.Invoke(Playing(game).Resolve<VantorsMatch.Switcher.Tutorials.SwitcherTutorial>().CancelTutorial);
+        game.RunUntil(() => ui.ScreenOnTopRoot.GameObject.GetComponentInChildren<VantorsMatch.Ui.Framework.Tutorial.UiTutorialScreenView>() == null);
+        game.StartLevel(2);
+        var first = Playing(game);
+        // Level 2's lesson darkens the settings button; the player here leaves without it.
         game.Invoke(first.Resolve<VantorsMatch.Switcher.Tutorials.SwitcherTutorial>().CancelTutorial);
         game.RunUntil(() => ui.ScreenOnTopRoot.GameObject.GetComponentInChildren<VantorsMatch.Ui.Framework.Tutorial.UiTutorialScreenView>() == null);
+        var gameRoundId = first.Resolve<SwitcherRunner>().Board.GameRoundId;
         _clock.Advance(TimeSpan.FromSeconds(42));
-        game.Tap(ui.ScreenRoot.GameObject.GetComponentInChildren<UiSwitcherScreenView>()!.MenuButton!.RectTransform);
+        game.QuitLevelFromTheSettingsMenu();
 
         var quit = Assert.Single(tracker.Tracked.OfType<LevelEnd4>());
-        Assert.Equal(("Quit", first.Resolve<SwitcherRunner>().Board.GameRoundId, 15, 42), (quit.LevelEndStatus, quit.GameRoundId, quit.MovesLeft, quit.TimeElapsed));
-        Assert.Equal("matchableG,10,10", quit.Objective);
+        var started = tracker.Tracked.OfType<LevelStart2>().Last();
+        Assert.Equal(("Quit", gameRoundId, started.Moves, 42), (quit.LevelEndStatus, quit.GameRoundId, quit.MovesLeft, quit.TimeElapsed));
+        // Each goal with its starting amount, none of it taken: the start's pairs as triples.
+        var goals = started.Objective.Split(',');
+        Assert.Equal(string.Join(",", Enumerable.Range(0, goals.Length / 2).Select(i => goals[2 * i] + "," + goals[2 * i + 1] + "," + goals[2 * i + 1])), quit.Objective);
 
-        game.RunUntil(() => ui.ScreenRoot.GameObject.GetComponentInChildren<UiMenuScreenView>() != null);
-        game.Tap(ui.ScreenRoot.GameObject.GetComponentInChildren<UiMenuScreenView>()!.PlayButton!.RectTransform);
+        // The quit went to the hub; the level is played again as the pre-game dialog starts it.
+        var states = game.Container.Resolve<VantorsMatch.Foundation.GameStates.IGameStateService>();
+        game.RunUntil(() => states.CurrentGameStateId == GameStateId.Hub);
+        game.Invoke(() => states.EnqueueGameStateAsync(GameStateId.Switcher).Forget());
         var second = Playing(game);
         var presenter = second.Resolve<BoardPresenter>();
         game.Invoke(presenter.LoseLevelCheat);
@@ -89,7 +99,7 @@ public sealed class LevelAnalyticsFlowTests : IDisposable
         game.Invoke(() => LevelEndDialogs.DeclineExtraMoves(dialogs));
         game.RunUntil(() => tracker.Tracked.OfType<LevelEnd4>().Count() == 2);
 
-        Assert.Equal(2, tracker.Tracked.Count(r => r.GetEventName() == LevelStart2.EventName));
+        Assert.Equal(3, tracker.Tracked.Count(r => r.GetEventName() == LevelStart2.EventName));
         var failed = tracker.Tracked.OfType<LevelEnd4>().Last();
         Assert.Equal(("Fail", second.Resolve<SwitcherRunner>().Board.GameRoundId, 0), (failed.LevelEndStatus, failed.GameRoundId, failed.MovesLeft));
         Assert.Equal(2, tracker.Tracked.OfType<LevelEnd4>().Count());

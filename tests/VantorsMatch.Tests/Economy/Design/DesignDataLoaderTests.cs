@@ -106,6 +106,18 @@ public sealed class DesignDataLoaderTests : IDisposable
             DesignFiles.OSTRELS_CHALLENGE_REWARDS_POOL, json => ((JArray)Token(json, "setRewardsPool[0].rewardsPool")).Clear(),
             ["the set SetA has no Stage1 bundle"]
         },
+        {
+            DesignFiles.NEW_FEATURE_UNLOCK_DATA, json => Token(json, "unlocks[5]")["elementSprite"] = "element/element99",
+            ["unlock \"Element1\"", "elementSprite names the picture \"element/element99\", which nothing draws"]
+        },
+        {
+            DesignFiles.NEW_FEATURE_UNLOCK_DATA, json => ((JObject)Token(json, "firstLevelEntry")).Remove("elementSprite"),
+            ["firstLevelEntry", "elementSprite names no picture"]
+        },
+        {
+            DesignFiles.SWITCHER_ELEMENT_MAP, json => Token(json, "map[14]")["sprite"] = "element/brick",
+            ["row \"Element1\"", "\"element/brick\", which nothing draws"]
+        },
     };
 
     [Theory]
@@ -151,7 +163,7 @@ public sealed class DesignDataLoaderTests : IDisposable
         File.WriteAllText(Path.Combine(_content.Path, DesignFiles.FOLDER_NAME, DesignFiles.STREAK_VISUAL_ELEMENTS), "[");
         var builder = new ContainerBuilder();
 
-        Assert.Throws<DesignDataException>(() => DesignDataInstaller.Configure(builder, _content.Path, new RecordingLoggerFactory()));
+        Assert.Throws<DesignDataException>(() => DesignDataInstaller.Configure(builder, _content.Path, new RecordingLoggerFactory(), VantorsMatch.Switcher.Views.Elements.ElementPictureBook.IsDrawn));
         Assert.Equal(0, builder.Count);
     }
 
@@ -176,7 +188,7 @@ public sealed class DesignDataLoaderTests : IDisposable
     public void The_loaded_data_is_registered_as_the_flows_read_it()
     {
         var builder = new ContainerBuilder();
-        DesignDataInstaller.Configure(builder, _content.Path, new RecordingLoggerFactory());
+        DesignDataInstaller.Configure(builder, _content.Path, new RecordingLoggerFactory(), VantorsMatch.Switcher.Views.Elements.ElementPictureBook.IsDrawn);
         using var resolver = builder.Build();
 
         var model = resolver.Resolve<IGameProgressionData>();
@@ -195,5 +207,5 @@ public sealed class DesignDataLoaderTests : IDisposable
 
     private static JToken Token(JToken json, string path) => json.SelectToken(path) ?? throw new InvalidOperationException("No " + path);
 
-    private void Load() => DesignDataLoader.Load(_content.Path, new RecordingLoggerFactory());
+    private void Load() => DesignDataLoader.Load(_content.Path, new RecordingLoggerFactory(), VantorsMatch.Switcher.Views.Elements.ElementPictureBook.IsDrawn);
 }

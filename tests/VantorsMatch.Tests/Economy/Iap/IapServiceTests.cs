@@ -180,6 +180,24 @@ public sealed class IapServiceTests : IDisposable
         Assert.Empty(third.Storage.Load<SimulatedStoreRecord>(SimulatedStore.RECORD_KEY).Pending);
     }
 
+    // Told sooner, a crash would lose the gold while the store no longer offers the purchase again.
+    [Fact]
+    public void TheStoreHearsOfTheDeliveryOnlyOnceTheGrantIsOnTheDisk()
+    {
+        var written = new TaskCompletionSource();
+        var storage = VantorsMatch.Storage.Files.FileStorageService.StorageServiceForTesting("/iap",
+            new TestSupport.FailingFileOperations(new VantorsMatch.Storage.Files.InMemoryFileOperations(), (_, _) => false, written.Task));
+        var shop = Shop(storage: storage);
+
+        BuyThroughTheSheet(shop);
+
+        Assert.Equal([IapResult.Successful], shop.Results);
+        Assert.Equal(ShopFixture.PACK_GOLD, shop.Wallet.GoldBalance);
+        Assert.Single(storage.Load<SimulatedStoreRecord>(SimulatedStore.RECORD_KEY).Pending);
+        written.SetResult();
+        shop.Dialogs.RunUntil(() => storage.Load<SimulatedStoreRecord>(SimulatedStore.RECORD_KEY).Pending.Count == 0);
+    }
+
     [Fact]
     public void AProductWithoutRewardsIsNotConsumedAndAPurchaseBeforeTheStoreAnswersIsUnavailable()
     {
@@ -193,6 +211,31 @@ public sealed class IapServiceTests : IDisposable
         Buy(silent);
         silent.Dialogs.RunUntil(() => silent.Results.Count == 1);
         Assert.Equal([IapResult.FailedPurchasingUnavailable], silent.Results);
+    }
+
+    // A start the store has not answered is not asked for again (the store would hand its owed purchases over twice);
+    // one it answered with a failure is, as is one that threw.
+    [Fact]
+    public void AStartIsAskedForAgainOnlyOnceTheStoreHasAnsweredWithAFailure()
+    {
+        var store = new SilentStore();
+        var shop = Shop(install: builder => builder.RegisterInstance<IStorePurchasingWrapper>(store), waitForStore: false);
+        Assert.Equal(1, store.Starts);
+
+        shop.Dialogs.Ui.Await(shop.Iap.InitializeIfNeeded);
+        Assert.Equal(1, store.Starts);
+
+        store.Listener!.OnInitializeFailed(InitializationFailureReason.NoProductsAvailable);
+        shop.Dialogs.Ui.Await(shop.Iap.InitializeIfNeeded);
+        Assert.Equal(2, store.Starts);
+
+        store.Throws = true;
+        store.Listener.OnInitializeFailed(InitializationFailureReason.NoProductsAvailable);
+        Assert.Throws<InvalidOperationException>(() => shop.Dialogs.Ui.Await(shop.Iap.InitializeIfNeeded));
+        store.Throws = false;
+        shop.Dialogs.Ui.Await(shop.Iap.InitializeIfNeeded);
+        Assert.Equal(4, store.Starts);
+        Assert.False(shop.Iap.IsInitialized);
     }
 
     [Fact]
@@ -262,12 +305,25 @@ public sealed class IapServiceTests : IDisposable
 
     private static float ResultPictureScale(ShopFixture shop) => shop.Dialogs.Part("MainImage").Transform.LocalScale.X;
 
+    /// <summary>A store that never answers a start by itself: the test answers for it, through the listener it was given.</summary>
     private sealed class SilentStore : IStorePurchasingWrapper
     {
         public bool UsesSimulatedStore => true;
 
+        public int Starts { get; private set; }
+
+        public IStoreListener? Listener { get; private set; }
+
+        public bool Throws { get; set; }
+
         public void Initialize(IStoreListener listener, PurchaseConfiguration configuration)
         {
+            Starts++;
+            Listener = listener;
+            if (Throws)
+            {
+                throw new InvalidOperationException("The store is gone.");
+            }
         }
 
         public void ClearTransactionLog()

@@ -149,7 +149,7 @@ public sealed class LevelPathsTests : IDisposable
     }
 
     private sealed class CountingLevelFiles(string basePath, ILevelAbTestingService folders, RecordingLoggerFactory logs)
-        : RuntimeLevelLoadService(basePath, folders, logs)
+        : RuntimeLevelLoadService(basePath, folders, new VantorsMatch.Tests.TestSupport.RecordingTracker(), logs)
     {
         public int ExistenceChecks { get; private set; }
 

@@ -30,6 +30,7 @@ public sealed class LevelsInstallerTests : IDisposable
                 builder.RegisterInstance<IBackendConnection>(new FakeBackend());
                 builder.RegisterInstance<IPlayerDataService>(new PlayerAtLevel());
                 builder.RegisterInstance<IGameStateService>(new ScriptedGameStateService());
+                builder.RegisterInstance<VantorsMatch.Analytics.Tracker.ITracker>(new RecordingTracker());
             },
             options: new HeadlessHostOptions { ShippedDataPath = _files.BasePath });
 

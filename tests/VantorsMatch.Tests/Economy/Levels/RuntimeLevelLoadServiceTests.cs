@@ -1,5 +1,7 @@
 using SharedModel.Tests.TestSupport;
+using VantorsMatch.Analytics.Events;
 using VantorsMatch.Economy.Levels;
+using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Economy.Levels;
 
@@ -8,11 +10,12 @@ public sealed class RuntimeLevelLoadServiceTests : IDisposable
     private readonly LevelFilesFixture _files = new();
     private readonly RecordingLoggerFactory _logs = new();
     private readonly AbFolders _folders = new();
+    private readonly RecordingTracker _tracker = new();
     private readonly CountingLoadService _service;
 
     public RuntimeLevelLoadServiceTests()
     {
-        _service = new CountingLoadService(_files.BasePath, _folders, _logs);
+        _service = new CountingLoadService(_files.BasePath, _folders, _tracker, _logs);
     }
 
     public void Dispose() => _files.Dispose();
@@ -39,6 +42,7 @@ public sealed class RuntimeLevelLoadServiceTests : IDisposable
         Assert.Equal(AbTestLevelLookupResult.NotFound, lookup);
         Assert.Equal(0, _service.ExistenceChecks);
         Assert.Equal("shipped", await _service.GetJsonLevelDataAsync(1, 57, CancellationToken.None));
+        Assert.Empty(_tracker.Tracked);
     }
 
     [Theory]
@@ -86,13 +90,31 @@ public sealed class RuntimeLevelLoadServiceTests : IDisposable
     }
 
     [Fact]
-    public async Task AMissingFileGivesEmptyTextAndAWarningNamingIt()
+    public async Task AMissingFileGivesEmptyTextAWarningNamingItAndALevelErrorWithItsPath()
     {
         var text = await _service.GetJsonLevelDataAsync(1, 57, CancellationToken.None);
 
         Assert.Equal(string.Empty, text);
+        var path = RuntimeLevelLoadService.GetLevelDataPath(_files.BasePath, 1, 57);
         var warning = Assert.Single(_logs.Lines);
-        Assert.StartsWith("[WARN] RuntimeLevelLoader: Level file " + RuntimeLevelLoadService.GetLevelDataPath(_files.BasePath, 1, 57), warning);
+        Assert.StartsWith("[WARN] RuntimeLevelLoader: Level file " + path, warning);
+        var error = Assert.IsType<LevelError>(Assert.Single(_tracker.Tracked));
+        Assert.Equal((path, 1, 57), (error.LevelPath, error.ProgressionId, error.LevelOrdinal));
+    }
+
+    // The path reported is the one read: the A/B copy's when a folder holds the level (here an empty copy).
+    [Fact]
+    public async Task AnEmptyAbCopyIsReportedWithTheCopysPath()
+    {
+        _folders.Names.Add("ab_a_1");
+        _files.WriteShipped(9000, 4, "shipped");
+        _files.WriteAbCopy("ab_a_1", 9000, 4, string.Empty);
+
+        Assert.Equal(string.Empty, await _service.GetJsonLevelDataAsync(9000, 4, CancellationToken.None));
+
+        var error = Assert.IsType<LevelError>(Assert.Single(_tracker.Tracked));
+        Assert.Equal((RuntimeLevelLoadService.GetAbTestFolderPath(_files.BasePath, 9000, 4, "ab_a_1", 1), 9000, 4),
+            (error.LevelPath, error.ProgressionId, error.LevelOrdinal));
     }
 
     [Fact]
@@ -127,8 +149,8 @@ public sealed class RuntimeLevelLoadServiceTests : IDisposable
         public List<string> GetAbTestFolders() => new(Names);
     }
 
-    private sealed class CountingLoadService(string basePath, ILevelAbTestingService folders, RecordingLoggerFactory logs)
-        : RuntimeLevelLoadService(basePath, folders, logs)
+    private sealed class CountingLoadService(string basePath, ILevelAbTestingService folders, RecordingTracker tracker, RecordingLoggerFactory logs)
+        : RuntimeLevelLoadService(basePath, folders, tracker, logs)
     {
         public int ExistenceChecks { get; private set; }
 

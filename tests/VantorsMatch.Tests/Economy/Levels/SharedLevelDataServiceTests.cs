@@ -18,7 +18,7 @@ public sealed class SharedLevelDataServiceTests
     private readonly PlayerAtLevel _player = new() { GlobalOrdinalLevel = 57 };
     private readonly CountingLevels _levels = new();
     private static readonly UiSwitcherObjectiveSpriteMap SpriteMap =
-        UiSwitcherObjectiveSpriteMap.Load(Path.Combine(ContentFolder.Path(), "Design", UiSwitcherObjectiveSpriteMap.FILE_NAME), new RecordingLoggerFactory());
+        UiSwitcherObjectiveSpriteMap.Load(Path.Combine(ContentFolder.Path(), "Design", UiSwitcherObjectiveSpriteMap.FILE_NAME), new RecordingLoggerFactory(), VantorsMatch.Switcher.Views.Elements.ElementPictureBook.IsDrawn);
 
     private readonly RecordingLoggerFactory _logs = new();
     private readonly SharedLevelDataService _service;

@@ -144,7 +144,7 @@ public sealed class LifeManagerTests : IDisposable
         Lives.AddMinutesOfInfiniteLives(30);
         Lives.AddMinutesOfInfiniteLives(30);
         Assert.Equal(3600, Lives.GetSecondsUntilInfiniteLivesEnds());
-        Lives.TakeLife();
+        Assert.False(Lives.TakeLife());
         Assert.Equal(5, Lives.LifeCount);
 
         _clock.UnixTimestampUtc = T + 3000;
@@ -160,9 +160,9 @@ public sealed class LifeManagerTests : IDisposable
         Start();
         Assert.False(Lives.HasLivesOrInfiniteLives());
 
-        Lives.TakeLife();
+        Assert.True(Lives.TakeLife());
         Assert.True(Lives.HasLivesOrInfiniteLives());
-        Lives.TakeLife(); // nothing left to take
+        Assert.False(Lives.TakeLife()); // nothing left to take
         Assert.Equal(0, Lives.LifeCount);
 
         Lives.AddMinutesOfInfiniteLives(5);

@@ -83,7 +83,7 @@ public sealed class SwitcherLevelObjectiveUtilsTests
     [Fact]
     public void The_shipped_sprite_map_has_an_entry_for_every_goal_and_a_missing_one_falls_back_to_the_first()
     {
-        var map = UiSwitcherObjectiveSpriteMap.Load(Path.Combine(ContentFolder.Path(), "Design", UiSwitcherObjectiveSpriteMap.FILE_NAME), _logs);
+        var map = UiSwitcherObjectiveSpriteMap.Load(Path.Combine(ContentFolder.Path(), "Design", UiSwitcherObjectiveSpriteMap.FILE_NAME), _logs, VantorsMatch.Switcher.Views.Elements.ElementPictureBook.IsDrawn);
 
         foreach (var type in Enum.GetValues<SwitcherLevelObjectiveType>().Where(type => type != SwitcherLevelObjectiveType.Undefined))
         {
@@ -93,7 +93,7 @@ public sealed class SwitcherLevelObjectiveUtilsTests
         Assert.Equal(map.Map[0], map.Get(SwitcherLevelObjectiveType.Undefined));
         Assert.Contains("Undefined not found in UiSwitcherObjectiveSpriteMap scriptable object", Assert.Single(_logs.Errors), StringComparison.Ordinal);
         Assert.Equal(
-            [new UiSwitcherObjective("objective_matchableR", 4)],
+            [new UiSwitcherObjective("element/matchable_red", 4)],
             SwitcherLevelObjectiveUtils.ToUiSwitcherObjectives([Goal(SwitcherLevelObjectiveType.MatchableRed, 4)], map));
     }
 }

@@ -150,7 +150,8 @@ public sealed class BootGameStateTests : IDisposable
             "progress Fetching settings… 0.5", "version check", "progress Loading… 0.8",
             "sync", "time-limited events", "daily missions", "progress Loading… 1.0",
             "quality level", "support initialize", "support session",
-            "scene exit started", "show transition UiFadeToBlackTransition", "hide screen UiBootScreen",
+            // Leaving the boot's state closes what dialogs it may have left open, before its scene goes.
+            "close all dialogs", "scene exit started", "show transition UiFadeToBlackTransition", "hide screen UiBootScreen",
             "entered board",
         ], _journal);
         Assert.True(_preferences.GetPrivacyPolicy().Accepted);

@@ -34,6 +34,8 @@ public sealed class FoundationInstallersTests
             TimeInstaller.Configure(builder);
             JsonInstaller.Configure(builder);
             StorageServiceInstaller.Configure(builder);
+            // The storage tells the player of saves that keep failing through the UI, which the game's root brings.
+            builder.RegisterInstance<ISaveFailureHandler>(new UntoldSaveFailures());
             AssetInstaller.Configure(builder);
             GameStateServiceInstaller.Configure(builder);
             FirebaseInstaller.Configure(builder);
@@ -56,5 +58,10 @@ public sealed class FoundationInstallersTests
         }
         Assert.Same(harness.Resolve<IOverrideConfigProvider>(), harness.Resolve<OverrideConfigProvider>());
         Assert.IsType<EngineTimeProvider>(harness.Resolve<ITimeProvider>());
+    }
+
+    private sealed class UntoldSaveFailures : ISaveFailureHandler
+    {
+        public Task<bool> OnSavesFailingAsync(SaveFailureReason reason, CancellationToken cancellationToken) => Task.FromResult(false);
     }
 }

@@ -1,3 +1,4 @@
+using TestSupport;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Legal;
@@ -58,6 +59,17 @@ public sealed class WebpageOpenerTests
     public void TheSystemOpenerRefusesAnythingButAWebAddress(string url)
     {
         Assert.Throws<ArgumentException>(() => new SystemUrlOpener().OpenUrl(url));
+    }
+
+    [UnixFact]
+    public void ADesktopWithoutAnOpenerLeavesThePageUnopenedWithAWarning()
+    {
+        var logs = new SharedModel.Tests.TestSupport.RecordingLoggerFactory();
+        var opener = new SystemUrlOpener(logs) { Opener = "no-such-opener-" + Guid.NewGuid().ToString("N") };
+
+        opener.OpenUrl("https://example.com/privacy");
+
+        Assert.Contains(logs.Lines, line => line.Contains("https://example.com/privacy was not opened", StringComparison.Ordinal));
     }
 
     private sealed class Browser : IUrlOpener

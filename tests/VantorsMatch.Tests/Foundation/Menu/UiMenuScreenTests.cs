@@ -1,66 +1,59 @@
+using Host.Tasks;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Menu;
+using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
-using VantorsMatch.Ui.Common.Lives;
+using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Tests.Foundation.Menu;
 
-public sealed class UiMenuScreenTests : IDisposable
+public sealed class UiMenuScreenTests
 {
-    private readonly ScreenHost _screen = new();
-    private readonly RecordingStates _states = new();
-    private readonly VantorsMatch.Economy.Levels.SelectedLevelService _selected = new() { SelectedLevel = 9, SelectedProgression = 9000 };
-    private readonly PlayerAtLevel _player = new() { GlobalOrdinalLevel = 4 };
-    private readonly VantorsMatch.Tests.Ui.Common.TopBar.TopBarFixture.FakeLives _lives = new();
-    private readonly RecordingUiService _ui = new();
-    private readonly UiMenuScreenView _view;
-    private readonly UiMenuScreenPresenter _presenter;
-
-    public UiMenuScreenTests()
-    {
-        _view = _screen.Place<UiMenuScreenView>(UiMenuScreenView.CreateTemplate());
-        _presenter = new UiMenuScreenPresenter(_view, _states, _selected, _player, _lives, _ui);
-    }
-
-    public void Dispose() => _screen.Dispose();
-
     [Fact]
-    public void ThePlayButtonStartsThePlayersLevelOnlyOnceTheScreenHasStarted()
+    public void ThePlayButtonRequestsTheHubOnlyOnceTheScreenHasStartedAndNoLongerOnceDisposed()
     {
-        _screen.Tap(_view.PlayButton!.RectTransform);
-        Assert.Empty(_states.Requests);
+        using var screen = new ScreenHost();
+        var states = new RecordingStates();
+        var view = screen.Place<UiMenuScreenView>(UiMenuScreenView.CreateTemplate());
+        var presenter = new UiMenuScreenPresenter(view, states);
 
-        _presenter.Start();
-        _screen.Tap(_view.PlayButton.RectTransform);
-        _screen.Tap(_view.PlayButton.RectTransform);
+        screen.Tap(view.PlayButton!.RectTransform);
+        Assert.Empty(states.Requests);
+        presenter.Start();
+        screen.Tap(view.PlayButton.RectTransform);
+        presenter.Dispose();
+        screen.Tap(view.PlayButton.RectTransform);
 
-        Assert.Equal([GameStateId.Switcher, GameStateId.Switcher], _states.Requests);
-        Assert.Equal((4, 1), (_selected.SelectedLevel, _selected.SelectedProgression));
+        Assert.Equal([GameStateId.Hub], states.Requests);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void OutOfLivesThePlayButtonOffersTheRefillAndPlaysOnlyOnceRefilled(bool refilled)
-    {
-        _lives.Set(0);
-        _ui.DialogResults[typeof(UiLifePurchasePopup)] = () => refilled;
-        _presenter.Start();
-
-        _screen.Tap(_view.PlayButton!.RectTransform);
-
-        Assert.Contains(_ui.Journal, line => line.Contains(nameof(UiLifePurchasePopup), StringComparison.Ordinal));
-        Assert.Equal(refilled ? [GameStateId.Switcher] : [], _states.Requests);
-    }
-
+    // The whole game: the menu, entered through the game states, and two quick presses of its play button, of which
+    // the state machine keeps one; the hub opens with its screen, entered once.
     [Fact]
-    public void ADisposedPresenterNoLongerHearsTheButton()
+    public void TheMenusPlayEntersTheHubOnceThroughTheGameStates()
     {
-        _presenter.Start();
-        _presenter.Dispose();
-        _screen.Tap(_view.PlayButton!.RectTransform);
+        using var game = new HubGame().Boot(GameStateId.Boot);
+        game.MakeReturningPlayer(new WorldData { WorldName = "forest" });
+        game.EnterHub();
+        var entered = new List<GameStateId>();
+        game.States.GameStateEntered += entered.Add;
+        game.Host.Invoke(() => game.States.EnqueueGameStateAsync(GameStateId.Menu).Forget());
+        var ui = game.Container.Resolve<UiService>();
+        UiMenuScreenView? menu = null;
+        // Once the menu is entered and the fade from the hub has lifted, as a player's press would wait for it.
+        game.RunUntil(() => entered.Contains(GameStateId.Menu) && ui.UiStack!.TransitionRoot.Transform.ChildCount == 0
+            && (menu = ui.UiStack!.ScreenRoot.GameObject.GetComponentInChildren<UiMenuScreenView>()) is { PlayButton.GameObject.ActiveInHierarchy: true });
+        Assert.NotNull(menu);
 
-        Assert.Empty(_states.Requests);
+        game.Host.Invoke(() =>
+        {
+            menu!.PlayButton!.OnPointerClick(null!);
+            menu.PlayButton.OnPointerClick(null!);
+        });
+        game.WaitForHub();
+        game.RunFrames(30);
+
+        Assert.Equal([GameStateId.Menu, GameStateId.Hub], entered);
     }
 
     private sealed class RecordingStates : IGameStateService

@@ -30,6 +30,7 @@ public sealed class HelpshiftSessionHandlerTests : IDisposable
         builder.RegisterInstance<ISoundGroupPlayer>(new SoundGroupPlayer(new Host.Audio.AudioSystem(_host.Loop.Log)));
         builder.RegisterInstance<IConfigurationService>(new ShippedDefaults());
         builder.RegisterInstance<IPlayerIdentityService>(_identity);
+        builder.RegisterInstance<VantorsMatch.Foundation.Infrastructure.Localization.ILocalizationService>(ShippedStrings.Service(_loggers));
         HelpShiftInstaller.Configure(builder, FixedEnvironmentProvider.Service(VantorsMatch.Foundation.Environments.Environment.PROD));
         _container = builder.Build();
         _container.Resolve<IHelpshiftSessionHandler>().UnreadMessageCountChangedEvent += _counts.Add;

@@ -60,7 +60,7 @@ public sealed class UiTournamentDialogTests : IDisposable
             Assert.Equal(rank <= 3 ? row.RankSprites[rank - 1] : row.LocalPlayerRankSprite, row.RankIconImage.Color);
         }
         Assert.Equal(colour == "primary" ? row.PrimaryRankTextColour : row.SecondaryRankTextColour, row.RankText!.Color);
-        Assert.Equal(local ? UiLeaderBoardPlayerView.LOCAL_NAME : "<b>Rival</b>", row.NameText!.Text);
+        Assert.Equal(local ? "You" : "<b>Rival</b>", row.NameText!.Text);
         Assert.False(row.NameText.RichText);
     }
 
@@ -241,7 +241,8 @@ public sealed class UiTournamentDialogTests : IDisposable
             LateJoinersRewardsList = [new EndOfContentRewardData { Placement = 1, Rewards = Gold(900) }],
         };
         var timeStrings = new TimeStringService(localization);
-        _view!.Construct(new RewardUtils(new TestBoosters(), RewardIconMappings.Create(), new ChestTierMapSo()), so, timeStrings);
+        _view!.Construct(localization);
+        _view.Construct(new RewardUtils(new TestBoosters(), RewardIconMappings.Create(), new ChestTierMapSo()), so, timeStrings);
         _presenter = new UiTournamentDialogPresenter(_handle, _view, _fixture.Service, so, _ui, timeStrings, ProfileSo.Load(ContentFolder.Path()),
             new ProfileFakes.Profiles(), new SharedUiEvents(), _rewards, logs, _fixture.Player, _preferences ??= InMemoryPreferences.Create(logs), new ProfileFakes.GameEvents(),
             new UiTournamentDialogParameters(competition), localization, new ScrollViewUtils());

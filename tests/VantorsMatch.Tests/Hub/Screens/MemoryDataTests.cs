@@ -1,3 +1,4 @@
+using VantorsMatch.Foundation.Infrastructure.Localization;
 using SharedModel.Worlds;
 using VantorsMatch.Hub.Screens;
 
@@ -41,11 +42,11 @@ public sealed class MemoryDataTests
     {
         var cards = new List<CardData>
         {
-            new("Hut", null, null, WorldPriceTier.Tier5),
-            new("Path", null, null, WorldPriceTier.Tier1),
-            new("Well", null, null, WorldPriceTier.Tier3),
+            new(new LocalizedEntry("HubStrings", "Hut"), null, null, WorldPriceTier.Tier5),
+            new(new LocalizedEntry("HubStrings", "Path"), null, null, WorldPriceTier.Tier1),
+            new(new LocalizedEntry("HubStrings", "Well"), null, null, WorldPriceTier.Tier3),
         };
         cards.Sort();
-        Assert.Equal(["Path", "Well", "Hut"], cards.Select(c => c.Name));
+        Assert.Equal(["Path", "Well", "Hut"], cards.Select(c => ((LocalizedEntry)c.Name).Key));
     }
 }

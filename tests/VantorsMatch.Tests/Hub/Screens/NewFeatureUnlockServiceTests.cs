@@ -30,7 +30,7 @@ public sealed class NewFeatureUnlockServiceTests
     [Fact]
     public void TheShippedTrackIntroducesTheFirstLevelsElementWithTextsFromTheTables()
     {
-        var data = DesignDataLoader.Load(ContentFolder.Path(), new RecordingLoggerFactory());
+        var data = DesignDataLoader.Load(ContentFolder.Path(), new RecordingLoggerFactory(), VantorsMatch.Switcher.Views.Elements.ElementPictureBook.IsDrawn);
         var service = new NewFeatureUnlockService(data.NewFeatureUnlockDataSo);
 
         var first = service.GetFeatureTutorialDataForType(SwitcherElementType.Element1)!;
@@ -70,7 +70,7 @@ public sealed class NewFeatureUnlockServiceTests
     [Fact]
     public void TheShippedTrackAscendsAndAnnouncesEachElementByTheFirstLevelThatHasIt()
     {
-        var data = DesignDataLoader.Load(ContentFolder.Path(), new RecordingLoggerFactory());
+        var data = DesignDataLoader.Load(ContentFolder.Path(), new RecordingLoggerFactory(), VantorsMatch.Switcher.Views.Elements.ElementPictureBook.IsDrawn);
         var firstLevels = FirstLevelOfEachArchetype(Path.Combine(ContentFolder.Path(), "LiveLevelData", "Progression_1"));
         var archetypeOf = new Func<SwitcherElementType, TileArchetypeType>(type => data.SwitcherElementMapSo.GetMapping(type)!.TileArchetypeType);
         var unlocks = data.NewFeatureUnlockDataSo.Unlocks!;

@@ -239,4 +239,19 @@ public sealed class PlayListenerTests
         Assert.DoesNotContain(game.Lines, line => line.StartsWith("[ERROR]", StringComparison.Ordinal));
         Assert.Null(events.OnPlayButtonClicked);
     }
+
+    // The player's level has no file: its pre-game dialog cannot open, so the error dialog says so, and the next press
+    // tries again.
+    [Fact]
+    public void APlayerLevelThatCannotBeReadShowsTheErrorDialogAndLeavesPlayAlive()
+    {
+        using var listener = Listener();
+        _ui.DialogResults[typeof(UiPregameDialog)] = () => throw new global::Switcher.Engine.Levels.LevelDataException(null, "No data available for level 3 of progression 1");
+
+        Press();
+        Press();
+
+        Assert.Equal(["dialog UiPregameDialog", "dialog UiUnknownErrorDialog", "dialog UiPregameDialog", "dialog UiUnknownErrorDialog"], Opened);
+        Assert.False(listener.IsShowingPopup);
+    }
 }

@@ -121,6 +121,9 @@ public sealed class UiHubScreenWindowTests
             Assert.True(ui.TryGetCurrentDialog(out var stillOpen) && stillOpen is UiPregameDialog, "the pre-game dialog closed by itself");
             Assert.Equal("Level 2", dialog.LevelNumberText!.Text);
             Assert.Equal(3, dialog.UiBoosters.Count);
+            // The way to the next element shows it as the board draws it, in the board's light rather than the hub's.
+            Assert.Same(root.Container.Resolve<VantorsMatch.Switcher.Views.Elements.ElementPictureRenderer>().GetPicture("element/element1"), dialog.NewFeatureIcon!.Picture);
+            Assert.NotNull(dialog.NewFeatureIcon.Picture);
             Capture(host, capture, "hub-pregame.png");
             root.Container.Resolve<SelectedLevelService>().AutoPlay = true;
             Tap(host, input, dialog.OkButton!.RectTransform);

@@ -114,6 +114,20 @@ public sealed class UiMemoriesDialogTests
     }
 
     [Fact]
+    public void ATapOnTheDetailsOwnPictureKeepsTheWorldShown()
+    {
+        using var game = Arrive(new WorldData { WorldName = "forest" });
+        var (presenter, view) = OpenAlbum(game);
+        var logged = game.Host.LogLines.Count;
+
+        game.Host.Invoke(view.MemoryPolaroid!.PolaroidSelected);
+        game.RunFrames(10);
+
+        Assert.Equal("forest", presenter.SelectedPolaroid!.World!.Id);
+        Assert.DoesNotContain(game.Host.LogLines.Skip(logged), line => line.Level == Host.Loop.HostLogLevel.Error);
+    }
+
+    [Fact]
     public void TheBarCountsTheRegularPiecesBuiltAndARestoredWorldShowsItsLabel()
     {
         var regular = ShippedWorlds.World("sakura").UnlockableSetPieces.Count(b => b.SetPiece.Price.CurrencyType == SharedModel.Rewards.CurrencyType.Scrap);
@@ -186,6 +200,11 @@ public sealed class UiMemoriesDialogTests
         var (presenter, view) = OpenAlbum(game);
         var linear = game.Hub.Resolve<LinearBuildService>();
         var card = view.Cards.Single(c => c is UiLockedBuildableCardView);
+        // Its chest is the rewards' drawn chest of the piece's tier, drawn by its key, with no asset to miss.
+        var chest = ((UiLockedBuildableCardView)card).Chest!;
+        Assert.True(chest.Enabled);
+        Assert.True(VantorsMatch.Ui.Common.Rewards.RewardArt.Contains(chest.Key));
+        Assert.DoesNotContain(game.Lines, line => line.Contains(chest.Key!, StringComparison.Ordinal));
 
         game.Host.Invoke(() => presenter.CardTapped(card));
         game.RunUntil(() => linear.IsInBuildMode);

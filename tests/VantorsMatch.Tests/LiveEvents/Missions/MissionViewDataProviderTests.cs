@@ -16,7 +16,7 @@ namespace VantorsMatch.Tests.LiveEvents.Missions;
 public sealed class MissionViewDataProviderTests
 {
     private static readonly Lazy<DesignData> Shipped =
-        new(() => DesignDataLoader.Load(ApplicationInfo.DefaultShippedDataPath(), new RecordingLoggerFactory()));
+        new(() => DesignDataLoader.Load(ApplicationInfo.DefaultShippedDataPath(), new RecordingLoggerFactory(), VantorsMatch.Switcher.Views.Elements.ElementPictureBook.IsDrawn));
 
     private readonly NoTournaments _tournaments = new();
     private readonly RecordingLoggerFactory _logs = new();

@@ -29,6 +29,7 @@ public sealed class SideIconsPresenterTests : IDisposable
     private readonly SideIconsView _view = new();
     private readonly PeriodicUpdater _updater;
     private readonly TimeStringService _times;
+    private readonly LocalizationService _localization;
     private readonly FakeSkyTrials _sky = new();
     private readonly FakeOstrels _ostrels = new();
     private readonly InMemorySyncedStorages _storages = new();
@@ -41,7 +42,8 @@ public sealed class SideIconsPresenterTests : IDisposable
     {
         _updater = new PeriodicUpdater(_logs);
         var tables = new LocalizationTables(Path.Combine(AppContext.BaseDirectory, "Content", LocalizationTables.FOLDER_NAME), new JsonSerializerFactory(_logs), _logs);
-        _times = new TimeStringService(new LocalizationService(tables, _logs));
+        _localization = new LocalizationService(tables, _logs);
+        _times = new TimeStringService(_localization);
     }
 
     public void Dispose() => _presenter?.Dispose();
@@ -54,7 +56,7 @@ public sealed class SideIconsPresenterTests : IDisposable
             new FixedFeatures(FeatureType.TimeLimitedOffers), InterfaceStub<IPlayerWalletService>.With(("HasPlayerMadeRealMoneyPurchase", _ => false)),
             TimeZoneInfo.Utc);
         _presenter = new SideIconsPresenter(_view, offerService, _uiEvents, _sky, _clock, _ostrels, features,
-            InterfaceStub<IFeatureUnlockLevels>.With(("GetUnlockLevelForFeature", _ => 13)), _times, _logs, _updater);
+            InterfaceStub<IFeatureUnlockLevels>.With(("GetUnlockLevelForFeature", _ => 13)), _times, _localization, _logs, _updater);
         _presenter.IconClicked += _taps.Add;
         _presenter.Initialize();
         return _presenter;

@@ -21,6 +21,7 @@ public sealed class UiSkyTrialsWinDialogTests : IDisposable
     private (UiSkyTrialsWinDialogView View, UiSkyTrialsWinDialog Handle) Open(int winners, int rewards = 1)
     {
         var view = _screen.Place<UiSkyTrialsWinDialogView>(UiSkyTrialsWinDialogView.CreateTemplate());
+        view.Construct(ShippedStrings.Service());
         var handle = new UiSkyTrialsWinDialog();
         var profiles = InterfaceStub<IPlayerProfileService>.With(("GetPlayerProfile", _ => new PlayerProfileData { AvatarId = 0 }));
         var skyTrials = InterfaceStub<ISkyTrialsService>.With(("GetAvatarsData", args =>

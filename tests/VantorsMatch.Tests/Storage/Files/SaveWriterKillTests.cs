@@ -4,6 +4,7 @@ using Host.Settings;
 using Newtonsoft.Json;
 using SaveWriterProbe;
 using VantorsMatch.Storage.Files;
+using TestSupport;
 using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Storage.Files;
@@ -11,7 +12,8 @@ namespace VantorsMatch.Tests.Storage.Files;
 /// <summary>
 /// The game's save writing killed outright (SIGKILL on Unix) at random moments, as power loss or the system's
 /// low-memory killer would: after every kill each record on the disk is whole, the old one or a new one, never older
-/// than one already seen, and the secret stays its owner's alone.
+/// than one already seen, and the secret stays its owner's alone. And a process that ends on a terminate signal or an
+/// exception nothing catches, with saves still pending, writes them before it goes.
 /// </summary>
 [Collection(AloneCollection.NAME)]
 public sealed class SaveWriterKillTests : IDisposable
@@ -46,6 +48,39 @@ public sealed class SaveWriterKillTests : IDisposable
         Assert.Empty(Directory.GetFiles(_data.Path, "*.corrupt", SearchOption.AllDirectories));
     }
 
+    [UnixTheory]
+    [InlineData("term")]
+    [InlineData("crash")]
+    public async Task SavesStillPendingAreWrittenWhenTheProcessEndsOnASignalOrAnExceptionNothingCaught(string ending)
+    {
+        var folder = Path.Combine(_data.Path, FileStorageService.STORAGE_SERVICE_FOLDER_NAME);
+        using var probe = StartProbe(ending, redirectInput: true);
+        using var limit = new CancellationTokenSource(StartLimit);
+        // The crash's report goes to the probe's error output, read here so that it never fills up.
+        var errors = probe.StandardError.ReadToEndAsync(limit.Token);
+        Assert.Equal(ProbeRecord.READY, await probe.StandardOutput.ReadLineAsync(limit.Token));
+        // Failed once, each save waits an hour for its next try: none is on the disk.
+        Assert.Empty(Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json") : []);
+
+        await probe.StandardInput.WriteLineAsync(EndProbe.CLEAR);
+        await probe.StandardInput.FlushAsync();
+        Assert.Equal(EndProbe.CLEARED, await probe.StandardOutput.ReadLineAsync(limit.Token));
+        if (ending == "term")
+        {
+            using var kill = Process.Start("kill", ["-TERM", probe.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+            await kill.WaitForExitAsync(limit.Token);
+        }
+        await probe.WaitForExitAsync(limit.Token);
+
+        Assert.NotEqual(0, probe.ExitCode);
+        Assert.Equal(ending == "crash", (await errors).Contains("The probe ends on an exception nothing catches.", StringComparison.Ordinal));
+        foreach (var key in ProbeRecord.KEYS)
+        {
+            var record = JsonConvert.DeserializeObject<ProbeRecord>(File.ReadAllText(Path.Combine(folder, key + FileStorageService.FILE_EXTENSION)));
+            Assert.Equal(ProbeRecord.PayloadOf(key, EndProbe.GENERATION), record?.Payload);
+        }
+    }
+
     // Every record whole and no older than before; the generation the next run goes on from.
     private int Check(Dictionary<string, int> seen)
     {
@@ -78,17 +113,21 @@ public sealed class SaveWriterKillTests : IDisposable
         return Math.Max(newest, settingsGeneration);
     }
 
-    private Process StartProbe(int generation)
+    private Process StartProbe(int generation) => StartProbe(generation.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    private Process StartProbe(string mode, bool redirectInput = false)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
+            RedirectStandardError = redirectInput,
+            RedirectStandardInput = redirectInput,
             UseShellExecute = false,
         };
         start.ArgumentList.Add("exec");
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SaveWriterProbe.dll"));
         start.ArgumentList.Add(_data.Path);
-        start.ArgumentList.Add(generation.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        start.ArgumentList.Add(mode);
         return Process.Start(start) ?? throw new InvalidOperationException("The probe did not start.");
     }
 }

@@ -5,6 +5,7 @@ using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.SaveMigration;
 using VantorsMatch.Storage.Synced;
+using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Storage.SaveMigration;
 

@@ -2,6 +2,7 @@ using SharedModel.Json;
 using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.Storage.Backend;
+using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.Http;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
@@ -46,6 +47,27 @@ public sealed class SyncedStoragesTests
         Assert.Equal(
             "{\"LocalSaveTimestamp\":" + SyncedSaveFixture.NOW + ",\"LatestServerSyncTimestamp\":4}",
             _save.Files.ReadAllText(_save.PathOf(SyncedStorages.SYNCED_STORAGE_META_FILE)));
+    }
+
+    // A record naming a sync whose parts a crash lost would keep the next start from fetching them again: the sync's
+    // time is stored once the parts it saved are on the disk, and until then the record names the sync before.
+    [Fact]
+    public void ASyncsTimeIsStoredOnlyOnceThePartsItSavedAreOnTheDisk()
+    {
+        var written = new TaskCompletionSource();
+        var files = new FailingFileOperations(_save.Files, (_, _) => false, written.Task);
+        var storage = new FileStorageService(new JsonSerializerFactory(_save.Logs), _save.Logs, files, new Host.Loop.ApplicationInfo("/save", "/save", "1.0.0"));
+        var storages = new SyncedStorages(new SyncedStorageFactory(storage, _save.Logs), _save.Logs, storage, _save.Clock, _save.Backend,
+            _save.Configuration, _save.DeviceId);
+
+        storages.UpdateLocalDataWithServer(new PlayerData { WalletData = new WalletData(4321, 0) });
+        storages.SetTimestamps(100, 100);
+
+        Assert.Equal((100L, 100L), (storages.GetSaveTimestamp(), storages.GetLatestServerSyncTimestamp()));
+        Assert.Equal("{\"LocalSaveTimestamp\":100,\"LatestServerSyncTimestamp\":0}", _save.Files.ReadAllText(_save.PathOf(SyncedStorages.SYNCED_STORAGE_META_FILE)));
+        written.SetResult();
+        Assert.Equal("{\"LocalSaveTimestamp\":100,\"LatestServerSyncTimestamp\":100}", _save.Files.ReadAllText(_save.PathOf(SyncedStorages.SYNCED_STORAGE_META_FILE)));
+        Assert.Equal((100L, 4321), (_save.NewStorages().GetLatestServerSyncTimestamp(), _save.NewStorages().WalletDataStorage.GetOrDefault().Gold));
     }
 
     // Records that parse but cannot be used, and records that do not parse, for every part read at start-up. (A member

@@ -5,6 +5,7 @@ using SharedModel.Grid;
 using SharedModel.Switcher;
 using SharedModel.Tests.TestSupport;
 using Switcher.Engine;
+using Switcher.Engine.Boosters;
 using Switcher.Engine.Events;
 using Switcher.Engine.Explosions;
 using Switcher.Engine.Levels;
@@ -48,9 +49,11 @@ public sealed class BoardPresenterTests : IDisposable
         _host.Dispose();
     }
 
+    // Loaded as the runner loads a level with its intro: paused for it.
     private Board Load(LevelData level)
     {
-        _game = BoardGames.Loaded(level, _events, events => _presenter.SetupEvents(events));
+        var intro = new PreGameData(0, 0, [], new SwitcherConfig().BoardIntroPauseDelay);
+        _game = BoardGames.Loaded(level, _events, events => _presenter.SetupEvents(events), preGameData: intro);
         return _game.Board;
     }
 
@@ -175,6 +178,19 @@ public sealed class BoardPresenterTests : IDisposable
         _presenter.OnSwapInput(new Point(2, 3), new Point(2, 2));
         board.Tick();
         Assert.Equal([new Point(2, 3)], Calls("OnSwapStarted").Select(args => (Point)args[0]!));
+    }
+
+    [Fact]
+    public void A_level_loaded_without_the_intro_pause_shows_at_once_and_the_presenter_pauses_nothing()
+    {
+        // A replay's record of a game played without the intro: the presenter must not add a pause the record lacks.
+        _game = BoardGames.Loaded(BoardLevels.Open(4, 4), _events, events => _presenter.SetupEvents(events));
+
+        Assert.Empty(Calls("PlayIntro"));
+        Assert.Single(Calls("Show"));
+        Assert.All(_game.Board.State.FrozenCoordTimestamps, end => Assert.Equal(0, end));
+        _presenter.OnIntroSpedUp();
+        Assert.Equal(0, _game.Board.State.Timestamp);
     }
 
     [Fact]

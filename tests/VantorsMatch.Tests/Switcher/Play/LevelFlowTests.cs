@@ -10,7 +10,6 @@ using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Infrastructure.Input;
 using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
-using VantorsMatch.Foundation.Menu;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Switcher.Play;
@@ -20,7 +19,7 @@ using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Tests.Switcher.Play;
 
-/// <summary>The whole game on the headless host: a new player's level 1, its end, the menu, the next level and a kill.</summary>
+/// <summary>The whole game on the headless host: a new player's level 1, its end, the hub, the next level, its quit and a kill.</summary>
 public sealed class LevelFlowTests : IDisposable
 {
     private readonly LocalBackendFake _backend = new();
@@ -64,12 +63,14 @@ public sealed class LevelFlowTests : IDisposable
         Assert.Equal(new[] { (1, 1) }, started);
         Assert.Empty(completed);
 
-        // Once the board starts to go, the dialog's tap-to-continue takes no more taps.
+        // Once the board starts to go, the dialog's tap-to-continue takes no more taps: it is off, or the dialog has
+        // already been closed as the board state left.
         var ui = game.Container.Resolve<UiService>().UiStack!;
         var continueButton = ui.DialogRoot.GameObject.GetComponentInChildren<VantorsMatch.Switcher.Screen.LevelEnd.UiRewardDialogView>()!.Button!;
         bool? offAtExit = null;
         game.Container.Resolve<VantorsMatch.Foundation.Events.SceneLoadingEvents>().OnSceneExitStarted += () =>
-            offAtExit ??= !continueButton.Interactable && continueButton.TargetGraphic is { RaycastTarget: false };
+            offAtExit ??= continueButton.IsDestroyed || !continueButton.GameObject.ActiveInHierarchy
+                || (!continueButton.Interactable && continueButton.TargetGraphic is { RaycastTarget: false });
         game.Invoke(screen.OnClickedTapToContinue);
         game.Invoke(screen.OnClickedTapToContinue);
         Assert.Equal(new[] { (1, 1) }, completed);
@@ -88,16 +89,22 @@ public sealed class LevelFlowTests : IDisposable
         board = Playing(game);
         Assert.Equal(2, board.Resolve<SwitcherRunner>().Board.LevelData.MetaData!.LevelOrdinal);
 
-        // The board screen's Menu button quits the level to the menu; its Play, pressed while the menu still fades
-        // in, starts the player's level again.
+        // The board's settings menu quits the level, through the quit dialog, to the hub; its Play starts the
+        // player's level again.
         var quits = 0;
         game.Container.Resolve<VantorsMatch.Foundation.PublicBoardEvents.IPublicBoardEvents>().OnLevelQuit += _ => quits++;
-        // Level 2's lesson keeps the menu button in the dark; this player leaves without it.
+        // Level 2's lesson keeps the settings button in the dark; this player leaves without it.
         game.Invoke(board.Resolve<VantorsMatch.Switcher.Tutorials.SwitcherTutorial>().CancelTutorial);
         game.RunUntil(() => ui.ScreenOnTopRoot.GameObject.GetComponentInChildren<VantorsMatch.Ui.Framework.Tutorial.UiTutorialScreenView>() == null);
-        game.Tap(ui.ScreenRoot.GameObject.GetComponentInChildren<UiSwitcherScreenView>()!.MenuButton!.RectTransform);
-        game.RunUntil(() => ui.ScreenRoot.GameObject.GetComponentInChildren<UiMenuScreenView>() != null);
-        game.Tap(ui.ScreenRoot.GameObject.GetComponentInChildren<UiMenuScreenView>()!.PlayButton!.RectTransform);
+        game.QuitLevelFromTheSettingsMenu();
+        game.RunUntil(() => (game.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Hub
+            && ui.ScreenRoot.GameObject.GetComponentInChildren<UiHubScreenView>() is { PlayButton.GameObject.ActiveInHierarchy: true }
+            && !input.InputIsBlocked() && !game.Container.Resolve<IUiService>().TryGetCurrentDialog(out _))
+            || game.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Switcher);
+        if (game.Container.Resolve<IGameStateService>().CurrentGameStateId != GameStateId.Switcher)
+        {
+            game.Tap(ui.ScreenRoot.GameObject.GetComponentInChildren<UiHubScreenView>()!.PlayButton!.RectTransform);
+        }
         board = Playing(game);
 
         Assert.Equal(1, quits);

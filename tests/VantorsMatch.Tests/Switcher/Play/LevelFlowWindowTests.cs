@@ -2,6 +2,7 @@ using System.Numerics;
 using Host.Drawing;
 using Host.Input;
 using Host.Loop;
+using Host.Tasks;
 using Host.Tweening;
 using Host.Ui;
 using SharedModel.Rewards;
@@ -142,16 +143,17 @@ public sealed class LevelFlowWindowTests
         InTheWindow((host, input, root, capture) =>
         {
             Playing(host, root);
-            // The player is moved on to level 4, whose goal is the bricks; the menu's play starts it.
-            root.Container.Resolve<IPlayerDataService>().DebugSetOrdinal(4);
-            Tap(host, input, ScreenViewOf(root).MenuButton!.RectTransform);
-            Until(host, () => UiOf(root).ScreenRoot.GameObject.GetComponentInChildren<VantorsMatch.Foundation.Menu.UiMenuScreenView>() is { PlayButton.GameObject.ActiveInHierarchy: true },
-                "the menu");
-            Tap(host, input, UiOf(root).ScreenRoot.GameObject.GetComponentInChildren<VantorsMatch.Foundation.Menu.UiMenuScreenView>()!.PlayButton!.RectTransform);
+            // The player is moved on to level 4, whose goal is the bricks.
+            StartLevel(host, root, 4);
             var (board, _, _) = Playing(host, root);
             Assert.Equal(4, board.LevelData.MetaData!.LevelOrdinal);
             var goal = ScreenViewOf(root).GoalView!.SingleItem!;
             Assert.Equal("Element1", goal.Id);
+            // The goal and its introduction show the bricks as the board draws them.
+            var pictures = root.Container.Resolve<VantorsMatch.Switcher.Views.Elements.ElementPictureRenderer>();
+            var bricks = pictures.GetPicture("element/element1");
+            Assert.NotNull(bricks);
+            Assert.Same(bricks, goal.ObjectiveImage!.Picture);
 
             Tap(host, input, goal.ObjectiveImage!.RectTransform);
             VantorsMatch.Ui.Framework.Tutorial.UiTutorialScreenView? overlay = null;
@@ -160,6 +162,7 @@ public sealed class LevelFlowWindowTests
             host.RunFrames(30);
             Assert.True(root.Container.Resolve<UiService>().Dimmer.GameObject.ActiveInHierarchy, "The board is not dimmed");
             Assert.Equal("Bricks", overlay!.TutorialElementName!.Text);
+            Assert.Same(bricks, overlay.TutorialElementImage!.Picture);
             capture.CaptureNext("level-4-goal-introduction.png");
             host.RunFrame();
             // A tap closes it and the board is back.
@@ -252,6 +255,22 @@ public sealed class LevelFlowWindowTests
     }
 
 
+    /// <summary>
+    /// Moves the player on to the level and starts it as the pre-game dialog's play does (selected, then the board
+    /// entered through the game states), and waits for its board.
+    /// </summary>
+    internal static void StartLevel(DesktopGameHost host, RootLifetimeScope root, int level)
+    {
+        root.Container.Resolve<IPlayerDataService>().DebugSetOrdinal(level);
+        var selected = root.Container.Resolve<VantorsMatch.Economy.Levels.SelectedLevelService>();
+        selected.SelectedLevel = level;
+        selected.SelectedProgression = (int)SharedModel.Levels.ProgressionId.Main;
+        selected.SelectedLevelType = VantorsMatch.Economy.Levels.SelectedLevelType.Standard;
+        var states = root.Container.Resolve<IGameStateService>();
+        host.Loop.SynchronizationContext.Post(_ => states.EnqueueGameStateAsync(GameStateId.Switcher).Forget(), null);
+        Until(host, () => BoardWindow.FindScope(host) is { IsBuilt: true } scope && scope.Container.Resolve<SwitcherRunner>().LevelData?.MetaData?.LevelOrdinal == level,
+            "level " + level);
+    }
 
     internal static void Until(DesktopGameHost host, Func<bool> condition, string what) => NewPlayerWindow.Until(host, condition, what);
 }

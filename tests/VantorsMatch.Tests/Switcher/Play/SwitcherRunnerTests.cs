@@ -234,6 +234,38 @@ public sealed class SwitcherRunnerTests
         Assert.Contains($"win Gold {paid}", hud.Calls);
     }
 
+    // A win gives back the life its start took, and only that one: unlimited lives, a replay, a challenge level or
+    // no life left take none, so nothing comes back.
+    [Theory]
+    [InlineData("main", 3, false, 2, 3)]
+    [InlineData("main", 5, false, 4, 5)]
+    [InlineData("main", 3, true, 3, 3)]
+    [InlineData("main", 0, false, 0, 0)]
+    [InlineData("replay", 3, false, 3, 3)]
+    [InlineData("tournament", 3, false, 2, 3)]
+    [InlineData("tournament", 3, true, 3, 3)]
+    [InlineData("challenge", 3, false, 3, 3)]
+    public void AWinGivesBackOnlyTheLifeItsStartTook(string kind, int lives, bool unlimited, int playing, int afterWin)
+    {
+        var root = new BoardRootStandIns();
+        if (kind == "replay")
+        {
+            using var recording = new BoardScene(Level(), root: new BoardRootStandIns());
+            root.Replays.ReplayToLoad = recording.Board.GetReplayData();
+        }
+        root.Selected.SelectedLevelType = kind == "tournament" ? VantorsMatch.Economy.Levels.SelectedLevelType.Tournament : root.Selected.SelectedLevelType;
+        root.Selected.SelectedProgression = kind == "challenge" ? 9000 : root.Selected.SelectedProgression;
+        root.Lives.LifeCount = lives;
+        root.Lives.Infinite = unlimited;
+        using var scene = new BoardScene(Level(), root: root);
+        Bind(scene);
+        Assert.Equal(playing, root.Lives.LifeCount);
+
+        scene.Resolve<BoardPresenter>().WinLevel();
+
+        Assert.Equal(afterWin, root.Lives.LifeCount);
+    }
+
     [Theory]
     [InlineData(900, true)]
     [InlineData(899, false)]

@@ -167,6 +167,8 @@ public sealed class UiSwitcherScreenPresenterTests
             OnSkipWinRewards?.Invoke();
         }
 
+        public void SetLevelText(string levelText) => Calls.Add("level " + levelText);
+
         public void RaisePimbletTap() => OnPimbletTap?.Invoke();
 
         public void CreateBoosterButtons(IReadOnlyList<BoosterType> boosterTypes) => Calls.Add("boosters " + string.Join(",", boosterTypes));

@@ -178,6 +178,8 @@ public sealed class SwitcherTutorialWindowTests
             host.RunFrames(30);
             Assert.True(root.Container.Resolve<UiService>().Dimmer.GameObject.ActiveInHierarchy, "The board is not dimmed");
             Assert.Equal("Floor tiles", overlay!.TutorialElementName!.Text);
+            Assert.Same(root.Container.Resolve<VantorsMatch.Switcher.Views.Elements.ElementPictureRenderer>().GetPicture("element/floor"), overlay.TutorialElementImage!.Picture);
+            Assert.NotNull(overlay.TutorialElementImage.Picture);
             capture.CaptureNext("tutorial-level-10-introduction.png");
             host.RunFrame();
             Tap(host, input, new Vector2(270, 480));
@@ -251,20 +253,13 @@ public sealed class SwitcherTutorialWindowTests
         });
     }
 
-    // Leaves the running level's lesson, moves the player on to the level and starts it from the menu.
+    // Leaves the running level's lesson, moves the player on to the level and starts it.
     private static (Board Board, BoardView View) PlayLevel(DesktopGameHost host, InputSystem input, RootLifetimeScope root, int level)
     {
         Playing(host, root);
         BoardWindow.FindScope(host)!.Container.Resolve<SwitcherTutorial>().CancelTutorial();
         Until(host, () => Overlay(root) == null, "the lesson's end");
-        root.Container.Resolve<IPlayerDataService>().DebugSetOrdinal(level);
-        Tap(host, input, ScreenViewOf(root).MenuButton!.RectTransform.WorldRect.Center);
-        UiMenuScreenView? menu = null;
-        Until(host, () => (menu = UiOf(root).ScreenRoot.GameObject.GetComponentInChildren<UiMenuScreenView>()) is { PlayButton.GameObject.ActiveInHierarchy: true },
-            "the menu");
-        Tap(host, input, menu!.PlayButton!.RectTransform.WorldRect.Center);
-        Until(host, () => BoardWindow.FindScope(host) is { IsBuilt: true } scope && scope.Container.Resolve<SwitcherRunner>().Board is { } board
-            && board.LevelData?.MetaData?.LevelOrdinal == level, "level " + level);
+        VantorsMatch.Tests.Switcher.Play.LevelFlowWindowTests.StartLevel(host, root, level);
         return Playing(host, root);
     }
 

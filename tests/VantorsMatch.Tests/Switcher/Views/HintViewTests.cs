@@ -47,6 +47,11 @@ public sealed class HintViewTests
 
         scene.Host.RunFrames(245, STEP);
         Assert.Equal(2, answers.Requests);
+
+        // The second hint plays the same tween again, from its start.
+        scene.Host.RunFrames(34, STEP);
+        Assert.True(a.Transform.Position.Z < -0.1f && c.Transform.Position.Z < -0.1f, $"lifted again: {a.Transform.Position}, {c.Transform.Position}");
+        Assert.True(TweenRunner.Of(scene.Host.Loop).IsActive(HintView.TWEEN_ID));
     }
 
     [Fact]

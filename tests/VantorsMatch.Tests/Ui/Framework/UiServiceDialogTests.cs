@@ -119,6 +119,52 @@ public sealed class UiServiceDialogTests : IDisposable
         Assert.Equal((1000, 0f), (tint.SortingOrder, tint.Transform.LocalPosition.Z));
     }
 
+    [Fact]
+    public async Task ClosingForAnExitClosesEveryDialogWithItsResultAndRefusesNewOnesUntilTheNextSceneLoads()
+    {
+        var a = Open<DialogA, int>();
+        var b = Open<DialogB, bool>();
+        ((DialogA)a.Handle).CloseDialog(4);
+        // The result stays the one given before; the other dialog closes with its default.
+        var exit = _ui.Start(() => _ui.Ui.CloseDialogsForExitAsync());
+        _ui.RunUntil(() => exit.IsCompleted);
+
+        Assert.True(exit.IsCompletedSuccessfully);
+        Assert.Equal(4, await (Task<int>)a.Closed);
+        Assert.False(await (Task<bool>)b.Closed);
+        Assert.False(_ui.Ui.TryGetCurrentDialog(out _));
+        Assert.False(_ui.InputBlocker.InputIsBlocked());
+        Assert.Equal(0, await _ui.Start(() => _ui.Ui.ShowDialogAsync<DialogA, int>()));
+        _ui.Events.OnSceneLoadingInitStarted?.Invoke();
+        _ui.Journal.Lines.Clear();
+        Assert.IsType<DialogA>(Open<DialogA, int>().Handle);
+    }
+
+    [Fact]
+    public void ADialogThatNeverComesInIsTakenAwayAtTheBoundWithItsInputBlock()
+    {
+        _ui.Journal.TransitionInGate = new TaskCompletionSource();
+        var stuck = _ui.Start(() => _ui.Ui.ShowDialogAsync<DialogA, int>());
+        _ui.RunUntil(() => _ui.Journal.Lines.Count > 0);
+        Assert.True(_ui.InputBlocker.InputIsBlocked());
+
+        var exit = _ui.Start(() => _ui.Ui.CloseDialogsForExitAsync());
+        _ui.Host.RunFrames((int)(UiService.EXIT_DIALOGS_SECONDS * 60) - 5);
+        Assert.False(exit.IsCompleted);
+        _ui.RunUntil(() => exit.IsCompleted);
+
+        Assert.True(exit.IsCompletedSuccessfully);
+        Assert.False(_ui.Ui.TryGetCurrentDialog(out _));
+        Assert.False(_ui.InputBlocker.InputIsBlocked());
+        Assert.Equal(0, _ui.Stack.DialogRoot.Transform.ChildCount);
+        // Should its way in end after all, its caller gets its answer and nothing is listed again.
+        _ui.Journal.TransitionInGate.SetResult();
+        _ui.RunUntil(() => stuck.IsCompleted);
+        Assert.True(stuck.IsCompletedSuccessfully);
+        Assert.False(_ui.Ui.TryGetCurrentDialog(out _));
+        Assert.False(_ui.InputBlocker.InputIsBlocked());
+    }
+
     private (IUiDialogHandle Handle, Task Closed) Open<T, TResult>() where T : class, IUiDialogHandle<TResult>, new()
     {
         var closed = _ui.Start(() => _ui.Ui.ShowDialogAsync<T, TResult>());

@@ -6,6 +6,7 @@ using Host.Loop;
 using Host.Materials;
 using Host.Meshes;
 using Host.Objects;
+using Host.Tasks;
 using Host.Tweening;
 using Host.Ui;
 using Raylib_cs;
@@ -179,17 +180,19 @@ public sealed class UiStackWindowTests
                 shots.Add((name, capture.Take(host)));
                 Tap(host, input, DialogFixture.Find(view.Transform, button)!.GameObject.GetComponent<RectTransform>()!);
             }
-            // A new player's boot enters the board, whose menu button leads to the menu once the intro lets input through.
+            // A new player's boot enters the board; no shipped flow leads on to the menu, which is entered here
+            // through the game states, as the boot's state parameter would enter it.
             Run(host, () => root!.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Switcher
                 && root.Container.Resolve<UiService>().UiStack is { TransitionRoot.Transform.ChildCount: 0 } && Idle(host, root)
                 && FindInScenes<VantorsMatch.Switcher.Play.SwitcherLifetimeScope>(host) is { IsBuilt: true } board
                 && board.Container.Resolve<VantorsMatch.Switcher.Play.SwitcherStartup>().InputUnblocked);
-            // Level 1's lesson keeps the menu button in the dark; this player leaves without it.
+            // Level 1's lesson dims the board; this player leaves it first.
             FindInScenes<VantorsMatch.Switcher.Play.SwitcherLifetimeScope>(host)!.Container.Resolve<VantorsMatch.Switcher.Tutorials.SwitcherTutorial>().CancelTutorial();
             Run(host, () => root!.Container.Resolve<UiService>().UiStack!.ScreenOnTopRoot.GameObject
                 .GetComponentInChildren<VantorsMatch.Ui.Framework.Tutorial.UiTutorialScreenView>() == null);
-            Tap(host, input, FindInScenes<VantorsMatch.Switcher.Screen.UiSwitcherScreenView>(host)!.MenuButton!.GameObject.GetComponent<RectTransform>()!);
-            Run(host, () => root!.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Menu
+            var states = root!.Container.Resolve<IGameStateService>();
+            host.Loop.SynchronizationContext.Post(_ => states.EnqueueGameStateAsync(GameStateId.Menu).Forget(), null);
+            Run(host, () => states.CurrentGameStateId == GameStateId.Menu
                 && root.Container.Resolve<UiService>().UiStack is { TransitionRoot.Transform.ChildCount: 0 } && Idle(host, root));
             // Coming from the board, the first frame drawn with the menu up shows only its backdrop; the next shows it whole.
             host.RunFrame();

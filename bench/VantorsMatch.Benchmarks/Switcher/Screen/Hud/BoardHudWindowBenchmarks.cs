@@ -13,7 +13,7 @@ namespace VantorsMatch.Benchmarks.Switcher.Screen.Hud;
 
 /// <summary>
 /// The board screen of a level in the game's 540 x 960 window (llvmpipe under Xvfb), with four goals in the top bar
-/// and ten floating counters in flight (they last long enough to stay so). <see cref="Frame"/> is one steady frame of
+/// (each its element's picture) and ten floating counters in flight (they last long enough to stay so). <see cref="Frame"/> is one steady frame of
 /// the board with its HUD: it must allocate nothing. Without a display the benchmark says so and measures nothing.
 /// </summary>
 [MemoryDiagnoser]
@@ -37,8 +37,8 @@ public class BoardHudWindowBenchmarks
         var goals = view.GoalView!;
         goals.SetItems(
         [
-            Item("MatchableRed", "objective_matchableR"), Item("MatchableGreen", "objective_matchableG"),
-            Item("Element1", "objective_brick"), Item("Element5", "objective_coloredBrick"),
+            Item("MatchableRed", "element/matchable_red"), Item("MatchableGreen", "element/matchable_green"),
+            Item("Element1", "element/element1"), Item("Element5", "element/element5"),
         ]);
         var overlay = view.BoardOverlay!;
         var design = UiSwitcherHudDesignLoader.Load(_host.Loop.Application.ShippedDataPath);

@@ -1,13 +1,13 @@
 namespace VantorsMatch.Foundation.Infrastructure.Localization;
 
-/// <summary>The device's language, and the app's culture chosen from it.</summary>
+/// <summary>The device's language, and the app's locale and culture chosen from it.</summary>
 public interface ISystemLanguageProvider
 {
     SystemLanguage GetSystemLanguage();
 
     /// <summary>
-    /// Keeps the culture when a shipped locale's language code equals the first two letters of the device language's
-    /// English name (English: en, French: fr); otherwise every thread's default culture and UI culture become en-US.
+    /// Selects the locale a player chose in the game, else the shipped locale whose language has the device
+    /// language's ISO code (German: de), else US English, which then also becomes every thread's culture.
     /// </summary>
     void SetCulture();
 }

@@ -5,8 +5,9 @@ using SharedModel.Worlds;
 namespace VantorsMatch.Foundation.Infrastructure.Localization;
 
 /// <summary>
-/// Looks an entry up in the current UI culture's locale, then in its parent locales (en-US, then en), then in the
-/// tables' fallback locale. An entry found nowhere shows its key, with one warning per entry.
+/// Looks an entry up in the selected locale, then in its parent locales (de-AT, then de), then in the tables'
+/// fallback locale. An entry found nowhere shows its key, with one warning per entry. Until a locale is selected the
+/// texts are the fallback locale's.
 /// </summary>
 public sealed class LocalizationService : ILocalizationService
 {
@@ -14,29 +15,71 @@ public sealed class LocalizationService : ILocalizationService
     private readonly ILogger _logger;
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly List<string> _localeChain = new();
+    private readonly HashSet<ILocaleListener> _listeners = new();
+    private readonly List<ILocaleListener> _notifying = new();
+    private CultureInfo _selected;
 
     public LocalizationService(LocalizationTables tables, ILoggerFactory loggerFactory)
     {
         this._tables = tables;
         _logger = loggerFactory.Create(this);
+        _selected = CultureOf(tables.FallbackLocale) ?? CultureInfo.InvariantCulture;
+        BuildLocaleChain();
     }
 
+    public event Action? SelectedLocaleChanged;
+
+    public CultureInfo SelectedLocale => _selected;
+
+    public IReadOnlyCollection<string> AvailableLocales => _tables.AvailableLocales;
+
+    public void SelectLocale(CultureInfo locale)
+    {
+        ArgumentNullException.ThrowIfNull(locale);
+        if (string.Equals(locale.Name, _selected.Name, StringComparison.OrdinalIgnoreCase))
+        {
+            return;
+        }
+        _selected = locale;
+        BuildLocaleChain();
+        _logger.Info("Texts are now in the locale \"" + locale.Name + "\".");
+        // A listener may leave, or make others join, while it is told.
+        _notifying.Clear();
+        _notifying.AddRange(_listeners);
+        foreach (var listener in _notifying)
+        {
+            if (_listeners.Contains(listener))
+            {
+                listener.OnSelectedLocaleChanged();
+            }
+        }
+        _notifying.Clear();
+        SelectedLocaleChanged?.Invoke();
+    }
+
+    public void AddLocaleListener(ILocaleListener listener)
+    {
+        ArgumentNullException.ThrowIfNull(listener);
+        _listeners.Add(listener);
+    }
+
+    public void RemoveLocaleListener(ILocaleListener listener) => _listeners.Remove(listener);
+
     public string GetString(LocalizationTableType table, LocalizedStringType key, params object[] arguments) =>
-        GetString(table.ToString(), key.ToString(), arguments);
+        GetString(EnumNames<LocalizationTableType>.Of(table), EnumNames<LocalizedStringType>.Of(key), arguments);
 
     public string GetString(LocalizationTableType table, string key, params object[] arguments) =>
-        GetString(table.ToString(), key, arguments);
+        GetString(EnumNames<LocalizationTableType>.Of(table), key, arguments);
 
     public string GetString(string table, string key, params object[] arguments)
     {
         ArgumentNullException.ThrowIfNull(table);
         ArgumentNullException.ThrowIfNull(key);
-        var culture = CultureInfo.CurrentUICulture;
-        foreach (var locale in LocaleChain(culture))
+        foreach (var locale in _localeChain)
         {
             if (_tables.TryGetText(locale, table, key, out var text))
             {
-                return Format(text, table, key, arguments, culture);
+                return Format(text, table, key, arguments);
             }
         }
         ReportMissing(table, key);
@@ -46,23 +89,22 @@ public sealed class LocalizationService : ILocalizationService
     public string GetString(ILocalizedStringData data, params object[] arguments)
     {
         ArgumentNullException.ThrowIfNull(data);
-        var culture = CultureInfo.CurrentUICulture;
         var id = data.KeyId.ToString(CultureInfo.InvariantCulture);
-        foreach (var locale in LocaleChain(culture))
+        foreach (var locale in _localeChain)
         {
             if (_tables.TryGetText(locale, data.CollectionTableName, data.KeyId, out var text))
             {
-                return Format(text, data.CollectionTableName, id, arguments, culture);
+                return Format(text, data.CollectionTableName, id, arguments);
             }
         }
         ReportMissing(data.CollectionTableName, id);
         return id;
     }
 
-    private List<string> LocaleChain(CultureInfo culture)
+    private void BuildLocaleChain()
     {
         _localeChain.Clear();
-        for (var current = culture; !string.IsNullOrEmpty(current.Name); current = current.Parent)
+        for (var current = _selected; !string.IsNullOrEmpty(current.Name); current = current.Parent)
         {
             _localeChain.Add(current.Name);
         }
@@ -71,10 +113,9 @@ public sealed class LocalizationService : ILocalizationService
         {
             _localeChain.Add(fallback);
         }
-        return _localeChain;
     }
 
-    private string Format(string text, string table, string key, object[] arguments, CultureInfo culture)
+    private string Format(string text, string table, string key, object[] arguments)
     {
         if (arguments.Length == 0)
         {
@@ -82,7 +123,7 @@ public sealed class LocalizationService : ILocalizationService
         }
         try
         {
-            return string.Format(culture, text, arguments);
+            return string.Format(_selected, text, arguments);
         }
         catch (FormatException exception)
         {
@@ -101,5 +142,27 @@ public sealed class LocalizationService : ILocalizationService
         {
             _logger.Warn("No text for \"" + key + "\" in the table \"" + table + "\"; the key is shown.");
         }
+    }
+
+    internal static CultureInfo? CultureOf(string locale)
+    {
+        try
+        {
+            var culture = CultureInfo.GetCultureInfo(locale);
+            return Equals(culture, CultureInfo.InvariantCulture) ? null : culture;
+        }
+        catch (CultureNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    // An enum's name without boxing it: countdowns ask for their texts every second.
+    private static class EnumNames<T>
+        where T : struct, Enum
+    {
+        private static readonly Dictionary<T, string> Names = Enum.GetValues<T>().DistinctBy(value => value).ToDictionary(value => value, value => value.ToString());
+
+        public static string Of(T value) => Names.TryGetValue(value, out var name) ? name : value.ToString();
     }
 }

@@ -12,6 +12,7 @@ using VantorsMatch.Hub.Events.Utils;
 using VantorsMatch.LiveEvents;
 using VantorsMatch.LiveEvents.Services.Collections;
 using VantorsMatch.LiveEvents.Services.TimeLimitedEvents;
+using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Common.Collections;
 using VantorsMatch.Ui.Common.MetaInfo;
 using VantorsMatch.Ui.Common.Rewards;
@@ -102,7 +103,7 @@ public sealed class UiCollectionsDialogPresenter : UiElementPresenter, IStartabl
         _collectionsEvent = _events.GetTimeLimitedEvent(TimeLimitedEventType.Collections);
         if (_collectionsEvent != null)
         {
-            SetText(_view.BannerText, Localized(_collections.GetEventName()));
+            Show(_view.BannerText, Entry(_collections.GetEventName()));
             var progress = _collections.CalculateProgress();
             BuildIntro(progress);
             BuildRewards(progress);
@@ -145,8 +146,8 @@ public sealed class UiCollectionsDialogPresenter : UiElementPresenter, IStartabl
         {
             _view.KeyArtImage.Key = _collections.GetKeyArtSprite();
         }
-        SetText(_view.IntroDescriptionText, _localization.GetString(LocalizationTableType.MetaStrings, INTRO_KEY,
-            step.MaxAmount.ToString(CultureInfo.InvariantCulture), Localized(_collections.GetTargetItemName())));
+        Show(_view.IntroDescriptionText, LocalizationTableType.MetaStrings, INTRO_KEY, step.MaxAmount.ToString(CultureInfo.InvariantCulture),
+            Entry(_collections.GetTargetItemName()));
     }
 
     private void BuildRewards(IReadOnlyList<CollectionProgress> progress)
@@ -227,13 +228,22 @@ public sealed class UiCollectionsDialogPresenter : UiElementPresenter, IStartabl
     {
         _view.ShowLockedPage();
         var name = _collections.GetEventNameFromCurrentDate();
-        var localizedName = name == null ? string.Empty : Localized(name);
-        SetText(_view.BannerText, localizedName);
+        object localizedName = string.Empty;
+        if (name == null)
+        {
+            SetText(_view.BannerText, string.Empty);
+        }
+        else
+        {
+            var entry = Entry(name);
+            localizedName = entry;
+            Show(_view.BannerText, entry);
+        }
         if (_view.LockedKeyArtImage != null)
         {
             _view.LockedKeyArtImage.Key = _collections.GetKeyArtSpriteFromCurrentDate();
         }
-        SetText(_view.LockedDescriptionText, _localization.GetString(LocalizationTableType.MetaStrings, LOCKED_KEY, localizedName));
+        Show(_view.LockedDescriptionText, LocalizationTableType.MetaStrings, LOCKED_KEY, localizedName);
     }
 
     private void PerSecondUpdate()
@@ -286,7 +296,9 @@ public sealed class UiCollectionsDialogPresenter : UiElementPresenter, IStartabl
             IntroEnabled = false;
             _view.ShowRewardsPage();
             OnClose();
-            await HostTask.WaitWhile(() => _uiService.TryGetCurrentDialog(out _), _cancellationToken);
+            // Its own way out, not every dialog's: another that opens meanwhile (a sync's error) could never be
+            // closed under this block, and the wait would hold the input for good.
+            await HostTask.WaitWhile(_uiService.IsDialogOpen<UiCollectionsDialog>, _cancellationToken);
             _sharedUiEvents.OnPlayButtonClicked?.Invoke(false);
             await HostTask.Delay(PRE_GAME_POPUP_BLOCK_DELAY, _cancellationToken);
         }
@@ -296,7 +308,24 @@ public sealed class UiCollectionsDialogPresenter : UiElementPresenter, IStartabl
         }
     }
 
-    private string Localized(LocalizedStringReference reference) => _localization.GetString(reference.TableCollectionName, reference.Key ?? string.Empty);
+    private static LocalizedEntry Entry(LocalizedStringReference reference) => new(reference.TableCollectionName, reference.Key ?? string.Empty);
+
+    // The label follows the player's language from now on.
+    private void Show(Host.Ui.Label? label, ILocalizedValue text)
+    {
+        if (label != null)
+        {
+            LocalizedLabel.Bind(label, _localization, text);
+        }
+    }
+
+    private void Show(Host.Ui.Label? label, LocalizationTableType table, string key, params object[] arguments)
+    {
+        if (label != null)
+        {
+            LocalizedLabel.Bind(label, _localization, table, key, arguments);
+        }
+    }
 
     private static void SetText(Host.Ui.Label? label, string text)
     {

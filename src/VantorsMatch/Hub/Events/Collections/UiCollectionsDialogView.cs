@@ -82,7 +82,7 @@ public sealed class UiCollectionsDialogView : UiElementView
         var rect = BrandDialog.Root(root);
         var card = BrandDialog.Card(rect, 0.08f, 0.92f);
         var banner = BrandDialog.Header(card, 0.91f, 0.985f);
-        var timer = BrandLayout.Text(BrandLayout.Area(card, "Timer", 0.1f, 0.865f, 0.9f, 0.905f), string.Empty, 38f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
+        var timer = BrandLayout.FittedText(BrandLayout.Area(card, "Timer", 0.1f, 0.865f, 0.9f, 0.905f), string.Empty, 38f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         timer.RaycastTarget = false;
         var close = UiMessageDialogView.CloseCross(card);
         var info = UiMessageDialogView.InfoCircle(card);
@@ -104,11 +104,11 @@ public sealed class UiCollectionsDialogView : UiElementView
         var lockedText = BrandLayout.Text(BrandLayout.Area(locked, "Description", 0.08f, 0.2f, 0.92f, 0.42f), string.Empty, 44f, BrandPalette.CREAM, UiAlignment.MiddleCenter, wrap: true);
         lockedText.RaycastTarget = false;
         var (continueButton, continueLabel) = BrandDialog.Button(locked, "ContinueButton", primary: true, 0.22f, 0.02f, 0.78f, 0.14f);
-        continueLabel.Text = "Continue";
+        BrandDialog.Localize(continueLabel, "CommonStrings", "Continue_Button");
         locked.GameObject.SetActive(false);
 
         var (play, playLabel) = BrandDialog.Button(card, "PlayButton", primary: true, 0.22f, 0.03f, 0.78f, 0.13f);
-        playLabel.Text = "Play";
+        BrandDialog.Localize(playLabel, "LocalizedStrings", "PlayButtonText");
         root.AddComponent<UiCollectionsDialogView>(view =>
         {
             view.CloseButton = close;

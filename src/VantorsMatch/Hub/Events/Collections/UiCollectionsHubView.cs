@@ -1,3 +1,4 @@
+using System.Numerics;
 using Host.Objects;
 using Host.Ui;
 using SharedModel.Rewards;
@@ -9,6 +10,16 @@ namespace VantorsMatch.Hub.Events.Collections;
 /// <summary>The collections event's slider in the hub; a tap on it raises <see cref="OnCollectionSliderClicked"/>.</summary>
 public sealed class UiCollectionsHubView : Component
 {
+    /// <summary>The slider's card, in canvas units.</summary>
+    public const float WIDTH = 172f;
+
+    public const float HEIGHT = 188f;
+
+    /// <summary>The card's top left corner, as parts of the safe area (y up from its bottom).</summary>
+    public const float LEFT = 0.133f;
+
+    public const float TOP = 0.826f;
+
     private readonly Action _clicked;
 
     public UiCollectionsHubView()
@@ -20,11 +31,23 @@ public sealed class UiCollectionsHubView : Component
 
     public UiCollectionSlider? Slider { get; set; }
 
+    /// <remarks>
+    /// A small card under the world's name, left of the middle of the view: the one place that no plot of the view the
+    /// hub opens on reaches in any world, at its first stage or once pieces stand tall, and no card the build flow gives
+    /// a plot, the side icons' columns below it, the world's arrows or the top bar.
+    /// </remarks>
     public static UiCollectionsHubView Create(RectTransform parent)
     {
         var area = RectTransform.Create("UiCollectionsHubView", parent.Transform);
         area.StretchToParent();
-        var slider = UiCollectionSliderArt.Create(area, "CollectionSlider", 0.04f, 0.665f, 0.66f, 0.735f, tappable: true);
+        var safeArea = area.CreateChild("CollectionSliderSafeArea");
+        safeArea.StretchToParent();
+        safeArea.GameObject.AddComponent<VantorsMatch.Ui.Common.Widgets.SafeAreaUpdater>();
+        var slider = UiCollectionSliderArt.Create(safeArea, "CollectionSlider", LEFT, TOP, LEFT, TOP, tappable: true, compact: true);
+        var card = RectTransform.Of(slider.GameObject);
+        card.Pivot = new Vector2(0f, 1f);
+        card.SizeDelta = new Vector2(WIDTH, HEIGHT);
+        card.AnchoredPosition = Vector2.Zero;
         return area.GameObject.AddComponent<UiCollectionsHubView>(view => view.Slider = slider);
     }
 

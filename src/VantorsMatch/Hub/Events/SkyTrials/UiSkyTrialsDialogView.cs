@@ -1,8 +1,8 @@
-using System.Globalization;
 using Host.Audio;
 using Host.Drawing;
 using Host.Objects;
 using Host.Ui;
+using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Brand;
@@ -18,19 +18,23 @@ namespace VantorsMatch.Hub.Events.SkyTrials;
 /// </summary>
 public sealed class UiSkyTrialsDialogView : UiElementView
 {
-    private static readonly string[] Subtitles =
+    // By subtitle type; the race in progress says "level" for one level left and "levels" for more.
+    private static readonly string[] SubtitleKeys =
     [
-        "Win levels in a row to climb to the chest!",
-        "{0} {1} to go. Don't lose one!",
-        "You reached the chest!",
-        "You fell! A lost level ends the race.",
-        "Time is up!",
+        "SkyTrials_Subtitle_Start",
+        "SkyTrials_Subtitle_InProgress_Many",
+        "SkyTrials_Subtitle_PlayerWin",
+        "SkyTrials_Subtitle_PlayerLose",
+        "SkyTrials_Subtitle_TimeEnded",
     ];
+
+    private const string IN_PROGRESS_ONE_KEY = "SkyTrials_Subtitle_InProgress_One";
 
     private readonly ButtonListener _close = new();
     private readonly ButtonListener _closeBackground = new();
     private readonly ButtonListener _info = new();
     private bool _shown;
+    private ILocalizationService? _localization;
 
     public event Action? CloseButtonClicked;
 
@@ -53,10 +57,6 @@ public sealed class UiSkyTrialsDialogView : UiElementView
 
     public GameObjectTemplate SkyTrialsWorldHandler { get; set; } = SkyTrialsWorldTemplate.Create();
 
-    public string LevelLocalizedString { get; set; } = "level";
-
-    public string LevelsLocalizedString { get; set; } = "levels";
-
     public string TransitionEnter { get; set; } = SkyTrialsRaceSounds.TRANSITION_ENTER;
 
     public string ChestAppearSfx { get; set; } = SkyTrialsRaceSounds.CHEST_APPEAR;
@@ -72,11 +72,12 @@ public sealed class UiSkyTrialsDialogView : UiElementView
         closeBackground.TargetGraphic = background;
         var header = BrandLayout.Area(rect, "Header", 0.04f, 0.86f, 0.96f, 0.97f);
         BrandLayout.Panel(header, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.85f), 40f);
-        BrandLayout.Text(BrandLayout.Area(header, "Title", 0.05f, 0.5f, 0.8f, 1f), SkyTrialsDialogParts.TITLE, 58f, BrandPalette.GOLD, UiAlignment.MiddleLeft);
+        BrandLayout.Localized(BrandLayout.Area(header, "Title", 0.05f, 0.5f, 0.8f, 1f), SkyTrialsDialogParts.TABLE, SkyTrialsDialogParts.TITLE_KEY, 58f,
+            BrandPalette.GOLD, UiAlignment.MiddleLeft);
         var progress = BrandLayout.Text(BrandLayout.Area(header, "Progress", 0.05f, 0f, 0.35f, 0.5f), string.Empty, 48f, BrandPalette.CREAM, UiAlignment.MiddleLeft);
         var players = BrandLayout.Text(BrandLayout.Area(header, "PlayersLeft", 0.35f, 0f, 0.65f, 0.5f), string.Empty, 40f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         var timerArea = BrandLayout.Area(header, "Timer", 0.62f, 0.04f, 0.98f, 0.46f);
-        var timerLabel = BrandLayout.Text(timerArea, string.Empty, 36f, BrandPalette.CREAM, UiAlignment.MiddleRight);
+        var timerLabel = BrandLayout.FittedText(timerArea, string.Empty, 36f, BrandPalette.CREAM, UiAlignment.MiddleRight);
         var timer = timerArea.GameObject.AddComponent<UiTimer>(t => t.TimerText = timerLabel);
         var close = TextButton(header, "CloseButton", "X", 0.86f, 0.55f, 0.98f, 0.98f);
         var info = TextButton(header, "InfoButton", "i", 0.74f, 0.55f, 0.84f, 0.98f);
@@ -95,6 +96,8 @@ public sealed class UiSkyTrialsDialogView : UiElementView
         });
     });
 
+    public void Construct(ILocalizationService localization) => _localization = localization;
+
     public void SetProgressText(string text) => SetText(ProgressText, text);
 
     public void SetPlayersLeftText(string text) => SetText(PlayersLeftText, text);
@@ -103,11 +106,12 @@ public sealed class UiSkyTrialsDialogView : UiElementView
 
     public void SetSubtitleText(SubtitleTextType type, int level)
     {
-        if ((int)type < 0 || (int)type >= Subtitles.Length)
+        if ((int)type < 0 || (int)type >= SubtitleKeys.Length || SubtitleText == null || _localization == null)
         {
             return;
         }
-        SetText(SubtitleText, string.Format(CultureInfo.InvariantCulture, Subtitles[(int)type], level, level == 1 ? LevelLocalizedString : LevelsLocalizedString));
+        var key = type == SubtitleTextType.InProgress && level == 1 ? IN_PROGRESS_ONE_KEY : SubtitleKeys[(int)type];
+        LocalizedLabel.Bind(SubtitleText, _localization, SkyTrialsDialogParts.TABLE, key, level);
     }
 
     public void PlayChestAppearSound() => AudioSystem.Of(Loop).Play(ChestAppearSfx);

@@ -21,6 +21,7 @@ public static class TimeLimitedOfferDialogArt
     public const int SLOTS_PER_ROW = 4;
     public const float PRICE_TEXT_SIZE = 64f;
 
+    // The title is the key of its entry in the meta strings.
     private readonly record struct Look(string Title, Color Rim, Color Face, Color Band, Color Ink, Color Panel);
 
     /// <summary>A sub dialog in the given style under the dialog's root, hidden until the view shows it.</summary>
@@ -31,7 +32,7 @@ public static class TimeLimitedOfferDialogArt
         var card = BrandDialog.Card(area, 0.14f, 0.86f, look.Rim, look.Face);
         var band = BrandLayout.Area(card, "HeaderBand", 0.03f, 0.88f, 0.97f, 0.97f);
         BrandLayout.Panel(band, look.Band, 40f).RaycastTarget = false;
-        var header = BrandLayout.Text(BrandLayout.Area(band, "Header", 0.05f, 0f, 0.87f, 1f), look.Title, BrandDialog.HEADER_SIZE, look.Ink,
+        var header = BrandLayout.Localized(BrandLayout.Area(band, "Header", 0.05f, 0f, 0.87f, 1f), "MetaStrings", look.Title, BrandDialog.HEADER_SIZE, look.Ink,
             UiAlignment.MiddleCenter);
         header.RaycastTarget = false;
         BrandLayout.Area(card, "KeyArt", 0.3f, 0.66f, 0.7f, 0.875f).GameObject.AddComponent<TimeLimitedOfferKeyArt>(art =>
@@ -50,7 +51,7 @@ public static class TimeLimitedOfferDialogArt
         });
         // The layouts carry an OK button for styles that answer without a purchase; none of the shipped ones shows it.
         var (ok, okLabel) = BrandDialog.Button(card, "OkButton", primary: false, 0.3f, 0.04f, 0.7f, 0.13f);
-        okLabel.Text = "OK";
+        BrandDialog.Localize(okLabel, "CommonStrings", "Ok_Button");
         ok.GameObject.SetActive(false);
         var close = DialogParts.CloseButton(card, 0.86f, 0.885f, 0.985f, 0.975f);
         return area.GameObject.AddComponent<UiTimeLimitedOfferSubDialog>(sub =>
@@ -67,7 +68,7 @@ public static class TimeLimitedOfferDialogArt
     {
         var pill = BrandLayout.Area(card, "Timer", 0.22f, 0.585f, 0.78f, 0.65f);
         BrandLayout.Panel(pill, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.85f), 36f).RaycastTarget = false;
-        var label = BrandLayout.Text(BrandLayout.Area(pill, "Text", 0.04f, 0f, 0.96f, 1f), string.Empty, 44f, look.Ink, UiAlignment.MiddleCenter);
+        var label = BrandLayout.FittedText(BrandLayout.Area(pill, "Text", 0.04f, 0f, 0.96f, 1f), string.Empty, 44f, look.Ink, UiAlignment.MiddleCenter);
         label.RaycastTarget = false;
         return pill.GameObject.AddComponent<UiTimer>(timer => timer.TimerText = label);
     }
@@ -112,17 +113,17 @@ public static class TimeLimitedOfferDialogArt
 
     private static Look LookOf(TimeLimitedOfferDialogStyle style) => style switch
     {
-        TimeLimitedOfferDialogStyle.Starter => new("Starter pack", BrandPalette.GOLD, new Color(38, 66, 120, 255), new Color(22, 40, 84, 200),
+        TimeLimitedOfferDialogStyle.Starter => new("Tlo_Dialog_Starter", BrandPalette.GOLD, new Color(38, 66, 120, 255), new Color(22, 40, 84, 200),
             BrandPalette.GOLD, new Color(20, 34, 70, 200)),
-        TimeLimitedOfferDialogStyle.Halloween => new("Spooky bundle", new Color(240, 128, 36, 255), new Color(44, 22, 58, 255), new Color(24, 10, 34, 210),
+        TimeLimitedOfferDialogStyle.Halloween => new("Tlo_Dialog_Halloween", new Color(240, 128, 36, 255), new Color(44, 22, 58, 255), new Color(24, 10, 34, 210),
             new Color(255, 178, 70, 255), new Color(20, 8, 28, 200)),
-        TimeLimitedOfferDialogStyle.Harvest => new("Harvest bundle", new Color(214, 150, 62, 255), new Color(104, 58, 30, 255), new Color(70, 36, 18, 210),
+        TimeLimitedOfferDialogStyle.Harvest => new("Tlo_Dialog_Harvest", new Color(214, 150, 62, 255), new Color(104, 58, 30, 255), new Color(70, 36, 18, 210),
             new Color(255, 220, 140, 255), new Color(62, 32, 16, 200)),
-        TimeLimitedOfferDialogStyle.Winter => new("Winter bundle", new Color(214, 238, 255, 255), new Color(36, 86, 142, 255), new Color(20, 52, 100, 210),
+        TimeLimitedOfferDialogStyle.Winter => new("Tlo_Dialog_Winter", new Color(214, 238, 255, 255), new Color(36, 86, 142, 255), new Color(20, 52, 100, 210),
             BrandPalette.CREAM, new Color(18, 44, 84, 200)),
-        TimeLimitedOfferDialogStyle.NewYear => new("New Year bundle", new Color(255, 110, 170, 255), new Color(30, 24, 72, 255), new Color(16, 12, 46, 210),
+        TimeLimitedOfferDialogStyle.NewYear => new("Tlo_Dialog_NewYear", new Color(255, 110, 170, 255), new Color(30, 24, 72, 255), new Color(16, 12, 46, 210),
             BrandPalette.GOLD, new Color(12, 10, 40, 200)),
-        _ => new("Special offer", BrandPalette.GOLD, BrandPalette.Lerp(BrandPalette.NIGHT, BrandPalette.WINE, 0.45f), BrandPalette.WithAlpha(BrandPalette.WINE, 0.6f),
+        _ => new("Tlo_Dialog_Default", BrandPalette.GOLD, BrandPalette.Lerp(BrandPalette.NIGHT, BrandPalette.WINE, 0.45f), BrandPalette.WithAlpha(BrandPalette.WINE, 0.6f),
             BrandPalette.GOLD, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.55f)),
     };
 }

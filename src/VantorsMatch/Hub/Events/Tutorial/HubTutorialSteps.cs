@@ -101,11 +101,17 @@ public static class HubTutorialSteps
 
     /// <summary>
     /// The events' first step: the screen dark but for the event's side icon, the hand below it pointing up, and a wait
-    /// for the icon's tap.
+    /// for the icon's tap. An icon that is hidden (the build mode hides the side icons) is waited for first, with the
+    /// input free: a dim around a hidden icon would leave nothing on the screen to tap, for good.
     /// </summary>
     public static async Task PointAtSideIcon(ITutorialUtils utils, IInputBlockerService inputBlocker, IUiService ui, object owner, SideIconView? icon,
         string what, CancellationToken cancellationToken)
     {
+        if (icon?.RectTransform?.GameObject is { IsDestroyed: false, ActiveInHierarchy: false } hidden)
+        {
+            inputBlocker.RemoveInputBlock(owner);
+            await HostTask.WaitUntil(() => hidden.IsDestroyed || hidden.ActiveInHierarchy, cancellationToken);
+        }
         inputBlocker.AddInputBlock(owner);
         var target = RectOf(icon?.RectTransform?.GameObject, what);
         utils.DimAndCutoutUiElement(target);

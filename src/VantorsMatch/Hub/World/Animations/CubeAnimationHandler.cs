@@ -15,7 +15,9 @@ public sealed class CubeAnimationHandler : Component
     public const float MAX_RANDOM_TIME = 8f;
     private const int IDLE_LAYER = 2;
 
-    private CancellationTokenSource? _idle;
+    // The idle's wait counts down in the frame callback: a loop awaiting a delay made a wait and its task at each turn.
+    private bool _idling;
+    private float _idleWait;
     private IRandomProvider? _random;
 
     public AnimationPlayer? AnimationComponent { get; set; }
@@ -32,7 +34,7 @@ public sealed class CubeAnimationHandler : Component
 
     public AnimationClip? SwitchGoldAnimationClip { get; set; } = CubeClips.SwitchGold;
 
-    public bool IdleLoopRunning => _idle is { IsCancellationRequested: false };
+    public bool IdleLoopRunning => _idling;
 
     public void Construct(IRandomProvider random) => _random = random;
 
@@ -58,25 +60,18 @@ public sealed class CubeAnimationHandler : Component
 
     protected override void OnDestroy() => StopIdleAnimation();
 
+    /// <summary>Turns the cube a quarter after each random wait until the idle is stopped.</summary>
     public void PlayIdleAnimation()
     {
-        if (IdleLoopRunning)
+        if (_idling)
         {
             return;
         }
-        _idle = new CancellationTokenSource();
-        IdleAsync(_idle.Token).Forget();
+        _idling = true;
+        _idleWait = GetRandomTime();
     }
 
-    public void StopIdleAnimation()
-    {
-        if (_idle is { IsCancellationRequested: false })
-        {
-            _idle.Cancel();
-            _idle.Dispose();
-        }
-        _idle = null;
-    }
+    public void StopIdleAnimation() => _idling = false;
 
     /// <summary>A random wait between idle turns, in [<see cref="MIN_RANDOM_TIME"/>, <see cref="MAX_RANDOM_TIME"/>).</summary>
     public float GetRandomTime() => _random?.NextFloat(MIN_RANDOM_TIME, MAX_RANDOM_TIME) ?? (MIN_RANDOM_TIME + MAX_RANDOM_TIME) * 0.5f;
@@ -124,19 +119,18 @@ public sealed class CubeAnimationHandler : Component
         PlayIdleAnimation();
     }
 
-    private async Task IdleAsync(CancellationToken cancellationToken)
+    protected override void Update()
     {
-        try
+        if (!_idling)
         {
-            while (!cancellationToken.IsCancellationRequested)
-            {
-                await HostTask.Delay(GetRandomTime(), cancellationToken);
-                PlayAnimation(IdleAnimationClip?.Name, IDLE_LAYER);
-            }
+            return;
         }
-        catch (OperationCanceledException)
+        _idleWait -= Time.DeltaTime;
+        if (_idleWait > 0f)
         {
-            // The idle loop ends quietly.
+            return;
         }
+        PlayAnimation(IdleAnimationClip?.Name, IDLE_LAYER);
+        _idleWait = GetRandomTime();
     }
 }

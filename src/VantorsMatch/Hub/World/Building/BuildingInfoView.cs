@@ -5,6 +5,7 @@ using Host.Tweening;
 using Host.Ui;
 using SharedModel.Rewards;
 using VantorsMatch.Foundation.Animation;
+using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Sound;
 using VantorsMatch.Ui.Common.Brand;
 
@@ -22,7 +23,9 @@ public sealed class BuildingInfoView : Component
     public const float CARD_WIDTH = 300f;
     public const float CARD_HEIGHT = 260f;
     public const float POINTER_SIZE = 120f;
-    public const string BUILD_TEXT = "Build";
+    public const string BUILD_KEY = "BuildButtonText";
+    public const string PRICE_SCRAP_KEY = "Building_Price_Scrap";
+    public const string PRICE_GOLD_KEY = "Building_Price_Gold";
 
     /// <summary>Canvas units between the plot's point and the card's lower edge, so the card floats over the cube.</summary>
     public const float CARD_LIFT = 110f;
@@ -43,6 +46,7 @@ public sealed class BuildingInfoView : Component
     private Tween? _cardTween;
     private bool _listening;
     private ISoundGroupPlayer? _sounds;
+    private ILocalizationService? _localization;
 
     public BuildingInfoView()
     {
@@ -134,7 +138,8 @@ public sealed class BuildingInfoView : Component
         chest.GameObject.SetActive(false);
         var buildArea = BrandLayout.Area(body, "BuildButton", 0.1f, 0.06f, 0.9f, 0.46f);
         var face = BrandLayout.Panel(buildArea, BrandPalette.GOLD, 30f);
-        var price = BrandLayout.Text(BrandLayout.Area(buildArea, "Price", 0f, 0f, 1f, 1f), BUILD_TEXT, 40f, BrandPalette.WINE, UiAlignment.MiddleCenter);
+        var price = BrandLayout.Localized(BrandLayout.Area(buildArea, "Price", 0f, 0f, 1f, 1f), nameof(LocalizationTableType.LocalizedStrings), BUILD_KEY, 40f,
+            BrandPalette.WINE, UiAlignment.MiddleCenter);
         var build = buildArea.GameObject.AddComponent<Button>();
         build.TargetGraphic = face;
         buildArea.GameObject.AddComponent<ButtonClickAudio>();
@@ -184,9 +189,9 @@ public sealed class BuildingInfoView : Component
 
     public void SetCurrencyInfo(CurrencyType currencyType, int cost)
     {
-        if (PriceText != null)
+        if (PriceText != null && _localization != null)
         {
-            PriceText.Text = BUILD_TEXT + "  " + cost + " " + (currencyType == CurrencyType.Scrap ? "scrap" : "gold");
+            LocalizedLabel.Bind(PriceText, _localization, LocalizationTableType.HubStrings, currencyType == CurrencyType.Scrap ? PRICE_SCRAP_KEY : PRICE_GOLD_KEY, cost);
         }
         SetBackgroundImage(currencyType);
     }
@@ -219,6 +224,15 @@ public sealed class BuildingInfoView : Component
         if (BuildingName != null)
         {
             BuildingName.Text = name;
+        }
+    }
+
+    /// <summary>The piece's name in the player's language, and in each one picked later.</summary>
+    public void SetSetPieceName(ILocalizedValue name)
+    {
+        if (BuildingName != null && _localization != null)
+        {
+            LocalizedLabel.Bind(BuildingName, _localization, name);
         }
     }
 
@@ -293,6 +307,8 @@ public sealed class BuildingInfoView : Component
     }
 
     public void Construct(ISoundGroupPlayer sounds) => _sounds = sounds;
+
+    public void Construct(ILocalizationService localization) => _localization = localization;
 
     /// <summary>The card's in-animation: its body pops up from small.</summary>
     public void PlayCardAnimation()

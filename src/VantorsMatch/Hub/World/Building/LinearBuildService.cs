@@ -49,6 +49,7 @@ public sealed class LinearBuildService : IAsyncStartable, IDisposable
     private readonly WorldBuildPopupService _popups;
     private readonly BuildRewardService _rewards;
     private readonly TopBarService _topBar;
+    private readonly ScreenSpaceCanvasService _screenSpaceCanvas;
     private readonly MetaBuildingSettings _settings;
     private readonly ILogger _logger;
     private readonly List<LinearBuildData> _linearBuildDataList = new();
@@ -90,6 +91,7 @@ public sealed class LinearBuildService : IAsyncStartable, IDisposable
         WorldBuildPopupService popups,
         BuildRewardService rewards,
         TopBarService topBar,
+        ScreenSpaceCanvasService screenSpaceCanvas,
         MetaBuildingSettings settings,
         ILoggerFactory loggerFactory)
     {
@@ -110,6 +112,7 @@ public sealed class LinearBuildService : IAsyncStartable, IDisposable
         _popups = popups;
         _rewards = rewards;
         _topBar = topBar;
+        _screenSpaceCanvas = screenSpaceCanvas;
         _settings = settings;
         _logger = loggerFactory.Create<LinearBuildService>();
         _compareCards = CompareCards;
@@ -568,7 +571,7 @@ public sealed class LinearBuildService : IAsyncStartable, IDisposable
             ?? throw new InvalidOperationException("The card template \"" + template.Name + "\" has no BuildingInfoView.");
         var costType = setPiece.Price.CurrencyType == CurrencyType.Scrap ? BuildableCostType.Normal : BuildableCostType.Premium;
         view.SetCurrencyInfo(setPiece.Price.CurrencyType, _economy.GetCost(setPiece.Price));
-        view.SetSetPieceName(setPiece.Name);
+        view.SetSetPieceName(SetPieceNames.Of(setPiece));
         view.SetIcon(_resolver.Resolve<Visuals.ModelIconRenderer>().GetIcon(setPiece.ModelReferenceKey));
         view.SetRewardText(RewardText(costType, setPiece.Rewards));
         view.SetCallback(_onBuildClicked, _onPointerClicked, _onChestClicked, subgrid.GetId());
@@ -715,7 +718,9 @@ public sealed class LinearBuildService : IAsyncStartable, IDisposable
         var w = _settings.CanvasWidthAdjustment;
         _screenCanvasRect = new Rect(safe.XMin - w / 2f, safe.YMin + _settings.CanvasYAdjustment, safe.Width + w, safe.Height + _settings.CanvasHeightAdjustment);
         _placer.CardRect = _screenCanvasRect;
-        _placer.Parent = presenter.GetBuildingUiParentTransform();
+        // The cards sit under the building screen's card parent, which covers the screen as the hub's screen-space
+        // canvas does: a position worked out in the canvas's space is one in the parent's.
+        _placer.Parent = _screenSpaceCanvas.GetRectTransform();
     }
 
     private int CompareCards(LinearBuildData a, LinearBuildData b)

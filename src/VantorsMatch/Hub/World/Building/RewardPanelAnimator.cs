@@ -20,26 +20,24 @@ namespace VantorsMatch.Hub.World.Building;
 public sealed class RewardPanelAnimator : IStartable, IDisposable
 {
     public const int SEQUENCE_ID = 4901;
-    public const string CANVAS_NAME = "RewardPanelCanvas";
-
-    /// <summary>Above the world and the cards, below the hub's screens and dialogs.</summary>
-    public const int CANVAS_ORDER = 40;
 
     private readonly MetaBuildingSettings _settings;
     private readonly RewardUtils _rewardUtils;
+    private readonly ScreenSpaceCanvasService _screenSpaceCanvas;
     private readonly Scene _scene;
     private readonly IInputBlockerService _inputBlocker;
     private readonly HubCameraService _camera;
     private readonly Visuals.ModelIconRenderer _icons;
-    private GameObject? _canvas;
+    private RectTransform? _canvas;
     private BuildCardPlacer? _projector;
     private Sequence? _rewardSequence;
 
-    public RewardPanelAnimator(MetaBuildingSettings settings, RewardUtils rewardUtils, Scene scene, IInputBlockerService inputBlocker, HubCameraService camera,
-        Visuals.ModelIconRenderer icons)
+    public RewardPanelAnimator(MetaBuildingSettings settings, RewardUtils rewardUtils, ScreenSpaceCanvasService screenSpaceCanvas, Scene scene,
+        IInputBlockerService inputBlocker, HubCameraService camera, Visuals.ModelIconRenderer icons)
     {
         _settings = settings;
         _rewardUtils = rewardUtils;
+        _screenSpaceCanvas = screenSpaceCanvas;
         _scene = scene;
         _inputBlocker = inputBlocker;
         _camera = camera;
@@ -51,16 +49,14 @@ public sealed class RewardPanelAnimator : IStartable, IDisposable
 
     public void Start()
     {
-        _canvas = _scene.CreateGameObject(CANVAS_NAME);
-        _canvas.AddComponent<Canvas>(c => c.SortingOrder = CANVAS_ORDER);
-        RectTransform.Of(_canvas).StretchToParent();
-        _projector = new BuildCardPlacer(_camera.Camera) { Parent = RectTransform.Of(_canvas) };
+        _canvas = _screenSpaceCanvas.GetRectTransform();
+        _projector = new BuildCardPlacer(_camera.Camera) { Parent = _canvas };
     }
 
     public void Animate(IReadOnlyList<IReward> rewards, Vector3 worldPosition, WorldPriceTier priceTier)
     {
         ArgumentNullException.ThrowIfNull(rewards);
-        if (_canvas is not { IsDestroyed: false } canvas || _projector == null)
+        if (_canvas is not { GameObject.IsDestroyed: false } canvas || _projector == null)
         {
             return;
         }
@@ -112,10 +108,6 @@ public sealed class RewardPanelAnimator : IStartable, IDisposable
         _rewardSequence = null;
         _inputBlocker.RemoveInputBlock(this);
         _camera.ReleaseControl();
-        if (_canvas is { IsDestroyed: false })
-        {
-            GameObject.Destroy(_canvas);
-        }
         _canvas = null;
     }
 

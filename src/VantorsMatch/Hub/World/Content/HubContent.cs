@@ -282,6 +282,8 @@ public sealed class HubContent
         foreach (var sound in data.Sounds)
         {
             clip.AddEvent(sound.Time, nameof(AnimationSoundTrigger.PlayAnimationSound), sound.Sound);
+            // Read as the clip is made, so the first loop that fires it reads nothing.
+            AnimationSoundString.Of(sound.Sound);
         }
         _clips[id] = clip;
         return clip;

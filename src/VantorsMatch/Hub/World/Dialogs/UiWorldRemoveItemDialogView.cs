@@ -1,6 +1,7 @@
 using Host.Objects;
 using Host.Ui;
 using VantorsMatch.Foundation.Infrastructure.Localization;
+using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Common.Messages;
 
 namespace VantorsMatch.Hub.World.Dialogs;
@@ -37,7 +38,7 @@ public sealed class UiWorldRemoveItemDialogView : UiMessageDialogView
         var index = (int)type;
         if (MessageText != null && _localization != null && index >= 0 && index < BodyMessages.Count)
         {
-            MessageText.Text = _localization.GetString(LocalizationTableType.HubStrings, BodyMessages[index]);
+            LocalizedLabel.Bind(MessageText, _localization, LocalizationTableType.HubStrings, BodyMessages[index]);
         }
         DialogParts.ShowPicture(SetPieceImage, _icons?.GetIconByKey(iconKey));
     }

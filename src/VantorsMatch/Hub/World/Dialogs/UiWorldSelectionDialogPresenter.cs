@@ -4,6 +4,7 @@ using SharedModel.Logging;
 using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Hub.World.Travel;
+using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Hub.World.Dialogs;
@@ -40,7 +41,10 @@ public sealed class UiWorldSelectionDialogPresenter : UiElementPresenter, IStart
         }
         foreach (var world in _progression.GetAllWorlds())
         {
-            _view.AddWorld(world.Id, _localization.GetString(world.NameLocalizedStringData), world.VisualElements.SilhouetteReferenceKey);
+            if (_view.AddWorld(world.Id, _localization.GetString(world.NameLocalizedStringData), world.VisualElements.SilhouetteReferenceKey) is { Text: { } name })
+            {
+                LocalizedLabel.Bind(name, _localization, world.NameLocalizedStringData);
+            }
         }
     }
 

@@ -33,11 +33,7 @@ public sealed class UiWorldSelectionDialogView : Ui.Framework.UiElementView
     public static GameObjectTemplate CreateTemplate() => new(nameof(UiWorldSelectionDialog), root =>
     {
         var card = BrandDialog.Card(BrandDialog.Root(root), 0.12f, 0.88f);
-        BrandDialog.Header(card, 0.88f, 0.97f).GameObject.AddComponent<LocalizedLabel>(localized =>
-        {
-            localized.Table = LocalizationTableType.HubStrings;
-            localized.KeyName = "World_Selection_Header";
-        });
+        LocalizedLabel.Attach(BrandDialog.Header(card, 0.88f, 0.97f), LocalizationTableType.HubStrings, "World_Selection_Header");
         var list = BrandLayout.Area(card, "List", 0.08f, 0.04f, 0.92f, 0.86f);
         var close = UiMessageDialogView.CloseCross(card);
         root.AddComponent<UiWorldSelectionDialogView>(view =>

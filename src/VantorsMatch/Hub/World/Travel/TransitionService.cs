@@ -1,8 +1,6 @@
 using Host.Tasks;
 using Host.Tweening;
-using SharedModel.Logging;
 using VantorsMatch.Economy.Levels;
-using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Time;
@@ -12,8 +10,8 @@ namespace VantorsMatch.Hub.World.Travel;
 /// <summary>
 /// Takes the player to another world: it stores the world as the last visited one, blocks input, closes the view a
 /// little while the clouds come in, re-enters the world state with the new world behind them and lets them go. A
-/// travel asked for while one runs is dropped. A travel whose world fails to load goes back to the world it left and
-/// still lifts the clouds and the block, then reports the failure.
+/// travel asked for while one runs is dropped. A travel whose world fails to load goes back to the world it left, still
+/// lifts the clouds and the block, then offers the player to travel again; given up, it reports the failure.
 /// </summary>
 public sealed class TransitionService
 {
@@ -35,7 +33,6 @@ public sealed class TransitionService
     private readonly IUserPreferences _userPreferences;
     private readonly WorldProvider _worldProvider;
     private readonly TweenRunner _tweens;
-    private readonly ILogger _logger;
     private Tween? _cameraTween;
 
     public TransitionService(
@@ -47,8 +44,7 @@ public sealed class TransitionService
         IInputBlockerService inputBlocker,
         IUserPreferences userPreferences,
         WorldProvider worldProvider,
-        TweenRunner tweens,
-        ILoggerFactory loggerFactory)
+        TweenRunner tweens)
     {
         _hubEvents = hubEvents;
         _camera = camera;
@@ -59,7 +55,6 @@ public sealed class TransitionService
         _userPreferences = userPreferences;
         _worldProvider = worldProvider;
         _tweens = tweens;
-        _logger = loggerFactory.Create<TransitionService>();
     }
 
     public bool TransitionInProgress { get; private set; }
@@ -90,17 +85,8 @@ public sealed class TransitionService
             {
                 _cameraTween.Complete();
             }
-            try
-            {
-                await _metaGameStates.SetCurrentMetaGameState(MetaGameStateId.World, WorldParameters(worldName));
-            }
-            catch (Exception exception) when (exception is not OperationCanceledException && left != null)
-            {
-                failure = exception;
-                _logger.Error("The travel to the world \"" + worldName + "\" failed; going back to \"" + left + "\": " + exception.Message);
-                _userPreferences.SetLastVisitedWorld(left);
-                await _metaGameStates.SetCurrentMetaGameState(MetaGameStateId.World, WorldParameters(left));
-            }
+            // A world that fails to load sends the player back to the one left, behind the clouds.
+            failure = await _metaGameStates.EnterWorldAsync(worldName, left);
             var rest = MINIMUM_TIME_TO_WAIT_S - (_timeProvider.ElapsedTimeSinceAppStart - start);
             await HostTask.Delay(Math.Max(rest, 0f));
         }
@@ -110,17 +96,17 @@ public sealed class TransitionService
             TransitionInProgress = false;
             _inputBlocker.RemoveInputBlock(this);
         }
-        if (failure != null)
+        if (failure == null)
         {
-            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure);
+            return;
         }
-    }
-
-    private static ParameterCollection WorldParameters(string worldId)
-    {
-        var parameters = new ParameterCollection();
-        parameters.SetParameter(WorldMetaGameState.WORLD_ID_PARAM, worldId);
-        return parameters;
+        // Back where the travel started, the player may try again.
+        if (await _metaGameStates.AskRetryAsync(canClose: true))
+        {
+            await TransitionToWorld(worldName);
+            return;
+        }
+        System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure);
     }
 
     private void SetFieldOfView(float fieldOfView) => _camera.FieldOfView = fieldOfView;

@@ -129,6 +129,26 @@ public sealed class WorldMetaGameState : IMetaGameState
         return FirstUnlockedMainWorld(buildings);
     }
 
+    /// <summary>
+    /// Where the hub goes when <paramref name="worldId"/> does not load: <paramref name="lastLoaded"/>, the last world
+    /// that loaded, else the first world of the main progression the player has; none when that is the same world.
+    /// </summary>
+    public string? FallbackFor(string worldId, string? lastLoaded)
+    {
+        if (!string.IsNullOrEmpty(lastLoaded) && lastLoaded != worldId)
+        {
+            return lastLoaded;
+        }
+        foreach (var world in PlayerWorlds.Unlocked(_progression, _playerData.GetBuildingData()))
+        {
+            if (world.Id != worldId)
+            {
+                return world.Id;
+            }
+        }
+        return null;
+    }
+
     // A record without any world of the main progression (never a new save's) is given the first one back, so the
     // hub always has a world to open.
     private string FirstUnlockedMainWorld(BuildingData buildings)

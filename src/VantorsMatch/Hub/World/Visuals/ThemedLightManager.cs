@@ -38,6 +38,10 @@ public sealed class ThemedLightManager : Component
     private readonly int _fogDetailScaleId = ShaderProperty.ToId("_FogDetailScale");
     private readonly int _fogDetailDistortionId = ShaderProperty.ToId("_FogDetailDistortion");
     private readonly int _fogShadeColorYOffsetId = ShaderProperty.ToId("_FogShadeColorYOffset");
+    private static readonly int[] GlobalIds = [ShadowColorId, SecondaryLightColorId, SecondaryLightDirectionId, SecondaryLightIntensityId];
+
+    private readonly Vector4[] _written = new Vector4[GlobalIds.Length];
+    private bool _wroteGlobals;
     private ShaderGlobals? _globals;
 
     public UpdateOnLightChange? SecondaryLightTransform { get; set; }
@@ -117,6 +121,11 @@ public sealed class ThemedLightManager : Component
         globals.SetColor(SecondaryLightColorId, light?.Col ?? Color.White);
         globals.SetVector(SecondaryLightDirectionId, new Vector4(direction, 0f));
         globals.SetFloat(SecondaryLightIntensityId, light?.Intensity ?? 0f);
+        for (var i = 0; i < GlobalIds.Length; i++)
+        {
+            _written[i] = globals.GetVector(GlobalIds[i]);
+        }
+        _wroteGlobals = true;
         if (SkyTrialMats.Count > 0 && OverrideIntensityAndClamp)
         {
             foreach (var material in SkyTrialMats)
@@ -154,6 +163,25 @@ public sealed class ThemedLightManager : Component
         SetFogDetail(WorldEnvironmentMat);
         SetFogDetail(WorldObjectMat);
         SetFogDetail(WorldSecondaryEnvironmentMat);
+    }
+
+    // The board's shaders read the same global names with defaults of their own: a world that has gone must not go on
+    // lighting the board. A value a newer world has written since is left to that world.
+    protected override void OnDestroy()
+    {
+        if (!_wroteGlobals)
+        {
+            return;
+        }
+        var globals = Globals;
+        for (var i = 0; i < GlobalIds.Length; i++)
+        {
+            if (globals.TryGetVector(GlobalIds[i], out var value) && value == _written[i])
+            {
+                globals.Remove(GlobalIds[i]);
+            }
+        }
+        _wroteGlobals = false;
     }
 
     private void SetFogDetail(Material? material)

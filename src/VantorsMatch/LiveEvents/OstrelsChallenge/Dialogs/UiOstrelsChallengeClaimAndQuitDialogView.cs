@@ -12,8 +12,8 @@ namespace VantorsMatch.LiveEvents.OstrelsChallenge.Dialogs;
 
 public sealed class UiOstrelsChallengeClaimAndQuitDialogView : UiElementView
 {
-    public const string HEADER = "Claim and quit?";
-    public const string MESSAGE = "Take these rewards now and end the run, or play on for a bigger chest.";
+    public const string HEADER_KEY = "OstrelsChallenge_ClaimAndQuit_Header";
+    public const string MESSAGE_KEY = "OstrelsChallenge_ClaimAndQuit_Message";
 
     private readonly ButtonListener _claim = new();
     private readonly ButtonListener _continue = new();
@@ -32,7 +32,7 @@ public sealed class UiOstrelsChallengeClaimAndQuitDialogView : UiElementView
 
     public static GameObjectTemplate CreateTemplate() => new(nameof(UiOstrelsChallengeClaimAndQuitDialog), root =>
     {
-        var parts = OstrelsChallengeDialogParts.StageCard(root, HEADER, MESSAGE, "Play on", "Claim", 0.26f, 0.74f);
+        var parts = OstrelsChallengeDialogParts.StageCard(root, HEADER_KEY, MESSAGE_KEY, "OstrelsChallenge_PlayOn", "OstrelsChallenge_Claim", 0.26f, 0.74f);
         parts.Message.RectTransform.AnchorMin = parts.Message.RectTransform.AnchorMin with { Y = 0.64f };
         var rewards = BrandLayout.Area(parts.Card, "RewardsPanel", 0.06f, 0.24f, 0.94f, 0.62f);
         rewards.GameObject.AddComponent<HorizontalLayoutGroup>(layout =>

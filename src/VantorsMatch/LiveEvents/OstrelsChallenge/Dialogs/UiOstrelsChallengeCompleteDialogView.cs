@@ -4,8 +4,8 @@ namespace VantorsMatch.LiveEvents.OstrelsChallenge.Dialogs;
 
 public sealed class UiOstrelsChallengeCompleteDialogView : UiOstrelsChallengeTimerDialogView
 {
-    public const string HEADER = "Challenge complete!";
-    public const string MESSAGE = "You beat the challenge. A new one opens in:";
+    public const string HEADER_KEY = "OstrelsChallenge_Complete_Header";
+    public const string MESSAGE_KEY = "OstrelsChallenge_Complete_Message";
 
-    public static GameObjectTemplate CreateTemplate() => CreateTemplate<UiOstrelsChallengeCompleteDialogView>(nameof(UiOstrelsChallengeCompleteDialog), HEADER, MESSAGE);
+    public static GameObjectTemplate CreateTemplate() => CreateTemplate<UiOstrelsChallengeCompleteDialogView>(nameof(UiOstrelsChallengeCompleteDialog), HEADER_KEY, MESSAGE_KEY);
 }

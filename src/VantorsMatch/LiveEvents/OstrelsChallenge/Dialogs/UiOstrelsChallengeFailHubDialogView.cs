@@ -10,9 +10,8 @@ namespace VantorsMatch.LiveEvents.OstrelsChallenge.Dialogs;
 
 public sealed class UiOstrelsChallengeFailHubDialogView : UiElementView
 {
-    public const string HEADER = "Challenge lost";
+    public const string HEADER_KEY = "OstrelsChallenge_FailHub_Header";
     public const string STAGE_KEY = "OstrelsChallenge_FailHub_Stage";
-    public const string STAGE_FORMAT = "Stage {0} was lost, and the run with it. Try again in the next challenge!";
 
     private readonly ButtonListener _close = new();
     private readonly ButtonListener _continue = new();
@@ -30,7 +29,7 @@ public sealed class UiOstrelsChallengeFailHubDialogView : UiElementView
 
     public static GameObjectTemplate CreateTemplate() => new(nameof(UiOstrelsChallengeFailHubDialog), root =>
     {
-        var parts = OstrelsChallengeDialogParts.StageCard(root, HEADER, string.Empty, "Continue", null);
+        var parts = OstrelsChallengeDialogParts.StageCard(root, HEADER_KEY, null, "OstrelsChallenge_Continue", null);
         var close = DialogParts.CloseButton(parts.Card);
         root.AddComponent<UiOstrelsChallengeFailHubDialogView>(view =>
         {
@@ -45,10 +44,7 @@ public sealed class UiOstrelsChallengeFailHubDialogView : UiElementView
 
     public void SetStageNumber(int stage)
     {
-        if (StageNumberText != null)
-        {
-            StageNumberText.Text = OstrelsChallengeDialogParts.StageText(_localization, STAGE_KEY, STAGE_FORMAT, stage);
-        }
+        OstrelsChallengeDialogParts.ShowStage(StageNumberText, _localization, STAGE_KEY, stage);
     }
 
     public override void SetUiStyle(UiStyle style) => OstrelsChallengeDialogParts.SetUiStyle(UiUpdateLevelDifficultyItems, style);

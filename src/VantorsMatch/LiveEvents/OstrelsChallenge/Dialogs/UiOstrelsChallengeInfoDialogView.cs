@@ -1,6 +1,6 @@
-using System.Globalization;
 using Host.Objects;
 using Host.Ui;
+using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Timers;
 using VantorsMatch.Ui.Framework;
@@ -9,11 +9,12 @@ namespace VantorsMatch.LiveEvents.OstrelsChallenge.Dialogs;
 
 public sealed class UiOstrelsChallengeInfoDialogView : UiElementView
 {
-    public const string MESSAGE = "Beat three challenge levels in a row for a chest at every stage.";
-    public const string UNLOCKS_AT_FORMAT = "Beat three challenge levels in a row for a chest at every stage. Opens at level {0}.";
+    public const string MESSAGE_KEY = "OstrelsChallenge_Info_Message";
+    public const string UNLOCKS_AT_KEY = "OstrelsChallenge_Info_UnlocksAt";
 
     private readonly ButtonListener _close = new();
     private readonly ButtonListener _ok = new();
+    private ILocalizationService? _localization;
 
     public event Action? CloseButtonClicked;
 
@@ -29,7 +30,7 @@ public sealed class UiOstrelsChallengeInfoDialogView : UiElementView
 
     public static GameObjectTemplate CreateTemplate() => new(nameof(UiOstrelsChallengeInfoDialog), root =>
     {
-        var parts = OstrelsChallengeDialogParts.Card(root, OstrelsChallengeDialogParts.TITLE, MESSAGE, "OK");
+        var parts = OstrelsChallengeDialogParts.Card(root, OstrelsChallengeDialogParts.TITLE_KEY, MESSAGE_KEY, "OstrelsChallenge_Ok");
         root.AddComponent<UiOstrelsChallengeInfoDialogView>(view =>
         {
             view.CloseButton = parts.Close;
@@ -39,13 +40,9 @@ public sealed class UiOstrelsChallengeInfoDialogView : UiElementView
         });
     });
 
-    public void SetUnlockLevel(int level)
-    {
-        if (UnlocksAtText != null)
-        {
-            UnlocksAtText.Text = string.Format(CultureInfo.InvariantCulture, UNLOCKS_AT_FORMAT, level);
-        }
-    }
+    public void Construct(ILocalizationService localization) => _localization = localization;
+
+    public void SetUnlockLevel(int level) => OstrelsChallengeDialogParts.ShowStage(UnlocksAtText, _localization, UNLOCKS_AT_KEY, level);
 
     public void SetTimeLeft(long seconds) => UiTimer?.SetTimeLeft(seconds);
 

@@ -27,8 +27,7 @@ namespace VantorsMatch.LiveEvents.OstrelsChallenge.Dialogs;
 public sealed class UiOstrelsChallengePregameDialogView : UiElementView
 {
     public const string TITLE_KEY = "OstrelsChallenge_Pregame_Title";
-    public const string TITLE_FORMAT = "Stage {0}";
-    public const string PLAY_TEXT = "Play";
+    public const string PLAY_KEY = "OstrelsChallenge_Play";
 
     private readonly ButtonListener _ok = new();
     private readonly ButtonListener _cancel = new();
@@ -74,14 +73,15 @@ public sealed class UiOstrelsChallengePregameDialogView : UiElementView
         root.AddComponent<DynamicSoundGroups>(groups => groups.Groups = OstrelsChallengeSounds.CreateGroups());
         var (body, bodyFace, banner, bannerFace, title, meter) = Hub.Screens.UiPregameDialogView.Frame(rect, "Title");
 
-        var name = BrandLayout.Text(BrandLayout.Area(body, "Name", 0.05f, 0.74f, 0.95f, 0.84f), OstrelsChallengeDialogParts.TITLE, 52f, BrandPalette.WINE, UiAlignment.MiddleCenter);
+        var name = BrandLayout.Localized(BrandLayout.Area(body, "Name", 0.05f, 0.74f, 0.95f, 0.84f), OstrelsChallengeDialogParts.TABLE,
+            OstrelsChallengeDialogParts.TITLE_KEY, 52f, BrandPalette.WINE, UiAlignment.MiddleCenter);
         name.RaycastTarget = false;
         var widget = UiOstrelsChallengeProgressWidget.Create(BrandLayout.Area(body, "Track", 0.08f, 0.52f, 0.92f, 0.72f), tooltips: true);
 
         var (_, boosterRow) = Hub.Screens.UiPregameDialogView.Boosters(body, 0.17f, 0.46f);
 
         var (ok, okLabel) = BrandDialog.Button(body, "OkButton", primary: true, 0.22f, 0.03f, 0.78f, 0.13f);
-        okLabel.Text = PLAY_TEXT;
+        LocalizedLabel.Attach(okLabel, OstrelsChallengeDialogParts.TABLE, PLAY_KEY);
         var cancel = CornerButton(rect, "CancelButton", 0.83f, "X");
         var info = CornerButton(rect, "InfoButton", 0.05f, "i");
         // The track's bubble draws over the boosters below it.
@@ -106,13 +106,7 @@ public sealed class UiOstrelsChallengePregameDialogView : UiElementView
 
     public void Construct(ILocalizationService localization) => _localization = localization;
 
-    public void SetTitle(int stage)
-    {
-        if (TitleText != null)
-        {
-            TitleText.Text = OstrelsChallengeDialogParts.StageText(_localization, TITLE_KEY, TITLE_FORMAT, stage);
-        }
-    }
+    public void SetTitle(int stage) => OstrelsChallengeDialogParts.ShowStage(TitleText, _localization, TITLE_KEY, stage);
 
     public override void SetUiStyle(UiStyle style)
     {

@@ -19,7 +19,6 @@ namespace VantorsMatch.LiveEvents.OstrelsChallenge.Dialogs;
 public sealed class UiOstrelsChallengeProgressWidget : Component
 {
     public const string TOOLTIP_KEY = "OstrelsChallenge_Tooltip_Stage";
-    public const string TOOLTIP_FORMAT = "Stage {0} rewards";
     public const int STAGES = 3;
 
     private readonly Action<UiProgressTier, int> _onTierClicked;
@@ -158,7 +157,7 @@ public sealed class UiOstrelsChallengeProgressWidget : Component
         LastOpenedTooltipTier = tierIndex;
         if (TooltipText != null)
         {
-            TooltipText.Text = OstrelsChallengeDialogParts.StageText(_localization, TOOLTIP_KEY, TOOLTIP_FORMAT, tierIndex + 1);
+            OstrelsChallengeDialogParts.ShowStage(TooltipText, _localization, TOOLTIP_KEY, tierIndex + 1);
         }
         PointAt(RectTransform.Of(tier.GameObject));
         foreach (var reward in _tooltipRewards)

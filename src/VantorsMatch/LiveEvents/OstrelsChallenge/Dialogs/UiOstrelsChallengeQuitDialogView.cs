@@ -9,8 +9,8 @@ namespace VantorsMatch.LiveEvents.OstrelsChallenge.Dialogs;
 
 public sealed class UiOstrelsChallengeQuitDialogView : UiElementView
 {
-    public const string HEADER = "Give up?";
-    public const string MESSAGE = "Quitting now ends this challenge run without a reward.";
+    public const string HEADER_KEY = "OstrelsChallenge_Quit_Header";
+    public const string MESSAGE_KEY = "OstrelsChallenge_Quit_Message";
 
     private readonly ButtonListener _ok = new();
     private readonly ButtonListener _close = new();
@@ -27,7 +27,7 @@ public sealed class UiOstrelsChallengeQuitDialogView : UiElementView
 
     public static GameObjectTemplate CreateTemplate() => new(nameof(UiOstrelsChallengeQuitDialog), root =>
     {
-        var parts = OstrelsChallengeDialogParts.StageCard(root, HEADER, MESSAGE, "Keep playing", "Quit");
+        var parts = OstrelsChallengeDialogParts.StageCard(root, HEADER_KEY, MESSAGE_KEY, "OstrelsChallenge_KeepPlaying", "OstrelsChallenge_Quit");
         root.AddComponent<UiOstrelsChallengeQuitDialogView>(view =>
         {
             view.OkButton = parts.Secondary;

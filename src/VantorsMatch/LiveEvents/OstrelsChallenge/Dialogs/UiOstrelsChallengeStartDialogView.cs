@@ -8,8 +8,8 @@ namespace VantorsMatch.LiveEvents.OstrelsChallenge.Dialogs;
 
 public sealed class UiOstrelsChallengeStartDialogView : UiElementView
 {
-    public const string MESSAGE = "Win three challenge levels in a row, each harder than the last. A lost level ends the run; every stage won fills your chest.";
-    public const string OK_TEXT = "Let's go!";
+    public const string MESSAGE_KEY = "OstrelsChallenge_Start_Message";
+    public const string OK_KEY = "OstrelsChallenge_Start_Ok";
 
     private readonly ButtonListener _ok = new();
     private readonly ButtonListener _close = new();
@@ -28,7 +28,7 @@ public sealed class UiOstrelsChallengeStartDialogView : UiElementView
 
     public static GameObjectTemplate CreateTemplate() => new(nameof(UiOstrelsChallengeStartDialog), root =>
     {
-        var parts = OstrelsChallengeDialogParts.Card(root, OstrelsChallengeDialogParts.TITLE, MESSAGE, OK_TEXT);
+        var parts = OstrelsChallengeDialogParts.Card(root, OstrelsChallengeDialogParts.TITLE_KEY, MESSAGE_KEY, OK_KEY);
         root.AddComponent<UiOstrelsChallengeStartDialogView>(view =>
         {
             view.OkButton = parts.Ok;

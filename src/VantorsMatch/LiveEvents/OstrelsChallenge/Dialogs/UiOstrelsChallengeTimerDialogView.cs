@@ -25,10 +25,10 @@ public abstract class UiOstrelsChallengeTimerDialogView : UiElementView
         UiTimer?.SetTimeLeft(seconds);
     }
 
-    protected static GameObjectTemplate CreateTemplate<TView>(string name, string header, string message)
+    protected static GameObjectTemplate CreateTemplate<TView>(string name, string headerKey, string messageKey)
         where TView : UiOstrelsChallengeTimerDialogView, new() => new(name, root =>
     {
-        var parts = OstrelsChallengeDialogParts.Card(root, header, message, null);
+        var parts = OstrelsChallengeDialogParts.Card(root, headerKey, messageKey, null);
         root.AddComponent<TView>(view =>
         {
             view.CloseButton = parts.Close;

@@ -183,13 +183,15 @@ public sealed class CollectionsService : ICollectionsService, Host.Container.ISt
 
     public bool IsComplete() => _storage.GetOrDefault().Progress >= Current.TotalAmount;
 
+    // By index: the hub's slider asks every second, and a read-only list's enumerator would be a new object each time.
     private CollectionsEventSo? OpenDefinition()
     {
-        foreach (var definition in _config.CollectionEventConfig.CollectionEvents)
+        var definitions = _config.CollectionEventConfig.CollectionEvents;
+        for (var i = 0; i < definitions.Count; i++)
         {
-            if (_events.EventIsWithinTimeFrame(definition.ScheduleData))
+            if (_events.EventIsWithinTimeFrame(definitions[i].ScheduleData))
             {
-                return definition;
+                return definitions[i];
             }
         }
         return null;

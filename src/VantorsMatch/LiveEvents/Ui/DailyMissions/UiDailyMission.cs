@@ -65,10 +65,7 @@ public sealed class UiDailyMission : Component, IUiDailyMission
         ArgumentNullException.ThrowIfNull(viewData);
         Mission = mission;
         _onClicked = onClicked;
-        if (MissionText != null)
-        {
-            MissionText.Text = viewData.Text;
-        }
+        SetText(viewData.Text);
         if (MissionImage != null)
         {
             MissionImage.Key = viewData.Sprite;
@@ -81,6 +78,14 @@ public sealed class UiDailyMission : Component, IUiDailyMission
     }
 
     public void SetMission(IMission mission) => Mission = mission;
+
+    public void SetText(string text)
+    {
+        if (MissionText != null)
+        {
+            MissionText.Text = text;
+        }
+    }
 
     public IMission? GetMission() => Mission;
 

@@ -85,6 +85,8 @@ public sealed class UiDailyMissionsDialogPresenter : UiElementPresenter, IStarta
 
     public override bool ShouldShowBackgroundTint() => false;
 
+    public override void OnSelectedLocaleChanged() => _view.RelocalizeMissions();
+
     public void Start()
     {
         Opening = OpenAsync();
@@ -337,7 +339,9 @@ public sealed class UiDailyMissionsDialogPresenter : UiElementPresenter, IStarta
         try
         {
             OnClose();
-            await HostTask.WaitWhile(() => _uiService.TryGetCurrentDialog(out _));
+            // Its own way out, not every dialog's: another that opens meanwhile (a sync's error) could never be
+            // closed under this block, and the wait would hold the input for good.
+            await HostTask.WaitWhile(_uiService.IsDialogOpen<UiDailyMissionsDialog>);
             StartNextLevelInTurnAsync().Forget(_logger.Exception);
             await HostTask.Delay(PRE_GAME_POPUP_BLOCK_DELAY);
         }

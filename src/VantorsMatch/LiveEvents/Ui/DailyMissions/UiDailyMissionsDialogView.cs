@@ -107,7 +107,7 @@ public sealed class UiDailyMissionsDialogView : UiElementView
         Localize(header, "DailyMissions_Header");
         var close = UiMessageDialogView.CloseCross(card);
         var info = UiMessageDialogView.InfoCircle(card);
-        var timer = BrandLayout.Text(BrandLayout.Area(card, "MissionResetTimer", 0.1f, 0.855f, 0.9f, 0.895f), string.Empty, 40f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
+        var timer = BrandLayout.FittedText(BrandLayout.Area(card, "MissionResetTimer", 0.1f, 0.855f, 0.9f, 0.895f), string.Empty, 40f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         timer.RaycastTarget = false;
         // Only a day with missions has an end to count down to.
         timer.GameObject.SetActive(false);
@@ -205,6 +205,24 @@ public sealed class UiDailyMissionsDialogView : UiElementView
         if (CloseButton != null)
         {
             CloseButton.Interactable = interactable;
+        }
+    }
+
+    /// <summary>The rows' sentences and the time to the next missions again, in the language the player has just picked.</summary>
+    public void RelocalizeMissions()
+    {
+        _shownRemaining = -1;
+        if (DailyMissionsParentTransform == null || _viewData == null)
+        {
+            return;
+        }
+        var parent = DailyMissionsParentTransform.Transform;
+        for (var i = 0; i < parent.ChildCount; i++)
+        {
+            if (parent.GetChild(i).GameObject.GetComponent<UiDailyMission>() is { Mission: { } mission } row)
+            {
+                row.SetText(_viewData.GetViewDataFor(mission).Text);
+            }
         }
     }
 
@@ -317,11 +335,7 @@ public sealed class UiDailyMissionsDialogView : UiElementView
     }
 
     private static void Localize(Label label, string key) =>
-        label.GameObject.AddComponent<LocalizedLabel>(localized =>
-        {
-            localized.Table = LocalizationTableType.MetaStrings;
-            localized.KeyName = key;
-        });
+        LocalizedLabel.Attach(label, LocalizationTableType.MetaStrings, key);
 
     private static GameObject StatePanel(RectTransform card, string name, string key)
     {
@@ -494,7 +508,7 @@ public sealed class UiDailyMissionsDialogView : UiElementView
             p.RaycastTarget = false;
         });
         tick.GameObject.SetActive(false);
-        var text = BrandLayout.Text(BrandLayout.Area(rect, "MissionText", 0.25f, 0.5f, 0.97f, 0.92f), string.Empty, 44f, BrandPalette.WINE, UiAlignment.MiddleLeft, wrap: true);
+        var text = BrandLayout.FittedText(BrandLayout.Area(rect, "MissionText", 0.25f, 0.5f, 0.97f, 0.92f), string.Empty, 44f, BrandPalette.WINE, UiAlignment.MiddleLeft, wrap: true);
         text.RaycastTarget = false;
         var bar = BrandLayout.Area(rect, "MissionSlider", 0.25f, 0.12f, 0.97f, 0.42f);
         var track = BrandLayout.Area(bar, "Track", 0f, 0f, 1f, 1f);

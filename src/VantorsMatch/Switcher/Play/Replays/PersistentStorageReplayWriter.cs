@@ -1,4 +1,3 @@
-using System.Text;
 using Host.Loop;
 using SharedModel.Logging;
 using Switcher.Engine.Input;
@@ -10,8 +9,9 @@ namespace VantorsMatch.Switcher.Play.Replays;
 /// <summary>
 /// Mirrors the running level's replay into "replay.txt" in the persistent data folder, so that an app that dies in a
 /// level leaves the level's whole input log behind. The file is emptied when the board's scope is built and when it
-/// ends. Each line rewrites the file whole (a crash leaves the log with or without its last line, never half of it);
-/// a write that fails is logged once and the level goes on.
+/// ends. Each line is added at the end of the file through the file operations (the host's background writer in the
+/// game, off the main thread): a crash keeps every earlier line and can only cut the last one short, which the reader
+/// drops (<see cref="ReplayTextFormat.WholeLines"/>). A write that fails is logged once and the level goes on.
 /// </summary>
 public sealed class PersistentStorageReplayWriter : IReplayWriter, IDisposable
 {
@@ -19,7 +19,6 @@ public sealed class PersistentStorageReplayWriter : IReplayWriter, IDisposable
 
     private readonly IFileOperations _files;
     private readonly ILogger _logger;
-    private readonly StringBuilder _text = new();
     private bool _failureLogged;
 
     public PersistentStorageReplayWriter(IFileOperations files, ApplicationInfo application, ILoggerFactory loggerFactory)
@@ -42,23 +41,15 @@ public sealed class PersistentStorageReplayWriter : IReplayWriter, IDisposable
 
     public void Dispose() => Clear();
 
-    private void Append(string line)
-    {
-        _text.Append(line).Append(Environment.NewLine);
-        Write();
-    }
+    private void Append(string line) => Write(() => _files.AppendAllLines(ReplayFilePath, line + Environment.NewLine));
 
-    private void Clear()
-    {
-        _text.Clear();
-        Write();
-    }
+    private void Clear() => Write(() => _files.WriteAllText(ReplayFilePath, string.Empty));
 
-    private void Write()
+    private void Write(Action write)
     {
         try
         {
-            _files.WriteAllText(ReplayFilePath, _text.ToString());
+            write();
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -36,4 +36,14 @@ public static class ReplayTextFormat
 
     public static string ClickLine(int tick, QueuedClick click) => string.Create(CultureInfo.InvariantCulture,
         $"{CLICK},{tick},{click.Coord.x},{click.Coord.y},{(click.BoosterActivated ? "True" : "False")},{click.BoosterToolType}");
+
+    /// <summary>
+    /// The log as the writer finished it: every line it wrote ends with a line break, so a last piece without one is
+    /// what a crash left of an input being added, and is dropped.
+    /// </summary>
+    public static string WholeLines(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        return text[..(text.LastIndexOf('\n') + 1)];
+    }
 }

@@ -52,6 +52,11 @@ public sealed class UiSwitcherBoardOverlay : Component
     /// <summary>Shows a counter of <paramref name="count"/> at <paramref name="pos"/>, an anchored position in the overlay (canvas units).</summary>
     public void ShowCounter(SwitcherElementType elementType, Vector2 pos, int count)
     {
+        // Gone with the board's screen: a late counter has nowhere to show, and no pool is missing.
+        if (IsDestroyed)
+        {
+            return;
+        }
         if (!_poolsImages.TryGetValue(elementType, out var pool))
         {
             _logger?.Error(string.Format(CultureInfo.InvariantCulture, NO_POOL, elementType));

@@ -16,8 +16,8 @@ namespace VantorsMatch.Switcher.Screen.Hud;
 public sealed class UiSwitcherGoalView : Component, IUiSwitcherGoalView
 {
     public const string PANEL_NAME = "GoalsOrRewardsList-Panel";
-    public const string GOAL_TEXT = "Goals";
-    public const string REWARD_TEXT = "Gold won";
+    public const string GOAL_KEY = "Board_Goals";
+    public const string REWARD_KEY = "Board_GoldWon";
     public const int COUNTER_SCALE_TWEEN_ID = 7101;
     public const float COUNTER_SCALE_DURATION = 0.35f;
 
@@ -64,8 +64,8 @@ public sealed class UiSwitcherGoalView : Component, IUiSwitcherGoalView
         ArgumentNullException.ThrowIfNull(area);
         var panel = BrandLayout.Area(area, PANEL_NAME, 0f, 0f, 1f, 1f);
         BrandLayout.Panel(panel, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.5f), 30f).RaycastTarget = false;
-        var goalText = BrandLayout.Text(BrandLayout.Area(panel, "TextGoal", 0f, 0.8f, 1f, 1f), GOAL_TEXT, 24f, BrandPalette.GOLD, UiAlignment.MiddleCenter);
-        var rewardText = BrandLayout.Text(BrandLayout.Area(panel, "TextReward", 0f, 0.78f, 1f, 1f), REWARD_TEXT, 28f, BrandPalette.GOLD, UiAlignment.MiddleCenter);
+        var goalText = BrandLayout.Localized(BrandLayout.Area(panel, "TextGoal", 0f, 0.8f, 1f, 1f), "SwitcherStrings", GOAL_KEY, 24f, BrandPalette.GOLD, UiAlignment.MiddleCenter);
+        var rewardText = BrandLayout.Localized(BrandLayout.Area(panel, "TextReward", 0f, 0.78f, 1f, 1f), "SwitcherStrings", REWARD_KEY, 28f, BrandPalette.GOLD, UiAlignment.MiddleCenter);
         var slots = BrandLayout.Area(panel, "Slots", 0.02f, 0f, 0.98f, 0.82f);
         var single = Slot(slots, "SingleItem", 0.2f, 0f, 0.8f, 1f, 52f);
         var row1 = BrandLayout.Area(slots, "Row1", 0f, 0.5f, 1f, 1f);

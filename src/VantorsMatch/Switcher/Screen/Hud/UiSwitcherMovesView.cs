@@ -9,7 +9,7 @@ namespace VantorsMatch.Switcher.Screen.Hud;
 /// <summary>The moves left in the board's top bar, drawn by code.</summary>
 public sealed class UiSwitcherMovesView : Component, IUiSwitcherMovesView
 {
-    public const string MOVES_TEXT = "Moves";
+    public const string MOVES_KEY = "Board_Moves";
 
     private readonly string[] _numbers = new string[128];
 
@@ -22,7 +22,7 @@ public sealed class UiSwitcherMovesView : Component, IUiSwitcherMovesView
     {
         ArgumentNullException.ThrowIfNull(area);
         BrandLayout.Panel(area, BrandPalette.WithAlpha(BrandPalette.WINE, 0.85f), 30f).RaycastTarget = false;
-        BrandLayout.Text(BrandLayout.Area(area, "Caption", 0f, 0.6f, 1f, 0.98f), MOVES_TEXT, 28f, BrandPalette.GOLD, UiAlignment.MiddleCenter);
+        BrandLayout.Localized(BrandLayout.Area(area, "Caption", 0f, 0.6f, 1f, 0.98f), "SwitcherStrings", MOVES_KEY, 28f, BrandPalette.GOLD, UiAlignment.MiddleCenter);
         var text = BrandLayout.Text(BrandLayout.Area(area, "Count", 0f, 0f, 1f, 0.66f), string.Empty, 60f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         var magnet = BrandLayout.Area(text.RectTransform, "Magnet", 0.5f, 0.5f, 0.5f, 0.5f);
         return area.GameObject.AddComponent<UiSwitcherMovesView>(view =>

@@ -114,7 +114,7 @@ public sealed class ConsequencePresenter<T>
     private bool FillCollections(UiConsequencePanel panel, int collectionProgress)
     {
         panel.PrimaryLossItem?.Initialize(collectionProgress, _displayData?.EventTargetSprite);
-        panel.SetLocalizedArguments(_displayData?.TargetItemName ?? string.Empty);
+        panel.SetLocalizedArguments((object?)_displayData?.TargetItemName ?? string.Empty);
         return true;
     }
 
@@ -126,11 +126,11 @@ public sealed class ConsequencePresenter<T>
 
     private bool FillChallenge(UiConsequencePanel panel, bool collectionsOpen, int collectionProgress)
     {
-        var challengeName = _services.LocalizationService.GetString(LocalizationTableType.ChallengeEvent, CHALLENGE_NAME_KEY);
+        var challengeName = new LocalizedEntry(nameof(LocalizationTableType.ChallengeEvent), CHALLENGE_NAME_KEY);
         if (collectionsOpen && collectionProgress > 0)
         {
             panel.SecondaryLossItem?.Initialize(collectionProgress, _displayData?.EventTargetSprite);
-            panel.SetLocalizedArguments(challengeName, _displayData?.TargetItemNameConsequences ?? string.Empty);
+            panel.SetLocalizedArguments(challengeName, (object?)_displayData?.TargetItemNameConsequences ?? string.Empty);
             return true;
         }
         panel.SecondaryLossItem?.SetActive(false);

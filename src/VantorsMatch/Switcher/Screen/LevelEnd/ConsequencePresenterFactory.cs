@@ -1,5 +1,6 @@
 using VantorsMatch.Economy.Design.Elements;
 using VantorsMatch.Economy.Design.Progression;
+using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Switcher.Screen.LevelEnd;
@@ -29,7 +30,7 @@ public sealed class ConsequencePresenterFactory
         return new ConsequencePresenter<T>(handle, view, currentStreak, defaultResult, _services, displayData);
     }
 
-    // By the entry's key: a reference the design data never linked to an id still reads.
-    private string Localize(LocalizedStringReference reference) =>
-        reference.Key is { } key ? _services.LocalizationService.GetString(reference.TableCollectionName, key) : string.Empty;
+    // By the entry's key: a reference the design data never linked to an id still reads. The panels look the name up
+    // as they show it, so that it follows the player's language.
+    private static ILocalizedValue Localize(LocalizedStringReference reference) => new LocalizedEntry(reference.TableCollectionName, reference.Key ?? string.Empty);
 }

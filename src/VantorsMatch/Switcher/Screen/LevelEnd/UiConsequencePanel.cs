@@ -1,6 +1,7 @@
 using Host.Objects;
 using Host.Ui;
 using VantorsMatch.Foundation.Infrastructure.Localization;
+using VantorsMatch.Ui.Common.Brand;
 
 namespace VantorsMatch.Switcher.Screen.LevelEnd;
 
@@ -88,6 +89,6 @@ public sealed class UiConsequencePanel : Component
         {
             return;
         }
-        LocalizedText.Text = _localization.GetString(TableName, EntryName, _arguments);
+        LocalizedLabel.Bind(LocalizedText, _localization, TableName, EntryName, _arguments);
     }
 }

@@ -5,6 +5,7 @@ using Host.Objects;
 using Host.Ui;
 using Switcher.Engine.Rewards;
 using VantorsMatch.Economy.Objectives;
+using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Sound;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Booster;
@@ -25,9 +26,12 @@ namespace VantorsMatch.Switcher.Screen.LevelEnd;
 /// </summary>
 public sealed class UiEgpDialogView : UiElementView, IConsequencesView
 {
-    public const string HEADER_TEXT = "Out of moves!";
-    public const string PLAY_ON_TEXT = "Play on";
-    public const string WATCH_AD_TEXT = "Watch ad";
+    public const string HEADER_KEY = "Egp_Header";
+    public const string PLAY_ON_KEY = "Egp_PlayOn";
+    public const string WATCH_AD_KEY = "Egp_WatchAd";
+    public const string PLAY_ON_INFO_KEY = "Egp_PlayOnInfo";
+    public const string PLAY_ON_INFO_ADS_KEY = "Egp_PlayOnInfoAds";
+    private const string TABLE = "LevelEndStrings";
     public const string PURCHASES_SOUND = "Audio_Purchase_Success";
     public const int MOVE_ICONS = 1;
 
@@ -38,8 +42,10 @@ public sealed class UiEgpDialogView : UiElementView, IConsequencesView
     private readonly List<GameObject> _objectives = new();
     private readonly List<GameObject> _boosters = new();
     private IUiSwitcherObjectiveSpriteMap? _objectiveSpriteMap;
+    private IElementPictures? _elementPictures;
     private ISwitcherBoosterCollection? _boostersCollectionSo;
     private ISoundGroupPlayer? _soundGroupPlayer;
+    private ILocalizationService? _localization;
 
     public event Action? OnPurchaseEgp;
 
@@ -91,10 +97,10 @@ public sealed class UiEgpDialogView : UiElementView, IConsequencesView
 
     public string PurchasesSound { get; set; } = PURCHASES_SOUND;
 
-    /// <summary>The info texts' formats, with the offer's moves as their one argument.</summary>
-    public string PlayOnInfoFormat { get; set; } = "+{0} moves to finish the level";
+    /// <summary>The info texts' entries, with the offer's moves as their one argument.</summary>
+    public string PlayOnInfoKey { get; set; } = PLAY_ON_INFO_KEY;
 
-    public string PlayOnInfoAdsFormat { get; set; } = "Watch an ad for +{0} moves";
+    public string PlayOnInfoAdsKey { get; set; } = PLAY_ON_INFO_ADS_KEY;
 
     /// <summary>Whether the dialog stands alone in the screen's middle (no offers under it).</summary>
     public bool IsCentred { get; private set; }
@@ -117,7 +123,7 @@ public sealed class UiEgpDialogView : UiElementView, IConsequencesView
         var banner = BrandLayout.Area(card, "Banner", 0.06f, 0.87f, 0.94f, 0.99f);
         BrandLayout.Panel(banner, DifficultyPalette.PANEL_DEFAULT, 40f).RaycastTarget = false;
         banner.GameObject.AddComponent<UiDifficultyColorView>(v => v.Mapping = DifficultyPalette.Panel());
-        BrandLayout.Shadowed(BrandLayout.Area(banner, "Header", 0.02f, 0f, 0.98f, 1f), HEADER_TEXT, BrandDialog.HEADER_SIZE, Color.White,
+        BrandLayout.LocalizedShadowed(BrandLayout.Area(banner, "Header", 0.02f, 0f, 0.98f, 1f), TABLE, HEADER_KEY, BrandDialog.HEADER_SIZE, Color.White,
             UiAlignment.MiddleCenter);
         var bannerUpdater = root.AddComponent<UiUpdateLevelDifficulty>(u => u.IUiDifficultyObjects.Add(banner.GameObject));
 
@@ -161,7 +167,7 @@ public sealed class UiEgpDialogView : UiElementView, IConsequencesView
         var (playOnAds, playOnAdsLabel) = BrandDialog.Button(adsContainer, "PlayOnAdsButton", primary: true, 0.05f, 0f, 0.49f, 1f);
         var playOnAdsText = PriceTag(playOnAds, playOnAdsLabel);
         var (adsButton, adsLabel) = BrandDialog.Button(adsContainer, "AdsButton", primary: false, 0.51f, 0f, 0.95f, 1f);
-        adsLabel.Text = WATCH_AD_TEXT;
+        LocalizedLabel.Attach(adsLabel, TABLE, WATCH_AD_KEY);
         adsContainer.GameObject.SetActive(false);
         var close = DialogParts.CloseButton(card);
 
@@ -206,8 +212,12 @@ public sealed class UiEgpDialogView : UiElementView, IConsequencesView
         _ = ladder;
     });
 
-    public void Construct(IUiSwitcherObjectiveSpriteMap objectiveSprites, ISwitcherBoosterCollection boostersCollection, ISoundGroupPlayer soundGroupPlayer)
+    public void Construct(ILocalizationService localization) => _localization = localization;
+
+    public void Construct(IUiSwitcherObjectiveSpriteMap objectiveSprites, ISwitcherBoosterCollection boostersCollection, ISoundGroupPlayer soundGroupPlayer,
+        IElementPictures? elementPictures = null)
     {
+        _elementPictures = elementPictures;
         _objectiveSpriteMap = objectiveSprites;
         _boostersCollectionSo = boostersCollection;
         _soundGroupPlayer = soundGroupPlayer;
@@ -254,11 +264,14 @@ public sealed class UiEgpDialogView : UiElementView, IConsequencesView
             }
             var widget = GameObject.Instantiate(ObjectiveTemplate, ObjectiveBaseTransform.Transform);
             var sprite = _objectiveSpriteMap?.Get(objective.ObjectiveType).Sprite;
-            widget.GetComponent<UiObjectiveBase>()?.Initialize(sprite, objective.Amount);
-            if (widget.GetComponentInChildren<UiSwitcherObjectiveIcon>() is { } icon && sprite != null)
+            var icon = widget.GetComponentInChildren<UiSwitcherObjectiveIcon>();
+            if (icon != null && sprite != null)
             {
+                icon.Construct(_elementPictures);
                 icon.Sprite = sprite;
             }
+            // The element's own picture, as the top bar shows it, stands alone; the common art draws what it is not.
+            widget.GetComponent<UiObjectiveBase>()?.Initialize(icon?.Picture != null ? null : sprite, objective.Amount);
             _objectives.Add(widget);
         }
     }
@@ -279,8 +292,8 @@ public sealed class UiEgpDialogView : UiElementView, IConsequencesView
             rect.AnchorMin = new Vector2(x, rect.AnchorMin.Y);
             rect.AnchorMax = new Vector2(x + 0.22f, rect.AnchorMax.Y);
         }
-        SetText(PlayOnInfoText, string.Format(CultureInfo.InvariantCulture, PlayOnInfoFormat, reward.ExtraMoves));
-        SetText(PlayOnInfoTextAds, string.Format(CultureInfo.InvariantCulture, PlayOnInfoAdsFormat, reward.ExtraMoves));
+        ShowLocalized(PlayOnInfoText, PlayOnInfoKey, reward.ExtraMoves);
+        ShowLocalized(PlayOnInfoTextAds, PlayOnInfoAdsKey, reward.ExtraMoves);
         EgpRewardSectionView?.SetSpecialsContainerActive(boosters.Count > 0);
         if (BoosterTransform == null)
         {
@@ -373,6 +386,14 @@ public sealed class UiEgpDialogView : UiElementView, IConsequencesView
 
     private void RaiseWatchAd() => OnWatchAdButtonClicked?.Invoke();
 
+    private void ShowLocalized(Label? label, string key, params object[] arguments)
+    {
+        if (label != null && _localization != null)
+        {
+            LocalizedLabel.Bind(label, _localization, TABLE, key, arguments);
+        }
+    }
+
     private static void SetText(Label? label, string text)
     {
         if (label != null)
@@ -385,7 +406,7 @@ public sealed class UiEgpDialogView : UiElementView, IConsequencesView
     private static Label PriceTag(Button button, Label label)
     {
         var area = RectTransform.Of(button.GameObject);
-        label.Text = PLAY_ON_TEXT;
+        LocalizedLabel.Attach(label, TABLE, PLAY_ON_KEY);
         RectTransform.Of(label.GameObject).AnchorMax = new Vector2(0.58f, 1f);
         BrandLayout.Area(area, "Coin", 0.6f, 0.2f, 0.72f, 0.8f).GameObject.AddComponent<HudIcon>(icon =>
         {

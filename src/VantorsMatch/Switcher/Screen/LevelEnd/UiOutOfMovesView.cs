@@ -13,7 +13,7 @@ namespace VantorsMatch.Switcher.Screen.LevelEnd;
 /// </summary>
 public sealed class UiOutOfMovesView : UiElementView
 {
-    public const string BANNER_TEXT = "Out of moves!";
+    public const string BANNER_KEY = UiEgpDialogView.HEADER_KEY;
     public const float BANNER_HEIGHT = 260f;
 
     private Vector2 _inPosition;
@@ -42,7 +42,7 @@ public sealed class UiOutOfMovesView : UiElementView
         BrandLayout.Panel(banner, BrandPalette.WINE, 0f).RaycastTarget = false;
         var stripe = BrandLayout.Area(banner, "Stripe", 0f, 0.08f, 1f, 0.92f);
         BrandLayout.Panel(stripe, BrandPalette.EMBER, 0f).RaycastTarget = false;
-        BrandLayout.Shadowed(stripe, BANNER_TEXT, 110f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
+        BrandLayout.LocalizedShadowed(stripe, "LevelEndStrings", BANNER_KEY, 110f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         root.AddComponent<UiOutOfMovesView>(view => view.AnimationTarget = banner);
     });
 

@@ -33,9 +33,14 @@ public sealed class UiRewardDialogView : UiElementView, IUiRewardDialogView
     public const int PROGRESS_FILL_ID = 9904;
     public const int HIDE_ID = 9905;
     public const int REWARDS_TINT_ID = 9906;
-    public const string TAP_TO_CONTINUE_TEXT = "Tap to continue";
-    public const string HEADER_TEXT = "Level complete!";
+    public const string TAP_TO_CONTINUE_KEY = "Common_TapToContinue";
+    public const string THAT_IS_A_KEY = "Reward_ThatIsA";
+
+    /// <summary>The game's own word, which every language keeps.</summary>
     public const string MATCH_TEXT = "MATCH";
+
+    private const string LEVEL_END_TABLE = "LevelEndStrings";
+    private const string COMMON_TABLE = nameof(LocalizationTableType.CommonStrings);
 
     private const int GLOW_COPIES = 8;
     private const float GLOW_RADIUS = 7f;
@@ -190,13 +195,14 @@ public sealed class UiRewardDialogView : UiElementView, IUiRewardDialogView
 
         var header = BrandLayout.Area(content, "Header", 0.1f, 0.8f, 0.9f, 0.9f);
         BrandLayout.Panel(header, BrandPalette.WINE, 40f).RaycastTarget = false;
-        BrandLayout.Shadowed(BrandLayout.Area(header, "Text", 0f, 0f, 1f, 1f), HEADER_TEXT, 76f, BrandPalette.GOLD, UiAlignment.MiddleCenter).RaycastTarget = false;
+        BrandLayout.LocalizedShadowed(BrandLayout.Area(header, "Text", 0f, 0f, 1f, 1f), nameof(LocalizationTableType.SwitcherStrings), UiSwitcherScreenView.WIN_KEY, 76f,
+            BrandPalette.GOLD, UiAlignment.MiddleCenter).RaycastTarget = false;
 
         var thatIsA = BrandLayout.Area(content, "ThatIsA", 0.1f, 0.68f, 0.9f, 0.76f);
         var thatIsAShadow = BrandLayout.Area(thatIsA, "Shadow", 0f, 0f, 1f, 1f);
-        BrandLayout.Text(thatIsAShadow, "That's a", 80f, BrandPalette.SHADOW, UiAlignment.MiddleCenter).RaycastTarget = false;
+        BrandLayout.Localized(thatIsAShadow, LEVEL_END_TABLE, THAT_IS_A_KEY, 80f, BrandPalette.SHADOW, UiAlignment.MiddleCenter).RaycastTarget = false;
         var glowText = BrandLayout.Area(thatIsA, "Glow", 0f, 0.04f, 1f, 1.04f);
-        BrandLayout.Text(glowText, "That's a", 80f, BrandPalette.GOLD, UiAlignment.MiddleCenter).RaycastTarget = false;
+        BrandLayout.Localized(glowText, LEVEL_END_TABLE, THAT_IS_A_KEY, 80f, BrandPalette.GOLD, UiAlignment.MiddleCenter).RaycastTarget = false;
         var glow = glowText.GameObject.AddComponent<TextGlow>(g => g.GlowColor = BrandPalette.WithAlpha(BrandPalette.CREAM, 0.55f));
         // The halo lies under the shadow's node, so it draws before the text it surrounds.
         for (var i = 0; i < GLOW_COPIES; i++)
@@ -204,7 +210,7 @@ public sealed class UiRewardDialogView : UiElementView, IUiRewardDialogView
             var angle = i * MathF.Tau / GLOW_COPIES;
             var copy = BrandLayout.Area(thatIsAShadow, "Halo" + i, 0f, 0.04f, 1f, 1.04f);
             copy.AnchoredPosition = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * GLOW_RADIUS;
-            glow.Halo.Add(BrandLayout.Text(copy, "That's a", 80f, BrandPalette.WithAlpha(BrandPalette.CREAM, 0f), UiAlignment.MiddleCenter));
+            glow.Halo.Add(BrandLayout.Localized(copy, LEVEL_END_TABLE, THAT_IS_A_KEY, 80f, BrandPalette.WithAlpha(BrandPalette.CREAM, 0f), UiAlignment.MiddleCenter));
         }
         var letters = new List<RectTransform>();
         for (var i = 0; i < MATCH_TEXT.Length; i++)
@@ -222,8 +228,8 @@ public sealed class UiRewardDialogView : UiElementView, IUiRewardDialogView
         var (tournament, tournamentText) = RewardBlock(rewards, "TournamentRewardContainer", 0.52f, 0.9f, HudIconKind.Plus);
         var (progress, fill, progressText, progressImage, pressToContinue, unlockedName, unlockedImage, unlocked) = ProgressPanel(content);
 
-        var tap = BrandLayout.Text(BrandLayout.Area(content, "TapToContinue", 0f, 0.12f, 1f, 0.18f), TAP_TO_CONTINUE_TEXT, 52f, BrandPalette.CREAM,
-            UiAlignment.MiddleCenter);
+        var tap = BrandLayout.Localized(BrandLayout.Area(content, "TapToContinue", 0f, 0.12f, 1f, 0.18f), COMMON_TABLE, TAP_TO_CONTINUE_KEY, 52f,
+            BrandPalette.CREAM, UiAlignment.MiddleCenter);
         tap.RaycastTarget = false;
         var vhsArea = BrandLayout.Area(rect, "VhsTextPlay", 0.04f, 0.92f, 0.3f, 0.98f);
         var vhs = BrandLayout.Panel(vhsArea, BrandPalette.CREAM, 12f);
@@ -331,7 +337,7 @@ public sealed class UiRewardDialogView : UiElementView, IUiRewardDialogView
         {
             if (UnlockedElementNameText != null && _localization != null && unlock.NameString.Key != null)
             {
-                UnlockedElementNameText.Text = _localization.GetString(LocalizedStringMapper.ToILocalizedStringData(unlock.NameString));
+                LocalizedLabel.Bind(UnlockedElementNameText, _localization, LocalizedStringMapper.ToILocalizedStringData(unlock.NameString));
             }
             if (UnlockedImage != null)
             {
@@ -599,8 +605,8 @@ public sealed class UiRewardDialogView : UiElementView, IUiRewardDialogView
         BrandLayout.Panel(fill, BrandPalette.AMBER, 27f).RaycastTarget = false;
         var text = BrandLayout.Shadowed(BrandLayout.Area(bar, "ProgressText", 0f, 0f, 1f, 1f), string.Empty, 44f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         text.RaycastTarget = false;
-        var press = BrandLayout.Text(BrandLayout.Area(panel, "PressToContinue", 0f, 0.02f, 1f, 0.2f), TAP_TO_CONTINUE_TEXT, 36f, BrandPalette.CREAM,
-            UiAlignment.MiddleCenter);
+        var press = BrandLayout.Localized(BrandLayout.Area(panel, "PressToContinue", 0f, 0.02f, 1f, 0.2f), COMMON_TABLE, TAP_TO_CONTINUE_KEY, 36f,
+            BrandPalette.CREAM, UiAlignment.MiddleCenter);
         press.RaycastTarget = false;
         var unlocked = BrandLayout.Area(panel, "Unlocked", 0.3f, -0.7f, 0.7f, -0.05f);
         BrandLayout.Panel(unlocked, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.85f), 30f).RaycastTarget = false;

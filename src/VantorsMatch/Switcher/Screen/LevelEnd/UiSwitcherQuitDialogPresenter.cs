@@ -46,6 +46,8 @@ public sealed class UiSwitcherQuitDialogPresenter : UiElementPresenter, IStartab
         _view.SetHeaderText(GetHeaderTitle());
     }
 
+    public override void OnSelectedLocaleChanged() => _view.SetHeaderText(GetHeaderTitle());
+
     public void Dispose()
     {
         _view.OnQuitButtonPressed -= OnQuitButtonClicked;

@@ -12,7 +12,7 @@ namespace VantorsMatch.Switcher.Screen.LevelEnd;
 /// <summary>The drawn quit dialog: a banner in the level's difficulty with the header, the consequence panels, quit and the close cross.</summary>
 public sealed class UiSwitcherQuitDialogView : UiElementView, IConsequencesView
 {
-    public const string QUIT_TEXT = "Quit";
+    public const string QUIT_KEY = "Quit_Button";
 
     private readonly ButtonListener _quitListener = new();
     private readonly ButtonListener _closeListener = new();
@@ -61,7 +61,7 @@ public sealed class UiSwitcherQuitDialogView : UiElementView, IConsequencesView
         var panelUpdater = root.AddComponent<UiUpdateLevelDifficulty>();
         var (quit, quitLabel) = BrandDialog.Button(card, "QuitButton", primary: true, 0.2f, 0.05f, 0.8f, 0.2f);
         UiButtonDisableOnTransitionStart.Guard(quit);
-        quitLabel.Text = QUIT_TEXT;
+        LocalizedLabel.Attach(quitLabel, "LevelEndStrings", QUIT_KEY);
         var close = DialogParts.CloseButton(card);
         var pimblet = BrandLayout.Area(card, "Pimblet", 0.02f, 0.8f, 0.16f, 0.98f);
         pimblet.GameObject.AddComponent<DrawnPicture>(p =>

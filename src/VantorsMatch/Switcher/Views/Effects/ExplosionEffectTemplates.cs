@@ -33,6 +33,7 @@ public static class ExplosionEffectTemplates
     public const string BOOSTER_TOOL_HIT = "Effects/Switcher/BoosterToolHit";
     public const string BOOSTER_TOOL_LINE_VERTICAL = "Effects/Switcher/BoosterToolLineVertical";
     public const string BOOSTER_TOOL_LINE_HORIZONTAL = "Effects/Switcher/BoosterToolLineHorizontal";
+    public const string BOOSTER_TOOL_SHUFFLE = "Effects/Switcher/BoosterToolShuffle";
     public const string BOOSTER_SPAWN_VERTICAL = "Effects/Switcher/BoosterSpawnVertical";
     public const string BOOSTER_SPAWN_HORIZONTAL = "Effects/Switcher/BoosterSpawnHorizontal";
     public const string BOOSTER_SPAWN_BOMB = "Effects/Switcher/BoosterSpawnBomb";
@@ -41,6 +42,12 @@ public static class ExplosionEffectTemplates
 
     public const string LIGHTNING_SOUND = "Audio_Switcher_VantorsZap";
     public const string VANTORS_DESPAWN_SOUND = "Audio_Switcher_VantorsDespawn";
+
+    // Longer than the engine's shuffle warm-up (45 ticks, 0.75 s).
+    private const float SHUFFLE_SECONDS = 1.2f;
+
+    // In front of the board camera, between it and the board.
+    private const float SHUFFLE_DEPTH = 6f;
 
     private static readonly Color Spark = new(255, 230, 140, 255);
     private static readonly Color Electric = new(150, 235, 255, 255);
@@ -66,6 +73,7 @@ public static class ExplosionEffectTemplates
             [BOOSTER_TOOL_HIT] = Blast("BoosterToolHit", new Color(255, 220, 120, 255), 20, 0.5f, 4.5f, 1.3f),
             [BOOSTER_TOOL_LINE_VERTICAL] = Streak("BoosterToolLineVertical", new Vector3(0.4f, 9f, 0.2f)),
             [BOOSTER_TOOL_LINE_HORIZONTAL] = Streak("BoosterToolLineHorizontal", new Vector3(9f, 0.4f, 0.2f)),
+            [BOOSTER_TOOL_SHUFFLE] = ShuffleSweep(),
             [BOOSTER_SPAWN_VERTICAL] = SpawnIn("BoosterSpawnVertical", design, looks, TileLooks.Rocket, 90f),
             [BOOSTER_SPAWN_HORIZONTAL] = SpawnIn("BoosterSpawnHorizontal", design, looks, TileLooks.Rocket, 0f),
             [BOOSTER_SPAWN_BOMB] = SpawnIn("BoosterSpawnBomb", design, looks, TileLooks.Bomb, 0f),
@@ -249,6 +257,28 @@ public static class ExplosionEffectTemplates
     });
 
     /// <summary>A ring of light that spreads and fades, with sparks flying off: the blasts and the landings.</summary>
+    // The shuffle tool's swirl over the board through its warm-up; its sparks outlive the warm-up, so that the pool takes
+    // it back only after it has set off the hit's burst at the moment the tiles change places.
+    private static GameObjectTemplate ShuffleSweep() => new("BoosterToolShuffle", root =>
+    {
+        root.AddComponent<VantorsMatch.Switcher.Views.Effects.BoosterToolShuffleEffect>(effect =>
+        {
+            effect.EffectToPlayOnShuffle = VantorsMatch.Ui.Common.Effects.EffectType.BoosterToolSingle;
+            effect.EffectOffsetFromCameraPosition = new Vector3(0f, 0f, SHUFFLE_DEPTH);
+        });
+        root.AddComponent<ParticleSystem>(p =>
+        {
+            BurstOf(p, SHUFFLE_SECONDS, 28);
+            p.StartLifetime = new ParticleRange(SHUFFLE_SECONDS * 0.8f, SHUFFLE_SECONDS);
+            p.StartSpeed = new ParticleRange(1.5f, 3.5f);
+            p.StartSize = new ParticleRange(0.12f, 0.3f);
+            p.StartColor = ParticleColor.Between(new Color(150, 235, 255, 255), Color.White);
+            p.Radius = 2.5f;
+            p.SizeOverLifetime = KeyframeCurve.Linear(0f, 1f, 1f, 0.2f);
+            p.ColorOverLifetime = ParticleBursts.Fade();
+        });
+    });
+
     private static GameObjectTemplate Blast(string name, Color color, int sparks, float lifetime, float speed, float size) => new(name, root =>
     {
         root.AddComponent<ParticleSystem>(p =>

@@ -3,6 +3,7 @@ using Host.Drawing;
 using Host.Meshes;
 using VantorsMatch.Switcher.Views.Art;
 using VantorsMatch.Switcher.Views.Tiles;
+using VantorsMatch.Ui.Common.Brand;
 
 namespace VantorsMatch.Switcher.Views.Elements;
 
@@ -31,8 +32,40 @@ public static class ElementArt
     /// <summary>Dark digits for paper.</summary>
     public static IReadOnlyList<Mesh> DarkDigits => DarkDigitMeshes.Value;
 
-    /// <summary>The look of a blocker kind: its block's colour, its outline's corners and turn, its inlay's colour and symbol.</summary>
-    public sealed record Look(string Name, Color Body, Color Inlay, int Corners, float StartDegrees, Symbol Symbol);
+    /// <summary>
+    /// The look of a blocker kind: its block's colour, its outline (a polygon of so many corners and turn, or a shape of
+    /// its own), its inlay's colour and symbol; a colour-coded kind's symbol is its colour's matchable outline.
+    /// </summary>
+    public sealed record Look(string Name, Color Body, Color Inlay, int Corners, float StartDegrees, Symbol Symbol,
+        Outline Outline = Outline.Polygon, TileShape Shape = TileShape.Square);
+
+    /// <summary>The silhouettes of the blocks, so that kinds read apart by shape as well as by colour.</summary>
+    public enum Outline
+    {
+        /// <summary>A regular polygon of the look's corners: four makes the plain rounded square.</summary>
+        Polygon,
+
+        /// <summary>A square whose sides curve in.</summary>
+        Cushion,
+
+        /// <summary>A square edged with eight round teeth.</summary>
+        Gear,
+
+        /// <summary>A plus, its four arms as wide as the cell's middle.</summary>
+        Plus,
+
+        /// <summary>Wider than high.</summary>
+        Wide,
+
+        /// <summary>Higher than wide.</summary>
+        Tall,
+
+        /// <summary>A disc with twelve bumps round its edge.</summary>
+        Scallop,
+
+        /// <summary>A six-pointed star with round tips.</summary>
+        Star,
+    }
 
     public enum Symbol
     {
@@ -49,11 +82,63 @@ public static class ElementArt
         Spiral,
         Screen,
         Lines,
+
+        /// <summary>A padlock's keyhole.</summary>
+        Keyhole,
+
+        /// <summary>Three chevrons pointing down: tiles on their way out.</summary>
+        Arrows,
+
+        /// <summary>A triangle, the pyramid a spawner sends.</summary>
+        Pyramid,
+
+        /// <summary>The outline of the look's colour (<see cref="Look.Shape"/>) as a band.</summary>
+        ColorShape,
     }
+
+    /// <summary>The outline of the matchable of a colour (0 to 5), scaled by <paramref name="scale"/> (1 is about 0.8 of a cell across).</summary>
+    public static List<Vector2> ColorOutline(int color, float scale)
+    {
+        var outline = TileLooks.Outline(BoardPalette.Matchable(color).Shape);
+        for (var i = 0; i < outline.Count; i++)
+        {
+            outline[i] *= scale;
+        }
+        return outline;
+    }
+
+    /// <summary>
+    /// A colour's piece: a block of its matchable outline in its hue, on a flat rim of the same outline a little larger
+    /// (at the piece's middle depth) whose shade stands off any hue, so the shape reads in greyscale on any ground.
+    /// </summary>
+    public static Mesh ColorPiece(string name, int color, float scale, float depth, Color hue, Color rim, float rimWidth = 0.035f) => Cached(name, () =>
+    {
+        var piece = depth > 0f
+            ? Tinted(BoardMeshes.Block(ColorOutline(color, scale), depth, Math.Min(0.05f, depth * 0.3f), 0.6f, name), hue)
+            : Flat(name + "Face", ColorOutline(color, scale), hue);
+        var builder = new MeshBuilder();
+        var outline = ColorOutline(color, scale);
+        var grow = 1f + rimWidth / MathF.Max(0.05f, Radius(outline));
+        Polygon(builder, ColorOutline(color, scale * grow), Vector2.Zero, depth > 0f ? 0f : 0.002f, rim);
+        return Mesh.Combine([new CombineInstance(piece, Matrix4x4.Identity), new CombineInstance(builder.Build(name + "Rim", smoothNormals: false), Matrix4x4.Identity)], true, name);
+    });
+
+    /// <summary>The outline of a look's block, about a cell across.</summary>
+    public static List<Vector2> OutlineOf(Look look) => look.Outline switch
+    {
+        Outline.Cushion => BoardMeshes.RoundCorners(BoardMeshes.Polygon(4, 0.68f, 45f, 0.4f), 0.1f, 3, every: 2),
+        Outline.Gear => BoardMeshes.RoundCorners(BoardMeshes.Polygon(8, 0.52f, 22.5f, 0.42f), 0.06f, 3),
+        Outline.Plus => BoardMeshes.RoundCorners(PlusCorners(0.47f, 0.24f), 0.07f, 2),
+        Outline.Wide => BoardMeshes.RoundCorners(Rectangle(0.47f, 0.36f), 0.09f, 2),
+        Outline.Tall => BoardMeshes.RoundCorners(Rectangle(0.36f, 0.47f), 0.09f, 2),
+        Outline.Scallop => Scallops(12, 0.42f, 0.06f),
+        Outline.Star => BoardMeshes.RoundCorners(BoardMeshes.Polygon(6, 0.54f, 90f, 0.36f), 0.08f, 3, every: 2),
+        _ => BoardMeshes.RoundCorners(BoardMeshes.Polygon(look.Corners, look.Corners == 4 ? 0.62f : 0.5f, look.StartDegrees), 0.08f, 2),
+    };
 
     public static Mesh Body(Look look) => Cached("Body" + look.Name, () =>
     {
-        var outline = BoardMeshes.RoundCorners(BoardMeshes.Polygon(look.Corners, look.Corners == 4 ? 0.62f : 0.5f, look.StartDegrees), 0.08f, 2);
+        var outline = OutlineOf(look);
         var block = Tinted(BoardMeshes.Block(outline, BLOCK_DEPTH, 0.06f, 0.55f, "Body" + look.Name), look.Body);
         return Mesh.Combine([new CombineInstance(block, Matrix4x4.Identity), new CombineInstance(Inlay(look), Matrix4x4.Identity)], true, "Body" + look.Name);
     });
@@ -70,11 +155,13 @@ public static class ElementArt
             Disc(builder, new Vector2(x0 + i * spacing, -0.31f), 0.082f, z + 0.001f, PipRim, 12);
             Disc(builder, new Vector2(x0 + i * spacing, -0.31f), 0.062f, z, Pip, 12);
         }
+        // The rims follow the block's own outline, inset from its edge.
         var rim = Darker(look.Body, 0.6f);
+        var outline = OutlineOf(look);
         for (var i = 0; i < hp - 1; i++)
         {
-            var half = 0.43f - i * 0.05f;
-            Frame(builder, half, 0.018f, z + 0.002f, rim);
+            var scale = 0.96f - i * 0.11f;
+            Band(builder, outline, Vector2.Zero, scale, scale - 0.04f, z + 0.002f, rim);
         }
         return builder.Build("Hp" + hp + look.Name, smoothNormals: false);
     });
@@ -232,8 +319,79 @@ public static class ElementArt
             case Symbol.Lines:
                 Quad(builder, up, new Vector2(0.56f, 0.42f), 0f, z, c);
                 break;
+            case Symbol.Keyhole:
+                Ring(builder, up + new Vector2(0f, 0.12f), 0.15f, 0.05f, z, c, 16);
+                Quad(builder, up + new Vector2(0f, -0.08f), new Vector2(0.36f, 0.24f), 0f, z, c);
+                Disc(builder, up + new Vector2(0f, -0.05f), 0.045f, z - 0.001f, look.Body, 10);
+                Quad(builder, up + new Vector2(0f, -0.12f), new Vector2(0.035f, 0.1f), 0f, z - 0.001f, look.Body);
+                break;
+            case Symbol.Arrows:
+                for (var i = 0; i < 3; i++)
+                {
+                    var at = up + new Vector2(0f, 0.14f - i * 0.13f);
+                    Quad(builder, at + new Vector2(-0.08f, 0f), new Vector2(0.2f, 0.055f), -35f, z, c);
+                    Quad(builder, at + new Vector2(0.08f, 0f), new Vector2(0.2f, 0.055f), 35f, z, c);
+                }
+                break;
+            case Symbol.Pyramid:
+                Polygon(builder, BoardMeshes.Polygon(3, 0.24f, 90f), up - new Vector2(0f, 0.03f), z, c);
+                break;
+            case Symbol.ColorShape:
+                var shape = TileLooks.Outline(look.Shape);
+                Band(builder, shape, up, 0.62f, 0.36f, z, c);
+                break;
         }
         return builder.Build("Inlay" + look.Name, smoothNormals: false);
+    }
+
+    // The outline scaled to outer, less the outline scaled to inner: a band of the shape.
+    private static void Band(MeshBuilder builder, IReadOnlyList<Vector2> shape, Vector2 centre, float outer, float inner, float z, Color color)
+    {
+        var n = -Vector3.UnitZ;
+        var first = builder.VertexCount;
+        foreach (var point in shape)
+        {
+            builder.Add(new Vector3(centre + point * outer, z), n, color);
+            builder.Add(new Vector3(centre + point * inner, z), n, color);
+        }
+        for (var i = 0; i < shape.Count; i++)
+        {
+            var next = (i + 1) % shape.Count;
+            builder.Quad(first + i * 2, first + next * 2, first + next * 2 + 1, first + i * 2 + 1, n);
+        }
+    }
+
+    private static float Radius(IReadOnlyList<Vector2> outline)
+    {
+        var sum = 0f;
+        foreach (var point in outline)
+        {
+            sum += point.Length();
+        }
+        return sum / outline.Count;
+    }
+
+    private static List<Vector2> Rectangle(float halfWidth, float halfHeight) =>
+        [new(halfWidth, halfHeight), new(-halfWidth, halfHeight), new(-halfWidth, -halfHeight), new(halfWidth, -halfHeight)];
+
+    // Counter-clockwise from the right arm's upper corner.
+    private static List<Vector2> PlusCorners(float reach, float arm) =>
+    [
+        new(reach, arm), new(arm, arm), new(arm, reach), new(-arm, reach), new(-arm, arm), new(-reach, arm),
+        new(-reach, -arm), new(-arm, -arm), new(-arm, -reach), new(arm, -reach), new(arm, -arm), new(reach, -arm),
+    ];
+
+    private static List<Vector2> Scallops(int bumps, float radius, float bump)
+    {
+        var points = new List<Vector2>();
+        var steps = bumps * 6;
+        for (var i = 0; i < steps; i++)
+        {
+            var a = i * MathF.Tau / steps;
+            var r = radius + bump * MathF.Abs(MathF.Sin(a * bumps * 0.5f));
+            points.Add(new Vector2(MathF.Cos(a), MathF.Sin(a)) * r);
+        }
+        return points;
     }
 
     private static void Ring(MeshBuilder builder, Vector2 centre, float radius, float width, float z, Color color, int segments)

@@ -29,6 +29,7 @@ public static class ElementEffectTemplates
     public const string ELEMENT17_DESTROY = "Effects/Switcher/Element17Destroy";
     public const string WHITE_MATCHABLE_FLYING = "Effects/Switcher/WhiteMatchableFlying";
     public const string ELEMENT3_FLYING = "Effects/Switcher/Element3Flying";
+    public const string ELEMENT3_FLY_TO_HUD = "Effects/Switcher/Element3FlyToHud";
     public const string ELEMENT2_SLIDE_OUT = "Effects/Switcher/Element2SlideOut";
     public const string ELEMENT19_SLIDE_IN = "Effects/Switcher/Element19SlideIn";
 
@@ -48,6 +49,8 @@ public static class ElementEffectTemplates
             [ELEMENT17_DESTROY] = Element17Destroy(looks),
             [WHITE_MATCHABLE_FLYING] = SpawnFlight("WhiteMatchableFlying", looks, TileLooks.MatchableMeshes[3], 0.9f),
             [ELEMENT3_FLYING] = Element24Flight(SpawnFlight("Element3Flying", looks, ElementArt.Body(ElementTemplates.LookOf("Element3")), 0.8f)),
+            // A collected Element3 on its way to its goal, from the UI camera's view, a third of the board's distance away.
+            [ELEMENT3_FLY_TO_HUD] = Flyer("Element3FlyToHud", looks, ElementArt.Body(ElementTemplates.LookOf("Element3")), 0.35f),
             [ELEMENT2_SLIDE_OUT] = SpawnSlide("Element2SlideOut", looks, ElementArt.Solid("Element2SlideFloor", BoardMeshes.RoundCorners(BoardMeshes.Polygon(4, 0.66f, 45f), 0.06f, 2), 0.06f, ElementTemplates.LookOf("Element2").Body)),
             [ELEMENT19_SLIDE_IN] = SpawnSlide("Element19SlideIn", looks, ElementArt.Body(ElementTemplates.LookOf("Element19"))),
         };
@@ -98,9 +101,10 @@ public static class ElementEffectTemplates
         });
     });
 
-    private static GameObjectTemplate Flyer(string name, TileLooks looks, Mesh mesh) => new(name, root =>
+    private static GameObjectTemplate Flyer(string name, TileLooks looks, Mesh mesh, float scale = 1f) => new(name, root =>
     {
         var model = root.CreateChild("Model");
+        model.Transform.LocalScale = new Vector3(scale, scale, scale);
         model.AddComponent<MeshFilter>(f => f.SharedMesh = mesh);
         var renderer = model.AddComponent<MeshRenderer>(r => r.SharedMaterial = looks.TileMaterial);
         root.AddComponent<FlyToHud>(f =>

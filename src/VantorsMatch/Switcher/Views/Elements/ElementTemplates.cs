@@ -29,19 +29,19 @@ public static class ElementTemplates
         ["Element2"] = new("Element2", new Color(176, 112, 60, 255), new Color(110, 62, 30, 255), 4, 45f, Symbol.Planks),
         ["Element3"] = new("Element3", new Color(150, 90, 210, 255), new Color(220, 190, 255, 255), 16, 0f, Symbol.Spiral),
         ["Element4"] = new("Element4", new Color(118, 108, 132, 255), new Color(80, 72, 92, 255), 8, 22.5f, Symbol.Gem),
-        ["Element9"] = new("Element9", new Color(226, 190, 84, 255), new Color(120, 90, 20, 255), 4, 45f, Symbol.Bars),
-        ["Element12"] = new("Element12", new Color(70, 80, 96, 255), new Color(28, 46, 40, 255), 4, 45f, Symbol.Screen),
+        ["Element9"] = new("Element9", new Color(226, 190, 84, 255), new Color(120, 90, 20, 255), 4, 45f, Symbol.Keyhole, Outline.Cushion),
+        ["Element12"] = new("Element12", new Color(70, 80, 96, 255), new Color(28, 46, 40, 255), 4, 45f, Symbol.Screen, Outline.Wide),
         ["Element13"] = new("Element13", new Color(245, 238, 220, 255), new Color(255, 255, 248, 255), 4, 45f, Symbol.Lines),
-        ["Element14"] = new("Element14", new Color(204, 88, 54, 255), new Color(244, 204, 170, 255), 4, 45f, Symbol.Bricks),
-        ["Element18"] = new("Element18", new Color(255, 122, 200, 255), new Color(255, 214, 240, 255), 12, 15f, Symbol.Bubble),
+        ["Element14"] = new("Element14", new Color(204, 88, 54, 255), new Color(244, 204, 170, 255), 4, 45f, Symbol.Bricks, Outline.Gear),
+        ["Element18"] = new("Element18", new Color(255, 122, 200, 255), new Color(255, 214, 240, 255), 12, 15f, Symbol.Bubble, Outline.Scallop),
         ["Element19"] = new("Element19", new Color(64, 146, 68, 255), new Color(170, 232, 120, 255), 10, 18f, Symbol.Leaf),
         ["Element21"] = new("Element21", new Color(150, 74, 60, 255), new Color(226, 146, 96, 255), 6, 30f, Symbol.Pot),
-        ["Element24"] = new("Element24", new Color(36, 168, 168, 255), new Color(222, 255, 250, 255), 4, 45f, Symbol.Cross),
-        ["UfoSpawner"] = new("UfoSpawner", new Color(92, 70, 170, 255), new Color(255, 220, 90, 255), 6, 0f, Symbol.Gem),
+        ["Element24"] = new("Element24", new Color(36, 168, 168, 255), new Color(222, 255, 250, 255), 4, 45f, Symbol.Cross, Outline.Plus),
+        ["UfoSpawner"] = new("UfoSpawner", new Color(92, 70, 170, 255), new Color(255, 220, 90, 255), 6, 0f, Symbol.Pyramid),
         ["Element6"] = new("Element6", new Color(52, 62, 76, 255), new Color(150, 236, 60, 255), 6, 0f, Symbol.Bars),
-        ["Element20"] = new("Element20", new Color(232, 180, 40, 255), new Color(90, 50, 20, 255), 8, 22.5f, Symbol.Ring),
-        ["Element16"] = new("Element16", new Color(96, 120, 206, 255), new Color(230, 240, 255, 255), 4, 45f, Symbol.Spiral),
-        ["Element25"] = new("Element25", new Color(60, 60, 72, 255), new Color(20, 20, 26, 255), 4, 45f, Symbol.Screen),
+        ["Element20"] = new("Element20", new Color(232, 180, 40, 255), new Color(90, 50, 20, 255), 8, 22.5f, Symbol.Ring, Outline.Star),
+        ["Element16"] = new("Element16", new Color(96, 120, 206, 255), new Color(230, 240, 255, 255), 5, 90f, Symbol.Arrows),
+        ["Element25"] = new("Element25", new Color(60, 60, 72, 255), new Color(20, 20, 26, 255), 4, 45f, Symbol.Screen, Outline.Tall),
         ["Element7"] = new("Element7", new Color(104, 70, 44, 255), new Color(70, 46, 28, 255), 20, 0f, Symbol.Ring),
         ["Element10"] = new("Element10", new Color(84, 96, 120, 255), new Color(200, 206, 220, 255), 4, 45f, Symbol.Cross),
         ["Element11"] = new("Element11", new Color(150, 150, 170, 255), new Color(110, 110, 130, 255), 4, 45f, Symbol.Bars),
@@ -65,8 +65,8 @@ public static class ElementTemplates
         var kind = key.StartsWith(PREFIX, StringComparison.Ordinal) ? key[PREFIX.Length..] : key;
         if (kind.StartsWith("Element5", StringComparison.Ordinal) && Array.IndexOf(Element5Colors, kind["Element5".Length..]) is var color and >= 0)
         {
-            var hue = BoardPalette.Matchable(color).Color;
-            return Family<Element1View>(kind, settings, looks, new Look(kind, Darker(hue, 0.5f), Lighter(hue, 0.35f), 4, 45f, Symbol.Ring));
+            var (hue, shape) = BoardPalette.Matchable(color);
+            return Family<Element1View>(kind, settings, looks, new Look(kind, Darker(hue, 0.5f), Lighter(hue, 0.35f), 4, 45f, Symbol.ColorShape, Shape: shape));
         }
         return kind switch
         {
@@ -488,17 +488,18 @@ public static class ElementTemplates
             // A white header would vanish on the paper: it takes a cool grey.
             var hue = color == 3 ? new Color(150, 162, 196, 255) : BoardPalette.Matchable(color).Color;
             view.HeaderMeshes.Add(new CalendarView.HeaderMesh(color,
-                HeaderStrip("CalendarHeaderL" + color, hue),
-                HeaderStrip("CalendarHeaderR" + color, hue),
-                HeaderStrip("CalendarHeaderM" + color, hue),
+                HeaderStrip("CalendarHeaderL" + color, hue, color),
+                HeaderStrip("CalendarHeaderR" + color, hue, color),
+                HeaderStrip("CalendarHeaderM" + color, hue, color),
                 Flat("CalendarHook" + color, BoardMeshes.Polygon(10, 0.07f, 0f), Darker(hue, 0.4f))));
         }
         var block = plane.GameObject.CreateChild("Number").Transform;
         block.LocalPosition = new Vector3(0f, -0.08f, z - 0.03f);
         view.MatchablePositioningTransform = block;
         var icon = Part(block, "Icon", null, looks.TileMaterial);
-        icon.Transform.LocalPosition = new Vector3(-0.3f, 0f, -0.02f);
-        icon.Transform.LocalScale = new Vector3(0.85f, 0.85f, 0.5f);
+        // The colour's matchable, large enough for its outline to tell the calendars' colours apart.
+        icon.Transform.LocalPosition = new Vector3(-0.34f, 0f, -0.02f);
+        icon.Transform.LocalScale = new Vector3(1.2f, 1.2f, 0.5f);
         view.MatchableColor = icon;
         view.Meshes = TileLooks.MatchableMeshes;
         var units = Part(block, "Units", null, looks.TileMaterial);
@@ -530,19 +531,20 @@ public static class ElementTemplates
         var (model, _) = TileViewTemplates.Frame(root, view, looks, Body(look), TileLooks.PlainShadow, 1);
         var shake = model.Find(ElementClips.SHAKE)!;
         var colorPlate = Part(shake, "ColorPlate", null, looks.TileMaterial);
-        colorPlate.Transform.LocalPosition = new Vector3(0f, 0.3f, -BLOCK_DEPTH * 0.5f - INLAY_LIFT * 2f);
+        // The colour's shape above the count, on the tall block.
+        colorPlate.Transform.LocalPosition = new Vector3(0f, 0.24f, -BLOCK_DEPTH * 0.5f - INLAY_LIFT * 2f);
         var plates = new Mesh[TileLooks.COLORS];
         for (var color = 0; color < plates.Length; color++)
         {
-            plates[color] = Rect("Element25Plate" + color, 0.62f, 0.14f, BoardPalette.Matchable(color).Color);
+            plates[color] = ColorPiece("Element25Plate" + color, color, 0.38f, 0f, BoardPalette.Matchable(color).Color, new Color(226, 228, 240, 255));
         }
         view.ColoredMeshInstances.Add(new Element25View.ColoredMeshInstance(colorPlate, plates));
         var tens = Part(shake, "Tens", null, looks.TileMaterial);
-        tens.Transform.LocalPosition = new Vector3(-0.14f, -0.04f, -BLOCK_DEPTH * 0.5f - INLAY_LIFT * 3f);
-        tens.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        tens.Transform.LocalPosition = new Vector3(-0.11f, -0.16f, -BLOCK_DEPTH * 0.5f - INLAY_LIFT * 3f);
+        tens.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
         var units = Part(shake, "Units", null, looks.TileMaterial);
-        units.Transform.LocalPosition = new Vector3(0.14f, -0.04f, -BLOCK_DEPTH * 0.5f - INLAY_LIFT * 3f);
-        units.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        units.Transform.LocalPosition = new Vector3(0.11f, -0.16f, -BLOCK_DEPTH * 0.5f - INLAY_LIFT * 3f);
+        units.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
         view.HpDisplay = root.AddComponent<SevenSegmentNumberDisplay>(d =>
         {
             d.Digit0MeshRenderer = tens;
@@ -573,7 +575,7 @@ public static class ElementTemplates
         var pieces = new Mesh[TileLooks.COLORS];
         for (var color = 0; color < pieces.Length; color++)
         {
-            pieces[color] = Solid("Element11Piece" + color, BoardMeshes.RoundCorners(BoardMeshes.Polygon(4, 0.16f, 45f), 0.04f, 2), 0.16f, Darker(BoardPalette.Matchable(color).Color, 0.85f));
+            pieces[color] = ColorPiece("Element11Piece" + color, color, 0.34f, 0.16f, Darker(BoardPalette.Matchable(color).Color, 0.85f), new Color(34, 34, 44, 255));
         }
         view.ColorPrefabs = pieces;
         var slots = Math.Max(1, settings.Element.HpLooks);
@@ -621,8 +623,8 @@ public static class ElementTemplates
         for (var color = 0; color < keys.Length; color++)
         {
             var hue = BoardPalette.Matchable(color).Color;
-            keys[color] = Solid("Element22Key" + color, BoardMeshes.RoundCorners(BoardMeshes.Polygon(4, 0.15f, 45f), 0.03f, 2), 0.12f, hue);
-            pressed[color] = Flat("Element22Pressed" + color, BoardMeshes.RoundCorners(BoardMeshes.Polygon(4, 0.13f, 45f), 0.03f, 2), Darker(Lighter(hue, 0.5f), 0.55f));
+            keys[color] = ColorPiece("Element22Key" + color, color, 0.33f, 0.12f, hue, new Color(226, 228, 240, 255));
+            pressed[color] = Flat("Element22Pressed" + color, ColorOutline(color, 0.29f), Darker(Lighter(hue, 0.5f), 0.55f));
         }
         view.ColorPrefabs = keys;
         view.PressedColorPrefabs = pressed;
@@ -857,11 +859,13 @@ public static class ElementTemplates
         return shadows;
     }
 
-    // The header across the top of the calendar's first row (its piece stands at the row's centre).
-    private static Mesh HeaderStrip(string name, Color hue) => Cached(name, () =>
+    // The header across the top of the calendar's first row (its piece stands at the row's centre), with its colour's
+    // matchable outline in white, so that calendars of two colours read apart without colour.
+    private static Mesh HeaderStrip(string name, Color hue, int color) => Cached(name, () =>
     {
         var builder = new MeshBuilder();
         Quad(builder, new Vector2(0f, 0.36f), new Vector2(1f, 0.28f), 0f, 0f, hue);
+        Polygon(builder, ColorOutline(color, 0.34f), new Vector2(0f, 0.36f), -0.002f, new Color(255, 255, 255, 255));
         return builder.Build(name, smoothNormals: false);
     });
 
@@ -905,13 +909,14 @@ public static class ElementTemplates
         Mesh Corner(string name, int sx, int sy) => Cached(kind + name, () =>
         {
             var builder = new MeshBuilder();
-            var centre = new Vector2(sx > 0 ? 0f : 0.5f, sy > 0 ? 0f : -0.5f);
+            // A quarter disc about the cell's middle, which is the quarter's inner corner, reaching to its outer corner.
+            var centre = new Vector2(sx > 0 ? 0f : 0.5f, sy > 0 ? -0.5f : 0f);
             var outline = new List<Vector2>();
             outline.Add(centre);
             for (var i = 0; i <= 6; i++)
             {
                 var a = MathF.PI * 0.5f * i / 6f;
-                outline.Add(centre + new Vector2(-sx * MathF.Cos(a), sy * MathF.Sin(a)) * 0.45f);
+                outline.Add(centre + new Vector2(sx * MathF.Cos(a), sy * MathF.Sin(a)) * 0.45f);
             }
             var n = -Vector3.UnitZ;
             var first = builder.VertexCount;

@@ -15,7 +15,10 @@ public sealed class BoosterMappingsSo : ISwitcherBoosterCollection
 
     public IReadOnlyList<ISwitcherBoosterData> SwitcherBoosters => Boosters;
 
-    /// <summary>Reads the shipped catalogue; one without an entry for every booster type stops the start, naming the type.</summary>
+    /// <summary>
+    /// Reads the shipped catalogue; one without an entry for every booster type, or with a 3D icon that no model draws,
+    /// stops the start, naming the type.
+    /// </summary>
     public static BoosterMappingsSo Load(string shippedDataPath) =>
         Checked(PresentationData.Read<BoosterMappingsSo>(shippedDataPath, FOLDER, FILE));
 
@@ -24,9 +27,13 @@ public sealed class BoosterMappingsSo : ISwitcherBoosterCollection
         ArgumentNullException.ThrowIfNull(catalogue);
         for (var type = BoosterType.VerticalBlast; type < BoosterType.MaxTypes; type++)
         {
-            if (catalogue.GetBoosterByType(type) == null)
+            if (catalogue.GetBoosterByType(type) is not { } booster)
             {
                 throw new DesignDataException(Path.Combine(FOLDER, FILE), type.ToString(), "the booster has no entry");
+            }
+            if (!string.IsNullOrEmpty(booster.Icon3d) && !Rewards.BoosterModels.Contains(booster.Icon3d))
+            {
+                throw new DesignDataException(Path.Combine(FOLDER, FILE), type.ToString(), $"icon3D names the model \"{booster.Icon3d}\", which nothing draws");
             }
         }
         return catalogue;

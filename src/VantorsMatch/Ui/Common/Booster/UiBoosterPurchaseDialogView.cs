@@ -67,8 +67,8 @@ public sealed class UiBoosterPurchaseDialogView : UiElementView
     {
         ArgumentNullException.ThrowIfNull(data);
         _boosterType = data.BoosterType;
-        TitleText?.Text = data.LocalizedTitle.Resolve(localization);
-        DescriptionText?.Text = data.LocalizedDescription.Resolve(localization);
+        UiSwitcherBoosterInstructionOverlayView.Bind(TitleText, localization, data.LocalizedTitle);
+        UiSwitcherBoosterInstructionOverlayView.Bind(DescriptionText, localization, data.LocalizedDescription);
         PriceText?.Text = data.BoosterPrice.ToString(CultureInfo.InvariantCulture);
         AmountText?.Text = string.Format(CultureInfo.InvariantCulture, AMOUNT_FORMAT, data.Amount);
         BoosterIcon?.TrySetKey(data.BoosterSprite);

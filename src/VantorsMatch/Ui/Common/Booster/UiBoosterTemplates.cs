@@ -31,7 +31,7 @@ public static class UiBoosterTemplates
         var selected = Picture(rect, "Selected", PictureArt.TICK, 0.68f, 0.68f, 0.98f, 0.98f);
         var timeLimited = BrandLayout.Area(rect, "TimeLimited", 0.02f, -0.12f, 0.98f, 0.14f);
         BrandLayout.Panel(timeLimited, new Color(78, 168, 236, 255), 26f).RaycastTarget = false;
-        var timer = BrandLayout.Text(BrandLayout.Area(timeLimited, "Timer", 0f, 0f, 1f, 1f), string.Empty, 34f, Color.White, UiAlignment.MiddleCenter);
+        var timer = BrandLayout.FittedText(BrandLayout.Area(timeLimited, "Timer", 0f, 0f, 1f, 1f), string.Empty, 34f, Color.White, UiAlignment.MiddleCenter);
         GameObject[] stateParts = [locked.GameObject, empty.GameObject, available.GameObject, selected.GameObject, timeLimited.GameObject];
         foreach (var part in stateParts)
         {
@@ -86,11 +86,7 @@ public static class UiBoosterTemplates
         title.RaycastTarget = false;
         description.RaycastTarget = false;
         var (shuffle, shuffleLabel) = BrandDialog.Button(instructions, "ShuffleButton", primary: true, 0.3f, 0.44f, 0.7f, 0.52f);
-        shuffleLabel.GameObject.AddComponent<LocalizedLabel>(l =>
-        {
-            l.Table = Foundation.Infrastructure.Localization.LocalizationTableType.CommonStrings;
-            l.KeyName = "Booster_Shuffle_Title";
-        });
+        LocalizedLabel.Attach(shuffleLabel, Foundation.Infrastructure.Localization.LocalizationTableType.CommonStrings, "Booster_Shuffle_Title");
         var effects = instructions.CreateChild("Effects");
         root.AddComponent<UiSwitcherBoosterInstructionOverlayView>(overlay =>
         {

@@ -75,13 +75,10 @@ public sealed class UiSwitcherBoosterInstructionOverlayView : Component
         ArgumentNullException.ThrowIfNull(buttonRect);
         GameObject.SetActive(true);
         BoosterImage?.TrySetKey(data.BoosterSprite);
-        if (BoosterDescription != null)
+        if (_localization != null)
         {
-            BoosterDescription.Text = _localization == null ? string.Empty : data.LocalizedDescription.Resolve(_localization);
-        }
-        if (BoosterTitle != null)
-        {
-            BoosterTitle.Text = _localization == null ? string.Empty : data.LocalizedTitle.Resolve(_localization);
+            Bind(BoosterDescription, _localization, data.LocalizedDescription);
+            Bind(BoosterTitle, _localization, data.LocalizedTitle);
         }
         ShuffleButton?.GameObject.SetActive(data.BoosterType == BoosterType.Shuffle);
         BoosterBlurImage?.TrySetKey(data.BoosterBlurSprite);
@@ -190,4 +187,13 @@ public sealed class UiSwitcherBoosterInstructionOverlayView : Component
     private void RaiseShuffle() => OnShuffleButtonClicked?.Invoke();
 
     private void RaiseCancel() => OnCancelButtonClicked?.Invoke();
+
+    /// <summary>Shows the booster's text on the label in the player's language, and again in each one picked later.</summary>
+    internal static void Bind(Label? label, ILocalizationService localization, LocalizedText text)
+    {
+        if (label != null)
+        {
+            LocalizedLabel.Bind(label, localization, text);
+        }
+    }
 }

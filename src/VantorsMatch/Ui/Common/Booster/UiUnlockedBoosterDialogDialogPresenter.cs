@@ -25,15 +25,24 @@ public sealed class UiUnlockedBoosterDialogDialogPresenter : UiElementPresenter,
 
     public void Initialize()
     {
-        var data = _boosters.GetBoosterByType(_parameters.BoosterType)
-            ?? throw new InvalidOperationException("No booster data for " + _parameters.BoosterType + ".");
-        _view.SetDescription(data.LocalizedDescription.Resolve(_localization));
-        _view.SetTitle(data.LocalizedTitle.Resolve(_localization));
+        var data = Data();
+        ShowTexts(data);
         _view.SetImage(data.BoosterSprite);
         _view.SetAmount(_parameters.Amount);
     }
 
+    public override void OnSelectedLocaleChanged() => ShowTexts(Data());
+
     public void Dispose() => _view.OkButtonClicked -= OnOk;
+
+    private ISwitcherBoosterData Data() => _boosters.GetBoosterByType(_parameters.BoosterType)
+        ?? throw new InvalidOperationException("No booster data for " + _parameters.BoosterType + ".");
+
+    private void ShowTexts(ISwitcherBoosterData data)
+    {
+        _view.SetDescription(data.LocalizedDescription.Resolve(_localization));
+        _view.SetTitle(data.LocalizedTitle.Resolve(_localization));
+    }
 
     private void OnOk() => _handle.CloseDialog(true);
 }

@@ -135,5 +135,8 @@ public static class BrandDialog
 
     /// <summary>Gives the label its text from the string tables when the dialog is made.</summary>
     public static void Localize(Label label, LocalizedStringType key) =>
-        label.GameObject.AddComponent<LocalizedLabel>(localized => localized.Key = key);
+        LocalizedLabel.Attach(label, LocalizationTableType.LocalizedStrings, key.ToString());
+
+    /// <summary>Gives the label its text from the string tables when the dialog is made.</summary>
+    public static Label Localize(Label label, string table, string key) => LocalizedLabel.Attach(label, table, key);
 }

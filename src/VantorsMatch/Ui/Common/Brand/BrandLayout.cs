@@ -67,6 +67,21 @@ public static class BrandLayout
     }
 
     /// <summary>
+    /// A text that code writes in the player's language (a countdown in the language's units): it shrinks to its place
+    /// where the language makes it longer than the place was laid out for.
+    /// </summary>
+    public static Label FittedText(RectTransform area, string text, float size, Color color, UiAlignment alignment, bool wrap = false)
+    {
+        var label = Text(area, text, size, color, alignment, wrap);
+        LocalizedLabel.FitToPlace(label);
+        return label;
+    }
+
+    /// <summary>A text of the string tables in the area, shown in the player's language once the element is made.</summary>
+    public static Label Localized(RectTransform area, string table, string key, float size, Color color, UiAlignment alignment, bool wrap = false) =>
+        LocalizedLabel.Attach(Text(area, string.Empty, size, color, alignment, wrap), table, key);
+
+    /// <summary>
     /// A text with a dark outline and a shadow beneath it, as a game's logo type is set: copies of the text under the
     /// face, so it is best kept inside a cached layer (as <see cref="Title"/> is), which draws them once.
     /// </summary>
@@ -79,6 +94,22 @@ public static class BrandLayout
             Copy(area, "Outline", text, size, BrandPalette.WINE, alignment, offset * outline);
         }
         return Text(Area(area, "Face", 0f, 0f, 1f, 1f), text, size, color, alignment);
+    }
+
+    /// <summary>
+    /// <see cref="Shadowed"/> with a text of the string tables: the face and each of its copies show it in the player's
+    /// language once the element is made.
+    /// </summary>
+    public static Label LocalizedShadowed(RectTransform area, string table, string key, float size, Color color, UiAlignment alignment)
+    {
+        var face = Shadowed(area, string.Empty, size, color, alignment);
+        var labels = new List<Label>();
+        area.GameObject.GetComponentsInChildren(labels, includeInactive: true);
+        foreach (var label in labels)
+        {
+            LocalizedLabel.Attach(label, table, key);
+        }
+        return face;
     }
 
     private static void Copy(RectTransform area, string name, string text, float size, Color color, UiAlignment alignment, Vector2 offset)

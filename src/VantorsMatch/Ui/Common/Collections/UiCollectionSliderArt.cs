@@ -9,25 +9,42 @@ namespace VantorsMatch.Ui.Common.Collections;
 /// <summary>
 /// The drawn collections slider: the target's picture, a bar with "seen / tier" on it, the tier's reward at its end
 /// (ticked once filled), the time left under it, and a locked look (the target behind a lock) for a closed event.
+/// The compact form stacks the same parts into a small card: the target and the reward side by side, under them the
+/// amount over a thin bar, and the time left at the bottom.
 /// </summary>
 public static class UiCollectionSliderArt
 {
-    public static UiCollectionSlider Create(RectTransform parent, string name, float xMin, float yMin, float xMax, float yMax, bool tappable)
+    // Each part's place as fractions of the slider's area (x min, y min, x max, y max; y up), and the texts' sizes.
+    private static readonly Layout Wide = new(
+        Target: new(0.02f, 0.3f, 0.2f, 0.98f), Lock: new(0.1f, 0.15f, 0.24f, 0.55f), Bar: new(0.22f, 0.42f, 0.8f, 0.82f), Amount: new(0.22f, 0.42f, 0.8f, 0.82f),
+        Timer: new(0.22f, 0.04f, 0.8f, 0.4f), LockedTimer: new(0.22f, 0.2f, 0.8f, 0.8f), Reward: new(0.8f, 0.08f, 0.99f, 0.92f),
+        AmountSize: 34f, TimerSize: 30f, LockedTimerSize: 32f, TrackRadius: 22f);
+
+    // The card is too narrow for the amount to sit on the bar: over the gold fill the cream text is lost, so it sits
+    // above a thin bar, on the card's dark face.
+    private static readonly Layout Compact = new(
+        Target: new(0.05f, 0.5f, 0.45f, 0.96f), Lock: new(0.25f, 0.52f, 0.45f, 0.74f), Bar: new(0.08f, 0.2f, 0.92f, 0.31f), Amount: new(0.04f, 0.31f, 0.96f, 0.5f),
+        Timer: new(0.04f, 0.02f, 0.96f, 0.2f), LockedTimer: new(0.04f, 0.04f, 0.96f, 0.46f), Reward: new(0.55f, 0.5f, 0.95f, 0.96f),
+        AmountSize: 28f, TimerSize: 26f, LockedTimerSize: 28f, TrackRadius: 10f);
+
+    public static UiCollectionSlider Create(RectTransform parent, string name, float xMin, float yMin, float xMax, float yMax, bool tappable,
+        bool compact = false)
     {
+        var layout = compact ? Compact : Wide;
         var area = BrandLayout.Area(parent, name, xMin, yMin, xMax, yMax);
-        var face = BrandLayout.Panel(area, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.82f), 40f);
+        var face = BrandLayout.Panel(area, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.82f), compact ? 30f : 40f);
         face.RaycastTarget = tappable;
 
         var sliderParent = BrandLayout.Area(area, "SliderParent", 0f, 0f, 1f, 1f);
-        var target = Picture(sliderParent, "CollectionTarget", 0.02f, 0.3f, 0.2f, 0.98f);
-        var bar = BrandLayout.Area(sliderParent, "Bar", 0.22f, 0.42f, 0.8f, 0.82f);
+        var target = Picture(sliderParent, "CollectionTarget", layout.Target);
+        var bar = Place(sliderParent, "Bar", layout.Bar);
         var track = BrandLayout.Area(bar, "Track", 0f, 0f, 1f, 1f);
-        BrandLayout.Panel(track, BrandPalette.WithAlpha(BrandPalette.WINE, 0.9f), 22f).RaycastTarget = false;
+        BrandLayout.Panel(track, BrandPalette.WithAlpha(BrandPalette.WINE, 0.9f), layout.TrackRadius).RaycastTarget = false;
         var fill = BrandLayout.Area(track, "Fill", 0f, 0f, 0f, 1f);
         fill.OffsetMin = new Vector2(5f, 5f);
         fill.OffsetMax = new Vector2(-5f, -5f);
-        BrandLayout.Panel(fill, BrandPalette.GOLD, 18f).RaycastTarget = false;
-        var amount = BrandLayout.Text(BrandLayout.Area(bar, "Amount", 0f, 0f, 1f, 1f), string.Empty, 34f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
+        BrandLayout.Panel(fill, BrandPalette.GOLD, layout.TrackRadius - 4f).RaycastTarget = false;
+        var amount = BrandLayout.Text(Place(sliderParent, "Amount", layout.Amount), string.Empty, layout.AmountSize, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         amount.RaycastTarget = false;
         var slider = track.GameObject.AddComponent<Slider>(s => { s.FillRect = fill; s.Interactable = false; });
         var controller = bar.GameObject.AddComponent<SliderValueController>(c =>
@@ -36,20 +53,21 @@ public static class UiCollectionSliderArt
             c.Text = amount;
             c.TextDisplayFormat = TextDisplayFormat.Fraction;
         });
-        var timer = BrandLayout.Text(BrandLayout.Area(sliderParent, "Timer", 0.22f, 0.04f, 0.8f, 0.4f), string.Empty, 30f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
+        var timer = BrandLayout.FittedText(Place(sliderParent, "Timer", layout.Timer), string.Empty, layout.TimerSize, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         timer.RaycastTarget = false;
 
-        var rewardParent = BrandLayout.Area(area, "RewardParent", 0.8f, 0.08f, 0.99f, 0.92f);
+        var rewardParent = Place(area, "RewardParent", layout.Reward);
         var reward = Reward(rewardParent);
 
         var lockedSlider = BrandLayout.Area(area, "LockedSliderParent", 0f, 0f, 1f, 1f);
-        var lockedTarget = Picture(lockedSlider, "LockedTarget", 0.02f, 0.3f, 0.2f, 0.98f);
+        var lockedTarget = Picture(lockedSlider, "LockedTarget", layout.Target);
         lockedTarget.Color = new Color(150, 150, 160, 255);
-        Picture(lockedSlider, "Lock", 0.1f, 0.15f, 0.24f, 0.55f).TrySetKey(PictureArt.LOCK);
-        var lockedTimer = BrandLayout.Text(BrandLayout.Area(lockedSlider, "LockedTimer", 0.22f, 0.2f, 0.8f, 0.8f), string.Empty, 32f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
+        Picture(lockedSlider, "Lock", layout.Lock).TrySetKey(PictureArt.LOCK);
+        var lockedTimer = BrandLayout.FittedText(Place(lockedSlider, "LockedTimer", layout.LockedTimer), string.Empty, layout.LockedTimerSize, BrandPalette.CREAM,
+            UiAlignment.MiddleCenter);
         lockedTimer.RaycastTarget = false;
         lockedSlider.GameObject.SetActive(false);
-        var lockedReward = BrandLayout.Area(area, "LockedRewardParent", 0.8f, 0.08f, 0.99f, 0.92f);
+        var lockedReward = Place(area, "LockedRewardParent", layout.Reward);
         Picture(lockedReward, "Lock", 0.1f, 0.1f, 0.9f, 0.9f).TrySetKey(PictureArt.LOCK);
         lockedReward.GameObject.SetActive(false);
 
@@ -105,4 +123,15 @@ public static class UiCollectionSliderArt
 
     private static DrawnPicture Picture(RectTransform parent, string name, float xMin, float yMin, float xMax, float yMax) =>
         BrandLayout.Area(parent, name, xMin, yMin, xMax, yMax).GameObject.AddComponent<DrawnPicture>(p => p.RaycastTarget = false);
+
+    private static DrawnPicture Picture(RectTransform parent, string name, Spot place) =>
+        Picture(parent, name, place.XMin, place.YMin, place.XMax, place.YMax);
+
+    private static RectTransform Place(RectTransform parent, string name, Spot place) =>
+        BrandLayout.Area(parent, name, place.XMin, place.YMin, place.XMax, place.YMax);
+
+    private readonly record struct Spot(float XMin, float YMin, float XMax, float YMax);
+
+    private sealed record Layout(Spot Target, Spot Lock, Spot Bar, Spot Amount, Spot Timer, Spot LockedTimer, Spot Reward, float AmountSize, float TimerSize,
+        float LockedTimerSize, float TrackRadius);
 }

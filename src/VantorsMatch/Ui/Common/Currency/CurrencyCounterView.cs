@@ -4,6 +4,7 @@ using Host.Objects;
 using Host.Ui;
 using SharedModel.Rewards;
 using VantorsMatch.Foundation.Animation;
+using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Ui.Common.Brand;
 
 namespace VantorsMatch.Ui.Common.Currency;
@@ -19,6 +20,8 @@ public sealed class CurrencyCounterView : Component
 
     private readonly ButtonListener _listener = new();
     private NumberFormatInfo? _nfi;
+    private CultureInfo? _nfiLocale;
+    private ILocalizationService? _localization;
     private bool _counting;
     private int _countStart;
     private double _countStartTime;
@@ -70,7 +73,6 @@ public sealed class CurrencyCounterView : Component
     /// <summary>Counts to the amount (the first step at once) or shows it at once.</summary>
     public void SetValue(int amount, bool animate)
     {
-        _nfi ??= NumberFormatUtilities.GetNfiWithGroupSep(0);
         TargetAmount = amount;
         if (animate)
         {
@@ -140,7 +142,6 @@ public sealed class CurrencyCounterView : Component
 
     protected override void Awake()
     {
-        _nfi = NumberFormatUtilities.GetNfiWithGroupSep(0);
         _listener.Listen(Button, RaiseClick);
     }
 
@@ -169,11 +170,28 @@ public sealed class CurrencyCounterView : Component
         _counting = false;
     }
 
+    public void Construct(ILocalizationService localization) => _localization = localization;
+
+    /// <summary>Shows the amount again with the separators of the language the player has just picked.</summary>
+    public void Relocalize() => ShowAmount();
+
+    // The separators follow the selected locale; the format is made once per locale, not per amount shown.
+    private NumberFormatInfo Format()
+    {
+        var locale = _localization?.SelectedLocale ?? CultureInfo.CurrentUICulture;
+        if (_nfi == null || !ReferenceEquals(locale, _nfiLocale))
+        {
+            _nfiLocale = locale;
+            _nfi = NumberFormatUtilities.GetNfiWithGroupSep(0, locale);
+        }
+        return _nfi;
+    }
+
     private void ShowAmount()
     {
         if (AmountText != null)
         {
-            AmountText.Text = CurrentAmount.ToString("N", _nfi);
+            AmountText.Text = CurrentAmount.ToString("N", Format());
         }
     }
 

@@ -6,6 +6,6 @@ namespace VantorsMatch.Ui.Common.EarnScrap;
 /// <summary>The drawn earn-scrap card: a picture, a line, OK and close.</summary>
 public sealed class UiEarnScrapDialogView : UiOkCloseDialogView
 {
-    public static GameObjectTemplate CreateTemplate() => Template<UiEarnScrapDialogView>(nameof(UiEarnScrapDialog), "Earn scrap",
-        "Scrap is won on the board: play levels to earn it, then spend it on rebuilding the world.", "Play", HudIconKind.Scrap);
+    public static GameObjectTemplate CreateTemplate() => Template<UiEarnScrapDialogView>(nameof(UiEarnScrapDialog), "EarnScrap_Header",
+        "EarnScrap_Message", "EarnScrap_Play", HudIconKind.Scrap);
 }

@@ -82,6 +82,11 @@ public sealed class EffectSpawner : Component
     /// <summary>An effect at a world position under the spawner (a particle effect also plays); none when the type has no pool.</summary>
     public GameObject? Spawn(EffectType effectType, Vector3 position)
     {
+        // Gone with its scene (a board left while its level started): a late effect has nowhere to show, and no pool is missing.
+        if (IsDestroyed)
+        {
+            return null;
+        }
         if (_particlePools.TryGetValue(effectType, out var particles))
         {
             var made = particles.CreatedCount;

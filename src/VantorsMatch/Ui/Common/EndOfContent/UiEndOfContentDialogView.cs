@@ -7,5 +7,5 @@ namespace VantorsMatch.Ui.Common.EndOfContent;
 public sealed class UiEndOfContentDialogView : UiOkCloseDialogView
 {
     public static GameObjectTemplate CreateTemplate() => Template<UiEndOfContentDialogView>(nameof(UiEndOfContentDialog),
-        "You made it!", "You have played every level there is. New levels are on their way: come back soon!", "OK", HudIconKind.Gold);
+        "EndOfContent_Header", "EndOfContent_Message", "Ok_Button", HudIconKind.Gold);
 }

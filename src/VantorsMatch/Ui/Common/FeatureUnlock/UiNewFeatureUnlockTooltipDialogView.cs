@@ -59,17 +59,11 @@ public sealed class UiNewFeatureUnlockTooltipDialogView : UiElementView
         ArgumentNullException.ThrowIfNull(featureUnlock);
         ArgumentNullException.ThrowIfNull(localization);
         NewFeatureUnlockDialogView.SetIcon(IconImage, featureUnlock.Sprite);
-        if (NameText != null)
-        {
-            NameText.Text = Resolve(localization, featureUnlock.NameString);
-        }
-        if (TutorialText != null)
-        {
-            TutorialText.Text = Resolve(localization, featureUnlock.TutorialString, EMPHASIS, EMPHASIS);
-        }
+        Show(NameText, localization, featureUnlock.NameString);
+        Show(TutorialText, localization, featureUnlock.TutorialString, EMPHASIS, EMPHASIS);
         if (CompleteText != null)
         {
-            CompleteText.Text = localization.GetString(LocalizationTableType.CommonStrings, "FeatureUnlock_LevelsLeft",
+            LocalizedLabel.Bind(CompleteText, localization, LocalizationTableType.CommonStrings, "FeatureUnlock_LevelsLeft",
                 featureUnlock.NumLevelsToUnlock - featureUnlock.Progress);
         }
     }
@@ -88,6 +82,19 @@ public sealed class UiNewFeatureUnlockTooltipDialogView : UiElementView
         _backgroundListener.Stop();
     }
 
-    private static string Resolve(ILocalizationService localization, Economy.Design.Progression.LocalizedStringReference reference, params object[] arguments) =>
-        reference.Key is { } key ? localization.GetString(reference.TableCollectionName, key, arguments) : string.Empty;
+    private static void Show(Label? label, ILocalizationService localization, Economy.Design.Progression.LocalizedStringReference reference, params object[] arguments)
+    {
+        if (label == null)
+        {
+            return;
+        }
+        if (reference.Key is { } key)
+        {
+            LocalizedLabel.Bind(label, localization, reference.TableCollectionName, key, arguments);
+        }
+        else
+        {
+            label.Text = string.Empty;
+        }
+    }
 }

@@ -67,9 +67,7 @@ public sealed class UiLevelFailedDialogPresenter : UiElementPresenter, IInitiali
         _endOfContentEnabledFeatureToggle = _featureAvailabilityService.IsFeatureAvailable(FeatureType.EndOfContent);
         _view.SetPlayFailStinger(_parameters.PlayFailStinger);
         var tournament = IsEndOfContentTournament;
-        _view.SetHeaderText(_localizationService.GetString(LocalizationTableType.LocalizedStrings,
-            tournament ? LocalizedStringType.Round_Failed_Dialog_Level_Failed : LocalizedStringType.Level_Failed_Dialog_Level_Failed));
-        _view.SetLevelNumber(LevelTitle(tournament));
+        ShowTitles(tournament);
         _view.InitializePregameBoosterButtons(_boosterService.GetPregameBoosters());
         _view.SetUiStyle(_uiStyles.Current);
         var level = _playerDataService.GetPlayerLevelData().GlobalOrdinalLevel;
@@ -81,6 +79,15 @@ public sealed class UiLevelFailedDialogPresenter : UiElementPresenter, IInitiali
         {
             _view.HideNewFeatureUnlockProgress();
         }
+    }
+
+    public override void OnSelectedLocaleChanged() => ShowTitles(IsEndOfContentTournament);
+
+    private void ShowTitles(bool tournament)
+    {
+        _view.SetHeaderText(_localizationService.GetString(LocalizationTableType.LocalizedStrings,
+            tournament ? LocalizedStringType.Round_Failed_Dialog_Level_Failed : LocalizedStringType.Level_Failed_Dialog_Level_Failed));
+        _view.SetLevelNumber(LevelTitle(tournament));
     }
 
     public void Start()

@@ -81,7 +81,7 @@ public sealed class UiLevelFailedDialogView : UiElementView
         Ui.Common.FeatureUnlock.NewFeatureUnlockDialogView.Build(unlockArea);
         var unlock = unlockArea.GameObject.GetComponent<NewFeatureUnlockDialogView>()!;
 
-        BrandLayout.Text(BrandLayout.Area(card, "BoostersTitle", 0.05f, 0.4f, 0.95f, 0.45f), "Pick boosters for the next try", 40f,
+        BrandLayout.Localized(BrandLayout.Area(card, "BoostersTitle", 0.05f, 0.4f, 0.95f, 0.45f), "LevelEndStrings", "LevelFailed_PickBoosters", 40f,
             BrandPalette.CREAM, UiAlignment.MiddleCenter);
         var row = BrandLayout.Area(card, "Boosters", 0f, 0.24f, 1f, 0.39f);
         var boosters = new List<UiBooster>();
@@ -94,7 +94,7 @@ public sealed class UiLevelFailedDialogView : UiElementView
         }
 
         var (retry, retryLabel) = BrandDialog.Button(card, "RetryButton", primary: true, 0.2f, 0.05f, 0.8f, 0.18f, pressAndRelease: true);
-        retryLabel.Text = "Try again";
+        LocalizedLabel.Attach(retryLabel, "LevelEndStrings", "LevelFailed_TryAgain");
         var closeButton = DialogParts.CloseButton(card);
         // Both leave the board: the retry for the level again, the close for the hub.
         UiButtonDisableOnTransitionStart.Guard(retry);

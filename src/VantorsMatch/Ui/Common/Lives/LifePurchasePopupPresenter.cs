@@ -58,6 +58,17 @@ public sealed class LifePurchasePopupPresenter : UiElementPresenter, IStartable,
         _updateTimer = UpdateTimer;
     }
 
+    // The message follows the player's language; the timer does on its next second.
+    public override void OnSelectedLocaleChanged()
+    {
+        if (_started)
+        {
+            _view.SetMessage(Message(_lifeManager.AreLivesFull()));
+        }
+    }
+
+    private string Message(bool full) => _localization.GetString(LocalizationTableType.CommonStrings, full ? FULL_MESSAGE_KEY : REFILL_MESSAGE_KEY);
+
     public void Start()
     {
         _view.OnRefillLivesButtonPressed += OnRefillLivesButtonPressed;
@@ -65,8 +76,7 @@ public sealed class LifePurchasePopupPresenter : UiElementPresenter, IStartable,
         _lifeEvents.OnLifeCountUpdated += OnLifeCountUpdated;
         _started = true;
         var full = _lifeManager.AreLivesFull();
-        _view.Init(full, _cost.GoldCost, _timeStringService,
-            _localization.GetString(LocalizationTableType.CommonStrings, full ? FULL_MESSAGE_KEY : REFILL_MESSAGE_KEY));
+        _view.Init(full, _cost.GoldCost, _timeStringService, Message(full));
         _view.SetLivesCounter(_lifeManager.LifeCount);
         if (_topBarService != null)
         {

@@ -50,7 +50,7 @@ public sealed class LifePurchasePopupView : UiElementView
         });
         var count = BrandLayout.Shadowed(BrandLayout.Area(heartArea, "LivesCount", 0f, 0f, 1f, 1f), "0", 90f, BrandPalette.CREAM,
             UiAlignment.MiddleCenter);
-        var timer = BrandLayout.Text(BrandLayout.Area(card, "LivesTimer", 0.06f, 0.42f, 0.94f, 0.5f), string.Empty, 46f, BrandPalette.GOLD,
+        var timer = BrandLayout.FittedText(BrandLayout.Area(card, "LivesTimer", 0.06f, 0.42f, 0.94f, 0.5f), string.Empty, 46f, BrandPalette.GOLD,
             UiAlignment.MiddleCenter);
         var message = BrandDialog.Message(card, 0.27f, 0.42f);
         message.RaycastTarget = false;
@@ -81,6 +81,8 @@ public sealed class LifePurchasePopupView : UiElementView
     });
 
     /// <summary>Full lives offer continue, else the refill at its price; the choice is made once.</summary>
+    public void SetMessage(string message) => MessageText?.Text = message;
+
     public void Init(bool livesFull, int price, TimeStringService timeStringService, string message)
     {
         _timeStringService = timeStringService;

@@ -119,11 +119,7 @@ public abstract class UiMessageDialogView : UiElementView
     }
 
     private static void Localize(Label label, LocalizationTableType table, string key) =>
-        label.GameObject.AddComponent<LocalizedLabel>(localized =>
-        {
-            localized.Table = table;
-            localized.KeyName = key;
-        });
+        LocalizedLabel.Attach(label, table, key);
 
     private void RaiseOk() => OkButtonClicked?.Invoke();
 

@@ -67,7 +67,7 @@ public sealed class UiMetaInfoDialogTemplate
         DisposeAnimation();
         if (TitleText != null)
         {
-            TitleText.Text = settings.TitleText.Resolve(localization);
+            LocalizedLabel.Bind(TitleText, localization, settings.TitleText);
         }
         StopListening();
         for (var i = 0; i < settings.InfoDialogItems.Count; i++)
@@ -80,7 +80,7 @@ public sealed class UiMetaInfoDialogTemplate
             }
             if (line.Text != null)
             {
-                line.Text.Text = item.Text.Resolve(localization);
+                LocalizedLabel.Bind(line.Text, localization, item.Text);
             }
             if (line.InfoButton is { } button)
             {
@@ -155,7 +155,7 @@ public sealed class UiMetaInfoDialogTemplate
         label.GameObject.SetActive(shown);
         if (shown)
         {
-            label.Text = resolved!;
+            LocalizedLabel.Bind(label, localization, text!);
         }
     }
 

@@ -43,13 +43,13 @@ public sealed class UiEditPlayerProfileDialogView : UiElementView
     {
         var card = BrandDialog.Card(BrandDialog.Root(root), 0.16f, 0.84f);
         var header = BrandDialog.Header(card, 0.88f, 0.97f);
-        header.GameObject.AddComponent<LocalizedLabel>(l => { l.Table = LocalizationTableType.CommonStrings; l.KeyName = "Profile_Header"; });
+        LocalizedLabel.Attach(header, LocalizationTableType.CommonStrings, "Profile_Header");
         var picture = BrandLayout.Area(card, "PlayerProfileImage", 0.36f, 0.64f, 0.64f, 0.86f).GameObject.AddComponent<DrawnPicture>();
         picture.RaycastTarget = false;
         var name = BrandLayout.Text(BrandLayout.Area(card, "PlayerProfileName", 0.06f, 0.55f, 0.94f, 0.63f), string.Empty, 60f,
             BrandPalette.CREAM, UiAlignment.MiddleCenter);
         var (shuffle, shuffleLabel) = BrandDialog.Button(card, "ShuffleButton", primary: false, 0.28f, 0.46f, 0.72f, 0.54f);
-        shuffleLabel.GameObject.AddComponent<LocalizedLabel>(l => { l.Table = LocalizationTableType.CommonStrings; l.KeyName = "Profile_Shuffle_Button"; });
+        LocalizedLabel.Attach(shuffleLabel, LocalizationTableType.CommonStrings, "Profile_Shuffle_Button");
         var avatars = BrandLayout.Area(card, "Avatars", 0.06f, 0.16f, 0.94f, 0.44f);
         avatars.GameObject.AddComponent<GridLayoutGroup>(grid =>
         {
@@ -60,7 +60,7 @@ public sealed class UiEditPlayerProfileDialogView : UiElementView
             grid.ChildAlignment = UiAlignment.MiddleCenter;
         });
         var (save, saveLabel) = BrandDialog.Button(card, "SaveButton", primary: true, 0.2f, 0.03f, 0.8f, 0.13f);
-        saveLabel.GameObject.AddComponent<LocalizedLabel>(l => { l.Table = LocalizationTableType.CommonStrings; l.KeyName = "Profile_Save_Button"; });
+        LocalizedLabel.Attach(saveLabel, LocalizationTableType.CommonStrings, "Profile_Save_Button");
         var close = UiMessageDialogView.CloseCross(card);
         root.AddComponent<UiEditPlayerProfileDialogView>(view =>
         {

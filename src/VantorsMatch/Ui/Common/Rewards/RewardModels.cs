@@ -71,7 +71,8 @@ public static class RewardModels
         Part(root, "Lock", MeshPrimitives.Cube(), new Vector3(0f, 0.05f, -0.37f), new Vector3(0.18f, 0.22f, 0.06f), band);
     });
 
-    private static void Part(GameObject root, string name, Mesh mesh, Vector3 position, Vector3 scale, Color color, float rollDegrees = 0f)
+    /// <summary>One lit part of a model: a primitive placed, scaled, rolled and coloured under its parent.</summary>
+    internal static void Part(GameObject root, string name, Mesh mesh, Vector3 position, Vector3 scale, Color color, float rollDegrees = 0f)
     {
         var part = root.CreateChild(name);
         part.Transform.LocalPosition = position;

@@ -58,13 +58,11 @@ public sealed class RewardUtils
                 data.TimeLimit = life.NumberOfMinutes;
                 break;
             case TimeLimitedBoosterReward timed:
-                data.BoosterType = timed.BoosterType;
-                data.Sprite = _boosters.GetBoosterByType(timed.BoosterType)?.BoosterSprite;
+                SetBooster(data, timed.BoosterType);
                 data.TimeLimit = timed.TimeInMinutes;
                 break;
             case BoosterReward booster:
-                data.BoosterType = booster.BoosterType;
-                data.Sprite = _boosters.GetBoosterByType(booster.BoosterType)?.BoosterSprite;
+                SetBooster(data, booster.BoosterType);
                 data.Amount = booster.Amount;
                 break;
             case SetPieceReward setPiece:
@@ -75,6 +73,14 @@ public sealed class RewardUtils
                     "Given IReward of type {0} cannot be converted to UiRewardData", reward.RewardType));
         }
         return data;
+    }
+
+    private void SetBooster(UiRewardData data, SharedModel.Switcher.BoosterType type)
+    {
+        var booster = _boosters.GetBoosterByType(type);
+        data.BoosterType = type;
+        data.Sprite = booster?.BoosterSprite;
+        data.Icon3D = BoosterModels.Of(booster?.Icon3d);
     }
 
     /// <summary>The rewards converted one by one as the sequence is read.</summary>
@@ -109,17 +115,21 @@ public sealed class RewardUtils
         }
     }
 
-    /// <summary>A 3D icon wins, then a drawn picture (large for a count), then an icon loaded by key.</summary>
+    /// <summary>
+    /// A 3D icon wins where the scene's reward renderer draws it, then a drawn picture (large for a count), then an icon
+    /// loaded by key: a panel with no renderer behind it shows the drawn picture rather than a blank.
+    /// </summary>
     public void UpdateRewardPanelSprite(UiRewardPanel panel, UiRewardData data)
     {
         ArgumentNullException.ThrowIfNull(panel);
         ArgumentNullException.ThrowIfNull(data);
         panel.DurationFormat = _localization?.GetString(LocalizationTableType.MetaStrings, MINUTES_KEY) ?? UiRewardPanel.DEFAULT_DURATION_FORMAT;
-        if (data.Icon3D != null)
+        panel.Localization = _localization;
+        if (data.Icon3D != null && panel.SetIcon3D(data.Icon3D))
         {
-            panel.SetIcon3D(data.Icon3D);
+            return;
         }
-        else if (data.Sprite != null)
+        if (data.Sprite != null)
         {
             panel.SetSprite(data.Sprite, data.Amount > 0);
         }

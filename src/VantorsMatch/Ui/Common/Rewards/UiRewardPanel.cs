@@ -62,6 +62,9 @@ public sealed class UiRewardPanel : Component
     /// <summary>The duration text with the minutes as its one argument (from the string tables).</summary>
     public string DurationFormat { get; set; } = DEFAULT_DURATION_FORMAT;
 
+    /// <summary>When given, the duration follows the player's language (its unit is the tables' short minutes).</summary>
+    public Foundation.Infrastructure.Localization.ILocalizationService? Localization { get; set; }
+
     public bool IsTimeLimited { get; private set; }
 
     public bool IsAmountBased { get; private set; }
@@ -88,7 +91,12 @@ public sealed class UiRewardPanel : Component
         TimeLimitedBannerAmountTextSmall?.GameObject.SetActive(banner);
         TimeLimitedAmountTextSmall?.GameObject.SetActive(!banner);
         var text = banner ? TimeLimitedBannerAmountTextSmall : TimeLimitedAmountTextSmall;
-        if (text != null)
+        if (text != null && Localization != null)
+        {
+            Brand.LocalizedLabel.Bind(text, Localization, nameof(Foundation.Infrastructure.Localization.LocalizationTableType.MetaStrings),
+                nameof(Foundation.Infrastructure.Localization.LocalizedStringType.Minutes_short), minutes.ToString(CultureInfo.InvariantCulture));
+        }
+        else if (text != null)
         {
             text.Text = string.Format(CultureInfo.CurrentCulture, DurationFormat, minutes.ToString(CultureInfo.InvariantCulture));
         }
@@ -101,7 +109,11 @@ public sealed class UiRewardPanel : Component
         CurrencyRewardAmountTextSmall?.GameObject.SetActive(!banner);
         CurrencyBannerAmountTextSmall?.GameObject.SetActive(banner);
         var text = banner ? CurrencyBannerAmountTextSmall : CurrencyRewardAmountTextSmall;
-        if (text != null)
+        if (text != null && Localization != null)
+        {
+            Brand.LocalizedLabel.Bind(text, Localization, new GroupedAmount(amount));
+        }
+        else if (text != null)
         {
             text.Text = amount.ToString("N", NumberFormatUtilities.GetNfiWithGroupSep(0));
         }
@@ -145,31 +157,28 @@ public sealed class UiRewardPanel : Component
         }
     }
 
-    /// <summary>Shows the template's cell of the scene's reward renderer; without a renderer the 3D image stays empty.</summary>
-    public void SetIcon3D(GameObjectTemplate template)
+    /// <summary>
+    /// Shows the template's cell of the scene's reward renderer and answers true; where no renderer draws the template
+    /// the panel is left as it was and the answer is false, so that the caller shows a drawn icon instead.
+    /// </summary>
+    public bool SetIcon3D(GameObjectTemplate template)
     {
         ArgumentNullException.ThrowIfNull(template);
+        var renderer = FindRenderer();
+        var selector = IconImage3D?.GameObject.GetComponent<UiMetaRewardImageSelector>();
+        var cell = renderer == null ? -1 : CellOf(renderer, template);
+        if (renderer == null || selector == null || cell < 0)
+        {
+            return false;
+        }
+        selector.SelectedImage = cell;
+        if (IconImage3D != null)
+        {
+            IconImage3D.Texture = renderer.AtlasTexture;
+        }
         if (_icon3D != null)
         {
             _icon3D.Destroy();
-        }
-        var renderer = FindRenderer();
-        var selector = IconImage3D?.GameObject.GetComponent<UiMetaRewardImageSelector>();
-        if (renderer != null && selector != null)
-        {
-            var name = template.Name.ToLowerInvariant();
-            var objects = renderer.ObjectsToRender;
-            for (var i = 0; i < objects.Count; i++)
-            {
-                if (objects[i] is { } live && live.Name.ToLowerInvariant().Replace(CLONE_SUFFIX, string.Empty, StringComparison.Ordinal) == name)
-                {
-                    selector.SelectedImage = i;
-                }
-            }
-            if (IconImage3D != null)
-            {
-                IconImage3D.Texture = renderer.AtlasTexture;
-            }
         }
         _icon3D = GameObject.Instantiate(template, Transform);
         _icon3D.SetActive(false);
@@ -177,6 +186,23 @@ public sealed class UiRewardPanel : Component
         IconImage?.GameObject.SetActive(false);
         IconLargeImage?.GameObject.SetActive(false);
         IconPicture?.GameObject.SetActive(false);
+        return true;
+    }
+
+    // The last of the renderer's objects made from the template (its name, less the copy's suffix), or -1.
+    private static int CellOf(UiMetaRewardRenderer renderer, GameObjectTemplate template)
+    {
+        var name = template.Name.ToLowerInvariant();
+        var objects = renderer.ObjectsToRender;
+        var cell = -1;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            if (objects[i] is { } live && live.Name.ToLowerInvariant().Replace(CLONE_SUFFIX, string.Empty, StringComparison.Ordinal) == name)
+            {
+                cell = i;
+            }
+        }
+        return cell;
     }
 
     public void SetSize(float size)

@@ -122,10 +122,7 @@ public sealed class UiSaveProgressDialogView : UiElementView
         SignInButton?.GameObject.SetActive(entry.ShowSignInButton);
         ContinueButton?.GameObject.SetActive(!entry.ShowSignInButton);
         var buttonText = entry.ShowSignInButton ? SignInButtonText : ContinueButtonText;
-        if (buttonText != null)
-        {
-            buttonText.Text = Localized(entry.ButtonStatusText);
-        }
+        Show(buttonText, entry.ButtonStatusText);
         if (SignInButton != null)
         {
             SignInButton.Interactable = !loading;
@@ -139,13 +136,14 @@ public sealed class UiSaveProgressDialogView : UiElementView
             CloseButton.Interactable = true;
         }
         PimbletIcon?.TrySetKey(entry.PimbletSprite);
-        if (TitleText != null)
+        Show(TitleText, entry.TitleStatusText);
+        if (loading)
         {
-            TitleText.Text = Localized(entry.TitleStatusText);
+            LoginStateText?.Text = string.Empty;
         }
-        if (LoginStateText != null)
+        else
         {
-            LoginStateText.Text = loading ? string.Empty : Localized(entry.BodyStatusText);
+            Show(LoginStateText, entry.BodyStatusText);
         }
     }
 
@@ -163,7 +161,22 @@ public sealed class UiSaveProgressDialogView : UiElementView
         _signInListener.Stop();
     }
 
-    private string Localized(Booster.LocalizedText text) => _localization == null ? text.Key : text.Resolve(_localization);
+    // In the player's language, and again in each one picked while the dialog shows.
+    private void Show(Label? label, Booster.LocalizedText text)
+    {
+        if (label == null)
+        {
+            return;
+        }
+        if (_localization == null)
+        {
+            label.Text = text.Key;
+        }
+        else
+        {
+            LocalizedLabel.Bind(label, _localization, text);
+        }
+    }
 
     private void RaiseClose() => OnCloseButtonClicked?.Invoke();
 

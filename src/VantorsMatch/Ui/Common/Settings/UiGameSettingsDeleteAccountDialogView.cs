@@ -31,26 +31,28 @@ public sealed partial class UiGameSettingsDeleteAccountDialogView : UiElementVie
 
     public Label? EmailInputValidationError { get; set; }
 
+    private const string TABLE = "CommonStrings";
+
     public static GameObjectTemplate CreateTemplate() => new(nameof(UiGameSettingsDeleteAccountDialog), root =>
     {
         var rect = BrandDialog.Root(root);
         var card = BrandDialog.Card(rect, 0.3f, 0.7f);
-        BrandDialog.Header(card, 0.82f, 0.96f).Text = "Delete account";
+        BrandDialog.Localize(BrandDialog.Header(card, 0.82f, 0.96f), TABLE, "DeleteAccount_Header");
         var message = BrandDialog.Message(card, 0.6f, 0.82f, 40f);
         message.RaycastTarget = false;
-        message.Text = "Type the e-mail address we can reach you at. Your progress is erased for good.";
+        BrandDialog.Localize(message, TABLE, "DeleteAccount_Message");
         var field = BrandLayout.Area(card, "EmailInput", 0.08f, 0.42f, 0.92f, 0.57f);
         var background = BrandLayout.Panel(field, Color.White, 24f);
         var text = BrandLayout.Text(BrandLayout.Area(field, "Text", 0.04f, 0f, 0.96f, 1f), string.Empty, 46f, BrandPalette.NIGHT, UiAlignment.MiddleLeft);
         text.RaycastTarget = false;
         var input = field.GameObject.AddComponent<UiTextInput>(i => { i.TextComponent = text; i.Background = background; });
-        var error = BrandLayout.Text(BrandLayout.Area(card, "EmailInputValidationError", 0.08f, 0.32f, 0.92f, 0.42f), "That is not an e-mail address.",
+        var error = BrandLayout.Localized(BrandLayout.Area(card, "EmailInputValidationError", 0.08f, 0.32f, 0.92f, 0.42f), TABLE, "DeleteAccount_InvalidEmail",
             38f, new Color(255, 120, 120, 255), UiAlignment.MiddleCenter);
         error.GameObject.SetActive(false);
         var (confirm, confirmLabel) = BrandDialog.Button(card, "ConfirmButton", primary: true, 0.53f, 0.06f, 0.93f, 0.26f);
-        confirmLabel.Text = "Delete";
+        BrandDialog.Localize(confirmLabel, TABLE, "DeleteAccount_Delete");
         var (close, closeLabel) = BrandDialog.Button(card, "CloseButton", primary: false, 0.07f, 0.06f, 0.47f, 0.26f);
-        closeLabel.Text = "Keep";
+        BrandDialog.Localize(closeLabel, TABLE, "DeleteAccount_Keep");
         root.AddComponent<UiGameSettingsDeleteAccountDialogView>(view =>
         {
             view.CloseButton = close;

@@ -1,5 +1,6 @@
 using Host.Objects;
 using Host.Ui;
+using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Framework;
 
@@ -12,6 +13,9 @@ public sealed class UiGameSettingsSupportDialogView : UiElementView, IPointerCli
     private readonly ButtonListener _gdprListener = new();
     private readonly ButtonListener _deleteListener = new();
     private readonly ButtonListener _helpshiftListener = new();
+    private ILocalizationService? _localization;
+
+    private const string TABLE = "CommonStrings";
 
     public event Action? OnAccountDelete;
 
@@ -47,19 +51,19 @@ public sealed class UiGameSettingsSupportDialogView : UiElementView, IPointerCli
     {
         var rect = BrandDialog.Root(root);
         var card = BrandDialog.Card(rect, 0.2f, 0.8f);
-        BrandDialog.Header(card, 0.86f, 0.97f).Text = "Support";
+        BrandDialog.Localize(BrandDialog.Header(card, 0.86f, 0.97f), TABLE, "Support_Header");
         var close = DialogParts.CloseButton(card, 0.86f, 0.87f, 0.98f, 0.97f);
         var (chat, chatLabel) = BrandDialog.Button(card, "HelpShiftButton", primary: true, 0.1f, 0.7f, 0.9f, 0.82f);
-        chatLabel.Text = "Contact us";
+        BrandDialog.Localize(chatLabel, TABLE, "Support_ContactUs");
         var (badge, badgeCount) = DialogParts.Badge(RectTransform.Of(chat.GameObject));
-        var privacy = LinkText(card, "PrivacyPolicyText", 0.58f, 0.68f, "Read our <link=\"PP\"><color=" + BrandDialog.LINK_COLOR + ">Privacy Policy</color></link>");
-        var terms = LinkText(card, "TermsOfServiceText", 0.48f, 0.58f, "Read our <link=\"ToS\"><color=" + BrandDialog.LINK_COLOR + ">Terms of Service</color></link>");
+        var privacy = LinkText(card, "PrivacyPolicyText", 0.58f, 0.68f, "Support_PrivacyPolicyLink");
+        var terms = LinkText(card, "TermsOfServiceText", 0.48f, 0.58f, "Support_TermsOfServiceLink");
         var (gdpr, gdprLabel) = BrandDialog.Button(card, "GdprRequestButton", primary: false, 0.1f, 0.34f, 0.9f, 0.45f);
-        gdprLabel.Text = "Request my data";
+        BrandDialog.Localize(gdprLabel, TABLE, "Support_RequestData");
         // What a data request should do is not settled, so the button is not offered.
         gdpr.GameObject.SetActive(false);
         var (delete, deleteLabel) = BrandDialog.Button(card, "DeleteAccountButton", primary: false, 0.1f, 0.2f, 0.9f, 0.31f);
-        deleteLabel.Text = "Delete account";
+        BrandDialog.Localize(deleteLabel, TABLE, "DeleteAccount_Header");
         var playerId = DialogParts.InfoLine(card, "PlayerId", 0.08f, 0.15f);
         var version = DialogParts.InfoLine(card, "AppVersion", 0.02f, 0.08f);
         root.AddComponent<UiGameSettingsSupportDialogView>(view =>
@@ -81,7 +85,9 @@ public sealed class UiGameSettingsSupportDialogView : UiElementView, IPointerCli
 
     public void UpdateSupportMessageCount(int count) => DialogParts.SetBadge(SupportMessageCountIcon, SupportMessageCount, count);
 
-    public void UpdateInfo(string appVersion, string playerId) => DialogParts.SetInfo(AppVersion, PlayerId, appVersion, playerId);
+    public void Construct(ILocalizationService localization) => _localization = localization;
+
+    public void UpdateInfo(string appVersion, string playerId) => DialogParts.SetInfo(_localization, AppVersion, PlayerId, appVersion, playerId);
 
     public void HideHelpshiftSupportButton() => HelpShiftButton?.GameObject.SetActive(false);
 
@@ -107,9 +113,9 @@ public sealed class UiGameSettingsSupportDialogView : UiElementView, IPointerCli
         _helpshiftListener.Stop();
     }
 
-    private static Label LinkText(RectTransform card, string name, float yMin, float yMax, string text)
+    private static Label LinkText(RectTransform card, string name, float yMin, float yMax, string key)
     {
-        var label = BrandLayout.Text(BrandLayout.Area(card, name, 0.08f, yMin, 0.92f, yMax), text, 44f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
+        var label = BrandLayout.Localized(BrandLayout.Area(card, name, 0.08f, yMin, 0.92f, yMax), TABLE, key, 44f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         label.RichText = true;
         label.RaycastTarget = true;
         return label;

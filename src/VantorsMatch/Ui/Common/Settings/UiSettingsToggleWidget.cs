@@ -52,14 +52,14 @@ public sealed class UiSettingsToggleWidget : Component
     public bool IsAnimating => _isAnimating;
 
     /// <summary>A switch under its icon and caption, in the parent's area.</summary>
-    public static UiSettingsToggleWidget Create(RectTransform parent, SettingsKey key, string caption, string iconName,
+    public static UiSettingsToggleWidget Create(RectTransform parent, SettingsKey key, string captionKey, string iconName,
         float xMin, float yMin, float xMax, float yMax)
     {
         ArgumentNullException.ThrowIfNull(parent);
         var area = BrandLayout.Area(parent, key + "Toggle", xMin, yMin, xMax, yMax);
         var icon = BrandLayout.Area(area, "ToggleHeaderIcon", 0.25f, 0.5f, 0.75f, 1f).GameObject.AddComponent<DrawnPicture>();
         icon.RaycastTarget = false;
-        BrandLayout.Text(BrandLayout.Area(area, "Caption", 0f, 0.34f, 1f, 0.52f), caption, 38f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
+        BrandLayout.Localized(BrandLayout.Area(area, "Caption", 0f, 0.34f, 1f, 0.52f), "CommonStrings", captionKey, 38f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         var track = BrandLayout.Area(area, key + "Switch", 0.5f, 0.16f, 0.5f, 0.16f);
         track.SizeDelta = new Vector2(WIDTH, HEIGHT);
         var background = BrandLayout.Panel(track, SettingsConstants.TOGGLE_ON_COLOR, HEIGHT / 2f);

@@ -10,11 +10,6 @@ public static class ShopTexts
     public static Label Localize(Label label, string key)
     {
         ArgumentNullException.ThrowIfNull(label);
-        label.GameObject.AddComponent<LocalizedLabel>(localized =>
-        {
-            localized.Table = LocalizationTableType.CommonStrings;
-            localized.KeyName = key;
-        });
-        return label;
+        return LocalizedLabel.Attach(label, LocalizationTableType.CommonStrings, key);
     }
 }

@@ -2,6 +2,7 @@ using Host.Objects;
 using Host.Ui;
 using VantorsMatch.Economy.Shop;
 using VantorsMatch.Foundation.Infrastructure.Localization;
+using VantorsMatch.Ui.Common.Brand;
 
 namespace VantorsMatch.Ui.Common.Shop;
 
@@ -33,7 +34,7 @@ public sealed class UiShopPanelBanner : Component
         };
         if (BannerText != null && _localization != null)
         {
-            BannerText.Text = _localization.GetString(LocalizationTableType.CommonStrings, _textKey);
+            LocalizedLabel.Bind(BannerText, _localization, LocalizationTableType.CommonStrings, _textKey);
         }
     }
 }

@@ -3,6 +3,7 @@ using Host.Ui;
 using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Economy.Shop;
 using VantorsMatch.Foundation.Infrastructure.Localization;
+using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Ui.Common.Rewards;
 
@@ -26,13 +27,16 @@ public abstract class UiShopPanelBase : Component, IUiShopPanelView
 
     public void Construct(ILocalizationService localization) => _localization = localization;
 
+    /// <summary>The localisation the panel's texts come from; none on a panel made outside a scope.</summary>
+    protected ILocalizationService? Localization => _localization;
+
     public virtual void SetBannerState(ShopBannerState state) => Banner?.SetState(state);
 
     public virtual void SetTitleText(LocalizedStringReference? title, params object[] arguments)
     {
         if (TitleText != null && _localization != null && title?.Key != null)
         {
-            TitleText.Text = _localization.GetString(title.TableCollectionName, title.Key, arguments);
+            LocalizedLabel.Bind(TitleText, _localization, title.TableCollectionName, title.Key, arguments);
         }
     }
 

@@ -5,6 +5,7 @@ using SharedModel.Switcher;
 using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Economy.Shop;
 using VantorsMatch.Foundation.Time;
+using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Common.Rewards;
 
 namespace VantorsMatch.Ui.Common.Shop;
@@ -42,7 +43,11 @@ public class UiShopPanelBundle : UiShopPanelBase
 
     public override void SetGoldAmount(int amount)
     {
-        if (GoldText != null)
+        if (GoldText != null && Localization != null)
+        {
+            LocalizedLabel.Bind(GoldText, Localization, new GroupedAmount(amount));
+        }
+        else if (GoldText != null)
         {
             GoldText.Text = amount.ToString("N", NumberFormatUtilities.GetNfiWithGroupSep(0));
         }

@@ -10,7 +10,7 @@ public sealed class UiShopPanelGold : UiShopPanelBase
     {
         ArgumentNullException.ThrowIfNull(product);
         // A gold pack without rewards is a broken product: it fails here, as the designers should see.
-        var amount = product.Rewards.First().GetAmount().ToString("N", NumberFormatUtilities.GetNfiWithGroupSep(0));
+        var amount = new GroupedAmount(product.Rewards.First().GetAmount());
         SetBannerState(product.BannerState);
         SetIcon(product.Icon);
         SetTitleText(product.TitleText, amount);

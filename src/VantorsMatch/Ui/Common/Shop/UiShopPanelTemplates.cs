@@ -68,7 +68,7 @@ public static class UiShopPanelTemplates
     {
         var rect = RectTransform.Of(root);
         var (overlay, small) = Frame(rect, out var banner);
-        var timerLabel = BrandLayout.Text(BrandLayout.Area(rect, "Timer", 0.03f, 0.4f, 0.27f, 0.8f), string.Empty, 40f, BrandPalette.CREAM,
+        var timerLabel = BrandLayout.FittedText(BrandLayout.Area(rect, "Timer", 0.03f, 0.4f, 0.27f, 0.8f), string.Empty, 40f, BrandPalette.CREAM,
             UiAlignment.MiddleCenter, wrap: true);
         var timer = timerLabel.GameObject.AddComponent<UiTimer>(t => t.TimerText = timerLabel);
         BundleParts(root, rect, out var title, out var gold, out var top, out var bottom);

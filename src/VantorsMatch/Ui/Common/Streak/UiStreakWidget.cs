@@ -68,13 +68,10 @@ public sealed class UiStreakWidget : Component
         }
     }
 
-    public void UpdateStreakTime(bool running, string text)
+    public void UpdateStreakTime(bool running, ReadOnlySpan<char> text)
     {
         var label = running ? StreakRunningTime : StreakUpcomingTime;
-        if (label != null)
-        {
-            label.Text = text;
-        }
+        label?.SetText(text);
     }
 
     public RectTransform? GetWinStreakTutorialCutout() => StreakCutout;

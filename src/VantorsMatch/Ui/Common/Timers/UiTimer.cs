@@ -3,10 +3,14 @@ using Host.Ui;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Ui.Common.Booster;
+using VantorsMatch.Ui.Common.Brand;
 
 namespace VantorsMatch.Ui.Common.Timers;
 
-/// <summary>A localised count-down: the time left with its formatted duration, or the finished text at zero.</summary>
+/// <summary>
+/// A localised count-down: the time left with its formatted duration, or the finished text at zero. Its text follows
+/// a change of the player's language at once, a timer that stands at zero too.
+/// </summary>
 public sealed class UiTimer : Component
 {
     private TimeStringService? _timeStringService;
@@ -37,8 +41,19 @@ public sealed class UiTimer : Component
             return;
         }
         _shownSeconds = shown;
-        TimerText.Text = seconds < 1
-            ? FinishedString.Resolve(_localization)
-            : TimerString.Resolve(_localization, _timeStringService.GetTimeAsLocalizedStringEventFormat(TimeSpan.FromSeconds(seconds), true));
+        if (seconds < 1)
+        {
+            LocalizedLabel.Bind(TimerText, _localization, FinishedString);
+        }
+        else
+        {
+            LocalizedLabel.Bind(TimerText, _localization, TimerString.Table, TimerString.Key, new Duration(_timeStringService, seconds));
+        }
+    }
+
+    // The time left as its argument: looked up with the text, so that its units follow the player's language too.
+    private sealed class Duration(TimeStringService timeStrings, long seconds) : ILocalizedValue
+    {
+        public string Resolve(ILocalizationService localization) => timeStrings.GetTimeAsLocalizedStringEventFormat(TimeSpan.FromSeconds(seconds), true);
     }
 }

@@ -77,6 +77,8 @@ public sealed class UiTopBarScreenPresenter : UiElementPresenter, IStartable, ID
         _walletService.OnWalletUpdated -= OnWalletUpdated;
     }
 
+    public override void OnSelectedLocaleChanged() => _view.RelocalizeCounters();
+
     public void SetVisible(TopBarItem item, bool state) => _view.SetVisible(item, state);
 
     public void SetOverrideState(TopBarItem item, bool state) => _view.SetItemOverride(item, state);

@@ -20,7 +20,7 @@ namespace VantorsMatch.Ui.Common.TopBar;
 public sealed class UiTopBarScreenView : UiElementView
 {
     public const string SCRAP_ANIMATION = "ScrapCollect";
-    public const string FULL_TEXT = "Full";
+    public const string FULL_KEY = "Lives_Full";
 
     private const float BAR_HEIGHT = 150f;
     private const float BAR_TOP_GAP = 24f;
@@ -189,6 +189,15 @@ public sealed class UiTopBarScreenView : UiElementView
 
     private void OnScrapCounterClicked(CurrencyCounterView counter) => ScrapClicked();
 
+    /// <summary>The amounts again, with the separators of the language the player has just picked.</summary>
+    public void RelocalizeCounters()
+    {
+        foreach (var counter in _counters.Values)
+        {
+            counter.Relocalize();
+        }
+    }
+
     private CurrencyCounterView Counter(CurrencyType currencyType) => _counters.TryGetValue(currencyType, out var counter)
         ? counter
         : throw new ArgumentOutOfRangeException(nameof(currencyType), currencyType, "The top bar counts gold and scrap only.");
@@ -243,8 +252,9 @@ public sealed class UiTopBarScreenView : UiElementView
         Icon(item, "Heart", HudIconKind.Heart, -0.04f, -0.1f, 0.3f, 1.1f);
         var count = BrandLayout.Text(BrandLayout.Area(item, "Count", -0.04f, 0f, 0.3f, 1f), "0", AMOUNT_SIZE * 0.8f, Color.White, UiAlignment.MiddleCenter);
         var infinite = Icon(item, "Infinite", HudIconKind.Infinite, -0.02f, 0.2f, 0.28f, 0.8f);
-        var full = BrandLayout.Text(BrandLayout.Area(item, "Full", 0.3f, 0f, 0.82f, 1f), FULL_TEXT, AMOUNT_SIZE * 0.85f, BrandPalette.GOLD, UiAlignment.MiddleCenter);
-        var timer = BrandLayout.Text(BrandLayout.Area(item, "Timer", 0.3f, 0f, 0.82f, 1f), string.Empty, AMOUNT_SIZE * 0.7f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
+        var full = BrandLayout.Localized(BrandLayout.Area(item, "Full", 0.3f, 0f, 0.76f, 1f), "CommonStrings", FULL_KEY, AMOUNT_SIZE * 0.85f,
+            BrandPalette.GOLD, UiAlignment.MiddleCenter);
+        var timer = BrandLayout.FittedText(BrandLayout.Area(item, "Timer", 0.3f, 0f, 0.76f, 1f), string.Empty, AMOUNT_SIZE * 0.7f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
         var plus = Icon(item, "BuyLives", HudIconKind.Plus, 0.8f, 0.18f, 0.98f, 0.82f);
         var punch = item.GameObject.AddComponent<PunchObjectAnimation>(p => p.PunchScaleAmount = new Vector3(0.15f, 0.15f, 0f));
         return item.GameObject.AddComponent<LifeView>(view =>

@@ -217,9 +217,5 @@ internal static class UiTutorialScreenTemplate
         return (panel.GameObject, introduction.GameObject, tutorial.GameObject, picture, name, description);
     }
 
-    private static void LocalizedText(Label label, string key) => label.GameObject.AddComponent<LocalizedLabel>(l =>
-    {
-        l.Table = LocalizationTableType.TutorialStrings;
-        l.KeyName = key;
-    });
+    private static void LocalizedText(Label label, string key) => LocalizedLabel.Attach(label, LocalizationTableType.TutorialStrings, key);
 }

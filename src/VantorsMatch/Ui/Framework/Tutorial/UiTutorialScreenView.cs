@@ -8,6 +8,7 @@ using SharedModel.Tutorials;
 using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Hub.Screens;
+using VantorsMatch.Ui.Common.Brand;
 
 namespace VantorsMatch.Ui.Framework.Tutorial;
 
@@ -168,7 +169,14 @@ public sealed class UiTutorialScreenView : UiElementView, IUiTutorialScreenView,
         }
         if (TextLabel != null)
         {
-            TextLabel.Text = _localization?.GetString(tableReference, key) ?? key;
+            if (_localization != null)
+            {
+                LocalizedLabel.Bind(TextLabel, _localization, tableReference, key);
+            }
+            else
+            {
+                TextLabel.Text = key;
+            }
         }
         KeepTextClearOfArrow();
     }
@@ -418,11 +426,11 @@ public sealed class UiTutorialScreenView : UiElementView, IUiTutorialScreenView,
         TutorialContainer?.SetActive(true);
         if (TutorialElementName != null)
         {
-            TutorialElementName.Text = Localize(entry.NameString);
+            Show(TutorialElementName, entry.NameString);
         }
         if (TutorialElementDescription != null)
         {
-            TutorialElementDescription.Text = Localize(entry.TutorialString, "style=\"tu\"", "style");
+            Show(TutorialElementDescription, entry.TutorialString, "style=\"tu\"", "style");
         }
         if (TutorialElementImage != null)
         {
@@ -569,15 +577,21 @@ public sealed class UiTutorialScreenView : UiElementView, IUiTutorialScreenView,
         return _systems;
     }
 
-    private string Localize(LocalizedStringReference reference, params object[] arguments)
+    // By its key, else by its id; in the player's language from now on.
+    private void Show(Label label, LocalizedStringReference reference, params object[] arguments)
     {
         if (_localization == null)
         {
-            return reference.Key ?? string.Empty;
+            label.Text = reference.Key ?? string.Empty;
         }
-        return reference.Key != null
-            ? _localization.GetString(reference.TableCollectionName, reference.Key, arguments)
-            : _localization.GetString(LocalizedStringMapper.ToILocalizedStringData(reference), arguments);
+        else if (reference.Key != null)
+        {
+            LocalizedLabel.Bind(label, _localization, reference.TableCollectionName, reference.Key, arguments);
+        }
+        else
+        {
+            LocalizedLabel.Bind(label, _localization, LocalizedStringMapper.ToILocalizedStringData(reference));
+        }
     }
 
     private static void SetLayer(Transform transform, int layer)

@@ -10,7 +10,6 @@ public sealed class LocalizationServiceTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "vm-strings-" + Guid.NewGuid().ToString("N"));
     private readonly RecordingLoggerFactory _loggers = new();
-    private readonly CultureInfo _culture = CultureInfo.CurrentUICulture;
 
     public LocalizationServiceTests()
     {
@@ -28,11 +27,7 @@ public sealed class LocalizationServiceTests : IDisposable
         Write("de/Broken.json", "{\"Entries\":[");
     }
 
-    public void Dispose()
-    {
-        CultureInfo.CurrentUICulture = _culture;
-        Directory.Delete(_folder, true);
-    }
+    public void Dispose() => Directory.Delete(_folder, true);
 
     [Theory]
     [InlineData("de-CH", "Grüezi", "3 T.")]
@@ -41,8 +36,8 @@ public sealed class LocalizationServiceTests : IDisposable
     [InlineData("en-US", "Hello", "3d")]
     public void TextsComeFromTheLocaleItsParentsThenTheFallback(string locale, string greeting, string days)
     {
-        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo(locale);
         var service = Service();
+        service.SelectLocale(CultureInfo.GetCultureInfo(locale));
 
         Assert.Equal(greeting, service.GetString(LocalizationTableType.MetaStrings, "Greeting"));
         Assert.Equal(days, service.GetString(LocalizationTableType.MetaStrings, LocalizedStringType.Days_short, 3));
@@ -52,8 +47,8 @@ public sealed class LocalizationServiceTests : IDisposable
     [Fact]
     public void AMissingEntryShowsItsKeyWithOneWarning()
     {
-        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("en-GB");
         var service = Service();
+        service.SelectLocale(CultureInfo.GetCultureInfo("en-GB"));
 
         Assert.Equal("Hours_short", service.GetString(LocalizationTableType.MetaStrings, LocalizedStringType.Hours_short, 2));
         Assert.Equal("Hours_short", service.GetString("MetaStrings", "Hours_short"));
@@ -66,8 +61,8 @@ public sealed class LocalizationServiceTests : IDisposable
     [Fact]
     public void ABrokenTextOrTableIsLoggedAndTheGameGoesOn()
     {
-        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("de-DE");
         var service = Service();
+        service.SelectLocale(CultureInfo.GetCultureInfo("de-DE"));
 
         Assert.Equal("{1} and {0", service.GetString("MetaStrings", "Broken", 1, 2));
         Assert.Equal("3 T.", service.GetString("MetaStrings", "Days_short", 3));
@@ -78,7 +73,6 @@ public sealed class LocalizationServiceTests : IDisposable
     [Fact]
     public void TheShippedTablesHoldEveryNamedEntry()
     {
-        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("en-US");
         var service = Service(Path.Combine(AppContext.BaseDirectory, "Content", LocalizationTables.FOLDER_NAME));
 
         foreach (var key in Enum.GetValues<LocalizedStringType>())
@@ -88,6 +82,39 @@ public sealed class LocalizationServiceTests : IDisposable
         Assert.Equal("Level 12", service.GetString(LocalizationTableType.LocalizedStrings, LocalizedStringType.LevelText, 12));
         // A missing entry or a text that does not take its argument would have left a line.
         Assert.Empty(_loggers.Lines);
+    }
+
+    [Fact]
+    public void UntilALocaleIsSelectedTheTextsAreTheFallbacks()
+    {
+        var service = Service();
+
+        Assert.Equal("en", service.SelectedLocale.Name);
+        Assert.Equal("3d", service.GetString("MetaStrings", "Days_short", 3));
+        Assert.Equal(["de", "de-CH", "en"], service.AvailableLocales.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void ANewLocaleIsToldToItsListenersAndThenItsSubscribers()
+    {
+        var service = Service();
+        var told = new List<string>();
+        var staying = new Listener(() => told.Add("label " + service.GetString("MetaStrings", "Days_short", 2)));
+        var leaving = new Listener(() => told.Add("left"));
+        service.AddLocaleListener(staying);
+        service.AddLocaleListener(leaving);
+        service.RemoveLocaleListener(leaving);
+        service.SelectedLocaleChanged += () => told.Add("event");
+
+        service.SelectLocale(CultureInfo.GetCultureInfo("de-DE"));
+        service.SelectLocale(CultureInfo.GetCultureInfo("de-DE"));
+
+        Assert.Equal(["label 2 T.", "event"], told);
+    }
+
+    private sealed class Listener(Action told) : ILocaleListener
+    {
+        public void OnSelectedLocaleChanged() => told();
     }
 
     private LocalizationService Service(string? root = null) =>

@@ -1,7 +1,9 @@
 using System.Globalization;
+using Host.Settings;
 using SharedModel.Json;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Foundation.Infrastructure.Localization;
+using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Foundation.Infrastructure.Localization;
 
@@ -10,22 +12,28 @@ public sealed class SystemLanguageProviderTests : IDisposable
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "vm-locales-" + Guid.NewGuid().ToString("N"));
     private readonly RecordingLoggerFactory _loggers = new();
     private readonly List<CultureInfo> _applied = new();
+    private readonly StoredSettings _settings;
+    private LocalizationService? _localization;
 
     public SystemLanguageProviderTests()
     {
         Directory.CreateDirectory(_folder);
+        _settings = new StoredSettings(Path.Combine(_folder, "settings.json"), new RecordingHostLog());
     }
 
     public void Dispose() => Directory.Delete(_folder, true);
+
+    private LocalizationService Localization => _localization!;
 
     private SystemLanguageProvider Provider(string systemCulture, params string[] locales)
     {
         foreach (var locale in locales)
         {
-            Directory.CreateDirectory(Path.Combine(_folder, locale));
+            Directory.CreateDirectory(Path.Combine(_folder, "tables", locale));
         }
-        var tables = new LocalizationTables(_folder, new JsonSerializerFactory(_loggers), _loggers);
-        return new SystemLanguageProvider(tables, CultureInfo.GetCultureInfo(systemCulture), _applied.Add);
+        var tables = new LocalizationTables(Path.Combine(_folder, "tables"), new JsonSerializerFactory(_loggers), _loggers);
+        _localization = new LocalizationService(tables, _loggers);
+        return new SystemLanguageProvider(_localization, _settings, CultureInfo.GetCultureInfo(systemCulture), _applied.Add);
     }
 
     [Theory]
@@ -40,18 +48,50 @@ public sealed class SystemLanguageProviderTests : IDisposable
         Assert.Equal(language, Provider(culture).GetSystemLanguage());
     }
 
-    // The match is by the first two letters of the English name, so German (Ge) finds no de and Chinese (Ch) no zh.
+    // The device language finds its locale by its ISO code, so German finds de and Chinese zh, and keeps its region;
+    // a language without a locale falls back to US English, which then becomes every thread's culture too.
     [Theory]
-    [InlineData("en-GB", new[] { "en" }, false)]
-    [InlineData("fr-FR", new[] { "en", "fr" }, false)]
-    [InlineData("fr-FR", new[] { "en" }, true)]
-    [InlineData("de-DE", new[] { "en", "de" }, true)]
-    [InlineData("zh-Hans", new[] { "zh" }, true)]
-    [InlineData("en-US", new string[0], true)]
-    public void WithoutAMatchingLocaleTheCultureFallsBackToUsEnglish(string culture, string[] locales, bool fallsBack)
+    [InlineData("en-GB", new[] { "en" }, "en-GB", false)]
+    [InlineData("de-DE", new[] { "en", "de" }, "de-DE", false)]
+    [InlineData("es-MX", new[] { "en", "es" }, "es-MX", false)]
+    [InlineData("zh-Hans", new[] { "zh" }, "zh-Hans", false)]
+    [InlineData("fr-FR", new[] { "en" }, "en-US", true)]
+    [InlineData("", new[] { "en", "de" }, "en-US", true)]
+    [InlineData("en-US", new string[0], "en-US", true)]
+    public void TheFirstStartPicksTheLocaleOfTheDeviceLanguage(string culture, string[] locales, string selected, bool applied)
     {
         Provider(culture, locales).SetCulture();
 
-        Assert.Equal(fallsBack ? ["en-US"] : Array.Empty<string>(), _applied.Select(c => c.Name));
+        Assert.Equal(selected, Localization.SelectedLocale.Name);
+        Assert.Equal(applied ? [selected] : Array.Empty<string>(), _applied.Select(c => c.Name));
+        Assert.False(_settings.HasKey(SystemLanguageProvider.SELECTED_LOCALE_KEY));
+    }
+
+    [Fact]
+    public void ALocaleChosenInTheGameIsTheCultureAndWinsAtTheNextStart()
+    {
+        Provider("de-AT", "de", "en", "fr").SetCulture();
+
+        Localization.SelectLocale(CultureInfo.GetCultureInfo("fr"));
+
+        Assert.Equal(["fr"], _applied.Select(c => c.Name));
+        Assert.Equal("fr", _settings.GetString(SystemLanguageProvider.SELECTED_LOCALE_KEY));
+
+        _applied.Clear();
+        Provider("de-AT", "de", "en", "fr").SetCulture();
+        Assert.Equal("fr", Localization.SelectedLocale.Name);
+        Assert.Equal(["fr"], _applied.Select(c => c.Name));
+    }
+
+    [Theory]
+    [InlineData("pt")]
+    [InlineData("not a culture")]
+    public void AStoredChoiceTheTablesNoLongerShipGivesWayToTheDeviceLanguage(string stored)
+    {
+        _settings.SetString(SystemLanguageProvider.SELECTED_LOCALE_KEY, stored);
+
+        Provider("de-DE", "de", "en").SetCulture();
+
+        Assert.Equal("de-DE", Localization.SelectedLocale.Name);
     }
 }

@@ -33,6 +33,8 @@ public sealed class UiCollectionsDialogTests : IDisposable
     private readonly LiveEventsFixture _fixture = new();
     private readonly RecordingUiService _ui = new();
     private readonly UiCollectionsDialog _handle = new();
+    private readonly SharedUiEvents _events = new();
+    private readonly Blocks _blocks = new();
     private CollectionsService? _collections;
     private UiCollectionsDialogView? _view;
     private UiCollectionsDialogPresenter? _presenter;
@@ -107,6 +109,26 @@ public sealed class UiCollectionsDialogTests : IDisposable
         _screen.Host.RunFrame();
         Assert.False(chest.SpeechBubble.IsVisible);
         Assert.False(chest.SpeechBubbleRect.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Play_asks_for_the_level_and_gives_the_input_back_even_when_another_dialog_opens_as_this_one_goes()
+    {
+        Open(level: 30, seen: 15);
+        var played = new List<bool>();
+        _events.OnPlayButtonClicked = played.Add;
+        // A sync's error opens its dialog meanwhile: under the play's block nobody could close it.
+        _ui.CurrentDialog = new VantorsMatch.Ui.Common.Errors.UiNoInternetErrorDialog();
+
+        _screen.Tap(_view!.PlayButton!.RectTransform);
+        for (var frame = 0; frame < (int)(UiCollectionsDialogPresenter.PRE_GAME_POPUP_BLOCK_DELAY * 60f) + 10; frame++)
+        {
+            _screen.Host.RunFrame();
+        }
+
+        Assert.True(_handle.TaskCompletionSource.Task.IsCompleted);
+        Assert.Equal([false], played);
+        Assert.Empty(_blocks.Held);
     }
 
     [Fact]
@@ -210,18 +232,16 @@ public sealed class UiCollectionsDialogTests : IDisposable
         var tables = new LocalizationTables(Path.Combine(AppContext.BaseDirectory, "Content", LocalizationTables.FOLDER_NAME), new JsonSerializerFactory(_fixture.Logs), _fixture.Logs);
         var localization = new LocalizationService(tables, _fixture.Logs);
         return new UiCollectionsDialogPresenter(_handle, view, new RewardUtils(new TestBoosters(), RewardIconMappings.Create(), Chests),
-            new SwitcherElementMapSo(), _collections!, _fixture.Scheduler, new NoBlocks(), new SharedUiEvents(), _ui, new TimeStringService(localization),
+            new SwitcherElementMapSo(), _collections!, _fixture.Scheduler, _blocks, _events, _ui, new TimeStringService(localization),
             new CollectionsHelper(), new ScrollViewUtils(), _fixture.Updater, localization, _fixture.Logs);
     }
 
-    private sealed class NoBlocks : IInputBlockerService
+    private sealed class Blocks : IInputBlockerService
     {
-        public void AddInputBlock(object owner)
-        {
-        }
+        public List<object> Held { get; } = new();
 
-        public void RemoveInputBlock(object owner)
-        {
-        }
+        public void AddInputBlock(object owner) => Held.Add(owner);
+
+        public void RemoveInputBlock(object owner) => Held.Remove(owner);
     }
 }

@@ -16,6 +16,7 @@ public sealed class UiSkyTrialsDialogViewTests : IDisposable
     public void The_subtitle_fits_the_state_and_one_level_left_reads_singular(SubtitleTextType type, int levels, string expected)
     {
         var view = _screen.Place<UiSkyTrialsDialogView>(UiSkyTrialsDialogView.CreateTemplate());
+        view.Construct(ShippedStrings.Service());
         view.SetSubtitleText(type, levels);
         Assert.Equal(expected, view.SubtitleText!.Text);
         // A value outside the states leaves the text as it was.

@@ -1,3 +1,4 @@
+using Host.Tasks;
 using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Hub.Events.Tutorial;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
@@ -50,6 +51,28 @@ public sealed class OstrelsChallengeTutorialTests
         hub.Game.RunUntil(() => !hub.InputBlocker.InputIsBlocked(), FRAMES);
         Assert.False(hub.HandShown || hub.DimShown);
         Assert.True(hub.Ui.IsDialogOpen<UiOstrelsChallengePregameDialog>());
+    }
+
+    [Fact]
+    public void InBuildModeItWaitsWithTheInputFreeUntilItsIconShowsAndPointsAtItOnceTheBuildModeIsLeft()
+    {
+        using var hub = HubTutorialGame.ArriveOnSaturdayNoon(race: false, challenge: true);
+        var challenge = hub.Game.Container.Resolve<IOstrelsChallengeService>();
+        var missions = hub.WaitForDialog<UiDailyMissionsDialog>();
+        // The build mode hides the side icons: a dim around the hidden icon left nothing on the screen to tap.
+        hub.Game.Host.Invoke(() => hub.Screen.GoToBuildMode().Forget());
+        hub.Game.RunFrames(60);
+        hub.Game.Host.Invoke(() => missions.CloseDialog());
+        hub.Game.RunUntil(() => challenge.IsInTutorial(), FRAMES);
+        hub.Game.RunFrames((int)(OstrelsChallengeTutorial.INITIAL_DELAY * 60) + 120);
+
+        Assert.False(hub.DimShown || hub.HandShown);
+        Assert.False(hub.InputBlocker.InputIsBlocked());
+
+        hub.Game.Host.Invoke(hub.Screen.OnLinearBuildFlowBackButtonClicked);
+        hub.Game.RunUntil(() => hub.HandShown && hub.DimShown, FRAMES);
+        Assert.Equal([hub.Icon(challenge.GetSideIconId()).RectTransform!.GameObject], hub.Cutouts().Select(cutout => cutout.GameObject));
+        Assert.False(hub.InputBlocker.InputIsBlocked());
     }
 
     [Fact]

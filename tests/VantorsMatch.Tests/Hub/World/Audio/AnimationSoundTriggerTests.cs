@@ -118,4 +118,22 @@ public sealed class AnimationSoundTriggerTests
         Assert.Equal(parses ? 0.5f : 1f, parameters.Volume);
         Assert.Equal(parses ? 0 : 1, _log.Lines.Count);
     }
+
+    [Fact]
+    public void AStringReadOnceMakesItsChoicesAnewAtEveryEventAndReportsItsFailureEachTime()
+    {
+        var random = Seeded(5);
+        var sound = AnimationSoundString.Read("Audio_X, vol:[0.5 0.7 0.9], pitch:[[0.92 1.08]], prob:0.3");
+        var events = Enumerable.Range(0, 200).Select(_ => sound.Evaluate(random, _log)).ToList();
+
+        Assert.Equal(new HashSet<float> { 0.5f, 0.7f, 0.9f }, events.Select(e => e.Volume).ToHashSet());
+        Assert.True(events.Select(e => e.Pitch).Distinct().Count() > 50, "The pitch was drawn once for every event");
+        Assert.All(events, e => Assert.Equal(("Audio_X", 0.3f), (e.SoundGroupName, e.Probability)));
+
+        var broken = AnimationSoundString.Read("Audio_X, offset:0.4, vol:loud, pitch:2");
+        var parameters = Enumerable.Range(0, 2).Select(_ => broken.Evaluate(random, _log)).ToList();
+
+        Assert.All(parameters, p => Assert.Equal(AudioParameters.Defaults with { SoundGroupName = "Audio_X", Offset = 0.4f }, p));
+        Assert.Equal(Enumerable.Repeat("[WARN] Failed to parse Audio_X, offset:0.4, vol:loud, pitch:2 : Failed to parse loud", 2), _log.Lines);
+    }
 }

@@ -22,9 +22,9 @@ public sealed class RewardPanelAnimatorTests
 
         game.Host.Invoke(() => animator.Animate([new CurrencyReward(CurrencyType.Gold, 30)], Vector3.Zero, WorldPriceTier.Tier1));
         var single = animator.LastPanel!;
-        // Gold's own icon is its 3D coin, with its amount on the banner.
-        Assert.True(single.IconImage3D!.GameObject.ActiveSelf);
-        Assert.False(single.IconImage!.GameObject.ActiveSelf);
+        // Gold's own icon, with its amount on the banner: the drawn coin, since no reward renderer stands in the hub.
+        Assert.False(single.IconImage3D!.GameObject.ActiveSelf);
+        Assert.Equal(VantorsMatch.Ui.Common.Rewards.RewardArt.GOLD, single.IconImage!.Key);
         Assert.Contains("30", single.CurrencyBannerAmountTextSmall!.Text, StringComparison.Ordinal);
 
         var piece = ShippedWorlds.World("forest").UnlockableSetPieces[0].SetPiece;

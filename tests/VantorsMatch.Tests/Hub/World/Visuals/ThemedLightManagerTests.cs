@@ -60,4 +60,28 @@ public sealed class ThemedLightManagerTests : IDisposable
         _light.SetShaderProperties();
         Assert.Equal(0.7f, _skyTrial.GetFloat("_LightIntensity"));
     }
+
+    [Fact]
+    public void AWorldThatGoesTakesItsLightOutOfTheGlobalsButLeavesANewerWorldsLight()
+    {
+        var globals = RenderPipeline.Of(_host.Loop).Globals;
+        var color = ShaderProperty.ToId("_SecondaryLightColor");
+        _light.SetShaderProperties();
+        Assert.True(globals.TryGetVector(color, out _));
+
+        _host.Invoke(() => _light.GameObject.Destroy());
+        _host.RunFrames(1);
+        Assert.False(globals.TryGetVector(color, out _));
+
+        var scene = _host.Invoke(() => _host.Scenes.CreateScene("Next"));
+        var older = scene.CreateGameObject("Older").AddComponent<ThemedLightManager>();
+        var newer = scene.CreateGameObject("Newer").AddComponent<ThemedLightManager>();
+        var lamp = newer.GameObject.CreateChild("Light").AddComponent<UpdateOnLightChange>(l => l.Col = new Host.Drawing.Color(10, 20, 30, 255));
+        newer.SecondaryLightTransform = lamp;
+        older.SetShaderProperties();
+        newer.SetShaderProperties();
+        _host.Invoke(() => older.GameObject.Destroy());
+        _host.RunFrames(1);
+        Assert.Equal(ShaderValues.ToVector(new Host.Drawing.Color(10, 20, 30, 255)), globals.GetVector(color));
+    }
 }

@@ -147,14 +147,22 @@ public sealed class UiDailyMissionsDialogTests : IDisposable
         Assert.Equal(state != "tomorrow" && available, _presenter!.ClaimSequence != null);
     }
 
-    [Fact]
-    public void A_tapped_row_closes_the_dialog_and_asks_for_the_next_level_in_a_popup_turn()
+    [Theory]
+    [InlineData(false)]
+    // A dialog that opens as this one goes (a sync's error) cannot be closed under the block: the level is asked for
+    // all the same, and the input comes back.
+    [InlineData(true)]
+    public void A_tapped_row_closes_the_dialog_and_asks_for_the_next_level_in_a_popup_turn(bool anotherDialogOpens)
     {
         _missions.Missions.Add(Mission(3, 1, 1));
         var played = new List<bool>();
         _events.OnPlayButtonClicked = played.Add;
         Open();
         RunUntilSequenceEnds();
+        if (anotherDialogOpens)
+        {
+            _ui.CurrentDialog = new VantorsMatch.Ui.Common.Errors.UiNoInternetErrorDialog();
+        }
 
         _screen.Tap(_presenter!.Rows[0].PanelButton!.RectTransform);
         RunFrames(2);

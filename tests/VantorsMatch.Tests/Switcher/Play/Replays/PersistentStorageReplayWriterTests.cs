@@ -8,6 +8,7 @@ using Switcher.Engine.Input;
 using Switcher.Engine.Replays;
 using VantorsMatch.Storage.Files;
 using VantorsMatch.Switcher.Play.Replays;
+using TestSupport;
 using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Switcher.Play.Replays;
@@ -86,6 +87,35 @@ public sealed class PersistentStorageReplayWriterTests
     {
         Assert.ThrowsAny<JsonException>(() => BacktraceReplayDataParser.ParseReplay("{\"SwapHistory\":[{\"$type\":\"System.IO.FileInfo, System.IO.FileSystem\"}]}"));
         Assert.ThrowsAny<JsonException>(() => BacktraceReplayDataParser.ParseReplay("not json\nSWAP,1,1,1,1,1"));
+    }
+
+    // Through the game's background writer each input is added at the end of the file; a crash in the middle of one
+    // (the disk takes half of it, then the process dies) keeps every earlier line, and the log still reads.
+    [Fact]
+    public void ACrashWhileAnInputIsAddedKeepsEveryEarlierLineAndTheLogStillReads()
+    {
+        using var folder = new TemporaryFolder();
+        var disk = new FaultyDisk();
+        using var background = new Host.Files.BackgroundFileWriter(new RecordingHostLog(), disk.Writer, _ => TimeSpan.FromHours(1));
+        var writer = new PersistentStorageReplayWriter(new EngineFileOperations(new RecordingHostLog(), background),
+            new ApplicationInfo(folder.Path, folder.Path, "1"), _logs);
+        var history = new ReplayHistoryService(writer);
+        history.SetReplayData(Record());
+        history.AddSwapEntry(3, new QueuedSwap(new Point(1, 2), new Point(2, 2)));
+        history.AddClickEntry(77, new QueuedClick(true, BoosterType.Hammer, new Point(5, 6)));
+        background.Flush();
+        var whole = File.ReadAllText(writer.ReplayFilePath);
+
+        disk.Room = 6;
+        disk.Fault = DiskFault.Full;
+        history.AddSwapEntry(90, new QueuedSwap(new Point(4, 0), new Point(4, 1)));
+        background.Flush();
+        var left = File.ReadAllText(writer.ReplayFilePath);
+
+        Assert.Equal(whole + "SWAP,9", left);
+        var read = BacktraceReplayDataParser.ParseReplay(ReplayTextFormat.WholeLines(left));
+        Assert.Equal(JsonConvert.SerializeObject(BacktraceReplayDataParser.ParseReplay(whole)), JsonConvert.SerializeObject(read));
+        Assert.Equal(2, read.SwapHistory.Count);
     }
 
     [Fact]

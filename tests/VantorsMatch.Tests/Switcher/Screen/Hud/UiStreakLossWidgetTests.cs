@@ -13,7 +13,7 @@ public sealed class UiStreakLossWidgetTests
     public void TheWidgetShowsTheTiersSnakeAndTheSpecialsItPlaces(int consecutiveWins, int tier, string snake, int rewards)
     {
         using var screen = new ScreenHost();
-        var design = DesignDataLoader.Load(ContentFolder.Path(), new RecordingLoggerFactory());
+        var design = DesignDataLoader.Load(ContentFolder.Path(), new RecordingLoggerFactory(), VantorsMatch.Switcher.Views.Elements.ElementPictureBook.IsDrawn);
         var widget = screen.Canvas.GameObject.AddComponent<UiStreakLossWidget>(w =>
             w.SnakeImage = Host.Ui.RectTransform.Of(screen.Canvas.GameObject).CreateChild("Snake").GameObject.AddComponent<VantorsMatch.Ui.Common.Brand.DrawnPicture>());
         widget.Initialize(new PlayerAtLevel { GlobalOrdinalLevel = 200, ConsecutiveWins = consecutiveWins }, design.SwitcherElementMapSo, design.StreakVisualElementsSo);

@@ -129,7 +129,7 @@ public sealed class ConsequencePresenterTests : IDisposable
         var panel = view.ConsequencePanels.Single(p => p.ConsequenceType == ConsequenceType.OstrelsChallengeCollections);
 
         Assert.Equal(entry, panel.EntryName);
-        Assert.Equal("Ostrel's Challenge", panel.Arguments[0]);
+        Assert.Equal("Ostrel's Challenge", Assert.IsAssignableFrom<ILocalizedValue>(panel.Arguments[0]).Resolve(_widgets.Resolve<ILocalizationService>()));
         Assert.Equal(gathered > 0, panel.SecondaryLossItem!.GameObject.ActiveSelf);
         if (text != null)
         {

@@ -47,6 +47,11 @@ public sealed class LevelEndWindowTests
             host.RunFrames(60);
             Assert.True(rewards.ShownRewards);
             Assert.Equal(GameStateId.Switcher, States(root).CurrentGameStateId);
+            // The coming element shows its own picture, drawn from its board view.
+            var pictures = root.Container.Resolve<VantorsMatch.Switcher.Views.Elements.ElementPictureRenderer>();
+            Assert.Equal(rewards.NextFeatureUnlock!.Sprite, rewards.ProgressImage!.Key);
+            Assert.Same(pictures.GetPicture(rewards.NextFeatureUnlock.Sprite), rewards.ProgressImage.Picture);
+            Assert.NotNull(rewards.ProgressImage.Picture);
             Capture(host, capture, "level-end-reward-progress.png");
             Flow.Tap(host, input, RectTransform.Of(rewards.Button!.GameObject));
             Flow.Until(host, () => States(root).CurrentGameStateId == GameStateId.Hub, "the hub");
@@ -147,16 +152,12 @@ public sealed class LevelEndWindowTests
         return failed;
     }
 
-    // A new player moved on to level 2, which the menu's play starts; the test answers the level's dialogs itself.
+    // A new player moved on to level 2 and playing it; the test answers the level's dialogs itself.
     private static void OnLevel2(Action<DesktopGameHost, InputSystem, RootLifetimeScope, FrameCapture> steps) =>
         Flow.InTheWindow((host, input, root, capture) =>
         {
             Flow.Playing(host, root);
-            root.Container.Resolve<IPlayerDataService>().DebugSetOrdinal(2);
-            Flow.Tap(host, input, Flow.ScreenViewOf(root).MenuButton!.RectTransform);
-            Flow.Until(host, () => Flow.UiOf(root).ScreenRoot.GameObject.GetComponentInChildren<UiMenuScreenView>() is { PlayButton.GameObject.ActiveInHierarchy: true },
-                "the menu");
-            Flow.Tap(host, input, Flow.UiOf(root).ScreenRoot.GameObject.GetComponentInChildren<UiMenuScreenView>()!.PlayButton!.RectTransform);
+            Flow.StartLevel(host, root, 2);
             var (board, _, _) = Flow.Playing(host, root);
             Assert.Equal(2, board.LevelData.MetaData!.LevelOrdinal);
             BootDialogAnswers.StopAnswering(root.Container.Resolve<UiService>());

@@ -20,11 +20,17 @@ using VantorsMatch.Tests.Ui.Common;
 using VantorsMatch.Ui.Common.Shop;
 using VantorsMatch.Ui.Common.TopBar;
 
+using VantorsMatch.Tests.Ui.Common.Brand;
+using VantorsMatch.Ui.Common.Brand;
+using VantorsMatch.Ui.Common.Objectives;
+using VantorsMatch.Switcher.Screen;
+
 namespace VantorsMatch.Tests.Switcher.Screen.LevelEnd;
 
 public sealed class UiEgpDialogPresenterTests : IDisposable
 {
-    private readonly WidgetFixture _widgets = LevelEndFixture.Widgets();
+    private readonly FixedElementPictures _pictures = new("matchable/red");
+    private readonly WidgetFixture _widgets;
     private readonly ConsequenceWorld _world = new() { InfiniteLives = true };
     private readonly BoardRootStandIns.GoldWallet _wallet = new() { GoldBalance = 100 };
     private readonly List<string> _funnel = new();
@@ -34,6 +40,11 @@ public sealed class UiEgpDialogPresenterTests : IDisposable
     private bool _adReady;
     private UiEgpDialog _handle = new();
     private TopBarService? _topBar;
+
+    public UiEgpDialogPresenterTests()
+    {
+        _widgets = LevelEndFixture.Widgets(builder => builder.RegisterInstance<IElementPictures>(_pictures));
+    }
 
     public void Dispose() => _widgets.Dispose();
 
@@ -126,6 +137,18 @@ public sealed class UiEgpDialogPresenterTests : IDisposable
         Assert.Equal(boosters, view.OfferBoosters.Count);
         Assert.Equal("900", view.PlayOnButtonText!.Text);
         Assert.Single(view.LostObjectives);
+    }
+
+    [Fact]
+    public void ALostGoalShowsItsElementsOwnPictureAloneWithWhatIsLeft()
+    {
+        var (view, _) = Open(left: [new SwitcherLevelObjective(SwitcherLevelObjectiveType.MatchableRed, 4, 1, SwitcherLevelObjectiveTypeGroup.None)]);
+
+        var goal = Assert.Single(view.LostObjectives);
+        Assert.Same(_pictures["matchable/red"], goal.GetComponentInChildren<UiSwitcherObjectiveIcon>()!.Picture);
+        var common = goal.GetComponent<UiObjectiveBase>()!;
+        Assert.Null(common.ObjectiveImage!.Key);
+        Assert.Equal("4", common.ObjectiveAmountText!.Text);
     }
 
     [Fact]

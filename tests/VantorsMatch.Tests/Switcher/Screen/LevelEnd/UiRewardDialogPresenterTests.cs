@@ -7,15 +7,23 @@ using VantorsMatch.Hub.Screens;
 using VantorsMatch.Switcher.Screen.LevelEnd;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Tests.Ui.Common;
+using VantorsMatch.Tests.Ui.Common.Brand;
+using VantorsMatch.Ui.Common.Brand;
 
 namespace VantorsMatch.Tests.Switcher.Screen.LevelEnd;
 
 public sealed class UiRewardDialogPresenterTests : IDisposable, IUiRewardDialogListener
 {
-    private readonly WidgetFixture _widgets = LevelEndFixture.Widgets();
+    private readonly FixedElementPictures _pictures = new("element/floor");
+    private readonly WidgetFixture _widgets;
     private readonly List<string> _sounds = new();
     private GameStateDelegate? _exiting;
     private int _continued;
+
+    public UiRewardDialogPresenterTests()
+    {
+        _widgets = LevelEndFixture.Widgets(builder => builder.RegisterInstance<IElementPictures>(_pictures));
+    }
 
     public void Dispose() => _widgets.Dispose();
 
@@ -151,6 +159,23 @@ public sealed class UiRewardDialogPresenterTests : IDisposable, IUiRewardDialogL
         Assert.Equal(unlocked, view.UnlockedAnimation!.GameObject.ActiveSelf);
         Tap(view);
         Assert.Equal(1, _continued);
+    }
+
+    [Theory]
+    // level won, the unlock's level: the coming element's picture on the way there, and again once it is reached.
+    [InlineData(3, 6, false)]
+    [InlineData(5, 6, true)]
+    public void TheWayToTheNextElementShowsThatElementsOwnPicture(int level, int unlockAt, bool unlocked)
+    {
+        var (view, _) = Open(level: level, unlockAt: unlockAt);
+        Run(1.2);
+
+        Tap(view);
+        Run(1);
+
+        Assert.Equal("element/floor", view.ProgressImage!.Key);
+        Assert.Same(_pictures["element/floor"], view.ProgressImage.Picture);
+        Assert.Same(unlocked ? _pictures["element/floor"] : null, view.UnlockedImage!.Picture);
     }
 
     [Fact]

@@ -19,11 +19,7 @@ public sealed class LevelFourMouseWindowTests
         Flow.InTheWindow((host, input, root, capture) =>
         {
             Flow.Playing(host, root);
-            root.Container.Resolve<IPlayerDataService>().DebugSetOrdinal(4);
-            Flow.Tap(host, input, Flow.ScreenViewOf(root).MenuButton!.RectTransform);
-            Flow.Until(host, () => Flow.UiOf(root).ScreenRoot.GameObject.GetComponentInChildren<VantorsMatch.Foundation.Menu.UiMenuScreenView>()
-                is { PlayButton.GameObject.ActiveInHierarchy: true }, "the menu");
-            Flow.Tap(host, input, Flow.UiOf(root).ScreenRoot.GameObject.GetComponentInChildren<VantorsMatch.Foundation.Menu.UiMenuScreenView>()!.PlayButton!.RectTransform);
+            Flow.StartLevel(host, root, 4);
             var (board, view, _) = Flow.Playing(host, root);
             Assert.Equal(4, board.LevelData.MetaData!.LevelOrdinal);
             int Bricks() => view.TileViews.Values.Count(v => v is Element1View);

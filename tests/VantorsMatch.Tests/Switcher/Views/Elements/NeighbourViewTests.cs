@@ -38,6 +38,35 @@ public sealed class NeighbourViewTests
         Assert.False(updater.Enabled);
     }
 
+    // Each quarter is modelled from (0, 0) to (0.5, -0.5): an outer corner rounds its cell off inside that square,
+    // together a disc, rather than bulging into the cells around.
+    [Theory]
+    [InlineData("Element8", TileViewType.Element8)]
+    [InlineData("Element23", TileViewType.Element23)]
+    public void AnOuterCornerStaysInsideItsQuarterAndReachesItsInnerCorner(string name, TileViewType type)
+    {
+        using var fixture = new TileViewFixture();
+        var q = ElementViews.Make<BaseTileView>(fixture, name, type, 1) switch
+        {
+            Element8View cover => cover.Quarters,
+            Element23View patch => patch.Quarters,
+            var other => throw new InvalidOperationException(other.GetType().Name),
+        };
+
+        (Host.Meshes.Mesh? Corner, Vector2 Inner)[] corners =
+        [
+            (q.CornerTopLeft, new Vector2(0.5f, -0.5f)), (q.CornerTopRight, new Vector2(0f, -0.5f)),
+            (q.CornerBottomLeft, new Vector2(0.5f, 0f)), (q.CornerBottomRight, Vector2.Zero),
+        ];
+        foreach (var (corner, inner) in corners)
+        {
+            Assert.NotNull(corner);
+            var points = corner.Vertices.ToArray();
+            Assert.All(points, p => Assert.True(p.X is >= -1e-4f and <= 0.5001f && p.Y is >= -0.5001f and <= 1e-4f, $"{corner.Name} reaches {p}"));
+            Assert.Contains(points, p => Vector2.Distance(new Vector2(p.X, p.Y), inner) < 1e-4f);
+        }
+    }
+
     [Fact]
     public void APairJoinsAlongItsEdgesAndCarriesTheLightOn()
     {

@@ -74,7 +74,8 @@ public sealed class ExplosionViewsDesignLoaderTests
             EffectType.VantorProjectile, EffectType.VantorHitTarget, EffectType.VantorDestroyed,
             EffectType.ComboMerge, EffectType.ComboMergePfx, EffectType.DoubleBomb,
             EffectType.UfoDestroyed, EffectType.BoosterToolSingle, EffectType.BoosterToolVertical,
-            EffectType.BoosterToolHorizontal, EffectType.BoosterSpawnBomb, EffectType.UfoCrossExplosion,
+            EffectType.BoosterToolHorizontal, EffectType.BoosterToolShuffle, EffectType.BoosterSpawnBomb, EffectType.UfoCrossExplosion,
+            EffectType.Element3FlyToHud,
         };
         Assert.All(spawned, type => Assert.NotNull(tiles.BoardEffects.GetMapping(type)));
         var prewarmed = tiles.EffectTable.TileTypeToEffectTypes.Where(row => row.TileType == TileViewType.Matchable).SelectMany(row => row.EffectType).ToHashSet();

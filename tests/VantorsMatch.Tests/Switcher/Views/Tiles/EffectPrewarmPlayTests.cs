@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using Host.Drawing;
-using Host.Loop;
 using SharedModel.Json;
 using SharedModel.Tests.TestSupport;
 using Switcher.Engine;
@@ -17,7 +15,8 @@ namespace VantorsMatch.Tests.Switcher.Views.Tiles;
 
 /// <summary>
 /// The first twelve levels played to their end by the auto-player: every effect the board spawns after a level's
-/// intro comes from a pool its prewarm filled, so none is made for the first time in the middle of play.
+/// intro comes from a pool its prewarm filled, so none is made for the first time in the middle of play. The same
+/// play in a window is <see cref="EffectPrewarmPlayWindowTests"/>.
 /// </summary>
 public sealed class EffectPrewarmPlayTests(ITestOutputHelper output)
 {
@@ -44,40 +43,9 @@ public sealed class EffectPrewarmPlayTests(ITestOutputHelper output)
     {
         using var scene = new BoardScene(Level(ordinal), 540, 960, hintsOn: false, engineTicks: true);
         Assert.False(scene.Resolve<EffectSpawner>().IsPrewarming, "The prewarm was still filling pools when the intro ended");
-        var made = PlayToTheEnd(scene, ordinal);
+        var made = PlayToTheEnd(scene, ordinal, output);
 
         Assert.True(made.Count == 0, $"Level {ordinal} made its first {string.Join(", ", made)} in play");
-    }
-
-    [WindowTheory]
-    [MemberData(nameof(Levels))]
-    public void Playing_a_level_in_the_window_makes_no_effect_for_the_first_time_after_its_intro(int ordinal)
-    {
-        var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-prewarm-" + Guid.NewGuid().ToString("N"));
-        var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = null, Width = 540, Height = 960, Resizable = false });
-        try
-        {
-            WindowPresentation.Attach(host.Loop);
-            host.Open();
-            EffectSpawner? spawner = null;
-            var frames = new FrameClock(() => (spawner ??= BoardWindow.FindScope(host) is { IsBuilt: true } scope ? scope.Container.Resolve<EffectSpawner>() : null)?.IsPrewarming ?? false);
-            host.Loop.AddInputPoller(frames);
-            using var scene = new BoardScene(host, Level(ordinal), 540, 960, hintsOn: false, engineTicks: true);
-            output.WriteLine($"level {ordinal} start: {frames.Counted} frames of prewarm, the slowest {frames.Slowest:F1} ms");
-            Assert.False(scene.Resolve<EffectSpawner>().IsPrewarming, "The prewarm was still filling pools when the intro ended");
-
-            var made = PlayToTheEnd(scene, ordinal);
-
-            Assert.True(made.Count == 0, $"Level {ordinal} made its first {string.Join(", ", made)} in play");
-        }
-        finally
-        {
-            host.Close();
-            if (Directory.Exists(dataPath))
-            {
-                Directory.Delete(dataPath, true);
-            }
-        }
     }
 
     internal static LevelData Level(int ordinal)
@@ -88,7 +56,7 @@ public sealed class EffectPrewarmPlayTests(ITestOutputHelper output)
 
     // The bot plays from the end of the intro until the level is won or lost; the types whose first instance a spawn
     // made on the way come back.
-    private List<EffectType> PlayToTheEnd(BoardScene scene, int ordinal)
+    internal static List<EffectType> PlayToTheEnd(BoardScene scene, int ordinal, ITestOutputHelper output)
     {
         // The lessons have their own tests; the bot plays past them.
         scene.Resolve<SwitcherTutorial>().CancelTutorial();
@@ -110,30 +78,5 @@ public sealed class EffectPrewarmPlayTests(ITestOutputHelper output)
         }
         output.WriteLine($"level {ordinal}: {board.State.BoardStablePhase}, {spawner.InstancesMadeBySpawn} instances made by spawns ({string.Join(" ", spawner.GrownPools.Select(t => t + "=" + spawner.CreatedCountOf(t) + "/" + spawner.GetMapping(t)!.PoolSize))}), slowest frame {slowest:F1} ms");
         return spawner.FirstMadeBySpawn.Skip(before).ToList();
-    }
-
-    // The wall time of the frames during which the condition held, from one frame's start to the next's.
-    private sealed class FrameClock(Func<bool> counting) : IInputPoller
-    {
-        private readonly Stopwatch _clock = Stopwatch.StartNew();
-        private double _last;
-        private bool _wasCounting;
-
-        public double Slowest { get; private set; }
-
-        public int Counted { get; private set; }
-
-        public void Poll(HostTime time)
-        {
-            var now = _clock.Elapsed.TotalMilliseconds;
-            var counts = counting();
-            if (_wasCounting || counts)
-            {
-                Slowest = Math.Max(Slowest, now - _last);
-                Counted++;
-            }
-            _wasCounting = counts;
-            _last = now;
-        }
     }
 }

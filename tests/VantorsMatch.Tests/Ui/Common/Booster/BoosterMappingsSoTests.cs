@@ -24,6 +24,7 @@ public sealed class BoosterMappingsSoTests
             Assert.True(PictureArt.Contains(data.BoosterSprite), data.BoosterSprite);
             Assert.True(PictureArt.Contains(data.BoosterBlurSprite), data.BoosterBlurSprite);
             Assert.True(data.BoosterPrice > 0 && data.Amount > 0);
+            Assert.True(VantorsMatch.Ui.Common.Rewards.BoosterModels.Contains(data.Icon3d), data.Icon3d);
             Assert.NotEqual(data.LocalizedTitle.Key, data.LocalizedTitle.Resolve(localization));
             Assert.NotEqual(data.LocalizedDescription.Key, data.LocalizedDescription.Resolve(localization));
         }
@@ -40,5 +41,17 @@ public sealed class BoosterMappingsSoTests
         var error = Assert.Throws<DesignDataException>(() => BoosterMappingsSo.Checked(PresentationData.Parse<BoosterMappingsSo>(BoosterMappingsSo.FILE, text)));
 
         Assert.Contains("Hammer", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ACatalogueNamingA3DIconNoModelDrawsStopsTheStartNamingTheBooster()
+    {
+        var text = File.ReadAllText(Path.Combine(ContentFolder.Path(), BoosterMappingsSo.FOLDER, BoosterMappingsSo.FILE))
+            .Replace("\"Boosters3d/Bomb\"", "\"Boosters3d/Bombe\"", StringComparison.Ordinal);
+
+        var error = Assert.Throws<DesignDataException>(() => BoosterMappingsSo.Checked(PresentationData.Parse<BoosterMappingsSo>(BoosterMappingsSo.FILE, text)));
+
+        Assert.Contains("Bomb", error.Message, StringComparison.Ordinal);
+        Assert.Contains("\"Boosters3d/Bombe\", which nothing draws", error.Message, StringComparison.Ordinal);
     }
 }

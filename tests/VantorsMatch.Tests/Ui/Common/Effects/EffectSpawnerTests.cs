@@ -45,6 +45,17 @@ public sealed class EffectSpawnerTests : IDisposable
     }
 
     [Fact]
+    public void ASpawnerGoneWithItsSceneSpawnsNothingQuietly()
+    {
+        var spawner = _fixture.Spawner(new EffectMapping { Type = EffectType.BombSpawn, ParticleSystem = EffectFixture.Burst("Puff"), PoolSize = 1 });
+        Host.Objects.GameObject.Destroy(spawner.GameObject);
+        _fixture.Host.RunFrame();
+
+        Assert.Null(spawner.Spawn(EffectType.BombSpawn, Vector3.Zero));
+        Assert.Empty(_fixture.Logs.Lines);
+    }
+
+    [Fact]
     public void PrewarmingFillsOnePoolOfEachKindAFrameAndAnEmptyListWaitsNoFrame()
     {
         var spawner = _fixture.Spawner(

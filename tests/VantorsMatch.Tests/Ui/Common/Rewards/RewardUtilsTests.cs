@@ -39,6 +39,23 @@ public sealed class RewardUtilsTests
         Assert.Equal(sprite, _utils.GetRewardSprite(reward));
     }
 
+    // The shipped catalogue's keys: each booster, counted or timed, brings its own 3D model, one apart from every other's.
+    [Fact]
+    public void EveryShippedBoosterRewardBringsItsOwn3DModel()
+    {
+        var utils = new RewardUtils(VantorsMatch.Ui.Common.Booster.BoosterMappingsSo.Load(VantorsMatch.Tests.TestSupport.ContentFolder.Path()), RewardIconMappings.Create(), new ChestTierMapSo());
+        var names = new HashSet<string>(StringComparer.Ordinal);
+
+        for (var type = BoosterType.VerticalBlast; type < BoosterType.MaxTypes; type++)
+        {
+            var counted = utils.CreateUiRewardData(new BoosterReward(type, 2)).Icon3D;
+            var timed = utils.CreateUiRewardData(new TimeLimitedBoosterReward(type, 15)).Icon3D;
+            Assert.NotNull(counted);
+            Assert.Same(counted, timed);
+            Assert.True(names.Add(counted.Name), counted.Name);
+        }
+    }
+
     [Fact]
     public void ATournamentRewardHasNoPresentation()
     {

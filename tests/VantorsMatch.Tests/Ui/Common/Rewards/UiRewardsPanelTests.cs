@@ -7,6 +7,7 @@ using SharedModel.Worlds;
 using VantorsMatch.Economy.Design.Rewards;
 using VantorsMatch.Ui.Common.Currency;
 using VantorsMatch.Ui.Common.Rewards;
+using VantorsMatch.Ui.Common.Rewards.Rendering;
 
 namespace VantorsMatch.Tests.Ui.Common.Rewards;
 
@@ -84,13 +85,38 @@ public sealed class UiRewardsPanelTests : IDisposable
     [Fact]
     public void ThreeDimensionalIconsAreShownOnlyWhenAskedFor()
     {
+        _root.Scene.CreateGameObject("RewardRenderer").AddComponent<UiMetaRewardRenderer>(r => r.Templates = [RewardModels.Scrap(), RewardModels.Gold()]);
+        _host.RunFrame();
+
         _panel.ShowRewards([new CurrencyReward(CurrencyType.Gold, 5)], maxRewards: 6, show3DIcons: true);
         var gold = Panels()[0];
 
         Assert.True(gold.IconImage3D!.GameObject.ActiveSelf);
+        Assert.Equal(1, gold.IconImage3D.GameObject.GetComponent<UiMetaRewardImageSelector>()!.SelectedImage);
         Assert.False(gold.IconImage!.GameObject.ActiveSelf);
         Assert.Equal(RewardModels.GOLD, gold.Icon3D!.Name);
         Assert.False(gold.Icon3D.ActiveSelf);
+    }
+
+    // No renderer in the scene, or one without the icon: a blank 3D image would show nothing.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhereNoRendererDrawsTheIconThePanelShowsItsDrawnPicture(bool rendererWithoutTheIcon)
+    {
+        if (rendererWithoutTheIcon)
+        {
+            _root.Scene.CreateGameObject("RewardRenderer").AddComponent<UiMetaRewardRenderer>(r => r.Templates = [RewardModels.Scrap()]);
+            _host.RunFrame();
+        }
+
+        _panel.ShowRewards([new CurrencyReward(CurrencyType.Gold, 5)], maxRewards: 6, show3DIcons: true);
+        var gold = Panels()[0];
+
+        Assert.False(gold.IconImage3D!.GameObject.ActiveSelf);
+        Assert.True(gold.IconImage!.GameObject.ActiveSelf);
+        Assert.Equal(RewardArt.GOLD, gold.IconImage.Key);
+        Assert.Null(gold.Icon3D);
     }
 
     [Fact]

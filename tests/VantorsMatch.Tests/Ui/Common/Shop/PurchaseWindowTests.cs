@@ -4,8 +4,6 @@ using Host.Loop;
 using Host.Ui;
 using TestSupport;
 using VantorsMatch.Economy.Lives;
-using VantorsMatch.Foundation.GameStates;
-using VantorsMatch.Foundation.Menu;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Tests.Ui.Common.TopBar;
@@ -15,9 +13,9 @@ using VantorsMatch.Ui.Common.Shop;
 namespace VantorsMatch.Tests.Ui.Common.Shop;
 
 /// <summary>
-/// Out of lives and gold with a one-pack catalogue, in a 540 x 960 window: the menu's play offers the refill, the
-/// refill opens the shop, the pack is bought on the simulated store's sheet and the gold comes in. The frames are kept
-/// beside the test binaries, under "screenshots", as "purchase-*.png".
+/// Out of lives and gold with a one-pack catalogue, in a 540 x 960 window: the refill offered (as the hub's play offers
+/// it out of lives) opens the shop, the pack is bought on the simulated store's sheet, the gold comes in and the refill
+/// is paid with it. The frames are kept beside the test binaries, under "screenshots", as "purchase-*.png".
 /// </summary>
 [Collection(WindowCollection.NAME)]
 public sealed class PurchaseWindowTests
@@ -25,14 +23,13 @@ public sealed class PurchaseWindowTests
     private const int SETTLE_FRAMES = 75;
 
     [WindowFact]
-    public void OutOfLivesThePlayButtonLeadsThroughTheShopAndTheStoresSheetToTheGoldAndTheLevel()
+    public void OutOfLivesTheRefillLeadsThroughTheShopAndTheStoresSheetToTheGoldAndTheLives()
     {
         var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-purchase-" + Guid.NewGuid().ToString("N"));
         var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = null, Width = 540, Height = 960, Resizable = false });
         var capture = new FrameCapture();
         var lives = new TopBarFixture.FakeLives();
         lives.Set(0);
-        var states = new List<GameStateId>();
         try
         {
             WindowPresentation.Attach(host.Loop);
@@ -45,17 +42,9 @@ public sealed class PurchaseWindowTests
                 builder.RegisterInstance(lives).As<ILifeManager, ILifeEvents>();
                 builder.Register<LifePurchaseCost>(Lifetime.Singleton).As<ILifePurchaseCost>();
                 builder.RegisterInstance<IPlayerDataService>(new PlayerAtLevel { GlobalOrdinalLevel = 12 });
-                builder.RegisterInstance(InterfaceStub<IGameStateService>.With((nameof(IGameStateService.EnqueueGameStateAsync), args =>
-                {
-                    states.Add((GameStateId)args[0]!);
-                    return Task.CompletedTask;
-                })));
             });
             var ui = shop.Dialogs.Ui;
-            var menu = ui.Await(() => ui.Ui.ShowScreenAsync<UiMenuScreen>())!;
-            Settle(ui, 10);
-
-            ui.Tap(((UiMenuScreenView)menu.View).PlayButton!.RectTransform.WorldRect.Center);
+            var refill = ui.Start(() => ui.Ui.ShowDialogAsync<UiLifePurchasePopup, bool>());
             shop.WaitForDialog<UiLifePurchasePopup>();
             Settle(ui, SETTLE_FRAMES);
             Take(capture, ui, "purchase-1-life-popup.png");
@@ -85,9 +74,9 @@ public sealed class PurchaseWindowTests
             shop.Dialogs.TapOn("OkButton");
             shop.WaitForDialog<UiLifePurchasePopup>();
             shop.Dialogs.TapOn("RefillLivesButton");
-            ui.RunUntil(() => states.Count > 0);
+            ui.RunUntil(() => refill.IsCompleted);
 
-            Assert.Equal([GameStateId.Switcher], states);
+            Assert.True(refill.GetAwaiter().GetResult());
             Assert.Equal((5, ShopFixture.PACK_GOLD - LifePurchaseCost.GOLD_COST), (lives.LifeCount, shop.Wallet.GoldBalance));
         }
         finally

@@ -9,7 +9,6 @@ using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Sound;
 using VantorsMatch.Foundation.Time;
-using VantorsMatch.Root;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
@@ -20,8 +19,8 @@ using VantorsMatch.Ui.Framework;
 namespace VantorsMatch.Tests.Ui.Common.TopBar;
 
 /// <summary>
-/// The top bar's screen in a headless UI with lives, a wallet and a shop of the test's making; dialogs without a
-/// template are turned away, as the game does until they are built.
+/// The top bar's screen in a headless UI with lives, a wallet and a shop of the test's making, and the two dialogs its
+/// taps open (the scrap's and the lives').
 /// </summary>
 internal sealed class TopBarFixture : IDisposable
 {
@@ -31,6 +30,15 @@ internal sealed class TopBarFixture : IDisposable
         Ui = new UiFixture(install: builder =>
         {
             builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiTopBarScreen)), UiTopBarScreenView.CreateTemplate));
+            builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(VantorsMatch.Ui.Common.EarnScrap.UiEarnScrapDialog)),
+                VantorsMatch.Ui.Common.EarnScrap.UiEarnScrapDialogView.CreateTemplate));
+            builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(VantorsMatch.Ui.Common.Lives.UiLifePurchasePopup)),
+                VantorsMatch.Ui.Common.Lives.LifePurchasePopupView.CreateTemplate));
+            builder.Register<LifePurchaseCost>(Lifetime.Singleton).As<ILifePurchaseCost>();
+            if (!builder.Exists(typeof(VantorsMatch.Foundation.Events.SharedUiEvents)))
+            {
+                builder.Register<VantorsMatch.Foundation.Events.SharedUiEvents>(Lifetime.Singleton);
+            }
             LocalizationInstaller.Configure(builder);
             builder.RegisterInstance<ISystemLanguageProvider>(new EnglishLanguage());
             builder.Register<TimeStringService>(Lifetime.Singleton);
@@ -39,7 +47,6 @@ internal sealed class TopBarFixture : IDisposable
             builder.RegisterInstance<IGoldShopService>(Shop);
             builder.RegisterInstance<IPlayerWalletService>(Wallet);
             builder.RegisterInstance(Rewards);
-            builder.Register<UnbuiltDialogsUiService>(Lifetime.Singleton).As<IUiService>();
             builder.RegisterInstance<ISoundGroupPlayer>(new DialogFixture.RecordingSounds());
         });
         Service = new TopBarService(Ui.Resolve<IUiService>(), Ui.Resolve<ILoggerFactory>());
@@ -62,8 +69,6 @@ internal sealed class TopBarFixture : IDisposable
     public UiTopBarScreenView View => Ui.Ui.TryGetScreen<UiTopBarScreen>(out var screen)
         ? (UiTopBarScreenView)screen.View
         : throw new InvalidOperationException("The top bar is not open.");
-
-    public IEnumerable<string> Warnings => Ui.Host.LogLines.Where(line => line.Level == Host.Loop.HostLogLevel.Warning).Select(line => line.Line);
 
     public void Dispose() => Ui.Dispose();
 
@@ -91,7 +96,12 @@ internal sealed class TopBarFixture : IDisposable
 
         public bool HasLivesOrInfiniteLives() => LifeCount == 0 && !Infinite;
 
-        public void TakeLife() => Set(Math.Max(LifeCount - 1, 0));
+        public bool TakeLife()
+        {
+            var taken = LifeCount > 0 && !Infinite;
+            Set(Math.Max(LifeCount - 1, 0));
+            return taken;
+        }
 
         public void GrantLife() => Set(Math.Min(LifeCount + 1, MaxLives));
 

@@ -77,21 +77,27 @@ public sealed class TopBarServiceTests : IDisposable
     public void TapsOpenTheShopAndTheDialogsAndATutorialOnTheScrapSwallowsItsTap()
     {
         _bar.Lives.Set(4);
+        var opened = new List<string>();
+        _bar.Ui.Ui.DialogOpened += dialog => opened.Add(dialog.GetType().Name);
         Service.PushState(new TopBarState());
-        View.GoldCounter.Button!.OnPointerClick(null!);
-        View.ScrapCounter.Button!.OnPointerClick(null!);
-        View.LifeView.PurchaseLivesBtn!.OnPointerClick(null!);
-        View.SetTutorialModeFragment();
-        View.ScrapClicked();
-        View.TutorialOverrideGoldClick = true;
-        View.GoldClicked();
-        _bar.Ui.Host.RunFrame();
+        // On the main loop, as the player's taps come: the dialogs they open go on there.
+        _bar.Ui.Host.Invoke(() =>
+        {
+            View.GoldCounter.Button!.OnPointerClick(null!);
+            View.ScrapCounter.Button!.OnPointerClick(null!);
+            View.LifeView.PurchaseLivesBtn!.OnPointerClick(null!);
+            View.SetTutorialModeFragment();
+            View.ScrapClicked();
+            View.TutorialOverrideGoldClick = true;
+            View.GoldClicked();
+        });
+        _bar.Ui.RunUntil(() => opened.Count == 2);
+        _bar.Ui.Host.RunFrames(30);
 
         Assert.Equal([EntryPoint.TopBar], _bar.Shop.Requests);
-        // Neither dialog is built yet, so each tap that reached it asked for it once, and was turned away.
-        Assert.Single(_bar.Warnings, line => line.Contains("UiEarnScrapDialog is not shown", StringComparison.Ordinal));
-        Assert.Single(_bar.Warnings, line => line.Contains("UiLifePurchasePopup is not shown", StringComparison.Ordinal));
-        Assert.False(View.ScrapCounter.Button.Interactable);
+        // Each tap that reached its dialog opened it once.
+        Assert.Equal(["UiEarnScrapDialog", "UiLifePurchasePopup"], opened.Order(StringComparer.Ordinal));
+        Assert.False(View.ScrapCounter.Button!.Interactable);
         View.ResetTutorialModeFragment();
         Assert.True(View.ScrapCounter.Button.Interactable);
         Assert.Throws<ArgumentException>(() => View.SetClickable((TopBarItem)7, true));

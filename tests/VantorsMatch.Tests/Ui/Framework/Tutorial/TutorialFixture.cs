@@ -6,6 +6,8 @@ using VantorsMatch.Economy.Design.Elements;
 using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Tests.Ui.Common;
+using VantorsMatch.Tests.Ui.Common.Brand;
+using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Tutorial;
 
@@ -22,9 +24,16 @@ internal sealed class TutorialFixture : IDisposable
 
     public TutorialFixture()
     {
-        Dialogs = new DialogFixture(builder => builder.RegisterInstance(new NewFeatureUnlockService(Track)));
+        Dialogs = new DialogFixture(builder =>
+        {
+            builder.RegisterInstance(new NewFeatureUnlockService(Track));
+            builder.RegisterInstance<IElementPictures>(Pictures);
+        });
         Utils = new TutorialUtils(Ui.Ui);
     }
+
+    /// <summary>The pictures of the track's elements.</summary>
+    public FixedElementPictures Pictures { get; } = new("element/matchable_red", "element/floor");
 
     public DialogFixture Dialogs { get; }
 

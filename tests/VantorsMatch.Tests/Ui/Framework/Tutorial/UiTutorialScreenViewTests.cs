@@ -244,6 +244,7 @@ public sealed class UiTutorialScreenViewTests : IDisposable
         Assert.Equal("Floor tiles", _view.TutorialElementName!.Text);
         Assert.StartsWith("Make matches", _view.TutorialElementDescription!.Text, StringComparison.Ordinal);
         Assert.Equal("element/floor", _view.TutorialElementImage!.SpriteKey);
+        Assert.Same(_tutorial.Pictures["element/floor"], _view.TutorialElementImage.Picture);
 
         _presenter.HideBlockerIntroduction();
         Assert.False(_view.TutorialContainer.ActiveSelf);

@@ -36,11 +36,7 @@ public sealed class UiChestTooltipPreviewDialogView : UiElementView
         var rect = BrandDialog.Root(root);
         var (bubble, face) = Bubble(rect);
         var text = BrandLayout.Text(BrandLayout.Area(face, "Text", 0.05f, 0.7f, 0.95f, 0.95f), TEXT_KEY, 40f, BrandPalette.WINE, UiAlignment.MiddleCenter);
-        text.GameObject.AddComponent<LocalizedLabel>(localized =>
-        {
-            localized.Table = LocalizationTableType.MetaStrings;
-            localized.KeyName = TEXT_KEY;
-        });
+        LocalizedLabel.Attach(text, LocalizationTableType.MetaStrings, TEXT_KEY);
         var rewards = BrandLayout.Area(face, "Rewards", 0.03f, 0.05f, 0.97f, 0.7f);
         rewards.GameObject.AddComponent<GridLayoutGroup>(grid =>
         {

@@ -148,14 +148,14 @@ public sealed class UiMetaRewardView : UiElementView
         ArgumentNullException.ThrowIfNull(settings);
         if (TitleText != null)
         {
-            TitleText.Text = Localize(settings.TitleText.Table, settings.TitleText.Key);
+            Show(TitleText, settings.TitleText);
         }
         var subtitle = settings.SubtitleText;
         var hasSubtitle = subtitle != null && !string.IsNullOrEmpty(subtitle.Table);
         SubTitleContainer?.SetActive(hasSubtitle);
         if (hasSubtitle && SubTitleText != null)
         {
-            SubTitleText.Text = Localize(subtitle!.Table, subtitle.Key);
+            Show(SubTitleText, subtitle!);
         }
     }
 
@@ -182,6 +182,7 @@ public sealed class UiMetaRewardView : UiElementView
                     templates.Add(icon.Icon3D);
                 }
             }
+            templates.AddRange(BoosterModels.All);
             RewardRenderer.Templates = templates.ToArray();
         }
         if (DialogAnimation != null && ChestAnimation != null && RewardPanelTemplate != null && RewardsContainer != null && _rewardUtils != null
@@ -207,14 +208,20 @@ public sealed class UiMetaRewardView : UiElementView
         var prompt = BrandLayout.Area(root, name, 0.1f, 0.06f, 0.9f, 0.14f);
         prompt.Transform.LocalScale = Vector3.Zero;
         var label = BrandLayout.Text(BrandLayout.Area(prompt, "Text", 0f, 0f, 1f, 1f), key, 64f, BrandPalette.CREAM, UiAlignment.MiddleCenter);
-        label.GameObject.AddComponent<LocalizedLabel>(localized =>
-        {
-            localized.Table = LocalizationTableType.MetaStrings;
-            localized.KeyName = key;
-        });
+        LocalizedLabel.Attach(label, LocalizationTableType.MetaStrings, key);
     }
 
-    private string Localize(string table, string key) => _localization?.GetString(table, key) ?? key;
+    private void Show(Label label, Booster.LocalizedText text)
+    {
+        if (_localization == null)
+        {
+            label.Text = text.Key;
+        }
+        else
+        {
+            LocalizedLabel.Bind(label, _localization, text);
+        }
+    }
 
     private UiChestAnimation Sequence() => ChestSequence ?? throw new InvalidOperationException("The meta reward dialog was built without its chest sequence.");
 }

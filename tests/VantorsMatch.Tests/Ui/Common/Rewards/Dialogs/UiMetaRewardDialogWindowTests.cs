@@ -19,7 +19,8 @@ namespace VantorsMatch.Tests.Ui.Common.Rewards.Dialogs;
 
 /// <summary>
 /// In a 540 x 960 window, the meta reward dialog with {gold 10, gold 15, booster 1} over the menu: the fallen chest,
-/// then, after taps that open it and skip the flight, the two panels (gold 25 with its turning 3D coin, the booster);
+/// then, after taps that open it and skip the flight, the two panels (gold 25 with its turning 3D coin, the booster's
+/// turning 3D hammer);
 /// the claiming tap closes it with false. The frames are kept as "screenshots/meta-reward-*.png".
 /// </summary>
 [Collection(WindowCollection.NAME)]
@@ -57,6 +58,8 @@ public sealed class UiMetaRewardDialogWindowTests
                 builder.RegisterInstance(new VantorsMatch.Economy.Levels.SelectedLevelService());
                 builder.RegisterInstance<VantorsMatch.Storage.Player.IPlayerDataService>(new PlayerAtLevel());
                 builder.RegisterInstance(new TopBar.TopBarFixture.FakeLives()).As<VantorsMatch.Economy.Lives.ILifeManager, VantorsMatch.Economy.Lives.ILifeEvents>();
+                // The shipped boosters, with their 3D icons.
+                builder.RegisterInstance<VantorsMatch.Ui.Common.Booster.ISwitcherBoosterCollection>(VantorsMatch.Ui.Common.Booster.BoosterMappingsSo.Load(ContentFolder.Path()));
             });
             _ = dialogs.Ui.Start(() => dialogs.Ui.Ui.ShowScreenAsync<UiMenuScreen>());
             dialogs.RunUntil(() => dialogs.Ui.Ui.IsScreenOpen<UiMenuScreen>());
@@ -83,6 +86,11 @@ public sealed class UiMetaRewardDialogWindowTests
             panels = capture.Pixels!;
             Assert.Equal("25", Panels(dialogs)[0].CurrencyBannerAmountTextSmall!.Text);
             Assert.Equal("1", Panels(dialogs)[1].CurrencyBannerAmountTextSmall!.Text);
+            // The booster turns in 3D beside the coin, from its own cell of the reward renderer.
+            var booster = Panels(dialogs)[1];
+            Assert.True(booster.IconImage3D!.GameObject.ActiveSelf);
+            Assert.False(booster.IconLargeImage!.GameObject.ActiveSelf);
+            Assert.Equal("RewardBoosterHammer3D", booster.Icon3D!.Name);
 
             Tap(dialogs);
             dialogs.RunUntil(() => shown.IsCompleted);

@@ -1,9 +1,12 @@
 using VantorsMatch.Storage.Files;
 
-namespace VantorsMatch.Tests.Storage.SaveMigration;
+namespace VantorsMatch.Tests.TestSupport;
 
-/// <summary>File operations that stop, as a crash would, at the first call the predicate picks.</summary>
-internal sealed class FailingFileOperations(IFileOperations inner, Func<string, string, bool> failOn) : IFileOperations
+/// <summary>
+/// File operations that stop, as a crash would, at the first call the predicate picks; with <paramref name="written"/>
+/// their writes count as on the disk only once that task ends, as a slow or failing disk's would.
+/// </summary>
+internal sealed class FailingFileOperations(IFileOperations inner, Func<string, string, bool> failOn, Task? written = null) : IFileOperations
 {
     private void Check(string operation, string path)
     {
@@ -48,6 +51,14 @@ internal sealed class FailingFileOperations(IFileOperations inner, Func<string, 
         Check(nameof(WriteAllText), filePath);
         return inner.WriteOwnerOnlyTextAsync(filePath, data);
     }
+
+    public void AppendAllLines(string filePath, string lines)
+    {
+        Check(nameof(WriteAllText), filePath);
+        inner.AppendAllLines(filePath, lines);
+    }
+
+    public Task WhenWrittenAsync() => written ?? inner.WhenWrittenAsync();
 
     public long GetFileLength(string filePath) => inner.GetFileLength(filePath);
 

@@ -1,0 +1,10 @@
+namespace TestSupport;
+
+/// <summary>What a <see cref="FaultyDisk"/> refuses while it is set.</summary>
+public enum DiskFault
+{
+    None,
+    Full,
+    ReadOnly,
+    Rename,
+}

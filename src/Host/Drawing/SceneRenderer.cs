@@ -218,7 +218,7 @@ public sealed class SceneRenderer : IFrameDrawer
         {
             if (camera.ClearFlags == CameraClearFlags.SolidColor)
             {
-                Raylib.ClearBackground(camera.BackgroundColor.ToRaylib());
+                RenderPasses.Gl.Clear(camera.BackgroundColor);
             }
             Render(camera, context);
         }

@@ -227,7 +227,7 @@ public sealed class DesktopGameHost : GameHost
         {
             if (!SceneRenderer.ClearsScreen(_host.Loop))
             {
-                Raylib.ClearBackground(_host.ClearColor.ToRaylib());
+                RenderPasses.Gl.Clear(_host.ClearColor);
             }
         }
     }

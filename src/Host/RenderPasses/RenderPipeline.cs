@@ -382,7 +382,7 @@ public sealed class RenderPipeline : ICameraRenderer
         Bind(target);
         if (clear is { } color)
         {
-            Raylib.ClearBackground(color.ToRaylib());
+            Gl.Clear(color);
         }
         else
         {
@@ -786,7 +786,7 @@ public sealed class RenderPipeline : ICameraRenderer
     {
         if (camera.ClearFlags == CameraClearFlags.SolidColor)
         {
-            Raylib.ClearBackground(camera.BackgroundColor.ToRaylib());
+            Gl.Clear(camera.BackgroundColor);
         }
         else
         {

@@ -100,22 +100,14 @@ public sealed class DesktopGameHost : GameHost
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         GlLibraries.KeepLoaded();
-        // The platform can refuse a window now and then (the virtual display has been seen to report no monitor for
-        // a moment), so a refusal is tried again before it is the caller's.
-        for (var attempt = 1; ; attempt++)
+        var askedThreads = SoftwareGlThreads.Ask();
+        try
         {
-            Raylib.SetConfigFlags(_options.Resizable ? ConfigFlags.ResizableWindow : 0);
-            Raylib.InitWindow(_options.Width, _options.Height, _options.Title ?? _options.ProductName ?? string.Empty);
-            if (Raylib.IsWindowReady())
-            {
-                break;
-            }
-            if (attempt == OPEN_ATTEMPTS)
-            {
-                Interlocked.Exchange(ref _windowsOpen, 0);
-                throw new InvalidOperationException($"The window could not be opened: the platform refused it {OPEN_ATTEMPTS} times.");
-            }
-            Log.Warning($"The platform refused the window (attempt {attempt} of {OPEN_ATTEMPTS}); trying again.");
+            OpenWindow();
+        }
+        finally
+        {
+            SoftwareGlThreads.PutBack(askedThreads);
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         _openedAt = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -124,6 +116,27 @@ public sealed class DesktopGameHost : GameHost
         if (!_frameRateCap.IsGame)
         {
             Log.Info($"The frame rate is {_frameRateCap}, whatever the game asks for.");
+        }
+    }
+
+    // The platform can refuse a window now and then (the virtual display has been seen to report no monitor for a
+    // moment), so a refusal is tried again before it is the caller's.
+    private void OpenWindow()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            Raylib.SetConfigFlags(_options.Resizable ? ConfigFlags.ResizableWindow : 0);
+            Raylib.InitWindow(_options.Width, _options.Height, _options.Title ?? _options.ProductName ?? string.Empty);
+            if (Raylib.IsWindowReady())
+            {
+                return;
+            }
+            if (attempt == OPEN_ATTEMPTS)
+            {
+                Interlocked.Exchange(ref _windowsOpen, 0);
+                throw new InvalidOperationException($"The window could not be opened: the platform refused it {OPEN_ATTEMPTS} times.");
+            }
+            Log.Warning($"The platform refused the window (attempt {attempt} of {OPEN_ATTEMPTS}); trying again.");
         }
     }
 

@@ -72,7 +72,7 @@ public sealed class RenderTexture : Texture
         {
             throw new InvalidOperationException("Clear is only possible between BeginDrawing and the end of its scope.");
         }
-        Raylib.ClearBackground(color.ToRaylib());
+        RenderPasses.Gl.Clear(color);
     }
 
     /// <summary>Fills the whole texture (colour and depth) with a colour now, outside any drawing; false without a window.</summary>

@@ -150,6 +150,40 @@ public sealed class SceneRenderer : IFrameDrawer
         return false;
     }
 
+    /// <summary>
+    /// Whether the loop's frame begins its drawing on the screen by clearing it: the screen camera drawn first (of
+    /// the lowest depth among the enabled cameras without a target texture) clears to a colour and covers the whole
+    /// screen, so a clear of the screen before it would be drawn over unseen.
+    /// </summary>
+    internal static bool ClearsScreen(MainLoop loop)
+    {
+        if (!RENDERERS.TryGetValue(loop, out var renderer))
+        {
+            return false;
+        }
+        var found = false;
+        var first = 0f;
+        var clears = false;
+        foreach (var camera in renderer._cameras)
+        {
+            if (!camera.IsActiveAndEnabled || camera.TargetTexture != null)
+            {
+                continue;
+            }
+            var solid = camera.ClearFlags == CameraClearFlags.SolidColor;
+            if (!found || camera.Depth < first)
+            {
+                (found, first, clears) = (true, camera.Depth, solid);
+            }
+            else if (camera.Depth == first)
+            {
+                // Cameras of one depth draw in no set order: each must clear.
+                clears &= solid;
+            }
+        }
+        return clears;
+    }
+
     /// <summary>Draws one camera now, into its target texture (as a texture snapshot needs); false without a window.</summary>
     public bool RenderNow(Camera camera)
     {
@@ -184,7 +218,7 @@ public sealed class SceneRenderer : IFrameDrawer
         {
             if (camera.ClearFlags == CameraClearFlags.SolidColor)
             {
-                Raylib.ClearBackground(camera.BackgroundColor.ToRaylib());
+                RenderPasses.Gl.Clear(camera.BackgroundColor);
             }
             Render(camera, context);
         }

@@ -32,6 +32,7 @@ public sealed class DesktopGameHost : GameHost
         _options = options;
         _frameRateCap = options.FrameRateCap;
         Loop.TargetFrameRateChanged += _ => ApplyFrameRate();
+        Loop.AddDrawer(new ScreenClear(this));
     }
 
     /// <summary>
@@ -56,7 +57,7 @@ public sealed class DesktopGameHost : GameHost
         options.ShippedDataPath ?? ApplicationInfo.DefaultShippedDataPath(),
         options.Version ?? ApplicationInfo.DefaultVersion());
 
-    /// <summary>The colour the frame is cleared to before the drawers run.</summary>
+    /// <summary>The colour the frame is cleared to before the drawers run (unless its first camera clears the screen itself).</summary>
     public Color ClearColor { get; set; } = Color.Black;
 
     public bool IsOpen => _open;
@@ -99,22 +100,14 @@ public sealed class DesktopGameHost : GameHost
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         GlLibraries.KeepLoaded();
-        // The platform can refuse a window now and then (the virtual display has been seen to report no monitor for
-        // a moment), so a refusal is tried again before it is the caller's.
-        for (var attempt = 1; ; attempt++)
+        var askedThreads = SoftwareGlThreads.Ask();
+        try
         {
-            Raylib.SetConfigFlags(_options.Resizable ? ConfigFlags.ResizableWindow : 0);
-            Raylib.InitWindow(_options.Width, _options.Height, _options.Title ?? _options.ProductName ?? string.Empty);
-            if (Raylib.IsWindowReady())
-            {
-                break;
-            }
-            if (attempt == OPEN_ATTEMPTS)
-            {
-                Interlocked.Exchange(ref _windowsOpen, 0);
-                throw new InvalidOperationException($"The window could not be opened: the platform refused it {OPEN_ATTEMPTS} times.");
-            }
-            Log.Warning($"The platform refused the window (attempt {attempt} of {OPEN_ATTEMPTS}); trying again.");
+            OpenWindow();
+        }
+        finally
+        {
+            SoftwareGlThreads.PutBack(askedThreads);
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         _openedAt = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -123,6 +116,27 @@ public sealed class DesktopGameHost : GameHost
         if (!_frameRateCap.IsGame)
         {
             Log.Info($"The frame rate is {_frameRateCap}, whatever the game asks for.");
+        }
+    }
+
+    // The platform can refuse a window now and then (the virtual display has been seen to report no monitor for a
+    // moment), so a refusal is tried again before it is the caller's.
+    private void OpenWindow()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            Raylib.SetConfigFlags(_options.Resizable ? ConfigFlags.ResizableWindow : 0);
+            Raylib.InitWindow(_options.Width, _options.Height, _options.Title ?? _options.ProductName ?? string.Empty);
+            if (Raylib.IsWindowReady())
+            {
+                return;
+            }
+            if (attempt == OPEN_ATTEMPTS)
+            {
+                Interlocked.Exchange(ref _windowsOpen, 0);
+                throw new InvalidOperationException($"The window could not be opened: the platform refused it {OPEN_ATTEMPTS} times.");
+            }
+            Log.Warning($"The platform refused the window (attempt {attempt} of {OPEN_ATTEMPTS}); trying again.");
         }
     }
 
@@ -159,7 +173,6 @@ public sealed class DesktopGameHost : GameHost
         Raylib.BeginDrawing();
         try
         {
-            Raylib.ClearBackground(ClearColor.ToRaylib());
             Loop.RunFrame(delta, draw: true);
         }
         finally
@@ -210,4 +223,25 @@ public sealed class DesktopGameHost : GameHost
     }
 
     public override void Dispose() => Close();
+
+    /// <summary>
+    /// Clears the screen before anything is drawn, as the frame's drawing begins (when the cameras that draw it are
+    /// known), unless its first camera clears it itself: a clear drawn over unseen is one a software GL pays for.
+    /// </summary>
+    private sealed class ScreenClear : IFrameDrawer
+    {
+        private readonly DesktopGameHost _host;
+
+        public ScreenClear(DesktopGameHost host) => _host = host;
+
+        public int DrawOrder => int.MinValue;
+
+        public void Draw(HostTime time)
+        {
+            if (!SceneRenderer.ClearsScreen(_host.Loop))
+            {
+                RenderPasses.Gl.Clear(_host.ClearColor);
+            }
+        }
+    }
 }

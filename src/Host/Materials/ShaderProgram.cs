@@ -42,6 +42,7 @@ internal sealed class ShaderProgram
             }
         }
         Uniforms = uniforms.ToArray();
+        ReadsTime = Array.Exists(Uniforms, u => u.Uniform.Id == ShaderGlobals.TimeId);
     }
 
     public static bool CanCompile => Raylib.IsWindowReady();
@@ -68,6 +69,9 @@ internal sealed class ShaderProgram
     public int InstanceTransform { get; }
 
     public (ShaderUniform Uniform, int Location)[] Uniforms { get; }
+
+    /// <summary>Whether the variant reads the clock ("_Time"): what it draws can change with nothing else changing.</summary>
+    public bool ReadsTime { get; }
 
     /// <summary>The program of a variant (bit i of <paramref name="keywordMask"/>: keyword i on), compiled on first use; null when it fails to compile.</summary>
     public static ShaderProgram? Get(ShaderPass pass, int keywordMask, out bool created, Host.Loop.IHostLog? log = null)

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Host.Drawing;
 using Raylib_cs;
 
 namespace Host.RenderPasses;
@@ -12,6 +13,7 @@ internal static unsafe class Gl
 {
     public const uint DEPTH_BUFFER_BIT = 0x00000100;
     public const uint COLOR_BUFFER_BIT = 0x00004000;
+    public const uint STENCIL_BUFFER_BIT = 0x00000400;
     public const uint LEQUAL = 0x0203;
     public const uint ALWAYS = 0x0207;
     public const uint VENDOR = 0x1F00;
@@ -49,14 +51,30 @@ internal static unsafe class Gl
         return (isEnabled(DEPTH_TEST) != 0, write != 0);
     }
 
-    /// <summary>Clears only the depth of the bound target.</summary>
+    /// <summary>
+    /// Clears only the depth of the bound target, with its stencil: nothing draws with a stencil, and a software GL
+    /// clears a combined depth and stencil buffer whole far faster than it keeps the stencil bits of every pixel.
+    /// </summary>
     public static void ClearDepth()
     {
         var clear = (delegate* unmanaged<uint, void>)ClearCall.Pointer;
         if (clear != null)
         {
-            clear(DEPTH_BUFFER_BIT);
+            clear(DEPTH_BUFFER_BIT | STENCIL_BUFFER_BIT);
         }
+    }
+
+    /// <summary>Clears the bound target to the colour, with its depth and stencil (see <see cref="ClearDepth"/>).</summary>
+    public static void Clear(Host.Drawing.Color color)
+    {
+        var clear = (delegate* unmanaged<uint, void>)ClearCall.Pointer;
+        if (clear == null)
+        {
+            Raylib.ClearBackground(color.ToRaylib());
+            return;
+        }
+        Rlgl.ClearColor(color.R, color.G, color.B, color.A);
+        clear(COLOR_BUFFER_BIT | DEPTH_BUFFER_BIT | STENCIL_BUFFER_BIT);
     }
 
     public static void DepthFunc(uint function)

@@ -21,8 +21,6 @@ internal sealed unsafe class GpuDrawer
     private const int MATRIX_SIZE = 64;
     private const int WARM_UP_INSTANCES = 4;
 
-    private static readonly int Time = ShaderProperty.ToId("_Time");
-
     private readonly ShaderGlobals _globals;
     private readonly IHostLog _log;
     private readonly DynamicGeometry _fullScreen = new();
@@ -31,6 +29,7 @@ internal sealed unsafe class GpuDrawer
     private Material? _boundMaterial;
     private int _boundMaterialVersion;
     private int _boundGlobalsVersion;
+    private float _boundTime;
     private bool _boundWithBlock;
     private RenderView? _boundView;
     private ShaderPass? _statePass;
@@ -297,13 +296,14 @@ internal sealed unsafe class GpuDrawer
             _boundView = null;
         }
         var rebind = block != null || overrides != null || _boundWithBlock || _boundMaterial != material
-            || _boundMaterialVersion != material.Version || _boundGlobalsVersion != _globals.Version;
+            || _boundMaterialVersion != material.Version || _boundGlobalsVersion != _globals.Version || (program.ReadsTime && _boundTime != _globals.Time);
         if (rebind)
         {
             BindValues(program, material, block, overrides);
             _boundMaterial = material;
             _boundMaterialVersion = material.Version;
             _boundGlobalsVersion = _globals.Version;
+            _boundTime = _globals.Time;
             _boundWithBlock = block != null || overrides != null;
         }
         if (_boundView != view)
@@ -473,12 +473,23 @@ internal sealed unsafe class GpuDrawer
         {
             return value;
         }
-        if (material.TryGetVector(id, out value) || _globals.TryGetVector(id, out value) || material.Shader.Defaults.TryGetVector(id, out value))
+        if (material.TryGetVector(id, out value))
+        {
+            return value;
+        }
+        if (id == ShaderGlobals.TimeId)
+        {
+            return new Vector4(_globals.Time, 0f, 0f, 0f);
+        }
+        if (_globals.TryGetVector(id, out value) || material.Shader.Defaults.TryGetVector(id, out value))
         {
             return value;
         }
         return Vector4.Zero;
     }
+
+    /// <summary>The texture a draw of the material would bind for a sampler, as a draw finds it.</summary>
+    public Texture? Resolve(int id, Material material, MaterialPropertyBlock? block) => ResolveTexture(id, material, block, null);
 
     private Texture? ResolveTexture(int id, Material material, MaterialPropertyBlock? block, ShaderValues? overrides)
     {
@@ -557,6 +568,4 @@ internal sealed unsafe class GpuDrawer
         _stateKnown = true;
         return true;
     }
-
-    internal static int TimeId => Time;
 }

@@ -1,3 +1,5 @@
+using Host.Drawing;
+
 namespace Host.RenderPasses;
 
 /// <summary>
@@ -12,6 +14,19 @@ public abstract class RenderFeature : IDisposable
 
     /// <summary>While false the feature adds nothing; a feature may also answer false while it has nothing to do.</summary>
     public virtual bool IsActive { get; set; } = true;
+
+    /// <summary>
+    /// Asked once in every frame of each camera that draws with this renderer, before the camera draws, while the
+    /// feature is active: whether it queues passes for this camera's frame. One that answers false costs the camera
+    /// nothing that frame (it may draw straight into its target); by default every active feature takes part.
+    /// </summary>
+    public virtual bool TakesPartIn(Camera camera) => true;
+
+    /// <summary>
+    /// Whether the feature's passes leave nothing but the camera's own picture (no texture published for others), so
+    /// that a camera covered by a later one need not draw for its sake.
+    /// </summary>
+    public virtual bool LeavesOnlyThePicture => false;
 
     /// <summary>Once, when the feature joins a renderer (or first runs).</summary>
     protected virtual void Create()

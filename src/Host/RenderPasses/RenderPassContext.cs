@@ -51,6 +51,15 @@ public sealed class RenderPassContext
     /// </summary>
     public void SkipSceneDrawing() => SceneDrawingSkipped = true;
 
+    /// <summary>Set by <see cref="SkipClear"/> for this camera's frame.</summary>
+    public bool ClearSkipped { get; private set; }
+
+    /// <summary>
+    /// From a feature's <see cref="RenderFeature.AddRenderPasses"/>: a pass of this frame fills the whole colour target,
+    /// colour and depth, before anything is drawn (a copy of a kept image), so the camera does not clear it first.
+    /// </summary>
+    public void SkipClear() => ClearSkipped = true;
+
     /// <summary>Layers set by <see cref="ExcludeLayers"/> for this camera's frame.</summary>
     public int ExcludedLayers { get; private set; }
 
@@ -60,11 +69,38 @@ public sealed class RenderPassContext
     /// </summary>
     public void ExcludeLayers(int layerMask) => ExcludedLayers |= layerMask;
 
+    /// <summary>The set given to <see cref="ExcludeRenderers"/> for this camera's frame, if any.</summary>
+    public RendererSet? ExcludedRenderers { get; private set; }
+
+    /// <summary>
+    /// From a feature's <see cref="RenderFeature.AddRenderPasses"/>: this camera's own drawing leaves out the renderers
+    /// of the set this frame (a pass shows an image of them it kept). One set a frame.
+    /// </summary>
+    public void ExcludeRenderers(RendererSet renderers)
+    {
+        ArgumentNullException.ThrowIfNull(renderers);
+        if (ExcludedRenderers != null && ExcludedRenderers != renderers)
+        {
+            throw new InvalidOperationException("A camera's frame leaves out one set of renderers at most.");
+        }
+        ExcludedRenderers = renderers;
+    }
+
     /// <summary>The renderers of those layers that would be drawn now, before culling, added to <paramref name="results"/>.</summary>
     public void CollectRenderers(int layerMask, List<Renderer> results)
     {
         ArgumentNullException.ThrowIfNull(results);
         _pipeline.CollectRenderers(layerMask, results);
+    }
+
+    /// <summary>
+    /// The renderers of those layers that this camera's view reaches now (its frustum), added to
+    /// <paramref name="results"/> in the pipeline's own order: what an image of them drawn now would show.
+    /// </summary>
+    public void CollectRenderersInView(int layerMask, List<Renderer> results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        _pipeline.CollectRenderersInView(layerMask, results);
     }
 
     /// <summary>Copies colour and depth from one target to another of the same size, both made with depth.</summary>
@@ -136,6 +172,19 @@ public sealed class RenderPassContext
         DrawCount++;
     }
 
+    /// <summary>
+    /// Draws into <paramref name="target"/>, with the camera's matrices, the renderers on <paramref name="layerMask"/>'s
+    /// layers and those of <paramref name="renderers"/> that lie on a layer the camera sees, whose queue is in
+    /// <paramref name="range"/>; cleared first to <paramref name="clear"/> when given (else only its depth).
+    /// </summary>
+    public void DrawRenderers(RenderTexture target, int layerMask, RendererSet renderers, RenderQueueRange range, Color? clear = null)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        ArgumentNullException.ThrowIfNull(renderers);
+        _pipeline.DrawRenderersInto(target, layerMask, range, clear, View, Projection, renderers);
+        DrawCount++;
+    }
+
     internal void Begin(Camera camera, RenderTexture colorTarget, int width, int height)
     {
         Camera = camera;
@@ -146,6 +195,8 @@ public sealed class RenderPassContext
         Projection = camera.ProjectionMatrix;
         DrawCount = 0;
         SceneDrawingSkipped = false;
+        ClearSkipped = false;
         ExcludedLayers = 0;
+        ExcludedRenderers = null;
     }
 }

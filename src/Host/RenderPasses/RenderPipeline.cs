@@ -56,6 +56,7 @@ public sealed class RenderPipeline : ICameraRenderer
     private readonly Comparison<OpaqueItem> _opaqueOrder = OpaqueItem.Compare;
     private readonly Comparison<TransparentItem> _transparentOrder = TransparentItem.Compare;
     private readonly HashSet<RenderPass> _failedPasses = new();
+    private readonly List<bool> _takingPart = new();
     private readonly TransparentBatchPlanner _transparentPlanner = new() { MinInstances = MIN_INSTANCES };
     private readonly List<DynamicGeometry> _merged = new();
     private readonly List<(int First, int Count)> _mergedRanges = new();
@@ -96,6 +97,12 @@ public sealed class RenderPipeline : ICameraRenderer
     /// kept from an earlier frame is out of date once it moves, whatever moved in place.
     /// </summary>
     public int RendererSetVersion { get; private set; }
+
+    /// <summary>The loop's frame being drawn (or last drawn): what a feature's work once a frame goes by.</summary>
+    public long FrameCount => _loop.Time.FrameCount;
+
+    /// <summary>The loop's unscaled time of the frame being drawn, in seconds.</summary>
+    public double UnscaledTime => _loop.Time.UnscaledTime;
 
     internal TemporaryTargets Targets { get; } = new();
 
@@ -152,7 +159,7 @@ public sealed class RenderPipeline : ICameraRenderer
 
     void ICameraRenderer.BeginFrame(GpuContext context)
     {
-        Globals.SetFloat(GpuDrawer.TimeId, Time);
+        Globals.Time = Time;
         LastDrawCalls = 0;
         _drawer.BeginFrame();
         _mergedUsed = 0;
@@ -164,7 +171,19 @@ public sealed class RenderPipeline : ICameraRenderer
     bool ICameraRenderer.LeavesMoreThan(Camera camera, Camera later)
     {
         var data = RendererDataFor(camera);
-        return HasActiveFeature(data) && !ReferenceEquals(data, RendererDataFor(later));
+        if (ReferenceEquals(data, RendererDataFor(later)))
+        {
+            return false;
+        }
+        var features = data.Features;
+        for (var i = 0; i < features.Count; i++)
+        {
+            if (features[i].IsActive && !features[i].LeavesOnlyThePicture)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     void ICameraRenderer.RenderCamera(Camera camera, GpuContext context)
@@ -175,10 +194,10 @@ public sealed class RenderPipeline : ICameraRenderer
         {
             return;
         }
-        Globals.SetFloat(GpuDrawer.TimeId, Time);
+        Globals.Time = Time;
         var final = camera.TargetTexture;
         var data = RendererDataFor(camera);
-        var intermediate = HasActiveFeature(data);
+        var intermediate = TakePart(data, camera);
         var colorTarget = intermediate ? Targets.Get(CAMERA_TARGET, width, height, depth: true) : final;
         _cameraTarget = final;
         _cameraTargetWritten = false;
@@ -189,9 +208,8 @@ public sealed class RenderPipeline : ICameraRenderer
             var features = data.Features;
             for (var i = 0; i < features.Count; i++)
             {
-                if (features[i].IsActive)
+                if (_takingPart[i])
                 {
-                    features[i].EnsureCreated();
                     features[i].AddRenderPasses(_queue, _context);
                 }
             }
@@ -210,8 +228,11 @@ public sealed class RenderPipeline : ICameraRenderer
             Bind(colorTarget);
             if (drawsScene)
             {
-                Clear(camera);
-                Gather(_view, camera.CullingMask & ~_context.ExcludedLayers, RenderQueueRange.All, _opaque, _transparent, camera);
+                if (!_context.ClearSkipped)
+                {
+                    Clear(camera);
+                }
+                Gather(_view, camera.CullingMask & ~_context.ExcludedLayers, RenderQueueRange.All, _opaque, _transparent, camera, except: _context.ExcludedRenderers);
             }
             LastVisibleRenderers = _opaque.Count;
             var next = RunPasses(0, RenderPassEvent.AfterRenderingOpaques, colorTarget);
@@ -355,19 +376,20 @@ public sealed class RenderPipeline : ICameraRenderer
     private static bool HasSize(RenderTexture? target, int width, int height) =>
         target == null ? Raylib.GetRenderWidth() == width && Raylib.GetRenderHeight() == height : target.Width == width && target.Height == height;
 
-    internal void DrawRenderersInto(RenderTexture target, int layerMask, RenderQueueRange range, Color? clear, Matrix4x4 view, Matrix4x4 projection)
+    internal void DrawRenderersInto(RenderTexture target, int layerMask, RenderQueueRange range, Color? clear, Matrix4x4 view, Matrix4x4 projection,
+        RendererSet? also = null)
     {
         Bind(target);
         if (clear is { } color)
         {
-            Raylib.ClearBackground(color.ToRaylib());
+            Gl.Clear(color);
         }
         else
         {
             Gl.ClearDepth();
         }
         _passView.Set(_context.Camera, in view, in projection, target.Width, target.Height);
-        Gather(_passView, layerMask, range, _passOpaque, _passTransparent, null);
+        Gather(_passView, layerMask, range, _passOpaque, _passTransparent, null, also: also, alsoMask: _context.Camera?.CullingMask ?? -1);
         DrawOpaque(_passOpaque, _passView);
         DrawTransparent(_passTransparent, _passView, _drawer.Context);
         _passOpaque.Clear();
@@ -391,6 +413,61 @@ public sealed class RenderPipeline : ICameraRenderer
         Rlgl.DisableFramebuffer();
     }
 
+    /// <summary>
+    /// Whether what the renderer draws stays the same from frame to frame for as long as its placement, mesh, materials
+    /// and own values do: the shader variants its materials draw with now read neither the clock ("_Time") nor a
+    /// render texture (drawn into from frame to frame without the material knowing). False where that cannot be told
+    /// (no window to compile a variant in, or one that fails to compile).
+    /// </summary>
+    public bool IsSteady(Renderer renderer)
+    {
+        ArgumentNullException.ThrowIfNull(renderer);
+        if (!ShaderProgram.CanCompile)
+        {
+            return false;
+        }
+        for (var m = 0; m < renderer.MaterialCount; m++)
+        {
+            if (renderer.GetMaterial(m) is { } material && !IsSteady(material, renderer.Block))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private bool IsSteady(Material material, MaterialPropertyBlock? block)
+    {
+        var passes = material.Shader.Passes;
+        for (var i = 0; i < passes.Count; i++)
+        {
+            if (ShaderProgram.Get(passes[i], material.KeywordMask(passes[i], Globals), out _, _loop.Log) is not { ReadsTime: false } program)
+            {
+                return false;
+            }
+            foreach (var (uniform, _) in program.Uniforms)
+            {
+                if (uniform.Type == ShaderUniformType.Sampler2D && _drawer.Resolve(uniform.Id, material, block) is RenderTexture)
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
+    }
+
+    // Those of CollectRenderers that the current camera's view reaches.
+    internal void CollectRenderersInView(int layerMask, List<Renderer> results)
+    {
+        foreach (var renderer in _renderers)
+        {
+            if (renderer.IsActiveAndEnabled && (layerMask & (1 << renderer.Layer)) != 0 && renderer.HasContent && _view.IsVisible(renderer.WorldBounds))
+            {
+                results.Add(renderer);
+            }
+        }
+    }
+
     /// <summary>The renderers of those layers that are drawn now (enabled, with something to draw), in no set order.</summary>
     public void CollectRenderers(int layerMask, List<Renderer> results)
     {
@@ -406,18 +483,26 @@ public sealed class RenderPipeline : ICameraRenderer
 
     private float Time => (float)_loop.Time.Time;
 
-    private static bool HasActiveFeature(RendererData data)
+    // Each active feature is asked once whether it takes part in this camera's frame; the answers go to _takingPart.
+    private bool TakePart(RendererData data, Camera camera)
     {
         // By index: the features are a read-only list, whose enumerator would be a new object every frame.
         var features = data.Features;
+        _takingPart.Clear();
+        var any = false;
         for (var i = 0; i < features.Count; i++)
         {
-            if (features[i].IsActive)
+            var feature = features[i];
+            var takes = false;
+            if (feature.IsActive)
             {
-                return true;
+                feature.EnsureCreated();
+                takes = feature.TakesPartIn(camera);
             }
+            _takingPart.Add(takes);
+            any |= takes;
         }
-        return false;
+        return any;
     }
 
     private int RunPasses(int next, RenderPassEvent before, RenderTexture? colorTarget)
@@ -445,13 +530,18 @@ public sealed class RenderPipeline : ICameraRenderer
         return next;
     }
 
-    private void Gather(RenderView view, int mask, RenderQueueRange range, List<OpaqueItem> opaque, List<TransparentItem> transparent, Camera? withDrawablesOf)
+    // The renderers on the mask's layers, less those of `except`, and those of `also` on the layers of `alsoMask`.
+    private void Gather(RenderView view, int mask, RenderQueueRange range, List<OpaqueItem> opaque, List<TransparentItem> transparent, Camera? withDrawablesOf,
+        RendererSet? except = null, RendererSet? also = null, int alsoMask = 0)
     {
         var sequence = 0;
         foreach (var renderer in _renderers)
         {
             var layer = renderer.Layer;
-            if (!renderer.IsActiveAndEnabled || (mask & (1 << layer)) == 0 || !renderer.HasContent || !range.Contains(renderer.Queue))
+            var chosen = (mask & (1 << layer)) != 0
+                ? except == null || !except.Contains(renderer)
+                : also != null && (alsoMask & (1 << layer)) != 0 && also.Contains(renderer);
+            if (!chosen || !renderer.IsActiveAndEnabled || !renderer.HasContent || !range.Contains(renderer.Queue))
             {
                 continue;
             }
@@ -696,7 +786,7 @@ public sealed class RenderPipeline : ICameraRenderer
     {
         if (camera.ClearFlags == CameraClearFlags.SolidColor)
         {
-            Raylib.ClearBackground(camera.BackgroundColor.ToRaylib());
+            Gl.Clear(camera.BackgroundColor);
         }
         else
         {

@@ -27,6 +27,7 @@ public static class BootPipelines
         _ = ExplosionShaders.Glow;
         _ = ExplosionShaders.MetaShapes;
         _ = WorldShader.Shader;
+        _ = WorldVignette.Shader;
         _ = CommonShaders.SpecularEdges;
     }
 

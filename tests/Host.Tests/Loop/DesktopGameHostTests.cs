@@ -128,6 +128,40 @@ public class DesktopGameHostTests
         }
     }
 
+    // The software rasteriser starts with the workers the host asks for, or with the player's own number; either way
+    // the environment is as the player left it once the window is open.
+    [WindowTheory]
+    [InlineData(null)]
+    [InlineData("3")]
+    public void TheSoftwareRasteriserStartsWithTheHostsWorkersUnlessThePlayerSetThemAndTheEnvironmentStaysThePlayers(string? players)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        var before = SoftwareGlThreads.Get();
+        var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-window-" + Guid.NewGuid().ToString("N"));
+        NativeEnvironment.Set(SoftwareGlThreads.VARIABLE, players);
+        try
+        {
+            using var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = null, Width = 180, Height = 320 });
+            host.Open();
+            host.RunFrames(2);
+            Assert.Equal(players, SoftwareGlThreads.Get());
+            if (Host.Device.GraphicsDevice.Name.Contains("llvmpipe", StringComparison.Ordinal))
+            {
+                var workers = Directory.GetDirectories("/proc/self/task")
+                    .Count(task => File.ReadAllText(Path.Combine(task, "comm")).StartsWith("llvmpipe", StringComparison.Ordinal));
+                Assert.Equal(players == null ? SoftwareGlThreads.Threads : int.Parse(players, System.Globalization.CultureInfo.InvariantCulture), workers);
+            }
+        }
+        finally
+        {
+            NativeEnvironment.Set(SoftwareGlThreads.VARIABLE, before);
+            Directory.Delete(dataPath, true);
+        }
+    }
+
     // The first frame's start-up work is not play to catch up on; a slow frame later in the game still is.
     [WindowFact]
     public void ASlowFirstFrameDropsNoFixedStepsWhereASlowLaterFrameDoes()
@@ -275,6 +309,9 @@ public class DesktopGameHostTests
         [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "setenv")]
         private static extern int SetEnv(string name, string value, int overwrite);
 
-        public static void Set(string name, string value) => SetEnv(name, value, 1);
+        [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "unsetenv")]
+        private static extern int UnsetEnv(string name);
+
+        public static void Set(string name, string? value) => _ = value == null ? UnsetEnv(name) : SetEnv(name, value, 1);
     }
 }

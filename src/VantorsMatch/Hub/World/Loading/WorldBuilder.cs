@@ -127,6 +127,15 @@ public sealed class WorldBuilder
             gradient.AddComponent<MeshFilter>();
             gradient.AddComponent<MeshRenderer>(r => r.SharedMaterial = materials.Sky);
             gradient.AddComponent<QuadGradientSetter>(q => SkyGradient(q, world.Palette, materials.Sky));
+            // The vignette's corners are laid on the screen, wherever the object is; beside the sky it is always in view.
+            var vignetteObject = sky.CreateChild("Vignette");
+            vignetteObject.AddComponent<MeshFilter>();
+            vignetteObject.AddComponent<MeshRenderer>(r =>
+            {
+                r.SharedMaterial = materials.Vignette;
+                r.SortingOrder = int.MinValue;
+            });
+            light.Vignette = vignetteObject.AddComponent<WorldVignette>();
 
             var groundObject = root.CreateChild("Ground");
             groundObject.Transform.LocalPosition = new Vector3(world.Ground.Center.X, 0f, world.Ground.Center.Y);

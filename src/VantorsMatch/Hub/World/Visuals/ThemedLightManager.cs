@@ -58,6 +58,9 @@ public sealed class ThemedLightManager : Component
 
     public Material? WorldObjectMat { get; set; }
 
+    /// <summary>The screen's vignette, which takes the vignette's values.</summary>
+    public WorldVignette? Vignette { get; set; }
+
     public List<Material> SkyTrialMats { get; set; } = new();
 
     public bool OverrideIntensityAndClamp { get; set; }
@@ -136,6 +139,7 @@ public sealed class ThemedLightManager : Component
         SetMaterialValues(WorldEnvironmentMat);
         SetMaterialValues(WorldSecondaryEnvironmentMat);
         SetMaterialValues(WorldObjectMat);
+        Vignette?.Apply(VignetteStart, VignetteEnd, VignetteColor);
     }
 
     public void UpdateWorldFog(int stage, float progress)

@@ -10,22 +10,22 @@ namespace VantorsMatch.Hub.World.Visuals;
 /// stages 1 to 3, each edge clearing as "_FogProgress" runs across its stage's height pair
 /// ("_WorldFogHeight{n}A" to "B", less one), and the whole world going under once the progress passes the fourth pair
 /// (leaving the hub). Every world also has two height fog bands ("_FogBottomStart" to "_FogBottomEnd" and
-/// "_FogTopStart" to "_FogTopEnd", by the alpha of their colours) and a vignette from "_VignetteEnd" to
-/// "_VignetteStart", measured from the screen's centre. An unlit material runs its colour from "u_bottomColor" to
-/// "u_topColor" along the first UV (the sky's gradient).
+/// "_FogTopStart" to "_FogTopEnd", by the alpha of their colours); its screen vignette is laid over it apart
+/// (<see cref="WorldVignette"/>). An unlit material runs its colour from "u_bottomColor" to "u_topColor" along the
+/// first UV (the sky's gradient).
 /// </summary>
 public static class WorldShader
 {
     public const string NAME = "VantorsMatch/HubWorld";
 
-    /// <summary>A material with this at 1 draws its vertex colours as they are, under the vignette only.</summary>
+    /// <summary>A material with this at 1 draws its vertex colours as they are, without fog or bands.</summary>
     public const string UNLIT = "_Unlit";
 
     // What does not change across a triangle is worked out at its corners: the light (the meshes are flat-shaded, so
     // a face has one normal), on the side of the face the camera sees, and what runs straight across the world (the
     // bands' and the fog's places, the stage fog's ramps and its wobble's phase). A fragment does what bends inside a
-    // triangle: it clamps those places where the bands and the fog's shade stop, shapes the stage fog's edge (its
-    // wobble a cheap wave, not a sine) and adds the screen's vignette, from its own place on the screen.
+    // triangle: it clamps those places where the bands and the fog's shade stop and shapes the stage fog's edge (its
+    // wobble a cheap wave, not a sine).
     private const string VERTEX = @"
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
@@ -129,13 +129,9 @@ void main()
 in vec3 fragLight;
 in float fragAlpha;
 in vec3 fragHeights;
-uniform vec4 viewSize;
 uniform float _Unlit;
 uniform vec4 _FogColorTop;
 uniform vec4 _FogColorBottom;
-uniform float _VignetteStart;
-uniform float _VignetteEnd;
-uniform vec4 _VignetteColor;
 #ifdef WORLD_FOG
 in vec3 fragFogEdges;
 in float fragFogWave;
@@ -161,16 +157,6 @@ void main()
 #endif
     rgb = mix(rgb, _FogColorBottom.rgb, heights.x * _FogColorBottom.a * lit);
     rgb = mix(rgb, _FogColorTop.rgb, heights.y * _FogColorTop.a * lit);
-    // The vignette is measured on the screen, so it frames the view whatever the camera's zoom; it reaches only
-    // past its inner edge, the screen's corners.
-    vec2 screen = gl_FragCoord.xy * viewSize.zw - 0.5;
-    float inner = min(_VignetteEnd, _VignetteStart);
-    float r2 = dot(screen, screen);
-    if (r2 > inner * inner)
-    {
-        float vignette = smoothstep(inner, max(_VignetteEnd, _VignetteStart), sqrt(r2));
-        rgb = mix(rgb, _VignetteColor.rgb, vignette * _VignetteColor.a);
-    }
     finalColor = vec4(rgb, fragAlpha);
 }";
 
@@ -194,8 +180,6 @@ void main()
         shader.Defaults.SetVector("_FogColorBottom", System.Numerics.Vector4.Zero);
         shader.Defaults.SetVector("u_topColor", System.Numerics.Vector4.One);
         shader.Defaults.SetVector("u_bottomColor", System.Numerics.Vector4.One);
-        shader.Defaults.SetFloat("_VignetteStart", 0.684f);
-        shader.Defaults.SetFloat("_VignetteEnd", 0.548f);
         return shader;
     }
 }

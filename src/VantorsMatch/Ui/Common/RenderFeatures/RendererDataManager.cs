@@ -10,8 +10,9 @@ namespace VantorsMatch.Ui.Common.RenderFeatures;
 
 /// <summary>
 /// The game's renderers and the main camera's choice among them: the hub's (Meta) and the board's (Switcher) blur
-/// what lies behind dialogs, and the board's keeps what lies on the "Still" layer in an image of its own (when given
-/// the layers to find it in); the UI's adds nothing. Their indices in the pipeline are the values of
+/// what lies behind dialogs; the board's keeps what lies on the "Still" layer and its resting tiles in an image of
+/// its own, and the hub's the resting pieces of its world (when given the layers to find them in); the UI's adds
+/// nothing. Their indices in the pipeline are the values of
 /// <see cref="CameraRendererDataType"/>.
 /// </summary>
 public sealed class RendererDataManager
@@ -39,7 +40,9 @@ public sealed class RendererDataManager
             if (layers != null)
             {
                 datas[(int)CameraRendererDataType.Switcher].Add(new CachedLayerRenderFeature(pipeline, layers.Define(CachedLayerRenderFeature.STILL_LAYER),
-                    layers.Define(CachedLayerRenderFeature.SETTLING_LAYER)));
+                    1 << layers.Define(CachedLayerRenderFeature.SETTLING_LAYER), KeepRules.Board));
+                // The hub's world lies on the default layer: what of it rests is kept, what idles is drawn live.
+                datas[(int)CameraRendererDataType.Meta].Add(new CachedLayerRenderFeature(pipeline, -1, 1 << LayerRegistry.DEFAULT, KeepRules.World));
             }
         }
         else if (datas.Count <= (int)CameraRendererDataType.Ui)

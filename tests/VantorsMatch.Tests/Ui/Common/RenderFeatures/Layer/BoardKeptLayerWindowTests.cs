@@ -33,8 +33,9 @@ public sealed class BoardKeptLayerWindowTests
 
             camera.Transform.Position += new Vector3(0.08f, -0.05f, 0f);
             var redraws = feature.Pass!.Redraws;
+            // Once the moved view has rested, the image is drawn again for it.
+            NewPlayerWindow.Until(host, () => feature.Pass.Redraws > redraws, "the image drawn again for the moved camera");
             Compare(host, capture, feature, view, "moved");
-            Assert.True(feature.Pass.Redraws > redraws, "the moved camera did not draw the image again");
 
             Raylib.SetWindowSize(432, 768);
             host.RunFrames(30);

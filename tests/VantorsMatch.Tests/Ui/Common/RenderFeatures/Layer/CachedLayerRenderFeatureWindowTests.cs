@@ -15,7 +15,8 @@ namespace VantorsMatch.Tests.Ui.Common.RenderFeatures.Layer;
 /// A camera whose renderer keeps the "Still" layer in an image: a still backdrop with a still block in front of it,
 /// a live quad half behind that block, and a settling tile. The picture is the one drawn without the feature, the live
 /// quad stays hidden where the still block covers it (the image's depth is kept), and the image is drawn again only
-/// when something of it changed; the tile joins it once it rests and leaves it as it moves.
+/// when something of it changed; the tile joins it once it rests and leaves it as it moves, as the board's or the
+/// hub world's rules say; a view that moves is drawn live.
 /// </summary>
 [Collection(WindowCollection.NAME)]
 public sealed class CachedLayerRenderFeatureWindowTests
@@ -39,7 +40,7 @@ public sealed class CachedLayerRenderFeatureWindowTests
     {
         using var rig = new Rig();
         var pass = rig.Feature.Pass!;
-        rig.Host.RunFrames(2);
+        rig.UntilImageShown();
         Assert.True(rig.Feature.IsActive);
         var redraws = pass.Redraws;
         rig.Host.RunFrame();
@@ -58,13 +59,18 @@ public sealed class CachedLayerRenderFeatureWindowTests
                 break;
             case "the camera moves":
                 rig.Camera.Transform.Position += new Vector3(0.2f, 0f, 0f);
+                // The frame the view moves in is drawn live; the image is drawn again once the view has rested.
+                rig.Host.RunFrame();
+                Assert.False(pass.RedrewLastFrame);
+                rig.UntilImageDrawn();
                 break;
             case "a still renderer is hidden":
                 rig.Block.SetActive(false);
                 break;
         }
         var kept = rig.Capture("cached-" + change.Replace(' ', '-'));
-        Assert.Equal(redrawn, pass.RedrewLastFrame);
+        Assert.Equal(redrawn && change != "the camera moves", pass.RedrewLastFrame);
+        Assert.Equal(redrawn, pass.Redraws > redraws);
         if (change == "nothing")
         {
             // Where the live quad lies behind the still block, the block's depth from the image hides it.
@@ -79,26 +85,25 @@ public sealed class CachedLayerRenderFeatureWindowTests
     }
 
     [WindowFact]
-    public void ARestingTileJoinsTheKeptImageAndGoesBackToItsLayerAsItMovesOrIsHidden()
+    public void ARestingTileJoinsTheKeptImageAndGoesBackToLiveDrawingAsItMovesOrIsHidden()
     {
         using var rig = new Rig();
         var pass = rig.Feature.Pass!;
-        var still = rig.Host.Scenes.Layers.NameToLayer(CachedLayerRenderFeature.STILL_LAYER);
-        var settling = rig.Host.Scenes.Layers.NameToLayer(CachedLayerRenderFeature.SETTLING_LAYER);
+        var tile = rig.Tile.GetComponent<MeshRenderer>()!;
         rig.Host.RunFrames(CachedLayerRenderPass.SETTLE_FRAMES + 2);
         Assert.Equal(1, pass.KeptSettlingCount);
-        Assert.Equal(still, rig.Tile.Layer);
+        Assert.True(pass.Kept.Contains(tile));
+        rig.UntilImageShown();
         var kept = rig.Capture("settled-kept");
         rig.Feature.IsActive = false;
         var live = rig.Capture("settled-live");
         Assert.True(kept.Colors.AsSpan().SequenceEqual(live.Colors), "a kept tile looks as drawn live");
         rig.Feature.IsActive = true;
-        rig.Host.RunFrames(2);
+        rig.UntilImageShown();
 
         rig.Tile.Transform.Position += new Vector3(0f, -0.5f, 0f);
         rig.Host.RunFrame();
         Assert.Equal(0, pass.KeptSettlingCount);
-        Assert.Equal(settling, rig.Tile.Layer);
         var redraws = pass.Redraws;
         // Moving on every frame, it stays live and the image stays as it is.
         for (var i = 0; i < CachedLayerRenderPass.SETTLE_FRAMES + 5; i++)
@@ -106,21 +111,92 @@ public sealed class CachedLayerRenderFeatureWindowTests
             rig.Tile.Transform.Position += new Vector3(0f, -0.01f, 0f);
             rig.Host.RunFrame();
         }
-        Assert.Equal(settling, rig.Tile.Layer);
+        Assert.False(pass.Kept.Contains(tile));
         Assert.Equal(redraws, pass.Redraws);
 
         rig.Host.RunFrames(CachedLayerRenderPass.SETTLE_FRAMES + 2);
-        Assert.Equal(still, rig.Tile.Layer);
+        Assert.True(pass.Kept.Contains(tile));
         rig.Tile.SetActive(false);
         rig.Host.RunFrame();
-        Assert.Equal(settling, rig.Tile.Layer);
         Assert.Equal(0, pass.KeptSettlingCount);
 
-        // A pulsing tile moves with the clock alone, so it is never kept.
-        rig.Tile.GetComponent<MeshRenderer>()!.SharedMaterial!.EnableKeyword(BuiltinShaders.PULSE_KEYWORD);
+        // A pulsing tile moves with the clock alone (its shader reads the time), so it is never kept.
+        var pulsing = new Material(BuiltinShaders.Lit) { Color = new Color(60, 220, 120, 255) };
+        pulsing.EnableKeyword(BuiltinShaders.PULSE_KEYWORD);
+        tile.SharedMaterial = pulsing;
         rig.Tile.SetActive(true);
         rig.Host.RunFrames(CachedLayerRenderPass.SETTLE_FRAMES * 2);
-        Assert.Equal(settling, rig.Tile.Layer);
+        Assert.False(pass.Kept.Contains(tile));
+    }
+
+    // The hub's world: the idling quad never lets the board's rule keep anything; the world's keeps the resting tile
+    // all the same, a short while later, and never a transparent one.
+    [WindowTheory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    public void UnderTheWorldsRulesARestingPieceIsKeptWhileAnotherIdlesButNotATransparentOne(bool worldRules, bool transparent, bool kept)
+    {
+        using var rig = new Rig(worldRules ? KeepRules.World : KeepRules.Board, liveSettles: true);
+        var tile = rig.Tile.GetComponent<MeshRenderer>()!;
+        if (transparent)
+        {
+            tile.SharedMaterial = new Material(BuiltinShaders.UnlitTransparent) { Color = new Color(60, 220, 120, 255) };
+        }
+        for (var i = 0; i < CachedLayerRenderPass.SETTLE_FRAMES * 3; i++)
+        {
+            rig.Live.Transform.Position += new Vector3(0f, 0.001f, 0f);
+            rig.Host.RunFrame();
+        }
+        Assert.Equal(kept, rig.Feature.Pass!.Kept.Contains(tile));
+        Assert.False(rig.Feature.Pass.Kept.Contains(rig.Live.GetComponent<MeshRenderer>()!));
+        if (kept)
+        {
+            rig.UntilImageShown();
+            var image = rig.Capture("world-kept");
+            rig.Feature.IsActive = false;
+            var live = rig.Capture("world-live");
+            Assert.True(image.Colors.AsSpan().SequenceEqual(live.Colors), "the kept tile with the live quad looks as both drawn live");
+        }
+    }
+
+    [WindowFact]
+    public void UnderTheWorldsRulesAPieceThatMovesAgainSoonAfterItWasKeptRestsTwiceAsLongBeforeItIsKeptAgain()
+    {
+        using var rig = new Rig(KeepRules.World);
+        var pass = rig.Feature.Pass!;
+        var tile = rig.Tile.GetComponent<MeshRenderer>()!;
+        rig.Host.RunFrames(CachedLayerRenderPass.SETTLE_FRAMES + 2);
+        Assert.True(pass.Kept.Contains(tile));
+
+        rig.Tile.Transform.Position += new Vector3(0f, -0.1f, 0f);
+        rig.Host.RunFrames(CachedLayerRenderPass.SETTLE_FRAMES + 2);
+        Assert.False(pass.Kept.Contains(tile));
+        rig.Host.RunFrames(CachedLayerRenderPass.SETTLE_FRAMES);
+        Assert.True(pass.Kept.Contains(tile));
+    }
+
+    // A view that moves on every frame would draw the image again each time: the camera draws everything live, and
+    // the picture is the same.
+    [WindowFact]
+    public void WhileTheCameraMovesOnEveryFrameItDrawsLiveAndTheImageIsNotDrawn()
+    {
+        using var rig = new Rig();
+        var pass = rig.Feature.Pass!;
+        rig.UntilImageShown();
+        var redraws = pass.Redraws;
+        for (var i = 0; i < 10; i++)
+        {
+            rig.Camera.Transform.Position += new Vector3(0.01f, 0f, 0f);
+            rig.Host.RunFrame();
+            Assert.False(rig.Feature.TakesPartIn(rig.Camera));
+        }
+        Assert.Equal(redraws, pass.Redraws);
+        rig.Camera.Transform.Position += new Vector3(0.01f, 0f, 0f);
+        var moving = rig.Capture("moving");
+        rig.Feature.IsActive = false;
+        var live = rig.Capture("moving-live");
+        Assert.True(moving.Colors.AsSpan().SequenceEqual(live.Colors), "the moving view looks as drawn without the feature");
     }
 
     private sealed class Rig : IDisposable
@@ -128,7 +204,7 @@ public sealed class CachedLayerRenderFeatureWindowTests
         private readonly string _dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-cached-layer-" + Guid.NewGuid().ToString("N"));
         private readonly FrameCapture _capture = new();
 
-        public Rig()
+        public Rig(KeepRules? rules = null, bool liveSettles = false)
         {
             Host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = _dataPath, LogOutput = null, Width = SIZE, Height = SIZE, Resizable = false });
             WindowPresentation.Attach(Host.Loop);
@@ -139,7 +215,7 @@ public sealed class CachedLayerRenderFeatureWindowTests
             var still = Host.Scenes.Layers.Define(CachedLayerRenderFeature.STILL_LAYER);
             var settling = Host.Scenes.Layers.Define(CachedLayerRenderFeature.SETTLING_LAYER);
             var data = new RendererData("Cached");
-            Feature = data.Add(new CachedLayerRenderFeature(pipeline, still, settling));
+            Feature = data.Add(new CachedLayerRenderFeature(pipeline, still, 1 << settling, rules ?? KeepRules.Board));
             var camera = scene.CreateGameObject("Camera");
             camera.Transform.Position = new Vector3(0f, 0f, -10f);
             Camera = camera.AddComponent<Camera>(c =>
@@ -152,7 +228,7 @@ public sealed class CachedLayerRenderFeatureWindowTests
             Quad("Backdrop", new Vector3(0f, 0f, 5f), 9f, new Color(60, 60, 160, 255), still);
             Block = Quad("Block", new Vector3(-1.5f, 0f, 0f), 3f, new Color(200, 60, 40, 255), still);
             // Half behind the block, half in the open.
-            Live = Quad("Live", new Vector3(0f, 0f, 1f), 2f, new Color(240, 220, 60, 255), LayerRegistry.DEFAULT);
+            Live = Quad("Live", new Vector3(0f, 0f, 1f), 2f, new Color(240, 220, 60, 255), liveSettles ? settling : LayerRegistry.DEFAULT);
             Tile = Quad("Tile", new Vector3(2.5f, 2.5f, -1f), 1.5f, new Color(60, 220, 120, 255), settling);
         }
 
@@ -167,6 +243,34 @@ public sealed class CachedLayerRenderFeatureWindowTests
         public GameObject Live { get; }
 
         public GameObject Tile { get; }
+
+        /// <summary>Runs frames until one starts from the kept image as it stands, drawn earlier (the view must rest first).</summary>
+        public void UntilImageShown()
+        {
+            for (var i = 0; i < 300; i++)
+            {
+                Host.RunFrame();
+                if (Feature.IsActive && Feature.TakesPartIn(Camera) && Feature.Pass!.Image != null && !Feature.Pass.RedrewLastFrame)
+                {
+                    return;
+                }
+            }
+            throw new InvalidOperationException("The kept image was not shown within 300 frames.");
+        }
+
+        /// <summary>Runs frames until the kept image is drawn (the view must rest first).</summary>
+        public void UntilImageDrawn()
+        {
+            for (var i = 0; i < 300; i++)
+            {
+                Host.RunFrame();
+                if (Feature.Pass!.RedrewLastFrame)
+                {
+                    return;
+                }
+            }
+            throw new InvalidOperationException("The kept image was not drawn within 300 frames.");
+        }
 
         public FramePixels Capture(string name)
         {

@@ -16,8 +16,8 @@ using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Screen.TwistyCube;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Brand;
+using VantorsMatch.Ui.Common.Tutorial;
 using VantorsMatch.Ui.Framework;
-using VantorsMatch.Ui.Framework.Tutorial;
 
 namespace VantorsMatch.Root;
 

@@ -3,6 +3,7 @@ using SharedModel.Json;
 using SharedModel.Tests.TestSupport;
 using Switcher.Engine.Levels;
 using VantorsMatch.Economy.Design;
+using VantorsMatch.Economy.Design.Elements;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Switcher.Tutorials;

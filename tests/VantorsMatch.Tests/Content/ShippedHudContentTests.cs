@@ -1,6 +1,7 @@
 using SharedModel.Switcher;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Economy.Design;
+using VantorsMatch.Economy.Design.Elements;
 using VantorsMatch.Economy.Objectives;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Switcher.Screen.Hud;

@@ -1,4 +1,5 @@
 using Host.Container;
+using VantorsMatch.Economy.Design.Elements;
 using VantorsMatch.Foundation.Composition;
 
 namespace VantorsMatch.Hub.Screens;

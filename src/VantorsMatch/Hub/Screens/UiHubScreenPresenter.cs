@@ -35,9 +35,9 @@ using VantorsMatch.LiveEvents.Services.Tournaments;
 using VantorsMatch.LiveEvents.Ui.DailyMissions;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Ui.Common.Errors;
+using VantorsMatch.Ui.Common.Tutorial;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Queue;
-using VantorsMatch.Ui.Framework.Tutorial;
 
 namespace VantorsMatch.Hub.Screens;
 

@@ -5,6 +5,7 @@ using Host.Objects;
 using Host.Ui;
 using SharedModel.Levels;
 using VantorsMatch.Economy.Boosters;
+using VantorsMatch.Economy.Design.Elements;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Booster;

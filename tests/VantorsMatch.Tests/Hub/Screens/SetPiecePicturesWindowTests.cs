@@ -14,7 +14,6 @@ using VantorsMatch.Hub.World.Travel;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
-using VantorsMatch.Ui.Common.RenderFeatures.Blur;
 using VantorsMatch.Ui.Framework;
 using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
 

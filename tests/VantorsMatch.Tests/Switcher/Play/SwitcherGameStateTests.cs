@@ -9,10 +9,10 @@ using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Switcher.Play;
 using VantorsMatch.Foundation.Infrastructure.Loading;
 using VantorsMatch.Ui.Common.Loading;
+using VantorsMatch.Ui.Framework.RenderFeatures;
 using VantorsMatch.Ui.Framework.Styles;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common.Seamless;
-using VantorsMatch.Ui.Common.RenderFeatures;
 
 namespace VantorsMatch.Tests.Switcher.Play;
 

@@ -117,7 +117,7 @@ public sealed class LevelFailedAndSettingsWindowTests
         // The first levels' lessons hold the board to their own moves; this player plays without them.
         scope!.Container.Resolve<VantorsMatch.Switcher.Tutorials.SwitcherTutorial>().CancelTutorial();
         Until(host, () => root.Container.Resolve<UiService>().UiStack!.ScreenOnTopRoot.GameObject
-            .GetComponentInChildren<VantorsMatch.Ui.Framework.Tutorial.UiTutorialScreenView>() == null, "the lesson's end");
+            .GetComponentInChildren<VantorsMatch.Ui.Common.Tutorial.UiTutorialScreenView>() == null, "the lesson's end");
         return (scope, scope.Container.Resolve<SwitcherRunner>().Board, (BoardView)scope.Container.Resolve<IBoardView>());
     }
 

@@ -17,9 +17,9 @@ using VantorsMatch.Hub.Screens;
 using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Ui.Common.MetaInfo;
-using VantorsMatch.Ui.Common.RenderFeatures.Blur;
 using VantorsMatch.Ui.Common.TopBar;
 using VantorsMatch.Ui.Framework;
+using VantorsMatch.Ui.Framework.RenderFeatures.Blur;
 
 namespace VantorsMatch.Hub.Events.SkyTrials;
 

@@ -1,3 +1,4 @@
+using VantorsMatch.Economy.Design.Elements;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Ui.Framework;
 

@@ -1,4 +1,5 @@
 using Host.Container;
+using VantorsMatch.Economy.Design.Elements;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Ui.Framework;

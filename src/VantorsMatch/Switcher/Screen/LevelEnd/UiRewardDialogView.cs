@@ -4,6 +4,7 @@ using Host.Drawing;
 using Host.Objects;
 using Host.Tasks;
 using Host.Tweening;
+using VantorsMatch.Economy.Design.Elements;
 using VantorsMatch.Foundation.Animation;
 using Host.Ui;
 using VantorsMatch.Economy.Design.Tournaments;

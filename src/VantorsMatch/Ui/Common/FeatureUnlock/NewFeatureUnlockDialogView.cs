@@ -4,7 +4,6 @@ using Host.Drawing;
 using Host.Objects;
 using Host.Tasks;
 using Host.Ui;
-using VantorsMatch.Hub.Screens;
 using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Framework;
 
@@ -29,7 +28,7 @@ public sealed class NewFeatureUnlockDialogView : Component
 
     private readonly ButtonListener _buttonListener = new();
     private IUiService? _uiService;
-    private Hub.Screens.FeatureUnlock? _nextFeatureUnlock;
+    private Economy.Design.Elements.FeatureUnlock? _nextFeatureUnlock;
 
     public GameObject? PlayNewFeatureContainer { get; set; }
 
@@ -45,7 +44,7 @@ public sealed class NewFeatureUnlockDialogView : Component
 
     public Button? Button { get; set; }
 
-    public Hub.Screens.FeatureUnlock? NextFeatureUnlock => _nextFeatureUnlock;
+    public Economy.Design.Elements.FeatureUnlock? NextFeatureUnlock => _nextFeatureUnlock;
 
     /// <summary>The bar with its icon, its count and its badge; the whole of it is the button that opens the tooltip.</summary>
     public static void Build(RectTransform area)
@@ -85,7 +84,7 @@ public sealed class NewFeatureUnlockDialogView : Component
 
     public void Inject(IUiService uiService) => _uiService = uiService;
 
-    public void SetupView(Hub.Screens.FeatureUnlock featureUnlock)
+    public void SetupView(Economy.Design.Elements.FeatureUnlock featureUnlock)
     {
         ArgumentNullException.ThrowIfNull(featureUnlock);
         _nextFeatureUnlock = featureUnlock;

@@ -1,4 +1,4 @@
 namespace VantorsMatch.Ui.Common.FeatureUnlock;
 
 /// <summary>The element the tooltip explains.</summary>
-public sealed record UiNewFeatureUnlockTooltipDialogParameters(Hub.Screens.FeatureUnlock FeatureUnlock);
+public sealed record UiNewFeatureUnlockTooltipDialogParameters(Economy.Design.Elements.FeatureUnlock FeatureUnlock);

@@ -54,7 +54,7 @@ public sealed class UiNewFeatureUnlockTooltipDialogView : UiElementView
         });
     });
 
-    public void SetUnlockData(Hub.Screens.FeatureUnlock featureUnlock, ILocalizationService localization)
+    public void SetUnlockData(Economy.Design.Elements.FeatureUnlock featureUnlock, ILocalizationService localization)
     {
         ArgumentNullException.ThrowIfNull(featureUnlock);
         ArgumentNullException.ThrowIfNull(localization);

@@ -1,10 +1,10 @@
 using Host.Container;
 using Host.Tasks;
 using VantorsMatch.Economy.Boosters;
+using VantorsMatch.Economy.Design.Elements;
 using VantorsMatch.Economy.Lives;
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.Infrastructure.Localization;
-using VantorsMatch.Hub.Screens;
 using VantorsMatch.LiveEvents;
 using VantorsMatch.LiveEvents.Services.Tournaments;
 using VantorsMatch.Storage.Player;

@@ -157,7 +157,7 @@ public sealed class UiLevelFailedDialogView : UiElementView
         }
     }
 
-    public void UpdateNewFeatureUnlockProgress(Hub.Screens.FeatureUnlock featureUnlock)
+    public void UpdateNewFeatureUnlockProgress(Economy.Design.Elements.FeatureUnlock featureUnlock)
     {
         if (NewFeatureUnlockDialogView != null)
         {

@@ -10,8 +10,8 @@ using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Tests.TestSupport;
+using VantorsMatch.Ui.Common.Tutorial;
 using VantorsMatch.Ui.Framework;
-using VantorsMatch.Ui.Framework.Tutorial;
 using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
 
 namespace VantorsMatch.Tests.Hub.Events.Tutorial;

@@ -14,9 +14,9 @@ using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Tests.TestSupport;
+using VantorsMatch.Ui.Common.Tutorial;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Queue;
-using VantorsMatch.Ui.Framework.Tutorial;
 using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
 
 namespace VantorsMatch.Tests.Hub.Events.Tutorial;

@@ -13,7 +13,7 @@ public sealed class NewFeatureUnlockDialogViewTests : IDisposable
 
     public void Dispose() => _dialogs.Dispose();
 
-    private static global::VantorsMatch.Hub.Screens.FeatureUnlock Unlock(int progress, int stretch) => new()
+    private static global::VantorsMatch.Economy.Design.Elements.FeatureUnlock Unlock(int progress, int stretch) => new()
     {
         Progress = progress,
         NumLevelsToUnlock = stretch,

@@ -9,7 +9,7 @@ using VantorsMatch.Ui.Common.Booster;
 using VantorsMatch.Ui.Common.QualitySettings;
 using VantorsMatch.Ui.Common.RenderTextures;
 using VantorsMatch.Ui.Common.Rewards;
-using VantorsMatch.Ui.Framework.Tutorial;
+using VantorsMatch.Ui.Common.Tutorial;
 
 namespace VantorsMatch.Tests.Ui.Common.Rewards.Dialogs;
 

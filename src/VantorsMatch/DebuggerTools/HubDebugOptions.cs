@@ -13,7 +13,6 @@ using VantorsMatch.Hub.Events.Collections;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Hub.World.Subgrids;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
-using VantorsMatch.LiveEvents.Services.Collections;
 using VantorsMatch.LiveEvents.Services.Tournaments;
 using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Storage.Backend;

@@ -4,6 +4,7 @@ using Host.Loop;
 using Host.Settings;
 using SharedModel.Json;
 using VantorsMatch.Analytics.Breadcrumbs;
+using VantorsMatch.Economy.Boosters;
 using VantorsMatch.Economy.DynamicLuck;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Economy.Lives;

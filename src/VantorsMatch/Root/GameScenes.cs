@@ -117,7 +117,7 @@ public static class GameScenes
     /// <summary>The templates of the level failed, settings, support, information and feature dialogs.</summary>
     private static IEnumerable<AssetDefinition> CommonDialogAssets() =>
     [
-        Template<Ui.Common.LevelFailed.UiLevelFailedDialog>(Ui.Common.LevelFailed.UiLevelFailedDialogView.CreateTemplate),
+        Template<Hub.Screens.LevelFailed.UiLevelFailedDialog>(Hub.Screens.LevelFailed.UiLevelFailedDialogView.CreateTemplate),
         Template<Ui.Common.FeatureUnlock.UiNewFeatureUnlockTooltipDialog>(Ui.Common.FeatureUnlock.UiNewFeatureUnlockTooltipDialogView.CreateTemplate),
         Template<Ui.Common.EarnScrap.UiEarnScrapDialog>(Ui.Common.EarnScrap.UiEarnScrapDialogView.CreateTemplate),
         Template<Ui.Common.EndOfContent.UiEndOfContentDialog>(Ui.Common.EndOfContent.UiEndOfContentDialogView.CreateTemplate),

@@ -42,7 +42,7 @@ using VantorsMatch.Foundation.VersionCheck;
 using VantorsMatch.Hub.World;
 using VantorsMatch.Hub.World.Content;
 using VantorsMatch.LiveEvents;
-using VantorsMatch.LiveEvents.Services.Collections;
+using VantorsMatch.LiveEvents.Collections;
 using VantorsMatch.LiveEvents.Services.DailyMissions;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Files;
@@ -242,7 +242,7 @@ public sealed class RootLifetimeScope : LifetimeScope
 
         Ui.Common.CommonPresentationInstaller.Configure(builder, Presentation, files);
         Ui.Common.CommonWidgetsInstaller.Configure(builder, files);
-        builder.Register<LiveEvents.Services.TimeLimitedBoosters.ITimeLimitedBoosterService, LiveEvents.Services.TimeLimitedBoosters.TimeLimitedBoosterService>(Lifetime.Singleton);
+        builder.Register<Economy.Boosters.ITimeLimitedBoosterService, LiveEvents.Services.TimeLimitedBoosters.TimeLimitedBoosterService>(Lifetime.Singleton);
         builder.RegisterInstance<LiveEvents.Services.TimeLimitedOffers.ITimeLimitedOfferConfigs>(
             files.Take(LiveEvents.Services.TimeLimitedOffers.TimeLimitedOfferConfigsSo.Load));
         builder.RegisterEntryPoint<LiveEvents.Services.TimeLimitedOffers.TimeLimitedOfferService>().As<LiveEvents.Services.TimeLimitedOffers.ITimeLimitedOfferService>();

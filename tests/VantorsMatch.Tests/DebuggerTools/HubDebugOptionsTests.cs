@@ -174,7 +174,7 @@ public sealed class HubDebugOptionsTests : IDisposable
     [Fact]
     public void TheCollectionsIntroOptionMarksTheEventUnseenAndOpensItsDialog()
     {
-        var collections = _game.Resolve<VantorsMatch.LiveEvents.Services.Collections.ICollectionsService>();
+        var collections = _game.Resolve<VantorsMatch.LiveEvents.Collections.ICollectionsService>();
         var ui = _game.Game.Container.Resolve<VantorsMatch.Ui.Framework.IUiService>();
         collections.SetViewed(true);
 

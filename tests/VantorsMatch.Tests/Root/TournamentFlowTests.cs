@@ -82,7 +82,7 @@ public sealed class TournamentFlowTests : IDisposable
         game.Container.Resolve<IUserPreferences>().SetSkipTutorial(true);
         game.Container.Resolve<VantorsMatch.Foundation.Config.OverrideConfigProvider>().SetKey("toggle_endOfContent", true);
         // The collections event's first window would take the hub's turns first.
-        var collections = game.Container.Resolve<VantorsMatch.LiveEvents.Services.Collections.ICollectionsService>();
+        var collections = game.Container.Resolve<VantorsMatch.LiveEvents.Collections.ICollectionsService>();
         collections.UpdateCollectionState();
         collections.SetViewed(true);
         var ui = game.Container.Resolve<UiService>();

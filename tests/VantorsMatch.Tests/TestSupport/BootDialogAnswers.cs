@@ -31,7 +31,7 @@ internal static class BootDialogAnswers
             var button = dialog switch
             {
                 UiAdsPersonalizationDialog => "AcceptButton",
-                VantorsMatch.Ui.Common.LevelFailed.UiLevelFailedDialog => "RetryButton",
+                VantorsMatch.Hub.Screens.LevelFailed.UiLevelFailedDialog => "RetryButton",
                 VantorsMatch.Hub.Screens.UiNarrativeDialog => "SkipAll",
                 // A world that does not load is given up while the hub shows another, else tried again.
                 VantorsMatch.Hub.World.Dialogs.UiWorldLoadFailedDialog => ((VantorsMatch.Ui.Common.Messages.UiMessageDialogView)view).CloseButton is { GameObject.ActiveInHierarchy: true } ? "CloseButton" : "OkButton",

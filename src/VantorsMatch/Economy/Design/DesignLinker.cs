@@ -6,10 +6,10 @@ using VantorsMatch.Economy.Design.Rewards;
 using VantorsMatch.Economy.Design.Tournaments;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Economy.Design.Events;
+using VantorsMatch.LiveEvents.Collections;
 using VantorsMatch.LiveEvents.DailyMissions;
 using VantorsMatch.LiveEvents.Missions;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
-using VantorsMatch.LiveEvents.Services.Collections;
 using VantorsMatch.LiveEvents.SkyTrials;
 
 namespace VantorsMatch.Economy.Design;

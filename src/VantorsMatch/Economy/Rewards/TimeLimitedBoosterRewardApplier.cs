@@ -3,6 +3,7 @@ using SharedModel.Levels;
 using SharedModel.Logging;
 using SharedModel.Rewards;
 using VantorsMatch.Analytics.Events;
+using VantorsMatch.Economy.Boosters;
 using VantorsMatch.LiveEvents.Services.TimeLimitedBoosters;
 
 namespace VantorsMatch.Economy.Rewards;

@@ -4,10 +4,10 @@ using Host.Drawing;
 using Host.Objects;
 using Host.Ui;
 using VantorsMatch.Foundation.Infrastructure.Localization;
+using VantorsMatch.LiveEvents.Collections;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Brand;
-using VantorsMatch.Ui.Common.Collections;
 
 namespace VantorsMatch.Hub.Events;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Host.Objects;
 using Host.Ui;
-using VantorsMatch.Ui.Common.Collections;
+using VantorsMatch.LiveEvents.Collections;
 
 namespace VantorsMatch.Hub.Events;
 

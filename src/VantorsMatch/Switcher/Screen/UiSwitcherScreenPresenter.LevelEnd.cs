@@ -9,11 +9,11 @@ using SharedModel.Logging;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Settings;
+using VantorsMatch.Hub.Screens.LevelFailed;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Switcher.Screen.LevelEnd;
 using VantorsMatch.Foundation.PublicBoardEvents;
-using VantorsMatch.Ui.Common.LevelFailed;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Switcher.Screen;

@@ -5,6 +5,7 @@ using SharedModel.Tests.TestSupport;
 using SharedModel.Worlds;
 using VantorsMatch.Analytics.Collectors;
 using VantorsMatch.Analytics.Events;
+using VantorsMatch.Economy.Boosters;
 using VantorsMatch.Economy.Rewards;
 using VantorsMatch.LiveEvents.Services.TimeLimitedBoosters;
 using VantorsMatch.Storage.Player;

@@ -1,5 +1,4 @@
-using VantorsMatch.LiveEvents.Services.Collections;
-using VantorsMatch.Ui.Common.Collections;
+using VantorsMatch.LiveEvents.Collections;
 
 namespace VantorsMatch.Hub.Events.Collections;
 

@@ -1,9 +1,9 @@
 using VantorsMatch.Economy.Lives;
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.Infrastructure.Localization;
+using VantorsMatch.LiveEvents.Collections;
 using VantorsMatch.LiveEvents.Missions;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
-using VantorsMatch.LiveEvents.Services.Collections;
 using VantorsMatch.LiveEvents.Services.DailyMissions;
 using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Ui.Framework.Styles;

@@ -20,7 +20,7 @@ using VantorsMatch.Hub.World;
 using VantorsMatch.Hub.World.Camera;
 using VantorsMatch.Hub.World.Settings;
 using VantorsMatch.Foundation.Cameras;
-using VantorsMatch.LiveEvents.Services.Collections;
+using VantorsMatch.LiveEvents.Collections;
 using VantorsMatch.LiveEvents.Services.TimeLimitedEvents;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Tests.Ui.Common.Rewards;

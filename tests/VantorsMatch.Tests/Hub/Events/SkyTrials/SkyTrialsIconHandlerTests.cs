@@ -4,7 +4,7 @@ using SharedModel.Switcher;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.PublicBoardEvents;
-using VantorsMatch.Ui.Common.LevelFailed;
+using VantorsMatch.Hub.Screens.LevelFailed;
 using VantorsMatch.Economy.Design.Events;
 using VantorsMatch.Foundation.Config;
 using VantorsMatch.Foundation.GameStates;

@@ -88,7 +88,7 @@ internal sealed class HubTutorialGame : IDisposable
         ((VantorsMatch.Foundation.Time.EngineDevTimeProvider)game.Container.Resolve<VantorsMatch.Foundation.Time.ITimeProvider>())
             .Add(TimeSpan.FromSeconds(UntilNextSaturdayNoon()));
         game.Container.Resolve<ITutorialSaveService>().Complete(TutorialName.DailyMissions);
-        var collections = game.Container.Resolve<VantorsMatch.LiveEvents.Services.Collections.ICollectionsService>();
+        var collections = game.Container.Resolve<VantorsMatch.LiveEvents.Collections.ICollectionsService>();
         collections.UpdateCollectionState();
         collections.SetViewed(true);
         prepare?.Invoke(game);

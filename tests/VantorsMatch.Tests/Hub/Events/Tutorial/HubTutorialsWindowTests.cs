@@ -101,7 +101,7 @@ public sealed class HubTutorialsWindowTests
             {
                 root.Container.Resolve<OverrideConfigProvider>().SetKeyWithoutSave("toggle_skyTrials", true);
                 ((EngineDevTimeProvider)root.Container.Resolve<ITimeProvider>()).Add(TimeSpan.FromSeconds(HubTutorialGame.UntilNextSaturdayNoon()));
-                var collections = root.Container.Resolve<VantorsMatch.LiveEvents.Services.Collections.ICollectionsService>();
+                var collections = root.Container.Resolve<VantorsMatch.LiveEvents.Collections.ICollectionsService>();
                 collections.UpdateCollectionState();
                 collections.SetViewed(true);
             });

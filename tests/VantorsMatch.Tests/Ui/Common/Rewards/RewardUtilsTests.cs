@@ -2,7 +2,7 @@ using SharedModel.Rewards;
 using SharedModel.Switcher;
 using SharedModel.Worlds;
 using VantorsMatch.Economy.Design.Rewards;
-using VantorsMatch.LiveEvents.Services.Collections;
+using VantorsMatch.LiveEvents.Collections;
 using VantorsMatch.Ui.Common.Rewards;
 
 namespace VantorsMatch.Tests.Ui.Common.Rewards;

@@ -14,7 +14,6 @@ using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.LiveEvents.Services.DailyMissions;
-using VantorsMatch.LiveEvents.Services.TimeLimitedBoosters;
 using VantorsMatch.Storage.Files;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;

@@ -16,6 +16,7 @@ using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Screen.TwistyCube;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Brand;
+using VantorsMatch.Ui.Common.Settings;
 using VantorsMatch.Ui.Common.Tutorial;
 using VantorsMatch.Ui.Framework;
 
@@ -118,7 +119,7 @@ public static class GameScenes
     private static IEnumerable<AssetDefinition> CommonDialogAssets() =>
     [
         Template<Hub.Screens.LevelFailed.UiLevelFailedDialog>(Hub.Screens.LevelFailed.UiLevelFailedDialogView.CreateTemplate),
-        Template<Ui.Common.FeatureUnlock.UiNewFeatureUnlockTooltipDialog>(Ui.Common.FeatureUnlock.UiNewFeatureUnlockTooltipDialogView.CreateTemplate),
+        Template<Hub.Screens.NewFeatureUnlock.UiNewFeatureUnlockTooltipDialog>(Hub.Screens.NewFeatureUnlock.UiNewFeatureUnlockTooltipDialogView.CreateTemplate),
         Template<Ui.Common.EarnScrap.UiEarnScrapDialog>(Ui.Common.EarnScrap.UiEarnScrapDialogView.CreateTemplate),
         Template<Ui.Common.EndOfContent.UiEndOfContentDialog>(Ui.Common.EndOfContent.UiEndOfContentDialogView.CreateTemplate),
         Template<UiGameSettingsDialog>(UiGameSettingsDialogView.CreateTemplate),

@@ -224,7 +224,7 @@ public sealed class RootLifetimeScope : LifetimeScope
 
         AbTestingInstaller.Configure(builder);
         TutorialSaveInstaller.Configure(builder);
-        Hub.Screens.NewFeatureUnlockInstaller.Configure(builder);
+        Hub.Screens.NewFeatureUnlock.NewFeatureUnlockInstaller.Configure(builder);
         TrackerInstaller.Configure(builder);
         builder.RegisterEntryPoint<DevicePerformanceCollector>().AsSelf();
         builder.RegisterEntryPoint<FeaturesUnlockedTracker>().AsSelf();

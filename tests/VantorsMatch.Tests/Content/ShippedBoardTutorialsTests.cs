@@ -5,7 +5,6 @@ using Switcher.Engine.Levels;
 using VantorsMatch.Economy.Design;
 using VantorsMatch.Economy.Design.Elements;
 using VantorsMatch.Foundation.Infrastructure.Localization;
-using VantorsMatch.Hub.Screens;
 using VantorsMatch.Switcher.Tutorials;
 using VantorsMatch.Tests.Switcher.Tutorials;
 using VantorsMatch.Tests.TestSupport;

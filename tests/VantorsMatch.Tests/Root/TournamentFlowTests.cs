@@ -6,7 +6,7 @@ using VantorsMatch.Economy.Rewards;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Time;
-using VantorsMatch.Hub.Events;
+using VantorsMatch.Hub.Events.Tournaments;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.LiveEvents;
 using VantorsMatch.LiveEvents.Services.Tournaments;

@@ -4,7 +4,6 @@ using SharedModel.Logging;
 using SharedModel.Rewards;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Economy.Boosters;
-using VantorsMatch.LiveEvents.Services.TimeLimitedBoosters;
 
 namespace VantorsMatch.Economy.Rewards;
 

@@ -4,8 +4,8 @@ using Host.Tasks;
 using Host.Ui;
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.Support;
-using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Brand;
+using VantorsMatch.Ui.Common.Settings;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Foundation.Settings;

@@ -20,7 +20,7 @@ using VantorsMatch.Foundation.Infrastructure.Reachability;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Foundation.Tutorials;
-using VantorsMatch.Hub.Events;
+using VantorsMatch.Hub.Events.Tournaments;
 using VantorsMatch.Hub.Events.Tutorial;
 using VantorsMatch.Hub.World;
 using VantorsMatch.Hub.World.Building;

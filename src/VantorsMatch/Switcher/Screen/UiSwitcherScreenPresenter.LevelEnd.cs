@@ -14,7 +14,6 @@ using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Switcher.Screen.LevelEnd;
 using VantorsMatch.Foundation.PublicBoardEvents;
-using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Switcher.Screen;
 

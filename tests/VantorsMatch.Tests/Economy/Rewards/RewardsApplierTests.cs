@@ -7,7 +7,6 @@ using VantorsMatch.Analytics.Collectors;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Economy.Boosters;
 using VantorsMatch.Economy.Rewards;
-using VantorsMatch.LiveEvents.Services.TimeLimitedBoosters;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Tests.Ui.Common.TopBar;

@@ -3,7 +3,7 @@ using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.Settings;
 using VantorsMatch.Foundation.Support;
 using VantorsMatch.Tests.TestSupport;
-using VantorsMatch.Ui.Common;
+using VantorsMatch.Ui.Common.Settings;
 
 namespace VantorsMatch.Tests.Foundation.Settings;
 

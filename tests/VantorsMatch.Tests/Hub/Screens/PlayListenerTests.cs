@@ -6,7 +6,7 @@ using VantorsMatch.Economy.Lives;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.GameStates;
-using VantorsMatch.Hub.Events;
+using VantorsMatch.Hub.Events.Tournaments;
 using VantorsMatch.Ui.Common.EndOfContent;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.LiveEvents;

@@ -10,9 +10,9 @@ using VantorsMatch.Switcher.Play;
 using VantorsMatch.Foundation.Infrastructure.Loading;
 using VantorsMatch.Ui.Common.Loading;
 using VantorsMatch.Ui.Framework.RenderFeatures;
-using VantorsMatch.Ui.Framework.Styles;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common.Seamless;
+using VantorsMatch.Ui.Framework.Styles;
 
 namespace VantorsMatch.Tests.Switcher.Play;
 

@@ -13,7 +13,6 @@ using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Tests.TestSupport;
-using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Settings;
 using VantorsMatch.Ui.Framework;
 using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Host.Input;
 using Host.Loop;
 using Host.Ui;
-using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Tests.Ui.Framework;

@@ -4,11 +4,11 @@ using Host.Objects;
 using Host.Ui;
 using SharedModel.Switcher;
 using VantorsMatch.Foundation.Sound;
+using VantorsMatch.Hub.Screens.NewFeatureUnlock;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Booster;
 using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Common.Difficulty;
-using VantorsMatch.Ui.Common.FeatureUnlock;
 using VantorsMatch.Ui.Common.SpeechBubble;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Styles;
@@ -79,7 +79,7 @@ public sealed class UiLevelFailedDialogView : UiElementView
         var meter = meterArea.GameObject.GetComponent<UiDifficultyMeter>()!;
 
         var unlockArea = BrandLayout.Area(card, "NewFeatureUnlock", 0.08f, 0.46f, 0.92f, 0.58f);
-        Ui.Common.FeatureUnlock.NewFeatureUnlockDialogView.Build(unlockArea);
+        Hub.Screens.NewFeatureUnlock.NewFeatureUnlockDialogView.Build(unlockArea);
         var unlock = unlockArea.GameObject.GetComponent<NewFeatureUnlockDialogView>()!;
 
         BrandLayout.Localized(BrandLayout.Area(card, "BoostersTitle", 0.05f, 0.4f, 0.95f, 0.45f), "LevelEndStrings", "LevelFailed_PickBoosters", 40f,

@@ -1,5 +1,4 @@
 using VantorsMatch.Economy.Design.Elements;
-using VantorsMatch.Hub.Screens;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Switcher.Screen.LevelEnd;

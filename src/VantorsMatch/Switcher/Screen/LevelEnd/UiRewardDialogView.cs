@@ -10,7 +10,6 @@ using Host.Ui;
 using VantorsMatch.Economy.Design.Tournaments;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Economy.Design.Progression;
-using VantorsMatch.Hub.Screens;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Common.Rewards.Effects;

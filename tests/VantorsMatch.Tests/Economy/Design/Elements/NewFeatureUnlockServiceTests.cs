@@ -3,7 +3,6 @@ using VantorsMatch.Economy.Design.Elements;
 using VantorsMatch.Economy.Design.Progression;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Economy.Design;
-using VantorsMatch.Hub.Screens;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Tests.Ui.Common.Tutorial;
 

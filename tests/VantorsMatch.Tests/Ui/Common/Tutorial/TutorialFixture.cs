@@ -10,7 +10,6 @@ using VantorsMatch.Tests.Ui.Common.Brand;
 using VantorsMatch.Tests.Ui.Framework;
 using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Common.Tutorial;
-using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Tests.Ui.Common.Tutorial;
 

@@ -3,7 +3,6 @@ using Host.Loop;
 using VantorsMatch.Economy.Design;
 using VantorsMatch.Economy.Design.Elements;
 using VantorsMatch.Economy.Design.Rewards;
-using VantorsMatch.Hub.Screens;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common.Booster;
 using VantorsMatch.Ui.Common.QualitySettings;

@@ -1,4 +1,0 @@
-namespace VantorsMatch.Ui.Common.FeatureUnlock;
-
-/// <summary>The element the tooltip explains.</summary>
-public sealed record UiNewFeatureUnlockTooltipDialogParameters(Economy.Design.Elements.FeatureUnlock FeatureUnlock);

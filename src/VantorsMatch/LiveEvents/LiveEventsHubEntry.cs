@@ -1,6 +1,6 @@
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.LiveEvents.Collections;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
-using VantorsMatch.LiveEvents.Services.Collections;
 using VantorsMatch.LiveEvents.SkyTrials;
 
 namespace VantorsMatch.LiveEvents;

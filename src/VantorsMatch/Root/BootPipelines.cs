@@ -3,7 +3,7 @@ using Host.RenderPasses;
 using Newtonsoft.Json;
 using VantorsMatch.Hub.World.Visuals;
 using VantorsMatch.Switcher.Views.Art;
-using VantorsMatch.Ui.Common.RenderFeatures;
+using VantorsMatch.Ui.Framework.RenderFeatures;
 
 namespace VantorsMatch.Root;
 

@@ -199,10 +199,12 @@ internal static class BootWarmUp
         && !typeof(Exception).IsAssignableFrom(type) && !typeof(Attribute).IsAssignableFrom(type)
         && !type.IsDefined(typeof(CompilerGeneratedAttribute), false);
 
-    // The boot's scene and the root scene's objects, the UI they are made of, and the host's objects, drawing and tasks.
+    // The boot's scene and the root scene's objects, the UI they are made of (with the level-failed dialog, the unlock
+    // bar and the collections widgets, which live beside their features), and the host's objects, drawing and tasks.
     private static readonly string[] StartNamespaces =
     [
         "VantorsMatch.Root", "VantorsMatch.Ui.Framework", "VantorsMatch.Ui.Common", "VantorsMatch.Foundation",
+        "VantorsMatch.Hub.Screens.LevelFailed", "VantorsMatch.Hub.Screens.NewFeatureUnlock", "VantorsMatch.LiveEvents.Collections",
         "Host.Objects", "Host.Drawing", "Host.Ui", "Host.RenderPasses", "Host.Container", "Host.Tweening", "Host.Tasks",
     ];
 

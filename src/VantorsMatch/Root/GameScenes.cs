@@ -16,8 +16,9 @@ using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Screen.TwistyCube;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Brand;
+using VantorsMatch.Ui.Common.Settings;
+using VantorsMatch.Ui.Common.Tutorial;
 using VantorsMatch.Ui.Framework;
-using VantorsMatch.Ui.Framework.Tutorial;
 
 namespace VantorsMatch.Root;
 
@@ -117,8 +118,8 @@ public static class GameScenes
     /// <summary>The templates of the level failed, settings, support, information and feature dialogs.</summary>
     private static IEnumerable<AssetDefinition> CommonDialogAssets() =>
     [
-        Template<Ui.Common.LevelFailed.UiLevelFailedDialog>(Ui.Common.LevelFailed.UiLevelFailedDialogView.CreateTemplate),
-        Template<Ui.Common.FeatureUnlock.UiNewFeatureUnlockTooltipDialog>(Ui.Common.FeatureUnlock.UiNewFeatureUnlockTooltipDialogView.CreateTemplate),
+        Template<Hub.Screens.LevelFailed.UiLevelFailedDialog>(Hub.Screens.LevelFailed.UiLevelFailedDialogView.CreateTemplate),
+        Template<Hub.Screens.NewFeatureUnlock.UiNewFeatureUnlockTooltipDialog>(Hub.Screens.NewFeatureUnlock.UiNewFeatureUnlockTooltipDialogView.CreateTemplate),
         Template<Ui.Common.EarnScrap.UiEarnScrapDialog>(Ui.Common.EarnScrap.UiEarnScrapDialogView.CreateTemplate),
         Template<Ui.Common.EndOfContent.UiEndOfContentDialog>(Ui.Common.EndOfContent.UiEndOfContentDialogView.CreateTemplate),
         Template<UiGameSettingsDialog>(UiGameSettingsDialogView.CreateTemplate),

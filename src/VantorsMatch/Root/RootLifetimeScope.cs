@@ -34,7 +34,7 @@ using VantorsMatch.Hub.World;
 using VantorsMatch.Hub.World.Content;
 using VantorsMatch.LiveEvents.Features;
 using VantorsMatch.LiveEvents;
-using VantorsMatch.LiveEvents.Services.Collections;
+using VantorsMatch.LiveEvents.Collections;
 using VantorsMatch.LiveEvents.Services.DailyMissions;
 using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Files;
@@ -222,7 +222,7 @@ public sealed class RootLifetimeScope : LifetimeScope
 
         AbTestingInstaller.Configure(builder);
         TutorialSaveInstaller.Configure(builder);
-        Hub.Screens.NewFeatureUnlockInstaller.Configure(builder);
+        Hub.Screens.NewFeatureUnlock.NewFeatureUnlockInstaller.Configure(builder);
         TrackerInstaller.Configure(builder);
         builder.RegisterEntryPoint<DevicePerformanceCollector>().AsSelf();
         builder.RegisterEntryPoint<FeaturesUnlockedTracker>().AsSelf();

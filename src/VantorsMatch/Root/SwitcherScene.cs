@@ -16,8 +16,8 @@ using VantorsMatch.Switcher.Views.Art;
 using VantorsMatch.Switcher.Views.Audio;
 using VantorsMatch.Switcher.Views.Design;
 using VantorsMatch.Ui.Common.Effects;
-using VantorsMatch.Ui.Common.RenderFeatures;
-using VantorsMatch.Ui.Common.RenderFeatures.Layer;
+using VantorsMatch.Ui.Framework.RenderFeatures;
+using VantorsMatch.Ui.Framework.RenderFeatures.Layer;
 
 namespace VantorsMatch.Root;
 

@@ -4,7 +4,7 @@ using SharedModel.Tests.TestSupport;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Hub.Events.Tutorial;
 using VantorsMatch.Hub.World.Content;
-using VantorsMatch.Ui.Framework.Tutorial;
+using VantorsMatch.Ui.Common.Tutorial;
 using VantorsMatch.Tests.TestSupport;
 
 namespace VantorsMatch.Tests.Content;

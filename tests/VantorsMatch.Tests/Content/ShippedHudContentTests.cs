@@ -1,8 +1,8 @@
 using SharedModel.Switcher;
 using SharedModel.Tests.TestSupport;
 using VantorsMatch.Economy.Design;
+using VantorsMatch.Economy.Design.Elements;
 using VantorsMatch.Economy.Objectives;
-using VantorsMatch.Hub.Screens;
 using VantorsMatch.Switcher.Screen.Hud;
 using VantorsMatch.Tests.TestSupport;
 

@@ -161,20 +161,20 @@ public sealed class HubDebugOptionsTests : IDisposable
         var ui = _game.Game.Container.Resolve<VantorsMatch.Ui.Framework.IUiService>();
 
         Run(() => Page.ShowEndOfContentLeaderboardUi());
-        _game.Game.RunUntil(() => ui.IsDialogOpen<VantorsMatch.Hub.Events.UiTournamentDialog>(), 600);
+        _game.Game.RunUntil(() => ui.IsDialogOpen<VantorsMatch.Hub.Events.Tournaments.UiTournamentDialog>(), 600);
         Run(() => Page.CloseEndOfContentLeaderboardUi());
-        _game.Game.RunUntil(() => !ui.IsDialogOpen<VantorsMatch.Hub.Events.UiTournamentDialog>(), 600);
+        _game.Game.RunUntil(() => !ui.IsDialogOpen<VantorsMatch.Hub.Events.Tournaments.UiTournamentDialog>(), 600);
         Assert.Contains(RootDebugOptionsTests.Breadcrumb(nameof(HubDebugOptions.CloseEndOfContentLeaderboardUi)), _game.Game.Lines);
 
         Run(() => Page.ShowEnterEndOfContentUi());
-        _game.Game.RunUntil(() => ui.IsDialogOpen<VantorsMatch.Hub.Events.UiEnterTournamentDialog>(), 600);
-        Assert.True(ui.IsDialogOpen<VantorsMatch.Hub.Events.UiEnterTournamentDialog>());
+        _game.Game.RunUntil(() => ui.IsDialogOpen<VantorsMatch.Hub.Events.Tournaments.UiEnterTournamentDialog>(), 600);
+        Assert.True(ui.IsDialogOpen<VantorsMatch.Hub.Events.Tournaments.UiEnterTournamentDialog>());
     }
 
     [Fact]
     public void TheCollectionsIntroOptionMarksTheEventUnseenAndOpensItsDialog()
     {
-        var collections = _game.Resolve<VantorsMatch.LiveEvents.Services.Collections.ICollectionsService>();
+        var collections = _game.Resolve<VantorsMatch.LiveEvents.Collections.ICollectionsService>();
         var ui = _game.Game.Container.Resolve<VantorsMatch.Ui.Framework.IUiService>();
         collections.SetViewed(true);
 

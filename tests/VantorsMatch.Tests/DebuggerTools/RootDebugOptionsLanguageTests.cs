@@ -6,7 +6,7 @@ using VantorsMatch.Hub.Screens;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Switcher.Screen.LevelEnd;
 using VantorsMatch.Tests.TestSupport;
-using VantorsMatch.Ui.Common;
+using VantorsMatch.Ui.Common.Settings;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Tests.DebuggerTools;

@@ -11,8 +11,8 @@ using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Play.Positions;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Tests.TestSupport;
-using VantorsMatch.Ui.Common.RenderFeatures;
 using VantorsMatch.Ui.Framework;
+using VantorsMatch.Ui.Framework.RenderFeatures;
 using VantorsMatch.Ui.Framework.Styles;
 
 namespace VantorsMatch.Tests.Root;
@@ -50,7 +50,7 @@ public sealed class SwitcherSceneWindowTests
             // Level 1's lesson would lay its own sharp overlay over the board.
             scope.Container.Resolve<VantorsMatch.Switcher.Tutorials.SwitcherTutorial>().CancelTutorial();
             Until(host, () => root!.Container.Resolve<UiService>().UiStack!.ScreenOnTopRoot.GameObject
-                .GetComponentInChildren<VantorsMatch.Ui.Framework.Tutorial.UiTutorialScreenView>() == null);
+                .GetComponentInChildren<VantorsMatch.Ui.Common.Tutorial.UiTutorialScreenView>() == null);
             Until(host, () => board.State.Timestamp >= board.Config.BoardIntroPauseDelay && !board.State.DidChangesLastTick);
             host.RunFrames(60);
             var sharp = Take(host, capture, "board-sharp.png");

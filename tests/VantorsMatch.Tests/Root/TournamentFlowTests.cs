@@ -6,7 +6,7 @@ using VantorsMatch.Economy.Rewards;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Time;
-using VantorsMatch.Hub.Events;
+using VantorsMatch.Hub.Events.Tournaments;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.LiveEvents;
 using VantorsMatch.LiveEvents.Services.Tournaments;
@@ -82,7 +82,7 @@ public sealed class TournamentFlowTests : IDisposable
         game.Container.Resolve<IUserPreferences>().SetSkipTutorial(true);
         game.Container.Resolve<VantorsMatch.Foundation.Config.OverrideConfigProvider>().SetKey("toggle_endOfContent", true);
         // The collections event's first window would take the hub's turns first.
-        var collections = game.Container.Resolve<VantorsMatch.LiveEvents.Services.Collections.ICollectionsService>();
+        var collections = game.Container.Resolve<VantorsMatch.LiveEvents.Collections.ICollectionsService>();
         collections.UpdateCollectionState();
         collections.SetViewed(true);
         var ui = game.Container.Resolve<UiService>();

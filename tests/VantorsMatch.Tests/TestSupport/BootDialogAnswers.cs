@@ -31,12 +31,12 @@ internal static class BootDialogAnswers
             var button = dialog switch
             {
                 UiAdsPersonalizationDialog => "AcceptButton",
-                VantorsMatch.Ui.Common.LevelFailed.UiLevelFailedDialog => "RetryButton",
+                VantorsMatch.Hub.Screens.LevelFailed.UiLevelFailedDialog => "RetryButton",
                 VantorsMatch.Hub.Screens.UiNarrativeDialog => "SkipAll",
                 // A world that does not load is given up while the hub shows another, else tried again.
                 VantorsMatch.Hub.World.Dialogs.UiWorldLoadFailedDialog => ((VantorsMatch.Ui.Common.Messages.UiMessageDialogView)view).CloseButton is { GameObject.ActiveInHierarchy: true } ? "CloseButton" : "OkButton",
                 // Event windows that open by themselves on the way in are looked at and closed.
-                VantorsMatch.Hub.Events.Collections.UiCollectionsDialog or VantorsMatch.Hub.Events.UiTournamentDialog
+                VantorsMatch.Hub.Events.Collections.UiCollectionsDialog or VantorsMatch.Hub.Events.Tournaments.UiTournamentDialog
                     or VantorsMatch.Hub.Events.SkyTrials.UiSkyTrialsDialog or VantorsMatch.Hub.Events.TimeLimitedOffers.UiTimeLimitedOfferDialog => "CloseButton",
                 _ => "OkButton",
             };

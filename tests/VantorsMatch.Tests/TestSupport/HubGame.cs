@@ -129,7 +129,7 @@ internal sealed class HubGame : IDisposable
             }
         });
         // A returning player has seen the collections event that runs: its window does not open by itself on the way in.
-        var collections = Container.Resolve<VantorsMatch.LiveEvents.Services.Collections.ICollectionsService>();
+        var collections = Container.Resolve<VantorsMatch.LiveEvents.Collections.ICollectionsService>();
         collections.UpdateCollectionState();
         collections.SetViewed(true);
     }

@@ -5,7 +5,7 @@ using Host.Objects;
 using Host.Ui;
 using VantorsMatch.Benchmarks.Host;
 using VantorsMatch.Hub.Events.Collections;
-using VantorsMatch.Ui.Common.Collections;
+using VantorsMatch.LiveEvents.Collections;
 
 namespace VantorsMatch.Benchmarks.Hub.Events;
 

@@ -8,7 +8,7 @@ using VantorsMatch.Economy.Profile;
 using SharedModel.Json;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Time;
-using VantorsMatch.Hub.Events;
+using VantorsMatch.Hub.Events.Tournaments;
 using VantorsMatch.LiveEvents.Services.Tournaments;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Ui.Common.Booster;

@@ -9,9 +9,9 @@ using VantorsMatch.Benchmarks.Hub.World;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Hub.Events.Collections;
+using VantorsMatch.LiveEvents.Collections;
 using VantorsMatch.LiveEvents.SideIcons;
 using VantorsMatch.LiveEvents.Services.TimeLimitedOffers;
-using VantorsMatch.Ui.Common.Collections;
 using VantorsMatch.Ui.Common.TopBar;
 
 namespace VantorsMatch.Benchmarks.Hub.Screens;

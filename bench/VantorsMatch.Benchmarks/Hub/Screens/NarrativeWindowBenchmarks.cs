@@ -9,8 +9,8 @@ using VantorsMatch.Benchmarks.Engine;
 using VantorsMatch.Benchmarks.Hub.World;
 using VantorsMatch.Benchmarks.Host;
 using VantorsMatch.Hub.Screens;
-using VantorsMatch.Ui.Common.RenderFeatures.Blur;
 using VantorsMatch.Ui.Common.SetPieces;
+using VantorsMatch.Ui.Framework.RenderFeatures.Blur;
 using Camera = Host.Drawing.Camera;
 using Color = Host.Drawing.Color;
 

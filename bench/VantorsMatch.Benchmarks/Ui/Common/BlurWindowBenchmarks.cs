@@ -7,7 +7,7 @@ using Host.Meshes;
 using Host.RenderPasses;
 using VantorsMatch.Benchmarks.Engine;
 using VantorsMatch.Benchmarks.Host;
-using VantorsMatch.Ui.Common.RenderFeatures.Blur;
+using VantorsMatch.Ui.Framework.RenderFeatures.Blur;
 using Color = Host.Drawing.Color;
 using Material = Host.Materials.Material;
 

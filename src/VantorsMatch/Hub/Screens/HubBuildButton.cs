@@ -4,8 +4,8 @@ using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Tutorials;
 using VantorsMatch.Hub.Events.Tutorial;
 using VantorsMatch.Ui.Framework.Queue;
-using VantorsMatch.Ui.Framework.Tutorial;
 using VantorsMatch.Storage.Tutorials;
+using VantorsMatch.Ui.Common.Tutorial;
 
 namespace VantorsMatch.Hub.Screens;
 

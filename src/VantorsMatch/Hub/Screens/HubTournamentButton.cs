@@ -10,6 +10,7 @@ using VantorsMatch.Storage.Player;
 using VantorsMatch.Ui.Common.Errors;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Queue;
+using VantorsMatch.Hub.Events.Tournaments;
 
 namespace VantorsMatch.Hub.Screens;
 

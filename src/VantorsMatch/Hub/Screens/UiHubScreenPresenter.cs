@@ -19,7 +19,7 @@ using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Foundation.Tutorials;
-using VantorsMatch.Hub.Events;
+using VantorsMatch.Hub.Events.Tournaments;
 using VantorsMatch.Hub.Events.Tutorial;
 using VantorsMatch.Hub.World.Building;
 using VantorsMatch.Hub.World.Camera;
@@ -34,7 +34,9 @@ using VantorsMatch.LiveEvents.Ui.DailyMissions;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Tutorials;
 using VantorsMatch.Ui.Common.Errors;
+using VantorsMatch.Ui.Common.Tutorial;
 using VantorsMatch.Ui.Framework;
+using VantorsMatch.Ui.Framework.Queue;
 
 namespace VantorsMatch.Hub.Screens;
 

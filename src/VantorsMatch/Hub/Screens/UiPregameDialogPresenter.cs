@@ -4,6 +4,7 @@ using Host.Tasks;
 using SharedModel.Levels;
 using SharedModel.Logging;
 using VantorsMatch.Economy.Boosters;
+using VantorsMatch.Economy.Design.Elements;
 using VantorsMatch.Economy.Design.Tournaments;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.Events;
@@ -21,9 +22,9 @@ using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Storage.Tutorials;
 using VantorsMatch.Ui.Common.Streak;
+using VantorsMatch.Ui.Common.Tutorial;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Styles;
-using VantorsMatch.Ui.Framework.Tutorial;
 
 namespace VantorsMatch.Hub.Screens;
 

@@ -1,6 +1,6 @@
 using VantorsMatch.Ui.Common.Loading;
-using VantorsMatch.Ui.Common.RenderFeatures;
 using VantorsMatch.Ui.Common.Seamless;
+using VantorsMatch.Ui.Framework.RenderFeatures;
 using VantorsMatch.Ui.Framework.Styles;
 
 namespace VantorsMatch.Hub.World;

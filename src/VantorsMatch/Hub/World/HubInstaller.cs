@@ -75,8 +75,8 @@ public sealed class HubInstaller : IInstaller
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Events.SkyTrials.UiSkyTrialsDialog)), Events.SkyTrials.UiSkyTrialsDialogView.CreateTemplate));
         builder.Register<Events.Collections.CollectionsHelper>(Lifetime.Singleton);
         builder.Register<Events.Utils.ScrollViewUtils>(Lifetime.Singleton);
-        builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Events.UiEnterTournamentDialog)), Events.UiEnterTournamentDialogView.CreateTemplate));
-        builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Events.UiTournamentDialog)), Events.UiTournamentDialogView.CreateTemplate));
+        builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Events.Tournaments.UiEnterTournamentDialog)), Events.Tournaments.UiEnterTournamentDialogView.CreateTemplate));
+        builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Events.Tournaments.UiTournamentDialog)), Events.Tournaments.UiTournamentDialogView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiBuildingScreen)), UiBuildingScreenView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(UiHubFlyRewardScreen)), HubFlyRewardView.CreateTemplate));
         builder.RegisterInstance(AssetDefinition.Of(UiElementHandle.GetAssetKey(typeof(Dialogs.UiBuildNotEnoughScrapDialog)), Dialogs.UiBuildNotEnoughScrapDialogView.CreateTemplate));

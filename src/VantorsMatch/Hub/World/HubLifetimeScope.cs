@@ -52,7 +52,7 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
         builder.Register<HubEvents>(Lifetime.Singleton);
         builder.Register<StageHandlerProvider>(Lifetime.Singleton);
         builder.RegisterEntryPoint<QueueService>().As<IQueueService>();
-        builder.Register<VantorsMatch.Ui.Framework.Tutorial.TutorialUtils>(Lifetime.Singleton).As<VantorsMatch.Ui.Framework.Tutorial.ITutorialUtils>();
+        builder.Register<VantorsMatch.Ui.Common.Tutorial.TutorialUtils>(Lifetime.Singleton).As<VantorsMatch.Ui.Common.Tutorial.ITutorialUtils>();
         builder.Register<TopBarService>(Lifetime.Singleton);
         builder.Register<HubScreenProvider>(Lifetime.Singleton).As<IHubScreenProvider>().AsSelf();
         builder.Register<HubScreenService>(Lifetime.Singleton);

@@ -8,9 +8,9 @@ using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Ui.Common.Loading;
 using VantorsMatch.Ui.Framework;
+using VantorsMatch.Ui.Framework.RenderFeatures;
 using VantorsMatch.Ui.Framework.Styles;
 using VantorsMatch.Ui.Common.Seamless;
-using VantorsMatch.Ui.Common.RenderFeatures;
 
 namespace VantorsMatch.Switcher.Play;
 

@@ -8,11 +8,11 @@ using VantorsMatch.Economy.Objectives;
 using SharedModel.Logging;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.Hub.Screens.LevelFailed;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Switcher.Screen.LevelEnd;
 using VantorsMatch.Foundation.PublicBoardEvents;
-using VantorsMatch.Ui.Common.LevelFailed;
 using VantorsMatch.Ui.Common.Settings;
 
 namespace VantorsMatch.Switcher.Screen;

@@ -2,7 +2,7 @@ using System.Numerics;
 using SharedModel.Grid;
 using SharedModel.Switcher;
 using SharedModel.Tutorials;
-using VantorsMatch.Ui.Framework.Tutorial;
+using VantorsMatch.Ui.Common.Tutorial;
 
 namespace VantorsMatch.Switcher.Tutorials;
 

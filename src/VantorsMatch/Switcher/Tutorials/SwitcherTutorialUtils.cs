@@ -9,8 +9,8 @@ using Switcher.Engine.Explosions;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Play.Positions;
+using VantorsMatch.Ui.Common.Tutorial;
 using VantorsMatch.Ui.Framework;
-using VantorsMatch.Ui.Framework.Tutorial;
 
 namespace VantorsMatch.Switcher.Tutorials;
 

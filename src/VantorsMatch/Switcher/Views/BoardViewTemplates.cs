@@ -15,7 +15,7 @@ using VantorsMatch.Switcher.Views.Grid;
 using VantorsMatch.Switcher.Views.Tiles;
 using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Common.Effects;
-using VantorsMatch.Ui.Common.RenderFeatures.Layer;
+using VantorsMatch.Ui.Framework.RenderFeatures.Layer;
 
 namespace VantorsMatch.Switcher.Views;
 

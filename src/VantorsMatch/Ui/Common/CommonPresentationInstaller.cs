@@ -8,11 +8,10 @@ using VantorsMatch.Economy.Design;
 using VantorsMatch.Foundation.Infrastructure.SystemInfo;
 using VantorsMatch.Ui.Common.Effects;
 using VantorsMatch.Ui.Common.QualitySettings;
-using VantorsMatch.Ui.Common.RenderFeatures;
-using VantorsMatch.Ui.Common.RenderFeatures.Blur;
 using VantorsMatch.Ui.Common.RenderTextures;
 using VantorsMatch.Ui.Common.Seamless;
 using VantorsMatch.Ui.Framework.Styles;
+using VantorsMatch.Ui.Framework.RenderFeatures;
 
 namespace VantorsMatch.Ui.Common;
 

@@ -2,8 +2,8 @@ using Host.Drawing;
 using Host.Objects;
 using Host.RenderPasses;
 using Host.Scenes;
-using VantorsMatch.Ui.Common.RenderFeatures.Blur;
 using VantorsMatch.Ui.Common.Seamless;
+using VantorsMatch.Ui.Framework.RenderFeatures.Blur;
 
 namespace VantorsMatch.Ui.Common;
 

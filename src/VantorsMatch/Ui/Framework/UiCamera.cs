@@ -2,7 +2,7 @@ using System.Numerics;
 using Host.Drawing;
 using Host.Objects;
 using Host.Scenes;
-using VantorsMatch.Ui.Common.RenderFeatures;
+using VantorsMatch.Ui.Framework.RenderFeatures;
 
 namespace VantorsMatch.Ui.Framework;
 

@@ -1,5 +1,4 @@
 using Host.Ui;
-using VantorsMatch.Ui.Common;
 
 namespace VantorsMatch.Ui.Framework;
 

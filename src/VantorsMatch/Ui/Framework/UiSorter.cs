@@ -1,7 +1,6 @@
 using Host.Objects;
 using Host.RenderPasses;
 using Host.Ui;
-using VantorsMatch.Ui.Common.TopBar;
 
 namespace VantorsMatch.Ui.Framework;
 

@@ -70,12 +70,12 @@ public sealed class LevelAnalyticsFlowTests : IDisposable
         var ui = game.Container.Resolve<UiService>().UiStack!;
         // The first level has no exit; the player leaves its lesson and is moved on to level 2, whose settings menu has one.
         game.Invoke(Playing(game).Resolve<VantorsMatch.Switcher.Tutorials.SwitcherTutorial>().CancelTutorial);
-        game.RunUntil(() => ui.ScreenOnTopRoot.GameObject.GetComponentInChildren<VantorsMatch.Ui.Framework.Tutorial.UiTutorialScreenView>() == null);
+        game.RunUntil(() => ui.ScreenOnTopRoot.GameObject.GetComponentInChildren<VantorsMatch.Ui.Common.Tutorial.UiTutorialScreenView>() == null);
         game.StartLevel(2);
         var first = Playing(game);
         // Level 2's lesson darkens the settings button; the player here leaves without it.
         game.Invoke(first.Resolve<VantorsMatch.Switcher.Tutorials.SwitcherTutorial>().CancelTutorial);
-        game.RunUntil(() => ui.ScreenOnTopRoot.GameObject.GetComponentInChildren<VantorsMatch.Ui.Framework.Tutorial.UiTutorialScreenView>() == null);
+        game.RunUntil(() => ui.ScreenOnTopRoot.GameObject.GetComponentInChildren<VantorsMatch.Ui.Common.Tutorial.UiTutorialScreenView>() == null);
         var gameRoundId = first.Resolve<SwitcherRunner>().Board.GameRoundId;
         _clock.Advance(TimeSpan.FromSeconds(42));
         game.QuitLevelFromTheSettingsMenu();

@@ -9,6 +9,7 @@ using VantorsMatch.Economy.Player;
 using VantorsMatch.Economy.Rewards;
 using VantorsMatch.LiveEvents.Services.TimeLimitedBoosters;
 using VantorsMatch.LiveEvents.Services.Tournaments;
+using VantorsMatch.Economy.Boosters;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Tests.Ui.Common.TopBar;

@@ -9,6 +9,7 @@ using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Hub.Events.Collections;
 using VantorsMatch.Hub.Screens;
+using VantorsMatch.LiveEvents.Collections;
 using VantorsMatch.LiveEvents.Services.DailyMissions;
 using VantorsMatch.LiveEvents.Ui.DailyMissions;
 using VantorsMatch.Storage.Player;
@@ -17,7 +18,6 @@ using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Screen.LevelEnd;
 using VantorsMatch.Tests.TestSupport;
-using VantorsMatch.Ui.Common.Collections;
 using VantorsMatch.Ui.Common.Rewards.Dialogs;
 using VantorsMatch.Ui.Framework;
 

@@ -7,6 +7,7 @@ using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Hub.Events;
+using VantorsMatch.Hub.Events.Tournaments;
 using VantorsMatch.Ui.Common.EndOfContent;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.LiveEvents;

@@ -15,7 +15,6 @@ using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Storage.Tutorials;
 using VantorsMatch.Tests.TestSupport;
-using VantorsMatch.Ui.Common.RenderFeatures.Blur;
 using VantorsMatch.Ui.Framework;
 using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
 

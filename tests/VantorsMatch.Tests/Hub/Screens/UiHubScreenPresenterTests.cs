@@ -224,10 +224,10 @@ public sealed class UiHubScreenPresenterTests
 
         game.Host.Invoke(Screen(game).TournamentButton.OnEndOfContentClicked);
         IUiDialogHandle? enter = null;
-        game.RunUntil(() => ui.TryGetCurrentDialog(out enter) && enter is VantorsMatch.Hub.Events.UiEnterTournamentDialog);
+        game.RunUntil(() => ui.TryGetCurrentDialog(out enter) && enter is VantorsMatch.Hub.Events.Tournaments.UiEnterTournamentDialog);
         Assert.True(listener.IsDisabled);
-        game.Host.Invoke(() => ((VantorsMatch.Hub.Events.UiEnterTournamentDialog)enter!).CloseDialog(false));
-        game.RunUntil(() => !ui.IsDialogOpen<VantorsMatch.Hub.Events.UiEnterTournamentDialog>());
+        game.Host.Invoke(() => ((VantorsMatch.Hub.Events.Tournaments.UiEnterTournamentDialog)enter!).CloseDialog(false));
+        game.RunUntil(() => !ui.IsDialogOpen<VantorsMatch.Hub.Events.Tournaments.UiEnterTournamentDialog>());
 
         Assert.False(listener.IsDisabled);
         // Online, a backend answer may open a window of its own meanwhile: the press asks to open over it.

@@ -52,7 +52,7 @@ public sealed class BoardPresenterWindowTests
             Until(host, () => scope.Container.Resolve<SwitcherStartup>().InputUnblocked, "the lesson");
             scope.Container.Resolve<VantorsMatch.Switcher.Tutorials.SwitcherTutorial>().CancelTutorial();
             Until(host, () => root.Container.Resolve<UiService>().UiStack!.ScreenOnTopRoot.GameObject
-                .GetComponentInChildren<VantorsMatch.Ui.Framework.Tutorial.UiTutorialScreenView>() == null, "the lesson's end");
+                .GetComponentInChildren<VantorsMatch.Ui.Common.Tutorial.UiTutorialScreenView>() == null, "the lesson's end");
             var movesBefore = board.State.MovesLeft;
             Assert.Equal(movesBefore, screen.MovesLeft);
 

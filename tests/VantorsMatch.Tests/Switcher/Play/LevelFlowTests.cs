@@ -95,7 +95,7 @@ public sealed class LevelFlowTests : IDisposable
         game.Container.Resolve<VantorsMatch.Foundation.PublicBoardEvents.IPublicBoardEvents>().OnLevelQuit += _ => quits++;
         // Level 2's lesson keeps the settings button in the dark; this player leaves without it.
         game.Invoke(board.Resolve<VantorsMatch.Switcher.Tutorials.SwitcherTutorial>().CancelTutorial);
-        game.RunUntil(() => ui.ScreenOnTopRoot.GameObject.GetComponentInChildren<VantorsMatch.Ui.Framework.Tutorial.UiTutorialScreenView>() == null);
+        game.RunUntil(() => ui.ScreenOnTopRoot.GameObject.GetComponentInChildren<VantorsMatch.Ui.Common.Tutorial.UiTutorialScreenView>() == null);
         game.QuitLevelFromTheSettingsMenu();
         game.RunUntil(() => (game.Container.Resolve<IGameStateService>().CurrentGameStateId == GameStateId.Hub
             && ui.ScreenRoot.GameObject.GetComponentInChildren<UiHubScreenView>() is { PlayButton.GameObject.ActiveInHierarchy: true }

@@ -156,8 +156,8 @@ public sealed class LevelFlowWindowTests
             Assert.Same(bricks, goal.ObjectiveImage!.Picture);
 
             Tap(host, input, goal.ObjectiveImage!.RectTransform);
-            VantorsMatch.Ui.Framework.Tutorial.UiTutorialScreenView? overlay = null;
-            Until(host, () => (overlay = UiOf(root).ScreenOnTopRoot.GameObject.GetComponentInChildren<VantorsMatch.Ui.Framework.Tutorial.UiTutorialScreenView>())
+            VantorsMatch.Ui.Common.Tutorial.UiTutorialScreenView? overlay = null;
+            Until(host, () => (overlay = UiOf(root).ScreenOnTopRoot.GameObject.GetComponentInChildren<VantorsMatch.Ui.Common.Tutorial.UiTutorialScreenView>())
                 is { TutorialContainer.ActiveInHierarchy: true }, "the introduction");
             host.RunFrames(30);
             Assert.True(root.Container.Resolve<UiService>().Dimmer.GameObject.ActiveInHierarchy, "The board is not dimmed");
@@ -182,7 +182,7 @@ public sealed class LevelFlowWindowTests
         var scope = NewPlayerWindow.BoardReady(host, root);
         // The first levels' lessons are the tutorials' own window tests; this player plays without them.
         scope.Container.Resolve<VantorsMatch.Switcher.Tutorials.SwitcherTutorial>().CancelTutorial();
-        Until(host, () => UiOf(root).ScreenOnTopRoot.GameObject.GetComponentInChildren<VantorsMatch.Ui.Framework.Tutorial.UiTutorialScreenView>() == null,
+        Until(host, () => UiOf(root).ScreenOnTopRoot.GameObject.GetComponentInChildren<VantorsMatch.Ui.Common.Tutorial.UiTutorialScreenView>() == null,
             "the lesson's end");
         var presenter = scope.Container.Resolve<BoardPresenter>();
         return (scope.Container.Resolve<SwitcherRunner>().Board, (BoardView)scope.Container.Resolve<IBoardView>(), (UiSwitcherScreenPresenter)presenter.UiPresenter!);

@@ -8,10 +8,10 @@ using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Switcher.Play;
 using VantorsMatch.Ui.Common.Loading;
-using VantorsMatch.Ui.Framework.Styles;
+using VantorsMatch.Ui.Framework.RenderFeatures;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common.Seamless;
-using VantorsMatch.Ui.Common.RenderFeatures;
+using VantorsMatch.Ui.Framework.Styles;
 
 namespace VantorsMatch.Tests.Switcher.Play;
 

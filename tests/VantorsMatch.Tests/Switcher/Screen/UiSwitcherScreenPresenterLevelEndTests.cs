@@ -11,6 +11,7 @@ using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Foundation.PublicBoardEvents;
+using VantorsMatch.Hub.Screens.LevelFailed;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Switcher.Play;
@@ -19,7 +20,6 @@ using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Screen.Hud;
 using VantorsMatch.Switcher.Screen.LevelEnd;
 using VantorsMatch.Tests.TestSupport;
-using VantorsMatch.Ui.Common.LevelFailed;
 
 namespace VantorsMatch.Tests.Switcher.Screen;
 

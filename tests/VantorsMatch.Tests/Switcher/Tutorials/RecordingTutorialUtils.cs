@@ -5,7 +5,7 @@ using SharedModel.Grid;
 using SharedModel.Switcher;
 using SharedModel.Tutorials;
 using VantorsMatch.Switcher.Tutorials;
-using VantorsMatch.Ui.Framework.Tutorial;
+using VantorsMatch.Ui.Common.Tutorial;
 
 namespace VantorsMatch.Tests.Switcher.Tutorials;
 

@@ -12,8 +12,8 @@ using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Tutorials;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Tests.TestSupport;
+using VantorsMatch.Ui.Common.Tutorial;
 using VantorsMatch.Ui.Framework;
-using VantorsMatch.Ui.Framework.Tutorial;
 using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
 
 namespace VantorsMatch.Tests.Switcher.Tutorials;

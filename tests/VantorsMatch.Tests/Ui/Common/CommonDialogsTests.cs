@@ -3,6 +3,7 @@ using VantorsMatch.Foundation.Animation;
 using VantorsMatch.Foundation.Legal;
 using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Common;
+using VantorsMatch.Ui.Common.Settings;
 
 namespace VantorsMatch.Tests.Ui.Common;
 

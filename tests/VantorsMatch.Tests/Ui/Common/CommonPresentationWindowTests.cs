@@ -30,10 +30,9 @@ using VantorsMatch.Tests.Ui.Common.TopBar;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Effects;
 using VantorsMatch.Ui.Common.QualitySettings;
-using VantorsMatch.Ui.Common.RenderFeatures;
-using VantorsMatch.Ui.Common.RenderFeatures.Blur;
 using VantorsMatch.Ui.Common.TopBar;
 using VantorsMatch.Ui.Framework;
+using VantorsMatch.Ui.Framework.RenderFeatures;
 using Color = Host.Drawing.Color;
 using Material = Host.Materials.Material;
 

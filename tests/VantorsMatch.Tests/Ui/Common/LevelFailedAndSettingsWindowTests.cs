@@ -7,13 +7,12 @@ using Switcher.Engine.Hints;
 using TestSupport;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Preferences;
+using VantorsMatch.Hub.Screens.LevelFailed;
 using VantorsMatch.Root;
 using VantorsMatch.Switcher.Play;
 using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Views;
 using VantorsMatch.Tests.TestSupport;
-using VantorsMatch.Ui.Common;
-using VantorsMatch.Ui.Common.LevelFailed;
 using VantorsMatch.Ui.Common.Settings;
 using VantorsMatch.Ui.Framework;
 using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
@@ -117,7 +116,7 @@ public sealed class LevelFailedAndSettingsWindowTests
         // The first levels' lessons hold the board to their own moves; this player plays without them.
         scope!.Container.Resolve<VantorsMatch.Switcher.Tutorials.SwitcherTutorial>().CancelTutorial();
         Until(host, () => root.Container.Resolve<UiService>().UiStack!.ScreenOnTopRoot.GameObject
-            .GetComponentInChildren<VantorsMatch.Ui.Framework.Tutorial.UiTutorialScreenView>() == null, "the lesson's end");
+            .GetComponentInChildren<VantorsMatch.Ui.Common.Tutorial.UiTutorialScreenView>() == null, "the lesson's end");
         return (scope, scope.Container.Resolve<SwitcherRunner>().Board, (BoardView)scope.Container.Resolve<IBoardView>());
     }
 

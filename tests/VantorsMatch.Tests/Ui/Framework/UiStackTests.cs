@@ -3,8 +3,8 @@ using Host.Objects;
 using Host.Scenes;
 using Host.Ui;
 using VantorsMatch.Tests.Ui.Framework.Styles;
-using VantorsMatch.Ui.Common.RenderFeatures.Blur;
 using VantorsMatch.Ui.Framework;
+using VantorsMatch.Ui.Framework.RenderFeatures.Blur;
 using VantorsMatch.Ui.Framework.Styles;
 
 namespace VantorsMatch.Tests.Ui.Framework;

@@ -20,11 +20,11 @@ using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Common.Effects;
 using VantorsMatch.Ui.Common.QualitySettings;
-using VantorsMatch.Ui.Common.RenderFeatures;
-using VantorsMatch.Ui.Common.RenderFeatures.Blur;
+using VantorsMatch.Ui.Common.Tutorial;
 using VantorsMatch.Ui.Framework;
+using VantorsMatch.Ui.Framework.RenderFeatures;
+using VantorsMatch.Ui.Framework.RenderFeatures.Blur;
 using VantorsMatch.Ui.Framework.Styles;
-using VantorsMatch.Ui.Framework.Tutorial;
 using Color = Host.Drawing.Color;
 using Material = Host.Materials.Material;
 using Transform = Host.Objects.Transform;
@@ -63,7 +63,7 @@ public sealed class UiStackWindowTests
             var presentation = CommonPresentationScene.Build(worldScene);
             using var dialogs = new DialogFixture(builder =>
             {
-                builder.RegisterInstance(new VantorsMatch.Hub.Screens.NewFeatureUnlockService(Tutorial.TutorialFixture.Track));
+                builder.RegisterInstance(new VantorsMatch.Economy.Design.Elements.NewFeatureUnlockService(Common.Tutorial.TutorialFixture.Track));
                 new CommonPresentationInstaller(presentation, new QualityLevelDetectorData(),
                     EffectsMappingSo.Load(ContentFolder.Path(), EffectTemplates.Common())).Install(builder);
                 builder.Register<BackgroundBlurManager>(Lifetime.Singleton);
@@ -189,7 +189,7 @@ public sealed class UiStackWindowTests
             // Level 1's lesson dims the board; this player leaves it first.
             FindInScenes<VantorsMatch.Switcher.Play.SwitcherLifetimeScope>(host)!.Container.Resolve<VantorsMatch.Switcher.Tutorials.SwitcherTutorial>().CancelTutorial();
             Run(host, () => root!.Container.Resolve<UiService>().UiStack!.ScreenOnTopRoot.GameObject
-                .GetComponentInChildren<VantorsMatch.Ui.Framework.Tutorial.UiTutorialScreenView>() == null);
+                .GetComponentInChildren<VantorsMatch.Ui.Common.Tutorial.UiTutorialScreenView>() == null);
             var states = root!.Container.Resolve<IGameStateService>();
             host.Loop.SynchronizationContext.Post(_ => states.EnqueueGameStateAsync(GameStateId.Menu).Forget(), null);
             Run(host, () => states.CurrentGameStateId == GameStateId.Menu

@@ -1,5 +1,5 @@
 using VantorsMatch.Economy.Design.Events;
-using VantorsMatch.Ui.Common.Collections;
+using VantorsMatch.LiveEvents.Collections;
 
 namespace VantorsMatch.Hub.Events.Collections;
 

@@ -6,7 +6,7 @@ using Host.Tasks;
 using Host.Ui;
 using SharedModel.Rewards;
 using VantorsMatch.Foundation.Time;
-using VantorsMatch.Ui.Common.Collections;
+using VantorsMatch.LiveEvents.Collections;
 using VantorsMatch.Ui.Common.SpeechBubble;
 
 namespace VantorsMatch.Hub.Events.Collections;

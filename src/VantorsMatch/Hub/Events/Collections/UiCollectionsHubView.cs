@@ -3,7 +3,7 @@ using Host.Objects;
 using Host.Ui;
 using SharedModel.Rewards;
 using VantorsMatch.Foundation.Time;
-using VantorsMatch.Ui.Common.Collections;
+using VantorsMatch.LiveEvents.Collections;
 
 namespace VantorsMatch.Hub.Events.Collections;
 

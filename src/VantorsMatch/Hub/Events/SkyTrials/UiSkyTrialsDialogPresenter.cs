@@ -18,9 +18,9 @@ using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced.SkyTrials;
 using VantorsMatch.Ui.Common.MetaInfo;
-using VantorsMatch.Ui.Common.RenderFeatures.Blur;
 using VantorsMatch.Ui.Common.TopBar;
 using VantorsMatch.Ui.Framework;
+using VantorsMatch.Ui.Framework.RenderFeatures.Blur;
 
 namespace VantorsMatch.Hub.Events.SkyTrials;
 

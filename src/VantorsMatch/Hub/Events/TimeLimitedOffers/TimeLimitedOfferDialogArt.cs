@@ -2,10 +2,10 @@ using System.Numerics;
 using Host.Drawing;
 using Host.Objects;
 using Host.Ui;
+using VantorsMatch.LiveEvents.Collections;
 using VantorsMatch.LiveEvents.Services.TimeLimitedOffers;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Brand;
-using VantorsMatch.Ui.Common.Collections;
 using VantorsMatch.Ui.Common.Shop;
 using VantorsMatch.Ui.Common.Timers;
 

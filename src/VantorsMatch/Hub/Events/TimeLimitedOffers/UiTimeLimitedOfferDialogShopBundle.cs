@@ -1,8 +1,8 @@
 using Host.Objects;
 using Host.Ui;
+using VantorsMatch.LiveEvents.Collections;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Foundation.Time;
-using VantorsMatch.Ui.Common.Collections;
 using VantorsMatch.Ui.Common.Rewards;
 using VantorsMatch.Ui.Common.Shop;
 

@@ -16,10 +16,10 @@ using VantorsMatch.Hub.World.Camera;
 using VantorsMatch.Hub.World.Subgrids;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Ui.Common.TopBar;
+using VantorsMatch.Ui.Common.Tutorial;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Queue;
 using VantorsMatch.Ui.Framework.Styles;
-using VantorsMatch.Ui.Framework.Tutorial;
 
 namespace VantorsMatch.Hub.Events.Tutorial;
 

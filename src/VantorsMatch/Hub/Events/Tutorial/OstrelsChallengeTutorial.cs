@@ -9,9 +9,9 @@ using VantorsMatch.Hub.World.Camera;
 using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.OstrelsChallenge.Dialogs;
 using VantorsMatch.LiveEvents.SideIcons;
+using VantorsMatch.Ui.Common.Tutorial;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Queue;
-using VantorsMatch.Ui.Framework.Tutorial;
 
 namespace VantorsMatch.Hub.Events.Tutorial;
 

@@ -4,8 +4,8 @@ using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Foundation.Preferences;
 using VantorsMatch.Hub.World.Camera;
+using VantorsMatch.Ui.Common.Tutorial;
 using VantorsMatch.Ui.Framework;
-using VantorsMatch.Ui.Framework.Tutorial;
 
 namespace VantorsMatch.Hub.Events.Tutorial;
 

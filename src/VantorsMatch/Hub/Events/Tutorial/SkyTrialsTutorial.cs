@@ -8,9 +8,9 @@ using VantorsMatch.Hub.Events.SkyTrials;
 using VantorsMatch.Hub.World.Camera;
 using VantorsMatch.LiveEvents.SideIcons;
 using VantorsMatch.LiveEvents.SkyTrials;
+using VantorsMatch.Ui.Common.Tutorial;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Queue;
-using VantorsMatch.Ui.Framework.Tutorial;
 
 namespace VantorsMatch.Hub.Events.Tutorial;
 

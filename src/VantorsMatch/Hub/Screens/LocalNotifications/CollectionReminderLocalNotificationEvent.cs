@@ -1,7 +1,7 @@
 using VantorsMatch.Foundation.Environments;
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.Infrastructure.LifeCycle;
-using VantorsMatch.LiveEvents.Services.Collections;
+using VantorsMatch.LiveEvents.Collections;
 
 namespace VantorsMatch.Hub.Screens.LocalNotifications;
 

@@ -131,7 +131,7 @@ public sealed class ModelIconRenderer : IDisposable
             c.ClearFlags = CameraClearFlags.SolidColor;
             c.BackgroundColor = Color.Blank;
             // The hub's own renderer blurs the world behind a dialog: a picture taken while one is open would be blurred too.
-            c.RendererIndex = (int)Ui.Common.RenderFeatures.CameraRendererDataType.Ui;
+            c.RendererIndex = (int)Ui.Framework.RenderFeatures.CameraRendererDataType.Ui;
         });
         _stage.SetActive(false);
         return _camera;

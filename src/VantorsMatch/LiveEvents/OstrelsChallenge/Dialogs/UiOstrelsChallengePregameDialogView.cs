@@ -71,14 +71,14 @@ public sealed class UiOstrelsChallengePregameDialogView : UiElementView
     {
         var rect = BrandDialog.Root(root);
         root.AddComponent<DynamicSoundGroups>(groups => groups.Groups = OstrelsChallengeSounds.CreateGroups());
-        var (body, bodyFace, banner, bannerFace, title, meter) = Hub.Screens.UiPregameDialogView.Frame(rect, "Title");
+        var (body, bodyFace, banner, bannerFace, title, meter) = PregameDialogLayout.Frame(rect, "Title");
 
         var name = BrandLayout.Localized(BrandLayout.Area(body, "Name", 0.05f, 0.74f, 0.95f, 0.84f), OstrelsChallengeDialogParts.TABLE,
             OstrelsChallengeDialogParts.TITLE_KEY, 52f, BrandPalette.WINE, UiAlignment.MiddleCenter);
         name.RaycastTarget = false;
         var widget = UiOstrelsChallengeProgressWidget.Create(BrandLayout.Area(body, "Track", 0.08f, 0.52f, 0.92f, 0.72f), tooltips: true);
 
-        var (_, boosterRow) = Hub.Screens.UiPregameDialogView.Boosters(body, 0.17f, 0.46f);
+        var (_, boosterRow) = PregameDialogLayout.Boosters(body, 0.17f, 0.46f);
 
         var (ok, okLabel) = BrandDialog.Button(body, "OkButton", primary: true, 0.22f, 0.03f, 0.78f, 0.13f);
         LocalizedLabel.Attach(okLabel, OstrelsChallengeDialogParts.TABLE, PLAY_KEY);

@@ -5,8 +5,8 @@ using Host.Ui;
 using SharedModel.Rewards;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Time;
+using VantorsMatch.LiveEvents.Collections;
 using VantorsMatch.Ui.Common.Brand;
-using VantorsMatch.Ui.Common.Collections;
 using VantorsMatch.Ui.Common.Rewards;
 using VantorsMatch.Ui.Framework;
 

@@ -5,6 +5,8 @@ using SharedModel.Rewards;
 using VantorsMatch.Economy.Rewards;
 using VantorsMatch.LiveEvents.Services.TimeLimitedBoosters;
 using VantorsMatch.Storage.Player;
+using VantorsMatch.Analytics.Events;
+using VantorsMatch.Economy.Boosters;
 
 namespace VantorsMatch.LiveEvents.Services.TimeLimitedBoosters;
 

@@ -1,5 +1,6 @@
 using SharedModel.Logging;
 using SharedModel.Switcher;
+using VantorsMatch.Economy.Boosters;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Storage.Files;
 

@@ -1,5 +1,6 @@
 using Host.Container;
 using VantorsMatch.Foundation.Composition;
+using VantorsMatch.Economy.Boosters;
 
 namespace VantorsMatch.LiveEvents.Services.TimeLimitedBoosters;
 

@@ -1,5 +1,8 @@
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.Time;
+using VantorsMatch.LiveEvents.Collections;
+using VantorsMatch.LiveEvents.OstrelsChallenge;
+using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Storage.Player;
 
 namespace VantorsMatch.LiveEvents.Services.TimeLimitedEvents;

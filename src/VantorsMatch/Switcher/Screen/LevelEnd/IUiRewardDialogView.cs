@@ -1,4 +1,4 @@
-using VantorsMatch.Hub.Screens;
+using VantorsMatch.Economy.Design.Elements;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Switcher.Screen.LevelEnd;

@@ -1,6 +1,6 @@
 using Host.Container;
+using VantorsMatch.Economy.Design.Elements;
 using VantorsMatch.Foundation.GameStates;
-using VantorsMatch.Hub.Screens;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Switcher.Screen.LevelEnd;

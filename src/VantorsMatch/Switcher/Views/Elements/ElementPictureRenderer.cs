@@ -248,7 +248,7 @@ public sealed class ElementPictureRenderer : IElementPictures, IDisposable
             c.ClearFlags = CameraClearFlags.SolidColor;
             c.BackgroundColor = Color.Blank;
             // The board's own renderer blurs and bends: a picture drawn with it would carry both.
-            c.RendererIndex = (int)Ui.Common.RenderFeatures.CameraRendererDataType.Ui;
+            c.RendererIndex = (int)Ui.Framework.RenderFeatures.CameraRendererDataType.Ui;
         });
         _stage.SetActive(false);
         return _camera;

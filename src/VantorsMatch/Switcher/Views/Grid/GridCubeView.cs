@@ -4,7 +4,7 @@ using Host.Objects;
 using Host.Tweening;
 using SharedModel.Grid;
 using SharedModel.Logging;
-using VantorsMatch.Ui.Common.RenderFeatures.Layer;
+using VantorsMatch.Ui.Framework.RenderFeatures.Layer;
 
 namespace VantorsMatch.Switcher.Views.Grid;
 

@@ -4,7 +4,7 @@ using Host.Meshes;
 using Host.Objects;
 using VantorsMatch.Switcher.Views.Effects;
 using VantorsMatch.Switcher.Views.Elements;
-using VantorsMatch.Ui.Common.RenderFeatures.Layer;
+using VantorsMatch.Ui.Framework.RenderFeatures.Layer;
 
 namespace VantorsMatch.Switcher.Views.Tiles;
 

@@ -7,7 +7,6 @@ using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Time;
-using VantorsMatch.LiveEvents.Services.TimeLimitedBoosters;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Ui.Common.Brand;
 using VantorsMatch.Ui.Common.Difficulty;

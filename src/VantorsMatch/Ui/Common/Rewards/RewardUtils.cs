@@ -155,33 +155,6 @@ public sealed class RewardUtils
         _ => IconRewardType.Level3Chest,
     }).IconSprite;
 
-    /// <summary>A tier of one reward shows that reward; a tier of several shows its chest.</summary>
-    public string? GetCollectionsSprite(CollectionsEntryData tier)
-    {
-        ArgumentNullException.ThrowIfNull(tier);
-        var rewards = tier.Rewards.GetRewards();
-        if (rewards.Count == 1)
-        {
-            return GetRewardSprite(rewards[0]);
-        }
-        if (tier.ChestTier != 0)
-        {
-            return _chestTiers.GetChestSpriteLarge(tier.ChestTier);
-        }
-        throw new ArgumentOutOfRangeException(nameof(tier), "Multiple rewards for current level found but no chest tier given.");
-    }
-
-    public List<string?> GetRewardSprites(CollectionsEntryData tier)
-    {
-        ArgumentNullException.ThrowIfNull(tier);
-        var sprites = new List<string?>();
-        foreach (var reward in tier.Rewards.GetRewards())
-        {
-            sprites.Add(GetRewardSprite(reward));
-        }
-        return sprites;
-    }
-
     public string GetCollectionsChestSprite(int chestTier) => _chestTiers.GetChestSpriteLarge(chestTier);
 
     public static bool IsInfinite(UiRewardData data) => data.TimeLimit >= 1 || data.RewardType == RewardType.TimeUnlimitedLife;

@@ -6,6 +6,7 @@ using VantorsMatch.Foundation.Features;
 using VantorsMatch.Ui.Common.Support;
 using VantorsMatch.Ui.Common;
 using VantorsMatch.Ui.Common.Brand;
+using VantorsMatch.Ui.Common.Settings;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Ui.Common.Settings;

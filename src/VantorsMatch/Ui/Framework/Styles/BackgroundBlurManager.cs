@@ -1,5 +1,5 @@
 using Host.Tweening;
-using VantorsMatch.Ui.Common.RenderFeatures.Blur;
+using VantorsMatch.Ui.Framework.RenderFeatures.Blur;
 
 namespace VantorsMatch.Ui.Framework.Styles;
 

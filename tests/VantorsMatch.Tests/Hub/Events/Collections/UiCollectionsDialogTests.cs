@@ -10,10 +10,9 @@ using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Hub.Events.Collections;
 using VantorsMatch.Hub.Events.Utils;
-using VantorsMatch.LiveEvents.Services.Collections;
+using VantorsMatch.LiveEvents.Collections;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Tests.Ui.Common.Rewards;
-using VantorsMatch.Ui.Common.Collections;
 using VantorsMatch.Ui.Common.Rewards;
 
 namespace VantorsMatch.Tests.Hub.Events.Collections;

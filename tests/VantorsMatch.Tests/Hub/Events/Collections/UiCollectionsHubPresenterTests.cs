@@ -19,7 +19,7 @@ using VantorsMatch.Hub.World;
 using VantorsMatch.Hub.World.Camera;
 using VantorsMatch.Hub.World.Settings;
 using VantorsMatch.Foundation.Cameras;
-using VantorsMatch.LiveEvents.Services.Collections;
+using VantorsMatch.LiveEvents.Collections;
 using VantorsMatch.LiveEvents.Services.TimeLimitedEvents;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Tests.TestSupport;

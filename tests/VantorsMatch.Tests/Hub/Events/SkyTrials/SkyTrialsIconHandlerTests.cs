@@ -6,7 +6,7 @@ using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced.SkyTrials;
-using VantorsMatch.Ui.Common.LevelFailed;
+using VantorsMatch.Hub.Screens.LevelFailed;
 using VantorsMatch.Economy.Design.Events;
 using VantorsMatch.Foundation.Config;
 using VantorsMatch.Foundation.GameStates;

@@ -47,7 +47,7 @@ public sealed class SkyTrialsRaceWindowTests
         var world = race.Presenter.WorldHandler!;
         Assert.Equal(SkyTrialsWorldTemplate.PLATFORM_COUNT, world.PlatformTransforms.Count);
         Assert.True(world.Avatars.Count > 1);
-        Assert.Equal(0f, window.Resolve<VantorsMatch.Ui.Common.RenderFeatures.Blur.PostProcessingVolumeManager>().Blur!.BlurAmount.Value);
+        Assert.Equal(0f, window.Resolve<VantorsMatch.Ui.Framework.RenderFeatures.Blur.PostProcessingVolumeManager>().Blur!.BlurAmount.Value);
         // The hub's screens have faded away under the race, the collections slider with them.
         var events = window.Ui.UiStack!.ScreenRoot.GameObject.GetComponentInChildren<VantorsMatch.Hub.Events.UiEventsScreenView>();
         Assert.Equal(0f, events!.GameObject.GetComponent<global::Host.Ui.CanvasGroup>()!.Alpha);

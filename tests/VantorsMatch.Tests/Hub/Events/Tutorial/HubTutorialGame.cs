@@ -11,8 +11,8 @@ using VantorsMatch.Hub.Screens;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Tutorials;
 using VantorsMatch.Tests.TestSupport;
+using VantorsMatch.Ui.Common.Tutorial;
 using VantorsMatch.Ui.Framework;
-using VantorsMatch.Ui.Framework.Tutorial;
 using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
 
 namespace VantorsMatch.Tests.Hub.Events.Tutorial;
@@ -89,7 +89,7 @@ internal sealed class HubTutorialGame : IDisposable
         ((VantorsMatch.Foundation.Time.EngineDevTimeProvider)game.Container.Resolve<VantorsMatch.Foundation.Time.ITimeProvider>())
             .Add(TimeSpan.FromSeconds(UntilNextSaturdayNoon()));
         game.Container.Resolve<ITutorialSaveService>().Complete(TutorialName.DailyMissions);
-        var collections = game.Container.Resolve<VantorsMatch.LiveEvents.Services.Collections.ICollectionsService>();
+        var collections = game.Container.Resolve<VantorsMatch.LiveEvents.Collections.ICollectionsService>();
         collections.UpdateCollectionState();
         collections.SetViewed(true);
         prepare?.Invoke(game);

@@ -14,9 +14,9 @@ using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 using VantorsMatch.Storage.Tutorials;
 using VantorsMatch.Tests.TestSupport;
+using VantorsMatch.Ui.Common.Tutorial;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Queue;
-using VantorsMatch.Ui.Framework.Tutorial;
 using GameStateId = VantorsMatch.Foundation.GameStates.GameStateId;
 
 namespace VantorsMatch.Tests.Hub.Events.Tutorial;
@@ -101,7 +101,7 @@ public sealed class HubTutorialsWindowTests
             {
                 root.Container.Resolve<OverrideConfigProvider>().SetKeyWithoutSave("toggle_skyTrials", true);
                 ((EngineDevTimeProvider)root.Container.Resolve<ITimeProvider>()).Add(TimeSpan.FromSeconds(HubTutorialGame.UntilNextSaturdayNoon()));
-                var collections = root.Container.Resolve<VantorsMatch.LiveEvents.Services.Collections.ICollectionsService>();
+                var collections = root.Container.Resolve<VantorsMatch.LiveEvents.Collections.ICollectionsService>();
                 collections.UpdateCollectionState();
                 collections.SetViewed(true);
             });

@@ -6,7 +6,7 @@ using VantorsMatch.Foundation.Config;
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Hub.Screens.LocalNotifications;
 using VantorsMatch.LiveEvents;
-using VantorsMatch.LiveEvents.Services.Collections;
+using VantorsMatch.LiveEvents.Collections;
 using VantorsMatch.LiveEvents.Services.DailyMissions;
 using VantorsMatch.LiveEvents.SkyTrials;
 using VantorsMatch.Storage.Player;

@@ -8,8 +8,8 @@ using VantorsMatch.Hub.World.Camera;
 using VantorsMatch.Hub.World.Travel;
 using VantorsMatch.Hub.World.Visuals;
 using VantorsMatch.Tests.TestSupport;
-using VantorsMatch.Ui.Common.RenderFeatures;
-using VantorsMatch.Ui.Common.RenderFeatures.Layer;
+using VantorsMatch.Ui.Framework.RenderFeatures.Layer;
+using VantorsMatch.Ui.Framework.RenderFeatures;
 
 namespace VantorsMatch.Tests.Hub.World.Visuals;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using VantorsMatch.Economy.Design.Events;
+using VantorsMatch.LiveEvents.OstrelsChallenge;
 using VantorsMatch.LiveEvents.Services.TimeLimitedEvents;
 using VantorsMatch.Tests.TestSupport;
 

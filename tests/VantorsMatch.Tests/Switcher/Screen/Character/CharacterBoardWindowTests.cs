@@ -74,7 +74,7 @@ public sealed class CharacterBoardWindowTests
             var body = ScreenBox(camera, view.Transform, 1.2f, scrambled, up: 1.1f);
             Assert.True(scrambled.Count(body.X0, body.Y0, body.X1, body.Y1, c => FramePixels.Near(CharacterArt.BodyColor, c, 60)) > 200, "The character's body is not beside the board");
 
-            var blurAmount = root!.Container.Resolve<VantorsMatch.Ui.Common.RenderFeatures.Blur.PostProcessingVolumeManager>().Blur!.BlurAmount.Value;
+            var blurAmount = root!.Container.Resolve<VantorsMatch.Ui.Framework.RenderFeatures.Blur.PostProcessingVolumeManager>().Blur!.BlurAmount.Value;
 
             // The board plays itself from here, through the ordinary input queue, to its own win.
             host.Loop.SynchronizationContext.Post(_ => StartAutoPlay(preview.Board), null);
@@ -129,7 +129,7 @@ public sealed class CharacterBoardWindowTests
             var second = Find<CharacterView>(host)!;
             // The hub's exit blur has cleared from the board.
             RunFrames(host, 30);
-            Assert.Equal(blurAmount, root!.Container.Resolve<VantorsMatch.Ui.Common.RenderFeatures.Blur.PostProcessingVolumeManager>().Blur!.BlurAmount.Value, 3);
+            Assert.Equal(blurAmount, root!.Container.Resolve<VantorsMatch.Ui.Framework.RenderFeatures.Blur.PostProcessingVolumeManager>().Blur!.BlurAmount.Value, 3);
             Assert.NotSame(view, second);
             Assert.True(second.CubeVisualProgression!.StepsLeft > 0);
             WatchTheCubeTurnBackUntilTheWin(host, capture, second, "character-board-level2-");

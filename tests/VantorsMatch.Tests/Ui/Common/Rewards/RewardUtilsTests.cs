@@ -3,6 +3,7 @@ using SharedModel.Switcher;
 using SharedModel.Worlds;
 using VantorsMatch.Economy.Design.Events;
 using VantorsMatch.Economy.Design.Rewards;
+using VantorsMatch.LiveEvents.Collections;
 using VantorsMatch.Ui.Common.Rewards;
 
 namespace VantorsMatch.Tests.Ui.Common.Rewards;

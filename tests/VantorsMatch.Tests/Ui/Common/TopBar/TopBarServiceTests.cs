@@ -2,6 +2,7 @@ using Host.Ui;
 using SharedModel.Rewards;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Ui.Common.TopBar;
+using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Tests.Ui.Common.TopBar;
 

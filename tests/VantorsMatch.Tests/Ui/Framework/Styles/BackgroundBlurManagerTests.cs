@@ -2,7 +2,7 @@ using Host.Loop;
 using Host.RenderPasses;
 using Host.Scenes;
 using Host.Tweening;
-using VantorsMatch.Ui.Common.RenderFeatures.Blur;
+using VantorsMatch.Ui.Framework.RenderFeatures.Blur;
 using VantorsMatch.Ui.Framework.Styles;
 
 namespace VantorsMatch.Tests.Ui.Framework.Styles;

@@ -2,8 +2,8 @@ using Host.Container;
 using Host.Tasks;
 using SharedModel.Logging;
 using VantorsMatch.Ui.Common.RenderTextures;
+using VantorsMatch.Ui.Common.Tutorial;
 using VantorsMatch.Ui.Framework;
-using VantorsMatch.Ui.Framework.Tutorial;
 
 namespace VantorsMatch.Ui.Common.Rewards.Dialogs;
 

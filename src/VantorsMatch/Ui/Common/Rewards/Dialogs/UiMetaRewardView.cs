@@ -126,7 +126,7 @@ public sealed class UiMetaRewardView : UiElementView
             c.ClearFlags = CameraClearFlags.SolidColor;
             c.CullingMask = 0;
             // The icons are drawn sharp: the world's renderer would blur them with the world behind the dialog.
-            c.RendererIndex = (int)RenderFeatures.CameraRendererDataType.Ui;
+            c.RendererIndex = (int)Framework.RenderFeatures.CameraRendererDataType.Ui;
         });
         var textureCamera = atlas.AddComponent<RenderTextureCamera>(r =>
         {

@@ -3,13 +3,12 @@ using Host.Loop;
 using VantorsMatch.Economy.Design;
 using VantorsMatch.Economy.Design.Elements;
 using VantorsMatch.Economy.Design.Rewards;
-using VantorsMatch.Hub.Screens;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Common.Booster;
 using VantorsMatch.Ui.Common.QualitySettings;
 using VantorsMatch.Ui.Common.RenderTextures;
 using VantorsMatch.Ui.Common.Rewards;
-using VantorsMatch.Ui.Framework.Tutorial;
+using VantorsMatch.Ui.Common.Tutorial;
 
 namespace VantorsMatch.Tests.Ui.Common.Rewards.Dialogs;
 

@@ -1,0 +1,9 @@
+using VantorsMatch.Ui.Framework;
+
+namespace VantorsMatch.Hub.Events.Tournaments;
+
+/// <summary>The joined end-of-content tournament: its leaderboard, time left and, once ended, the claim of its rewards.</summary>
+[AssetKey("Ui/UiTournamentDialog")]
+public sealed class UiTournamentDialog : UiDialogHandle<UiTournamentDialogView, UiTournamentDialogPresenter, TournamentClaimResult?>
+{
+}

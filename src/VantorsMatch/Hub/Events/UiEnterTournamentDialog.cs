@@ -1,9 +1,0 @@
-using VantorsMatch.Ui.Framework;
-
-namespace VantorsMatch.Hub.Events;
-
-/// <summary>Shows how long the end-of-content tournament runs and joins it.</summary>
-[AssetKey("Ui/UiEnterTournamentDialog")]
-public sealed class UiEnterTournamentDialog : UiDialogHandle<UiEnterTournamentDialogView, UiEnterTournamentDialogPresenter>
-{
-}

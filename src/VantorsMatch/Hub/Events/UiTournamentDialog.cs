@@ -1,9 +1,0 @@
-using VantorsMatch.Ui.Framework;
-
-namespace VantorsMatch.Hub.Events;
-
-/// <summary>The joined end-of-content tournament: its leaderboard, time left and, once ended, the claim of its rewards.</summary>
-[AssetKey("Ui/UiTournamentDialog")]
-public sealed class UiTournamentDialog : UiDialogHandle<UiTournamentDialogView, UiTournamentDialogPresenter, TournamentClaimResult?>
-{
-}

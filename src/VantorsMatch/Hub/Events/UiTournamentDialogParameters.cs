@@ -1,6 +1,0 @@
-using VantorsMatch.LiveEvents.Services.Tournaments;
-
-namespace VantorsMatch.Hub.Events;
-
-/// <summary>The tournament the tournament dialog shows; without one (the debug console's opening) it shows its empty frame.</summary>
-public sealed record UiTournamentDialogParameters(Competition? TournamentData);

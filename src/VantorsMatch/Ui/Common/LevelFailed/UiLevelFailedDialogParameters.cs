@@ -1,4 +1,0 @@
-namespace VantorsMatch.Ui.Common.LevelFailed;
-
-/// <summary>Whether the dialog plays the lose stinger as it starts: the board's does, a retry offered from the hub does not.</summary>
-public sealed record UiLevelFailedDialogParameters(bool PlayFailStinger);

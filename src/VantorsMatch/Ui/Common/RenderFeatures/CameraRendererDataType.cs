@@ -1,9 +1,0 @@
-namespace VantorsMatch.Ui.Common.RenderFeatures;
-
-/// <summary>The renderers the main camera chooses from, by their index in the pipeline.</summary>
-public enum CameraRendererDataType
-{
-    Meta = 0,
-    Switcher = 1,
-    Ui = 2,
-}

@@ -1,0 +1,9 @@
+using VantorsMatch.Ui.Framework;
+
+namespace VantorsMatch.Ui.Common.Settings;
+
+/// <summary>The game's settings: the four switches, the profile, the ads choice, support and the player's id. Its result is always false.</summary>
+[AssetKey("Ui/UiGameSettingsDialog")]
+public sealed class UiGameSettingsDialog : UiDialogHandle<UiGameSettingsDialogView, UiGameSettingsDialogPresenter, bool>
+{
+}

@@ -1,9 +1,0 @@
-using VantorsMatch.Ui.Framework;
-
-namespace VantorsMatch.Ui.Common;
-
-/// <summary>Who made the game; one close button (never with a result).</summary>
-[AssetKey("Ui/UiGameSettingsCredits")]
-public sealed class UiCreditsDialog : UiDialogHandle<UiGameSettingsCreditsView, UiGameSettingsCreditsPresenter, bool>
-{
-}

@@ -1,7 +1,0 @@
-namespace VantorsMatch.Ui.Framework.Tutorial;
-
-/// <summary>The tutorial overlay, an on-top screen that the tutorial utilities open and drive.</summary>
-[AssetKey("Ui/UiTutorialScreen")]
-public sealed class UiTutorialScreen : UiScreenHandle<IUiTutorialScreenView, UiTutorialScreenPresenter>
-{
-}

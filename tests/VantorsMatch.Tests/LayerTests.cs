@@ -67,29 +67,7 @@ public sealed class LayerTests
         ("Foundation", "Ui/Framework", "Foundation/Events/SharedUiEvents.cs"),
     ];
 
-    // Back edges of the UI folders whose cut is under way on another branch: folder pair and file. Empty this list as they go; never add to it.
-    private static readonly (string From, string To, string File)[] StillToCut =
-    [
-        ("LiveEvents", "Hub", "LiveEvents/OstrelsChallenge/Dialogs/UiOstrelsChallengePregameDialogView.cs"),
-        ("Ui/Common", "Hub", "Ui/Common/FeatureUnlock/NewFeatureUnlockDialogView.cs"),
-        ("Ui/Common", "Hub", "Ui/Common/FeatureUnlock/UiNewFeatureUnlockTooltipDialogParameters.cs"),
-        ("Ui/Common", "Hub", "Ui/Common/FeatureUnlock/UiNewFeatureUnlockTooltipDialogView.cs"),
-        ("Ui/Common", "Hub", "Ui/Common/LevelFailed/UiLevelFailedDialogPresenter.cs"),
-        ("Ui/Common", "Hub", "Ui/Common/LevelFailed/UiLevelFailedDialogView.cs"),
-        ("Ui/Common", "LiveEvents", "Ui/Common/Booster/UiBooster.cs"),
-        ("Ui/Common", "LiveEvents", "Ui/Common/LevelFailed/UiLevelFailedDialogPresenter.cs"),
-        ("Ui/Framework", "Hub", "Ui/Framework/Tutorial/IUiTutorialScreenView.cs"),
-        ("Ui/Framework", "Hub", "Ui/Framework/Tutorial/UiTutorialScreenPresenter.cs"),
-        ("Ui/Framework", "Hub", "Ui/Framework/Tutorial/UiTutorialScreenView.cs"),
-        ("Ui/Framework", "Ui/Common", "Ui/Framework/Styles/BackgroundBlurManager.cs"),
-        ("Ui/Framework", "Ui/Common", "Ui/Framework/Tutorial/TutorialElementPicture.cs"),
-        ("Ui/Framework", "Ui/Common", "Ui/Framework/Tutorial/UiTutorialScreenTemplate.cs"),
-        ("Ui/Framework", "Ui/Common", "Ui/Framework/Tutorial/UiTutorialScreenView.cs"),
-        ("Ui/Framework", "Ui/Common", "Ui/Framework/UiCamera.cs"),
-        ("Ui/Framework", "Ui/Common", "Ui/Framework/UiElementDimming.cs"),
-        ("Ui/Framework", "Ui/Common", "Ui/Framework/UiSorter.cs"),
-        .. StillToCutBelowTheUi,
-    ];
+    private static readonly (string From, string To, string File)[] StillToCut = [.. StillToCutBelowTheUi];
 
     [Fact]
     public void EveryGameFolderUsesOnlyTheFoldersBelowIt()

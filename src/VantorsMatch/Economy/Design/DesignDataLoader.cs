@@ -8,10 +8,6 @@ using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Economy.Design.Rewards;
 using VantorsMatch.Economy.Design.Tournaments;
 using VantorsMatch.Foundation.Infrastructure.Localization;
-using VantorsMatch.LiveEvents.Collections;
-using VantorsMatch.LiveEvents.Missions;
-using VantorsMatch.LiveEvents.OstrelsChallenge;
-using VantorsMatch.LiveEvents.SkyTrials;
 
 namespace VantorsMatch.Economy.Design;
 

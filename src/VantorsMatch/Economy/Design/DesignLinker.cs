@@ -7,10 +7,6 @@ using VantorsMatch.Economy.Design.Tournaments;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Economy.Design.Events;
 using VantorsMatch.Storage.Synced.OstrelsChallenge;
-using VantorsMatch.LiveEvents.Collections;
-using VantorsMatch.LiveEvents.Missions;
-using VantorsMatch.LiveEvents.OstrelsChallenge;
-using VantorsMatch.LiveEvents.SkyTrials;
 
 namespace VantorsMatch.Economy.Design;
 

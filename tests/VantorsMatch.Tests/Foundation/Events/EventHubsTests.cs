@@ -67,7 +67,7 @@ public class EventHubsTests
     public void TheHubsOfferEventsRaisedByTheirOwnMethodsAndNoDelegateAnyoneCouldReplace()
     {
         var hubs = typeof(SharedUiEvents).Assembly.GetTypes()
-            .Where(type => type.Namespace is "VantorsMatch.Foundation.Events" or "VantorsMatch.Foundation.GameEvents")
+            .Where(type => type.Namespace is "VantorsMatch.Foundation.Events" or "VantorsMatch.Foundation.GameEvents" or "VantorsMatch.Economy.GameEvents")
             .Where(type => type.GetEvents().Length > 0)
             .ToList();
         Assert.Contains(typeof(SharedUiEvents), hubs);

@@ -19,6 +19,11 @@ public sealed class WorldEffectsDebugHotKeysTests
 
         game.Host.Invoke(keys.ToggleHighlight);
         var highlight = keys.Highlight!;
+        // Each particle system takes the next seed of the process: the tests before this one must not decide how many sparkles live.
+        foreach (var sparkles in highlight.Effects)
+        {
+            sparkles.RandomSeed = 7;
+        }
         Assert.True(highlight.GameObject.ActiveInHierarchy);
         Assert.False(game.Hub.Resolve<ISubgridService>().GetActiveSubgrids().Single(s => highlight.Transform.IsChildOf(s.GetTransform())).Occupied);
         game.Host.RunFor(1.0);

@@ -16,7 +16,6 @@ public sealed class TimeStringService
     private const int HOURS = 1;
     private const int MINUTES = 2;
     private const int SECONDS = 3;
-    private const string NUMBER = "{0}";
 
     private static readonly LocalizedStringType[] UnitKeys =
         [LocalizedStringType.Days_short, LocalizedStringType.Hours_short, LocalizedStringType.Minutes_short, LocalizedStringType.Seconds_short];
@@ -119,8 +118,7 @@ public sealed class TimeStringService
             var text = _localizationService.GetString(LocalizationTableType.MetaStrings, UnitKeys[unit]);
             _unitTexts[unit] = text;
             _unitFormats[unit] = null;
-            var number = text.IndexOf(NUMBER, StringComparison.Ordinal);
-            _numberAt[unit] = number >= 0 && text.AsSpan().IndexOfAny('{', '}') == number && text.AsSpan(number + NUMBER.Length).IndexOfAny('{', '}') < 0 ? number : -1;
+            _numberAt[unit] = PlainArgument.IndexIn(text);
             try
             {
                 var format = CompositeFormat.Parse(text);
@@ -149,11 +147,11 @@ public sealed class TimeStringService
         {
             var text = _unitTexts[unit].AsSpan();
             if (!text[..at].TryCopyTo(rest) || !value.TryFormat(rest[at..], out var digits, default, culture)
-                || !text[(at + NUMBER.Length)..].TryCopyTo(rest[(at + digits)..]))
+                || !text[(at + PlainArgument.PLACEHOLDER.Length)..].TryCopyTo(rest[(at + digits)..]))
             {
                 return false;
             }
-            count = text.Length - NUMBER.Length + digits;
+            count = text.Length - PlainArgument.PLACEHOLDER.Length + digits;
         }
         else if (_unitFormats[unit] is { } format)
         {

@@ -290,15 +290,13 @@ public sealed class UiPregameDialogPresenter : UiElementPresenter, IAsyncStartab
         return string.Format(_localization.SelectedLocale, format, _timeStrings.GetTimeAsLocalizedStringEventFormat(time, true));
     }
 
-    // The text's two ends written around the value that stands for its one "{0}". The composite format's generic
-    // writing would box a number until the runtime has compiled it fully, a dialog's first seconds.
+    // The text's two ends written around the value that stands for its one "{0}".
     private static bool TrySplice(string format, ReadOnlySpan<char> value, Span<char> buffer, out int written)
     {
         written = 0;
-        var at = format.IndexOf("{0}", StringComparison.Ordinal);
-        var rest = at < 0 ? default : format.AsSpan(at + 3);
-        if (at < 0 || format.AsSpan(0, at).IndexOfAny('{', '}') >= 0 || rest.IndexOfAny('{', '}') >= 0
-            || at + value.Length + rest.Length > buffer.Length)
+        var at = PlainArgument.IndexIn(format);
+        var rest = at < 0 ? default : format.AsSpan(at + PlainArgument.PLACEHOLDER.Length);
+        if (at < 0 || at + value.Length + rest.Length > buffer.Length)
         {
             return false;
         }

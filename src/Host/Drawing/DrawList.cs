@@ -188,11 +188,34 @@ public sealed class DrawList
             AddRect(in m, rect, color);
             return;
         }
+        // A fan from the middle would lay long slivers across the whole panel, which a software rasteriser pays for
+        // block by block along each one; straight bands and a small fan in each corner cover the same pixels once.
         var segments = RoundedSegments(in m, radius);
+        AddQuad(in m, new Vector2(rect.XMin + radius, rect.YMin), new Vector2(rect.XMax - radius, rect.YMax), color);
+        if (rect.Height > 2f * radius)
+        {
+            AddQuad(in m, new Vector2(rect.XMin, rect.YMin + radius), new Vector2(rect.XMin + radius, rect.YMax - radius), color);
+            AddQuad(in m, new Vector2(rect.XMax - radius, rect.YMin + radius), new Vector2(rect.XMax, rect.YMax - radius), color);
+        }
+        EnsureRim(segments + 1);
+        AddCornerFan(in m, new Vector2(rect.XMax - radius, rect.YMin + radius), radius, -90f, segments, color);
+        AddCornerFan(in m, new Vector2(rect.XMax - radius, rect.YMax - radius), radius, 0f, segments, color);
+        AddCornerFan(in m, new Vector2(rect.XMin + radius, rect.YMax - radius), radius, 90f, segments, color);
+        AddCornerFan(in m, new Vector2(rect.XMin + radius, rect.YMin + radius), radius, 180f, segments, color);
+    }
+
+    // A quarter disc: the corner's centre to each step of its arc.
+    private void AddCornerFan(in Matrix4x4 m, Vector2 center, float radius, float startDegrees, int segments, Color color)
+    {
         var count = 0;
-        EnsureRim(4 * (segments + 1));
-        AddOutline(ref count, rect, radius, segments);
-        AddFan(in m, rect.Center, count, color, null, default, 0, 0, 0, 0);
+        AddCorner(ref count, center, radius, startDegrees, segments);
+        var v = Reserve(null, segments * 3);
+        for (var i = 0; i < segments; i++, v += 3)
+        {
+            Put(v, in m, center, Vector2.Zero, color);
+            Put(v + 1, in m, _rim[i], Vector2.Zero, color);
+            Put(v + 2, in m, _rim[i + 1], Vector2.Zero, color);
+        }
     }
 
     /// <summary>

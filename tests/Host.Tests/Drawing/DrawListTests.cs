@@ -27,7 +27,7 @@ public class DrawListTests
     [InlineData(0f, 6f, 0f, 1f)]
     [InlineData(30f, 4f, 20f, 2f)]
     [InlineData(56f, 13f, 45f, 0.5f)]
-    public void AFrameAndItsHoleCoverTheRoundedRectOnceAndNothingElse(float radius, float inset, float holeRadius, float scale)
+    public void ARoundedRectAndAFrameWithItsHoleEachCoverItOnceAndNothingElse(float radius, float inset, float holeRadius, float scale)
     {
         var m = Matrix4x4.CreateScale(scale, -scale, 1f) * Matrix4x4.CreateTranslation(20f, 200f * scale + 20f, 0f);
         var rect = new Rect(0f, 0f, 160f, 200f);
@@ -44,6 +44,8 @@ public class DrawListTests
         {
             var inFrame = Coverage(frame, point);
             Assert.True(inFrame <= 1, $"the frame covers {point} {inFrame} times");
+            // A see-through panel would show a seam wherever its pieces overlap.
+            Assert.True(Coverage(whole, point) <= 1, $"the rounded rect covers {point} {Coverage(whole, point)} times");
             var inHole = Coverage(inside, point) > 0;
             // The hole's outline is cut as the frame cuts it, so the two meet without a gap or an overlap.
             Assert.True(Coverage(whole, point) > 0 == (inFrame == 1 || inHole), $"at {point}: whole {Coverage(whole, point)}, frame {inFrame}, hole {inHole}");

@@ -11,7 +11,9 @@ namespace VantorsMatch.Ui.Framework.RenderFeatures.Blur;
 /// quarter-size target, then the composite of the sharp copy and the blur through the mask over the camera's image.
 /// A full blur (a dialog's backdrop) is kept at the size it was made: while the view, the target's size, the blur's
 /// values and the set of renderers stay as they were, the next frames show the kept blur and the camera draws nothing
-/// under it, until something of those changes or <see cref="Invalidate"/> is called.
+/// under it, until something of those changes or <see cref="Invalidate"/> is called. The kept blur is also kept as
+/// shown, at the camera's size, so that a held frame is a plain copy rather than the quarter-size blur stretched
+/// through the composite again.
 /// </summary>
 public sealed class BlurRenderPass : RenderPass
 {
@@ -41,6 +43,8 @@ public sealed class BlurRenderPass : RenderPass
     private readonly ILogger _logger;
     private RenderTexture? _source;
     private RenderTexture? _held;
+    private RenderTexture? _shown;
+    private bool _shownStale;
     private BackdropKey _heldKey;
     private bool _holding;
     private int _revision;
@@ -174,6 +178,7 @@ public sealed class BlurRenderPass : RenderPass
         if (keeps)
         {
             _heldKey = key;
+            _shownStale = true;
         }
         else
         {
@@ -210,10 +215,29 @@ public sealed class BlurRenderPass : RenderPass
         SetKeyword(BuiltinShaders.BLUR_FULL_KEYWORD, true);
         BoundMaskTexture = null;
         context.SetGlobalTexture(BLUR_TEX, held);
-        if (!context.TryBlitToCameraTarget(held, _material, COMPOSITE_PASS))
+        // Stretching the blur over every pixel through the composite is a held frame's dearest step in software GL,
+        // and its result does not change while the blur is held: it is made once at full size and then copied.
+        var shown = Shown(context.Width, context.Height);
+        if (_shownStale)
         {
-            context.Blit(held, source, _material, COMPOSITE_PASS);
+            context.Blit(held, shown, _material, COMPOSITE_PASS);
+            _shownStale = false;
         }
+        if (!context.TryBlitToCameraTarget(shown))
+        {
+            context.Blit(shown, source);
+        }
+    }
+
+    private RenderTexture Shown(int width, int height)
+    {
+        if (_shown == null || _shown.Width != width || _shown.Height != height)
+        {
+            _shown?.Dispose();
+            _shown = new RenderTexture(width, height, depth: false);
+            _shownStale = true;
+        }
+        return _shown;
     }
 
     /// <summary>Lets the kept blur go (the blur was turned down or off, or the pass is done with).</summary>
@@ -221,6 +245,8 @@ public sealed class BlurRenderPass : RenderPass
     {
         _held?.Dispose();
         _held = null;
+        _shown?.Dispose();
+        _shown = null;
         _heldKey = default;
         _holding = false;
     }

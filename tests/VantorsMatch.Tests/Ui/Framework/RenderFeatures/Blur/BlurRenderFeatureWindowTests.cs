@@ -165,8 +165,12 @@ public sealed class BlurRenderFeatureWindowTests
             {
                 Assert.True(before.Colors.AsSpan().SequenceEqual(capture.Pixels!.Colors), "a held frame shows the very same blur");
             }
+            var made = capture.Pixels!;
+            capture.CaptureNext("blur-held-again.png");
             host.RunFrame();
             Assert.True(feature.Pass.HeldLastFrame, "the blur is kept again on the frame after");
+            // The kept blur shows what the frame that made it showed, to the pixel.
+            Assert.True(made.Colors.AsSpan().SequenceEqual(capture.Pixels!.Colors), "the first held frame shows the blur as it was made");
 
             // A partial blur lets the live image through: nothing is kept.
             blur.BlurAmount.Value = 0.5f;

@@ -81,6 +81,8 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
         builder.Register<BuildRewardService>(Lifetime.Singleton);
         builder.RegisterEntryPoint<RewardPanelAnimator>().AsSelf().WithParameter(GameObject.Scene);
         builder.RegisterEntryPoint<HubFlyRewardService>().As<IHubFlyRewardService>().AsSelf();
+        builder.Register<BuildCards>(Lifetime.Singleton);
+        builder.Register<BuildPayment>(Lifetime.Singleton);
         builder.RegisterEntryPoint<LinearBuildService>().AsSelf();
         builder.RegisterEntryPoint<BuildingEffectsHandler>().AsSelf().WithParameter(GameObject.Scene);
         builder.RegisterEntryPoint<HubTouch>().AsSelf();

@@ -22,7 +22,6 @@ public sealed class ConstructorWidthTests
         ["IapService"] = "The one gateway to the store: receipt checks, grants and their saving must stay in one place to pay each purchase once.",
         ["SwitcherRunner"] = "Owns the engine for a visit; its level preparation and its replay recording are yet to be split out.",
         ["UiSwitcherScreenPresenter"] = "The board's one way into the HUD; its top bar, mission counting and win celebration are yet to be split out.",
-        ["StageNewLevelHandler"] = "The stage level-up sequence in its popup turns (bar, reward dialog, opening, next world), over the hub services each turn needs.",
         ["UiPregameDialogPresenter"] = "One dialog's flow (level, theme, boosters, streak, play); its booster and streak teaching are yet to be split out.",
         ["UiTournamentDialogPresenter"] = "One dialog's flow: the running or finished panel, the leaderboard, start and claim.",
         ["UiMemoriesDialogPresenter"] = "One dialog's flow: the album, its focus, the details and the travel it leads to.",

@@ -95,6 +95,8 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
         builder.Register<Progress.IWorldUnlockService, Progress.WorldUnlockService>(Lifetime.Singleton);
         // Before the world state: its catch-up runs inside the first world's load.
         builder.RegisterEntryPoint<Progress.StageNewLevelHandler>().AsSelf();
+        builder.Register<Progress.StageLevelUpSequence>(Lifetime.Singleton);
+        builder.Register<Progress.NextWorldHandover>(Lifetime.Singleton);
         builder.Register<Progress.StageUnlockAnimation>(Lifetime.Singleton);
         builder.Register<Progress.StageLevelPayment>(Lifetime.Singleton);
         builder.Register<Progress.WorldCompletionReport>(Lifetime.Singleton);

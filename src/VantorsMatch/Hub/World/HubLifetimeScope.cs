@@ -109,6 +109,8 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
         builder.Register<Screens.IUnlockedBoosterViewDecision, Screens.UnlockedBoosterViewDecision>(Lifetime.Singleton);
         builder.RegisterEntryPoint<Screens.SwitcherBoosterUnlockedDialogService>(Lifetime.Scoped).AsSelf();
         builder.Register<Screens.NarrativeService>(Lifetime.Singleton);
+        builder.Register<Events.Tutorial.MetaTutorialFirstPiece>(Lifetime.Singleton);
+        builder.Register<Events.Tutorial.MetaTutorialCardStep>(Lifetime.Singleton);
         builder.Register<Events.Tutorial.MetaTutorial>(Lifetime.Singleton);
         builder.Register<Events.Tutorial.DailyMissionsTutorial>(Lifetime.Singleton);
         builder.Register<Events.Tutorial.SkyTrialsTutorial>(Lifetime.Singleton);

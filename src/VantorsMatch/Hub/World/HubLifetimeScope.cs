@@ -59,6 +59,7 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
         builder.Register<MemoryScreenEvents>(Lifetime.Singleton);
         builder.Register<TransitionService>(Lifetime.Singleton);
         builder.Register<UiStageScreenProvider>(Lifetime.Singleton);
+        builder.Register<BuiltPieceRepair>(Lifetime.Singleton);
         builder.Register<WorldLoadingService>(Lifetime.Singleton);
         builder.RegisterEntryPoint<HubCameraView>().AsSelf();
         builder.Register<IWorldEconomyService, WorldEconomyService>(Lifetime.Scoped);

@@ -1,6 +1,5 @@
 using SharedModel.Rewards;
 using VantorsMatch.Economy.Design.Progression;
-using VantorsMatch.Economy.Design.WorldEconomy;
 using VantorsMatch.Hub.World.Building;
 using VantorsMatch.Hub.World.Subgrids;
 using VantorsMatch.Storage.Player;
@@ -15,17 +14,17 @@ public sealed class MetaTutorialFirstPiece
 {
     private readonly ISubgridService _subgrids;
     private readonly IGameProgressionDataService _progression;
-    private readonly IWorldEconomyService _economy;
+    private readonly BuildPayment _payment;
     private readonly IPlayerWalletService _wallet;
     private readonly LinearBuildService _linearBuild;
 
-    public MetaTutorialFirstPiece(ISubgridService subgrids, IGameProgressionDataService progression, IWorldEconomyService economy, IPlayerWalletService wallet,
+    public MetaTutorialFirstPiece(ISubgridService subgrids, IGameProgressionDataService progression, IPlayerWalletService wallet, BuildPayment payment,
         LinearBuildService linearBuild)
     {
         _subgrids = subgrids;
         _progression = progression;
-        _economy = economy;
         _wallet = wallet;
+        _payment = payment;
         _linearBuild = linearBuild;
     }
 
@@ -52,7 +51,7 @@ public sealed class MetaTutorialFirstPiece
         MakeSurePlayerHasEnoughScrap();
         if (_progression.GetSetPiece(subgrid.GetSetPieceId()) is { } setPiece)
         {
-            _wallet.Withdraw(_economy.GetCost(setPiece.Price), setPiece.Price.CurrencyType, GoldTransactionId.PlaceBuilding);
+            _payment.Pay(_payment.CostOf(setPiece.Price), setPiece.Price.CurrencyType);
         }
         await _subgrids.BuildSetPiece(subgrid);
         var offered = _linearBuild.GetActiveSubgridsToShow();

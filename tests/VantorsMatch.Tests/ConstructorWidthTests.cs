@@ -22,15 +22,12 @@ public sealed class ConstructorWidthTests
         ["IapService"] = "The one gateway to the store: receipt checks, grants and their saving must stay in one place to pay each purchase once.",
         ["SwitcherRunner"] = "Owns the engine for a visit; its level preparation and its replay recording are yet to be split out.",
         ["UiSwitcherScreenPresenter"] = "The board's one way into the HUD; its top bar, mission counting and win celebration are yet to be split out.",
-        ["StageNewLevelHandler"] = "The stage level-up sequence in its popup turns (bar, reward dialog, opening, next world), over the hub services each turn needs.",
-        ["LinearBuildService"] = "The build mode's plots and cards; the card placement over the moving camera is yet to be split out.",
         ["UiPregameDialogPresenter"] = "One dialog's flow (level, theme, boosters, streak, play); its booster and streak teaching are yet to be split out.",
         ["UiTournamentDialogPresenter"] = "One dialog's flow: the running or finished panel, the leaderboard, start and claim.",
         ["UiMemoriesDialogPresenter"] = "One dialog's flow: the album, its focus, the details and the travel it leads to.",
         ["UiSkyTrialsDialogPresenter"] = "One dialog's flow: the camera flight, the race's result on the platforms and the paid pot.",
         ["UiCollectionsDialogPresenter"] = "One dialog's flow: the intro, the ladder of tiers and the locked page.",
         ["UiCollectionsHubPresenter"] = "The hub's collections slider: its reveal, owed rewards and their payment in one popup turn.",
-        ["MetaTutorial"] = "One tutorial's steps over the build mode's camera, card, counter and story.",
         ["OstrelsChallengeService"] = "One live event's rules, record and payment, kept together so that a run is paid once.",
         ["SkyTrialsService"] = "One live event's rules, record and simulated field, kept together so that a run is paid once.",
         ["UiEgpDialogPresenter"] = "One dialog's flow: the extra-moves offer for gold or an ad, the gold shop over it, the consequences.",
@@ -40,7 +37,6 @@ public sealed class ConstructorWidthTests
         ["UiDailyMissionsDialogPresenter"] = "One dialog's flow: the day change, the rows, the claim sequence and the chest.",
         ["UiLevelFailedDialogPresenter"] = "One dialog's flow: the failed level, its boosters and the retry that needs a life.",
         ["UiNarrativeDialogPresenter"] = "One dialog's flow: the conversation bubble by bubble, its characters, typing and skip.",
-        ["WorldLoadingService"] = "One world put on screen: its template, stages and the pieces the player built, with their repair.",
     };
 
     private static IEnumerable<(Type Type, int Width)> WideConstructors() =>

@@ -59,6 +59,7 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
         builder.Register<MemoryScreenEvents>(Lifetime.Singleton);
         builder.Register<TransitionService>(Lifetime.Singleton);
         builder.Register<UiStageScreenProvider>(Lifetime.Singleton);
+        builder.Register<BuiltPieceRepair>(Lifetime.Singleton);
         builder.Register<WorldLoadingService>(Lifetime.Singleton);
         builder.RegisterEntryPoint<HubCameraView>().AsSelf();
         builder.Register<IWorldEconomyService, WorldEconomyService>(Lifetime.Scoped);
@@ -81,6 +82,8 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
         builder.Register<BuildRewardService>(Lifetime.Singleton);
         builder.RegisterEntryPoint<RewardPanelAnimator>().AsSelf().WithParameter(GameObject.Scene);
         builder.RegisterEntryPoint<HubFlyRewardService>().As<IHubFlyRewardService>().AsSelf();
+        builder.Register<BuildCards>(Lifetime.Singleton);
+        builder.Register<BuildPayment>(Lifetime.Singleton);
         builder.RegisterEntryPoint<LinearBuildService>().AsSelf();
         builder.RegisterEntryPoint<BuildingEffectsHandler>().AsSelf().WithParameter(GameObject.Scene);
         builder.RegisterEntryPoint<HubTouch>().AsSelf();
@@ -93,6 +96,8 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
         builder.Register<Progress.IWorldUnlockService, Progress.WorldUnlockService>(Lifetime.Singleton);
         // Before the world state: its catch-up runs inside the first world's load.
         builder.RegisterEntryPoint<Progress.StageNewLevelHandler>().AsSelf();
+        builder.Register<Progress.StageLevelUpSequence>(Lifetime.Singleton);
+        builder.Register<Progress.NextWorldHandover>(Lifetime.Singleton);
         builder.Register<Progress.StageUnlockAnimation>(Lifetime.Singleton);
         builder.Register<Progress.StageLevelPayment>(Lifetime.Singleton);
         builder.Register<Progress.WorldCompletionReport>(Lifetime.Singleton);
@@ -105,6 +110,8 @@ public sealed class HubLifetimeScope : GameStateLifetimeScope
         builder.Register<Screens.IUnlockedBoosterViewDecision, Screens.UnlockedBoosterViewDecision>(Lifetime.Singleton);
         builder.RegisterEntryPoint<Screens.SwitcherBoosterUnlockedDialogService>(Lifetime.Scoped).AsSelf();
         builder.Register<Screens.NarrativeService>(Lifetime.Singleton);
+        builder.Register<Events.Tutorial.MetaTutorialFirstPiece>(Lifetime.Singleton);
+        builder.Register<Events.Tutorial.MetaTutorialCardStep>(Lifetime.Singleton);
         builder.Register<Events.Tutorial.MetaTutorial>(Lifetime.Singleton);
         builder.Register<Events.Tutorial.DailyMissionsTutorial>(Lifetime.Singleton);
         builder.Register<Events.Tutorial.SkyTrialsTutorial>(Lifetime.Singleton);

@@ -6,13 +6,11 @@ using Host.Tasks;
 using SharedModel.Logging;
 using SharedModel.Worlds;
 using VantorsMatch.Economy.Design.Progression;
-using VantorsMatch.Economy.Design.WorldEconomy;
 using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Hub.World.Animations;
 using VantorsMatch.Hub.World.Stages;
 using VantorsMatch.Hub.World.Subgrids;
-using VantorsMatch.Storage.Backend;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
 
@@ -20,10 +18,8 @@ namespace VantorsMatch.Hub.World.Loading;
 
 /// <summary>
 /// Puts one world on screen: makes it current, loads its template by key and makes it at the origin, hands its stage
-/// handler and light to the hub, sets the stages to the stored level and places every piece the player built there.
-/// A stored building that no longer matches its plot is put right: the record takes the plot's own piece, and the old
-/// piece's price goes back to the wallet while the world is not complete. The price is only given back for a piece of
-/// this world, and a plot stored more than once is kept once (and refunded once at most).
+/// handler and light to the hub, sets the stages to the stored level and places every piece the player built there,
+/// a stored building that no longer matches its plot put right first (<see cref="BuiltPieceRepair"/>).
 /// </summary>
 public sealed class WorldLoadingService : IDisposable
 {
@@ -36,12 +32,10 @@ public sealed class WorldLoadingService : IDisposable
     private readonly IObjectResolver _resolver;
     private readonly StageHandlerProvider _stageHandlerProvider;
     private readonly IPlayerDataService _playerData;
-    private readonly IPlayerWalletService _wallet;
     private readonly IGameProgressionDataService _progression;
     private readonly WorldProvider _worldProvider;
-    private readonly IWorldEconomyService _economy;
     private readonly IAssetProvider _assets;
-    private readonly ISyncedStorage<BackendBuildingData> _buildingStorage;
+    private readonly BuiltPieceRepair _repair;
     private readonly Scene _scene;
     private readonly CancellationToken _cancellation;
     private readonly bool _spreadOverFrames;
@@ -54,12 +48,10 @@ public sealed class WorldLoadingService : IDisposable
         IObjectResolver resolver,
         StageHandlerProvider stageHandlerProvider,
         IPlayerDataService playerData,
-        IPlayerWalletService wallet,
         IGameProgressionDataService progression,
         WorldProvider worldProvider,
-        IWorldEconomyService economy,
         IAssetProvider assets,
-        ISyncedStorages storages,
+        BuiltPieceRepair repair,
         LifetimeScope hubScope,
         Display display,
         ILoggerFactory loggerFactory)
@@ -68,12 +60,10 @@ public sealed class WorldLoadingService : IDisposable
         _resolver = resolver;
         _stageHandlerProvider = stageHandlerProvider;
         _playerData = playerData;
-        _wallet = wallet;
         _progression = progression;
         _worldProvider = worldProvider;
-        _economy = economy;
         _assets = assets;
-        _buildingStorage = storages.BackendBuildingDataStorage;
+        _repair = repair;
         _scene = hubScope.GameObject.Scene;
         _cancellation = hubScope.CancellationToken;
         _spreadOverFrames = display.FollowsWindow;
@@ -170,11 +160,7 @@ public sealed class WorldLoadingService : IDisposable
             {
                 continue;
             }
-            var entries = EntriesFor(stored, entry.Id);
-            if (entries.Count > 1 || !string.Equals(entry.SetPieceId, plot.GetSetPieceId(), StringComparison.Ordinal))
-            {
-                Correct(world, plot, entries);
-            }
+            _repair.RepairIfNeeded(world, plot, stored);
             if (plot is NarrativeBuilding)
             {
                 plot.PlaceSetPieceWithRotation(null, float.PositiveInfinity);
@@ -208,52 +194,6 @@ public sealed class WorldLoadingService : IDisposable
             // A model that does not load leaves its plot empty; the world still opens.
             _logger.Error("The model \"" + modelKey + "\" of the plot \"" + plot.GetId() + "\" did not load: " + exception.Message);
         }
-    }
-
-    // The record keeps one entry for the plot, with its own piece. The old piece's price comes back once, only when no
-    // entry had the plot's piece, the old piece belongs to this world and the world is not complete.
-    private void Correct(IWorld world, ISubgrid plot, List<SubgridData> entries)
-    {
-        var own = plot.GetSetPieceId();
-        var matched = entries.Exists(e => string.Equals(e.SetPieceId, own, StringComparison.Ordinal));
-        var completed = _buildingStorage.GetOrDefault().GetWorldData(world.Id).StageLevel >= StageService.MAX_UNLOCKABLE_STAGE;
-        if (!matched && !completed && IsPieceOf(world, entries[0].SetPieceId) && _progression.GetSetPiece(entries[0].SetPieceId) is { } old)
-        {
-            _wallet.Deposit(_economy.GetCost(old.Price), old.Price.CurrencyType, GoldTransactionId.ProgressionMigration);
-        }
-        _buildingStorage.Update(record =>
-        {
-            for (var i = 0; i < entries.Count; i++)
-            {
-                record.RemoveBuilding(world.Id, plot.GetId());
-            }
-            record.AddBuilding(world.Id, plot.GetId(), own);
-        });
-    }
-
-    private static bool IsPieceOf(IWorld world, string setPieceId)
-    {
-        foreach (var buildable in world.UnlockableSetPieces)
-        {
-            if (string.Equals(buildable.SetPiece.Id, setPieceId, StringComparison.Ordinal))
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
-    private static List<SubgridData> EntriesFor(IReadOnlyList<SubgridData> stored, string plotId)
-    {
-        var entries = new List<SubgridData>();
-        foreach (var entry in stored)
-        {
-            if (string.Equals(entry.Id, plotId, StringComparison.Ordinal))
-            {
-                entries.Add(entry);
-            }
-        }
-        return entries;
     }
 
     private static ISubgrid? Find(List<ISubgrid> plots, string id)

@@ -20,7 +20,6 @@ public sealed class ConstructorWidthTests
         ["RootDebugServices"] = "The debug console's root page context: one service per option on the page, which does the work.",
         ["HubDebugServices"] = "The debug console's hub page context: one service per option on the page, which does the work.",
         ["IapService"] = "The one gateway to the store: receipt checks, grants and their saving must stay in one place to pay each purchase once.",
-        ["UiSwitcherScreenPresenter"] = "The board's one way into the HUD; its top bar, mission counting and win celebration are yet to be split out.",
         ["StageNewLevelHandler"] = "The stage level-up sequence in its popup turns (bar, reward dialog, opening, next world), over the hub services each turn needs.",
         ["LinearBuildService"] = "The build mode's plots and cards; the card placement over the moving camera is yet to be split out.",
         ["UiPregameDialogPresenter"] = "One dialog's flow (level, theme, boosters, streak, play); its booster and streak teaching are yet to be split out.",

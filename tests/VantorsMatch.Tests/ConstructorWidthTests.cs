@@ -31,7 +31,6 @@ public sealed class ConstructorWidthTests
         ["MetaTutorial"] = "One tutorial's steps over the build mode's camera, card, counter and story.",
         ["OstrelsChallengeService"] = "One live event's rules, record and payment, kept together so that a run is paid once.",
         ["SkyTrialsService"] = "One live event's rules, record and simulated field, kept together so that a run is paid once.",
-        ["UiEgpDialogPresenter"] = "One dialog's flow: the extra-moves offer for gold or an ad, the gold shop over it, the consequences.",
         ["UiGameSettingsDialogPresenter"] = "One dialog's flow: the settings card and the dialogs its buttons open.",
         ["UiGameSettingsSupportDialogPresenter"] = "One dialog's flow: the support card, the legal pages and the account's deletion.",
         ["UiOstrelsChallengePregameDialogPresenter"] = "One dialog's flow: the stage's level, the track, the boosters, play and claim.",

@@ -39,6 +39,9 @@ public sealed class SwitcherLifetimeScope : GameStateLifetimeScope
     protected override void Configure(ContainerBuilder builder)
     {
         builder.RegisterEntryPoint<SwitcherRunner>().AsSelf();
+        builder.Register<SwitcherLevelPreparation>(Lifetime.Singleton);
+        builder.Register<SwitcherLevelStart>(Lifetime.Singleton);
+        builder.Register<SwitcherReplays>(Lifetime.Singleton);
         builder.Register<LevelLoadFailedHandler>(Lifetime.Singleton);
         builder.RegisterEntryPoint<SwitcherStartup>().AsSelf();
         builder.Register<BoardPresenter>(Lifetime.Singleton).As<IBoardPresenter>().AsSelf();

@@ -15,12 +15,17 @@ public sealed class UiSwitcherScreen : UiScreenHandle<IUiSwitcherScreenView, UiS
     // The board screen's pieces are many: in a window they are made over a few frames, under the board's transition.
     protected override bool BindsOverFrames => true;
 
-    // The character's mood presenter and the top bar live with the screen, which is their only caller.
+    // The character's mood presenter, the top bar, the mission counters, the dims and the level's end live with the screen, which is their only caller.
     protected override void RegisterElementDependencies(ContainerBuilder builder, GameObject elementRoot)
     {
         ArgumentNullException.ThrowIfNull(elementRoot);
         base.RegisterElementDependencies(builder, elementRoot);
         builder.Register<PimbletFacialPresenter>(Lifetime.Scoped);
+        builder.Register<UiSwitcherHudTopBar>(Lifetime.Scoped);
+        builder.Register<UiSwitcherMissionCounters>(Lifetime.Scoped);
+        builder.Register<UiSwitcherDimming>(Lifetime.Scoped);
+        builder.Register<UiSwitcherOutOfMoves>(Lifetime.Scoped);
+        builder.Register<UiSwitcherWin>(Lifetime.Scoped);
         builder.RegisterEntryPoint<GameSettingsSwitcherPresenter>().AsSelf();
         builder.RegisterComponent(Found<UiSwitcherSettingsButton>(elementRoot));
         builder.Register<UiSwitcherTopBarModel>(Lifetime.Scoped).As<IUiSwitcherTopBarModel>();

@@ -1,33 +1,18 @@
-using System.Globalization;
 using System.Numerics;
 using Host.Container;
 using Host.Drawing;
-using Host.Tasks;
 using SharedModel.Grid;
 using SharedModel.Levels;
 using SharedModel.Rewards;
 using SharedModel.Switcher;
 using Switcher.Engine.Events;
-using SharedModel.DailyMissions;
+using Switcher.Engine.Rewards;
+using VantorsMatch.Economy.Design.Tournaments;
 using VantorsMatch.Economy.Boosters;
-using VantorsMatch.Economy.DynamicLuck;
 using VantorsMatch.Economy.Objectives;
-using VantorsMatch.Foundation.Events;
-using VantorsMatch.Foundation.GameStates;
-using VantorsMatch.Foundation.Infrastructure.Localization;
-using VantorsMatch.Foundation.Levels;
-using VantorsMatch.Foundation.PublicBoardEvents;
-using VantorsMatch.LiveEvents.Collections;
-using VantorsMatch.LiveEvents.OstrelsChallenge;
-using VantorsMatch.LiveEvents.SkyTrials;
-using SharedModel.Logging;
-using VantorsMatch.LiveEvents.Services.DailyMissions;
-using VantorsMatch.Storage.Player;
 using VantorsMatch.Switcher.Play;
-using VantorsMatch.Switcher.Play.Positions;
 using VantorsMatch.Switcher.Screen.Character;
-using VantorsMatch.Switcher.Screen.Hud;
-using VantorsMatch.Ui.Common.Settings;
+using VantorsMatch.Switcher.Screen.LevelEnd;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Styles;
 
@@ -35,94 +20,55 @@ namespace VantorsMatch.Switcher.Screen;
 
 /// <summary>
 /// The board screen's presenter, the board's one way into the HUD: once the level has loaded it announces itself to
-/// the board presenter, then hands goals, moves and the gold won to the top bar, counts the tiles that open missions
-/// and the collections event track, shows the win celebration, hands the character's mood, cube counts and difficulty
-/// to its mood presenter, darkens the board around cells for tutorials, shows the level's end and takes the player
-/// back to the menu.
+/// the board presenter, then hands goals, moves, the gold won and the flights' targets to the top bar
+/// (<see cref="UiSwitcherHudTopBar"/>), the tiles and specials that missions and the collections event count to
+/// <see cref="UiSwitcherMissionCounters"/>, the character's mood, cube counts and difficulty to its mood presenter,
+/// the tutorials' dims to <see cref="UiSwitcherDimming"/>, and the level's end to <see cref="UiSwitcherOutOfMoves"/>
+/// and <see cref="UiSwitcherWin"/>.
 /// </summary>
-public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, IStartable, IAsyncStartable, IUiSwitcherScreenPresenter, IDisposable
+public sealed class UiSwitcherScreenPresenter : UiElementPresenter, IStartable, IAsyncStartable, IUiSwitcherScreenPresenter, IUiRewardDialogListener,
+    IDisposable
 {
     /// <summary>How far in front of the board's camera a flight to the HUD ends.</summary>
     public const float HUD_DISTANCE = 5f;
 
     private readonly IUiSwitcherScreenView _view;
-    private readonly IGameStateService _gameStateService;
-    private readonly SelectedLevelService _selectedLevelService;
     private readonly ISwitcherStartupSynchronizer _startupSynchronizer;
     private readonly SwitcherUiEvents _switcherUiEvents;
-    private readonly UiPositionConverter _positionConverter;
-    private readonly IPlayerWalletService? _wallet;
-    private readonly IUiSwitcherTopBarPresenter _topBarPresenter;
     private readonly PimbletFacialPresenter _pimbletFacialPresenter;
-    private readonly SharedUiEvents _sharedUiEvents;
-    private readonly LevelEvents _levelEvents;
-    private readonly IDynamicLuckService _dynamicLuckService;
-    private readonly IBoardEventsInvoker? _boardEventsInvoker;
-    private readonly IDailyMissionService? _dailyMissionService;
-    private readonly ICollectionsService? _collectionsService;
+    private readonly UiSwitcherHudTopBar _topBar;
+    private readonly UiSwitcherMissionCounters _missionCounters;
+    private readonly UiSwitcherDimming _dimming;
+    private readonly UiSwitcherWin _win;
+    private readonly UiSwitcherOutOfMoves _outOfMoves;
     private readonly Random _tapRandom;
-    private readonly IUiService? _uiService;
     private readonly IUiStyles? _uiStyles;
-    private readonly List<SwitcherElementType> _matchablesToTrack = new();
-    private readonly List<SwitcherElementType> _groupTypes = new();
-    private readonly List<List<DestroyedTile>> _groups = new();
     private readonly Action _onSkipTapped;
     private readonly Action _onPimbletTap;
-    private readonly Action<VantorsMatch.Storage.Synced.Wallet> _onWalletUpdated;
-    private readonly Action<bool> _onSettingsMenuOpenChanged;
-    private readonly Action _onDimmerClick;
-    private readonly ILocalizationService? _localization;
-    private UiDimmer? _settingsDimmer;
-    private int _rewardGold;
 
-    public UiSwitcherScreenPresenter(IUiSwitcherScreenView view, IGameStateService gameStateService, SelectedLevelService selectedLevelService,
-        ISwitcherStartupSynchronizer startupSynchronizer, SwitcherUiEvents switcherUiEvents, UiPositionConverter positionConverter,
-        IUiSwitcherTopBarPresenter topBarPresenter, PimbletFacialPresenter pimbletFacialPresenter, SharedUiEvents sharedUiEvents, LevelEvents levelEvents,
-        IDynamicLuckService dynamicLuckService, IPlayerWalletService? wallet = null, IBoardEventsInvoker? boardEventsInvoker = null,
-        IDailyMissionService? dailyMissionService = null, ICollectionsService? collectionsService = null, Random? tapRandom = null,
-        IUiService? uiService = null, IUiStyles? uiStyles = null, PopUpEvents? popUpEvents = null, ISkyTrialsService? skyTrialsService = null,
-        IOstrelsChallengeService? ostrelsChallengeService = null, ILoggerFactory? loggerFactory = null, UiSwitcherSettingsButton? settingsButton = null,
-        ILocalizationService? localization = null)
+    public UiSwitcherScreenPresenter(IUiSwitcherScreenView view, ISwitcherStartupSynchronizer startupSynchronizer, SwitcherUiEvents switcherUiEvents,
+        PimbletFacialPresenter pimbletFacialPresenter, UiSwitcherHudTopBar topBar, UiSwitcherMissionCounters missionCounters, UiSwitcherDimming dimming,
+        UiSwitcherWin win, UiSwitcherOutOfMoves outOfMoves, Random? tapRandom = null, IUiStyles? uiStyles = null)
     {
-        _localization = localization;
-        _settingsButton = settingsButton;
-        _popUpEvents = popUpEvents;
-        _skyTrialsService = skyTrialsService;
-        _ostrelsChallengeService = ostrelsChallengeService;
-        _logger = loggerFactory?.Create<UiSwitcherScreenPresenter>();
         _view = view;
-        _gameStateService = gameStateService;
-        _selectedLevelService = selectedLevelService;
         _startupSynchronizer = startupSynchronizer;
         _switcherUiEvents = switcherUiEvents;
-        _positionConverter = positionConverter;
-        _topBarPresenter = topBarPresenter ?? throw new ArgumentNullException(nameof(topBarPresenter));
         _pimbletFacialPresenter = pimbletFacialPresenter;
-        _sharedUiEvents = sharedUiEvents;
-        _levelEvents = levelEvents;
-        _dynamicLuckService = dynamicLuckService;
-        _wallet = wallet;
-        _boardEventsInvoker = boardEventsInvoker;
-        _dailyMissionService = dailyMissionService;
-        _collectionsService = collectionsService;
+        _topBar = topBar ?? throw new ArgumentNullException(nameof(topBar));
+        _missionCounters = missionCounters ?? throw new ArgumentNullException(nameof(missionCounters));
+        _dimming = dimming ?? throw new ArgumentNullException(nameof(dimming));
+        _win = win ?? throw new ArgumentNullException(nameof(win));
+        _outOfMoves = outOfMoves ?? throw new ArgumentNullException(nameof(outOfMoves));
         _tapRandom = tapRandom ?? Random.Shared;
-        _uiService = uiService;
         _uiStyles = uiStyles;
         _onSkipTapped = SkipWinRewards;
         _onPimbletTap = OnPimbletTap;
-        _onWalletUpdated = _ => ShowGold();
-        _onSettingsMenuOpenChanged = UpdateSettingsButtonDimmerState;
-        _onDimmerClick = DimmerOnClick;
         view.CreateBoosterButtons(IBoosterService.SWITCHER_BOOSTERS);
-        if (_wallet != null)
-        {
-            _wallet.OnWalletUpdated += _onWalletUpdated;
-        }
     }
 
     public bool IsInitialized { get; private set; }
 
-    public int MovesLeft { get; private set; }
+    public int MovesLeft => _topBar.MovesLeft;
 
     public PimbletFacialData PimbletFacialData { get; private set; }
 
@@ -132,23 +78,35 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
 
     public int RemainingObjectiveAmount { get; private set; }
 
-    public int SpecialsCombined { get; private set; }
+    public int SpecialsCombined => _missionCounters.SpecialsCombined;
 
-    public int SpecialsCreated { get; private set; }
+    public int SpecialsCreated => _missionCounters.SpecialsCreated;
 
-    public bool CurrenciesShown { get; private set; }
+    public bool CurrenciesShown => _topBar.CurrenciesShown;
 
-    public bool WinCelebrationShown { get; private set; }
+    public bool WinCelebrationShown => _win.WinCelebrationShown;
 
-    /// <summary>The element types whose destruction shows a counter: open destroy missions' colours and the collections target.</summary>
-    public IReadOnlyList<SwitcherElementType> MatchablesToTrack => _matchablesToTrack;
+    /// <inheritdoc cref="UiSwitcherMissionCounters.MatchablesToTrack"/>
+    public IReadOnlyList<SwitcherElementType> MatchablesToTrack => _missionCounters.MatchablesToTrack;
 
-    public void Start() => _view.Initialize(LevelText());
+    /// <inheritdoc cref="UiSwitcherOutOfMoves.OfferAffordable"/>
+    public bool OfferAffordable => _outOfMoves.OfferAffordable;
 
-    public override void OnSelectedLocaleChanged() => _view.SetLevelText(LevelText());
+    /// <inheritdoc cref="UiSwitcherOutOfMoves.ShownOffer"/>
+    public EgpReward? ShownOffer => _outOfMoves.ShownOffer;
 
-    private string LevelText() => _localization?.GetString(LocalizationTableType.LocalizedStrings, LocalizedStringType.LevelText, _selectedLevelService.SelectedLevel)
-        ?? _selectedLevelService.SelectedLevel.ToString(CultureInfo.InvariantCulture);
+    /// <inheritdoc cref="UiSwitcherWin.ShownRewards"/>
+    public IReadOnlyList<IReward>? ShownRewards => _win.ShownRewards;
+
+    /// <inheritdoc cref="UiSwitcherWin.ShownWinAmounts"/>
+    public (int Coins, int MemCubes) ShownWinAmounts => _win.ShownWinAmounts;
+
+    /// <inheritdoc cref="UiSwitcherHudTopBar.RewardGold"/>
+    public int RewardGold => _topBar.RewardGold;
+
+    public void Start() => _view.Initialize(_topBar.LevelText());
+
+    public override void OnSelectedLocaleChanged() => _topBar.ShowLevelText();
 
     public async Task StartAsync(CancellationToken cancellationToken)
     {
@@ -160,29 +118,12 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
 
     public void Dispose()
     {
-        _flowCancellation.Cancel();
-        _flowCancellation.Dispose();
+        _outOfMoves.Dispose();
+        _win.Dispose();
         _view.OnSkipWinRewards -= _onSkipTapped;
         _view.OnPimbletTap -= _onPimbletTap;
-        if (_wallet != null)
-        {
-            _wallet.OnWalletUpdated -= _onWalletUpdated;
-        }
-        if (_settingsButton != null)
-        {
-            _settingsButton.SettingsMenuIsOpenChanged -= _onSettingsMenuOpenChanged;
-        }
-        // The open menu's dim outlives the screen in the shared stack: left up, it would cover the next screen for good,
-        // with nothing left to take a tap on it.
-        if (_settingsDimmer != null)
-        {
-            _settingsDimmer.OnClick -= _onDimmerClick;
-            if (!_settingsDimmer.IsDestroyed)
-            {
-                _settingsDimmer.Hide();
-            }
-            _settingsDimmer = null;
-        }
+        _topBar.Dispose();
+        _dimming.Dispose();
     }
 
     public override void OnAfterTransitionIn()
@@ -192,62 +133,29 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
     public void Initialize()
     {
         IsInitialized = true;
-        _rewardGold = 0;
-        _matchablesToTrack.Clear();
-        if (_dailyMissionService != null)
-        {
-            _matchablesToTrack.AddRange(_dailyMissionService.ElementsTypeInDailyMission());
-        }
-        if (_collectionsService?.GetEventTarget() is { } target && SwitcherElementUtil.IsMatchable(target))
-        {
-            _matchablesToTrack.Add(target);
-        }
-        if (_settingsButton != null)
-        {
-            _settingsButton.SettingsMenuIsOpenChanged -= _onSettingsMenuOpenChanged;
-            _settingsButton.SettingsMenuIsOpenChanged += _onSettingsMenuOpenChanged;
-        }
-        ShowGold();
+        _missionCounters.Initialize();
+        _dimming.Initialize();
+        _topBar.Initialize();
     }
 
-    public void UpdateObjectives(IReadOnlyList<SwitcherLevelObjective> objectives, bool animate) => _topBarPresenter.SetObjectives(objectives);
+    public void UpdateObjectives(IReadOnlyList<SwitcherLevelObjective> objectives, bool animate) => _topBar.UpdateObjectives(objectives);
 
-    public void UpdateObjective(SwitcherLevelObjective objective, bool animate) => _topBarPresenter.UpdateObjective(objective, animate);
+    public void UpdateObjective(SwitcherLevelObjective objective, bool animate) => _topBar.UpdateObjective(objective, animate);
 
-    public void SetObjectiveFinished(SwitcherLevelObjective objective) => _topBarPresenter.SetFinished(objective);
+    public void SetObjectiveFinished(SwitcherLevelObjective objective) => _topBar.SetObjectiveFinished(objective);
 
-    public void UpdateMovesCount(int movesLeft, int previousMovesLeft)
-    {
-        MovesLeft = movesLeft;
-        _topBarPresenter.UpdateMoves(movesLeft);
-    }
+    public void UpdateMovesCount(int movesLeft, int previousMovesLeft) => _topBar.UpdateMovesCount(movesLeft);
 
-    public Vector3 GetLevelObjectivePosition(SwitcherLevelObjectiveType objectiveType, bool withOffset) =>
-        _positionConverter.UiPosToWorldPos(_topBarPresenter.GetGoalWorldPosition(objectiveType), true, HUD_DISTANCE);
+    public Vector3 GetLevelObjectivePosition(SwitcherLevelObjectiveType objectiveType, bool withOffset) => _topBar.GetLevelObjectivePosition(objectiveType);
 
-    public Vector3 GetGoldPosition() => _positionConverter.UiPosToWorldPos(_topBarPresenter.GetGoldWorldPosition(), true, HUD_DISTANCE);
+    public Vector3 GetGoldPosition() => _topBar.GetGoldPosition();
 
-    /// <summary>A screen point (pixels, y up), as the board's UI converter takes it.</summary>
-    public Vector3 GetMovesLeftPosition() => _topBarPresenter.GetMovesLeftWorldPosition();
+    /// <inheritdoc cref="UiSwitcherHudTopBar.GetMovesLeftPosition"/>
+    public Vector3 GetMovesLeftPosition() => _topBar.GetMovesLeftPosition();
 
-    public void ShowCurrencies(bool show)
-    {
-        CurrenciesShown = show;
-        if (show)
-        {
-            _topBarPresenter.ShowReward();
-        }
-        else
-        {
-            _topBarPresenter.ShowGoal();
-        }
-    }
+    public void ShowCurrencies(bool show) => _topBar.ShowCurrencies(show);
 
-    public void ShowWinCelebration()
-    {
-        WinCelebrationShown = true;
-        _view.ShowWinCelebration();
-    }
+    public void ShowWinCelebration() => _win.ShowWinCelebration();
 
     public void SetDifficulty(SwitcherLevelDifficulty difficulty)
     {
@@ -259,114 +167,39 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
         _pimbletFacialPresenter.SetLevelDifficulty(difficulty);
     }
 
-    public void AddRewardCurrency(CurrencyType currencyType, int amount)
-    {
-        _topBarPresenter.AddCurrencyReward(currencyType, amount);
-        if (currencyType == CurrencyType.Gold)
-        {
-            _rewardGold += amount;
-        }
-    }
+    public void AddRewardCurrency(CurrencyType currencyType, int amount) => _topBar.AddRewardCurrency(currencyType, amount);
 
-    public void SetRewardCurrency(CurrencyType currencyType, int amount)
-    {
-        _topBarPresenter.SetCurrencyReward(currencyType, amount);
-        if (currencyType == CurrencyType.Gold)
-        {
-            _rewardGold = amount;
-        }
-    }
+    public void SetRewardCurrency(CurrencyType currencyType, int amount) => _topBar.SetRewardCurrency(currencyType, amount);
 
-    /// <summary>The gold won on this board as the top bar counted it.</summary>
-    public int RewardGold => _rewardGold;
+    public void OnTilesDestroyed(IReadOnlyList<DestroyedTile> destroyedTiles) => _missionCounters.OnTilesDestroyed(destroyedTiles);
 
-    public void OnTilesDestroyed(IReadOnlyList<DestroyedTile> destroyedTiles)
-    {
-        ArgumentNullException.ThrowIfNull(destroyedTiles);
-        if (_matchablesToTrack.Count == 0)
-        {
-            return;
-        }
-        var groups = 0;
-        foreach (var tile in destroyedTiles)
-        {
-            if (!_matchablesToTrack.Contains(tile.ElementType))
-            {
-                continue;
-            }
-            var index = _groupTypes.IndexOf(tile.ElementType, 0, groups);
-            if (index < 0)
-            {
-                index = groups++;
-                if (_groups.Count < groups)
-                {
-                    _groups.Add(new List<DestroyedTile>());
-                    _groupTypes.Add(tile.ElementType);
-                }
-                _groupTypes[index] = tile.ElementType;
-                _groups[index].Clear();
-            }
-            _groups[index].Add(tile);
-        }
-        if (groups == 0)
-        {
-            return;
-        }
-        var destroyed = new Dictionary<SwitcherElementType, IReadOnlyList<Point>>(groups);
-        for (var i = 0; i < groups; i++)
-        {
-            _view.OnTrackedTileDestroyed(_groups[i]);
-            var cells = new List<Point>(_groups[i].Count);
-            foreach (var tile in _groups[i])
-            {
-                cells.Add(tile.Coord);
-            }
-            destroyed[_groupTypes[i]] = cells;
-        }
-        _boardEventsInvoker?.TilesDestroyed(destroyed);
-    }
+    public void OnSpecialsCombined(Point cell) => _missionCounters.OnSpecialsCombined(cell);
 
-    public void OnSpecialsCombined(Point cell)
-    {
-        SpecialsCombined++;
-        if (_dailyMissionService?.ContainsNotCompletedMissionType(DailyMissionType.SwitcherCombineSpecials) != true)
-        {
-            return;
-        }
-        _boardEventsInvoker?.SpecialsCombined();
-        _view.ShowCounter(SwitcherElementType.Undefined, 1, cell);
-    }
+    public void OnSpecialCreated(SwitcherElementType elementType, Point cell) => _missionCounters.OnSpecialCreated(elementType, cell);
 
-    public void OnSpecialCreated(SwitcherElementType elementType, Point cell)
-    {
-        SpecialsCreated++;
-        var counted = _dailyMissionService?.ContainsNotCompletedMissionType(DailyMissionType.SwitcherCreateAnySpecial) == true
-            || _dailyMissionService?.ContainsCreateSpecificSpecialMissionType(elementType) == true
-            || (_collectionsService != null && _collectionsService.GetEventTarget() == elementType);
-        if (counted)
-        {
-            _view.ShowCounter(elementType, 1, cell);
-        }
-    }
+    public void DimAndCutoutWorldRects(IReadOnlyList<Rect> rects, IReadOnlyList<DimmerRectCorner> cornerRects, bool clearCutouts, UiDimmer? dimmer) =>
+        _dimming.DimAndCutoutWorldRects(rects, cornerRects, clearCutouts, dimmer);
 
-    public void DimAndCutoutWorldRects(IReadOnlyList<Rect> rects, IReadOnlyList<DimmerRectCorner> cornerRects, bool clearCutouts, UiDimmer? dimmer)
+    public void LevelFailed(LevelMetaData levelMetaData, IReadOnlyList<SwitcherLevelObjective> startingObjectives,
+        IReadOnlyList<SwitcherLevelObjective> objectivesLeft, EgpReward egpReward, int egpsUsed, IReadOnlyList<EgpReward> adEgpRewards, int adEgpsUsed,
+        long gameRoundId, int streakTier, float averageMatchesPerMove, int numberOfAutoShuffles, IReadOnlyDictionary<ComboType, int> specialsCombined) =>
+        _outOfMoves.LevelFailed(levelMetaData, startingObjectives, objectivesLeft, egpReward, egpsUsed, adEgpRewards, adEgpsUsed, gameRoundId, streakTier,
+            averageMatchesPerMove, numberOfAutoShuffles, specialsCombined);
+
+    public void WinLevel(IReadOnlyList<IReward> rewards) => _win.WinLevel(rewards, this);
+
+    public void TournamentWinLevel(ITournamentReward tournamentReward, IReadOnlyList<IReward> rewards) => _win.TournamentWinLevel(tournamentReward, rewards, this);
+
+    public void ChallengeWinLevel() => _win.ChallengeWinLevel();
+
+    /// <inheritdoc cref="UiSwitcherWin.OnClickedTapToContinue"/>
+    public void OnClickedTapToContinue() => _win.OnClickedTapToContinue();
+
+    /// <summary>Taps through the win sequence, as the skip button does.</summary>
+    public void SkipWinRewards()
     {
-        ArgumentNullException.ThrowIfNull(rects);
-        ArgumentNullException.ThrowIfNull(cornerRects);
-        dimmer ??= _uiService?.Dimmer;
-        if (dimmer == null)
-        {
-            return;
-        }
-        dimmer.Show(UiDimmerInputBlockMode.DimmedArea, clearCutouts);
-        foreach (var rect in rects)
-        {
-            dimmer.AddRectCutout(UiRect(rect));
-        }
-        foreach (var corner in cornerRects)
-        {
-            dimmer.AddRectCutoutCorner(UiRect(corner.DimmerRect), corner.DimmerCorners);
-        }
+        _win.SkipWinRewards();
+        UpdateMovesCount(0, MovesLeft);
     }
 
     /// <summary>The level's objective units at its start: the cube is scrambled by as many turns, its colours hidden for the intro.</summary>
@@ -388,39 +221,6 @@ public sealed partial class UiSwitcherScreenPresenter : UiElementPresenter, ISta
         _pimbletFacialPresenter.SetData(data);
     }
 
-    private Rect UiRect(Rect world)
-    {
-        var min = _positionConverter.WorldPosToUiPos(new Vector3(world.XMin, world.YMin, 0f), false, 0f);
-        var max = _positionConverter.WorldPosToUiPos(new Vector3(world.XMin + world.Width, world.YMin + world.Height, 0f), false, 0f);
-        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-    }
-
     // The tap's variant is 1 or 2, drawn from the visual random source: a tap never moves the board's own stream.
     private void OnPimbletTap() => _pimbletFacialPresenter.PlayTap(_tapRandom.Next(1, 3));
-
-    // The open menu dims the board's HUD with the settings button lifted above; a tap on the dimmed area closes it.
-    private void UpdateSettingsButtonDimmerState(bool isOpen)
-    {
-        if (_uiService == null || _settingsButton == null)
-        {
-            return;
-        }
-        var dimmer = _uiService.Dimmer;
-        if (isOpen)
-        {
-            _settingsDimmer = dimmer;
-            dimmer.OnClick -= _onDimmerClick;
-            dimmer.OnClick += _onDimmerClick;
-            dimmer.Show(UiDimmerInputBlockMode.DimmedArea, true);
-            dimmer.AddUiElementCutout(Host.Ui.RectTransform.Of(_settingsButton.GameObject), false);
-            return;
-        }
-        dimmer.OnClick -= _onDimmerClick;
-        _settingsDimmer = null;
-        dimmer.Hide();
-    }
-
-    private void DimmerOnClick() => _settingsButton?.CloseSettingsMenu();
-
-    private void ShowGold() => _view.SetGold(_wallet?.GoldBalance ?? 0);
 }

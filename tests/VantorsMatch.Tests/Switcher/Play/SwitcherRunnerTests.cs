@@ -151,7 +151,7 @@ public sealed class SwitcherRunnerTests
     public void WithTheToggleOffNothingReachesTheLogButTheReplayIsStillRecorded()
     {
         var root = new BoardRootStandIns();
-        root.ConfigOverrides[SwitcherRunner.UPLOAD_REPLAY_BACKTRACE_KEY] = "false";
+        root.ConfigOverrides[SwitcherReplays.UPLOAD_REPLAY_BACKTRACE_KEY] = "false";
         using var scene = new BoardScene(Level(), root: root);
         EndIntro(scene);
         scene.Resolve<BoardPresenter>().OnSwapInput(new Point(0, 0), new Point(1, 0));

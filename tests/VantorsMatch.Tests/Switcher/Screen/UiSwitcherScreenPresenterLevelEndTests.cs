@@ -206,7 +206,7 @@ public sealed class UiSwitcherScreenPresenterLevelEndTests
             _luck.Add((int)args[0]!);
             return null;
         }));
-        return new UiSwitcherScreenPresenter(new UiSwitcherScreenPresenterTests.SilentView(), gameStates, selected, new SwitcherStartupSynchronizer(),
+        return UiSwitcherScreenPresenterTests.Build(new UiSwitcherScreenPresenterTests.SilentView(), gameStates, selected, new SwitcherStartupSynchronizer(),
             new SwitcherUiEvents(), new UiPositionConverter(camera), InterfaceStub<IUiSwitcherTopBarPresenter>.With(), null!, _shared, _levelEvents,
             dynamicLuck, new BoardRootStandIns.GoldWallet { GoldBalance = 900 }, uiService: _ui, popUpEvents: _popUps, tapRandom: tapRandom,
             skyTrialsService: InterfaceStub<ISkyTrialsService>.With(("HasEventStarted", _ => skyTrials)),

@@ -1,4 +1,11 @@
 using Host.Drawing;
+using VantorsMatch.Economy.DynamicLuck;
+using VantorsMatch.Foundation.Events;
+using VantorsMatch.Foundation.GameStates;
+using VantorsMatch.LiveEvents.OstrelsChallenge;
+using VantorsMatch.LiveEvents.SkyTrials;
+using VantorsMatch.Storage.Player;
+using VantorsMatch.Ui.Framework;
 using Host.Loop;
 using Host.Objects;
 using SharedModel.Levels;
@@ -32,9 +39,9 @@ public sealed class UiSwitcherScreenPresenterTests
         var harness = new CharacterHarness(host, () => host.RunFrame());
         var mood = new PimbletFacialPresenter(harness.View, new EngineTimeProvider(host.Loop.Time), new PimbletFacialSettingsSo());
         var camera = host.Scenes.CreateScene("Screen").CreateGameObject("Camera").AddComponent<Camera>();
-        var presenter = new UiSwitcherScreenPresenter(new SilentView(), new ScriptedGameStateService(), new SelectedLevelService(),
+        var presenter = Build(new SilentView(), new ScriptedGameStateService(), new SelectedLevelService(),
             new SwitcherStartupSynchronizer(), new SwitcherUiEvents(), new UiPositionConverter(camera), TopBar(), mood,
-            new VantorsMatch.Foundation.Events.SharedUiEvents(), new VantorsMatch.Foundation.Events.LevelEvents(), null!);
+            new SharedUiEvents(), new LevelEvents(), null!);
 
         harness.Do(() =>
         {
@@ -105,9 +112,9 @@ public sealed class UiSwitcherScreenPresenterTests
         var view = new SilentView();
         var camera = host.Scenes.CreateScene("Screen").CreateGameObject("Camera").AddComponent<Camera>();
         var synchronizer = new SwitcherStartupSynchronizer();
-        var presenter = new UiSwitcherScreenPresenter(view, new ScriptedGameStateService(), new SelectedLevelService(),
+        var presenter = Build(view, new ScriptedGameStateService(), new SelectedLevelService(),
             synchronizer, new SwitcherUiEvents(), new UiPositionConverter(camera), TopBar(), mood,
-            new VantorsMatch.Foundation.Events.SharedUiEvents(), new VantorsMatch.Foundation.Events.LevelEvents(), null!, tapRandom: random);
+            new SharedUiEvents(), new LevelEvents(), null!, tapRandom: random);
         view.RaisePimbletTap();
         synchronizer.SetLevelLoaded();
         harness.Do(() => presenter.StartAsync(CancellationToken.None));
@@ -140,14 +147,33 @@ public sealed class UiSwitcherScreenPresenterTests
                 onCombined?.Invoke();
                 return null;
             }));
-        return new UiSwitcherScreenPresenter(view, new ScriptedGameStateService(), new SelectedLevelService(), new SwitcherStartupSynchronizer(),
-            new SwitcherUiEvents(), new UiPositionConverter(camera), TopBar(), null!, new VantorsMatch.Foundation.Events.SharedUiEvents(),
-            new VantorsMatch.Foundation.Events.LevelEvents(), null!, null, invoker, missions, collections);
+        return Build(view, new ScriptedGameStateService(), new SelectedLevelService(), new SwitcherStartupSynchronizer(),
+            new SwitcherUiEvents(), new UiPositionConverter(camera), TopBar(), null!, new SharedUiEvents(),
+            new LevelEvents(), null!, null, invoker, missions, collections);
     }
 
     private static DestroyedTile Tile(SwitcherElementType type, int x, int y) => new(new Point(x, y), type);
 
     private static IUiSwitcherTopBarPresenter TopBar() => InterfaceStub<IUiSwitcherTopBarPresenter>.With();
+
+    // The screen with its parts over the same view, as the screen's scope builds them.
+    internal static UiSwitcherScreenPresenter Build(IUiSwitcherScreenView view, IGameStateService gameStateService, SelectedLevelService selectedLevelService,
+        ISwitcherStartupSynchronizer startupSynchronizer, SwitcherUiEvents switcherUiEvents, UiPositionConverter positionConverter,
+        IUiSwitcherTopBarPresenter topBarPresenter, PimbletFacialPresenter pimbletFacialPresenter, SharedUiEvents sharedUiEvents, LevelEvents levelEvents,
+        IDynamicLuckService dynamicLuckService, IPlayerWalletService? wallet = null, IBoardEventsInvoker? boardEventsInvoker = null,
+        IDailyMissionService? dailyMissionService = null, ICollectionsService? collectionsService = null, Random? tapRandom = null,
+        IUiService? uiService = null, PopUpEvents? popUpEvents = null, ISkyTrialsService? skyTrialsService = null,
+        IOstrelsChallengeService? ostrelsChallengeService = null)
+    {
+        var topBar = new UiSwitcherHudTopBar(view, topBarPresenter, positionConverter, selectedLevelService, wallet);
+        var counters = new UiSwitcherMissionCounters(view, boardEventsInvoker, dailyMissionService, collectionsService);
+        var dimming = new UiSwitcherDimming(positionConverter, uiService);
+        var win = new UiSwitcherWin(view, gameStateService, selectedLevelService, sharedUiEvents, uiService, popUpEvents, ostrelsChallengeService);
+        var outOfMoves = new UiSwitcherOutOfMoves(topBar, gameStateService, selectedLevelService, sharedUiEvents, levelEvents, dynamicLuckService, wallet,
+            uiService, skyTrialsService, ostrelsChallengeService);
+        return new UiSwitcherScreenPresenter(view, startupSynchronizer, switcherUiEvents, pimbletFacialPresenter, topBar, counters, dimming, win, outOfMoves,
+            tapRandom);
+    }
 
     internal sealed class SilentView : IUiSwitcherScreenView
     {

@@ -1,3 +1,5 @@
+using Host.Container;
+using Host.Objects;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Switcher.Screen.LevelEnd;
@@ -6,4 +8,11 @@ namespace VantorsMatch.Switcher.Screen.LevelEnd;
 [AssetKey("Ui/UiEgpDialog")]
 public sealed class UiEgpDialog : UiDialogHandle<UiEgpDialogView, UiEgpDialogPresenter, UiEgpDialogResults>
 {
+    // The ad offer and the gold packs sold in place live with the dialog, which is their only caller.
+    protected override void RegisterElementDependencies(ContainerBuilder builder, GameObject elementRoot)
+    {
+        base.RegisterElementDependencies(builder, elementRoot);
+        builder.Register<UiEgpAdOffer>(Lifetime.Scoped);
+        builder.Register<UiEgpGoldOffers>(Lifetime.Scoped);
+    }
 }

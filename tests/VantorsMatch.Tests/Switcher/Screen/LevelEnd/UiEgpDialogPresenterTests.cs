@@ -66,22 +66,24 @@ public sealed class UiEgpDialogPresenterTests : IDisposable
             AdEgpRewards = Enumerable.Range(0, ladder).Select(i => new EgpReward(0, 3 + i, null)).ToList(),
             ObjectivesLeft = left,
         };
+        var adOffer = new UiEgpAdOffer(view, parameters, ads,
+            InterfaceStub<IFunnelStepTracker>.With(("TrackStep", args => Record(args)), ("StartStep", args => Record(args)),
+                ("CompleteStep", args => Record(args))));
+        var goldOffers = new UiEgpGoldOffers(view, InterfaceStub<IShopProductProvider>.With(("GetShopProducts", _ => _products)), new PanelFactory(),
+            new IapEvents(), InterfaceStub<IInternetReachabilityService>.With(("IsInternetReachable", _ => true)));
         var presenter = new UiEgpDialogPresenter(_handle, view, parameters, _widgets.Player, _topBar,
             InterfaceStub<IGoldShopService>.With(("RequestShopUi", args =>
             {
                 _shops.Add((EntryPoint)args[0]!);
                 return Task.CompletedTask;
             })),
-            _world.Factory(_widgets.Resolve<ILocalizationService>()), ads,
-            InterfaceStub<IFunnelStepTracker>.With(("TrackStep", args => Record(args)), ("StartStep", args => Record(args)),
-                ("CompleteStep", args => Record(args))),
+            _world.Factory(_widgets.Resolve<ILocalizationService>()), adOffer, goldOffers,
             InterfaceStub<ITracker>.With(("Track", args =>
             {
                 _tracked.Add((ITrackedEvent)args[0]!);
                 return null;
             })),
-            _wallet, InterfaceStub<IShopProductProvider>.With(("GetShopProducts", _ => _products)), new PanelFactory(),
-            new IapEvents(), InterfaceStub<IInternetReachabilityService>.With(("IsInternetReachable", _ => true)));
+            _wallet);
         presenter.Initialize();
         _widgets.Host.RunFrame();
         return (view, presenter);

@@ -26,7 +26,6 @@ public sealed class ConstructorWidthTests
         ["LinearBuildService"] = "The build mode's plots and cards; the card placement over the moving camera is yet to be split out.",
         ["UiPregameDialogPresenter"] = "One dialog's flow (level, theme, boosters, streak, play); its booster and streak teaching are yet to be split out.",
         ["UiMemoriesDialogPresenter"] = "One dialog's flow: the album, its focus, the details and the travel it leads to.",
-        ["UiSkyTrialsDialogPresenter"] = "One dialog's flow: the camera flight, the race's result on the platforms and the paid pot.",
         ["UiCollectionsDialogPresenter"] = "One dialog's flow: the intro, the ladder of tiers and the locked page.",
         ["UiCollectionsHubPresenter"] = "The hub's collections slider: its reveal, owed rewards and their payment in one popup turn.",
         ["MetaTutorial"] = "One tutorial's steps over the build mode's camera, card, counter and story.",

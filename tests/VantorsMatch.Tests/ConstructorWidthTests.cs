@@ -29,7 +29,6 @@ public sealed class ConstructorWidthTests
         ["UiCollectionsDialogPresenter"] = "One dialog's flow: the intro, the ladder of tiers and the locked page.",
         ["UiCollectionsHubPresenter"] = "The hub's collections slider: its reveal, owed rewards and their payment in one popup turn.",
         ["MetaTutorial"] = "One tutorial's steps over the build mode's camera, card, counter and story.",
-        ["SkyTrialsService"] = "One live event's rules, record and simulated field, kept together so that a run is paid once.",
         ["UiEgpDialogPresenter"] = "One dialog's flow: the extra-moves offer for gold or an ad, the gold shop over it, the consequences.",
         ["UiGameSettingsDialogPresenter"] = "One dialog's flow: the settings card and the dialogs its buttons open.",
         ["UiGameSettingsSupportDialogPresenter"] = "One dialog's flow: the support card, the legal pages and the account's deletion.",

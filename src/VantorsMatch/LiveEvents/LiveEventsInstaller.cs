@@ -30,6 +30,7 @@ public sealed class LiveEventsInstaller : Installer<LiveEventsInstaller>
         builder.Register<TimeLimitedEventFactoryManager>(Lifetime.Singleton).As<ITimeLimitedEventFactoryManager>();
         // Not an entry point: the boot sequence initialises it once the first sync is done.
         builder.Register<TimeLimitedEventService>(Lifetime.Singleton).As<ITimeLimitedEventService>();
+        builder.Register<SkyTrialsTracking>(Lifetime.Singleton);
         builder.RegisterEntryPoint<SkyTrialsService>().As<ISkyTrialsService>().AsSelf();
         builder.Register<OstrelsChallengeLevelResults>(Lifetime.Singleton);
         builder.Register<OstrelsChallengeStateTimer>(Lifetime.Singleton);

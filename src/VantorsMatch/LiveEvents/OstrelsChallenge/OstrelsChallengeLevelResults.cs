@@ -16,10 +16,7 @@ public sealed class OstrelsChallengeLevelResults
     private readonly IPublicBoardEvents _boardEvents;
     private readonly LevelEvents _levelEvents;
     private readonly IPreviousForceQuitDetectionService _forceQuitDetection;
-    private readonly Action<LevelCompletedEventArgs> _onCompleted;
-    private readonly Action<LevelQuitEventArgs> _onQuit;
-    private readonly Action<LevelFailedEventArgs> _onFailed;
-    private readonly Action<LevelMetaData> _onForceQuit;
+    private readonly EventSubscriptions _subscriptions = new();
     private OstrelsChallengeService? _challenge;
 
     public OstrelsChallengeLevelResults(IPublicBoardEvents boardEvents, LevelEvents levelEvents, IPreviousForceQuitDetectionService forceQuitDetection)
@@ -27,10 +24,6 @@ public sealed class OstrelsChallengeLevelResults
         _boardEvents = boardEvents;
         _levelEvents = levelEvents;
         _forceQuitDetection = forceQuitDetection;
-        _onCompleted = OnLevelCompleted;
-        _onQuit = OnLevelQuit;
-        _onFailed = OnLevelFailed;
-        _onForceQuit = OnPreviousForceQuit;
     }
 
     /// <summary>Called once by the challenge's service as it is made; the results then go to it.</summary>
@@ -42,21 +35,16 @@ public sealed class OstrelsChallengeLevelResults
             throw new InvalidOperationException("The challenge's level results are bound to a service already.");
         }
         _challenge = challenge;
-        _boardEvents.OnLevelCompleted += _onCompleted;
-        _boardEvents.OnLevelQuit += _onQuit;
-        _boardEvents.OnLevelFailed += _onFailed;
-        _levelEvents.OnLevelFail += _onFailed;
-        _forceQuitDetection.OnPreviousForceQuitDetected += _onForceQuit;
+        Action<LevelFailedEventArgs> onFailed = OnLevelFailed;
+        _subscriptions.Add(() => _boardEvents.OnLevelCompleted += OnLevelCompleted, () => _boardEvents.OnLevelCompleted -= OnLevelCompleted);
+        _subscriptions.Add(() => _boardEvents.OnLevelQuit += OnLevelQuit, () => _boardEvents.OnLevelQuit -= OnLevelQuit);
+        _subscriptions.Add(() => _boardEvents.OnLevelFailed += onFailed, () => _boardEvents.OnLevelFailed -= onFailed);
+        _subscriptions.Add(() => _levelEvents.OnLevelFail += onFailed, () => _levelEvents.OnLevelFail -= onFailed);
+        _subscriptions.Add(() => _forceQuitDetection.OnPreviousForceQuitDetected += OnPreviousForceQuit,
+            () => _forceQuitDetection.OnPreviousForceQuitDetected -= OnPreviousForceQuit);
     }
 
-    public void Unbind()
-    {
-        _boardEvents.OnLevelCompleted -= _onCompleted;
-        _boardEvents.OnLevelQuit -= _onQuit;
-        _boardEvents.OnLevelFailed -= _onFailed;
-        _levelEvents.OnLevelFail -= _onFailed;
-        _forceQuitDetection.OnPreviousForceQuitDetected -= _onForceQuit;
-    }
+    public void Unbind() => _subscriptions.Dispose();
 
     private void OnLevelCompleted(LevelCompletedEventArgs args)
     {

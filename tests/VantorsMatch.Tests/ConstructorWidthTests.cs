@@ -26,7 +26,6 @@ public sealed class ConstructorWidthTests
         ["LinearBuildService"] = "The build mode's plots and cards; the card placement over the moving camera is yet to be split out.",
         ["UiPregameDialogPresenter"] = "One dialog's flow (level, theme, boosters, streak, play); its booster and streak teaching are yet to be split out.",
         ["UiMemoriesDialogPresenter"] = "One dialog's flow: the album, its focus, the details and the travel it leads to.",
-        ["UiCollectionsDialogPresenter"] = "One dialog's flow: the intro, the ladder of tiers and the locked page.",
         ["MetaTutorial"] = "One tutorial's steps over the build mode's camera, card, counter and story.",
         ["UiEgpDialogPresenter"] = "One dialog's flow: the extra-moves offer for gold or an ad, the gold shop over it, the consequences.",
         ["UiGameSettingsDialogPresenter"] = "One dialog's flow: the settings card and the dialogs its buttons open.",

@@ -30,7 +30,7 @@ public sealed class ConstructorWidthTests
         ["UiEgpDialogPresenter"] = "One dialog's flow: the extra-moves offer for gold or an ad, the gold shop over it, the consequences.",
         ["UiGameSettingsDialogPresenter"] = "One dialog's flow: the settings card and the dialogs its buttons open.",
         ["UiGameSettingsSupportDialogPresenter"] = "One dialog's flow: the support card, the legal pages and the account's deletion.",
-        ["UiDailyMissionsDialogPresenter"] = "One dialog's flow: the day change, the rows, the claim sequence and the chest.",
+        ["UiDailyMissionsDialogPresenter"] = "One dialog's flow: the day change, the rows, the claim sequence and the chest, whose claims and play share the dialog's one input hold, given back as the dialog goes.",
         ["UiLevelFailedDialogPresenter"] = "One dialog's flow: the failed level, its boosters and the retry that needs a life.",
         ["UiNarrativeDialogPresenter"] = "One dialog's flow: the conversation bubble by bubble, its characters, typing and skip.",
         ["WorldLoadingService"] = "One world put on screen: its template, stages and the pieces the player built, with their repair.",

@@ -1,37 +1,35 @@
 using VantorsMatch.Economy.Design.Events;
-using VantorsMatch.Economy.Design.Rewards;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.LiveEvents.Collections;
 using VantorsMatch.Ui.Common.Rewards;
 
 namespace VantorsMatch.Hub.Events.Collections;
 
-/// <summary>The collections slider's reward at its end: the one reward of the tier being filled, or its chest when it holds several.</summary>
+/// <summary>A collections slider's reward at its end, in the hub and in the dialog alike: the one reward of the tier being filled, or its chest when it holds several.</summary>
 public sealed class CollectionsRewardLook
 {
-    private readonly UiCollectionsHubView _view;
     private readonly RewardUtils _rewardUtils;
-    private readonly ChestTierMapSo _chestTiers;
     private readonly TimeStringService _timeStrings;
 
-    public CollectionsRewardLook(UiCollectionsHubView view, RewardUtils rewardUtils, ChestTierMapSo chestTiers, TimeStringService timeStrings)
+    public CollectionsRewardLook(RewardUtils rewardUtils, TimeStringService timeStrings)
     {
-        _view = view;
         _rewardUtils = rewardUtils;
-        _chestTiers = chestTiers;
         _timeStrings = timeStrings;
     }
 
-    public void Show(CollectionProgress step)
+    /// <summary>A step with several rewards and no chest tier is refused even where there is no slider to show it.</summary>
+    public void Show(UiCollectionSlider? slider, CollectionProgress step)
     {
         var rewards = step.Rewards.GetRewards();
         if (rewards.Count == 1)
         {
-            _view.SetRewardState(UiRewardState.Current, rewards[0], _rewardUtils.GetRewardSprite(rewards[0]), _timeStrings);
+            var sprite = _rewardUtils.GetRewardSprite(rewards[0]);
+            slider?.SetRewardState(UiRewardState.Current, rewards[0], sprite, _timeStrings);
         }
         else if (step.ChestTier != 0)
         {
-            _view.SetRewardStateAsChest(UiRewardState.Current, _chestTiers.GetChestSpriteLarge(step.ChestTier));
+            var sprite = _rewardUtils.GetCollectionsChestSprite(step.ChestTier);
+            slider?.SetRewardStateAsChest(UiRewardState.Current, sprite);
         }
         else
         {

@@ -23,10 +23,11 @@ public sealed class CollectionsTierLadder
     private readonly TimeStringService _timeStrings;
     private readonly CollectionsHelper _helper;
     private readonly ScrollViewUtils _scroll;
+    private readonly CollectionsRewardLook _rewardLook;
     private readonly ILogger _logger;
 
     public CollectionsTierLadder(UiCollectionsDialogView view, RewardUtils rewardUtils, ISwitcherElementMap elements, ICollectionsService collections,
-        TimeStringService timeStrings, CollectionsHelper helper, ScrollViewUtils scroll, ILoggerFactory loggerFactory)
+        TimeStringService timeStrings, CollectionsHelper helper, ScrollViewUtils scroll, CollectionsRewardLook rewardLook, ILoggerFactory loggerFactory)
     {
         ArgumentNullException.ThrowIfNull(loggerFactory);
         _view = view;
@@ -36,6 +37,7 @@ public sealed class CollectionsTierLadder
         _timeStrings = timeStrings;
         _helper = helper;
         _scroll = scroll;
+        _rewardLook = rewardLook;
         _logger = loggerFactory.Create(this);
     }
 
@@ -51,7 +53,7 @@ public sealed class CollectionsTierLadder
             }
             slider.InitializeSlider(0, step.MaxAmount, step.AnimationStartAmount);
             slider.SetTargetSprite(target);
-            UpdateRewardSprite(slider, step);
+            _rewardLook.Show(slider, step);
         }
         _view.RewardsSlider?.SetSliderValue(step);
         var lastSeenAchievedLevel = _collections.GetLastSeenRewardTierLevel();
@@ -92,23 +94,6 @@ public sealed class CollectionsTierLadder
         if (_view.CurrentCollectionsItem is { } current && _view.ScrollView is { } scroll && !current.GameObject.IsDestroyed)
         {
             _scroll.ScrollToElement(scroll, current, instant: true);
-        }
-    }
-
-    private void UpdateRewardSprite(UiCollectionSlider slider, CollectionProgress step)
-    {
-        var rewards = step.Rewards.GetRewards();
-        if (rewards.Count == 1)
-        {
-            slider.SetRewardState(UiRewardState.Current, rewards[0], _rewardUtils.GetRewardSprite(rewards[0]), _timeStrings);
-        }
-        else if (step.ChestTier != 0)
-        {
-            slider.SetRewardStateAsChest(UiRewardState.Current, _rewardUtils.GetCollectionsChestSprite(step.ChestTier));
-        }
-        else
-        {
-            throw new ArgumentOutOfRangeException(nameof(step), "Multiple rewards for current level found but no chest tier given.");
         }
     }
 }

@@ -11,6 +11,7 @@ public sealed class UiCollectionsDialog : UiDialogHandle<UiCollectionsDialogView
     protected override void RegisterElementDependencies(ContainerBuilder builder, GameObject elementRoot)
     {
         base.RegisterElementDependencies(builder, elementRoot);
+        builder.Register<CollectionsRewardLook>(Lifetime.Singleton);
         builder.Register<CollectionsTierLadder>(Lifetime.Singleton);
         builder.Register<CollectionsDialogPlay>(Lifetime.Singleton);
     }

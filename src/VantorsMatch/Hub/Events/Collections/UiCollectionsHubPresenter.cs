@@ -97,7 +97,7 @@ public sealed class UiCollectionsHubPresenter : IAsyncStartable, IDisposable
         }
         BindSliderEvents();
         var first = steps[0];
-        _rewardLook.Show(first);
+        _rewardLook.Show(_view.Slider, first);
         _view.InitializeSlider(first.MaxAmount, first.AnimationStartAmount);
         _view.SetRewardSliderTargetSprite(_elements.GetSprite(_collections.GetEventTarget()));
         if (IsAchieved())
@@ -180,7 +180,7 @@ public sealed class UiCollectionsHubPresenter : IAsyncStartable, IDisposable
     private void OnFillAnimationStarted(CollectionProgress step)
     {
         _payout.HoldInput();
-        _rewardLook.Show(step);
+        _rewardLook.Show(_view.Slider, step);
     }
 
     // The seen progress and the filled tier's rewards are stored in one update: a hub left from here on still owes them.

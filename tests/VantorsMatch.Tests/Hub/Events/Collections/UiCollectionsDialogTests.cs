@@ -232,9 +232,10 @@ public sealed class UiCollectionsDialogTests : IDisposable
         var localization = new LocalizationService(tables, _fixture.Logs);
         var timeStrings = new TimeStringService(localization);
         var scroll = new ScrollViewUtils();
+        var rewardUtils = new RewardUtils(new TestBoosters(), RewardIconMappings.Create(), Chests);
         return new UiCollectionsDialogPresenter(_handle, view, _collections!, _fixture.Scheduler, _ui, timeStrings, scroll, _fixture.Updater, localization,
-            new CollectionsTierLadder(view, new RewardUtils(new TestBoosters(), RewardIconMappings.Create(), Chests), new SwitcherElementMapSo(), _collections!,
-                timeStrings, new CollectionsHelper(), scroll, _fixture.Logs),
+            new CollectionsTierLadder(view, rewardUtils, new SwitcherElementMapSo(), _collections!, timeStrings, new CollectionsHelper(), scroll,
+                new CollectionsRewardLook(rewardUtils, timeStrings), _fixture.Logs),
             new CollectionsDialogPlay(_ui, _blocks, _events), _fixture.Logs);
     }
 

@@ -201,7 +201,7 @@ public sealed class UiCollectionsHubPresenterTests : IDisposable
         var queue = new RecordingQueue(_turns);
         _presenter = new UiCollectionsHubPresenter(_view, _collections, _ui, queue, new SwitcherElementMapSo(), _fixture.Scheduler, new SharedUiEvents(),
             timeStrings, _fixture.Updater,
-            new CollectionsRewardLook(_view, new RewardUtils(new TestBoosters(), RewardIconMappings.Create(), new ChestTierMapSo()), new ChestTierMapSo(), timeStrings),
+            new CollectionsRewardLook(new RewardUtils(new TestBoosters(), RewardIconMappings.Create(), new ChestTierMapSo()), timeStrings),
             new CollectionsRewardPayout(_collections, _ui, queue, _fixture.Rewards, _blocks, camera, _fixture.Logs), _fixture.Logs);
         var token = _scope.Token;
         _screen.Host.Loop.SynchronizationContext.Post(_ => _presenter.StartAsync(token).ContinueWith(static _ => { }, TaskScheduler.Default), null);

@@ -30,7 +30,12 @@ public sealed class LiveEventsInstaller : Installer<LiveEventsInstaller>
         builder.Register<TimeLimitedEventFactoryManager>(Lifetime.Singleton).As<ITimeLimitedEventFactoryManager>();
         // Not an entry point: the boot sequence initialises it once the first sync is done.
         builder.Register<TimeLimitedEventService>(Lifetime.Singleton).As<ITimeLimitedEventService>();
+        builder.Register<SkyTrialsTracking>(Lifetime.Singleton);
         builder.RegisterEntryPoint<SkyTrialsService>().As<ISkyTrialsService>().AsSelf();
+        builder.Register<OstrelsChallengeLevelResults>(Lifetime.Singleton);
+        builder.Register<OstrelsChallengeStateTimer>(Lifetime.Singleton);
+        builder.Register<OstrelsChallengeLevels>(Lifetime.Singleton);
+        builder.Register<OstrelsChallengeTracking>(Lifetime.Singleton);
         builder.RegisterEntryPoint<OstrelsChallengeService>().As<IOstrelsChallengeService>();
         builder.RegisterEntryPoint<LiveEventsHubEntry>().AsSelf();
         builder.RegisterEntryPoint<TournamentService>().As<ITournamentService>().As<IEndOfContentPlace>();

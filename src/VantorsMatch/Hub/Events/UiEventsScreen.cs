@@ -14,6 +14,8 @@ public sealed class UiEventsScreen : UiScreenHandle<IUiEventsScreenView, UiEvent
         base.RegisterElementDependencies(builder, elementRoot);
         builder.RegisterComponent(elementRoot.GetComponentInChildren<UiCollectionsHubView>()
             ?? throw new InvalidOperationException("The events screen has no collections slider."));
+        builder.Register<CollectionsRewardLook>(Lifetime.Singleton);
+        builder.Register<CollectionsRewardPayout>(Lifetime.Singleton);
         builder.RegisterEntryPoint<UiCollectionsHubPresenter>().AsSelf();
     }
 }

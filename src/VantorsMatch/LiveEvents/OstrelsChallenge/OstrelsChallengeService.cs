@@ -4,18 +4,12 @@ using SharedModel.Logging;
 using SharedModel.Randomness;
 using SharedModel.Rewards;
 using VantorsMatch.Analytics.Events;
-using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Economy.Design.Events;
 using VantorsMatch.Economy.Design.Rewards;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Economy.Rewards;
-using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Features;
-using VantorsMatch.Foundation.Levels;
-using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.LiveEvents.Services.TimeLimitedEvents;
-using VantorsMatch.LiveEvents.Services.Tournaments;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced.OstrelsChallenge;
 using VantorsMatch.Storage.Synced;
@@ -32,13 +26,9 @@ public sealed class OstrelsChallengeService : IOstrelsChallengeService, Host.Con
 {
     public const string SIDE_ICON_ID = "ostrelsChallenge";
     public const int MAX_PROGRESS = 3;
-    public const int SEGMENT1_MAX_LEVEL = 50;
-    public const int SEGMENT2_MAX_LEVEL = 100;
     public const string INVALID_PROGRESS = "Invalid challenge event progress value {0}";
     public const string UNSUPPORTED_STAGE = "Stage {0} not supported as a reward type!";
     public const string REWARDS_NOT_FOUND = "Rewards type {0} not found inside the rewards pool data.";
-
-    private const int STAGES_PER_BAND = 3;
 
     private static readonly OstrelsChallengeRewardsSetType[] SetTypes = Enum.GetValues<OstrelsChallengeRewardsSetType>();
     private static readonly OstrelsChallengeRewardsType[] StageTypes = Enum.GetValues<OstrelsChallengeRewardsType>();
@@ -49,21 +39,14 @@ public sealed class OstrelsChallengeService : IOstrelsChallengeService, Host.Con
     private readonly IRewardsApplier _rewardsApplier;
     private readonly ISyncedStorage<OstrelsChallengeData> _storage;
     private readonly IFeatureAvailabilityService _features;
-    private readonly IPublicBoardEvents _boardEvents;
-    private readonly IPreviousForceQuitDetectionService _forceQuitDetection;
     private readonly ILogger _logger;
-    private readonly LevelEvents _levelEvents;
-    private readonly SceneLoadingEvents _sceneLoadingEvents;
-    private readonly ITracker _tracker;
-    private readonly IPlayerDataService _playerDataService;
-    private readonly IProgressionIdProvider _progressionIdProvider;
-    private readonly IRandomProvider _random;
-    private readonly PeriodicUpdater _periodicUpdater;
     private readonly SharedRandom _sharedRandom;
-    private readonly Action _perSecondUpdate;
+    private readonly OstrelsChallengeLevelResults _levelResults;
+    private readonly OstrelsChallengeStateTimer _stateTimer;
+    private readonly OstrelsChallengeLevels _levels;
+    private readonly OstrelsChallengeTracking _tracking;
     private OstrelsChallengeData? _data;
     private bool _isInTutorial;
-    private bool _shouldUpdateStateTimer;
 
     public OstrelsChallengeService(
         OstrelsChallengeEventConfig config,
@@ -72,17 +55,12 @@ public sealed class OstrelsChallengeService : IOstrelsChallengeService, Host.Con
         IRewardsApplier rewardsApplier,
         ISyncedStorages syncedStorages,
         IFeatureAvailabilityService features,
-        IPublicBoardEvents boardEvents,
-        IPreviousForceQuitDetectionService forceQuitDetection,
         ILoggerFactory loggerFactory,
-        LevelEvents levelEvents,
-        SceneLoadingEvents sceneLoadingEvents,
-        ITracker tracker,
-        IPlayerDataService playerDataService,
-        IProgressionIdProvider progressionIdProvider,
-        IRandomProvider random,
-        PeriodicUpdater periodicUpdater,
-        SharedRandom sharedRandom)
+        SharedRandom sharedRandom,
+        OstrelsChallengeLevelResults levelResults,
+        OstrelsChallengeStateTimer stateTimer,
+        OstrelsChallengeLevels levels,
+        OstrelsChallengeTracking tracking)
     {
         _config = config;
         _events = events;
@@ -90,25 +68,15 @@ public sealed class OstrelsChallengeService : IOstrelsChallengeService, Host.Con
         _rewardsApplier = rewardsApplier;
         _storage = syncedStorages.OstrelsChallengeDataStorage;
         _features = features;
-        _boardEvents = boardEvents;
-        _forceQuitDetection = forceQuitDetection;
         _logger = loggerFactory.Create(this);
-        _levelEvents = levelEvents;
-        _sceneLoadingEvents = sceneLoadingEvents;
-        _tracker = tracker;
-        _playerDataService = playerDataService;
-        _progressionIdProvider = progressionIdProvider;
-        _random = random;
-        _periodicUpdater = periodicUpdater;
         _sharedRandom = sharedRandom;
-        _perSecondUpdate = PerSecondUpdate;
+        _levelResults = levelResults;
+        _stateTimer = stateTimer;
+        _levels = levels;
+        _tracking = tracking;
 
-        _boardEvents.OnLevelCompleted += ProcessLevelCompleted;
-        _boardEvents.OnLevelQuit += ProcessLevelQuit;
-        _boardEvents.OnLevelFailed += ProcessLevelFailed;
-        _levelEvents.OnLevelFail += ProcessLevelFailed;
-        _forceQuitDetection.OnPreviousForceQuitDetected += ProcessLevelQuitNoParam;
-        _sceneLoadingEvents.OnSceneLoadingInitCompleted += OnSceneLoadingInitCompleted;
+        levelResults.Bind(this);
+        stateTimer.Bind(this);
     }
 
     public event Action? OnEventStarted;
@@ -130,18 +98,13 @@ public sealed class OstrelsChallengeService : IOstrelsChallengeService, Host.Con
         {
             SetupAllRewards();
         }
-        _periodicUpdater.Add(_perSecondUpdate, true);
+        _stateTimer.Run();
     }
 
     public void Dispose()
     {
-        _periodicUpdater.Remove(_perSecondUpdate);
-        _boardEvents.OnLevelCompleted -= ProcessLevelCompleted;
-        _boardEvents.OnLevelQuit -= ProcessLevelQuit;
-        _boardEvents.OnLevelFailed -= ProcessLevelFailed;
-        _levelEvents.OnLevelFail -= ProcessLevelFailed;
-        _forceQuitDetection.OnPreviousForceQuitDetected -= ProcessLevelQuitNoParam;
-        _sceneLoadingEvents.OnSceneLoadingInitCompleted -= OnSceneLoadingInitCompleted;
+        _stateTimer.Unbind();
+        _levelResults.Unbind();
     }
 
     public void StartEvent()
@@ -299,15 +262,9 @@ public sealed class OstrelsChallengeService : IOstrelsChallengeService, Host.Con
 
     public bool IsInTutorial() => _isInTutorial;
 
-    public int GetLevelOrdinalToLoad(int progressionId) =>
-        _random.Next(1, (int)LevelPathLookup.GetMaxLevelForProgression(progressionId) + 1);
+    public int GetLevelOrdinalToLoad(int progressionId) => _levels.LevelOrdinal(progressionId);
 
-    public int GetChallengeProgressionId()
-    {
-        var level = _playerDataService.GetPlayerLevelData().GlobalOrdinalLevel;
-        var band = level <= SEGMENT1_MAX_LEVEL ? 0 : level <= SEGMENT2_MAX_LEVEL ? 1 : 2;
-        return (int)ProgressionId.ChallengeEvent + Data.Progress + band * STAGES_PER_BAND;
-    }
+    public int GetChallengeProgressionId() => _levels.ProgressionFor(Data.Progress);
 
     // One set for the whole run, then one available bundle of it per stage.
     private void SetupAllRewards()
@@ -322,23 +279,12 @@ public sealed class OstrelsChallengeService : IOstrelsChallengeService, Host.Con
         Data.OstrelsChallengeRewards = rewards;
     }
 
-    private void PerSecondUpdate()
-    {
-        var end = Data.EndTimestampSeconds;
-        if (_shouldUpdateStateTimer && GetRemainingTime() < 1 && end != 0 && end < Now)
-        {
-            UpdateState();
-        }
-    }
-
-    private void OnSceneLoadingInitCompleted(string sceneName) =>
-        _shouldUpdateStateTimer = sceneName == nameof(Foundation.GameStates.GameStateId.Hub);
-
     private bool IsInRun() => Data.Started && !Data.HasFailed;
 
-    private void ProcessLevelCompleted(LevelCompletedEventArgs args)
+    /// <summary>A challenge level was won: the run's next stage, and its bundle owed after the last.</summary>
+    internal void StageWon()
     {
-        if (!IsInRun() || !SelectedLevelService.IsChallengeProgression(args.MetaData.ProgressionId))
+        if (!IsInRun())
         {
             return;
         }
@@ -358,29 +304,22 @@ public sealed class OstrelsChallengeService : IOstrelsChallengeService, Host.Con
         Track(ProgressionStatus.WinLevel, false);
     }
 
-    private void ProcessLevelFailed(LevelFailedEventArgs args)
+    /// <summary>A challenge level was lost: the run ends.</summary>
+    internal void StageFailed()
     {
-        if (IsInRun() && SelectedLevelService.IsChallengeProgression(args.LevelMetaData.ProgressionId))
+        if (IsInRun())
         {
             _logger.Debug("Ostrel ProcessLevelFailed");
             FailRun(ProgressionStatus.FailLevel);
         }
     }
 
-    private void ProcessLevelQuit(LevelQuitEventArgs args)
+    /// <summary>A challenge level was quit, or was left by a force quit in an earlier session: the run ends.</summary>
+    internal void StageQuit(bool forced)
     {
-        if (IsInRun() && SelectedLevelService.IsChallengeProgression(args.LevelMetaData.ProgressionId))
+        if (IsInRun())
         {
-            _logger.Debug("Ostrel ProcessLevelQuit");
-            FailRun(ProgressionStatus.QuitLevel);
-        }
-    }
-
-    private void ProcessLevelQuitNoParam(LevelMetaData level)
-    {
-        if (IsInRun() && SelectedLevelService.IsChallengeProgression(level.ProgressionId))
-        {
-            _logger.Debug("Ostrel ProcessLevelQuitNoParam");
+            _logger.Debug(forced ? "Ostrel ProcessLevelQuitNoParam" : "Ostrel ProcessLevelQuit");
             FailRun(ProgressionStatus.QuitLevel);
         }
     }
@@ -392,19 +331,7 @@ public sealed class OstrelsChallengeService : IOstrelsChallengeService, Host.Con
         Track(status, true);
     }
 
-    private void Track(ProgressionStatus status, bool challengeEnded)
-    {
-        var progress = Data.Progress;
-        _tracker.Track(new ChallengePlayerProgression(
-            ChallengeEventRecord.CHALLENGE_NAME,
-            LiveEventTimes.ChallengeTimestamp(Now),
-            LiveEventTimes.MinutesLeft(GetRemainingTime()),
-            _playerDataService.GetPlayerLevelData().GlobalOrdinalLevel,
-            _progressionIdProvider.GetProgressionId(),
-            status,
-            challengeEnded,
-            progress == 0 ? null : progress));
-    }
+    private void Track(ProgressionStatus status, bool challengeEnded) => _tracking.Track(status, challengeEnded, Data.Progress, GetRemainingTime());
 
     private void Save() => _storage.Set(Data);
 }

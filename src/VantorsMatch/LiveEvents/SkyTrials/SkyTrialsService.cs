@@ -1,8 +1,6 @@
 using SharedModel.Levels;
 using SharedModel.Randomness;
 using SharedModel.Rewards;
-using VantorsMatch.Analytics.Events;
-using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Economy.Design.Events;
 using VantorsMatch.Economy.Levels;
 using VantorsMatch.Economy.Profile;
@@ -13,7 +11,6 @@ using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.LiveEvents.Services.TimeLimitedEvents;
-using VantorsMatch.LiveEvents.Services.Tournaments;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced.SkyTrials;
 using VantorsMatch.Storage.Synced;
@@ -43,9 +40,7 @@ public sealed class SkyTrialsService : ISkyTrialsService, Host.Container.IStarta
     private readonly IRandomProvider _random;
     private readonly LevelEvents _levelEvents;
     private readonly IPreviousForceQuitDetectionService _forceQuitDetection;
-    private readonly IProgressionIdProvider _progressionIdProvider;
-    private readonly IPlayerDataService _playerDataService;
-    private readonly ITracker _tracker;
+    private readonly SkyTrialsTracking _tracking;
     private readonly ProfileSo _profile;
     private readonly IRewardsApplier _rewardsApplier;
     private SkyTrialsData? _data;
@@ -61,9 +56,7 @@ public sealed class SkyTrialsService : ISkyTrialsService, Host.Container.IStarta
         IRandomProvider random,
         LevelEvents levelEvents,
         IPreviousForceQuitDetectionService forceQuitDetection,
-        IProgressionIdProvider progressionIdProvider,
-        IPlayerDataService playerDataService,
-        ITracker tracker,
+        SkyTrialsTracking tracking,
         ProfileSo profile,
         IRewardsApplier rewardsApplier)
     {
@@ -76,9 +69,7 @@ public sealed class SkyTrialsService : ISkyTrialsService, Host.Container.IStarta
         _random = random;
         _levelEvents = levelEvents;
         _forceQuitDetection = forceQuitDetection;
-        _progressionIdProvider = progressionIdProvider;
-        _playerDataService = playerDataService;
-        _tracker = tracker;
+        _tracking = tracking;
         _profile = profile;
         _rewardsApplier = rewardsApplier;
 
@@ -124,13 +115,7 @@ public sealed class SkyTrialsService : ISkyTrialsService, Host.Container.IStarta
         var data = Data;
         data.Reset(_config.NumberOfPlayers, _config.Goal);
         data.StartEvent(Now);
-        _tracker.Track(new SkytrialPlayerStart(
-            SkyTrialsData.NAME,
-            Now,
-            data.TimeLeftInMinutes,
-            _playerDataService.GetPlayerLevelData().GlobalOrdinalLevel,
-            _progressionIdProvider.GetProgressionId(),
-            _inTutorial));
+        _tracking.TrackStart(Now, data, _inTutorial);
         Save();
         OnEventStarted?.Invoke();
     }
@@ -291,18 +276,8 @@ public sealed class SkyTrialsService : ISkyTrialsService, Host.Container.IStarta
         }
 
         var ended = data.Progress >= data.Goal;
-        _tracker.Track(new SkytrialPlayerProgression(
-            ProgressionStatus.WinLevel,
-            SkyTrialsData.NAME,
-            data.StartTimestamp,
-            data.TimeLeftInMinutes,
-            _playerDataService.GetPlayerLevelData().GlobalOrdinalLevel - 1,
-            args.MetaData.ProgressionId,
-            args.GameRoundId,
-            data.Progress,
-            ended,
-            // The record reports the pot per player rounded down; the gold paid rounds up.
-            ended ? _config.GoldReward / data.PlayersLeft : null));
+        // The record reports the pot per player rounded down; the gold paid rounds up.
+        _tracking.TrackWin(data, args.MetaData.ProgressionId, args.GameRoundId, ended, ended ? _config.GoldReward / data.PlayersLeft : null);
         Save();
     }
 
@@ -321,16 +296,7 @@ public sealed class SkyTrialsService : ISkyTrialsService, Host.Container.IStarta
         var data = Data;
         if (gameRoundId != NO_GAME_ROUND)
         {
-            _tracker.Track(new SkytrialPlayerProgression(
-                ProgressionStatus.FailLevel,
-                SkyTrialsData.NAME,
-                data.StartTimestamp,
-                data.TimeLeftInMinutes,
-                _playerDataService.GetPlayerLevelData().GlobalOrdinalLevel,
-                progressionId,
-                gameRoundId,
-                data.Progress,
-                true));
+            _tracking.TrackLoss(data, progressionId, gameRoundId);
         }
         // The run stays started until the hub has shown the loss, so the board still sends the player back there.
         data.ProcessLevelQuit(Now + NEXT_EVENT_START_TIME_DELAY);

@@ -242,9 +242,10 @@ public sealed class OstrelsChallengeServiceTests
     private OstrelsChallengeService Service(LiveEventsFixture fixture, int seed = 3)
     {
         var service = new OstrelsChallengeService(
-            Config(), fixture.Scheduler, fixture.Clock, fixture.Rewards, fixture.Storages, fixture.Features, fixture.Board, fixture.ForceQuit,
-            fixture.Logs, fixture.LevelEvents, _scenes, fixture.Tracker, fixture.Player, fixture.Progression, fixture.Random,
-            fixture.Updater, new SharedRandom(LiveEventsFixture.Seeded(seed)));
+            Config(), fixture.Scheduler, fixture.Clock, fixture.Rewards, fixture.Storages, fixture.Features, fixture.Logs,
+            new SharedRandom(LiveEventsFixture.Seeded(seed)), new OstrelsChallengeLevelResults(fixture.Board, fixture.LevelEvents, fixture.ForceQuit),
+            new OstrelsChallengeStateTimer(fixture.Updater, _scenes, fixture.Clock), new OstrelsChallengeLevels(fixture.Player, fixture.Random),
+            new OstrelsChallengeTracking(fixture.Tracker, fixture.Player, fixture.Progression, fixture.Clock));
         service.Start();
         return service;
     }

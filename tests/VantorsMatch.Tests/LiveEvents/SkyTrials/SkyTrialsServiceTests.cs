@@ -279,7 +279,7 @@ public sealed class SkyTrialsServiceTests
         var profile = new ProfileSo { AvatarData = Enumerable.Range(1, 5).Select(id => new AvatarData(id, "avatar/" + id)).ToList() };
         var service = new SkyTrialsService(
             fixture.Board, fixture.Storages, fixture.Clock, Config, fixture.Features, fixture.Scheduler, random ?? fixture.Random,
-            fixture.LevelEvents, fixture.ForceQuit, fixture.Progression, fixture.Player, fixture.Tracker, profile, fixture.Rewards);
+            fixture.LevelEvents, fixture.ForceQuit, new SkyTrialsTracking(fixture.Tracker, fixture.Player, fixture.Progression), profile, fixture.Rewards);
         service.Start();
         return service;
     }

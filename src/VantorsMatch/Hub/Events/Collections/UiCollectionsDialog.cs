@@ -1,3 +1,5 @@
+using Host.Container;
+using Host.Objects;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Hub.Events.Collections;
@@ -6,4 +8,11 @@ namespace VantorsMatch.Hub.Events.Collections;
 [AssetKey("Ui/UiCollectionsDialog")]
 public sealed class UiCollectionsDialog : UiDialogHandle<UiCollectionsDialogView, UiCollectionsDialogPresenter>
 {
+    protected override void RegisterElementDependencies(ContainerBuilder builder, GameObject elementRoot)
+    {
+        base.RegisterElementDependencies(builder, elementRoot);
+        builder.Register<CollectionsRewardLook>(Lifetime.Singleton);
+        builder.Register<CollectionsTierLadder>(Lifetime.Singleton);
+        builder.Register<CollectionsDialogPlay>(Lifetime.Singleton);
+    }
 }

@@ -1,21 +1,13 @@
 using Host.Container;
 using Host.Tasks;
 using SharedModel.Logging;
-using SharedModel.Rewards;
 using VantorsMatch.Economy.Design.Elements;
 using VantorsMatch.Economy.Design.Events;
-using VantorsMatch.Economy.Design.Rewards;
-using VantorsMatch.Economy.Rewards;
 using VantorsMatch.Foundation.Events;
-using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Foundation.Time;
-using VantorsMatch.Hub.World.Camera;
 using VantorsMatch.LiveEvents;
 using VantorsMatch.LiveEvents.Collections;
 using VantorsMatch.LiveEvents.Services.TimeLimitedEvents;
-using VantorsMatch.Storage.Player;
-using VantorsMatch.Ui.Common.Rewards;
-using VantorsMatch.Ui.Common.Rewards.Dialogs;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Queue;
 
@@ -32,18 +24,15 @@ public sealed class UiCollectionsHubPresenter : IAsyncStartable, IDisposable
 
     private readonly UiCollectionsHubView _view;
     private readonly ICollectionsService _collections;
-    private readonly RewardUtils _rewardUtils;
     private readonly IUiService _uiService;
     private readonly IQueueService _queue;
     private readonly ISwitcherElementMap _elements;
-    private readonly ChestTierMapSo _chestTiers;
     private readonly ITimeLimitedEventService _events;
-    private readonly IRewardsApplier _rewards;
     private readonly SharedUiEvents _sharedUiEvents;
-    private readonly IInputBlockerService _inputBlocker;
     private readonly TimeStringService _timeStrings;
     private readonly PeriodicUpdater _periodicUpdater;
-    private readonly HubCameraService _camera;
+    private readonly CollectionsRewardLook _rewardLook;
+    private readonly CollectionsRewardPayout _payout;
     private readonly ILogger _logger;
     private readonly Action _perSecondUpdate;
     private readonly Action _onSliderClicked;
@@ -54,29 +43,24 @@ public sealed class UiCollectionsHubPresenter : IAsyncStartable, IDisposable
     private readonly Action<CollectionProgress> _onFillCompleted;
     private ITimeLimitedEvent? _collectionsEvent;
     private bool _sliderEventsBound;
-    private bool _blocking;
-    private bool _disposed;
 
-    public UiCollectionsHubPresenter(UiCollectionsHubView view, ICollectionsService collections, RewardUtils rewardUtils, IUiService uiService, IQueueService queue,
-        ISwitcherElementMap elements, ChestTierMapSo chestTiers, ITimeLimitedEventService events, IRewardsApplier rewards, SharedUiEvents sharedUiEvents,
-        IInputBlockerService inputBlocker, TimeStringService timeStrings, PeriodicUpdater periodicUpdater, HubCameraService camera, ILoggerFactory loggerFactory)
+    public UiCollectionsHubPresenter(UiCollectionsHubView view, ICollectionsService collections, IUiService uiService, IQueueService queue,
+        ISwitcherElementMap elements, ITimeLimitedEventService events, SharedUiEvents sharedUiEvents, TimeStringService timeStrings,
+        PeriodicUpdater periodicUpdater, CollectionsRewardLook rewardLook, CollectionsRewardPayout payout, ILoggerFactory loggerFactory)
     {
         ArgumentNullException.ThrowIfNull(events);
         ArgumentNullException.ThrowIfNull(loggerFactory);
         _view = view;
         _collections = collections;
-        _rewardUtils = rewardUtils;
         _uiService = uiService;
         _queue = queue;
         _elements = elements;
-        _chestTiers = chestTiers;
         _events = events;
-        _rewards = rewards;
         _sharedUiEvents = sharedUiEvents;
-        _inputBlocker = inputBlocker;
         _timeStrings = timeStrings;
         _periodicUpdater = periodicUpdater;
-        _camera = camera;
+        _rewardLook = rewardLook;
+        _payout = payout;
         _logger = loggerFactory.Create(this);
         _perSecondUpdate = PerSecondUpdate;
         _onSliderClicked = () => ShowCollectionsDialog().Forget(_logger.Exception);
@@ -89,7 +73,7 @@ public sealed class UiCollectionsHubPresenter : IAsyncStartable, IDisposable
     }
 
     /// <summary>The reward turn's flow once requested, for whoever must wait for the payment.</summary>
-    public Task? Awarding { get; private set; }
+    public Task? Awarding => _payout.Awarding;
 
     public async Task StartAsync(CancellationToken cancellation)
     {
@@ -103,7 +87,7 @@ public sealed class UiCollectionsHubPresenter : IAsyncStartable, IDisposable
             var sprite = _elements.GetSprite(_collections.GetRewardTypeFromCurrentDate());
             _view.SetRewardSliderTargetSprite(sprite);
             _view.Slider?.SetLockedState(sprite);
-            PayOwedRewards();
+            _payout.PayOwedRewards();
             return;
         }
         var steps = _collections.CalculateProgress();
@@ -113,13 +97,13 @@ public sealed class UiCollectionsHubPresenter : IAsyncStartable, IDisposable
         }
         BindSliderEvents();
         var first = steps[0];
-        UpdateRewardSprite(first);
+        _rewardLook.Show(_view.Slider, first);
         _view.InitializeSlider(first.MaxAmount, first.AnimationStartAmount);
         _view.SetRewardSliderTargetSprite(_elements.GetSprite(_collections.GetEventTarget()));
         if (IsAchieved())
         {
             _view.ShowCollections(false);
-            PayOwedRewards();
+            _payout.PayOwedRewards();
             return;
         }
         var turn = await _queue.Queue((int)QueuePriorityType.CollectionsSliderAnimation);
@@ -134,7 +118,7 @@ public sealed class UiCollectionsHubPresenter : IAsyncStartable, IDisposable
         // Rewards owed from an earlier visit, when this one animated nothing that would pay them.
         if (Awarding == null)
         {
-            PayOwedRewards();
+            _payout.PayOwedRewards();
         }
         if (!cancellation.IsCancellationRequested && !_collections.IsViewed())
         {
@@ -157,13 +141,12 @@ public sealed class UiCollectionsHubPresenter : IAsyncStartable, IDisposable
 
     public void Dispose()
     {
-        _disposed = true;
         _periodicUpdater.Remove(_perSecondUpdate);
         _view.OnCollectionSliderClicked -= _onSliderClicked;
         _sharedUiEvents.OnHubBuildMenuEnabled -= _onBuildMenu;
         _events.OnEventDeleted -= _onEventDeleted;
         UnbindSliderEvents();
-        ReleaseInput();
+        _payout.Close();
     }
 
     private bool IsEventAvailable => _collectionsEvent is { State: not TimeLimitedEventState.Ended };
@@ -194,32 +177,10 @@ public sealed class UiCollectionsHubPresenter : IAsyncStartable, IDisposable
         slider.OnFillAnimationCompleted -= _onFillCompleted;
     }
 
-    private void UpdateRewardSprite(CollectionProgress step)
-    {
-        var rewards = step.Rewards.GetRewards();
-        if (rewards.Count == 1)
-        {
-            _view.SetRewardState(UiRewardState.Current, rewards[0], _rewardUtils.GetRewardSprite(rewards[0]), _timeStrings);
-        }
-        else if (step.ChestTier != 0)
-        {
-            _view.SetRewardStateAsChest(UiRewardState.Current, _chestTiers.GetChestSpriteLarge(step.ChestTier));
-        }
-        else
-        {
-            throw new ArgumentOutOfRangeException(nameof(step), "Multiple rewards for current level found but no chest tier given.");
-        }
-    }
-
     private void OnFillAnimationStarted(CollectionProgress step)
     {
-        if (!_blocking)
-        {
-            _blocking = true;
-            _inputBlocker.AddInputBlock(this);
-            _camera.SetAllowPlayerInput(false);
-        }
-        UpdateRewardSprite(step);
+        _payout.HoldInput();
+        _rewardLook.Show(_view.Slider, step);
     }
 
     // The seen progress and the filled tier's rewards are stored in one update: a hub left from here on still owes them.
@@ -236,58 +197,7 @@ public sealed class UiCollectionsHubPresenter : IAsyncStartable, IDisposable
         }
     }
 
-    private void OnFillAnimationCompleted(CollectionProgress step) => PayOwedRewards();
-
-    private void PayOwedRewards()
-    {
-        if (Awarding != null || (_collections.GetPendingRewards().Count == 0 && !_blocking))
-        {
-            return;
-        }
-        Awarding = AwardInTurnAsync();
-        Awarding.Forget(_logger.Exception);
-    }
-
-    private async Task AwardInTurnAsync()
-    {
-        var turn = await _queue.Queue((int)QueuePriorityType.CollectionsRewardAnimation);
-        try
-        {
-            ReleaseInput();
-            if (!_disposed)
-            {
-                await AwardOngoingRewards();
-            }
-        }
-        finally
-        {
-            ReleaseInput();
-            turn.TrySetResult();
-        }
-    }
-
-    private async Task AwardOngoingRewards()
-    {
-        var owed = _collections.GetPendingRewards().ToList();
-        if (owed.Count == 0)
-        {
-            return;
-        }
-        await _uiService.ShowDialogAsync<UiMetaRewardDialog>(new UiMetaRewardParameters { Rewards = owed, DialogDialogType = MetaRewardDialogType.Default });
-        // Paid and cleared in one frame: the record never says owed for rewards already in the wallet.
-        _rewards.HandleRewards(owed, GoldTransactionId.CollectionsReward);
-        _collections.ClearPendingRewards();
-    }
-
-    private void ReleaseInput()
-    {
-        if (_blocking)
-        {
-            _blocking = false;
-            _inputBlocker.RemoveInputBlock(this);
-            _camera.SetAllowPlayerInput(true);
-        }
-    }
+    private void OnFillAnimationCompleted(CollectionProgress step) => _payout.PayOwedRewards();
 
     private void PerSecondUpdate()
     {

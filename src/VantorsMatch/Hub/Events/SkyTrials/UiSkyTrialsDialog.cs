@@ -1,3 +1,5 @@
+using Host.Container;
+using Host.Objects;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Hub.Events.SkyTrials;
@@ -6,4 +8,12 @@ namespace VantorsMatch.Hub.Events.SkyTrials;
 [AssetKey("Ui/UiSkyTrialsDialog")]
 public sealed class UiSkyTrialsDialog : UiDialogHandle<UiSkyTrialsDialogView, UiSkyTrialsDialogPresenter, bool>
 {
+    protected override void RegisterElementDependencies(ContainerBuilder builder, GameObject elementRoot)
+    {
+        base.RegisterElementDependencies(builder, elementRoot);
+        builder.Register<SkyTrialsRulesInfo>(Lifetime.Singleton);
+        builder.Register<SkyTrialsCameraFlight>(Lifetime.Singleton);
+        builder.Register<SkyTrialsRaceScene>(Lifetime.Singleton);
+        builder.Register<SkyTrialsWinPayout>(Lifetime.Singleton);
+    }
 }

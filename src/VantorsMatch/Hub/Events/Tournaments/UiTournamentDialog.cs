@@ -1,3 +1,5 @@
+using Host.Container;
+using Host.Objects;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Hub.Events.Tournaments;
@@ -6,4 +8,11 @@ namespace VantorsMatch.Hub.Events.Tournaments;
 [AssetKey("Ui/UiTournamentDialog")]
 public sealed class UiTournamentDialog : UiDialogHandle<UiTournamentDialogView, UiTournamentDialogPresenter, TournamentClaimResult?>
 {
+    protected override void RegisterElementDependencies(ContainerBuilder builder, GameObject elementRoot)
+    {
+        base.RegisterElementDependencies(builder, elementRoot);
+        builder.Register<TournamentStatus>(Lifetime.Singleton);
+        builder.Register<TournamentLeaderboard>(Lifetime.Singleton);
+        builder.Register<TournamentClaim>(Lifetime.Singleton);
+    }
 }

@@ -1,3 +1,5 @@
+using Host.Container;
+using Host.Objects;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.LiveEvents.OstrelsChallenge.Dialogs;
@@ -6,4 +8,9 @@ namespace VantorsMatch.LiveEvents.OstrelsChallenge.Dialogs;
 [AssetKey("Ui/UiOstrelsChallengePregameDialog")]
 public sealed class UiOstrelsChallengePregameDialog : UiDialogHandle<UiOstrelsChallengePregameDialogView, UiOstrelsChallengePregameDialogPresenter, bool>
 {
+    protected override void RegisterElementDependencies(ContainerBuilder builder, GameObject elementRoot)
+    {
+        base.RegisterElementDependencies(builder, elementRoot);
+        builder.Register<OstrelsChallengeStageLevel>(Lifetime.Singleton);
+    }
 }

@@ -4,9 +4,7 @@ using SharedModel.Logging;
 using SharedModel.Rewards;
 using VantorsMatch.Economy.Boosters;
 using VantorsMatch.Economy.Design.Rewards;
-using VantorsMatch.Economy.Levels;
 using VantorsMatch.Foundation.GameStates;
-using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Storage.Synced.OstrelsChallenge;
 using VantorsMatch.Ui.Common.MetaInfo;
@@ -28,9 +26,8 @@ public sealed class UiOstrelsChallengePregameDialogPresenter : UiElementPresente
     private readonly IOstrelsChallengeService _challenge;
     private readonly IBoosterService _boosters;
     private readonly IGameStateService _gameStates;
-    private readonly SelectedLevelService _selectedLevel;
+    private readonly OstrelsChallengeStageLevel _stageLevel;
     private readonly IUiService _uiService;
-    private readonly ISharedLevelDataService _levelData;
     private readonly ILogger _logger;
     private readonly IObjectResolver _resolver;
     private readonly IUiStyles _uiStyles;
@@ -41,17 +38,15 @@ public sealed class UiOstrelsChallengePregameDialogPresenter : UiElementPresente
     private readonly Action _onInfo;
 
     public UiOstrelsChallengePregameDialogPresenter(UiOstrelsChallengePregameDialog handle, UiOstrelsChallengePregameDialogView view, IOstrelsChallengeService challenge,
-        IBoosterService boosters, IGameStateService gameStates, SelectedLevelService selectedLevel, IUiService uiService, ISharedLevelDataService levelData,
-        ILoggerFactory loggerFactory, IObjectResolver resolver, IUiStyles uiStyles, RewardUtils rewardUtils, TimeStringService timeStrings)
+        IBoosterService boosters, IGameStateService gameStates, OstrelsChallengeStageLevel stageLevel, IUiService uiService, ILoggerFactory loggerFactory, IObjectResolver resolver, IUiStyles uiStyles, RewardUtils rewardUtils, TimeStringService timeStrings)
     {
         _handle = handle;
         _view = view;
         _challenge = challenge;
         _boosters = boosters;
         _gameStates = gameStates;
-        _selectedLevel = selectedLevel;
+        _stageLevel = stageLevel;
         _uiService = uiService;
-        _levelData = levelData;
         _logger = loggerFactory.Create<UiOstrelsChallengePregameDialogPresenter>();
         _resolver = resolver;
         _uiStyles = uiStyles;
@@ -75,10 +70,7 @@ public sealed class UiOstrelsChallengePregameDialogPresenter : UiElementPresente
         _uiStyles.Current = style;
         var stage = _challenge.GetProgress() + 1;
         _view.SetTitle(stage);
-        var progression = _challenge.GetChallengeProgressionId();
-        _selectedLevel.SelectedProgression = progression;
-        _selectedLevel.SelectedLevel = _challenge.GetLevelOrdinalToLoad(progression);
-        _selectedLevel.SelectedLevelType = SelectedLevelType.Standard;
+        _stageLevel.Select();
         var rewards = new IReadOnlyList<IReward>?[]
         {
             _challenge.GetRewards(OstrelsChallengeRewardsType.Stage1),
@@ -88,7 +80,7 @@ public sealed class UiOstrelsChallengePregameDialogPresenter : UiElementPresente
         _view.InitializeProgressWidget(_rewardUtils, rewards, _timeStrings, _uiService.Dimmer, _challenge.GetProgress());
         _logger.Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Starting challenge: Stage {0}", stage));
         _view.CreateBoosters(_resolver, _boosters.GetPregameBoosters());
-        await _levelData.GetLoadedLevelDataAsync(_selectedLevel.SelectedProgression, _selectedLevel.SelectedLevel, cancellation);
+        await _stageLevel.LoadAsync(cancellation);
         if (_challenge.IsInTutorial())
         {
             OpenInfoAsync().Forget(_logger.Exception);

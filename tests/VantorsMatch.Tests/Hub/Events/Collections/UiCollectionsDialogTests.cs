@@ -120,7 +120,7 @@ public sealed class UiCollectionsDialogTests : IDisposable
         _ui.CurrentDialog = new VantorsMatch.Ui.Common.Errors.UiNoInternetErrorDialog();
 
         _screen.Tap(_view!.PlayButton!.RectTransform);
-        for (var frame = 0; frame < (int)(UiCollectionsDialogPresenter.PRE_GAME_POPUP_BLOCK_DELAY * 60f) + 10; frame++)
+        for (var frame = 0; frame < (int)(CollectionsDialogPlay.PRE_GAME_POPUP_BLOCK_DELAY * 60f) + 10; frame++)
         {
             _screen.Host.RunFrame();
         }
@@ -230,9 +230,13 @@ public sealed class UiCollectionsDialogTests : IDisposable
     {
         var tables = new LocalizationTables(Path.Combine(AppContext.BaseDirectory, "Content", LocalizationTables.FOLDER_NAME), new JsonSerializerFactory(_fixture.Logs), _fixture.Logs);
         var localization = new LocalizationService(tables, _fixture.Logs);
-        return new UiCollectionsDialogPresenter(_handle, view, new RewardUtils(new TestBoosters(), RewardIconMappings.Create(), Chests),
-            new SwitcherElementMapSo(), _collections!, _fixture.Scheduler, _blocks, _events, _ui, new TimeStringService(localization),
-            new CollectionsHelper(), new ScrollViewUtils(), _fixture.Updater, localization, _fixture.Logs);
+        var timeStrings = new TimeStringService(localization);
+        var scroll = new ScrollViewUtils();
+        var rewardUtils = new RewardUtils(new TestBoosters(), RewardIconMappings.Create(), Chests);
+        return new UiCollectionsDialogPresenter(_handle, view, _collections!, _fixture.Scheduler, _ui, timeStrings, scroll, _fixture.Updater, localization,
+            new CollectionsTierLadder(view, rewardUtils, new SwitcherElementMapSo(), _collections!, timeStrings, new CollectionsHelper(), scroll,
+                new CollectionsRewardLook(rewardUtils, timeStrings), _fixture.Logs),
+            new CollectionsDialogPlay(_ui, _blocks, _events), _fixture.Logs);
     }
 
     private sealed class Blocks : IInputBlockerService

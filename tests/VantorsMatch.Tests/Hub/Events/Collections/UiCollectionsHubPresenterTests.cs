@@ -197,9 +197,12 @@ public sealed class UiCollectionsHubPresenterTests : IDisposable
         }
         var tables = new LocalizationTables(Path.Combine(AppContext.BaseDirectory, "Content", LocalizationTables.FOLDER_NAME), new JsonSerializerFactory(_fixture.Logs), _fixture.Logs);
         var camera = Camera();
-        _presenter = new UiCollectionsHubPresenter(_view, _collections, new RewardUtils(new TestBoosters(), RewardIconMappings.Create(), new ChestTierMapSo()), _ui,
-            new RecordingQueue(_turns), new SwitcherElementMapSo(), new ChestTierMapSo(), _fixture.Scheduler, _fixture.Rewards, new SharedUiEvents(), _blocks,
-            new TimeStringService(new LocalizationService(tables, _fixture.Logs)), _fixture.Updater, camera, _fixture.Logs);
+        var timeStrings = new TimeStringService(new LocalizationService(tables, _fixture.Logs));
+        var queue = new RecordingQueue(_turns);
+        _presenter = new UiCollectionsHubPresenter(_view, _collections, _ui, queue, new SwitcherElementMapSo(), _fixture.Scheduler, new SharedUiEvents(),
+            timeStrings, _fixture.Updater,
+            new CollectionsRewardLook(new RewardUtils(new TestBoosters(), RewardIconMappings.Create(), new ChestTierMapSo()), timeStrings),
+            new CollectionsRewardPayout(_collections, _ui, queue, _fixture.Rewards, _blocks, camera, _fixture.Logs), _fixture.Logs);
         var token = _scope.Token;
         _screen.Host.Loop.SynchronizationContext.Post(_ => _presenter.StartAsync(token).ContinueWith(static _ => { }, TaskScheduler.Default), null);
         _screen.Host.RunFrame();

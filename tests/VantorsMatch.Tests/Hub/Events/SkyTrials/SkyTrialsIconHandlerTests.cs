@@ -204,7 +204,7 @@ public sealed class SkyTrialsIconHandlerTests
         var ui = game.Container.Resolve<UiService>();
         var overrides = game.Container.Resolve<OverrideConfigProvider>();
         overrides.SetKeyWithoutSave("toggle_skyTrialsPlayerInfo", true);
-        overrides.SetKeyWithoutSave(UiSkyTrialsDialogPresenter.LEGAL_SITE_KEY, configured);
+        overrides.SetKeyWithoutSave(SkyTrialsRulesInfo.LEGAL_SITE_KEY, configured);
         game.Host.Invoke(() => game.Container.Resolve<ISkyTrialsService>().StartEvent());
         game.Host.Invoke(() => Icon(game, SideIconSide.Left, 0).Click());
         var race = WaitForDialog<UiSkyTrialsDialog>(game, ui);

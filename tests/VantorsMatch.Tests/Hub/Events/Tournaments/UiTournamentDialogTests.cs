@@ -244,9 +244,12 @@ public sealed class UiTournamentDialogTests : IDisposable
         var timeStrings = new TimeStringService(localization);
         _view!.Construct(localization);
         _view.Construct(new RewardUtils(new TestBoosters(), RewardIconMappings.Create(), new ChestTierMapSo()), so, timeStrings);
-        _presenter = new UiTournamentDialogPresenter(_handle, _view, _fixture.Service, so, _ui, timeStrings, ProfileSo.Load(ContentFolder.Path()),
-            new ProfileFakes.Profiles(), new SharedUiEvents(), _rewards, logs, _fixture.Player, _preferences ??= InMemoryPreferences.Create(logs), new ProfileFakes.GameEvents(),
-            new UiTournamentDialogParameters(competition), localization, new ScrollViewUtils());
+        var parameters = new UiTournamentDialogParameters(competition);
+        _presenter = new UiTournamentDialogPresenter(_handle, _view, _fixture.Service, _ui, new SharedUiEvents(), logs, _fixture.Player,
+            _preferences ??= InMemoryPreferences.Create(logs), parameters, new TournamentStatus(_view, _fixture.Service, so, timeStrings, localization),
+            new TournamentLeaderboard(_view, ProfileSo.Load(ContentFolder.Path()), new ProfileFakes.Profiles(), new ProfileFakes.GameEvents(), _ui,
+                new ScrollViewUtils(), logs),
+            new TournamentClaim(_handle, _view, _fixture.Service, so, _rewards, parameters, logs));
         _presenter.Start();
     }
 

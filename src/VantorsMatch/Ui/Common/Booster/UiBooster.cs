@@ -26,6 +26,7 @@ public sealed class UiBooster : UiElementView
     private IBoosterService _boosterService = null!;
     private IUiService _uiService = null!;
     private SharedUiEvents _sharedUiEvents = null!;
+    private BoosterToolEvents _boosterToolEvents = null!;
     private UiCamera? _uiCamera;
     private ITimeLimitedBoosterService _timeLimitedBoosterService = null!;
     private ITimeProvider _timeProvider = null!;
@@ -68,7 +69,7 @@ public sealed class UiBooster : UiElementView
     public BoosterType BoosterType => _booster?.BoosterType ?? BoosterType.None;
 
     /// <param name="uiCamera">The camera of the UI, handed to the overlay's dimmer; none while the UI draws without one.</param>
-    public void Construct(IBoosterService boosterService, IUiService uiService, SharedUiEvents sharedUiEvents,
+    public void Construct(IBoosterService boosterService, IUiService uiService, SharedUiEvents sharedUiEvents, BoosterToolEvents boosterToolEvents,
         ITimeLimitedBoosterService timeLimitedBoosterService, ITimeProvider timeProvider, ILocalizationService localizationService,
         TimeStringService timeStringService, IFeatureUnlockLevels featureUnlockLevels, IPlayerInventoryService playerInventoryService,
         ISwitcherBoosterCollection boosterCollection, UiCamera? uiCamera = null)
@@ -76,6 +77,7 @@ public sealed class UiBooster : UiElementView
         _boosterService = boosterService;
         _uiService = uiService;
         _sharedUiEvents = sharedUiEvents;
+        _boosterToolEvents = boosterToolEvents;
         _uiCamera = uiCamera;
         _timeLimitedBoosterService = timeLimitedBoosterService;
         _timeProvider = timeProvider;
@@ -318,7 +320,7 @@ public sealed class UiBooster : UiElementView
         ShowInstructionsOverlay(false);
         if (BoosterType != BoosterType.Shuffle && _instructionsView != null)
         {
-            _sharedUiEvents.CutoutAllCoordsRequested(_instructionsView.Dimmer, false);
+            _boosterToolEvents.CutoutAllCoordsRequested(_instructionsView.Dimmer, false);
         }
     }
 

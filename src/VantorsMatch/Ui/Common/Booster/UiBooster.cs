@@ -23,6 +23,7 @@ namespace VantorsMatch.Ui.Common.Booster;
 public sealed class UiBooster : UiElementView
 {
     private readonly ButtonListener _pressListener = new();
+    private readonly EventSubscriptions _subscriptions = new();
     private IBoosterService _boosterService = null!;
     private IUiService _uiService = null!;
     private SharedUiEvents _sharedUiEvents = null!;
@@ -86,9 +87,10 @@ public sealed class UiBooster : UiElementView
         _featureUnlockLevels = featureUnlockLevels;
         _playerInventoryService = playerInventoryService;
         _boosterCollection = boosterCollection;
-        _sharedUiEvents.OnBoosterUsed += OnBoosterUsed;
-        _sharedUiEvents.OnBoosterTutorialStateChanged += OnBoosterTutorialStateChanged;
-        _playerInventoryService.OnInventoryUpdated += Refresh;
+        _subscriptions.Add(() => _sharedUiEvents.OnBoosterUsed += OnBoosterUsed, () => _sharedUiEvents.OnBoosterUsed -= OnBoosterUsed);
+        _subscriptions.Add(() => _sharedUiEvents.OnBoosterTutorialStateChanged += OnBoosterTutorialStateChanged,
+            () => _sharedUiEvents.OnBoosterTutorialStateChanged -= OnBoosterTutorialStateChanged);
+        _subscriptions.Add(() => _playerInventoryService.OnInventoryUpdated += Refresh, () => _playerInventoryService.OnInventoryUpdated -= Refresh);
     }
 
     public void Initialize(BoosterType boosterType)
@@ -199,15 +201,7 @@ public sealed class UiBooster : UiElementView
     protected override void OnDestroy()
     {
         _pressListener.Stop();
-        if (_sharedUiEvents != null)
-        {
-            _sharedUiEvents.OnBoosterUsed -= OnBoosterUsed;
-            _sharedUiEvents.OnBoosterTutorialStateChanged -= OnBoosterTutorialStateChanged;
-        }
-        if (_playerInventoryService != null)
-        {
-            _playerInventoryService.OnInventoryUpdated -= Refresh;
-        }
+        _subscriptions.Dispose();
         if (_booster != null)
         {
             _booster.OnSelectionChanged -= OnSelectionChanged;

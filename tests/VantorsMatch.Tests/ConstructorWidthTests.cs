@@ -17,8 +17,6 @@ public sealed class ConstructorWidthTests
         ["DevicePerformanceFrameTime3"] = "An analytics event: one parameter per field (its sixteen frame-time buckets among them).",
         ["LevelEnd4"] = "An analytics event: one parameter per field of the record the backend reads.",
         ["DesignData"] = "The loaded design data as one record: one parameter per kind of design asset.",
-        ["RootDebugServices"] = "The debug console's root page context: one service per option on the page, which does the work.",
-        ["HubDebugServices"] = "The debug console's hub page context: one service per option on the page, which does the work.",
         ["IapService"] = "The one gateway to the store: receipt checks, grants and their saving must stay in one place to pay each purchase once.",
         ["SwitcherRunner"] = "Owns the engine for a visit; its level preparation and its replay recording are yet to be split out.",
         ["UiSwitcherScreenPresenter"] = "The board's one way into the HUD; its top bar, mission counting and win celebration are yet to be split out.",

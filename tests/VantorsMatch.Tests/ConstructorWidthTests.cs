@@ -32,8 +32,6 @@ public sealed class ConstructorWidthTests
         ["OstrelsChallengeService"] = "One live event's rules, record and payment, kept together so that a run is paid once.",
         ["SkyTrialsService"] = "One live event's rules, record and simulated field, kept together so that a run is paid once.",
         ["UiEgpDialogPresenter"] = "One dialog's flow: the extra-moves offer for gold or an ad, the gold shop over it, the consequences.",
-        ["UiGameSettingsDialogPresenter"] = "One dialog's flow: the settings card and the dialogs its buttons open.",
-        ["UiGameSettingsSupportDialogPresenter"] = "One dialog's flow: the support card, the legal pages and the account's deletion.",
         ["UiOstrelsChallengePregameDialogPresenter"] = "One dialog's flow: the stage's level, the track, the boosters, play and claim.",
         ["UiDailyMissionsDialogPresenter"] = "One dialog's flow: the day change, the rows, the claim sequence and the chest.",
         ["UiLevelFailedDialogPresenter"] = "One dialog's flow: the failed level, its boosters and the retry that needs a life.",

@@ -59,16 +59,6 @@ public sealed class LayerTests
         ("Root", "Root is the composition root: it builds the game and runs its start-up (the game-state machine, the boot and menu states), and nothing else knows it."),
     ];
 
-    // Back edges below the UI not cut yet: the shop's running offers, which it takes from the live events' offer service,
-    // and the board's dimmer named by the shared UI events. Empty this list as they go; never add to it.
-    private static readonly (string From, string To, string File)[] StillToCutBelowTheUi =
-    [
-        ("Economy", "LiveEvents", "Economy/Shop/ShopProductProvider.cs"),
-        ("Foundation", "Ui/Framework", "Foundation/Events/SharedUiEvents.cs"),
-    ];
-
-    private static readonly (string From, string To, string File)[] StillToCut = [.. StillToCutBelowTheUi];
-
     [Fact]
     public void EveryGameFolderUsesOnlyTheFoldersBelowIt()
     {
@@ -106,14 +96,8 @@ public sealed class LayerTests
             }
         }
 
-        var waiting = StillToCut.ToHashSet();
-        var unexpected = backEdges.SelectMany(e => e.Value.Where(f => !waiting.Contains((e.Key.From, e.Key.To, f)))
-            .Select(f => (e.Key.From, e.Key.To, File: f))).ToList();
-        var stale = StillToCut.Where(w => !backEdges.TryGetValue((w.From, w.To), out var files) || !files.Contains(w.File)).ToList();
-        Assert.True(unexpected.Count == 0, "Folders that use a folder above them (the rule of each folder is in this test):\n"
-            + string.Join("\n", unexpected.GroupBy(e => (e.From, e.To)).Select(g => $"  {g.Key.From} -> {g.Key.To}: {string.Join(", ", g.Select(e => e.File))}")));
-        Assert.True(stale.Count == 0, "Cut already, remove from the list of edges still to cut: "
-            + string.Join(", ", stale.Select(s => $"{s.From} -> {s.To}: {s.File}")));
+        Assert.True(backEdges.Count == 0, "Folders that use a folder above them (the rule of each folder is in this test):\n"
+            + string.Join("\n", backEdges.Select(e => $"  {e.Key.From} -> {e.Key.To}: {string.Join(", ", e.Value)}")));
     }
 
     // A folder outside the list would escape the rules: every top folder of the game has its place.

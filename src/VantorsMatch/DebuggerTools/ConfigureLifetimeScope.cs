@@ -12,6 +12,8 @@ public static class ConfigureLifetimeScope
         builder.RegisterInstance(pins);
         builder.RegisterEntryPoint<DebugPinManager>().AsSelf();
         builder.Register<HubDebugServices>(Lifetime.Singleton);
+        builder.Register<HubWorldDebugServices>(Lifetime.Singleton);
+        builder.Register<HubEventsDebugServices>(Lifetime.Singleton);
         builder.Register<HubDebugOptions>(Lifetime.Singleton);
         builder.RegisterEntryPoint<HubDebuggerPresenter>();
     }

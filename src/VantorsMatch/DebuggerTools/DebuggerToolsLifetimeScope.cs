@@ -33,6 +33,9 @@ public sealed class DebuggerToolsLifetimeScope : LifetimeScope
         builder.RegisterInstance(_console);
         builder.Register<DebugPinStore>(Lifetime.Singleton);
         builder.Register<RootDebugServices>(Lifetime.Singleton);
+        builder.Register<RootPlayerDebugServices>(Lifetime.Singleton);
+        builder.Register<RootToolsDebugServices>(Lifetime.Singleton);
+        builder.Register<RootSettingsDebugServices>(Lifetime.Singleton);
         builder.Register<RootDebugOptions>(Lifetime.Singleton);
         builder.RegisterEntryPoint<RootDebuggerPresenter>();
         builder.RegisterEntryPoint<DebugPinManager>().AsSelf();

@@ -22,12 +22,15 @@ namespace VantorsMatch.DebuggerTools;
 /// <summary>The console's page of the hub: worlds and buildings, collections, Ziv Eredor, Ostrel's Challenge and a few dialogs.</summary>
 public sealed class HubDebugOptions
 {
-
     private readonly HubDebugServices _services;
+    private readonly HubWorldDebugServices _world;
+    private readonly HubEventsDebugServices _events;
 
-    public HubDebugOptions(HubDebugServices services)
+    public HubDebugOptions(HubDebugServices services, HubWorldDebugServices world, HubEventsDebugServices events)
     {
         _services = services;
+        _world = world;
+        _events = events;
     }
 
     [Category(DebuggerTitles.COLLECTIONS)]
@@ -40,7 +43,7 @@ public sealed class HubDebugOptions
 
     private IBreadcrumbService Breadcrumbs => _services.Breadcrumbs;
 
-    private ISyncedStorage<BackendBuildingData> Buildings => _services.SyncedStorages.BackendBuildingDataStorage;
+    private ISyncedStorage<BackendBuildingData> Buildings => _world.SyncedStorages.BackendBuildingDataStorage;
 
     [Category(DebuggerTitles.UNLOCK_WORLD)]
     public void RemoveBuildings()
@@ -53,7 +56,7 @@ public sealed class HubDebugOptions
                 world.StageLevel = 0;
             }
         });
-        _services.PlayerData.SyncPlayerDataAsync().Forget();
+        _world.PlayerData.SyncPlayerDataAsync().Forget();
         Reload();
         Hide();
         Breadcrumbs.Used(nameof(RemoveBuildings));
@@ -89,7 +92,7 @@ public sealed class HubDebugOptions
     [Category(DebuggerTitles.OSTRELS_CHALLENGE)]
     public void ResetOstrelsChallengeState()
     {
-        _services.OstrelsChallenge.Reset();
+        _events.OstrelsChallenge.Reset();
         Reload();
         Breadcrumbs.Used(nameof(ResetOstrelsChallengeState));
     }
@@ -125,8 +128,8 @@ public sealed class HubDebugOptions
             return;
         }
         BuildAndStore(plots, stageLevel: 3);
-        _services.Tutorials.Complete(TutorialName.EnterWorldPlaceBuilding);
-        var (due, next) = _services.WorldUnlock.ShouldUnlockNextWorld();
+        _world.Tutorials.Complete(TutorialName.EnterWorldPlaceBuilding);
+        var (due, next) = _world.WorldUnlock.ShouldUnlockNextWorld();
         if (due && next != null)
         {
             UnlockWorld(next.Id);
@@ -138,7 +141,7 @@ public sealed class HubDebugOptions
     [Category(DebuggerTitles.PLACE_BUILDINGS)]
     public void FinishStage()
     {
-        var plots = FreePlots(includePremium: false, _services.Subgrids.GetActiveSubgrids());
+        var plots = FreePlots(includePremium: false, _world.Subgrids.GetActiveSubgrids());
         if (plots.Count >= 2)
         {
             plots.RemoveAt(0);
@@ -155,7 +158,7 @@ public sealed class HubDebugOptions
     [Category(DebuggerTitles.COLLECTIONS)]
     public void AddCollectionsProgress()
     {
-        _services.Collections.AddProgress(CollectionsProgress);
+        _events.Collections.AddProgress(CollectionsProgress);
         Reload();
         Breadcrumbs.UsedWithAmount(nameof(AddCollectionsProgress), CollectionsProgress);
     }
@@ -164,11 +167,11 @@ public sealed class HubDebugOptions
     public void CompleteCollections()
     {
         var total = 0;
-        foreach (var tier in _services.Collections.GetAllRewardTiers())
+        foreach (var tier in _events.Collections.GetAllRewardTiers())
         {
             total += tier.TargetAmount;
         }
-        _services.Collections.AddProgress(total);
+        _events.Collections.AddProgress(total);
         Reload();
         Breadcrumbs.Used(nameof(CompleteCollections));
     }
@@ -177,8 +180,8 @@ public sealed class HubDebugOptions
     public void ResetCollectionsProgress()
     {
         // The level in play must not bring its count back on top of the reset.
-        _services.CollectionsTracker.ProcessLevelFailed(default(LevelFailedEventArgs));
-        _services.Collections.ResetProgress();
+        _events.CollectionsTracker.ProcessLevelFailed(default(LevelFailedEventArgs));
+        _events.Collections.ResetProgress();
         Reload();
         Breadcrumbs.Used(nameof(ResetCollectionsProgress));
     }
@@ -186,7 +189,7 @@ public sealed class HubDebugOptions
     [Category(DebuggerTitles.COLLECTIONS)]
     public void OpenCollectionsIntroDialog()
     {
-        _services.Collections.SetViewed(false);
+        _events.Collections.SetViewed(false);
         _services.Ui.ShowDialogAsync<UiCollectionsDialog>().Forget();
         Breadcrumbs.Used(nameof(OpenCollectionsIntroDialog));
     }
@@ -194,14 +197,14 @@ public sealed class HubDebugOptions
     [Category(DebuggerTitles.SKY_TRIALS)]
     public void AddSkyTrialsProgress()
     {
-        _services.SkyTrials.SetProgress(SkyTrialsProgress);
+        _events.SkyTrials.SetProgress(SkyTrialsProgress);
         Breadcrumbs.UsedWithAmount(nameof(AddSkyTrialsProgress), SkyTrialsProgress);
     }
 
     [Category(DebuggerTitles.SKY_TRIALS)]
     public void ResetSkyTrialsProgress()
     {
-        _services.SkyTrials.Reset();
+        _events.SkyTrials.Reset();
         Reload();
         Breadcrumbs.Used(nameof(ResetSkyTrialsProgress));
     }
@@ -210,11 +213,11 @@ public sealed class HubDebugOptions
     [Category(DebuggerTitles.TOURNAMENTS)]
     public void EndLocalEndOfContentTournament()
     {
-        foreach (var competition in _services.Tournaments.CachedCompetitionsDictionary.Values)
+        foreach (var competition in _events.Tournaments.CachedCompetitionsDictionary.Values)
         {
             if (competition.Tournament.Type == TournamentType.EndOfContent)
             {
-                competition.Tournament.End = _services.Time.UnixTimestampUtc;
+                competition.Tournament.End = _events.Time.UnixTimestampUtc;
                 Hide();
                 Breadcrumbs.Used(nameof(EndLocalEndOfContentTournament));
                 return;
@@ -225,7 +228,7 @@ public sealed class HubDebugOptions
     [Category(DebuggerTitles.TOURNAMENTS)]
     public void SetNextLevelEoC()
     {
-        _services.Tournaments.IncrementRoundsClearedInTournament(_services.Tournaments.CurrentTournamentId);
+        _events.Tournaments.IncrementRoundsClearedInTournament(_events.Tournaments.CurrentTournamentId);
         Reload();
         Hide();
         Breadcrumbs.Used(nameof(SetNextLevelEoC));
@@ -234,7 +237,7 @@ public sealed class HubDebugOptions
     [Category(DebuggerTitles.TOURNAMENTS)]
     public void ResetLevelProgressionEoC()
     {
-        _services.Tournaments.ResetTournamentProgress(_services.Tournaments.CurrentTournamentId);
+        _events.Tournaments.ResetTournamentProgress(_events.Tournaments.CurrentTournamentId);
         Reload();
         Hide();
         Breadcrumbs.Used(nameof(ResetLevelProgressionEoC));
@@ -274,7 +277,7 @@ public sealed class HubDebugOptions
     [Category(DebuggerTitles.DIALOG)]
     public void ShowPolaroidDialog()
     {
-        if (_services.Worlds.CurrentWorld is not { } world)
+        if (_world.Worlds.CurrentWorld is not { } world)
         {
             return;
         }
@@ -295,14 +298,14 @@ public sealed class HubDebugOptions
         {
             throw new InvalidOperationException("This build has no world \"" + worldId + "\"; nothing was unlocked.");
         }
-        _services.WorldUnlock.UnlockWorld(new WorldData { WorldName = worldId, StageLevel = 0 });
+        _world.WorldUnlock.UnlockWorld(new WorldData { WorldName = worldId, StageLevel = 0 });
         Hide();
         Breadcrumbs.Used("UnlockWorld id: " + worldId);
     }
 
     private bool IsKnownWorld(string worldId)
     {
-        foreach (var progression in _services.Progression.Progressions)
+        foreach (var progression in _world.Progression.Progressions)
         {
             foreach (var world in progression.Worlds)
             {
@@ -319,7 +322,7 @@ public sealed class HubDebugOptions
     {
         var found = new List<Subgrid>();
         var plots = new List<ISubgrid>();
-        foreach (var scene in _services.Scenes.LoadedScenes)
+        foreach (var scene in _world.Scenes.LoadedScenes)
         {
             foreach (var root in scene.RootObjects)
             {
@@ -353,7 +356,7 @@ public sealed class HubDebugOptions
     // The scene is not touched: the hub reads the record again when it is entered.
     private void BuildAndStore(List<ISubgrid> plots, int? stageLevel)
     {
-        var worldId = _services.Worlds.CurrentWorld?.Id;
+        var worldId = _world.Worlds.CurrentWorld?.Id;
         if (worldId == null)
         {
             return;

@@ -38,11 +38,18 @@ public sealed class RootDebugOptions
     ];
 
     private readonly RootDebugServices _services;
+    private readonly RootPlayerDebugServices _player;
+    private readonly RootToolsDebugServices _tools;
+    private readonly RootSettingsDebugServices _settings;
     private readonly ILogger _logger;
 
-    public RootDebugOptions(RootDebugServices services, ILoggerFactory loggerFactory)
+    public RootDebugOptions(RootDebugServices services, RootPlayerDebugServices player, RootToolsDebugServices tools, RootSettingsDebugServices settings,
+        ILoggerFactory loggerFactory)
     {
         _services = services;
+        _player = player;
+        _tools = tools;
+        _settings = settings;
         _logger = loggerFactory.Create(this);
     }
 
@@ -67,8 +74,8 @@ public sealed class RootDebugOptions
     [Category(DebuggerTitles.FAKE_STORE)]
     public bool UseFakeStoreInStage
     {
-        get => _services.Storage.TryLoad<bool>(FAKE_STORE_KEY, out var stored) && stored;
-        set => _services.Storage.Save(FAKE_STORE_KEY, value);
+        get => _tools.Storage.TryLoad<bool>(FAKE_STORE_KEY, out var stored) && stored;
+        set => _tools.Storage.Save(FAKE_STORE_KEY, value);
     }
 
     private IBreadcrumbService Breadcrumbs => _services.Breadcrumbs;
@@ -76,7 +83,7 @@ public sealed class RootDebugOptions
     [Category(DebuggerTitles.SWITCHER)]
     public void SetStreak()
     {
-        _services.SyncedStorages.BackendLevelDataStorage.Update(record => record.SetConsecutiveWins(Streak));
+        _player.SyncedStorages.BackendLevelDataStorage.Update(record => record.SetConsecutiveWins(Streak));
         Reload();
         Breadcrumbs.Used(nameof(SetStreak));
     }
@@ -84,14 +91,14 @@ public sealed class RootDebugOptions
     [Category(DebuggerTitles.SWITCHER)]
     public void AddFailedAttempt()
     {
-        _services.DynamicLuck.LevelFailedWithoutStreak(_services.SelectedLevel.SelectedLevel);
+        _player.DynamicLuck.LevelFailedWithoutStreak(_player.SelectedLevel.SelectedLevel);
         Breadcrumbs.Used(nameof(AddFailedAttempt));
     }
 
     [Category(DebuggerTitles.SWITCHER)]
     public void SkipToLevel()
     {
-        _services.PlayerData.DebugSetOrdinal(Level);
+        _player.PlayerData.DebugSetOrdinal(Level);
         ReloadCurrentState();
         Hide();
         Breadcrumbs.UsedWithLevel(nameof(SkipToLevel), Level);
@@ -100,7 +107,7 @@ public sealed class RootDebugOptions
     [Category(DebuggerTitles.INVENTORY)]
     public void SetFragments()
     {
-        SetBalance(_services.Wallet.ScrapBalance, CurrencyType.Scrap);
+        SetBalance(_player.Wallet.ScrapBalance, CurrencyType.Scrap);
         Hide();
         Breadcrumbs.UsedWithAmount(nameof(SetFragments), Currency);
     }
@@ -108,7 +115,7 @@ public sealed class RootDebugOptions
     [Category(DebuggerTitles.INVENTORY)]
     public void SetGold()
     {
-        SetBalance(_services.Wallet.GoldBalance, CurrencyType.Gold);
+        SetBalance(_player.Wallet.GoldBalance, CurrencyType.Gold);
         Hide();
         Breadcrumbs.UsedWithAmount(nameof(SetGold), Currency);
     }
@@ -139,14 +146,14 @@ public sealed class RootDebugOptions
     [Category(DebuggerTitles.INVENTORY)]
     public void SyncWithBackend()
     {
-        _services.PlayerData.SyncPlayerDataAsync().Forget();
+        _player.PlayerData.SyncPlayerDataAsync().Forget();
         Breadcrumbs.Used(nameof(SyncWithBackend));
     }
 
     [Category(DebuggerTitles.AUTO_PLAY)]
     public void ToggleAutoPlay()
     {
-        _services.AutoPlay.Toggle();
+        _tools.AutoPlay.Toggle();
         Hide();
         Breadcrumbs.Used(nameof(ToggleAutoPlay));
     }
@@ -155,7 +162,7 @@ public sealed class RootDebugOptions
     public void ToggleAutoPlayFast()
     {
         _services.Time.TimeScale = 4f;
-        _services.AutoPlay.Toggle();
+        _tools.AutoPlay.Toggle();
         Hide();
         Breadcrumbs.Used(nameof(ToggleAutoPlayFast));
     }
@@ -163,7 +170,7 @@ public sealed class RootDebugOptions
     [Category(DebuggerTitles.REMOTE_CONFIG)]
     public void OpenMenu()
     {
-        _services.RemoteConfig.Show();
+        _tools.RemoteConfig.Show();
         Hide();
         Breadcrumbs.Used(nameof(OpenMenu));
     }
@@ -176,7 +183,7 @@ public sealed class RootDebugOptions
     }
 
     [Category(DebuggerTitles.TIME)]
-    public void PrintTime() => _services.Log.Info("Time: " + _services.TimeProvider.UnixTimestampUtc);
+    public void PrintTime() => _services.Log.Info("Time: " + _settings.TimeProvider.UnixTimestampUtc);
 
     [Category(DebuggerTitles.TIME)]
     public void Skip1Min() => SkipTimeAndLog(TimeSpan.FromMinutes(1), nameof(Skip1Min));
@@ -196,21 +203,21 @@ public sealed class RootDebugOptions
     [Category(DebuggerTitles.TUTORIAL)]
     public void SetSkipTutorials()
     {
-        _services.Preferences.SetSkipTutorial(true);
+        _settings.Preferences.SetSkipTutorial(true);
         Breadcrumbs.Used(nameof(SetSkipTutorials));
     }
 
     [Category(DebuggerTitles.TUTORIAL)]
     public void SetShowTutorials()
     {
-        _services.Preferences.SetSkipTutorial(false);
+        _settings.Preferences.SetSkipTutorial(false);
         Breadcrumbs.Used(nameof(SetShowTutorials));
     }
 
     [Category(DebuggerTitles.DAILY_MISSIONS)]
     public void CompleteOneMission()
     {
-        foreach (var mission in _services.DailyMissions.GetMissions())
+        foreach (var mission in _player.DailyMissions.GetMissions())
         {
             var progress = mission.ProgressData;
             if (progress.Current < progress.Max)
@@ -225,28 +232,28 @@ public sealed class RootDebugOptions
     [Category(DebuggerTitles.DAILY_MISSIONS)]
     public void IncreaseStreak()
     {
-        _services.DailyMissions.SetCurrentStreak(_services.DailyMissions.GetCurrentStreak() + 1);
+        _player.DailyMissions.SetCurrentStreak(_player.DailyMissions.GetCurrentStreak() + 1);
         Breadcrumbs.Used(nameof(IncreaseStreak));
     }
 
     [Category(DebuggerTitles.LIFE)]
     public void AddLife()
     {
-        _services.Lives.GrantLife();
+        _player.Lives.GrantLife();
         Breadcrumbs.Used(nameof(AddLife));
     }
 
     [Category(DebuggerTitles.LIFE)]
     public void RemoveLife()
     {
-        _services.Lives.TakeLife();
+        _player.Lives.TakeLife();
         Breadcrumbs.Used(nameof(RemoveLife));
     }
 
     [Category(DebuggerTitles.LIFE)]
     public void InfiniteLife()
     {
-        _services.Lives.AddMinutesOfInfiniteLives(60);
+        _player.Lives.AddMinutesOfInfiniteLives(60);
         Breadcrumbs.Used(nameof(InfiniteLife));
     }
 
@@ -254,10 +261,10 @@ public sealed class RootDebugOptions
     [Category(DebuggerTitles.LIFE)]
     public void ClearInfiniteLife()
     {
-        if (_services.Lives.HasInfiniteLives())
+        if (_player.Lives.HasInfiniteLives())
         {
-            var seconds = (int)_services.Lives.GetSecondsUntilInfiniteLivesEnds();
-            _services.Lives.AddMinutesOfInfiniteLives(-(seconds / 60) - 1);
+            var seconds = (int)_player.Lives.GetSecondsUntilInfiniteLivesEnds();
+            _player.Lives.AddMinutesOfInfiniteLives(-(seconds / 60) - 1);
         }
         Breadcrumbs.Used(nameof(ClearInfiniteLife));
     }
@@ -265,7 +272,7 @@ public sealed class RootDebugOptions
     [Category(DebuggerTitles.JIRA)]
     public void ReportJiraBug()
     {
-        _services.Resolver.Instantiate(_services.Reporter.Template, _services.Reporter.Scene);
+        _tools.Resolver.Instantiate(_tools.Reporter.Template, _tools.Reporter.Scene);
         Hide();
         Breadcrumbs.Used(nameof(ReportJiraBug));
     }
@@ -273,7 +280,7 @@ public sealed class RootDebugOptions
     [Category(DebuggerTitles.PIN)]
     public void ClearPinnedButtons()
     {
-        _services.Pins.DeleteSave();
+        _tools.Pins.DeleteSave();
         Breadcrumbs.Used(nameof(ClearPinnedButtons));
     }
 
@@ -378,7 +385,7 @@ public sealed class RootDebugOptions
     {
         if (balance != Currency)
         {
-            _services.Wallet.Deposit(Currency - balance, currency, GoldTransactionId.Testing);
+            _player.Wallet.Deposit(Currency - balance, currency, GoldTransactionId.Testing);
         }
     }
 
@@ -387,13 +394,13 @@ public sealed class RootDebugOptions
         Breadcrumbs.UsedWithAmount(nameof(GiveBoosters), amount);
         foreach (var booster in Boosters)
         {
-            _services.Inventory.AddBooster(booster, amount);
+            _player.Inventory.AddBooster(booster, amount);
         }
     }
 
     private void GiveTimeBooster(BoosterType booster, string member)
     {
-        _services.TimeLimitedBoosters.AddTimeLimitedBooster(booster, 15);
+        _player.TimeLimitedBoosters.AddTimeLimitedBooster(booster, 15);
         Breadcrumbs.Used(member);
     }
 
@@ -405,7 +412,7 @@ public sealed class RootDebugOptions
 
     private void SkipTime(TimeSpan span)
     {
-        _services.TimeProvider.Add(span);
+        _settings.TimeProvider.Add(span);
         PrintTime();
         if (ReloadGameState)
         {
@@ -416,7 +423,7 @@ public sealed class RootDebugOptions
     // The first shipped locale with the code; without one the texts stay in the language they are in.
     private void SwitchLanguage(string code, string member)
     {
-        var localization = _services.Localization;
+        var localization = _settings.Localization;
         string? found = null;
         foreach (var locale in localization.AvailableLocales)
         {
@@ -439,15 +446,15 @@ public sealed class RootDebugOptions
 
     private void SetQuality(int level, string member)
     {
-        _services.Quality.SetQualityLevel(level);
+        _settings.Quality.SetQualityLevel(level);
         Breadcrumbs.Used(member);
     }
 
     private void PlayReplay(global::Switcher.Engine.Replays.ReplayData replay)
     {
-        _services.Replays.ReplayToLoad = replay;
-        _services.SelectedLevel.SelectedLevel = replay.MetaData.LevelOrdinal;
-        _services.SelectedLevel.SelectedProgression = replay.MetaData.ProgressionId;
+        _tools.Replays.ReplayToLoad = replay;
+        _player.SelectedLevel.SelectedLevel = replay.MetaData.LevelOrdinal;
+        _player.SelectedLevel.SelectedProgression = replay.MetaData.ProgressionId;
         _services.GameStates.EnqueueGameStateAsync(GameStateId.Switcher).Forget();
     }
 
@@ -464,8 +471,8 @@ public sealed class RootDebugOptions
         var source = Path.Combine(CheatSaveUtils.CheatFoldersProjectPath(_services.Application), folderName ?? string.Empty);
         _logger.Warn("Copying save from dir: " + source);
         var staging = CheatSaveUtils.StageSaveFiles(
-            source, _services.Application.PersistentDataPath, _services.Json.IncludeDefaultsSerializer(), _logger);
-        _services.InputBlocker.AddInputBlock(this);
+            source, _services.Application.PersistentDataPath, _tools.Json.IncludeDefaultsSerializer(), _logger);
+        _tools.InputBlocker.AddInputBlock(this);
         var application = _services.Application;
         var logger = _logger;
         _services.Loop.ShutDown += () => CheatSaveUtils.SwapInStagedSave(staging, application, logger);

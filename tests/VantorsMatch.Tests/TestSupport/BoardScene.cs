@@ -62,6 +62,7 @@ internal sealed class BoardScene : IDisposable
         {
             builder.RegisterInstance<ILoggerFactory>(new EngineLoggerFactory(host.Log));
             builder.Register<SharedUiEvents>(Lifetime.Singleton);
+            builder.Register<VantorsMatch.Ui.Common.Booster.BoosterToolEvents>(Lifetime.Singleton);
             builder.Register<SwitcherTutorialEvents>(Lifetime.Singleton);
             builder.Register<SceneLoadingEvents>(Lifetime.Singleton);
             builder.Register<VantorsMatch.Foundation.Infrastructure.Input.IVantorsInput, VantorsMatch.Foundation.Infrastructure.Input.EngineInput>(Lifetime.Singleton);

@@ -54,7 +54,7 @@ public class CommonWidgetsBenchmarks
         for (var i = 0; i < types.Length; i++)
         {
             var button = GameObject.Instantiate(UiBoosterTemplates.Button(), canvas.Transform).GetComponent<UiBooster>()!;
-            button.Construct(boosters, null!, new SharedUiEvents(), timeLimited, _clock, localization, new TimeStringService(localization),
+            button.Construct(boosters, null!, new SharedUiEvents(), new BoosterToolEvents(), timeLimited, _clock, localization, new TimeStringService(localization),
                 features, new NoInventory(), catalogue);
             RectTransform.Of(button.GameObject).AnchoredPosition = new Vector2(-330f + 220f * i, -800f);
             button.Initialize(types[i]);

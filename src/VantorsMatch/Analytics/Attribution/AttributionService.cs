@@ -46,7 +46,7 @@ public sealed class AttributionService : IAttributionService, IDisposable
     private readonly IUserPreferences _userPreferences;
     private readonly IGameEventService _gameEventService;
     private readonly AttributionSettings _settings;
-    private readonly Action<LevelMetaData, int, int> _levelSelected;
+    private readonly EventSubscriptions _subscriptions = new();
     private bool _sdkStarted;
 
     public AttributionService(
@@ -71,10 +71,9 @@ public sealed class AttributionService : IAttributionService, IDisposable
         _userPreferences = userPreferences;
         _gameEventService = gameEventService;
         _settings = settings;
-        _levelSelected = OnLevelSelected;
-        _levelEvents.OnLevelSelected += _levelSelected;
-        _publicBoardEvents.OnLevelCompleted += OnLevelCompleted;
-        _gameEventService.OnBuildingPlaced += OnBuildingPlaced;
+        _subscriptions.Add(() => _levelEvents.OnLevelSelected += OnLevelSelected, () => _levelEvents.OnLevelSelected -= OnLevelSelected);
+        _subscriptions.Add(() => _publicBoardEvents.OnLevelCompleted += OnLevelCompleted, () => _publicBoardEvents.OnLevelCompleted -= OnLevelCompleted);
+        _subscriptions.Add(() => _gameEventService.OnBuildingPlaced += OnBuildingPlaced, () => _gameEventService.OnBuildingPlaced -= OnBuildingPlaced);
     }
 
     public void Initialize()
@@ -187,12 +186,7 @@ public sealed class AttributionService : IAttributionService, IDisposable
     public void SendWorldCompleteEvent(int completedWorldIndex) =>
         _sdk.SendEvent(WORLD_COMPLETED_PREFIX + completedWorldIndex.ToString(CultureInfo.InvariantCulture), NoValues);
 
-    public void Dispose()
-    {
-        _levelEvents.OnLevelSelected -= _levelSelected;
-        _publicBoardEvents.OnLevelCompleted -= OnLevelCompleted;
-        _gameEventService.OnBuildingPlaced -= OnBuildingPlaced;
-    }
+    public void Dispose() => _subscriptions.Dispose();
 
     private void OnLevelSelected(LevelMetaData metaData, int streak, int streakTier) => CheckRetentionEventTrigger();
 

@@ -28,10 +28,7 @@ public sealed class LevelEndPersistenceService : IPreviousForceQuitDetectionServ
     private readonly ILevelAnalyticsCollector _levelAnalyticsCollector;
     private readonly ITracker _tracker;
     private readonly ILogger _logger;
-    private readonly Action<LevelQuitEventArgs> _onLevelQuit;
-    private readonly Action<LevelCompletedEventArgs> _onLevelCompleted;
-    private readonly Action<LevelMetaData, long, int, int, int, string, SwitcherLevelDifficulty> _onLevelStarted;
-    private bool _subscribed;
+    private readonly EventSubscriptions _subscriptions = new();
 
     public LevelEndPersistenceService(IStorageService storage, IPublicBoardEvents publicBoardEvents, LevelEvents levelEvents,
         ILevelAnalyticsCollector levelAnalyticsCollector, ITracker tracker, ILoggerFactory loggerFactory)
@@ -43,9 +40,6 @@ public sealed class LevelEndPersistenceService : IPreviousForceQuitDetectionServ
         _levelAnalyticsCollector = levelAnalyticsCollector;
         _tracker = tracker;
         _logger = loggerFactory.Create(LOGGER_CONTEXT);
-        _onLevelQuit = _ => DeletePendingRecord();
-        _onLevelCompleted = _ => DeletePendingRecord();
-        _onLevelStarted = OnLevelStarted;
     }
 
     public event Action<LevelMetaData>? OnPreviousForceQuitDetected;
@@ -57,27 +51,20 @@ public sealed class LevelEndPersistenceService : IPreviousForceQuitDetectionServ
         {
             ReportForcedQuit();
         }
-        if (_subscribed)
+        if (_subscriptions.Count > 0)
         {
             return;
         }
-        _subscribed = true;
-        _publicBoardEvents.OnLevelQuit += _onLevelQuit;
-        _levelEvents.OnLevelStarted += _onLevelStarted;
-        _publicBoardEvents.OnLevelCompleted += _onLevelCompleted;
+        _subscriptions.Add(() => _publicBoardEvents.OnLevelQuit += OnLevelQuit, () => _publicBoardEvents.OnLevelQuit -= OnLevelQuit);
+        _subscriptions.Add(() => _levelEvents.OnLevelStarted += OnLevelStarted, () => _levelEvents.OnLevelStarted -= OnLevelStarted);
+        _subscriptions.Add(() => _publicBoardEvents.OnLevelCompleted += OnLevelCompleted, () => _publicBoardEvents.OnLevelCompleted -= OnLevelCompleted);
     }
 
-    public void Dispose()
-    {
-        if (!_subscribed)
-        {
-            return;
-        }
-        _subscribed = false;
-        _publicBoardEvents.OnLevelQuit -= _onLevelQuit;
-        _levelEvents.OnLevelStarted -= _onLevelStarted;
-        _publicBoardEvents.OnLevelCompleted -= _onLevelCompleted;
-    }
+    public void Dispose() => _subscriptions.Dispose();
+
+    private void OnLevelQuit(LevelQuitEventArgs args) => DeletePendingRecord();
+
+    private void OnLevelCompleted(LevelCompletedEventArgs args) => DeletePendingRecord();
 
     private void ReportForcedQuit()
     {

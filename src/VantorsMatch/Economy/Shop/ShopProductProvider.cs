@@ -8,7 +8,6 @@ using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Storage.Player;
 
 using VantorsMatch.Economy.Design.Progression;
-using VantorsMatch.LiveEvents.Services.TimeLimitedOffers;
 
 namespace VantorsMatch.Economy.Shop;
 
@@ -32,14 +31,14 @@ public sealed class ShopProductProvider : IShopProductProvider, IInitializable
     private readonly SelectedLevelService _selectedLevel;
     private readonly IAbTestingService _abTesting;
     private readonly ILogger _logger;
-    private readonly ITimeLimitedOfferService? _offers;
+    private readonly IShopTimeLimitedOffers? _offers;
     private readonly Dictionary<ShopProductFilter, Func<List<IShopProduct>>> _filters;
     private List<string> _productOrder = new();
     private Dictionary<string, string> _replacements = new(StringComparer.Ordinal);
 
     public ShopProductProvider(IShopProductConfigsProvider configs, IProductRewards productRewards, IPlayerWalletService wallet,
         IFailedAttempts failedAttempts, SelectedLevelService selectedLevel, IAbTestingService abTesting, ILoggerFactory loggerFactory,
-        ITimeLimitedOfferService? offers = null)
+        IShopTimeLimitedOffers? offers = null)
     {
         _configs = configs;
         _productRewards = productRewards;
@@ -110,7 +109,7 @@ public sealed class ShopProductProvider : IShopProductProvider, IInitializable
         foreach (var config in _configs.GetProductConfigs())
         {
             // An offer's product is sold only while its offer runs.
-            if (_offers != null && _offers.IsProductTimeLimitedOffer(config.ProductId) && _offers.GetActiveTimeLimitedOffer(config.ProductId) == null)
+            if (_offers != null && _offers.IsProductTimeLimitedOffer(config.ProductId) && !_offers.IsOfferRunning(config.ProductId))
             {
                 continue;
             }
@@ -147,9 +146,9 @@ public sealed class ShopProductProvider : IShopProductProvider, IInitializable
         {
             return products;
         }
-        foreach (var offer in _offers.GetActiveTimeLimitedOffers())
+        foreach (var offer in _offers.GetRunningOffers())
         {
-            var title = new LocalizedStringReference { TableCollectionName = OFFER_TITLE_TABLE, Key = OFFER_TITLE_PREFIX + offer.GetOfferType() };
+            var title = new LocalizedStringReference { TableCollectionName = OFFER_TITLE_TABLE, Key = OFFER_TITLE_PREFIX + offer.GetKindName() };
             products.Add(new ShopProduct(ShopBannerState.None, false, string.Empty, offer.GetProductId(), PurchaseSourceType.Shop, title, offer.GetRewards(), true,
                 ShopPanelKind.TimeLimitedOffer, ShopPanelKind.TimeLimitedOffer, offer.GetEndTime()));
         }

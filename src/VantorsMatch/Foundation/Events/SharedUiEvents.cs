@@ -1,5 +1,4 @@
 using SharedModel.Switcher;
-using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Foundation.Events;
 
@@ -24,11 +23,6 @@ public sealed class SharedUiEvents
     public event Action<BoosterType, bool>? OnBoosterUsed;
 
     public void BoosterUsed(BoosterType booster, bool boosterTutorialEnabled) => OnBoosterUsed?.Invoke(booster, boosterTutorialEnabled);
-
-    /// <summary>Arguments: the dimmer to cut the board's cells out of, and a flag.</summary>
-    public event Action<UiDimmer, bool>? OnCutoutAllCoordsRequested;
-
-    public void CutoutAllCoordsRequested(UiDimmer dimmer, bool flag) => OnCutoutAllCoordsRequested?.Invoke(dimmer, flag);
 
     public event Action? OnSwitcherQuit;
 

@@ -45,10 +45,7 @@ public sealed class BoardLevelEnd
     private readonly SharedUiEvents _sharedUiEvents;
     private readonly ILogger _logger;
     private readonly Action<IReward> _onWinRewardArrived;
-    private readonly Action _onEgpUsed;
-    private readonly Action _onAdEgpUsed;
-    private readonly Action _onSkipWinRewards;
-    private readonly Action _onSwitcherQuit;
+    private readonly EventSubscriptions _subscriptions = new();
     private BoardPresenter? _presenter;
     private bool _skippingWinRewards;
     private bool _lifeTaken;
@@ -81,10 +78,6 @@ public sealed class BoardLevelEnd
         _sharedUiEvents = sharedUiEvents;
         _logger = loggerFactory.Create<BoardLevelEnd>();
         _onWinRewardArrived = OnWinRewardArrived;
-        _onEgpUsed = OnEgpUsed;
-        _onAdEgpUsed = OnAdEgpUsed;
-        _onSkipWinRewards = OnSkipWinRewards;
-        _onSwitcherQuit = OnSwitcherQuit;
     }
 
     private Board? CurrentBoard => _presenter?.Board;
@@ -100,19 +93,13 @@ public sealed class BoardLevelEnd
             throw new InvalidOperationException("The level end is bound to a board presenter already.");
         }
         _presenter = presenter;
-        _sharedUiEvents.OnEgpUsed += _onEgpUsed;
-        _sharedUiEvents.OnAdEgpUsed += _onAdEgpUsed;
-        _sharedUiEvents.OnSkipWinRewards += _onSkipWinRewards;
-        _sharedUiEvents.OnSwitcherQuit += _onSwitcherQuit;
+        _subscriptions.Add(() => _sharedUiEvents.OnEgpUsed += OnEgpUsed, () => _sharedUiEvents.OnEgpUsed -= OnEgpUsed);
+        _subscriptions.Add(() => _sharedUiEvents.OnAdEgpUsed += OnAdEgpUsed, () => _sharedUiEvents.OnAdEgpUsed -= OnAdEgpUsed);
+        _subscriptions.Add(() => _sharedUiEvents.OnSkipWinRewards += OnSkipWinRewards, () => _sharedUiEvents.OnSkipWinRewards -= OnSkipWinRewards);
+        _subscriptions.Add(() => _sharedUiEvents.OnSwitcherQuit += OnSwitcherQuit, () => _sharedUiEvents.OnSwitcherQuit -= OnSwitcherQuit);
     }
 
-    public void Unbind()
-    {
-        _sharedUiEvents.OnEgpUsed -= _onEgpUsed;
-        _sharedUiEvents.OnAdEgpUsed -= _onAdEgpUsed;
-        _sharedUiEvents.OnSkipWinRewards -= _onSkipWinRewards;
-        _sharedUiEvents.OnSwitcherQuit -= _onSwitcherQuit;
-    }
+    public void Unbind() => _subscriptions.Dispose();
 
     public void SetLifeTaken(bool taken) => _lifeTaken = taken;
 

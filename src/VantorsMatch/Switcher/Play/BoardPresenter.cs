@@ -22,6 +22,7 @@ using VantorsMatch.Switcher.Screen;
 using VantorsMatch.Switcher.Views;
 using SharedModel.Switcher;
 using Switcher.Engine.Replays;
+using VantorsMatch.Ui.Common.Booster;
 using VantorsMatch.Ui.Common.Seamless;
 using VantorsMatch.Ui.Common.Settings;
 using VantorsMatch.Ui.Framework;
@@ -41,7 +42,7 @@ public sealed partial class BoardPresenter : IBoardPresenter, IViewEventHandler,
     private readonly IBoardView _boardView;
     private readonly IArchetypeReader _archetypeReader;
     private readonly ViewPositionConverter _viewPositionConverter;
-    private readonly SharedUiEvents _sharedUiEvents;
+    private readonly BoosterToolEvents _boosterToolEvents;
     private readonly SwitcherUiEvents _switcherUiEvents;
     private readonly ILogger _logger;
     private readonly UiPositionConverter _uiPositionConverter;
@@ -74,7 +75,7 @@ public sealed partial class BoardPresenter : IBoardPresenter, IViewEventHandler,
         IBoardView boardView,
         IArchetypeReader archetypeReader,
         ViewPositionConverter viewPositionConverter,
-        SharedUiEvents sharedUiEvents,
+        BoosterToolEvents boosterToolEvents,
         SwitcherUiEvents switcherUiEvents,
         ILoggerFactory loggerFactory,
         UiPositionConverter uiPositionConverter,
@@ -91,7 +92,7 @@ public sealed partial class BoardPresenter : IBoardPresenter, IViewEventHandler,
         _boardView = boardView ?? throw new ArgumentNullException(nameof(boardView));
         _archetypeReader = archetypeReader;
         _viewPositionConverter = viewPositionConverter;
-        _sharedUiEvents = sharedUiEvents;
+        _boosterToolEvents = boosterToolEvents;
         _switcherUiEvents = switcherUiEvents;
         _uiPositionConverter = uiPositionConverter;
         _pimbletFacialSettings = pimbletFacialSettings;
@@ -105,7 +106,7 @@ public sealed partial class BoardPresenter : IBoardPresenter, IViewEventHandler,
         _sceneLoadingEvents.OnSceneExitStarted += _onSceneExitStarted;
         _levelEnd.Bind(this);
         _boosters.Bind(this);
-        _sharedUiEvents.OnCutoutAllCoordsRequested += _onCutoutAllCoordsRequested;
+        _boosterToolEvents.OnCutoutAllCoordsRequested += _onCutoutAllCoordsRequested;
         _engineHandlers = CreateEngineHandlers();
     }
 
@@ -194,7 +195,7 @@ public sealed partial class BoardPresenter : IBoardPresenter, IViewEventHandler,
         _sceneLoadingEvents.OnSceneExitStarted -= _onSceneExitStarted;
         _levelEnd.Unbind();
         _boosters.Unbind();
-        _sharedUiEvents.OnCutoutAllCoordsRequested -= _onCutoutAllCoordsRequested;
+        _boosterToolEvents.OnCutoutAllCoordsRequested -= _onCutoutAllCoordsRequested;
         if (_events != null)
         {
             Unsubscribe(_events, _engineHandlers);

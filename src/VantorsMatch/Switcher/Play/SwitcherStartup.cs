@@ -5,6 +5,7 @@ using Switcher.Engine;
 using Switcher.Engine.AutoPlay;
 using Switcher.Engine.Events;
 using Switcher.Engine.Tiles;
+using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Foundation.PublicBoardEvents;
 using VantorsMatch.Foundation.Tutorials;
@@ -25,9 +26,7 @@ public sealed class SwitcherStartup : IAsyncStartable, IDisposable, ITutorial
     private readonly IPublicBoardEvents _publicBoardEvents;
     private readonly SelectedLevelService _selectedLevelService;
     private readonly Action<Board> _onLevelLoaded;
-    private readonly Action<LevelCompletedEventArgs> _onLevelCompleted;
-    private readonly Action<LevelQuitEventArgs> _onLevelQuit;
-    private readonly Action _onLevelEgpPrompted;
+    private readonly EventSubscriptions _subscriptions = new();
     private Board? _board;
     private string? _tutorialId;
     private CancellationTokenSource? _cancellationTokenSource;
@@ -42,13 +41,10 @@ public sealed class SwitcherStartup : IAsyncStartable, IDisposable, ITutorial
         _publicBoardEvents = publicBoardEvents;
         _selectedLevelService = selectedLevelService;
         _onLevelLoaded = OnLevelLoaded;
-        _onLevelCompleted = _ => CancelTutorial();
-        _onLevelQuit = _ => CancelTutorial();
-        _onLevelEgpPrompted = CancelTutorial;
         _boardEvents.OnLevelLoaded += _onLevelLoaded;
-        _publicBoardEvents.OnLevelCompleted += _onLevelCompleted;
-        _publicBoardEvents.OnLevelQuit += _onLevelQuit;
-        _publicBoardEvents.OnLevelEgpPrompted += _onLevelEgpPrompted;
+        _subscriptions.Add(() => _publicBoardEvents.OnLevelCompleted += OnLevelCompleted, () => _publicBoardEvents.OnLevelCompleted -= OnLevelCompleted);
+        _subscriptions.Add(() => _publicBoardEvents.OnLevelQuit += OnLevelQuit, () => _publicBoardEvents.OnLevelQuit -= OnLevelQuit);
+        _subscriptions.Add(() => _publicBoardEvents.OnLevelEgpPrompted += CancelTutorial, () => _publicBoardEvents.OnLevelEgpPrompted -= CancelTutorial);
     }
 
     /// <summary>Set once the sequence has let the level play (by itself or with its tutorial).</summary>
@@ -103,10 +99,12 @@ public sealed class SwitcherStartup : IAsyncStartable, IDisposable, ITutorial
         _disposed = true;
         CancelTutorial();
         _boardEvents.OnLevelLoaded -= _onLevelLoaded;
-        _publicBoardEvents.OnLevelCompleted -= _onLevelCompleted;
-        _publicBoardEvents.OnLevelQuit -= _onLevelQuit;
-        _publicBoardEvents.OnLevelEgpPrompted -= _onLevelEgpPrompted;
+        _subscriptions.Dispose();
     }
+
+    private void OnLevelCompleted(LevelCompletedEventArgs args) => CancelTutorial();
+
+    private void OnLevelQuit(LevelQuitEventArgs args) => CancelTutorial();
 
     private void OnLevelLoaded(Board board)
     {

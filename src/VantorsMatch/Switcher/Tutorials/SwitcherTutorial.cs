@@ -22,10 +22,7 @@ public sealed class SwitcherTutorial : ITutorial, IDisposable
     private readonly IPublicBoardEvents _publicBoardEvents;
     private readonly IUserPreferences _userPreferences;
     private readonly Dictionary<string, Func<CancellationToken, Task>> _tutorialsMap = new(StringComparer.Ordinal);
-    private readonly Action<LevelCompletedEventArgs> _onLevelComplete;
-    private readonly Action<LevelQuitEventArgs> _onLevelQuit;
-    private readonly Action _onLevelEgpPrompted;
-    private readonly Action _onLevelCheatUsed;
+    private readonly EventSubscriptions _subscriptions = new();
     private readonly Action<BoardStablePhase> _onBoardStable;
     private CancellationTokenSource? _cancellationTokenSource;
     private bool _levelLeft;
@@ -43,14 +40,10 @@ public sealed class SwitcherTutorial : ITutorial, IDisposable
         ArgumentNullException.ThrowIfNull(switcherTutorialEvents);
         ArgumentNullException.ThrowIfNull(sharedUiEvents);
 
-        _onLevelComplete = OnLevelComplete;
-        _onLevelQuit = OnLevelQuit;
-        _onLevelEgpPrompted = OnLevelEgpPrompted;
-        _onLevelCheatUsed = OnLevelCheatUsed;
-        _publicBoardEvents.OnLevelCompleted += _onLevelComplete;
-        _publicBoardEvents.OnLevelQuit += _onLevelQuit;
-        _publicBoardEvents.OnLevelEgpPrompted += _onLevelEgpPrompted;
-        _publicBoardEvents.OnLevelCheatUsed += _onLevelCheatUsed;
+        _subscriptions.Add(() => _publicBoardEvents.OnLevelCompleted += OnLevelComplete, () => _publicBoardEvents.OnLevelCompleted -= OnLevelComplete);
+        _subscriptions.Add(() => _publicBoardEvents.OnLevelQuit += OnLevelQuit, () => _publicBoardEvents.OnLevelQuit -= OnLevelQuit);
+        _subscriptions.Add(() => _publicBoardEvents.OnLevelEgpPrompted += OnLevelEgpPrompted, () => _publicBoardEvents.OnLevelEgpPrompted -= OnLevelEgpPrompted);
+        _subscriptions.Add(() => _publicBoardEvents.OnLevelCheatUsed += OnLevelCheatUsed, () => _publicBoardEvents.OnLevelCheatUsed -= OnLevelCheatUsed);
         _onBoardStable = OnBoardStable;
         _boardEvents.OnBoardStable += _onBoardStable;
 
@@ -146,10 +139,7 @@ public sealed class SwitcherTutorial : ITutorial, IDisposable
     {
         _disposed = true;
         CancelTutorial();
-        _publicBoardEvents.OnLevelEgpPrompted -= _onLevelEgpPrompted;
-        _publicBoardEvents.OnLevelCompleted -= _onLevelComplete;
-        _publicBoardEvents.OnLevelQuit -= _onLevelQuit;
-        _publicBoardEvents.OnLevelCheatUsed -= _onLevelCheatUsed;
+        _subscriptions.Dispose();
         _boardEvents.OnBoardStable -= _onBoardStable;
     }
 

@@ -11,7 +11,7 @@ using VantorsMatch.Ui.Framework;
 namespace VantorsMatch.Ui.Common;
 
 /// <summary>
-/// The root scope's part of the common widgets: the booster catalogue, the sign-in looks, the info pages, the store link, the loading
+/// The root scope's part of the common widgets: the booster catalogue and the booster tools' events, the sign-in looks, the info pages, the store link, the loading
 /// view's template and the position converter (when the root scene has a main camera).
 /// </summary>
 public sealed class CommonWidgetsInstaller : IInstaller
@@ -36,6 +36,7 @@ public sealed class CommonWidgetsInstaller : IInstaller
     {
         ArgumentNullException.ThrowIfNull(builder);
         builder.RegisterInstance(_boosters).As<ISwitcherBoosterCollection>().AsSelf();
+        builder.Register<BoosterToolEvents>(Lifetime.Singleton);
         builder.RegisterInstance(_signInResults);
         builder.RegisterInstance(_metaInfoPages);
         builder.RegisterInstance(new StoreLinkSettings());

@@ -86,7 +86,7 @@ public sealed class BoardPresenterHudTests
         var state = scene.Board.State;
         var cells = Enumerable.Range(0, state.Width * state.Height).Count(i => !state.Cells[i].hole);
 
-        scene.Resolve<VantorsMatch.Foundation.Events.SharedUiEvents>().CutoutAllCoordsRequested(null!, false);
+        scene.Resolve<VantorsMatch.Ui.Common.Booster.BoosterToolEvents>().CutoutAllCoordsRequested(null!, false);
 
         Assert.Contains(hud.Calls, call => call.StartsWith("dim " + cells + " ", StringComparison.Ordinal));
     }

@@ -42,7 +42,7 @@ public sealed class BoardPresenterTests : IDisposable
         var board = new PublicBoardEventPropagator();
         var levelEnd = new BoardLevelEnd(_root.Lives, new LevelObjectiveTracker(_events, new RecordingLoggerFactory()), new NoTournaments(), null!,
             new VantorsMatch.Foundation.Levels.SelectedLevelService(), _root.Wallet, _root.Rewards, _root.Tracker, board, null!, ui, new RecordingLoggerFactory());
-        _presenter = new BoardPresenter(view, archetypes, new ViewPositionConverter(), ui,
+        _presenter = new BoardPresenter(view, archetypes, new ViewPositionConverter(), new VantorsMatch.Ui.Common.Booster.BoosterToolEvents(),
             new SwitcherUiEvents(), new RecordingLoggerFactory(), new UiPositionConverter(camera), new PimbletFacialSettingsSo(), board,
             new SceneLoadingEvents(), levelEnd, new BoardBoosters(view, archetypes, board, ui));
     }

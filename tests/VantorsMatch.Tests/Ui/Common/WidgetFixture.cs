@@ -60,6 +60,8 @@ internal sealed class WidgetFixture : IDisposable
 
     public SharedUiEvents Events { get; } = new();
 
+    public BoosterToolEvents BoosterTools { get; } = new();
+
     public FixedFeatures Features { get; }
 
     public PlayerAtLevel Player { get; } = new();
@@ -80,6 +82,7 @@ internal sealed class WidgetFixture : IDisposable
     public void Install(ContainerBuilder builder)
     {
         builder.RegisterInstance(Events);
+        builder.RegisterInstance(BoosterTools);
         builder.RegisterInstance<IFeatureAvailabilityService>(Features);
         builder.RegisterInstance<IFeatureUnlockLevels>(new UnlockLevels());
         builder.RegisterInstance<IPlayerDataService>(Player);

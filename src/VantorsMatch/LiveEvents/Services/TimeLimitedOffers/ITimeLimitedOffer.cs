@@ -1,14 +1,10 @@
-using SharedModel.Rewards;
+using VantorsMatch.Economy.Shop;
 
 namespace VantorsMatch.LiveEvents.Services.TimeLimitedOffers;
 
 /// <summary>A running offer as it stands at the moment it was asked for.</summary>
-public interface ITimeLimitedOffer
+public interface ITimeLimitedOffer : IShopTimeLimitedOffer
 {
-    string GetProductId();
-
-    IReadOnlyList<IReward> GetRewards();
-
     /// <summary>Whether the popup is due now, and why.</summary>
     (bool Show, TloOpenReason Reason) ShouldShowPopup();
 
@@ -16,9 +12,6 @@ public interface ITimeLimitedOffer
     long GetSecondsLeft();
 
     void MarkPopupAsSeen();
-
-    /// <summary>Unix seconds (UTC).</summary>
-    long GetEndTime();
 
     TloType GetOfferType();
 }

@@ -47,4 +47,6 @@ public sealed class TimeLimitedOffer : ITimeLimitedOffer
     public long GetEndTime() => _endTime;
 
     public TloType GetOfferType() => _type;
+
+    public string GetKindName() => _type.ToString();
 }

@@ -1,5 +1,6 @@
 using Host.Container;
 using VantorsMatch.Economy.Iap;
+using VantorsMatch.Economy.Shop;
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Storage.Player;
@@ -90,6 +91,10 @@ public sealed class TimeLimitedOfferService : ITimeLimitedOfferService, IInitial
     public ITimeLimitedOfferViewConfig? GetViewConfig(string productId) => _configs.GetConfig(productId)?.ViewConfig;
 
     public bool IsProductTimeLimitedOffer(string productId) => _configs.GetConfig(productId) != null;
+
+    bool IShopTimeLimitedOffers.IsOfferRunning(string productId) => GetActiveTimeLimitedOffer(productId) != null;
+
+    IReadOnlyList<IShopTimeLimitedOffer> IShopTimeLimitedOffers.GetRunningOffers() => GetActiveTimeLimitedOffers();
 
     internal (bool Show, TloOpenReason Reason) ShouldShowPopup(string productId)
     {

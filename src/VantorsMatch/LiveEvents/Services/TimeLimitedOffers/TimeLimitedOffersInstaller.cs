@@ -1,5 +1,6 @@
 using Host.Container;
 using VantorsMatch.Economy.Design;
+using VantorsMatch.Economy.Shop;
 
 namespace VantorsMatch.LiveEvents.Services.TimeLimitedOffers;
 
@@ -25,6 +26,6 @@ public sealed class TimeLimitedOffersInstaller : IInstaller
     {
         ArgumentNullException.ThrowIfNull(builder);
         builder.RegisterInstance(_configs);
-        builder.RegisterEntryPoint<TimeLimitedOfferService>().As<ITimeLimitedOfferService>();
+        builder.RegisterEntryPoint<TimeLimitedOfferService>().As<ITimeLimitedOfferService, IShopTimeLimitedOffers>();
     }
 }

@@ -23,9 +23,11 @@ namespace VantorsMatch.Ui.Common.Booster;
 public sealed class UiBooster : UiElementView
 {
     private readonly ButtonListener _pressListener = new();
+    private readonly EventSubscriptions _subscriptions = new();
     private IBoosterService _boosterService = null!;
     private IUiService _uiService = null!;
     private SharedUiEvents _sharedUiEvents = null!;
+    private BoosterToolEvents _boosterToolEvents = null!;
     private UiCamera? _uiCamera;
     private ITimeLimitedBoosterService _timeLimitedBoosterService = null!;
     private ITimeProvider _timeProvider = null!;
@@ -68,7 +70,7 @@ public sealed class UiBooster : UiElementView
     public BoosterType BoosterType => _booster?.BoosterType ?? BoosterType.None;
 
     /// <param name="uiCamera">The camera of the UI, handed to the overlay's dimmer; none while the UI draws without one.</param>
-    public void Construct(IBoosterService boosterService, IUiService uiService, SharedUiEvents sharedUiEvents,
+    public void Construct(IBoosterService boosterService, IUiService uiService, SharedUiEvents sharedUiEvents, BoosterToolEvents boosterToolEvents,
         ITimeLimitedBoosterService timeLimitedBoosterService, ITimeProvider timeProvider, ILocalizationService localizationService,
         TimeStringService timeStringService, IFeatureUnlockLevels featureUnlockLevels, IPlayerInventoryService playerInventoryService,
         ISwitcherBoosterCollection boosterCollection, UiCamera? uiCamera = null)
@@ -76,6 +78,7 @@ public sealed class UiBooster : UiElementView
         _boosterService = boosterService;
         _uiService = uiService;
         _sharedUiEvents = sharedUiEvents;
+        _boosterToolEvents = boosterToolEvents;
         _uiCamera = uiCamera;
         _timeLimitedBoosterService = timeLimitedBoosterService;
         _timeProvider = timeProvider;
@@ -84,9 +87,10 @@ public sealed class UiBooster : UiElementView
         _featureUnlockLevels = featureUnlockLevels;
         _playerInventoryService = playerInventoryService;
         _boosterCollection = boosterCollection;
-        _sharedUiEvents.OnBoosterUsed += OnBoosterUsed;
-        _sharedUiEvents.OnBoosterTutorialStateChanged += OnBoosterTutorialStateChanged;
-        _playerInventoryService.OnInventoryUpdated += Refresh;
+        _subscriptions.Add(() => _sharedUiEvents.OnBoosterUsed += OnBoosterUsed, () => _sharedUiEvents.OnBoosterUsed -= OnBoosterUsed);
+        _subscriptions.Add(() => _sharedUiEvents.OnBoosterTutorialStateChanged += OnBoosterTutorialStateChanged,
+            () => _sharedUiEvents.OnBoosterTutorialStateChanged -= OnBoosterTutorialStateChanged);
+        _subscriptions.Add(() => _playerInventoryService.OnInventoryUpdated += Refresh, () => _playerInventoryService.OnInventoryUpdated -= Refresh);
     }
 
     public void Initialize(BoosterType boosterType)
@@ -197,15 +201,7 @@ public sealed class UiBooster : UiElementView
     protected override void OnDestroy()
     {
         _pressListener.Stop();
-        if (_sharedUiEvents != null)
-        {
-            _sharedUiEvents.OnBoosterUsed -= OnBoosterUsed;
-            _sharedUiEvents.OnBoosterTutorialStateChanged -= OnBoosterTutorialStateChanged;
-        }
-        if (_playerInventoryService != null)
-        {
-            _playerInventoryService.OnInventoryUpdated -= Refresh;
-        }
+        _subscriptions.Dispose();
         if (_booster != null)
         {
             _booster.OnSelectionChanged -= OnSelectionChanged;
@@ -318,7 +314,7 @@ public sealed class UiBooster : UiElementView
         ShowInstructionsOverlay(false);
         if (BoosterType != BoosterType.Shuffle && _instructionsView != null)
         {
-            _sharedUiEvents.CutoutAllCoordsRequested(_instructionsView.Dimmer, false);
+            _boosterToolEvents.CutoutAllCoordsRequested(_instructionsView.Dimmer, false);
         }
     }
 

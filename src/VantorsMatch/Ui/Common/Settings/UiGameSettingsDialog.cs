@@ -1,3 +1,5 @@
+using Host.Container;
+using Host.Objects;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Ui.Common.Settings;
@@ -6,4 +8,9 @@ namespace VantorsMatch.Ui.Common.Settings;
 [AssetKey("Ui/UiGameSettingsDialog")]
 public sealed class UiGameSettingsDialog : UiDialogHandle<UiGameSettingsDialogView, UiGameSettingsDialogPresenter, bool>
 {
+    protected override void RegisterElementDependencies(ContainerBuilder builder, GameObject elementRoot)
+    {
+        base.RegisterElementDependencies(builder, elementRoot);
+        builder.Register<GameSettingsCardInfo>(Lifetime.Singleton);
+    }
 }

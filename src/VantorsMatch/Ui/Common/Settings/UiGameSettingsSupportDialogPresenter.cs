@@ -1,64 +1,46 @@
-using Host.Loop;
-using Host.Tasks;
-using SharedModel.Logging;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.HotKeys;
 using VantorsMatch.Foundation.Infrastructure.SystemInfo;
 using VantorsMatch.Foundation.Legal;
-using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.PlayerIdentity;
-using VantorsMatch.Ui.Common.Errors;
 using VantorsMatch.Ui.Common.Support;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Ui.Common.Settings;
 
-/// <summary>
-/// Fills the support card, opens the legal pages and the support chat, and runs the deletion of the account: the
-/// address, one last sync, the erasure at the backend and then the end of the app; a failure shows the error dialog.
-/// </summary>
+/// <summary>Fills the support card, opens the legal pages and the support chat, and starts the deletion of the account.</summary>
 public sealed class UiGameSettingsSupportDialogPresenter : UiElementPresenter, Host.Container.IStartable, IDisposable
 {
-    public const string DELETING_LOG = "Deleting";
-    public const string QUITTING_LOG = "Quitting app ";
-
     private readonly UiGameSettingsSupportDialog _handle;
     private readonly UiGameSettingsSupportDialogView _view;
     private readonly ISystemInfoProvider _systemInfoProvider;
     private readonly IPlayerIdentityService _playerIdentityService;
-    private readonly IUiService _uiService;
-    private readonly IPlayerDataService _playerDataService;
     private readonly IHotKeyHandler _hotKeyHandler;
     private readonly ITracker _tracker;
     private readonly ISupport _support;
     private readonly IHelpshiftSessionHandler _helpshiftSessionHandler;
     private readonly WebpageOpener _webpageOpener;
-    private readonly MainLoop _loop;
-    private readonly ILogger _logger;
+    private readonly AccountDeletion _accountDeletion;
     private readonly bool _supportEnabled;
 
     public UiGameSettingsSupportDialogPresenter(UiGameSettingsSupportDialog handle, UiGameSettingsSupportDialogView view,
-        ISystemInfoProvider systemInfoProvider, IPlayerIdentityService playerIdentityService, IUiService uiService, IPlayerDataService playerDataService,
-        IHotKeyHandler hotKeyHandler, ITracker tracker, ISupport support, IHelpshiftSessionHandler helpshiftSessionHandler,
-        IFeatureAvailabilityService featureAvailabilityService, WebpageOpener webpageOpener, MainLoop loop, ILoggerFactory loggerFactory)
+        ISystemInfoProvider systemInfoProvider, IPlayerIdentityService playerIdentityService, IHotKeyHandler hotKeyHandler, ITracker tracker,
+        ISupport support, IHelpshiftSessionHandler helpshiftSessionHandler, IFeatureAvailabilityService featureAvailabilityService,
+        WebpageOpener webpageOpener, AccountDeletion accountDeletion)
     {
         ArgumentNullException.ThrowIfNull(featureAvailabilityService);
-        ArgumentNullException.ThrowIfNull(loggerFactory);
         _handle = handle;
         _view = view;
         _systemInfoProvider = systemInfoProvider;
         _playerIdentityService = playerIdentityService;
-        _uiService = uiService;
-        _playerDataService = playerDataService;
         _hotKeyHandler = hotKeyHandler;
         _tracker = tracker;
         _support = support;
         _helpshiftSessionHandler = helpshiftSessionHandler;
         _webpageOpener = webpageOpener;
-        _loop = loop;
-        _logger = loggerFactory.Create(this);
+        _accountDeletion = accountDeletion ?? throw new ArgumentNullException(nameof(accountDeletion));
         _hotKeyHandler.DisableHotKeys();
         _view.OnAccountDelete += OnAccountDelete;
         _view.OnCloseClicked += OnCloseClicked;
@@ -104,33 +86,7 @@ public sealed class UiGameSettingsSupportDialogPresenter : UiElementPresenter, H
 
     public void OnAccountDelete() => Deletion = ShowAccountDelete();
 
-    public async Task ShowAccountDelete()
-    {
-        try
-        {
-            var response = await _uiService.ShowDialogAsync<UiGameSettingsDeleteAccountDialog, UiGameSettingsDeleteAccountResponse>();
-            if (!response.ShouldDelete)
-            {
-                return;
-            }
-            _tracker.Track(new DeleteAccountRequested());
-            await _playerDataService.SyncPlayerDataAsync();
-            var deleted = await _playerDataService.DeletePlayerAsync(response.Email);
-            // The address is the player's: it goes to the backend and nowhere else, the log included.
-            _loop.Log.Info(DELETING_LOG);
-            if (deleted)
-            {
-                _loop.Log.Info(QUITTING_LOG);
-                _loop.RequestQuit();
-                return;
-            }
-        }
-        catch (Exception exception) when (exception is not OperationCanceledException)
-        {
-            _logger.Exception(exception);
-        }
-        await _uiService.ShowDialogAsync<UiUnknownErrorDialog>();
-    }
+    public Task ShowAccountDelete() => _accountDeletion.Run();
 
     public void OnCloseClicked() => _handle.CloseDialog();
 

@@ -4,6 +4,7 @@ using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
 using VantorsMatch.Economy.Iap;
 using VantorsMatch.Economy.Shop;
+using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Time;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;
@@ -31,7 +32,7 @@ public sealed class UiGoldShopDialogPresenter : UiElementPresenter, IStartable, 
     private readonly List<IUiShopPanelPresenter> _shopPanelPresenters = new();
     private readonly CancellationTokenSource _cancellation = new();
     private float? _smallestFontSize;
-    private bool _subscribed;
+    private readonly EventSubscriptions _subscriptions = new();
     private bool _closed;
 
     public UiGoldShopDialogPresenter(UiGoldShopDialog handle, UiGoldShopDialogView view, UiGoldShopDialogParameters parameters, IapEvents iapEvents,
@@ -88,31 +89,28 @@ public sealed class UiGoldShopDialogPresenter : UiElementPresenter, IStartable, 
     public void Dispose()
     {
         ClearShopPanelPresenters();
-        if (_subscribed)
-        {
-            _subscribed = false;
-            _wallet.OnWalletUpdated -= WalletUpdated;
-            _iapEvents.OnPurchaseSuccessfulDialogClosed -= OnPurchaseSuccessfulDialogClosed;
-            _iapEvents.OnPurchaseStatusUpdated -= OnPurchaseStatusUpdated;
-            _iapEvents.OnRequestShowShopLoader -= _view.ShowShopLoader;
-            _iapEvents.OnRequestCloseShopLoader -= _view.CloseShopLoader;
-            if (!_view.IsDestroyed)
-            {
-                _view.OnCloseShopButtonClicked -= CloseShop;
-            }
-        }
+        _subscriptions.Dispose();
         _cancellation.Dispose();
     }
 
     private void Subscribe()
     {
-        _wallet.OnWalletUpdated += WalletUpdated;
-        _view.OnCloseShopButtonClicked += CloseShop;
-        _iapEvents.OnPurchaseSuccessfulDialogClosed += OnPurchaseSuccessfulDialogClosed;
-        _iapEvents.OnPurchaseStatusUpdated += OnPurchaseStatusUpdated;
-        _iapEvents.OnRequestShowShopLoader += _view.ShowShopLoader;
-        _iapEvents.OnRequestCloseShopLoader += _view.CloseShopLoader;
-        _subscribed = true;
+        _subscriptions.Add(() => _wallet.OnWalletUpdated += WalletUpdated, () => _wallet.OnWalletUpdated -= WalletUpdated);
+        _subscriptions.Add(() => _view.OnCloseShopButtonClicked += CloseShop, UnsubscribeFromView);
+        _subscriptions.Add(() => _iapEvents.OnPurchaseSuccessfulDialogClosed += OnPurchaseSuccessfulDialogClosed,
+            () => _iapEvents.OnPurchaseSuccessfulDialogClosed -= OnPurchaseSuccessfulDialogClosed);
+        _subscriptions.Add(() => _iapEvents.OnPurchaseStatusUpdated += OnPurchaseStatusUpdated, () => _iapEvents.OnPurchaseStatusUpdated -= OnPurchaseStatusUpdated);
+        _subscriptions.Add(() => _iapEvents.OnRequestShowShopLoader += _view.ShowShopLoader, () => _iapEvents.OnRequestShowShopLoader -= _view.ShowShopLoader);
+        _subscriptions.Add(() => _iapEvents.OnRequestCloseShopLoader += _view.CloseShopLoader, () => _iapEvents.OnRequestCloseShopLoader -= _view.CloseShopLoader);
+    }
+
+    // The view can go with its scene before the presenter is disposed.
+    private void UnsubscribeFromView()
+    {
+        if (!_view.IsDestroyed)
+        {
+            _view.OnCloseShopButtonClicked -= CloseShop;
+        }
     }
 
     private void CreatePanels(IReadOnlyList<IShopProduct> products)

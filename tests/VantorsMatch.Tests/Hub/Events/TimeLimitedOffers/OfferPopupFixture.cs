@@ -1,6 +1,7 @@
 using Host.Container;
 using SharedModel.Rewards;
 using VantorsMatch.Economy.Iap;
+using VantorsMatch.Economy.Shop;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Features;
@@ -44,7 +45,7 @@ internal sealed class OfferPopupFixture : IDisposable
             builder.RegisterInstance<IFeatureAvailabilityService>(new FixedFeatures(FeatureType.TimeLimitedOffers));
             builder.RegisterInstance(TimeZoneInfo.Utc);
             builder.RegisterInstance<ITimeLimitedOfferConfigs>(new TimeLimitedOfferConfigsSo { Configs = running.Select(Config).ToList() });
-            builder.RegisterEntryPoint<TimeLimitedOfferService>().As<ITimeLimitedOfferService>();
+            builder.RegisterEntryPoint<TimeLimitedOfferService>().As<ITimeLimitedOfferService, IShopTimeLimitedOffers>();
             builder.RegisterEntryPoint<QueueService>().As<IQueueService>();
             builder.RegisterInstance(new SideIconsView());
             builder.RegisterInstance(new SharedUiEvents());

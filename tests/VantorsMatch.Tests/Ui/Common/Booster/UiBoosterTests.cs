@@ -37,7 +37,7 @@ public sealed class UiBoosterTests : IDisposable
     private void Record()
     {
         _widgets.Events.OnBoosterSelectionChanged += (t, selected) => _events.Add($"selection {t} {selected}");
-        _widgets.Events.OnCutoutAllCoordsRequested += (_, _) => _events.Add("cut-outs");
+        _widgets.BoosterTools.OnCutoutAllCoordsRequested += (_, _) => _events.Add("cut-outs");
         _widgets.Events.OnUseShuffleBooster += () => _events.Add("shuffle");
     }
 

@@ -95,9 +95,9 @@ public sealed class UiGameSettingsSupportDialogTests : IDisposable
         Assert.Equal(1, _player.Syncs);
         Assert.Single(_tracker.Tracked.OfType<DeleteAccountRequested>());
         var lines = Dialogs.Ui.Host.LogLines.Select(line => line.Line).ToList();
-        Assert.Contains(lines, line => line.Contains(UiGameSettingsSupportDialogPresenter.DELETING_LOG, StringComparison.Ordinal));
+        Assert.Contains(lines, line => line.Contains(AccountDeletion.DELETING_LOG, StringComparison.Ordinal));
         Assert.DoesNotContain(lines, line => line.Contains("a@b.c", StringComparison.Ordinal));
-        Assert.DoesNotContain(lines, line => line.Contains(UiGameSettingsSupportDialogPresenter.QUITTING_LOG, StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, line => line.Contains(AccountDeletion.QUITTING_LOG, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -24,7 +24,6 @@ public sealed class ConstructorWidthTests
         ["UiSwitcherScreenPresenter"] = "The board's one way into the HUD; its top bar, mission counting and win celebration are yet to be split out.",
         ["StageNewLevelHandler"] = "The stage level-up sequence in its popup turns (bar, reward dialog, opening, next world), over the hub services each turn needs.",
         ["LinearBuildService"] = "The build mode's plots and cards; the card placement over the moving camera is yet to be split out.",
-        ["UiPregameDialogPresenter"] = "One dialog's flow (level, theme, boosters, streak, play); its booster and streak teaching are yet to be split out.",
         ["UiTournamentDialogPresenter"] = "One dialog's flow: the running or finished panel, the leaderboard, start and claim.",
         ["UiMemoriesDialogPresenter"] = "One dialog's flow: the album, its focus, the details and the travel it leads to.",
         ["UiSkyTrialsDialogPresenter"] = "One dialog's flow: the camera flight, the race's result on the platforms and the paid pot.",

@@ -3,7 +3,7 @@ using VantorsMatch.Hub.Screens;
 
 namespace VantorsMatch.Tests.Hub.Screens;
 
-public sealed class UiPregameDialogPresenterTests
+public sealed class PregameLevelSelectionTests
 {
     private static readonly EventLevelConfigsSo Configs = new()
     {

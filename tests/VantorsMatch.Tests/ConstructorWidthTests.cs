@@ -25,7 +25,6 @@ public sealed class ConstructorWidthTests
         ["StageNewLevelHandler"] = "The stage level-up sequence in its popup turns (bar, reward dialog, opening, next world), over the hub services each turn needs.",
         ["LinearBuildService"] = "The build mode's plots and cards; the card placement over the moving camera is yet to be split out.",
         ["UiTournamentDialogPresenter"] = "One dialog's flow: the running or finished panel, the leaderboard, start and claim.",
-        ["UiMemoriesDialogPresenter"] = "One dialog's flow: the album, its focus, the details and the travel it leads to.",
         ["UiSkyTrialsDialogPresenter"] = "One dialog's flow: the camera flight, the race's result on the platforms and the paid pot.",
         ["UiCollectionsDialogPresenter"] = "One dialog's flow: the intro, the ladder of tiers and the locked page.",
         ["UiCollectionsHubPresenter"] = "The hub's collections slider: its reveal, owed rewards and their payment in one popup turn.",

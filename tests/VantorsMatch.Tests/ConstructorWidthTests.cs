@@ -36,8 +36,6 @@ public sealed class ConstructorWidthTests
         ["UiGameSettingsSupportDialogPresenter"] = "One dialog's flow: the support card, the legal pages and the account's deletion.",
         ["UiOstrelsChallengePregameDialogPresenter"] = "One dialog's flow: the stage's level, the track, the boosters, play and claim.",
         ["UiDailyMissionsDialogPresenter"] = "One dialog's flow: the day change, the rows, the claim sequence and the chest.",
-        ["UiLevelFailedDialogPresenter"] = "One dialog's flow: the failed level, its boosters and the retry that needs a life.",
-        ["UiNarrativeDialogPresenter"] = "One dialog's flow: the conversation bubble by bubble, its characters, typing and skip.",
         ["WorldLoadingService"] = "One world put on screen: its template, stages and the pieces the player built, with their repair.",
     };
 

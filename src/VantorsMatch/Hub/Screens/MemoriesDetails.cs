@@ -3,7 +3,6 @@ using Host.Drawing;
 using Host.Tasks;
 using SharedModel.Rewards;
 using SharedModel.Worlds;
-using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Storage.Player;
 using VantorsMatch.Storage.Synced;

@@ -18,11 +18,7 @@ public sealed class ConstructorWidthTests
         ["LevelEnd4"] = "An analytics event: one parameter per field of the record the backend reads.",
         ["DesignData"] = "The loaded design data as one record: one parameter per kind of design asset.",
         ["IapService"] = "The one gateway to the store: receipt checks, grants and their saving must stay in one place to pay each purchase once.",
-        ["UiPregameDialogPresenter"] = "One dialog's flow (level, theme, boosters, streak, play); its booster and streak teaching are yet to be split out.",
-        ["UiMemoriesDialogPresenter"] = "One dialog's flow: the album, its focus, the details and the travel it leads to.",
         ["UiDailyMissionsDialogPresenter"] = "One dialog's flow: the day change, the rows, the claim sequence and the chest, whose claims and play share the dialog's one input hold, given back as the dialog goes.",
-        ["UiLevelFailedDialogPresenter"] = "One dialog's flow: the failed level, its boosters and the retry that needs a life.",
-        ["UiNarrativeDialogPresenter"] = "One dialog's flow: the conversation bubble by bubble, its characters, typing and skip.",
     };
 
     private static IEnumerable<(Type Type, int Width)> WideConstructors() =>

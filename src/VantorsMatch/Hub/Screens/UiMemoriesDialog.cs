@@ -1,3 +1,5 @@
+using Host.Container;
+using Host.Objects;
 using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Ui.Framework;
 
@@ -7,4 +9,12 @@ namespace VantorsMatch.Hub.Screens;
 [AssetKey("Ui/UiMemoriesDialog")]
 public sealed class UiMemoriesDialog : UiDialogHandle<UiMemoriesDialogView, UiMemoriesDialogPresenter>
 {
+    protected override void RegisterElementDependencies(ContainerBuilder builder, GameObject elementRoot)
+    {
+        base.RegisterElementDependencies(builder, elementRoot);
+        builder.Register<MemoriesPictures>(Lifetime.Singleton);
+        builder.Register<MemoriesAlbum>(Lifetime.Singleton);
+        builder.Register<MemoriesDetails>(Lifetime.Singleton);
+        builder.Register<MemoriesTravel>(Lifetime.Singleton);
+    }
 }

@@ -1,3 +1,5 @@
+using Host.Container;
+using Host.Objects;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Hub.Screens;
@@ -6,4 +8,9 @@ namespace VantorsMatch.Hub.Screens;
 [AssetKey("Ui/UiNarrativeDialog")]
 public sealed class UiNarrativeDialog : UiDialogHandle<UiNarrativeDialogView, UiNarrativeDialogPresenter>
 {
+    protected override void RegisterElementDependencies(ContainerBuilder builder, GameObject elementRoot)
+    {
+        base.RegisterElementDependencies(builder, elementRoot);
+        builder.Register<NarrativeSubjects>(Lifetime.Singleton);
+    }
 }

@@ -4,21 +4,18 @@ using Host.Tasks;
 using SharedModel.Logging;
 using VantorsMatch.Analytics.Events;
 using VantorsMatch.Analytics.Tracker;
-using VantorsMatch.Economy.Design.Progression;
 using VantorsMatch.Foundation.Assets;
 using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Infrastructure.Input;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.Foundation.Levels;
-using VantorsMatch.Storage.Player;
-using VantorsMatch.Ui.Common.SetPieces;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Hub.Screens;
 
 /// <summary>
 /// Runs a conversation bubble by bubble: each new bubble cancels the one before, lays the characters out, moves or
-/// hides the bubble by how the speaker changed, shows its pieces and types its text. A tap completes the typing or
+/// hides the bubble by how the speaker changed, shows its pieces (<see cref="NarrativeSubjects"/>) and types its text. A tap completes the typing or
 /// goes on; the skip button ends the conversation and is reported.
 /// </summary>
 public sealed class UiNarrativeDialogPresenter : UiElementPresenter, IAsyncStartable, IDisposable
@@ -33,11 +30,9 @@ public sealed class UiNarrativeDialogPresenter : UiElementPresenter, IAsyncStart
     private readonly IInputBlockerService _inputBlocker;
     private readonly ITracker _tracker;
     private readonly WorldProvider _worlds;
-    private readonly IGameProgressionDataService _progression;
-    private readonly IPlayerDataService _playerData;
     private readonly ILocalizationService _localization;
     private readonly IAssetProvider _assets;
-    private readonly World.Visuals.ModelIconRenderer _icons;
+    private readonly NarrativeSubjects _subjects;
     private readonly ILogger _logger;
     private readonly NarrativeConversation _conversation;
     private readonly List<AssetLoadHandle<Sprite>> _handles = new();
@@ -52,9 +47,8 @@ public sealed class UiNarrativeDialogPresenter : UiElementPresenter, IAsyncStart
     private bool _finished;
 
     public UiNarrativeDialogPresenter(UiNarrativeDialog handle, UiNarrativeDialogView view, UiNarrativeDialogParameters parameters,
-        HomeTutorialEvents tutorialEvents, IInputBlockerService inputBlocker, ITracker tracker, WorldProvider worlds,
-        IGameProgressionDataService progression, IPlayerDataService playerData, ILocalizationService localization, IAssetProvider assets,
-        ILoggerFactory loggerFactory, World.Visuals.ModelIconRenderer icons)
+        HomeTutorialEvents tutorialEvents, IInputBlockerService inputBlocker, ITracker tracker, WorldProvider worlds, ILocalizationService localization,
+        IAssetProvider assets, ILoggerFactory loggerFactory, NarrativeSubjects subjects)
     {
         _handle = handle;
         _view = view;
@@ -63,11 +57,9 @@ public sealed class UiNarrativeDialogPresenter : UiElementPresenter, IAsyncStart
         _inputBlocker = inputBlocker;
         _tracker = tracker;
         _worlds = worlds;
-        _progression = progression;
-        _playerData = playerData;
         _localization = localization;
         _assets = assets;
-        _icons = icons;
+        _subjects = subjects;
         _logger = loggerFactory.Create<UiNarrativeDialogPresenter>();
         _conversation = parameters.NarrativeConversationSo.GetNarrativeConversation();
         _onBubbleUpdated = OnBubbleUpdated;
@@ -316,29 +308,11 @@ public sealed class UiNarrativeDialogPresenter : UiElementPresenter, IAsyncStart
     private async Task TypeBubble(CancellationToken token)
     {
         var bubble = _conversation.Bubbles[BubbleIndex];
-        var subjects = new List<NarrativeSubjectData>();
-        var world = _worlds.CurrentWorld;
-        var record = world != null ? _playerData.GetBuildingData().GetWorld(world) : null;
-        var glow = world != null && _progression.GetWorld(world.Id) is { } design && World.Content.HubJson.TryParseColor(design.VisualElements.NarrativeGlowColor ?? string.Empty, out var parsed)
-            ? parsed
-            : Color.White;
         if (bubble.SetPieceSubjects.Count > 0)
         {
             _canSkipBubble = false;
-            foreach (var subject in bubble.SetPieceSubjects)
-            {
-                var placed = record != null && record.SubgridDataList.Exists(s => string.Equals(s.SetPieceId, subject.Key, StringComparison.Ordinal));
-                var piece = _progression.GetSetPiece(subject.Key);
-                if (token.IsCancellationRequested)
-                {
-                    _logger.Warn(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Cancelled sprite loading {0}", subject.Key));
-                    continue;
-                }
-                // The piece's picture is the still render of its model; a silhouette is the same picture tinted dark.
-                subjects.Add(new NarrativeSubjectData(placed ? NarrativeSubjectState.Regular : NarrativeSubjectState.Silhouette, _icons.GetIconByKey(piece?.IconReferenceKey),
-                    glow, piece?.IsPremium ?? false));
-            }
         }
+        var subjects = _subjects.Of(bubble, token);
         if (subjects.Count > 0)
         {
             await _view.AnimateSpritesIn(subjects, token);

@@ -1,3 +1,5 @@
+using Host.Container;
+using Host.Objects;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Hub.Screens;
@@ -6,4 +8,11 @@ namespace VantorsMatch.Hub.Screens;
 [AssetKey("Ui/UiPregameDialog")]
 public sealed class UiPregameDialog : UiDialogHandle<UiPregameDialogView, UiPregameDialogPresenter, bool>
 {
+    protected override void RegisterElementDependencies(ContainerBuilder builder, GameObject elementRoot)
+    {
+        base.RegisterElementDependencies(builder, elementRoot);
+        builder.Register<PregameLevelSelection>(Lifetime.Singleton);
+        builder.Register<PregameStreak>(Lifetime.Singleton);
+        builder.Register<PregameTutorials>(Lifetime.Singleton);
+    }
 }

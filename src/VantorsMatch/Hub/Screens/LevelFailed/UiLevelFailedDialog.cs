@@ -1,3 +1,5 @@
+using Host.Container;
+using Host.Objects;
 using VantorsMatch.Ui.Framework;
 
 namespace VantorsMatch.Hub.Screens.LevelFailed;
@@ -6,4 +8,9 @@ namespace VantorsMatch.Hub.Screens.LevelFailed;
 [AssetKey("Ui/UiLevelFailedDialog")]
 public sealed class UiLevelFailedDialog : UiDialogHandle<UiLevelFailedDialogView, UiLevelFailedDialogPresenter, bool>
 {
+    protected override void RegisterElementDependencies(ContainerBuilder builder, GameObject elementRoot)
+    {
+        base.RegisterElementDependencies(builder, elementRoot);
+        builder.Register<LevelFailedRetry>(Lifetime.Singleton);
+    }
 }

@@ -2,13 +2,11 @@ using Host.Container;
 using Host.Tasks;
 using VantorsMatch.Economy.Boosters;
 using VantorsMatch.Economy.Design.Elements;
-using VantorsMatch.Economy.Lives;
 using VantorsMatch.Foundation.Features;
 using VantorsMatch.Foundation.Infrastructure.Localization;
 using VantorsMatch.LiveEvents;
 using VantorsMatch.LiveEvents.Services.Tournaments;
 using VantorsMatch.Storage.Player;
-using VantorsMatch.Ui.Common.Lives;
 using VantorsMatch.Ui.Common.TopBar;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Styles;
@@ -17,8 +15,7 @@ namespace VantorsMatch.Hub.Screens.LevelFailed;
 
 /// <summary>
 /// Names the failed level (or tournament round), themes the dialog by the level's difficulty, offers the pre-game
-/// boosters and the next new element; retry needs a life (else the life popup), takes the chosen boosters and closes
-/// with true, close with false.
+/// boosters and the next new element; retry goes through <see cref="LevelFailedRetry"/>, close answers false.
 /// </summary>
 public sealed class UiLevelFailedDialogPresenter : UiElementPresenter, IInitializable, IStartable, IDisposable
 {
@@ -26,8 +23,6 @@ public sealed class UiLevelFailedDialogPresenter : UiElementPresenter, IInitiali
     private readonly UiLevelFailedDialogView _view;
     private readonly IPlayerDataService _playerDataService;
     private readonly IBoosterService _boosterService;
-    private readonly ILifeManager _lifeManager;
-    private readonly IUiService _uiService;
     private readonly TopBarService? _topBarService;
     private readonly IUiStyles _uiStyles;
     private readonly NewFeatureUnlockService _newFeatureUnlockService;
@@ -35,20 +30,18 @@ public sealed class UiLevelFailedDialogPresenter : UiElementPresenter, IInitiali
     private readonly ITournamentService _tournamentService;
     private readonly IFeatureAvailabilityService _featureAvailabilityService;
     private readonly UiLevelFailedDialogParameters _parameters;
+    private readonly LevelFailedRetry _retry;
     private bool _endOfContentEnabledFeatureToggle;
-    private bool _retrying;
 
     public UiLevelFailedDialogPresenter(UiLevelFailedDialog handle, UiLevelFailedDialogView view, IPlayerDataService playerDataService,
-        IBoosterService boosterService, ILifeManager lifeManager, IUiService uiService, IUiStyles uiStyles,
-        NewFeatureUnlockService newFeatureUnlockService, ILocalizationService localizationService, ITournamentService tournamentService,
-        IFeatureAvailabilityService featureAvailabilityService, UiLevelFailedDialogParameters parameters, TopBarService? topBarService = null)
+        IBoosterService boosterService, IUiStyles uiStyles, NewFeatureUnlockService newFeatureUnlockService, ILocalizationService localizationService,
+        ITournamentService tournamentService, IFeatureAvailabilityService featureAvailabilityService, UiLevelFailedDialogParameters parameters,
+        LevelFailedRetry retry, TopBarService? topBarService = null)
     {
         _handle = handle;
         _view = view;
         _playerDataService = playerDataService;
         _boosterService = boosterService;
-        _lifeManager = lifeManager;
-        _uiService = uiService;
         _topBarService = topBarService;
         _uiStyles = uiStyles;
         _newFeatureUnlockService = newFeatureUnlockService;
@@ -56,6 +49,7 @@ public sealed class UiLevelFailedDialogPresenter : UiElementPresenter, IInitiali
         _tournamentService = tournamentService;
         _featureAvailabilityService = featureAvailabilityService;
         _parameters = parameters;
+        _retry = retry;
         _view.OnCloseButtonClicked += OnCloseClicked;
         _view.OnRetryButtonClicked += OnRetryClicked;
     }
@@ -116,29 +110,5 @@ public sealed class UiLevelFailedDialogPresenter : UiElementPresenter, IInitiali
 
     private void OnCloseClicked() => _handle.CloseDialog(false);
 
-    private void OnRetryClicked() => RetryAsync().Forget();
-
-    private async Task RetryAsync()
-    {
-        // A second tap while the life popup is up would open nothing and must not retry behind it.
-        if (_retrying)
-        {
-            return;
-        }
-        _retrying = true;
-        try
-        {
-            var hasLife = _lifeManager.LifeCount > 0 || _lifeManager.HasInfiniteLives()
-                || await _uiService.ShowDialogAsync<UiLifePurchasePopup, bool>();
-            if (hasLife && !_handle.TaskCompletionSource.Task.IsCompleted)
-            {
-                _boosterService.ConsumeSelected();
-                _handle.CloseDialog(true);
-            }
-        }
-        finally
-        {
-            _retrying = false;
-        }
-    }
+    private void OnRetryClicked() => _retry.RetryAsync().Forget();
 }

@@ -42,9 +42,10 @@ public sealed class UiLevelFailedDialogTests : IDisposable
                 new NewFeatureUnlockEntry { Level = 100_000, ElementType = SwitcherElementType.Element3, NameString = new(), TutorialString = new() },
             ],
         });
-        var presenter = new UiLevelFailedDialogPresenter(_handle, view, _widgets.Player, _widgets.Resolve<IBoosterService>(), _lives, _widgets.Ui,
-            _widgets.Styles, unlocks, _widgets.Resolve<ILocalizationService>(), new NoTournaments(), _widgets.Features,
-            new UiLevelFailedDialogParameters(playStinger));
+        var boosters = _widgets.Resolve<IBoosterService>();
+        var presenter = new UiLevelFailedDialogPresenter(_handle, view, _widgets.Player, boosters, _widgets.Styles, unlocks,
+            _widgets.Resolve<ILocalizationService>(), new NoTournaments(), _widgets.Features, new UiLevelFailedDialogParameters(playStinger),
+            new LevelFailedRetry(_handle, boosters, _lives, _widgets.Ui));
         presenter.Initialize();
         presenter.Start();
         _widgets.Host.RunFrame();

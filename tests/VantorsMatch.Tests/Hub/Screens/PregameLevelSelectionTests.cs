@@ -3,7 +3,7 @@ using VantorsMatch.Hub.Screens;
 
 namespace VantorsMatch.Tests.Hub.Screens;
 
-public sealed class UiPregameDialogPresenterTests
+public sealed class PregameLevelSelectionTests
 {
     private static readonly EventLevelConfigsSo Configs = new()
     {
@@ -25,5 +25,5 @@ public sealed class UiPregameDialogPresenterTests
     [InlineData(null, 0, 901)]
     [InlineData("Empty", 4, 1)]
     public void ATournamentRoundPlaysItsListsLevelOrTheDefaultListsWhenTheNameIsUnknown(string? levelConfigSo, int round, int level) =>
-        Assert.Equal(level, UiPregameDialogPresenter.EndOfContentLevelId(Configs, levelConfigSo, round));
+        Assert.Equal(level, PregameLevelSelection.EndOfContentLevelId(Configs, levelConfigSo, round));
 }

@@ -1,3 +1,4 @@
+using SharedModel.Randomness;
 using Switcher.Engine;
 using TestSupport;
 using VantorsMatch.Switcher.Views.Elements;
@@ -12,12 +13,17 @@ namespace VantorsMatch.Tests.Switcher.Views.Elements;
 [Collection(WindowCollection.NAME)]
 public sealed class LevelFourMouseWindowTests
 {
+    private const int SEED = 4;
+
     [WindowFact]
     public void A_player_clears_level_4s_bricks_with_mouse_drags_and_wins()
     {
         Flow.InTheWindow((host, input, root, capture) =>
         {
             Flow.Playing(host, root);
+            // The level's seeds are drawn from the game's generator as it loads: a seed of the test's own makes the
+            // board the one whose hints are known to clear it, rather than one a player following hints may lose.
+            root.Container.Resolve<IRandomProvider>().SetSeed(SEED);
             Flow.StartLevel(host, root, 4);
             var (board, view, _) = Flow.Playing(host, root);
             Assert.Equal(4, board.LevelData.MetaData!.LevelOrdinal);

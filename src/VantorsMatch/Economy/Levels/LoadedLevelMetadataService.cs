@@ -6,6 +6,7 @@ namespace VantorsMatch.Economy.Levels;
 
 public sealed class LoadedLevelMetadataService : ILoadedLevelMetadataService, IDisposable
 {
+    private readonly EventSubscriptions _subscriptions = new();
     private readonly LevelEvents _levelEvents;
     private readonly IPublicBoardEvents _publicBoardEvents;
     private long _gameRoundId;
@@ -16,9 +17,9 @@ public sealed class LoadedLevelMetadataService : ILoadedLevelMetadataService, ID
     {
         this._levelEvents = levelEvents;
         this._publicBoardEvents = publicBoardEvents;
-        publicBoardEvents.OnLevelLoaded += OnLevelLoaded;
-        levelEvents.OnLevelUnloaded += OnLevelUnloaded;
-        levelEvents.OnGameRoundIdSet += OnGameRoundIdSet;
+        _subscriptions.Add(() => _publicBoardEvents.OnLevelLoaded += OnLevelLoaded, () => _publicBoardEvents.OnLevelLoaded -= OnLevelLoaded);
+        _subscriptions.Add(() => _levelEvents.OnLevelUnloaded += OnLevelUnloaded, () => _levelEvents.OnLevelUnloaded -= OnLevelUnloaded);
+        _subscriptions.Add(() => _levelEvents.OnGameRoundIdSet += OnGameRoundIdSet, () => _levelEvents.OnGameRoundIdSet -= OnGameRoundIdSet);
     }
 
     public bool HasLoadedLevel() => _hasLoadedLevel;
@@ -27,12 +28,7 @@ public sealed class LoadedLevelMetadataService : ILoadedLevelMetadataService, ID
 
     public long GetGameRoundId() => _gameRoundId;
 
-    public void Dispose()
-    {
-        _publicBoardEvents.OnLevelLoaded -= OnLevelLoaded;
-        _levelEvents.OnLevelUnloaded -= OnLevelUnloaded;
-        _levelEvents.OnGameRoundIdSet -= OnGameRoundIdSet;
-    }
+    public void Dispose() => _subscriptions.Dispose();
 
     private void OnLevelLoaded(LevelLoadEventArgs args)
     {

@@ -11,6 +11,7 @@ namespace VantorsMatch.LiveEvents.Collections;
 /// </summary>
 public sealed class CollectionsTracker : ICollectionsTracker, Host.Container.IStartable, IDisposable
 {
+    private readonly EventSubscriptions _subscriptions = new();
     private readonly ICollectionsService _collectionsService;
     private readonly IPublicBoardEvents _boardEvents;
     private readonly LevelEvents _levelEvents;
@@ -25,23 +26,15 @@ public sealed class CollectionsTracker : ICollectionsTracker, Host.Container.ISt
 
     public void Start()
     {
-        _boardEvents.OnTilesDestroyed += ProcessTilesDestroyed;
-        _boardEvents.OnProcessSpecialCreatedElements += ProcessSpecialCreated;
-        _boardEvents.OnLevelCompleted += ProcessLevelCompleted;
-        _boardEvents.OnLevelFailed += ProcessLevelFailed;
-        _boardEvents.OnLevelQuit += ProcessLevelQuit;
-        _levelEvents.OnLevelFail += ProcessLevelFailed;
+        _subscriptions.Add(() => _boardEvents.OnTilesDestroyed += ProcessTilesDestroyed, () => _boardEvents.OnTilesDestroyed -= ProcessTilesDestroyed);
+        _subscriptions.Add(() => _boardEvents.OnProcessSpecialCreatedElements += ProcessSpecialCreated, () => _boardEvents.OnProcessSpecialCreatedElements -= ProcessSpecialCreated);
+        _subscriptions.Add(() => _boardEvents.OnLevelCompleted += ProcessLevelCompleted, () => _boardEvents.OnLevelCompleted -= ProcessLevelCompleted);
+        _subscriptions.Add(() => _boardEvents.OnLevelFailed += ProcessLevelFailed, () => _boardEvents.OnLevelFailed -= ProcessLevelFailed);
+        _subscriptions.Add(() => _boardEvents.OnLevelQuit += ProcessLevelQuit, () => _boardEvents.OnLevelQuit -= ProcessLevelQuit);
+        _subscriptions.Add(() => _levelEvents.OnLevelFail += ProcessLevelFailed, () => _levelEvents.OnLevelFail -= ProcessLevelFailed);
     }
 
-    public void Dispose()
-    {
-        _boardEvents.OnTilesDestroyed -= ProcessTilesDestroyed;
-        _boardEvents.OnProcessSpecialCreatedElements -= ProcessSpecialCreated;
-        _boardEvents.OnLevelCompleted -= ProcessLevelCompleted;
-        _boardEvents.OnLevelFailed -= ProcessLevelFailed;
-        _boardEvents.OnLevelQuit -= ProcessLevelQuit;
-        _levelEvents.OnLevelFail -= ProcessLevelFailed;
-    }
+    public void Dispose() => _subscriptions.Dispose();
 
     public void ProcessLevelCompleted(LevelCompletedEventArgs args)
     {

@@ -5,6 +5,7 @@ using SharedModel.Rewards;
 using SharedModel.Worlds;
 using System.Globalization;
 using System.Numerics;
+using VantorsMatch.Foundation.Events;
 using VantorsMatch.Foundation.Infrastructure.Json;
 using VantorsMatch.Foundation.Levels;
 using VantorsMatch.Ui.Common.Settings;
@@ -31,6 +32,7 @@ public sealed class HubAudioController : Component
     private readonly Action<CurrencyType> _onBuildPressed;
     private readonly HubEvents.SetPieceBoughtHandler _onSetPieceBought;
     private readonly Action<int> _onStageLevelUpdated;
+    private readonly EventSubscriptions _subscriptions = new();
     private CancellationTokenSource? _cancellationTokenSource;
     private HubEvents? _hubEvents;
     private WorldProvider? _worldProvider;
@@ -38,7 +40,6 @@ public sealed class HubAudioController : Component
     private AudioSystem? _audio;
     private GameObject? _worldAudioGroup;
     private IWorld? _currentWorld;
-    private bool _subscribed;
 
     public HubAudioController()
     {
@@ -113,14 +114,7 @@ public sealed class HubAudioController : Component
 
     protected override void OnDestroy()
     {
-        if (_hubEvents != null && _subscribed)
-        {
-            _hubEvents.OnTransitionToWorldFinished -= _onWorldEntered;
-            _hubEvents.OnTransitionToBuildStarted -= _onTravelStarted;
-            _hubEvents.OnBuildSetPiecePressed -= _onBuildPressed;
-            _hubEvents.OnSetPieceBought -= _onSetPieceBought;
-            _hubEvents.OnStageLevelUpdated -= _onStageLevelUpdated;
-        }
+        _subscriptions.Dispose();
         _cancellationTokenSource?.Cancel();
         _cancellationTokenSource?.Dispose();
         _cancellationTokenSource = null;
@@ -128,16 +122,16 @@ public sealed class HubAudioController : Component
 
     private void Subscribe()
     {
-        if (_hubEvents == null || _subscribed)
+        var hubEvents = _hubEvents;
+        if (hubEvents == null || _subscriptions.Count > 0)
         {
             return;
         }
-        _subscribed = true;
-        _hubEvents.OnTransitionToWorldFinished += _onWorldEntered;
-        _hubEvents.OnTransitionToBuildStarted += _onTravelStarted;
-        _hubEvents.OnBuildSetPiecePressed += _onBuildPressed;
-        _hubEvents.OnSetPieceBought += _onSetPieceBought;
-        _hubEvents.OnStageLevelUpdated += _onStageLevelUpdated;
+        _subscriptions.Add(() => hubEvents.OnTransitionToWorldFinished += _onWorldEntered, () => hubEvents.OnTransitionToWorldFinished -= _onWorldEntered);
+        _subscriptions.Add(() => hubEvents.OnTransitionToBuildStarted += _onTravelStarted, () => hubEvents.OnTransitionToBuildStarted -= _onTravelStarted);
+        _subscriptions.Add(() => hubEvents.OnBuildSetPiecePressed += _onBuildPressed, () => hubEvents.OnBuildSetPiecePressed -= _onBuildPressed);
+        _subscriptions.Add(() => hubEvents.OnSetPieceBought += _onSetPieceBought, () => hubEvents.OnSetPieceBought -= _onSetPieceBought);
+        _subscriptions.Add(() => hubEvents.OnStageLevelUpdated += _onStageLevelUpdated, () => hubEvents.OnStageLevelUpdated -= _onStageLevelUpdated);
     }
 
     private CancellationToken Token => _cancellationTokenSource?.Token ?? DestroyCancellationToken;

@@ -13,6 +13,7 @@ namespace VantorsMatch.LiveEvents.Services.DailyMissions;
 /// </summary>
 public sealed class DailyMissionTracker : IDailyMissionTracker, IDisposable
 {
+    private readonly EventSubscriptions _subscriptions = new();
     private readonly IDailyMissionService _missions;
     private readonly IPublicBoardEvents _boardEvents;
     private readonly IPreviousForceQuitDetectionService _forceQuitDetection;
@@ -24,29 +25,18 @@ public sealed class DailyMissionTracker : IDailyMissionTracker, IDisposable
         _boardEvents = boardEvents;
         _forceQuitDetection = forceQuitDetection;
         _levelEvents = levelEvents;
-        _boardEvents.OnLevelLoaded += ProcessOnLevelLoaded;
-        _boardEvents.OnTilesDestroyed += ProcessTilesDestroyed;
-        _boardEvents.OnMatchElements += ProcessMatchElements;
-        _boardEvents.OnSpecialsCombined += ProcessSpecialsCombined;
-        _boardEvents.OnProcessSpecialCreatedElements += ProcessSpecialCreated;
-        _boardEvents.OnLevelCompleted += ProcessLevelCompleted;
-        _boardEvents.OnLevelFailed += ProcessLevelFailed;
-        _levelEvents.OnLevelFail += ProcessLevelFailed;
-        _forceQuitDetection.OnPreviousForceQuitDetected += ProcessForceQuitDetection;
+        _subscriptions.Add(() => _boardEvents.OnLevelLoaded += ProcessOnLevelLoaded, () => _boardEvents.OnLevelLoaded -= ProcessOnLevelLoaded);
+        _subscriptions.Add(() => _boardEvents.OnTilesDestroyed += ProcessTilesDestroyed, () => _boardEvents.OnTilesDestroyed -= ProcessTilesDestroyed);
+        _subscriptions.Add(() => _boardEvents.OnMatchElements += ProcessMatchElements, () => _boardEvents.OnMatchElements -= ProcessMatchElements);
+        _subscriptions.Add(() => _boardEvents.OnSpecialsCombined += ProcessSpecialsCombined, () => _boardEvents.OnSpecialsCombined -= ProcessSpecialsCombined);
+        _subscriptions.Add(() => _boardEvents.OnProcessSpecialCreatedElements += ProcessSpecialCreated, () => _boardEvents.OnProcessSpecialCreatedElements -= ProcessSpecialCreated);
+        _subscriptions.Add(() => _boardEvents.OnLevelCompleted += ProcessLevelCompleted, () => _boardEvents.OnLevelCompleted -= ProcessLevelCompleted);
+        _subscriptions.Add(() => _boardEvents.OnLevelFailed += ProcessLevelFailed, () => _boardEvents.OnLevelFailed -= ProcessLevelFailed);
+        _subscriptions.Add(() => _levelEvents.OnLevelFail += ProcessLevelFailed, () => _levelEvents.OnLevelFail -= ProcessLevelFailed);
+        _subscriptions.Add(() => _forceQuitDetection.OnPreviousForceQuitDetected += ProcessForceQuitDetection, () => _forceQuitDetection.OnPreviousForceQuitDetected -= ProcessForceQuitDetection);
     }
 
-    public void Dispose()
-    {
-        _boardEvents.OnLevelLoaded -= ProcessOnLevelLoaded;
-        _boardEvents.OnTilesDestroyed -= ProcessTilesDestroyed;
-        _boardEvents.OnMatchElements -= ProcessMatchElements;
-        _boardEvents.OnSpecialsCombined -= ProcessSpecialsCombined;
-        _boardEvents.OnProcessSpecialCreatedElements -= ProcessSpecialCreated;
-        _boardEvents.OnLevelCompleted -= ProcessLevelCompleted;
-        _boardEvents.OnLevelFailed -= ProcessLevelFailed;
-        _levelEvents.OnLevelFail -= ProcessLevelFailed;
-        _forceQuitDetection.OnPreviousForceQuitDetected -= ProcessForceQuitDetection;
-    }
+    public void Dispose() => _subscriptions.Dispose();
 
     public void ProcessLevelCompleted(LevelCompletedEventArgs args)
     {

@@ -41,11 +41,14 @@ in mat4 instanceTransform;
 uniform mat4 matViewProjection;
 #define MODEL instanceTransform
 #define MVP (matViewProjection * instanceTransform)
+// From a vertex's place in the world: one matrix a vertex, rather than the two of MVP's product.
+#define CLIP_FROM_WORLD(world) (matViewProjection * (world))
 #else
 uniform mat4 mvp;
 uniform mat4 matModel;
 #define MODEL matModel
 #define MVP mvp
+#define CLIP_FROM_WORLD(world) (mvp * vec4(vertexPosition, 1.0))
 #endif
 ";
 
@@ -69,7 +72,7 @@ void main()
     fragColor = vertexColor;
     fragNormal = mat3(MODEL) * vertexNormal;
     fragDepth = (matView * world).z;
-    gl_Position = MVP * vec4(vertexPosition, 1.0);
+    gl_Position = CLIP_FROM_WORLD(world);
 }";
 
     private const string FOG = @"

@@ -17,6 +17,8 @@ public sealed class Mesh
     private Vector2[]? _uv2;
     private int[] _indices = [];
     private readonly List<(int Start, int Count)> _subMeshes = new() { (0, 0) };
+    private Bounds[] _subMeshBounds = [];
+    private (int Geometry, int Vertex) _subMeshBoundsVersion = (-1, -1);
 
     public Mesh(string name = "Mesh")
     {
@@ -83,6 +85,33 @@ public sealed class Mesh
     }
 
     internal (int Start, int Count) SubMeshRange(int subMesh) => _subMeshes[subMesh];
+
+    /// <summary>The box around one sub-mesh's triangles, worked out again after the mesh changes shape or moves its vertices.</summary>
+    public Bounds SubMeshBounds(int subMesh)
+    {
+        if (_subMeshBoundsVersion != (GeometryVersion, VertexVersion) || _subMeshBounds.Length != _subMeshes.Count)
+        {
+            _subMeshBounds = new Bounds[_subMeshes.Count];
+            for (var i = 0; i < _subMeshes.Count; i++)
+            {
+                var (start, count) = _subMeshes[i];
+                if (count == 0)
+                {
+                    continue;
+                }
+                var min = _positions[_indices[start]];
+                var max = min;
+                foreach (var index in _indices.AsSpan(start, count))
+                {
+                    min = Vector3.Min(min, _positions[index]);
+                    max = Vector3.Max(max, _positions[index]);
+                }
+                _subMeshBounds[i] = Bounds.FromMinMax(min, max);
+            }
+            _subMeshBoundsVersion = (GeometryVersion, VertexVersion);
+        }
+        return _subMeshBounds[subMesh];
+    }
 
     /// <summary>
     /// New positions. The other vertex data stays when the count is unchanged and is dropped otherwise (the caller

@@ -3,7 +3,11 @@ using Host.RenderPasses;
 
 namespace Host.Meshes;
 
-/// <summary>Draws the mesh of its object's <see cref="MeshFilter"/>, one material per sub-mesh.</summary>
+/// <summary>
+/// Draws the mesh of its object's <see cref="MeshFilter"/>, one material per sub-mesh. A mesh of several sub-meshes
+/// draws only those whose box the view reaches: a large mesh (a world's ground) cut into parts costs the GPU only
+/// the parts in sight.
+/// </summary>
 public sealed class MeshRenderer : Renderer
 {
     private MeshFilter? _filter;
@@ -34,10 +38,11 @@ public sealed class MeshRenderer : Renderer
             return;
         }
         var model = Transform.LocalToWorldMatrix;
-        for (var subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
+        var parts = mesh.SubMeshCount;
+        for (var subMesh = 0; subMesh < parts; subMesh++)
         {
             var material = GetMaterial(subMesh);
-            if (material != null)
+            if (material != null && (parts == 1 || view.IsVisible(mesh.SubMeshBounds(subMesh).Transform(in model))))
             {
                 drawer.DrawMesh(mesh, subMesh, material, Block, in model, view);
             }

@@ -91,4 +91,19 @@ public sealed class MeshTests
         own.SetColor(Color.Red);
         Assert.True(shared.Colors.IsEmpty);
     }
+
+    [Fact]
+    public void EachSubMeshHasTheBoxOfItsOwnTrianglesUntilItsVerticesMove()
+    {
+        var mesh = new Mesh();
+        mesh.SetVertices([new(0f, 0f, 0f), new(1f, 0f, 0f), new(0f, 1f, 0f), new(5f, 5f, 5f), new(6f, 5f, 5f), new(5f, 7f, 5f)]);
+        mesh.SetTriangles([0, 1, 2]);
+        mesh.SetTriangles([3, 4, 5], 1);
+        Assert.Equal(new Vector3(1f, 1f, 0f), mesh.SubMeshBounds(0).Max);
+        Assert.Equal(new Vector3(5f, 5f, 5f), mesh.SubMeshBounds(1).Min);
+        Assert.Equal(new Vector3(6f, 7f, 5f), mesh.SubMeshBounds(1).Max);
+
+        mesh.SetVertices([new(0f, 0f, 0f), new(1f, 0f, 0f), new(0f, 1f, 0f), new(-5f, -5f, -5f), new(6f, 5f, 5f), new(5f, 7f, 5f)]);
+        Assert.Equal(new Vector3(-5f, -5f, -5f), mesh.SubMeshBounds(1).Min);
+    }
 }

@@ -80,7 +80,8 @@ public sealed class WorldBuilder
     {
         ArgumentNullException.ThrowIfNull(world);
         var materials = _content.Materials;
-        var groundPieces = GroundPieceMeshes.Build(world.Ground.Pieces);
+        // The ground stands at height 0, so the bottom band's heights in the world are heights on its walls.
+        var groundPieces = GroundPieceMeshes.Build(world.Ground.Pieces, [world.Light.FogBottomStart, world.Light.FogBottomEnd]);
         var groundLayout = GroundLayout(world.Ground);
         var groundColors = new WorldSubgridColors
         {

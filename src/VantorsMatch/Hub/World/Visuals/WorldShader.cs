@@ -21,11 +21,12 @@ public static class WorldShader
     /// <summary>A material with this at 1 draws its vertex colours as they are, without fog or bands.</summary>
     public const string UNLIT = "_Unlit";
 
-    // What does not change across a triangle is worked out at its corners: the light (the meshes are flat-shaded, so
-    // a face has one normal), on the side of the face the camera sees, and what runs straight across the world (the
-    // bands' and the fog's places, the stage fog's ramps and its wobble's phase). A fragment does what bends inside a
-    // triangle: it clamps those places where the bands and the fog's shade stop and shapes the stage fog's edge (its
-    // wobble a cheap wave, not a sine).
+    // Software GL pays for every operation a fragment does, so the fragment does only what bends inside a triangle:
+    // the stage fog's edge, with its wobble (a cheap wave, not a sine). Everything else is worked out at the corners:
+    // the light (the meshes are flat-shaded, so a face has one normal), on the side of the face the camera sees, and
+    // the height bands and the fog's shade, which run along the height alone and soften over several units, so a
+    // face of these low meshes ends up within a shade of where a fragment would have put it. The corners hand over
+    // the colour without the stage fog and what the stage fog changes of it, so a fragment only adds its share.
     private const string VERTEX = @"
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
@@ -40,6 +41,8 @@ uniform float _FogTopStart;
 uniform float _FogTopEnd;
 uniform float _FogBottomStart;
 uniform float _FogBottomEnd;
+uniform vec4 _FogColorTop;
+uniform vec4 _FogColorBottom;
 uniform vec4 _WorldLightDirection;
 uniform vec4 _WorldLightColor;
 uniform vec4 _WorldAmbient;
@@ -50,6 +53,8 @@ uniform float _SecondaryLightIntensity;
 #ifdef WORLD_FOG
 uniform vec4 _WorldFogAxis;
 uniform vec4 _WorldFogEdges;
+uniform vec4 _WorldFogColorPrimary;
+uniform vec4 _WorldFogColorSecondary;
 uniform float _FogDetailScale;
 uniform float _FogShadeColorYOffset;
 uniform float _FogProgress;
@@ -61,13 +66,13 @@ uniform float _WorldFogHeight3A;
 uniform float _WorldFogHeight3B;
 uniform float _WorldFogHeight4A;
 uniform float _WorldFogHeight4B;
+out vec3 fragFogShift;
 out vec3 fragFogEdges;
 out float fragFogWave;
 flat out vec4 fragFogLeft;
 #endif
-out vec3 fragLight;
+out vec3 fragColor;
 out float fragAlpha;
-out vec3 fragHeights;
 vec3 light(vec3 n)
 {
     float ndl = max(dot(n, normalize(_WorldLightDirection.xyz)), 0.0);
@@ -77,27 +82,25 @@ vec3 light(vec3 n)
     float secondary = max(dot(n, -_SecondaryLightDirection.xyz), 0.0);
     return lit + _SecondaryLightColor.rgb * _SecondaryLightIntensity * secondary;
 }
-// How far a height has come from a band's start to its end, unclamped (it runs straight, so a fragment clamps what
-// its corners give and lands where the band itself would); a band of no length is a step.
+// How far a height has come from a band's start to its end; a band of no length is a step.
 float bandPlace(float y, float start, float end)
 {
     float span = end - start;
-    return abs(span) < 1e-4 ? (y - start) * 1e6 : (y - start) / span;
+    return clamp(abs(span) < 1e-4 ? (y - start) * 1e6 : (y - start) / span, 0.0, 1.0);
 }
 void main()
 {
     vec4 world = MODEL * vec4(vertexPosition, 1.0);
-    gl_Position = MVP * vec4(vertexPosition, 1.0);
+    gl_Position = CLIP_FROM_WORLD(world);
     vec4 base = _Color * vertexColor;
     fragAlpha = base.a;
-    fragHeights = vec3(bandPlace(world.y, _FogBottomStart, _FogBottomEnd), bandPlace(world.y, _FogTopStart, _FogTopEnd), 0.0);
     if (_Unlit >= 0.5)
     {
         // An unlit backdrop may run from a bottom to a top colour along its UV (both white unless set); it takes
         // neither fog nor bands.
-        vec3 rgb = base.rgb * mix(u_bottomColor.rgb, u_topColor.rgb, clamp(vertexTexCoord.y, 0.0, 1.0));
-        fragLight = rgb;
+        fragColor = base.rgb * mix(u_bottomColor.rgb, u_topColor.rgb, clamp(vertexTexCoord.y, 0.0, 1.0));
 #ifdef WORLD_FOG
+        fragFogShift = vec3(0.0);
         fragFogEdges = vec3(-1.0);
         fragFogWave = 0.0;
         fragFogLeft = vec4(0.0);
@@ -108,13 +111,20 @@ void main()
     // all agree, as the side a fragment is drawn from would.
     vec3 n = normalize(mat3(MODEL) * vertexNormal);
     vec3 eye = -(transpose(mat3(matView)) * matView[3].xyz);
-    fragLight = base.rgb * light(dot(n, eye - world.xyz) >= 0.0 ? n : -n);
+    vec3 lit = base.rgb * light(dot(n, eye - world.xyz) >= 0.0 ? n : -n);
+    // The bands lie over whatever the stage fog left: the colour is lit * keep + over, the fog's colour too.
+    float bottom = bandPlace(world.y, _FogBottomStart, _FogBottomEnd) * _FogColorBottom.a;
+    float top = bandPlace(world.y, _FogTopStart, _FogTopEnd) * _FogColorTop.a;
+    float keep = (1.0 - bottom) * (1.0 - top);
+    vec3 over = _FogColorBottom.rgb * bottom * (1.0 - top) + _FogColorTop.rgb * top;
+    fragColor = lit * keep + over;
 #ifdef WORLD_FOG
+    // The fog's shade runs from its secondary colour low down to its primary one higher up.
+    vec3 fogColor = mix(_WorldFogColorSecondary.rgb, _WorldFogColorPrimary.rgb, clamp(world.y * 0.35 + 0.5 + _FogShadeColorYOffset * 10.0, 0.0, 1.0));
+    fragFogShift = (fogColor - lit) * keep;
     // Each stage's edge fades over 1.6 either side of it along the axis: the ramp's place runs straight in the world.
     float along = dot(world.xz, _WorldFogAxis.xy);
     fragFogEdges = (vec3(along) - _WorldFogEdges.xyz + 0.8) / 1.6;
-    // The fog's shade runs from its secondary colour low down to its primary one higher up.
-    fragHeights.z = world.y * 0.35 + 0.5 + _FogShadeColorYOffset * 10.0;
     // How much of each stage's fog is left as its progress runs on; all of it once the hub is left.
     fragFogLeft = vec4(vec3(1.0) - vec3(smoothstep(_WorldFogHeight1A - 1.0, _WorldFogHeight1B - 1.0, _FogProgress),
         smoothstep(_WorldFogHeight2A - 1.0, _WorldFogHeight2B - 1.0, _FogProgress),
@@ -126,37 +136,27 @@ void main()
 }";
 
     private const string FRAGMENT = @"
-in vec3 fragLight;
+in vec3 fragColor;
 in float fragAlpha;
-in vec3 fragHeights;
-uniform float _Unlit;
-uniform vec4 _FogColorTop;
-uniform vec4 _FogColorBottom;
 #ifdef WORLD_FOG
+in vec3 fragFogShift;
 in vec3 fragFogEdges;
 in float fragFogWave;
 flat in vec4 fragFogLeft;
-uniform vec4 _WorldFogColorPrimary;
-uniform vec4 _WorldFogColorSecondary;
 uniform float _FogDetailDistortion;
 #endif
 out vec4 finalColor;
 void main()
 {
-    vec3 rgb = fragLight;
-    vec3 heights = clamp(fragHeights, 0.0, 1.0);
-    float lit = _Unlit < 0.5 ? 1.0 : 0.0;
+    vec3 rgb = fragColor;
 #ifdef WORLD_FOG
     // A sine's shape from two parabolas, within a few hundredths of it.
     float turn = fragFogWave - floor(fragFogWave + 0.5);
     float wave = 8.0 * turn * (1.0 - 2.0 * abs(turn));
     vec3 ramp = clamp(fragFogEdges + wave * (_FogDetailDistortion * 24.0 / 1.6), 0.0, 1.0);
     vec3 fogs = ramp * ramp * (3.0 - 2.0 * ramp) * fragFogLeft.xyz;
-    float fog = max(max(fogs.x, fogs.y), max(fogs.z, fragFogLeft.w));
-    rgb = mix(rgb, mix(_WorldFogColorSecondary.rgb, _WorldFogColorPrimary.rgb, heights.z), clamp(fog, 0.0, 1.0) * lit);
+    rgb += fragFogShift * min(max(max(fogs.x, fogs.y), max(fogs.z, fragFogLeft.w)), 1.0);
 #endif
-    rgb = mix(rgb, _FogColorBottom.rgb, heights.x * _FogColorBottom.a * lit);
-    rgb = mix(rgb, _FogColorTop.rgb, heights.y * _FogColorTop.a * lit);
     finalColor = vec4(rgb, fragAlpha);
 }";
 

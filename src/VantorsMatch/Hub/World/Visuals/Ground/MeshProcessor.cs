@@ -204,7 +204,9 @@ public static class MeshProcessor
             var a = vertices[i] - point;
             var b = vertices[(i + 1) % vertices.Length] - point;
             var quotient = Vector3.Dot(a, b) / (Math.Sqrt(a.LengthSquared()) * Math.Sqrt(b.LengthSquared()));
-            var angle = Math.Acos(quotient);
+            // A point on an edge sees its corners at a half turn, whose cosine rounds a hair past -1 unless the
+            // corners' heights are exact in binary (a wall to a depth of 1.2, or cut at 0.2).
+            var angle = Math.Acos(Math.Clamp(quotient, -1.0, 1.0));
             if (double.IsNaN(angle))
             {
                 return false;

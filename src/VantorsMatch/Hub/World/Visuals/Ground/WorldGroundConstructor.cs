@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Host.Meshes;
 using Host.Objects;
 
@@ -7,7 +8,8 @@ namespace VantorsMatch.Hub.World.Visuals.Ground;
 
 /// <summary>
 /// Builds its object's ground from the layout: one piece per cell, one unit apart along x (columns) and z (rows),
-/// centred on the object, merged and cleaned of the walls that touch. Rebuilt whenever the layout announces a change.
+/// centred on the object, merged and cleaned of the walls that touch, and cut into square parts (sub-meshes) so that
+/// only the parts in view are drawn. Rebuilt whenever the layout announces a change.
 /// </summary>
 public sealed class WorldGroundConstructor : Component
 {
@@ -54,6 +56,39 @@ public sealed class WorldGroundConstructor : Component
     }
 
     /// <summary>One piece per cell, merged into one mesh; a byte without a piece takes piece 0 and is warned of.</summary>
+    /// <summary>Cells along each side of a part: a view of the hub takes in a few parts of a world's ground.</summary>
+    public const int PART_CELLS = 6;
+
+    /// <summary>Regroups the triangles into sub-meshes, one per square of cells their middle lies in (empty squares left out).</summary>
+    public static void CutIntoParts(Mesh mesh, int size)
+    {
+        var triangles = mesh.Triangles.ToArray();
+        var vertices = mesh.Vertices;
+        var perSide = Math.Max(1, (size + PART_CELLS - 1) / PART_CELLS);
+        var parts = new List<int>[perSide * perSide];
+        var half = size * 0.5f;
+        for (var t = 0; t + 2 < triangles.Length; t += 3)
+        {
+            var middle = (vertices[triangles[t]] + vertices[triangles[t + 1]] + vertices[triangles[t + 2]]) / 3f;
+            var column = Math.Clamp((int)MathF.Floor((middle.X + half) / PART_CELLS), 0, perSide - 1);
+            var row = Math.Clamp((int)MathF.Floor((middle.Z + half) / PART_CELLS), 0, perSide - 1);
+            var part = parts[row * perSide + column] ??= new List<int>();
+            part.Add(triangles[t]);
+            part.Add(triangles[t + 1]);
+            part.Add(triangles[t + 2]);
+        }
+        mesh.SubMeshCount = 1;
+        mesh.SetTriangles([]);
+        var next = 0;
+        foreach (var part in parts)
+        {
+            if (part != null)
+            {
+                mesh.SetTriangles(CollectionsMarshal.AsSpan(part), next++);
+            }
+        }
+    }
+
     public static Mesh Merge(WorldGroundConfiguration conf, IReadOnlyList<Mesh> meshes, string name, Action<string> warn)
     {
         var size = conf.Size;
@@ -150,7 +185,12 @@ public sealed class WorldGroundConstructor : Component
         var merged = Merge(conf, meshes, name, warn);
         try
         {
-            return (merged, MeshProcessor.ProcessMesh(merged), null);
+            var processed = MeshProcessor.ProcessMesh(merged);
+            if (processed != null)
+            {
+                CutIntoParts(processed, conf.Size);
+            }
+            return (merged, processed, null);
         }
         catch (InvalidOperationException broken)
         {

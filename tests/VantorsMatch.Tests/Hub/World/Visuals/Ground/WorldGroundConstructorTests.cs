@@ -80,4 +80,41 @@ public sealed class WorldGroundConstructorTests : IDisposable
         var preset = new WorldSubgridColors { Col32First = new(1, 0, 0, 255), Col32Second = new(2, 0, 0, 255), Col32Third = new(3, 0, 0, 255) };
         Assert.Equal(new Color(expected, 0, 0, 255), MeshGroundColorSetter.ForBand(preset, u));
     }
+
+    [Fact]
+    public void AGroundIsCutIntoSquarePartsThatKeepEveryTriangle()
+    {
+        // 14 cells a side make parts of 6, 6 and 2 cells along each side: nine parts, every block's triangles in one.
+        const int size = 14;
+        var (ground, mesh) = Build(size, Enumerable.Repeat((byte)1, size * size).ToArray());
+        Assert.Equal(9, mesh!.SubMeshCount);
+        var all = new List<int>();
+        for (var part = 0; part < mesh.SubMeshCount; part++)
+        {
+            var triangles = mesh.GetTriangles(part).ToArray();
+            all.AddRange(triangles);
+            var bounds = mesh.SubMeshBounds(part);
+            Assert.True(bounds.Size.X <= WorldGroundConstructor.PART_CELLS + 1e-4f && bounds.Size.Z <= WorldGroundConstructor.PART_CELLS + 1e-4f,
+                $"part {part} spans {bounds.Size}");
+        }
+        Assert.Equal(mesh.Triangles.Length, all.Count);
+        Assert.Equal(all.Count, all.Distinct().Count());
+        Assert.NotNull(ground.Mesh);
+    }
+
+    [Fact]
+    public void WallsAreCutAtTheHeightsBetweenTheirFootAndTopAndNeighboursStillLoseTheWallsTheyShare()
+    {
+        var piece = new GroundPieceData { Top = 0f, Bottom = -1f };
+        // -0.2 lies within the wall, -1.5 and 0.3 outside it: each wall becomes two quads.
+        var cut = GroundPieceMeshes.Build(piece, "Cut", [-0.2f, -1.5f, 0.3f]);
+        Assert.Equal((1 + 4 * 2) * 6, cut.Triangles.Length);
+        var heights = cut.Vertices.ToArray().Select(v => v.Y).Distinct().Order().ToArray();
+        Assert.Equal([-1f, -0.2f, 0f], heights);
+
+        var pieces = GroundPieceMeshes.Build([new GroundPieceData(), piece], [-0.2f]);
+        var pair = MeshProcessor.ProcessMesh(WorldGroundConstructor.Merge(new WorldGroundConfiguration(2, [1, 1, 0, 0]), pieces.Meshes, "Pair", _ => { }));
+        // Two blocks side by side: 2 tops and 6 outer walls of two quads each.
+        Assert.Equal((2 + 6 * 2) * 6, pair!.Triangles.Length);
+    }
 }

@@ -148,7 +148,7 @@ void main()
     world.xyz = shockwave(world.xyz);
     gl_Position = matProjection * matView * world;
 #else
-    gl_Position = CLIP_FROM_WORLD(world);
+    gl_Position = MVP * vec4(vertexPosition, 1.0);
 #endif
 }";
 

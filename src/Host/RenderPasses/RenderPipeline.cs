@@ -64,6 +64,11 @@ public sealed class RenderPipeline : ICameraRenderer
     private RenderTexture? _cameraTarget;
     private bool _finalPassRunning;
     private bool _cameraTargetWritten;
+
+    // A camera that clears only its depth (the UI's) often draws nothing but canvases, which write no depth and pass
+    // every test over a cleared one: its clear waits for the first draw that does read or write depth, and is left
+    // out when none comes (a software GL pays for every pixel of a clear).
+    private bool _depthClearPending;
     private RenderTexture? _bound;
     private RenderTexture.DrawingScope _scope;
     private bool _scopeOpen;
@@ -247,6 +252,9 @@ public sealed class RenderPipeline : ICameraRenderer
         }
         finally
         {
+            // Every camera clears the depth it draws with (or fills it from a kept image), so a clear left out is
+            // never read after this frame.
+            _depthClearPending = false;
             Unbind();
             LastDrawCalls += _drawer.DrawCalls;
             _drawer.End();
@@ -510,6 +518,7 @@ public sealed class RenderPipeline : ICameraRenderer
         while (next < _queue.Count && _queue[next].PassEvent < before)
         {
             var pass = _queue[next++];
+            ClearPendingDepth();
             _finalPassRunning = next == _queue.Count && before == (RenderPassEvent)int.MaxValue;
             try
             {
@@ -579,6 +588,11 @@ public sealed class RenderPipeline : ICameraRenderer
 
     private void DrawOpaque(List<OpaqueItem> items, RenderView view)
     {
+        if (items.Count == 0)
+        {
+            return;
+        }
+        ClearPendingDepth();
         items.Sort(_opaqueOrder);
         // Runs of one mesh and one material without a property block become one instanced draw each: the model
         // matrices of all of them go to the GPU at once, before any is drawn.
@@ -664,12 +678,14 @@ public sealed class RenderPipeline : ICameraRenderer
                     Flush2D(view, context);
                     break;
                 case TransparentBatchKind.Instanced:
+                    ClearPendingDepth();
                     _drawer.DrawMeshInstanced(OpaqueItem.InstanceMeshOf(first.Renderer!)!, 0, first.Renderer!.SharedMaterial!,
                         CollectionsMarshal.AsSpan(_instanceModels).Slice(model, batch.Count), view);
                     model += batch.Count;
                     break;
                 case TransparentBatchKind.Geometry:
                     var range = _mergedRanges[mergedIndex++];
+                    ClearPendingDepth();
                     _drawer.DrawGeometry(merged!, range.First, range.Count, first.Renderer!.SharedMaterial!, null, view);
                     break;
                 default:
@@ -686,11 +702,13 @@ public sealed class RenderPipeline : ICameraRenderer
     {
         if (item.Renderer is GeometryRenderer geometry)
         {
+            ClearPendingDepth();
             // Its triangles were built for this view as the batches were planned.
             geometry.DrawBuilt(_drawer, view);
         }
         else if (item.Renderer != null)
         {
+            ClearPendingDepth();
             item.Renderer.Render(_drawer, view);
         }
         else if (item.Canvas >= 0)
@@ -768,7 +786,11 @@ public sealed class RenderPipeline : ICameraRenderer
             return;
         }
         _drawer.End();
-        Rlgl.EnableDepthTest();
+        // Over a depth nothing has written yet the test passes everywhere, so it is left out.
+        if (!_depthClearPending)
+        {
+            Rlgl.EnableDepthTest();
+        }
         Rlgl.DisableDepthMask();
         try
         {
@@ -790,8 +812,20 @@ public sealed class RenderPipeline : ICameraRenderer
         }
         else
         {
-            Gl.ClearDepth();
+            _depthClearPending = true;
         }
+    }
+
+    private void ClearPendingDepth()
+    {
+        if (!_depthClearPending)
+        {
+            return;
+        }
+        _depthClearPending = false;
+        // What Raylib's batch holds was submitted before the clear and writes no depth; it goes first all the same.
+        Rlgl.DrawRenderBatchActive();
+        Gl.ClearDepth();
     }
 
     private void Bind(RenderTexture? target)

@@ -116,6 +116,7 @@ public sealed class Animator : Component
             {
                 return;
             }
+            Prepare();
             Enter(_controller.DefaultState, 0f);
         }
         TakeTransition();
@@ -254,6 +255,17 @@ public sealed class Animator : Component
         }
     }
 
+    // Every state is made ready with the first, over the hierarchy the first state's clip finds: a state entered
+    // later (an idle break picked at random, seconds into a level) then allocates nothing the first time it plays.
+    private void Prepare()
+    {
+        foreach (var state in _controller!.States)
+        {
+            Binding(state)?.Bind();
+            Behaviours(state);
+        }
+    }
+
     private float Normalized(float length) => length > 0f ? _time / length : 1f;
 
     private StateMachineBehaviour[] Behaviours(AnimatorState state)
@@ -264,7 +276,7 @@ public sealed class Animator : Component
             return made;
         }
         var factories = state.BehaviourFactories;
-        made = new StateMachineBehaviour[factories.Count];
+        made = factories.Count == 0 ? [] : new StateMachineBehaviour[factories.Count];
         for (var i = 0; i < made.Length; i++)
         {
             made[i] = factories[i]();

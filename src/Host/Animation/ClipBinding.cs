@@ -41,7 +41,8 @@ internal sealed class ClipBinding
         }
     }
 
-    private void Bind()
+    /// <summary>Finds the clip's targets now rather than at its first <see cref="Apply"/>.</summary>
+    public void Bind()
     {
         _version = Clip.Version;
         _transforms.Clear();

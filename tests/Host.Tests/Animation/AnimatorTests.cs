@@ -89,6 +89,21 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void AStateFirstEnteredLongAfterTheStartAllocatesNothing()
+    {
+        // Each state once, as a character's idle break picked at random may first come seconds into a level.
+        _animator.SetTrigger("Happy");
+        var happy = AllocatedBy(() => _animator.Step((float)STEP));
+        Assert.True(_animator.GetCurrentStateInfo().IsName("Happy"));
+        _animator.SetInteger("Taps", 1);
+        var tap = AllocatedBy(() => _animator.Step((float)STEP));
+        Assert.True(_animator.GetCurrentStateInfo().IsName("Tap"));
+
+        Assert.Equal((0L, 0L), (happy, tap));
+        Assert.Equal(1.125f, _animator.GameObject.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void AnUnknownParameterIsWarnedAboutOnce()
     {
         _animator.SetTrigger("Nope");
@@ -100,6 +115,13 @@ public sealed class AnimatorTests : IDisposable
     }
 
     private void Frames(int count) => _host.RunFrames(count, STEP);
+
+    private static long AllocatedBy(Action action)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        action();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
 
     private static AnimationClip Clip(string name, WrapMode wrap) => new AnimationClip(name) { WrapMode = wrap, Length = 0.5f }
         .SetCurve("", AnimatedProperty.ScaleX, KeyframeCurve.Linear(0f, 1f, 0.5f, 2f));

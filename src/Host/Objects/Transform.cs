@@ -10,6 +10,11 @@ public sealed class Transform
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
 
+    // The world matrix as last worked out, for as long as nothing above or at this object has moved. A stale one
+    // always has stale descendants, so marking stops at the first: a moving tile marks only itself and its parts.
+    private Matrix4x4 _localToWorld;
+    private bool _worldStale = true;
+
     internal Transform(GameObject owner)
     {
         GameObject = owner;
@@ -40,25 +45,48 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            _localPosition = value;
+            Moved();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = Quaternion.Normalize(value);
+        set
+        {
+            _localRotation = Quaternion.Normalize(value);
+            Moved();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            _localScale = value;
+            Moved();
+        }
     }
 
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
 
-    public Matrix4x4 LocalToWorldMatrix => Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorldMatrix;
+    public Matrix4x4 LocalToWorldMatrix
+    {
+        get
+        {
+            if (_worldStale)
+            {
+                _localToWorld = Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorldMatrix;
+                _worldStale = false;
+            }
+            return _localToWorld;
+        }
+    }
 
     public Matrix4x4 WorldToLocalMatrix => Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
 
@@ -66,7 +94,7 @@ public sealed class Transform
     public Vector3 Position
     {
         get => Parent == null ? _localPosition : Vector3.Transform(_localPosition, Parent.LocalToWorldMatrix);
-        set => _localPosition = Parent == null ? value : Vector3.Transform(value, Parent.WorldToLocalMatrix);
+        set => LocalPosition = Parent == null ? value : Vector3.Transform(value, Parent.WorldToLocalMatrix);
     }
 
     /// <summary>World rotation.</summary>
@@ -93,6 +121,26 @@ public sealed class Transform
     {
         _localPosition = position;
         LocalRotation = rotation;
+    }
+
+    private void Moved()
+    {
+        if (!_worldStale)
+        {
+            MarkStale(this);
+        }
+    }
+
+    private static void MarkStale(Transform transform)
+    {
+        transform._worldStale = true;
+        foreach (var child in transform._children)
+        {
+            if (!child._worldStale)
+            {
+                MarkStale(child);
+            }
+        }
     }
 
     public int SiblingIndex
@@ -183,6 +231,7 @@ public sealed class Transform
             GameObject.Scene.RemoveRoot(GameObject);
         }
         Parent = parent;
+        Moved();
         if (parent != null)
         {
             parent._children.Add(this);
@@ -201,7 +250,7 @@ public sealed class Transform
             Position = position;
             Rotation = rotation;
             var parentScale = parent?.LossyScale ?? Vector3.One;
-            _localScale = new Vector3(
+            LocalScale = new Vector3(
                 parentScale.X == 0 ? scale.X : scale.X / parentScale.X,
                 parentScale.Y == 0 ? scale.Y : scale.Y / parentScale.Y,
                 parentScale.Z == 0 ? scale.Z : scale.Z / parentScale.Z);
@@ -212,6 +261,7 @@ public sealed class Transform
     internal void AttachInitial(Transform? parent)
     {
         Parent = parent;
+        Moved();
         parent?._children.Add(this);
     }
 
@@ -219,6 +269,7 @@ public sealed class Transform
     {
         Parent?._children.Remove(this);
         Parent = null;
+        Moved();
     }
 
     internal static void Move<T>(List<T> list, T item, int index)

@@ -184,6 +184,74 @@ public class GameObjectTests : IDisposable
         Assert.Contains(child, _scene.RootObjects);
     }
 
+    // The world matrix is kept between reads: every change above or at an object, after a read, must reach it.
+    [Theory]
+    [InlineData("grandparent position")]
+    [InlineData("parent rotation")]
+    [InlineData("parent scale")]
+    [InlineData("child world position")]
+    [InlineData("parent moved under another")]
+    [InlineData("parent taken out to the root")]
+    [InlineData("grandparent destroyed")]
+    public void AWorldMatrixReadOnceFollowsEveryLaterChange(string change)
+    {
+        var other = _scene.CreateGameObject("Other");
+        other.Transform.LocalPosition = new Vector3(0, 100, 0);
+        var grandparent = _scene.CreateGameObject("Grandparent");
+        grandparent.Transform.LocalPosition = new Vector3(5, 0, 0);
+        var parent = grandparent.CreateChild("Parent");
+        parent.Transform.LocalPosition = new Vector3(1, 0, 0);
+        var child = parent.CreateChild("Child");
+        child.Transform.LocalPosition = new Vector3(0, 1, 0);
+        var grandchild = child.CreateChild("Grandchild");
+        AssertClose(new Vector3(6, 1, 0), grandchild.Transform.Position);
+        _ = child.Transform.LocalToWorldMatrix;
+        _ = parent.Transform.LocalToWorldMatrix;
+
+        switch (change)
+        {
+            case "grandparent position":
+                grandparent.Transform.LocalPosition = new Vector3(-5, 0, 0);
+                break;
+            case "parent rotation":
+                parent.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+                break;
+            case "parent scale":
+                parent.Transform.LocalScale = new Vector3(3, 3, 3);
+                break;
+            case "child world position":
+                child.Transform.Position = new Vector3(0, 0, 7);
+                break;
+            case "parent moved under another":
+                parent.Transform.SetParent(other.Transform, worldPositionStays: false);
+                break;
+            case "parent taken out to the root":
+                parent.Transform.SetParent(null, worldPositionStays: false);
+                break;
+            default:
+                // The parent is moved out first, so that what is left of its old tree is the one destroyed.
+                parent.Transform.SetParent(other.Transform, worldPositionStays: false);
+                _ = grandchild.Transform.LocalToWorldMatrix;
+                grandparent.Destroy();
+                _host.RunFrame(0.016);
+                other.Transform.LocalPosition = Vector3.Zero;
+                break;
+        }
+
+        var expected = change switch
+        {
+            "grandparent position" => new Vector3(-4, 1, 0),
+            "parent rotation" => new Vector3(5, 0, 0),
+            "parent scale" => new Vector3(6, 3, 0),
+            "child world position" => new Vector3(0, 0, 7),
+            "parent moved under another" => new Vector3(1, 101, 0),
+            "parent taken out to the root" => new Vector3(1, 1, 0),
+            _ => new Vector3(1, 1, 0),
+        };
+        AssertClose(expected, grandchild.Transform.Position);
+        AssertClose(expected, Vector3.Transform(Vector3.Zero, grandchild.Transform.LocalToWorldMatrix));
+    }
+
     [Fact]
     public void LayersGoByName()
     {

@@ -4,40 +4,42 @@ namespace VantorsMatch.Analytics.Collectors;
 /// The memory figures from the runtime's garbage-collector counters: the bytes held by live and not yet collected
 /// objects, the memory the collector has committed, and the size of its heap.
 /// </summary>
-public sealed class RuntimeHostMemory : IHostMemory, IThreadPoolWorkItem
+public sealed class RuntimeHostMemory : IHostMemory, IDisposable
 {
-    // The collector's committed and heap sizes describe its last collection, and reading them makes an object. They
-    // are read again only after another collection, and then on a worker, so the sample in a frame of the game
-    // allocates nothing: it gives the figures of the collection before, and the next sample those of this one.
+    /// <summary>How often a worker looks for a collection since its last read of the collector's figures.</summary>
+    public static readonly TimeSpan REFRESH_PERIOD = TimeSpan.FromSeconds(5);
+
+    // The collector's committed and heap sizes describe its last collection, and reading them makes an object. A
+    // timer reads them again on a worker after each collection, so the sample in a frame of the game allocates
+    // nothing: handing the read to the thread pool from the game's thread could make the pool start a worker there.
+    private readonly System.Threading.Timer _timer;
     private int _collections = -1;
-    private int _reading;
     private long _committed;
     private long _heapSize;
 
+    public RuntimeHostMemory()
+    {
+        _timer = new System.Threading.Timer(static state => ((RuntimeHostMemory)state!).ReadAfterCollection(), this, REFRESH_PERIOD, REFRESH_PERIOD);
+    }
+
     public MemoryFigures Read()
     {
-        var collections = GC.CollectionCount(0);
-        if (_collections < 0)
+        if (Volatile.Read(ref _collections) < 0)
         {
-            ReadCollector();
-            _collections = collections;
-        }
-        else if (collections != _collections && Interlocked.CompareExchange(ref _reading, 1, 0) == 0)
-        {
-            _collections = collections;
-            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+            ReadAfterCollection();
         }
         return new MemoryFigures(GC.GetTotalMemory(false), Volatile.Read(ref _committed), Volatile.Read(ref _heapSize));
     }
 
-    void IThreadPoolWorkItem.Execute()
-    {
-        ReadCollector();
-        Volatile.Write(ref _reading, 0);
-    }
+    public void Dispose() => _timer.Dispose();
 
-    private void ReadCollector()
+    private void ReadAfterCollection()
     {
+        var collections = GC.CollectionCount(0);
+        if (Interlocked.Exchange(ref _collections, collections) == collections)
+        {
+            return;
+        }
         var info = GC.GetGCMemoryInfo();
         Volatile.Write(ref _committed, info.TotalCommittedBytes);
         Volatile.Write(ref _heapSize, info.HeapSizeBytes);

@@ -7,7 +7,7 @@ public sealed class RuntimeHostMemoryTests
     [Fact]
     public void ASampleMakesNoObjectOnTheSamplingThreadWithOrWithoutACollectionSinceTheLast()
     {
-        var memory = new RuntimeHostMemory();
+        using var memory = new RuntimeHostMemory();
         var first = memory.Read();
         Assert.True(first.TotalReservedMemory > 0 && first.TotalAllocatedMemory > 0, $"No collector figures: {first}");
 

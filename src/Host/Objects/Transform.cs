@@ -119,7 +119,7 @@ public sealed class Transform
 
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        _localPosition = position;
+        LocalPosition = position;
         LocalRotation = rotation;
     }
 
@@ -261,7 +261,6 @@ public sealed class Transform
     internal void AttachInitial(Transform? parent)
     {
         Parent = parent;
-        Moved();
         parent?._children.Add(this);
     }
 

@@ -16,12 +16,13 @@ internal enum PipelineGeometry : byte
     List,
 }
 
-/// <summary>Where a draw lands: the window, or a render texture with or without a depth buffer.</summary>
+/// <summary>Where a draw lands: the window, a render texture with or without a depth buffer, or one in the screen's layout.</summary>
 internal enum PipelineTarget : byte
 {
     Screen,
     Texture,
     TextureWithDepth,
+    ScreenLayoutTexture,
 }
 
 /// <summary>
@@ -234,6 +235,7 @@ internal readonly record struct PipelineKey(object Program, int Mask, PipelineGe
     {
         PipelineTarget.Texture => "texture",
         PipelineTarget.TextureWithDepth => "texture+depth",
+        PipelineTarget.ScreenLayoutTexture => "texture+screen-layout",
         _ => "screen",
     };
 
@@ -244,6 +246,7 @@ internal readonly record struct PipelineKey(object Program, int Mask, PipelineGe
             "screen" => PipelineTarget.Screen,
             "texture" => PipelineTarget.Texture,
             "texture+depth" => PipelineTarget.TextureWithDepth,
+            "texture+screen-layout" => PipelineTarget.ScreenLayoutTexture,
             _ => (PipelineTarget)255,
         };
         return target != (PipelineTarget)255;

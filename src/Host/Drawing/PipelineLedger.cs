@@ -25,6 +25,7 @@ internal sealed class PipelineLedger
     public static PipelineTarget CurrentTarget => RenderTexture.DrawingTarget switch
     {
         null => PipelineTarget.Screen,
+        { ScreenLayout: true } => PipelineTarget.ScreenLayoutTexture,
         { HasDepth: true } => PipelineTarget.TextureWithDepth,
         _ => PipelineTarget.Texture,
     };

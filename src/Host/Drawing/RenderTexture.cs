@@ -7,7 +7,7 @@ namespace Host.Drawing;
 /// <see cref="BeginDrawing"/> and the end of the returned scope, and a raw image shows it in the UI. Its GPU side is
 /// made when first used in a window and freed by <see cref="Release"/> (it can be made again) or by disposal.
 /// Headless it has a size but no pixels. It has a depth buffer unless made without one (a target that only blits and
-/// blurs needs none).
+/// blurs needs none). One made in the screen's layout is stored as a window is (see <see cref="ScreenLayout"/>).
 /// </summary>
 public sealed class RenderTexture : Texture
 {
@@ -15,16 +15,25 @@ public sealed class RenderTexture : Texture
     private GpuContext? _context;
     private static RenderTexture? _drawing;
 
-    public RenderTexture(int width, int height, bool depth = true)
+    public RenderTexture(int width, int height, bool depth = true, bool screenLayout = false)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         Width = width;
         Height = height;
-        HasDepth = depth;
+        HasDepth = depth || screenLayout;
+        ScreenLayout = screenLayout;
     }
 
     public bool HasDepth { get; }
+
+    /// <summary>
+    /// Stored as a window is: rows from the top, channels blue first, depth with stencil. A software GL copies such an
+    /// image into the screen (colour and depth, the way a kept layer starts a frame) as plain rows of memory, where
+    /// any other render texture is turned over and reordered pixel by pixel through a shader. The pipeline draws into
+    /// it upside down for that, and copies it the right way up; shown as a texture it needs no turning over.
+    /// </summary>
+    public bool ScreenLayout { get; }
 
     public override int Width { get; }
 
@@ -33,7 +42,7 @@ public sealed class RenderTexture : Texture
     /// <summary>True while its GPU side exists in the current window.</summary>
     public bool IsCreated => _gpu.Id != 0 && _context != null && _context == GpuContext.Current && !_context.IsDisposed;
 
-    internal override bool FlipY => true;
+    internal override bool FlipY => !ScreenLayout;
 
     /// <summary>Makes the GPU side now (it is also made on first use); needs an open window.</summary>
     public void Create() => Ensure(GpuContext.Require());
@@ -123,7 +132,7 @@ public sealed class RenderTexture : Texture
         {
             return;
         }
-        _gpu = HasDepth ? Raylib.LoadRenderTexture(Width, Height) : LoadWithoutDepth(Width, Height);
+        _gpu = ScreenLayout ? LoadInScreenLayout(Width, Height) : HasDepth ? Raylib.LoadRenderTexture(Width, Height) : LoadWithoutDepth(Width, Height);
         Raylib.SetTextureFilter(_gpu.Texture, TextureFilter.Bilinear);
         // Blurs and other passes read past the edges: they see the edge, not the other side.
         Raylib.SetTextureWrap(_gpu.Texture, TextureWrap.Clamp);
@@ -149,6 +158,32 @@ public sealed class RenderTexture : Texture
         target.Texture.Format = PixelFormat.UncompressedR8G8B8A8;
         target.Texture.Mipmaps = 1;
         Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferComplete(target.Id);
+        Rlgl.DisableFramebuffer();
+        return target;
+    }
+
+    // Where the GL's calls for it are missing, an ordinary target: drawn upside down and copied back, it shows the same.
+    private static RenderTexture2D LoadInScreenLayout(int width, int height)
+    {
+        var target = default(RenderTexture2D);
+        target.Id = Rlgl.LoadFramebuffer();
+        if (target.Id == 0)
+        {
+            return target;
+        }
+        Rlgl.EnableFramebuffer(target.Id);
+        var (color, depthStencil) = RenderPasses.Gl.AttachScreenLayout(width, height);
+        Rlgl.DisableFramebuffer();
+        if (color == 0)
+        {
+            Rlgl.UnloadFramebuffer(target.Id);
+            return Raylib.LoadRenderTexture(width, height);
+        }
+        target.Texture = new Texture2D { Id = color, Width = width, Height = height, Format = PixelFormat.UncompressedR8G8B8A8, Mipmaps = 1 };
+        // Unloading finds the depth and stencil buffer as the framebuffer's depth and frees it with the framebuffer.
+        target.Depth = new Texture2D { Id = depthStencil, Width = width, Height = height, Mipmaps = 1 };
+        Rlgl.FramebufferAttach(target.Id, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.FramebufferComplete(target.Id);
         Rlgl.DisableFramebuffer();
         return target;

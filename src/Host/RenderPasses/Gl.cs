@@ -24,6 +24,16 @@ internal static unsafe class Gl
     public const uint NEAREST = 0x2600;
     public const uint DEPTH_TEST = 0x0B71;
     public const uint DEPTH_WRITEMASK = 0x0B72;
+    private const uint TEXTURE_2D = 0x0DE1;
+    private const uint RGBA = 0x1908;
+    private const uint BGRA = 0x80E1;
+    private const uint UNSIGNED_BYTE = 0x1401;
+    private const uint FRAMEBUFFER = 0x8D40;
+    private const uint RENDERBUFFER = 0x8D41;
+    private const uint DEPTH_STENCIL_ATTACHMENT = 0x821A;
+    private const uint DEPTH24_STENCIL8 = 0x88F0;
+    private const uint CW = 0x0900;
+    private const uint CCW = 0x0901;
 
     private static readonly Export IsEnabledCall = new("glad_glIsEnabled");
     private static readonly Export GetBooleanCall = new("glad_glGetBooleanv");
@@ -33,6 +43,14 @@ internal static unsafe class Gl
     private static readonly Export DrawElementsInstancedCall = new("glad_glDrawElementsInstanced");
     private static readonly Export BlitFramebufferCall = new("glad_glBlitFramebuffer");
     private static readonly Export GetStringCall = new("glad_glGetString");
+    private static readonly Export GenTexturesCall = new("glad_glGenTextures");
+    private static readonly Export BindTextureCall = new("glad_glBindTexture");
+    private static readonly Export TexImage2DCall = new("glad_glTexImage2D");
+    private static readonly Export GenRenderbuffersCall = new("glad_glGenRenderbuffers");
+    private static readonly Export BindRenderbufferCall = new("glad_glBindRenderbuffer");
+    private static readonly Export RenderbufferStorageCall = new("glad_glRenderbufferStorage");
+    private static readonly Export FramebufferRenderbufferCall = new("glad_glFramebufferRenderbuffer");
+    private static readonly Export FrontFaceCall = new("glad_glFrontFace");
 
     private static IntPtr _library;
     private static bool _looked;
@@ -118,6 +136,66 @@ internal static unsafe class Gl
         if (blit != null)
         {
             blit(0, 0, width, height, 0, 0, width, height, mask, NEAREST);
+        }
+    }
+
+    /// <summary>
+    /// Copies colour, depth and stencil of the bound read framebuffer into the bound draw framebuffer upside down: an
+    /// image stored as the screen is (see <see cref="AttachScreenLayout"/>) lands the right way up, and a software GL
+    /// copying it into the screen, which it stores from the top, copies plain rows of memory.
+    /// </summary>
+    public static void BlitAllFlipped(int width, int height)
+    {
+        var blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)BlitFramebufferCall.Pointer;
+        if (blit != null)
+        {
+            blit(0, height, width, 0, 0, 0, width, height, COLOR_BUFFER_BIT | DEPTH_BUFFER_BIT | STENCIL_BUFFER_BIT, NEAREST);
+        }
+    }
+
+    /// <summary>
+    /// Gives the bound framebuffer a colour texture kept in the screen's channel order (blue first) and a combined
+    /// depth and stencil buffer, the formats of a window's own: the texture's name, or 0 where the calls are missing.
+    /// </summary>
+    public static (uint Color, uint DepthStencil) AttachScreenLayout(int width, int height)
+    {
+        var genTextures = (delegate* unmanaged<int, uint*, void>)GenTexturesCall.Pointer;
+        var bindTexture = (delegate* unmanaged<uint, uint, void>)BindTextureCall.Pointer;
+        var texImage = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)TexImage2DCall.Pointer;
+        var genRenderbuffers = (delegate* unmanaged<int, uint*, void>)GenRenderbuffersCall.Pointer;
+        var bindRenderbuffer = (delegate* unmanaged<uint, uint, void>)BindRenderbufferCall.Pointer;
+        var storage = (delegate* unmanaged<uint, uint, int, int, void>)RenderbufferStorageCall.Pointer;
+        var attach = (delegate* unmanaged<uint, uint, uint, uint, void>)FramebufferRenderbufferCall.Pointer;
+        if (genTextures == null || bindTexture == null || texImage == null || genRenderbuffers == null || bindRenderbuffer == null || storage == null
+            || attach == null)
+        {
+            return (0, 0);
+        }
+        uint color = 0;
+        genTextures(1, &color);
+        bindTexture(TEXTURE_2D, color);
+        // An unsized format with blue-first data lets the GL choose storage in that order, which a sized one would not.
+        texImage(TEXTURE_2D, 0, (int)RGBA, width, height, 0, BGRA, UNSIGNED_BYTE, null);
+        bindTexture(TEXTURE_2D, 0);
+        uint depthStencil = 0;
+        genRenderbuffers(1, &depthStencil);
+        bindRenderbuffer(RENDERBUFFER, depthStencil);
+        storage(RENDERBUFFER, DEPTH24_STENCIL8, width, height);
+        bindRenderbuffer(RENDERBUFFER, 0);
+        attach(FRAMEBUFFER, DEPTH_STENCIL_ATTACHMENT, RENDERBUFFER, depthStencil);
+        return (color, depthStencil);
+    }
+
+    /// <summary>
+    /// Which winding faces the viewer: counter-clockwise (the GL's own) unless <paramref name="flipped"/>, for drawing
+    /// upside down, where every triangle's winding on the target turns over.
+    /// </summary>
+    public static void FrontFace(bool flipped)
+    {
+        var frontFace = (delegate* unmanaged<uint, void>)FrontFaceCall.Pointer;
+        if (frontFace != null)
+        {
+            frontFace(flipped ? CW : CCW);
         }
     }
 

@@ -71,7 +71,7 @@ public static class GpuPipelines
         using var warmUp = new Session(context, RenderPipeline.Of(loop).Drawer);
         var drawn = 0;
         // One target at a time: switching targets flushes and rebinds.
-        foreach (var target in new[] { PipelineTarget.Screen, PipelineTarget.Texture, PipelineTarget.TextureWithDepth })
+        foreach (var target in new[] { PipelineTarget.Screen, PipelineTarget.Texture, PipelineTarget.TextureWithDepth, PipelineTarget.ScreenLayoutTexture })
         {
             drawn += warmUp.Draw(keys, target);
         }
@@ -109,7 +109,8 @@ public static class GpuPipelines
             var drawing = default(RenderTexture.DrawingScope);
             if (target != PipelineTarget.Screen)
             {
-                var texture = new RenderTexture(4, 4, depth: target == PipelineTarget.TextureWithDepth);
+                var texture = new RenderTexture(4, 4, depth: target == PipelineTarget.TextureWithDepth,
+                    screenLayout: target == PipelineTarget.ScreenLayoutTexture);
                 _targets.Add(texture);
                 drawing = texture.BeginDrawing();
             }

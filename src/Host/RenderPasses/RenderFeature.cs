@@ -28,6 +28,14 @@ public abstract class RenderFeature : IDisposable
     /// </summary>
     public virtual bool LeavesOnlyThePicture => false;
 
+    /// <summary>
+    /// Whether the feature's passes can work in whatever target the camera draws into, the screen included: they only
+    /// fill it with <see cref="RenderPassContext.CopyIntoTarget"/> and leave the drawing to the camera. A camera whose
+    /// features taking part all can draws straight into its own target; otherwise into a texture of its own that is
+    /// copied there at the end.
+    /// </summary>
+    public virtual bool DrawsIntoAnyTarget => false;
+
     /// <summary>Once, when the feature joins a renderer (or first runs).</summary>
     protected virtual void Create()
     {

@@ -21,9 +21,14 @@ public sealed class RenderPassContext
 
     /// <summary>
     /// The target the camera draws into this frame: a texture of the camera's size that is copied to the camera's
-    /// own target (or the screen) at the end, whenever the camera's renderer has an active feature.
+    /// own target (or the screen) at the end, whenever a feature of the camera's renderer takes part; where every one
+    /// taking part draws into any target (<see cref="RenderFeature.DrawsIntoAnyTarget"/>), the camera's own target,
+    /// which is null for the screen.
     /// </summary>
-    public RenderTexture ColorTarget { get; private set; } = null!;
+    public RenderTexture? ColorTarget { get; private set; }
+
+    /// <summary>Whether the target the camera draws into this frame has depth (the screen's has).</summary>
+    public bool TargetHasDepth => ColorTarget?.HasDepth ?? true;
 
     public int Width { get; private set; }
 
@@ -112,6 +117,17 @@ public sealed class RenderPassContext
         DrawCount++;
     }
 
+    /// <summary>
+    /// Fills the target the camera draws into this frame, colour and depth, from an image of the camera's size made
+    /// with depth (a kept layer the camera then draws over).
+    /// </summary>
+    public void CopyIntoTarget(RenderTexture image)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        _pipeline.CopyWithDepth(image, ColorTarget);
+        DrawCount++;
+    }
+
     /// <summary>A render texture lent until the end of the camera's frame (or <see cref="ReleaseTemporary"/>).</summary>
     public RenderTexture GetTemporary(string name, int width, int height, bool depth = false) =>
         _pipeline.Targets.Get(name, width, height, depth);
@@ -185,7 +201,7 @@ public sealed class RenderPassContext
         DrawCount++;
     }
 
-    internal void Begin(Camera camera, RenderTexture colorTarget, int width, int height)
+    internal void Begin(Camera camera, RenderTexture? colorTarget, int width, int height)
     {
         Camera = camera;
         ColorTarget = colorTarget;

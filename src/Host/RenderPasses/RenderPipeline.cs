@@ -25,6 +25,8 @@ public sealed class RenderPipeline : ICameraRenderer
     private const uint READ_FRAMEBUFFER = 0x8CA8;
     private const uint DRAW_FRAMEBUFFER = 0x8CA9;
 
+    private static readonly Matrix4x4 UpsideDown = Matrix4x4.CreateScale(1f, -1f, 1f);
+
     /// <summary>Renderers of one mesh and material that are drawn as one instanced call from this many on.</summary>
     private const int MIN_INSTANCES = 4;
 
@@ -202,13 +204,17 @@ public sealed class RenderPipeline : ICameraRenderer
         Globals.Time = Time;
         var final = camera.TargetTexture;
         var data = RendererDataFor(camera);
-        var intermediate = TakePart(data, camera);
+        var takesPart = TakePart(data, camera, out var anyNeedsOwnTarget);
+        // Features that only fill the target the camera draws into (a kept layer) spare it a texture of its own and
+        // the closing copy of it, the dearest step of a kept frame in software GL; they fill the whole target, so a
+        // camera that covers only part of it, or a target without depth, still draws into a texture of its own.
+        var intermediate = takesPart && (anyNeedsOwnTarget || final is { HasDepth: false } || !HasSize(final, width, height));
         var colorTarget = intermediate ? Targets.Get(CAMERA_TARGET, width, height, depth: true) : final;
         _cameraTarget = final;
         _cameraTargetWritten = false;
-        _context.Begin(camera, colorTarget!, width, height);
+        _context.Begin(camera, colorTarget, width, height);
         _queue.Clear();
-        if (intermediate)
+        if (takesPart)
         {
             var features = data.Features;
             for (var i = 0; i < features.Count; i++)
@@ -340,6 +346,11 @@ public sealed class RenderPipeline : ICameraRenderer
     // A plain copy where the framebuffers can make it (no material, one size), else the source drawn through the pass.
     private void CopyOrDraw(Texture source, RenderTexture? destination, int width, int height, Material? material, int pass)
     {
+        if (source is RenderTexture { ScreenLayout: true } || destination is { ScreenLayout: true })
+        {
+            // A pass would read or write it the wrong way up.
+            throw new ArgumentException("An image in the screen's layout is only drawn by renderers and copied with its depth.");
+        }
         if (material == null && source is RenderTexture from && TryCopy(from, destination, width, height))
         {
             return;
@@ -354,8 +365,9 @@ public sealed class RenderPipeline : ICameraRenderer
     /// Whether the pass running now may draw the camera's last image straight into the camera's own target: it is the
     /// last pass of the camera's frame, and the closing copy it spares would have been a plain copy of the same size.
     /// </summary>
-    internal bool CanBlitToCameraTarget(RenderTexture colorTarget) =>
-        _finalPassRunning && !_cameraTargetWritten && colorTarget.IsCreated && HasSize(_cameraTarget, colorTarget.Width, colorTarget.Height);
+    internal bool CanBlitToCameraTarget(RenderTexture? colorTarget) =>
+        colorTarget != null && colorTarget != _cameraTarget && _finalPassRunning && !_cameraTargetWritten && colorTarget.IsCreated
+        && HasSize(_cameraTarget, colorTarget.Width, colorTarget.Height);
 
     /// <summary>Draws the camera's last image into its own target; the colour target is then left as it stands.</summary>
     internal void BlitToCameraTarget(Texture source, Material? material, int pass)
@@ -396,28 +408,55 @@ public sealed class RenderPipeline : ICameraRenderer
         {
             Gl.ClearDepth();
         }
-        _passView.Set(_context.Camera, in view, in projection, target.Width, target.Height);
+        // An image in the screen's layout is stored from the top, so it is drawn upside down, every winding turned.
+        var flipped = target.ScreenLayout;
+        _passView.Set(_context.Camera, in view, flipped ? projection * UpsideDown : projection, target.Width, target.Height);
         Gather(_passView, layerMask, range, _passOpaque, _passTransparent, null, also: also, alsoMask: _context.Camera?.CullingMask ?? -1);
-        DrawOpaque(_passOpaque, _passView);
-        DrawTransparent(_passTransparent, _passView, _drawer.Context);
-        _passOpaque.Clear();
-        _passTransparent.Clear();
+        if (flipped)
+        {
+            Gl.FrontFace(flipped: true);
+        }
+        try
+        {
+            DrawOpaque(_passOpaque, _passView);
+            DrawTransparent(_passTransparent, _passView, _drawer.Context);
+        }
+        finally
+        {
+            if (flipped)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Gl.FrontFace(flipped: false);
+            }
+            _passOpaque.Clear();
+            _passTransparent.Clear();
+        }
     }
 
-    /// <summary>Copies colour and depth between two targets of one size (a kept layer under what is drawn over it).</summary>
-    internal void CopyWithDepth(RenderTexture from, RenderTexture to)
+    /// <summary>
+    /// Copies colour and depth between two targets of one size (a kept layer under what is drawn over it); a null
+    /// <paramref name="to"/> is the screen.
+    /// </summary>
+    internal void CopyWithDepth(RenderTexture from, RenderTexture? to)
     {
-        if (from == to || !from.HasDepth || !to.HasDepth || from.Width != to.Width || from.Height != to.Height)
+        if (from == to || !from.HasDepth || to is { HasDepth: false } || !HasSize(to, from.Width, from.Height))
         {
             throw new ArgumentException("A copy with depth needs two targets of one size, both with depth.");
         }
         Unbind();
         from.Create();
-        to.Create();
+        to?.Create();
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(READ_FRAMEBUFFER, from.Target.Id);
-        Rlgl.BindFramebuffer(DRAW_FRAMEBUFFER, to.Target.Id);
-        Gl.BlitColorAndDepth(from.Width, from.Height);
+        Rlgl.BindFramebuffer(DRAW_FRAMEBUFFER, to == null ? 0u : to.Target.Id);
+        if (from.ScreenLayout == (to?.ScreenLayout ?? false))
+        {
+            Gl.BlitColorAndDepth(from.Width, from.Height);
+        }
+        else
+        {
+            Gl.BlitAllFlipped(from.Width, from.Height);
+        }
         Rlgl.DisableFramebuffer();
     }
 
@@ -492,8 +531,9 @@ public sealed class RenderPipeline : ICameraRenderer
     private float Time => (float)_loop.Time.Time;
 
     // Each active feature is asked once whether it takes part in this camera's frame; the answers go to _takingPart.
-    private bool TakePart(RendererData data, Camera camera)
+    private bool TakePart(RendererData data, Camera camera, out bool anyNeedsOwnTarget)
     {
+        anyNeedsOwnTarget = false;
         // By index: the features are a read-only list, whose enumerator would be a new object every frame.
         var features = data.Features;
         _takingPart.Clear();
@@ -509,6 +549,7 @@ public sealed class RenderPipeline : ICameraRenderer
             }
             _takingPart.Add(takes);
             any |= takes;
+            anyNeedsOwnTarget |= takes && !feature.DrawsIntoAnyTarget;
         }
         return any;
     }

@@ -1,15 +1,12 @@
 using System.Numerics;
 using Host.Drawing;
 using Host.Loop;
-using Host.Materials;
-using Host.Meshes;
 using Host.Objects;
 using Host.Scenes;
 using Host.Ui;
 using TestSupport;
 using Color = Host.Drawing.Color;
 using Image = Host.Ui.Image;
-using Material = Host.Materials.Material;
 
 namespace Host.Tests.RenderPasses;
 
@@ -48,10 +45,10 @@ public sealed class DepthClearWindowTests
         }
 
         var pixels = capture.Pixels ?? throw new InvalidOperationException("No frame was captured.");
-        AssertNear(BLUE, pixels.At(100, 480), "the canvas over the first camera's near quad");
-        AssertNear(GREEN, pixels.At(440, 480), "the far quad of the camera that clears only depth");
-        AssertNear(BLUE, pixels.At(100, 100), "the canvas where nothing was drawn before");
-        AssertNear(Color.Black, pixels.At(440, 100), "the first camera's background");
+        UnlitQuads.AssertNear(BLUE, pixels.At(100, 480), "the canvas over the first camera's near quad");
+        UnlitQuads.AssertNear(GREEN, pixels.At(440, 480), "the far quad of the camera that clears only depth");
+        UnlitQuads.AssertNear(BLUE, pixels.At(100, 100), "the canvas where nothing was drawn before");
+        UnlitQuads.AssertNear(Color.Black, pixels.At(440, 100), "the first camera's background");
     }
 
     private static void Build(Scene scene)
@@ -65,7 +62,7 @@ public sealed class DepthClearWindowTests
             c.CullingMask = 1 << LayerRegistry.DEFAULT;
         });
         // Close enough to the camera that its depth lies in front of a camera-drawn canvas's.
-        Quad(scene, "Near", LayerRegistry.DEFAULT, new Vector3(0f, 0f, -9.5f), 2f, 0.1f, RED);
+        UnlitQuads.Add(scene, "Near", LayerRegistry.DEFAULT, new Vector3(0f, 0f, -9.5f), 2f, 0.1f, RED);
 
         var second = scene.CreateGameObject("SecondCamera");
         second.Transform.Position = new Vector3(0f, 0f, -10f);
@@ -76,7 +73,7 @@ public sealed class DepthClearWindowTests
             c.ClearFlags = CameraClearFlags.Nothing;
             c.CullingMask = 1 << LayerRegistry.UI;
         });
-        Quad(scene, "Far", LayerRegistry.UI, new Vector3(5f, 0f, 20f), 10f, 6f, GREEN);
+        UnlitQuads.Add(scene, "Far", LayerRegistry.UI, new Vector3(5f, 0f, 20f), 10f, 6f, GREEN);
         var canvas = scene.CreateGameObject("Canvas").AddComponent<Canvas>(c =>
         {
             c.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
@@ -89,16 +86,4 @@ public sealed class DepthClearWindowTests
         panel.SizeDelta = Vector2.Zero;
         panel.GameObject.AddComponent<Image>(i => i.Color = BLUE);
     }
-
-    private static void Quad(Scene scene, string name, int layer, Vector3 at, float width, float height, Color color)
-    {
-        var quad = scene.CreateGameObject(name);
-        quad.Layer = layer;
-        quad.Transform.Position = at;
-        quad.AddComponent<MeshFilter>(f => f.SharedMesh = MeshPrimitives.Quad(width, height));
-        quad.AddComponent<MeshRenderer>(r => r.SharedMaterial = new Material(BuiltinShaders.Unlit) { Color = color });
-    }
-
-    private static void AssertNear(Color expected, Color actual, string what) =>
-        Assert.True(FramePixels.Near(expected, actual, 8), $"{what}: expected {expected}, got {actual}.");
 }

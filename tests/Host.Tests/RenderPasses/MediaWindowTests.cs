@@ -242,7 +242,7 @@ public sealed class MediaWindowTests
                     context.Blit(quarter, half, _material, 0);
                 }
                 context.SetGlobalTexture("_BlurTex", half);
-                context.Blit(context.ColorTarget, context.ColorTarget, _material, 1);
+                context.Blit(context.ColorTarget!, context.ColorTarget!, _material, 1);
             }
         }
     }

@@ -57,7 +57,8 @@ public sealed class BlurRenderFeature : RenderFeature
         {
             return;
         }
-        _pass.Setup(context.ColorTarget);
+        // A feature that reads the camera's image has the camera draw into a texture of its own.
+        _pass.Setup(context.ColorTarget!);
         if (_pass.PrepareFrame(context))
         {
             context.SkipSceneDrawing();

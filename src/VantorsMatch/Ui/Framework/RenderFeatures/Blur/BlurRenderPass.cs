@@ -133,7 +133,7 @@ public sealed class BlurRenderPass : RenderPass
             return;
         }
 
-        var source = _source ?? context.ColorTarget;
+        var source = _source ?? context.ColorTarget!;
         var width = context.Width;
         var height = context.Height;
         HeldLastFrame = _holding;

@@ -55,6 +55,9 @@ public sealed class CachedLayerRenderFeature : RenderFeature
     // Its passes show what the camera would have drawn, and publish nothing.
     public override bool LeavesOnlyThePicture => true;
 
+    // Its pass only fills the camera's target from the image, so the camera can draw straight into the screen.
+    public override bool DrawsIntoAnyTarget => true;
+
     // A camera that draws over what lay there before has nothing to copy its image over; one whose view moves draws
     // live; and with nothing kept yet (the hub's world still settling) there is no image to start from.
     public override bool TakesPartIn(Camera camera)
@@ -104,7 +107,7 @@ public sealed class CachedLayerRenderFeature : RenderFeature
     public override void AddRenderPasses(RenderPassQueue queue, RenderPassContext context)
     {
         // A target without depth could not take the image's depth, which what is drawn live is tested against.
-        if (_pass == null || !context.ColorTarget.HasDepth)
+        if (_pass == null || !context.TargetHasDepth)
         {
             return;
         }

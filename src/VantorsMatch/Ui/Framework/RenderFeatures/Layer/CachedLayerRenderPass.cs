@@ -112,8 +112,7 @@ public sealed class CachedLayerRenderPass : RenderPass
     {
         ArgumentNullException.ThrowIfNull(context);
         RedrewLastFrame = false;
-        var target = context.ColorTarget;
-        if (context.SceneDrawingSkipped || !target.HasDepth)
+        if (context.SceneDrawingSkipped || !context.TargetHasDepth)
         {
             return;
         }
@@ -122,14 +121,15 @@ public sealed class CachedLayerRenderPass : RenderPass
             if (_image == null || _image.Width != context.Width || _image.Height != context.Height)
             {
                 _image?.Dispose();
-                _image = new RenderTexture(context.Width, context.Height, depth: true);
+                // In the screen's layout, so that its copy into the screen each frame is a plain copy of memory.
+                _image = new RenderTexture(context.Width, context.Height, depth: true, screenLayout: true);
             }
             context.DrawRenderers(_image, _layerMask, _kept, RenderQueueRange.All, context.Camera.BackgroundColor);
             (_stamps, _next) = (_next, _stamps);
             Redraws++;
             RedrewLastFrame = true;
         }
-        context.CopyWithDepth(_image!, target);
+        context.CopyIntoTarget(_image!);
     }
 
     /// <summary>Lets the kept image go (the next frame draws it again) and gives the settling renderers back to live drawing.</summary>

@@ -55,7 +55,8 @@ public sealed class SpecularEdgesRenderFeature : RenderFeature
             _maskTexture = new RenderTexture(context.Width, context.Height);
         }
         _pass2.SetTarget(_maskTexture);
-        _pass3.SetTarget(context.ColorTarget);
+        // A feature that draws over the camera's image has the camera draw into a texture of its own.
+        _pass3.SetTarget(context.ColorTarget!);
         queue.Enqueue(_pass1);
         queue.Enqueue(_pass2);
         queue.Enqueue(_pass3);

@@ -51,6 +51,7 @@ internal static unsafe class Gl
     private static readonly Export RenderbufferStorageCall = new("glad_glRenderbufferStorage");
     private static readonly Export FramebufferRenderbufferCall = new("glad_glFramebufferRenderbuffer");
     private static readonly Export FrontFaceCall = new("glad_glFrontFace");
+    private static readonly Export FlushCall = new("glad_glFlush");
 
     private static IntPtr _library;
     private static bool _looked;
@@ -196,6 +197,20 @@ internal static unsafe class Gl
         if (frontFace != null)
         {
             frontFace(flipped ? CW : CCW);
+        }
+    }
+
+    /// <summary>
+    /// Hands what was drawn so far to the GL: a software GL's rasterising threads then fill it while this thread goes
+    /// on recording the rest of the frame, where otherwise they would wait for all of it until the frame is shown.
+    /// </summary>
+    public static void Flush()
+    {
+        var flush = (delegate* unmanaged<void>)FlushCall.Pointer;
+        if (flush != null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            flush();
         }
     }
 

@@ -248,6 +248,12 @@ public sealed class RenderPipeline : ICameraRenderer
             LastVisibleRenderers = _opaque.Count;
             var next = RunPasses(0, RenderPassEvent.AfterRenderingOpaques, colorTarget);
             DrawOpaque(_opaque, _view);
+            // The opaque draws (the board's tiles, the hub's world) are filled while the transparent ones and the
+            // next cameras are recorded: in software GL the frame's pixels then no longer all wait for its end.
+            if (_opaque.Count > 0)
+            {
+                Gl.Flush();
+            }
             next = RunPasses(next, RenderPassEvent.AfterRenderingTransparents, colorTarget);
             DrawTransparent(_transparent, _view, context);
             RunPasses(next, (RenderPassEvent)int.MaxValue, colorTarget);
@@ -255,6 +261,7 @@ public sealed class RenderPipeline : ICameraRenderer
             {
                 CopyOrDraw(colorTarget!, final, width, height, null, 0);
             }
+            Gl.Flush();
         }
         finally
         {

@@ -149,18 +149,22 @@ public sealed class RenderTexture : Texture
             return target;
         }
         Rlgl.EnableFramebuffer(target.Id);
+        uint color;
         unsafe
         {
-            target.Texture.Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+            color = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
         }
-        target.Texture.Width = width;
-        target.Texture.Height = height;
-        target.Texture.Format = PixelFormat.UncompressedR8G8B8A8;
-        target.Texture.Mipmaps = 1;
-        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        AttachColor(ref target, color, width, height);
+        return target;
+    }
+
+    // The colour texture joins the framebuffer, which is then complete and no longer bound.
+    private static void AttachColor(ref RenderTexture2D target, uint color, int width, int height)
+    {
+        target.Texture = new Texture2D { Id = color, Width = width, Height = height, Format = PixelFormat.UncompressedR8G8B8A8, Mipmaps = 1 };
+        Rlgl.FramebufferAttach(target.Id, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.FramebufferComplete(target.Id);
         Rlgl.DisableFramebuffer();
-        return target;
     }
 
     // Where the GL's calls for it are missing, an ordinary target: drawn upside down and copied back, it shows the same.
@@ -180,12 +184,9 @@ public sealed class RenderTexture : Texture
             Rlgl.UnloadFramebuffer(target.Id);
             return Raylib.LoadRenderTexture(width, height);
         }
-        target.Texture = new Texture2D { Id = color, Width = width, Height = height, Format = PixelFormat.UncompressedR8G8B8A8, Mipmaps = 1 };
         // Unloading finds the depth and stencil buffer as the framebuffer's depth and frees it with the framebuffer.
         target.Depth = new Texture2D { Id = depthStencil, Width = width, Height = height, Mipmaps = 1 };
-        Rlgl.FramebufferAttach(target.Id, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        Rlgl.FramebufferComplete(target.Id);
-        Rlgl.DisableFramebuffer();
+        AttachColor(ref target, color, width, height);
         return target;
     }
 

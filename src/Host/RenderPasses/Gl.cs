@@ -126,31 +126,25 @@ internal static unsafe class Gl
     }
 
     /// <summary>Copies the colour of the bound read framebuffer into the bound draw framebuffer.</summary>
-    public static void BlitColor(int width, int height) => Blit(width, height, COLOR_BUFFER_BIT);
+    public static void BlitColor(int width, int height) => Blit(width, height, COLOR_BUFFER_BIT, flipped: false);
 
     /// <summary>Copies colour and depth of the bound read framebuffer into the bound draw framebuffer (of one depth format).</summary>
-    public static void BlitColorAndDepth(int width, int height) => Blit(width, height, COLOR_BUFFER_BIT | DEPTH_BUFFER_BIT);
-
-    private static void Blit(int width, int height, uint mask)
-    {
-        var blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)BlitFramebufferCall.Pointer;
-        if (blit != null)
-        {
-            blit(0, 0, width, height, 0, 0, width, height, mask, NEAREST);
-        }
-    }
+    public static void BlitColorAndDepth(int width, int height) => Blit(width, height, COLOR_BUFFER_BIT | DEPTH_BUFFER_BIT, flipped: false);
 
     /// <summary>
     /// Copies colour, depth and stencil of the bound read framebuffer into the bound draw framebuffer upside down: an
     /// image stored as the screen is (see <see cref="AttachScreenLayout"/>) lands the right way up, and a software GL
     /// copying it into the screen, which it stores from the top, copies plain rows of memory.
     /// </summary>
-    public static void BlitAllFlipped(int width, int height)
+    public static void BlitAllFlipped(int width, int height) =>
+        Blit(width, height, COLOR_BUFFER_BIT | DEPTH_BUFFER_BIT | STENCIL_BUFFER_BIT, flipped: true);
+
+    private static void Blit(int width, int height, uint mask, bool flipped)
     {
         var blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)BlitFramebufferCall.Pointer;
         if (blit != null)
         {
-            blit(0, height, width, 0, 0, 0, width, height, COLOR_BUFFER_BIT | DEPTH_BUFFER_BIT | STENCIL_BUFFER_BIT, NEAREST);
+            blit(0, flipped ? height : 0, width, flipped ? 0 : height, 0, 0, width, height, mask, NEAREST);
         }
     }
 

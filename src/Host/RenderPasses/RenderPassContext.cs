@@ -108,15 +108,6 @@ public sealed class RenderPassContext
         _pipeline.CollectRenderersInView(layerMask, results);
     }
 
-    /// <summary>Copies colour and depth from one target to another of the same size, both made with depth.</summary>
-    public void CopyWithDepth(RenderTexture source, RenderTexture destination)
-    {
-        ArgumentNullException.ThrowIfNull(source);
-        ArgumentNullException.ThrowIfNull(destination);
-        _pipeline.CopyWithDepth(source, destination);
-        DrawCount++;
-    }
-
     /// <summary>
     /// Fills the target the camera draws into this frame, colour and depth, from an image of the camera's size made
     /// with depth (a kept layer the camera then draws over).

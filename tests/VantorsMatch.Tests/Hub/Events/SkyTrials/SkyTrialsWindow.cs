@@ -63,10 +63,6 @@ internal sealed class SkyTrialsWindow : IDisposable
         {
             overrides.SetKeyWithoutSave(toggle, true);
         }
-    foreach (var toggle in toggles)
-    {
-        overrides.SetKeyWithoutSave(toggle, true);
-    }
         ((EngineDevTimeProvider)Resolve<ITimeProvider>()).Add(TimeSpan.FromSeconds(UntilNextSaturdayNoon()));
         // The boot's dialogs and the other events' windows that open by themselves on the way are closed as they come.
         Ui.DialogOpened += dialog =>

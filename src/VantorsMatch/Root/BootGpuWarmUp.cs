@@ -40,6 +40,9 @@ public sealed class BootGpuWarmUp
 
     public bool IsDone => _steps.Count == 0 && _linesQueued;
 
+    /// <summary>How many steps have run so far.</summary>
+    public int StepsRun { get; private set; }
+
     /// <summary>Runs steps for the frame's budget (at least one while any is ready); true once all have run.</summary>
     public bool RunFrame()
     {
@@ -47,6 +50,7 @@ public sealed class BootGpuWarmUp
         while (TryNext(out var step))
         {
             step();
+            StepsRun++;
             if (Stopwatch.GetElapsedTime(started).TotalMilliseconds >= FRAME_BUDGET_MILLISECONDS)
             {
                 break;

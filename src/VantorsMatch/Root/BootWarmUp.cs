@@ -159,6 +159,9 @@ internal static class BootWarmUp
     {
         try
         {
+            // The crash-report client's device id is the start's first hash, and the first hash loads the system's
+            // cryptography library: about 8 ms of a boot frame, spent here instead.
+            System.Security.Cryptography.SHA256.HashData(ReadOnlySpan<byte>.Empty);
             var assemblies = Array.ConvertAll(Assemblies, Assembly.Load);
             // What the boot's first frames run comes first: the threads start with the boot's first frame, the
             // longest, and the next frames already begin to build the root scene.

@@ -40,6 +40,7 @@ public sealed class VantorsMatchEntryPoint : Component
     private IVideoPlayer? _videoPlayer;
     private BootGpuWarmUp? _gpuWarmUp;
     private bool _fadeStarted;
+    private bool _startPiecesRunning;
 
     public enum TargetFramerate
     {
@@ -139,6 +140,12 @@ public sealed class VantorsMatchEntryPoint : Component
             return;
         }
         _gpuWarmUp ??= new BootGpuWarmUp(Loop);
+        // The start's heavier pieces run after this in their frames: the warm-up's first pipeline, tens of
+        // milliseconds the first time, beside one of them made a frame of over 50.
+        if (_startPiecesRunning)
+        {
+            return;
+        }
         if (_gpuWarmUp.RunFrame())
         {
             _gpuWarmUp = null;
@@ -214,10 +221,18 @@ public sealed class VantorsMatchEntryPoint : Component
         await HostTask.NextFrame(token);
         await HostTask.NextFrame(token);
         WarmUpShaders();
-        await HostTask.NextFrame(token);
-        CreateCrashReportClient();
-        await HostTask.NextFrame(token);
-        CreateSpriteAtlasLoader();
+        _startPiecesRunning = true;
+        try
+        {
+            await HostTask.NextFrame(token);
+            CreateCrashReportClient();
+            await HostTask.NextFrame(token);
+            CreateSpriteAtlasLoader();
+        }
+        finally
+        {
+            _startPiecesRunning = false;
+        }
         if (_videoPlayer != null)
         {
             // The end of the intro (or its failure) starts the fade.

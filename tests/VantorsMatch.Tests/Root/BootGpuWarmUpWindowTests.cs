@@ -8,7 +8,8 @@ namespace VantorsMatch.Tests.Root;
 
 /// <summary>
 /// The boot's GL warm-up in its window: the first frame only builds the boot screen and shows it, and the shaders and
-/// the shipped pipelines are compiled over the frames after it, ending with every program of every game shader made.
+/// the shipped pipelines are compiled over the frames after it, ending with every program of every game shader made,
+/// but not in the frames the start makes its heavier pieces in.
 /// </summary>
 [Collection(WindowCollection.NAME)]
 public sealed class BootGpuWarmUpWindowTests
@@ -32,11 +33,24 @@ public sealed class BootGpuWarmUpWindowTests
             Assert.False(entryPoint.GpuWarmedUp);
             Assert.Null(entryPoint.GpuWarmUp);
 
+            // The start makes its crash-report client and its sprite atlas loader in frames of their own, which the
+            // warm-up leaves alone.
             var frames = 0;
+            var piecesMadeBeside = 0;
             for (; frames < 600 && !entryPoint.GpuWarmedUp; frames++)
             {
+                var steps = entryPoint.GpuWarmUp?.StepsRun;
+                var pieces = (entryPoint.CrashReportClient != null ? 1 : 0) + (entryPoint.SpriteAtlasLoader != null ? 1 : 0);
                 host.RunFrame();
+                var madePiece = (entryPoint.CrashReportClient != null ? 1 : 0) + (entryPoint.SpriteAtlasLoader != null ? 1 : 0) > pieces;
+                if (madePiece && steps != null && entryPoint.GpuWarmUp?.StepsRun != steps)
+                {
+                    piecesMadeBeside++;
+                }
             }
+            Assert.NotNull(entryPoint.CrashReportClient);
+            Assert.NotNull(entryPoint.SpriteAtlasLoader);
+            Assert.Equal(0, piecesMadeBeside);
 
             Assert.True(entryPoint.GpuWarmedUp, "The warm-up did not end within 600 frames.");
             Assert.True(frames > 1, "The warm-up ran in one frame.");

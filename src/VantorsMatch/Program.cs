@@ -27,7 +27,15 @@ public static class Program
         WindowPresentation.Attach(host.Loop);
         VantorsMatchEntryPoint.PrepareAhead(host.Loop);
         RegisterScenes(host.Scenes);
-        host.Run(BOOT_SCENE);
+        try
+        {
+            host.Run(BOOT_SCENE);
+        }
+        catch (WindowUnavailableException exception)
+        {
+            host.Log.Error(exception.Message);
+            return 1;
+        }
         return 0;
     }
 

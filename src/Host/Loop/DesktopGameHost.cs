@@ -123,6 +123,11 @@ public sealed class DesktopGameHost : GameHost
     // moment), so a refusal is tried again before it is the caller's.
     private void OpenWindow()
     {
+        if (WindowDisplay.Missing() is { } missing)
+        {
+            Interlocked.Exchange(ref _windowsOpen, 0);
+            throw new WindowUnavailableException("The window could not be opened: " + missing + ".");
+        }
         for (var attempt = 1; ; attempt++)
         {
             Raylib.SetConfigFlags(_options.Resizable ? ConfigFlags.ResizableWindow : 0);
@@ -134,7 +139,7 @@ public sealed class DesktopGameHost : GameHost
             if (attempt == OPEN_ATTEMPTS)
             {
                 Interlocked.Exchange(ref _windowsOpen, 0);
-                throw new InvalidOperationException($"The window could not be opened: the platform refused it {OPEN_ATTEMPTS} times.");
+                throw new WindowUnavailableException($"The window could not be opened: the platform refused it {OPEN_ATTEMPTS} times.");
             }
             Log.Warning($"The platform refused the window (attempt {attempt} of {OPEN_ATTEMPTS}); trying again.");
         }

@@ -104,7 +104,7 @@ public class DesktopGameHostTests
             NativeEnvironment.Set("DISPLAY", ":4093");
             try
             {
-                var error = Assert.Throws<InvalidOperationException>(refused.Open);
+                var error = Assert.Throws<WindowUnavailableException>(refused.Open);
                 Assert.Contains("could not be opened", error.Message);
                 Assert.False(refused.IsOpen);
             }

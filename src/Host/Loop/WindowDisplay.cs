@@ -1,0 +1,54 @@
+using System.Runtime.InteropServices;
+
+namespace Host.Loop;
+
+/// <summary>
+/// Whether there is a display to open the window on. Raylib's window library, asked for a window where it cannot
+/// reach a display, gives up and then sets up drawing through a GL that was never loaded, and the process dies of a
+/// segmentation fault with nothing said; the display is looked for before the window is asked for, so that its
+/// absence is a clear error instead.
+/// </summary>
+internal static partial class WindowDisplay
+{
+    /// <summary>Why no window can be opened here, or null when a display is there (or cannot be checked: then the window library is left to try).</summary>
+    public static string? Missing() => OperatingSystem.IsLinux() ? Missing(NativeVariable("DISPLAY"), NativeVariable("WAYLAND_DISPLAY")) : null;
+
+    internal static string? Missing(string? x11, string? wayland)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return null;
+        }
+        if (string.IsNullOrEmpty(x11))
+        {
+            return string.IsNullOrEmpty(wayland) ? "there is no display to open it on: neither DISPLAY nor WAYLAND_DISPLAY is set" : null;
+        }
+        IntPtr display;
+        try
+        {
+            display = OpenDisplay(x11);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+        if (display == IntPtr.Zero)
+        {
+            return "the display \"" + x11 + "\" (DISPLAY) cannot be reached";
+        }
+        _ = CloseDisplay(display);
+        return null;
+    }
+
+    // The window library reads its environment through the C library, whose copy the runtime's own does not reach.
+    private static string? NativeVariable(string name) => Marshal.PtrToStringUTF8(GetEnv(name));
+
+    [LibraryImport("libc", EntryPoint = "getenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr GetEnv(string name);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr OpenDisplay(string name);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XCloseDisplay")]
+    private static partial int CloseDisplay(IntPtr display);
+}

@@ -184,6 +184,7 @@ public sealed class AudioSystem : IInputPoller
         }
         var bus = string.IsNullOrEmpty(definition.Bus) ? Mixer.Master : Mixer.GetOrAddBus(definition.Bus);
         var made = new SoundGroup(this, definition, bus);
+        float[]? scratch = null;
         try
         {
             for (var i = 0; i < definition.Variations.Count; i++)
@@ -192,7 +193,7 @@ public sealed class AudioSystem : IInputPoller
                 var name = VariationName(definition, i);
                 if (ahead == null || !ahead.TryGetClip(variation, out var clip))
                 {
-                    clip = ClipSynthesizer.Synthesize(name, variation.Recipe ?? new SoundRecipe(), SampleRate);
+                    clip = ClipSynthesizer.Synthesize(name, variation.Recipe ?? new SoundRecipe(), SampleRate, ref scratch);
                 }
                 made.Add(new SoundVariation(made, name, clip, variation));
             }
@@ -495,8 +496,9 @@ public sealed class AudioSystem : IInputPoller
             {
                 var index = (int)frame;
                 var fraction = (float)(frame - index);
-                var next = index + 1 < count ? data[index + 1] : voice.Loop ? data[0] : 0f;
-                var sample = data[index] + (next - data[index]) * fraction;
+                var current = data[index] * AudioClip.STEP;
+                var next = (index + 1 < count ? data[index + 1] : voice.Loop ? data[0] : 0) * AudioClip.STEP;
+                var sample = current + (next - current) * fraction;
                 stereo[i * 2] += sample * left;
                 stereo[i * 2 + 1] += sample * rightGain;
                 left += stepLeft;

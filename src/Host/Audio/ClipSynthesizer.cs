@@ -10,6 +10,16 @@ public static class ClipSynthesizer
 
     public static AudioClip Synthesize(string name, SoundRecipe recipe, int sampleRate = DEFAULT_SAMPLE_RATE)
     {
+        float[]? scratch = null;
+        return Synthesize(name, recipe, sampleRate, ref scratch);
+    }
+
+    /// <summary>
+    /// Makes the clip in <paramref name="scratch"/>, made or grown when it is too short and kept for the next clip: a
+    /// bank's clips made one after another then leave one buffer of numbers behind, not one for each clip.
+    /// </summary>
+    public static AudioClip Synthesize(string name, SoundRecipe recipe, int sampleRate, ref float[]? scratch)
+    {
         ArgumentNullException.ThrowIfNull(recipe);
         var length = recipe.Length > 0f ? recipe.Length : 0f;
         foreach (var layer in recipe.Layers)
@@ -20,7 +30,13 @@ public static class ClipSynthesizer
         {
             throw new ArgumentException($"The sound \"{name}\" would last {length:0.#} s; at most {MAX_LENGTH_SECONDS} s are allowed.", nameof(recipe));
         }
-        var samples = new float[Math.Max(1, (int)MathF.Ceiling(length * sampleRate))];
+        var count = Math.Max(1, (int)MathF.Ceiling(length * sampleRate));
+        if (scratch == null || scratch.Length < count)
+        {
+            scratch = new float[count];
+        }
+        var samples = scratch.AsSpan(0, count);
+        samples.Clear();
         var random = new NoiseSource(StableHash(name));
         foreach (var layer in recipe.Layers)
         {
@@ -83,7 +99,7 @@ public static class ClipSynthesizer
 
     private static int CountNotes(string notes) => notes.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length;
 
-    private static void AddLayer(float[] samples, int sampleRate, SoundLayer layer, ref NoiseSource random)
+    private static void AddLayer(Span<float> samples, int sampleRate, SoundLayer layer, ref NoiseSource random)
     {
         if (string.IsNullOrWhiteSpace(layer.Notes))
         {
@@ -101,7 +117,7 @@ public static class ClipSynthesizer
         }
     }
 
-    private static void AddTone(float[] samples, int sampleRate, SoundLayer layer, float start, float duration, float frequency,
+    private static void AddTone(Span<float> samples, int sampleRate, SoundLayer layer, float start, float duration, float frequency,
         ref NoiseSource random)
     {
         if (duration <= 0f || frequency <= 0f)

@@ -15,6 +15,7 @@ public sealed class SynthesizedSoundBank
         ArgumentNullException.ThrowIfNull(bank);
         Bank = bank;
         SampleRate = sampleRate;
+        float[]? scratch = null;
         foreach (var group in bank.Groups)
         {
             for (var i = 0; i < group.Variations.Count; i++)
@@ -22,7 +23,7 @@ public sealed class SynthesizedSoundBank
                 var variation = group.Variations[i];
                 try
                 {
-                    _clips[variation] = ClipSynthesizer.Synthesize(AudioSystem.VariationName(group, i), variation.Recipe ?? new SoundRecipe(), sampleRate);
+                    _clips[variation] = ClipSynthesizer.Synthesize(AudioSystem.VariationName(group, i), variation.Recipe ?? new SoundRecipe(), sampleRate, ref scratch);
                 }
                 catch (Exception exception) when (exception is ArgumentException or FormatException)
                 {

@@ -39,9 +39,19 @@ public sealed class ClipSynthesizerTests
         Assert.Equal(0.5f, clip.Length, 3);
         Assert.Equal(clip.Samples.ToArray(), ClipSynthesizer.Synthesize("Hiss", recipe, 8000).Samples.ToArray());
         Assert.NotEqual(clip.Samples.ToArray(), ClipSynthesizer.Synthesize("Other", recipe, 8000).Samples.ToArray());
-        Assert.All(clip.Samples.ToArray(), s => Assert.InRange(s, -1f, 1f));
         // The rest between C5 and E5: only the noise (over by then) would sound.
-        Assert.All(clip.Samples[(int)(0.26f * 8000)..(int)(0.29f * 8000)].ToArray(), s => Assert.Equal(0f, s));
+        Assert.All(clip.Samples[(int)(0.26f * 8000)..(int)(0.29f * 8000)].ToArray(), s => Assert.Equal(0, s));
+    }
+
+    [Fact]
+    public void AClipKeepsItsSamplesWithinAStepAndHoldsThoseBeyondTheRangeAtItsEnds()
+    {
+        var clip = new AudioClip("Edges", [0f, 0.5f, -0.25f, 1f, -1f, 2f, -3f], 8000);
+
+        Assert.Equal(0f, clip[0]);
+        Assert.InRange(clip[1], 0.5f - AudioClip.STEP, 0.5f + AudioClip.STEP);
+        Assert.InRange(clip[2], -0.25f - AudioClip.STEP, -0.25f + AudioClip.STEP);
+        Assert.Equal([1f, -1f, 1f, -1f], [clip[3], clip[4], clip[5], clip[6]]);
     }
 
     [Theory]

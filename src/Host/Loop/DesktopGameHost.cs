@@ -120,28 +120,29 @@ public sealed class DesktopGameHost : GameHost
     }
 
     // The platform can refuse a window now and then (the virtual display has been seen to report no monitor for a
-    // moment), so a refusal is tried again before it is the caller's.
+    // moment), so a refusal is tried again before it is the caller's. The window library is only asked once a display
+    // answers: asked where none does, it crashes the process.
     private void OpenWindow()
     {
-        if (WindowDisplay.Missing() is { } missing)
-        {
-            Interlocked.Exchange(ref _windowsOpen, 0);
-            throw new WindowUnavailableException("The window could not be opened: " + missing + ".");
-        }
         for (var attempt = 1; ; attempt++)
         {
-            Raylib.SetConfigFlags(_options.Resizable ? ConfigFlags.ResizableWindow : 0);
-            Raylib.InitWindow(_options.Width, _options.Height, _options.Title ?? _options.ProductName ?? string.Empty);
-            if (Raylib.IsWindowReady())
+            var missing = WindowDisplay.Missing(out var lasting);
+            if (missing == null)
             {
-                return;
+                Raylib.SetConfigFlags(_options.Resizable ? ConfigFlags.ResizableWindow : 0);
+                Raylib.InitWindow(_options.Width, _options.Height, _options.Title ?? _options.ProductName ?? string.Empty);
+                if (Raylib.IsWindowReady())
+                {
+                    return;
+                }
             }
-            if (attempt == OPEN_ATTEMPTS)
+            if (attempt == OPEN_ATTEMPTS || lasting)
             {
                 Interlocked.Exchange(ref _windowsOpen, 0);
-                throw new WindowUnavailableException($"The window could not be opened: the platform refused it {OPEN_ATTEMPTS} times.");
+                throw new WindowUnavailableException("The window could not be opened: "
+                    + (missing ?? $"the platform refused it {OPEN_ATTEMPTS} times") + ".");
             }
-            Log.Warning($"The platform refused the window (attempt {attempt} of {OPEN_ATTEMPTS}); trying again.");
+            Log.Warning($"The platform refused the window{(missing == null ? "" : " (" + missing + ")")} (attempt {attempt} of {OPEN_ATTEMPTS}); trying again.");
         }
     }
 

@@ -10,18 +10,28 @@ namespace Host.Loop;
 /// </summary>
 internal static partial class WindowDisplay
 {
-    /// <summary>Why no window can be opened here, or null when a display is there (or cannot be checked: then the window library is left to try).</summary>
-    public static string? Missing() => OperatingSystem.IsLinux() ? Missing(NativeVariable("DISPLAY"), NativeVariable("WAYLAND_DISPLAY")) : null;
-
-    internal static string? Missing(string? x11, string? wayland)
+    /// <summary>
+    /// Why no window can be opened here, or null when a display is there (or cannot be checked: then the window
+    /// library is left to try). <paramref name="lasting"/> says that no display is named at all, which waiting does not
+    /// mend; a named display that does not answer may still be starting.
+    /// </summary>
+    public static string? Missing(out bool lasting)
     {
+        lasting = false;
+        return OperatingSystem.IsLinux() ? Missing(NativeVariable("DISPLAY"), NativeVariable("WAYLAND_DISPLAY"), out lasting) : null;
+    }
+
+    internal static string? Missing(string? x11, string? wayland, out bool lasting)
+    {
+        lasting = false;
         if (!OperatingSystem.IsLinux())
         {
             return null;
         }
         if (string.IsNullOrEmpty(x11))
         {
-            return string.IsNullOrEmpty(wayland) ? "there is no display to open it on: neither DISPLAY nor WAYLAND_DISPLAY is set" : null;
+            lasting = string.IsNullOrEmpty(wayland);
+            return lasting ? "there is no display to open it on: neither DISPLAY nor WAYLAND_DISPLAY is set" : null;
         }
         IntPtr display;
         try

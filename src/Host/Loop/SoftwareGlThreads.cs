@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Host.Loop;
 
 /// <summary>
@@ -12,7 +10,7 @@ namespace Host.Loop;
 /// the variable is set there for the window's opening and taken out again once it is open, so that nothing the game
 /// starts later inherits it.
 /// </summary>
-internal static partial class SoftwareGlThreads
+internal static class SoftwareGlThreads
 {
     public const string VARIABLE = "LP_NUM_THREADS";
 
@@ -29,7 +27,7 @@ internal static partial class SoftwareGlThreads
         {
             return false;
         }
-        return SetEnv(VARIABLE, Threads.ToString(System.Globalization.CultureInfo.InvariantCulture), 0) == 0;
+        return NativeEnvironment.Set(VARIABLE, Threads.ToString(System.Globalization.CultureInfo.InvariantCulture), overwrite: false);
     }
 
     /// <summary>Takes out what <see cref="Ask"/> set (when <paramref name="asked"/>).</summary>
@@ -37,19 +35,10 @@ internal static partial class SoftwareGlThreads
     {
         if (asked)
         {
-            _ = UnsetEnv(VARIABLE);
+            NativeEnvironment.Unset(VARIABLE);
         }
     }
 
     /// <summary>The variable as the C library's environment has it; null when not set (or not on Linux).</summary>
-    public static string? Get() => OperatingSystem.IsLinux() ? Marshal.PtrToStringUTF8(GetEnv(VARIABLE)) : null;
-
-    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int SetEnv(string name, string value, int overwrite);
-
-    [LibraryImport("libc", EntryPoint = "unsetenv", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int UnsetEnv(string name);
-
-    [LibraryImport("libc", EntryPoint = "getenv", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr GetEnv(string name);
+    public static string? Get() => OperatingSystem.IsLinux() ? NativeEnvironment.Get(VARIABLE) : null;
 }

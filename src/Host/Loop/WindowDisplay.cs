@@ -18,16 +18,13 @@ internal static partial class WindowDisplay
     public static string? Missing(out bool lasting)
     {
         lasting = false;
-        return OperatingSystem.IsLinux() ? Missing(NativeVariable("DISPLAY"), NativeVariable("WAYLAND_DISPLAY"), out lasting) : null;
+        // The window library reads the C library's environment.
+        return OperatingSystem.IsLinux() ? Missing(NativeEnvironment.Get("DISPLAY"), NativeEnvironment.Get("WAYLAND_DISPLAY"), out lasting) : null;
     }
 
     internal static string? Missing(string? x11, string? wayland, out bool lasting)
     {
         lasting = false;
-        if (!OperatingSystem.IsLinux())
-        {
-            return null;
-        }
         if (string.IsNullOrEmpty(x11))
         {
             lasting = string.IsNullOrEmpty(wayland);
@@ -49,12 +46,6 @@ internal static partial class WindowDisplay
         _ = CloseDisplay(display);
         return null;
     }
-
-    // The window library reads its environment through the C library, whose copy the runtime's own does not reach.
-    private static string? NativeVariable(string name) => Marshal.PtrToStringUTF8(GetEnv(name));
-
-    [LibraryImport("libc", EntryPoint = "getenv", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr GetEnv(string name);
 
     [LibraryImport("libX11.so.6", EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr OpenDisplay(string name);

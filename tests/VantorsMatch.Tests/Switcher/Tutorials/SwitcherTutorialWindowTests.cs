@@ -27,6 +27,9 @@ public sealed class SwitcherTutorialWindowTests
 {
     private const int MAX_MOVES = 60;
 
+    // More than any one swipe's cascades collect.
+    private const int GOALS_MARGIN = 100;
+
     private static readonly Point[] Cutouts = [new(3, 2), new(3, 3), new(3, 4), new(4, 2)];
 
     [WindowFact]
@@ -51,8 +54,10 @@ public sealed class SwitcherTutorialWindowTests
                 .Average(cell => Brightness(pixels, BoardWindow.ScreenPoint(view, cell) + corner));
             Assert.True(dimmed < open * 0.7f, $"The board is not darker outside the cut-outs ({dimmed:F0} against {open:F0})");
 
-            // Any other swipe is refused; the lesson's own one is taken the other way round.
+            // Any other swipe is refused; the lesson's own one is taken the other way round. The board is dealt at random, and
+            // a lucky cascade of that swipe would win the level and end the lesson: the goals are held out of its reach.
             var moves = board.State.MovesLeft;
+            ChangeTheGoals(board, remaining => remaining + GOALS_MARGIN);
             BoardWindow.Drag(host, input, BoardWindow.ScreenPoint(view, new Point(0, 5)), BoardWindow.ScreenPoint(view, new Point(1, 5)));
             host.RunFrames(40);
             Assert.Equal(moves, board.State.MovesLeft);
@@ -61,6 +66,7 @@ public sealed class SwitcherTutorialWindowTests
 
             // Then the arrow at the goals, which a tap in the first second does not close.
             Until(host, () => overlay!.TutorialArrow!.GameObject.ActiveInHierarchy && overlay.TextBox!.ActiveInHierarchy, "the goals lesson");
+            ChangeTheGoals(board, remaining => Math.Max(1, remaining - GOALS_MARGIN));
             // Tapped at once, so that the tap falls in the first second however slowly the machine draws frames.
             Tap(host, input, new Vector2(270, 480));
             Assert.True(overlay!.TextBox!.ActiveInHierarchy, "An early tap ended the goals lesson");
@@ -152,13 +158,16 @@ public sealed class SwitcherTutorialWindowTests
     }
 
     // The engine keeps its goals to itself; the window test leaves them met, as the luckiest cascade would.
-    private static void MeetTheGoals(Board board)
+    private static void MeetTheGoals(Board board) => ChangeTheGoals(board, _ => 0);
+
+    private static void ChangeTheGoals(Board board, Func<int, int> change)
     {
         var tracker = board.LevelObjectiveTracker;
         var field = tracker.GetType().GetField("_objectives", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
         foreach (var objective in (System.Collections.IEnumerable)field.GetValue(tracker)!)
         {
-            ((global::Switcher.Engine.Objectives.LevelObjectiveTracker.TrackedLevelObjective)objective).AmountRemaining = 0;
+            var tracked = (global::Switcher.Engine.Objectives.LevelObjectiveTracker.TrackedLevelObjective)objective;
+            tracked.AmountRemaining = change(tracked.AmountRemaining);
         }
     }
 

@@ -172,6 +172,15 @@ public sealed class AnimationPlayer : Component
 
     protected override void Start()
     {
+        // A clip finds its targets and the receivers of its events as it first plays, which makes lists and holders,
+        // and an idle picked at random may first play minutes in. Both are found here, once the object is put
+        // together: it is often given its clips before the components that take their events (a building's own
+        // component comes last).
+        foreach (var state in _states)
+        {
+            state.Binding.BindAhead();
+            AnimationEventDispatcher.Prepare(GameObject, state.Clip);
+        }
         if (PlayAutomatically && Clip != null && !IsPlaying)
         {
             Play();

@@ -142,6 +142,9 @@ public sealed class Animator : Component
 
     protected override void Update() => Step(Time.DeltaTime);
 
+    // The components that take the clips' events may have joined the object after its controller.
+    protected override void Start() => PrepareEvents();
+
     private void Rebuild()
     {
         _current = null;
@@ -155,10 +158,16 @@ public sealed class Animator : Component
         var states = _controller?.States.Count ?? 0;
         _behaviours = new StateMachineBehaviour[]?[states];
         _bindings = new ClipBinding?[states];
-        // A controller given before the animator joins an object has its events looked up as they fire.
-        for (var i = 0; i < states && GameObject != null; i++)
+        PrepareEvents();
+    }
+
+    // A controller given before the animator joins an object has its events looked up as it starts.
+    private void PrepareEvents()
+    {
+        var states = _controller?.States;
+        for (var i = 0; states != null && i < states.Count && GameObject != null; i++)
         {
-            if (_controller!.States[i].Clip is { } clip)
+            if (states[i].Clip is { } clip)
             {
                 AnimationEventDispatcher.Prepare(GameObject, clip);
             }

@@ -41,17 +41,31 @@ internal sealed class ClipBinding
         }
     }
 
-    /// <summary>Finds the clip's targets now rather than at its first <see cref="Apply"/>.</summary>
-    public void Bind()
+    /// <summary>
+    /// Finds the clip's targets ahead of its first <see cref="Apply"/>, unless they were found since the clip last
+    /// changed; when one is not there yet, they are looked for again as the clip is first applied.
+    /// </summary>
+    public void BindAhead()
+    {
+        if (_version != Clip.Version && !Bind())
+        {
+            _version = -1;
+        }
+    }
+
+    /// <summary>Finds the clip's targets now rather than at its first <see cref="Apply"/>; false when one is missing.</summary>
+    public bool Bind()
     {
         _version = Clip.Version;
         _transforms.Clear();
         _others.Clear();
+        var complete = true;
         foreach (var curve in Clip.Curves)
         {
             var transform = curve.Path.Length == 0 ? Root.Transform : Root.Transform.Find(curve.Path);
             if (transform == null)
             {
+                complete = false;
                 continue;
             }
             if (curve.Property <= AnimatedProperty.ScaleZ)
@@ -67,6 +81,7 @@ internal sealed class ClipBinding
             }
             _others.Add(new Binding(transform.GameObject, curve));
         }
+        return complete;
     }
 
     private sealed class TransformTarget

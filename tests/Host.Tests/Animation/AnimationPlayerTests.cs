@@ -123,6 +123,59 @@ public sealed class AnimationPlayerTests : IDisposable
         Assert.Contains(_host.LogLines, l => l.Level == HostLogLevel.Warning && l.Line.Contains("the event Nothing of a clip on \"Target\" has no receiver", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void AClipsTargetsAndTheReceiverOfItsEventAddedAfterItAreFoundAsThePlayerStartsNotAsItFirstPlays()
+    {
+        // The same road once first with a listener of another type, so that only what is new to the second is counted.
+        var (early, earlyPlayer) = Building<EarlyListener>("Early");
+        Played(earlyPlayer);
+        // As a hub building is put together: its clips first, the component that takes their events last.
+        var (late, player) = Building<LateListener>("Late");
+
+        var allocated = Played(player);
+
+        Assert.Equal((1, 1), (early.Sounds, late.Sounds));
+        Assert.Equal(0L, allocated);
+
+        (T Listener, AnimationPlayer Player) Building<T>(string name)
+            where T : SoundListener, new()
+        {
+            var target = _host.Scenes.CreateScene(name).CreateGameObject("Building");
+            var player = target.AddComponent<AnimationPlayer>(p => p.PlayAutomatically = false);
+            player.AddClip(new AnimationClip("Idle").SetCurve("", AnimatedProperty.PositionX, KeyframeCurve.Linear(0f, 0f, 1f, 1f))
+                .AddEvent(0.5f, nameof(SoundListener.Sound), "creak"));
+            var listener = target.AddComponent<T>();
+            Frames(1);
+            player.Play("Idle");
+            return (listener, player);
+        }
+
+        static long Played(AnimationPlayer player)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 12; i++)
+            {
+                player.Step((float)STEP);
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    [Fact]
+    public void AClipWhosePartIsAddedAfterThePlayerStartedStillPosesIt()
+    {
+        var target = _host.Scenes.CreateScene("Parts").CreateGameObject("Building");
+        var player = target.AddComponent<AnimationPlayer>(p => p.PlayAutomatically = false);
+        player.AddClip(new AnimationClip("Lift").SetCurve("Roof", AnimatedProperty.PositionY, KeyframeCurve.Linear(0f, 0f, 1f, 2f)));
+        Frames(1);
+        var roof = target.CreateChild("Roof");
+
+        player.Play("Lift");
+        player.Step(0.5f);
+
+        Assert.Equal(1f, roof.Transform.LocalPosition.Y, 3);
+    }
+
     private void Frames(int count) => _host.RunFrames(count, STEP);
 
     private static AnimationClip Rise() => new AnimationClip("Rise")
@@ -161,6 +214,21 @@ public sealed class AnimationPlayerTests : IDisposable
     }
 
     private sealed class InheritingListener : ListenerBase
+    {
+    }
+
+    private abstract class SoundListener : Component
+    {
+        public int Sounds { get; private set; }
+
+        public void Sound(string name) => Sounds += name.Length > 0 ? 1 : 0;
+    }
+
+    private sealed class EarlyListener : SoundListener
+    {
+    }
+
+    private sealed class LateListener : SoundListener
     {
     }
 }

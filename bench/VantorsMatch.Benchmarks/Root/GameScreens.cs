@@ -1,9 +1,11 @@
+using System.Diagnostics;
 using System.Numerics;
 using Host.Input;
 using Host.Loop;
 using Host.Tasks;
 using Host.Tweening;
 using Host.Ui;
+using VantorsMatch.Benchmarks.Host;
 using VantorsMatch.Benchmarks.Switcher.Views;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Foundation.Infrastructure.Input;
@@ -51,6 +53,32 @@ internal static class GameScreens
         host.Loop.SynchronizationContext.Post(_ => scope.Container.Resolve<IBoardCheats>().WinLevelCheat(), null);
         Until(host, () => ui.TryGetCurrentDialog(out var open) && open is UiRewardDialog
             && !TweenRunner.Of(host.Loop).IsActive(BackgroundBlurManager.BLUR_TWEEN_ID), "the reward dialog");
+    }
+
+    /// <summary>The benchmarks' command line that runs only <see cref="MakeReturningPlayer"/> over the folder after it.</summary>
+    public const string RETURNING_PLAYER_ARGUMENT = "--make-returning-player";
+
+    private const int RETURNING_PLAYER_TIMEOUT_MS = 300_000;
+
+    /// <summary>
+    /// <see cref="MakeReturningPlayer"/> in a process of its own: a hub screen's figures are then those of one
+    /// session, not of the first launch's window as well (its collected garbage, its GL context's leftovers).
+    /// </summary>
+    public static void MakeReturningPlayerApart(string dataPath)
+    {
+        using var process = Process.Start(BenchProcess.Self(RETURNING_PLAYER_ARGUMENT, dataPath))
+            ?? throw new InvalidOperationException("The process that makes the returning player did not start.");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(RETURNING_PLAYER_TIMEOUT_MS))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("The returning player was not made within " + RETURNING_PLAYER_TIMEOUT_MS / 1000 + " s.");
+        }
+        if (process.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"The returning player could not be made (exit {process.ExitCode}):\n{output.Result}{errors.Result}");
+        }
     }
 
     /// <summary>

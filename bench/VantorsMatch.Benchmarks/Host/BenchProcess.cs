@@ -6,8 +6,6 @@ namespace VantorsMatch.Benchmarks.Host;
 /// <summary>Starts the benchmarks' own program again, as its host started it, with other arguments.</summary>
 public static class BenchProcess
 {
-    public static ProcessStartInfo Self(params string[] arguments) => Self(true, arguments);
-
     /// <summary>Without <paramref name="captured"/>, the process writes to this one's console.</summary>
     public static ProcessStartInfo Self(bool captured, params string[] arguments)
     {

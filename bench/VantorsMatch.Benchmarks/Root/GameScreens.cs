@@ -66,7 +66,7 @@ internal static class GameScreens
     /// </summary>
     public static void MakeReturningPlayerApart(string dataPath)
     {
-        using var process = Process.Start(BenchProcess.Self(RETURNING_PLAYER_ARGUMENT, dataPath))
+        using var process = Process.Start(BenchProcess.Self(captured: true, RETURNING_PLAYER_ARGUMENT, dataPath))
             ?? throw new InvalidOperationException("The process that makes the returning player did not start.");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

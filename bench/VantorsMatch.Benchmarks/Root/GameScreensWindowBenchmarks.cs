@@ -18,10 +18,10 @@ namespace VantorsMatch.Benchmarks.Root;
 /// resident memory; then it runs at the game's own frame cap and gives the process's CPU there, in per cent of one
 /// core. Each line of figures is also printed as
 /// "SCREEN ...". One screen alone: --filter '*GameScreens*.HubIdle'; each in a process of its own (the runner keeps
-/// them all in one, so that each screen's memory holds what those before it left): --screens-apart. By environment: SCREEN_BENCH_SHOT=folder keeps a
-/// screenshot of each screen there as it is reached (name.png); SCREEN_BENCH_HOLD=seconds runs the screen uncapped
-/// that long before the runs, for a profiler to attach (its process id is printed). Without a display it says so and
-/// measures nothing.
+/// them all in one, so that each screen's memory holds what those before it left): --screens-apart. By environment:
+/// SCREEN_BENCH_SHOT=folder keeps a screenshot of each screen there as it is reached (name.png);
+/// SCREEN_BENCH_HOLD=seconds runs the screen uncapped that long before the runs, for a profiler to attach (its process
+/// id is printed). Without a display it says so and measures nothing.
 /// </summary>
 [Config(typeof(ScreenBenchmarkConfig))]
 public class GameScreensWindowBenchmarks

@@ -19,7 +19,7 @@ public static class ScreensApart
         foreach (var screen in Screens())
         {
             string[] arguments = ["--filter", "*" + nameof(GameScreensWindowBenchmarks) + "." + screen, .. runnerArguments];
-            using var process = Process.Start(BenchProcess.Self(false, arguments))
+            using var process = Process.Start(BenchProcess.Self(captured: false, arguments))
                 ?? throw new InvalidOperationException("The run of " + screen + " did not start.");
             process.WaitForExit();
             if (process.ExitCode != 0)

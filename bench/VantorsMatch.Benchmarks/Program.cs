@@ -13,9 +13,22 @@ public static class Program
             GameScreens.MakeReturningPlayer(dataPath);
             return 0;
         }
-        if (args is [ScreensApart.ARGUMENT, .. var rest])
+        if (args is [ScreensApart.ARGUMENT, .. var screens])
         {
-            return ScreensApart.Run(rest);
+            return ScreensApart.Run(screens);
+        }
+        if (args is [ScreensApart.SCREEN_ARGUMENT, var screen])
+        {
+            // Its figures are only printed: the folder the runner's columns read them from is made and removed here.
+            BenchRun.Begin();
+            try
+            {
+                return ScreensApart.RunOne(screen);
+            }
+            finally
+            {
+                BenchRun.End();
+            }
         }
         BenchRun.Begin();
         try

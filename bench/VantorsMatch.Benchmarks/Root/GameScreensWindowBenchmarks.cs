@@ -17,8 +17,9 @@ namespace VantorsMatch.Benchmarks.Root;
 /// frame, the bytes the main thread allocates per frame (with how many frames allocated and the most one did) and the
 /// resident memory; then it runs at the game's own frame cap and gives the process's CPU there, in per cent of one
 /// core. Each line of figures is also printed as
-/// "SCREEN ...". One screen alone: --filter '*GameScreens*.HubIdle'; each in a process of its own (the runner keeps
-/// them all in one, so that each screen's memory holds what those before it left): --screens-apart. By environment:
+/// "SCREEN ...". One screen alone: --filter '*GameScreens*.HubIdle'; each in a process of its own, counted without the
+/// runner (which keeps them all in one, so that each screen's memory holds what those before it left, and its own):
+/// --screens-apart, or --screens-apart HubIdle BoardIdle for some. By environment:
 /// SCREEN_BENCH_SHOT=folder keeps a screenshot of each screen there as it is reached (name.png);
 /// SCREEN_BENCH_HOLD=seconds runs the screen uncapped that long before the runs, for a profiler to attach (its process
 /// id is printed). Without a display it says so and measures nothing.
@@ -90,6 +91,13 @@ public class GameScreensWindowBenchmarks
             Directory.Delete(_dataPath, true);
         }
     }
+
+    /// <summary>
+    /// The frames the runner's iterations would run between the setup and the cleanup, for a count made without it:
+    /// the screen is then as far on (its openings over, its code compiled in full) as the runner leaves it.
+    /// </summary>
+    public void RunAsTheRunnerWould() => Frames((ScreenBenchmarkConfig.WARMUP_ITERATIONS + ScreenBenchmarkConfig.ITERATIONS + 1)
+        * ScreenBenchmarkConfig.FRAMES_AN_ITERATION);
 
     [Benchmark]
     public bool BoardIdle() => _frame();

@@ -97,7 +97,7 @@ public sealed class FontFace : IDisposable
             // 'H' sits on the baseline, so its bottom edge is the baseline.
             ascent = (glyphs[h].OffsetY + glyphs[h].Height) / BASE_SIZE;
         }
-        // The largest picture of the game (2048 x 2048): once on the GPU its CPU copy is not needed, and a later window
+        // The largest picture of the game (2048 x 1024): once on the GPU its CPU copy is not needed, and a later window
         // has it made again from the font.
         var atlas = new ImageTexture(atlasImage, TextureFilter.Trilinear, mipmaps: true,
             remake: () => BuildAtlas(data, name, codepoints, new GlyphMetrics[codepoints.Length]));
@@ -128,6 +128,7 @@ public sealed class FontFace : IDisposable
                 glyphs[i] = new GlyphMetrics(info.AdvanceX, info.OffsetX, info.OffsetY, rec.Width, rec.Height, rec.X, rec.Y);
             }
             SpaceLikeGlyphsAdvanceAsSpace(glyphs, codepoints);
+            CropToTheGlyphs(ref atlasImage, glyphs);
             return atlasImage;
         }
         finally
@@ -151,6 +152,23 @@ public sealed class FontFace : IDisposable
             GiveAdvance(glyphs, Array.IndexOf(codepoints, NO_BREAK_SPACE), glyphs[space].Advance);
         }
         GiveAdvance(glyphs, Array.IndexOf(codepoints, NARROW_NO_BREAK_SPACE), BASE_SIZE / 5f);
+    }
+
+    // The atlas is made square, but its rows of glyphs fill only the top of it (616 of 2048 rows for the default
+    // face): the rows below would be held on the GPU, with their mipmaps, for nothing. It keeps a power of two tall,
+    // so that its mipmaps halve evenly.
+    private static void CropToTheGlyphs(ref Raylib_cs.Image atlas, GlyphMetrics[] glyphs)
+    {
+        var bottom = 1f;
+        foreach (var glyph in glyphs)
+        {
+            bottom = Math.Max(bottom, glyph.AtlasY + glyph.Height + ATLAS_PADDING);
+        }
+        var height = (int)Math.Min(System.Numerics.BitOperations.RoundUpToPowerOf2((uint)MathF.Ceiling(bottom)), (uint)atlas.Height);
+        if (height < atlas.Height)
+        {
+            Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, height));
+        }
     }
 
     private static void GiveAdvance(GlyphMetrics[] glyphs, int index, float advance)

@@ -21,6 +21,24 @@ public sealed class FontFaceTests : IDisposable
         Assert.InRange(_face.Advance(0x202F, 40f), 4f, _face.Advance(' ', 40f));
     }
 
+    // The packer makes the atlas square and fills its top; the atlas keeps the rows its glyphs (and their padding)
+    // reach, a power of two tall for its mipmaps, and no more.
+    [Fact]
+    public void TheAtlasHoldsEveryGlyphAndOnlyTheRowsTheyFill()
+    {
+        var atlas = _face.Atlas!;
+        var bottom = 0f;
+        foreach (var codepoint in FontFace.DefaultCodepoints())
+        {
+            ref readonly var glyph = ref _face.Glyph(codepoint);
+            Assert.InRange(glyph.AtlasX + glyph.Width + FontFace.ATLAS_PADDING, 0f, atlas.Width);
+            bottom = Math.Max(bottom, glyph.AtlasY + glyph.Height + FontFace.ATLAS_PADDING);
+        }
+        Assert.InRange(bottom, atlas.Height / 2f, atlas.Height);
+        Assert.True(System.Numerics.BitOperations.IsPow2(atlas.Height), atlas.Height + " rows");
+        Assert.True(atlas.Height < atlas.Width, atlas.Width + " x " + atlas.Height);
+    }
+
     [Theory]
     [InlineData('ä')]
     [InlineData('ß')]

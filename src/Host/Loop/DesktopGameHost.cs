@@ -215,6 +215,9 @@ public sealed class DesktopGameHost : GameHost
         if (_open)
         {
             _open = false;
+            // What was compiled or uploaded before a loop drew (and so owned the context) dies with the window too:
+            // a context kept past it took the next window's GL names for its own programs.
+            Drawing.GpuContext.Current?.Dispose();
             Raylib.CloseWindow();
             Interlocked.Exchange(ref _windowsOpen, 0);
         }

@@ -63,23 +63,24 @@ public sealed class Shader
     /// <summary>
     /// Compiles every pass of every known shader in each combination of up to three of its keywords, so that the
     /// first frame that needs one does not stall; gives how many programs were made. Needs an open window (0 headless).
+    /// With <paramref name="keep"/> false each program made is only primed (see <see cref="WarmUpVariant"/>).
     /// </summary>
-    public static int WarmUpAll()
+    public static int WarmUpAll(bool keep = true)
     {
         var made = 0;
         foreach (var shader in All)
         {
-            made += shader.WarmUp();
+            made += shader.WarmUp(keep);
         }
         return made;
     }
 
-    public int WarmUp()
+    public int WarmUp(bool keep = true)
     {
         var made = 0;
         for (var i = 0; i < VariantCount; i++)
         {
-            made += WarmUpVariant(i) ? 1 : 0;
+            made += WarmUpVariant(i, keep) ? 1 : 0;
         }
         return made;
     }
@@ -98,8 +99,14 @@ public sealed class Shader
         }
     }
 
-    /// <summary>Compiles one of the programs <see cref="WarmUp"/> compiles (a step of a warm-up spread over frames); true if it was made now.</summary>
-    public bool WarmUpVariant(int index)
+    /// <summary>
+    /// Compiles one of the programs <see cref="WarmUp"/> compiles (a step of a warm-up spread over frames); true if
+    /// it was compiled now. With <paramref name="keep"/> false a program not already held is compiled once and let
+    /// go again, and not compiled again by a later priming: the driver keeps what it compiled in its own cache, so
+    /// the draw that first needs it links it quickly, and the many variants nothing may draw this session hold no
+    /// memory (in a software GL each held program keeps its compiled code, several megabytes in all).
+    /// </summary>
+    public bool WarmUpVariant(int index, bool keep = true)
     {
         if (!ShaderProgram.CanCompile)
         {
@@ -115,7 +122,7 @@ public sealed class Shader
                 continue;
             }
             var mask = index < masks ? index : ShaderProgram.INSTANCING_BIT;
-            return ShaderProgram.Get(pass, mask, out var created) != null && created;
+            return keep ? ShaderProgram.Get(pass, mask, out var created) != null && created : ShaderProgram.Prime(pass, mask);
         }
         throw new ArgumentOutOfRangeException(nameof(index), index, "The shader has " + VariantCount + " programs to warm up.");
     }

@@ -1,3 +1,5 @@
+using Host.Drawing;
+
 namespace Host.Materials;
 
 /// <summary>
@@ -55,4 +57,7 @@ public sealed class ShaderPass
     internal bool ReadsNormals { get; }
 
     internal Dictionary<int, ShaderProgram?> Programs { get; } = new();
+
+    /// <summary>The variants compiled and let go again in each window, so that a later priming skips them.</summary>
+    internal HashSet<(GpuContext Context, int Mask)> Primed { get; } = new();
 }

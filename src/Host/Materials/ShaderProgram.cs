@@ -108,6 +108,32 @@ internal sealed class ShaderProgram
         pass.Programs.Clear();
     }
 
+    /// <summary>
+    /// Compiles a variant not held yet and frees it at once, for the driver's cache; true if it was compiled now. A
+    /// variant primed once is not primed again, and one that fails to compile is held as failed, as by <see cref="Get"/>.
+    /// </summary>
+    public static bool Prime(ShaderPass pass, int keywordMask)
+    {
+        var context = GpuContext.Require();
+        if (pass.Programs.TryGetValue(keywordMask, out var held) && (held == null || (held.Context == context && !context.IsDisposed)))
+        {
+            return false;
+        }
+        if (!pass.Primed.Add((context, keywordMask)))
+        {
+            return false;
+        }
+        var program = Compile(pass, keywordMask, context, null);
+        if (program == null)
+        {
+            pass.Programs[keywordMask] = null;
+            return false;
+        }
+        Raylib.UnloadShader(program.Shader);
+        pass.Programs.Remove(keywordMask);
+        return true;
+    }
+
     private static ShaderProgram? Compile(ShaderPass pass, int keywordMask, GpuContext context, Host.Loop.IHostLog? log)
     {
         var defines = new System.Text.StringBuilder("#version 330\n");

@@ -8,11 +8,12 @@ namespace VantorsMatch.Root;
 
 /// <summary>
 /// The GL's share of the boot's warm-up, spread over the boot screen's frames so that its first picture is out at
-/// once: every program of every game shader compiled, one a step, then each of the shipped pipelines the start draws
-/// with drawn ahead, one a step (their list is read on a worker meanwhile), and last whatever shader was made since. A
-/// frame runs steps until its budget is spent; a step is never split, so on a device's first launch (a software GL
-/// compiling a pipeline anew for up to a fifth of a second) one frame can still be long. Without a window there is
-/// nothing to compile and it is done at once.
+/// once: every program of every game shader primed, one a step (compiled for the driver's cache and let go, so that
+/// the many nothing may draw this session hold no memory), then each of the shipped pipelines the start draws with
+/// drawn ahead and kept, one a step (their list is read on a worker meanwhile), and last whatever shader was made
+/// since primed. A frame runs steps until its budget is spent; a step is never split, so on a device's first launch
+/// (a software GL compiling a pipeline anew for up to a fifth of a second) one frame can still be long. Without a
+/// window there is nothing to compile and it is done at once.
 /// </summary>
 public sealed class BootGpuWarmUp
 {
@@ -91,7 +92,7 @@ public sealed class BootGpuWarmUp
             for (var i = 0; i < shader.VariantCount; i++)
             {
                 var variant = i;
-                _steps.Enqueue(() => shader.WarmUpVariant(variant));
+                _steps.Enqueue(() => shader.WarmUpVariant(variant, keep: false));
             }
         }
     }
@@ -103,7 +104,7 @@ public sealed class BootGpuWarmUp
         {
             _steps.Enqueue(() => GpuPipelines.WarmUp(_loop, [line]));
         }
-        _steps.Enqueue(() => Shader.WarmUpAll());
+        _steps.Enqueue(() => Shader.WarmUpAll(keep: false));
     }
 
     private IReadOnlyList<string> ReadLinesNow()

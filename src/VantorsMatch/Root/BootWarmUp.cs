@@ -17,8 +17,9 @@ namespace VantorsMatch.Root;
 /// it activates, so that the frame it activates in does not wait for the runtime (the root scene waits a bounded time
 /// for them before it activates): from the boot's first frame on, the code of the boot's start is compiled, the
 /// container's constructor bindings of the game's types are made (a container of them is built and thrown away; nothing
-/// is resolved), then the methods of the game and of the libraries it starts with are compiled, and the libraries'
-/// collections of the game's structs. Nothing of the game's state is touched; a
+/// is resolved), then the methods of the game's own assemblies are compiled, and the libraries' collections of the
+/// game's structs. The libraries' own methods are left to be compiled as they are first called: all of them compiled
+/// held several megabytes for the whole session, for code the game mostly never runs. Nothing of the game's state is touched; a
 /// failure is only logged, and the boot goes on as it would without it. The shipped design data is read beside it.
 /// </summary>
 internal static class BootWarmUp
@@ -28,11 +29,8 @@ internal static class BootWarmUp
     private const BindingFlags DECLARED = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic
         | BindingFlags.Instance | BindingFlags.Static;
 
-    // The root scene's code first, the libraries' after: the thread may still run when the root scene activates.
-    private static readonly string[] Assemblies = ["VantorsMatch", "Host", "SharedModel", "Switcher.Engine", "Autofac", "Newtonsoft.Json"];
-
-    // The first of them, whose fields name the library types below.
-    private const int OWN_ASSEMBLIES = 4;
+    // The root scene's code first: the thread may still run when the root scene activates.
+    private static readonly string[] Assemblies = ["VantorsMatch", "Host", "SharedModel", "Switcher.Engine"];
 
     /// <summary>The longest the root scene waits for the code to be ready, in seconds of real time, before it activates anyway.</summary>
     public const double MAX_ACTIVATION_WAIT = 2.5;
@@ -171,7 +169,7 @@ internal static class BootWarmUp
             {
                 Compile(assembly);
             }
-            CompileCollectionsOfStructs(assemblies.AsSpan(0, OWN_ASSEMBLIES));
+            CompileCollectionsOfStructs(assemblies);
         }
         catch (Exception exception)
         {
@@ -213,7 +211,7 @@ internal static class BootWarmUp
 
     private static IEnumerable<Type> StartTypes(IEnumerable<Assembly> assemblies)
     {
-        foreach (var assembly in assemblies.Take(OWN_ASSEMBLIES))
+        foreach (var assembly in assemblies)
         {
             foreach (var type in assembly.GetTypes())
             {

@@ -7,7 +7,8 @@ using VantorsMatch.Root.Menu;
 namespace VantorsMatch.Root;
 
 /// <summary>
-/// The game-state service, the Boot and Menu states and the initializer that starts the boot. The board and the hub
+/// The game-state service, the Boot and Menu states, the initializer that starts the boot and the collection that
+/// follows each state's entering. The board and the hub
 /// add their states through <see cref="GameStateRegistration.RegisterGameState{TState}"/> in their own installers.
 /// </summary>
 public sealed class GameStateServiceInstaller : Installer<GameStateServiceInstaller>
@@ -21,5 +22,6 @@ public sealed class GameStateServiceInstaller : Installer<GameStateServiceInstal
         builder.Register<BootDeviceServices>(Lifetime.Singleton);
         builder.RegisterGameState<MenuGameState>(GameStateId.Menu);
         builder.RegisterEntryPoint<GameStateInitializer>();
+        builder.RegisterEntryPoint<EnteredStateCollector>();
     }
 }

@@ -321,13 +321,13 @@ public sealed class VantorsMatchEntryPoint : Component
     }
 
     // While the boot shows: the GL's warm-up goes on over the frames, its last step compiling whatever shader was
-    // made since the first frame; with the warm-up already done, that is compiled here.
+    // made since the first frame; with the warm-up already done, that is primed here.
     private void WarmUpShaders()
     {
         Log.Info(PREFIX + "Warming up shaders");
         if (GpuWarmedUp)
         {
-            Shader.WarmUpAll();
+            Shader.WarmUpAll(keep: false);
         }
     }
 

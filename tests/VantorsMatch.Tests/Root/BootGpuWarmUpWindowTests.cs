@@ -8,8 +8,8 @@ namespace VantorsMatch.Tests.Root;
 
 /// <summary>
 /// The boot's GL warm-up in its window: the first frame only builds the boot screen and shows it, and the shaders and
-/// the shipped pipelines are compiled over the frames after it, ending with every program of every game shader made,
-/// but not in the frames the start makes its heavier pieces in.
+/// the shipped pipelines are compiled over the frames after it, ending with every program of every game shader
+/// compiled once, but not in the frames the start makes its heavier pieces in.
 /// </summary>
 [Collection(WindowCollection.NAME)]
 public sealed class BootGpuWarmUpWindowTests
@@ -54,7 +54,7 @@ public sealed class BootGpuWarmUpWindowTests
 
             Assert.True(entryPoint.GpuWarmedUp, "The warm-up did not end within 600 frames.");
             Assert.True(frames > 1, "The warm-up ran in one frame.");
-            Assert.All(Shader.All, shader => Assert.Equal(0, shader.WarmUp()));
+            Assert.All(Shader.All, shader => Assert.Equal(0, shader.WarmUp(keep: false)));
             Assert.DoesNotContain("BootPipelines:", log.ToString(), StringComparison.Ordinal);
             Assert.DoesNotContain("GpuPipelines:", log.ToString(), StringComparison.Ordinal);
         }

@@ -1,0 +1,57 @@
+using Host.Container;
+using VantorsMatch.Foundation.GameStates;
+
+namespace VantorsMatch.Root;
+
+/// <summary>
+/// Once a state has entered, a frame after it, the whole managed heap is collected and compacted, and what it no
+/// longer uses goes back to the system. Building a scene leaves tens of megabytes of garbage and half-filled segments
+/// that the runtime would otherwise keep for the rest of the session; the pause (20-30 ms) falls in the one frame
+/// after the state's own long frames, never in a steady one. The boot is left alone: it is entered while its first
+/// pictures must be out.
+/// </summary>
+public sealed class EnteredStateCollector : IStartable, ITickable, IDisposable
+{
+    // The frame the state entered in ends first: the collection then holds a frame of its own.
+    private const int TICKS_BEFORE_COLLECTING = 2;
+
+    private readonly IGameStateService _states;
+    private readonly Action _collect;
+    private int _ticksLeft;
+
+    public EnteredStateCollector(IGameStateService states)
+        : this(states, CollectAndGiveBack)
+    {
+    }
+
+    internal EnteredStateCollector(IGameStateService states, Action collect)
+    {
+        ArgumentNullException.ThrowIfNull(states);
+        ArgumentNullException.ThrowIfNull(collect);
+        _states = states;
+        _collect = collect;
+    }
+
+    public void Start() => _states.GameStateEntered += OnGameStateEntered;
+
+    public void Tick()
+    {
+        if (_ticksLeft > 0 && --_ticksLeft == 0)
+        {
+            _collect();
+        }
+    }
+
+    public void Dispose() => _states.GameStateEntered -= OnGameStateEntered;
+
+    private void OnGameStateEntered(GameStateId gameStateId)
+    {
+        if (gameStateId != GameStateId.Boot)
+        {
+            _ticksLeft = TICKS_BEFORE_COLLECTING;
+        }
+    }
+
+    private static void CollectAndGiveBack() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+}

@@ -87,6 +87,18 @@ public sealed class ImageTexture : Texture
 
     internal override ushort SamplerKind => SamplerKinds.Of(_format, _filter, _mipmaps, Width, Height);
 
+    /// <summary>
+    /// Puts the picture on the GPU now, while a window is open (nothing without one), so that the frame that first
+    /// draws it, perhaps a still one, neither uploads it nor makes anything.
+    /// </summary>
+    public void Upload()
+    {
+        if (!IsDisposed && GpuContext.Current is { IsDisposed: false } context)
+        {
+            Bind(context);
+        }
+    }
+
     internal override uint Bind(GpuContext context)
     {
         if (_context == context && _gpu.Id != 0)

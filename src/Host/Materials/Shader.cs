@@ -85,7 +85,10 @@ public sealed class Shader
         return made;
     }
 
-    /// <summary>The programs <see cref="WarmUp"/> compiles: each pass in each combination of up to three keywords, and its instanced form.</summary>
+    /// <summary>
+    /// The programs <see cref="WarmUp"/> compiles: each pass in each combination of up to three keywords, each of
+    /// them also instanced where the pass can be (tiles of one kind pulsing together draw as instances with a keyword).
+    /// </summary>
     public int VariantCount
     {
         get
@@ -93,11 +96,13 @@ public sealed class Shader
             var count = 0;
             foreach (var pass in Passes)
             {
-                count += (1 << Math.Min(pass.Keywords.Count, 3)) + (pass.SupportsInstancing ? 1 : 0);
+                count += VariantsOf(pass);
             }
             return count;
         }
     }
+
+    private static int VariantsOf(ShaderPass pass) => (1 << Math.Min(pass.Keywords.Count, 3)) * (pass.SupportsInstancing ? 2 : 1);
 
     /// <summary>
     /// Compiles one of the programs <see cref="WarmUp"/> compiles (a step of a warm-up spread over frames); true if
@@ -115,13 +120,13 @@ public sealed class Shader
         foreach (var pass in Passes)
         {
             var masks = 1 << Math.Min(pass.Keywords.Count, 3);
-            var variants = masks + (pass.SupportsInstancing ? 1 : 0);
+            var variants = VariantsOf(pass);
             if (index >= variants)
             {
                 index -= variants;
                 continue;
             }
-            var mask = index < masks ? index : ShaderProgram.INSTANCING_BIT;
+            var mask = index < masks ? index : (index - masks) | ShaderProgram.INSTANCING_BIT;
             return keep ? ShaderProgram.Get(pass, mask, out var created) != null && created : ShaderProgram.Prime(pass, mask);
         }
         throw new ArgumentOutOfRangeException(nameof(index), index, "The shader has " + VariantCount + " programs to warm up.");

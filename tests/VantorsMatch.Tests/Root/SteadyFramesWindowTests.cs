@@ -4,6 +4,7 @@ using TestSupport;
 using VantorsMatch.Foundation.GameStates;
 using VantorsMatch.Hub.Screens;
 using VantorsMatch.Switcher.Tutorials;
+using VantorsMatch.Switcher.Views;
 using VantorsMatch.Tests.TestSupport;
 using VantorsMatch.Ui.Framework;
 using VantorsMatch.Ui.Framework.Styles;
@@ -11,7 +12,7 @@ using VantorsMatch.Ui.Framework.Styles;
 namespace VantorsMatch.Tests.Root;
 
 /// <summary>
-/// The game's screens in its window, once they stand still: a new player's board at rest, its hint coming and going,
+/// The game's screens in its window, once they stand still: a new player's board at rest, its first hint coming and going,
 /// the idle hub of a returning player, and the pre-game dialog over it. Over several seconds of frames the main
 /// thread allocates nothing in any of them, whatever the other threads of the test process do.
 /// </summary>
@@ -22,15 +23,22 @@ public sealed class SteadyFramesWindowTests
     private const int SETTLE_FRAMES = 600;
     private const int COUNTED_FRAMES = 540;
 
+    // The board's first hint comes on a board that has stood still for seconds: its frame and the next are counted too.
     [WindowFact]
-    public void ABoardAtRestWithItsHintsAllocatesNothingInAFrame() =>
+    public void ABoardAtRestWithItsHintsAllocatesNothingInAFrameTheFirstHintsIncluded() =>
         NewPlayerWindow.Run("steady-board", (host, _, root, _) =>
         {
             var scope = NewPlayerWindow.BoardReady(host, root);
             scope.Container.Resolve<SwitcherTutorial>().CancelTutorial();
-            host.RunFrames(SETTLE_FRAMES);
+            var hint = FindHintView(host) ?? throw new InvalidOperationException("The board has no hint view.");
+            NewPlayerWindow.Until(host, () => hint is { State: HintState.WaitingToShow } && hint.Timer >= hint.Settings.TimeUntilShown - 1f,
+                "a second before the first hint");
+            var shown = false;
 
-            AssertSteady(host, "the board at rest");
+            AssertSteady(host, "the board at rest", () => shown |= hint.State == HintState.Showing);
+            Assert.True(shown, "No hint showed in the counted frames.");
+            host.RunFrames(SETTLE_FRAMES);
+            AssertSteady(host, "the board at rest, later");
         });
 
     [WindowFact]
@@ -60,7 +68,22 @@ public sealed class SteadyFramesWindowTests
 
     private static UiHubScreenView? HubScreen(UiService ui) => ui.UiStack?.ScreenRoot.GameObject.GetComponentInChildren<UiHubScreenView>();
 
-    private static void AssertSteady(DesktopGameHost host, string screen)
+    private static HintView? FindHintView(DesktopGameHost host)
+    {
+        foreach (var scene in host.Scenes.LoadedScenes)
+        {
+            foreach (var rootObject in scene.RootObjects)
+            {
+                if (rootObject.GetComponentInChildren<HintView>() is { } found)
+                {
+                    return found;
+                }
+            }
+        }
+        return null;
+    }
+
+    private static void AssertSteady(DesktopGameHost host, string screen, Action? afterEachFrame = null)
     {
         var allocating = new List<string>();
         for (var frame = 0; frame < COUNTED_FRAMES; frame++)
@@ -68,6 +91,7 @@ public sealed class SteadyFramesWindowTests
             var before = GC.GetAllocatedBytesForCurrentThread();
             Assert.True(host.RunFrame(), "The window closed");
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            afterEachFrame?.Invoke();
             if (bytes > 0)
             {
                 allocating.Add($"frame {frame}: {bytes} B");

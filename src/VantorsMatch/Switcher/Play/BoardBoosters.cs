@@ -23,7 +23,7 @@ public sealed class BoardBoosters
     private readonly IBoardEventsInvoker _boardEventsInvoker;
     private readonly SharedUiEvents _sharedUiEvents;
     private readonly Action _onUseShuffleBooster;
-    private readonly List<int> _hintTileIds = new();
+    private readonly List<int> _hintTileIds = new(HintView.MAX_HIGHLIGHTS);
     private BoardPresenter? _presenter;
     private bool _boosterTutorialEnabled;
 
@@ -69,6 +69,12 @@ public sealed class BoardBoosters
         _boardEventsInvoker.BoosterUsed(tool, _boosterTutorialEnabled);
         _sharedUiEvents.BoosterUsed(tool, _boosterTutorialEnabled);
     }
+
+    /// <summary>
+    /// Works the hint list out as the board comes to rest, a busy frame anyway: the request an idle board makes
+    /// seconds later then only reads it, where working it out made about 6 KB of lists and matches in a still frame.
+    /// </summary>
+    public void PrepareHint() => CurrentBoard?.GetSystem<HintSystem>()?.CalculateBestMoves();
 
     public void OnHintRequested()
     {

@@ -338,6 +338,10 @@ public sealed partial class BoardPresenter
 
     private void OnBoardStable(BoardStablePhase phase)
     {
+        if (phase == BoardStablePhase.Playing)
+        {
+            _boosters.PrepareHint();
+        }
         _boardView.OnBoardStable();
         if (phase is BoardStablePhase.Lost or BoardStablePhase.JustWon)
         {

@@ -46,7 +46,7 @@ public sealed partial class BoardView : Component, IBoardView
 
     private readonly Dictionary<int, BaseTileView> _tileViews = new();
     private readonly List<TileViewPositionUpdateData> _savedIntroPositions = new();
-    private readonly List<BaseTileView> _highlights = new();
+    private readonly List<BaseTileView> _highlights = new(HintView.MAX_HIGHLIGHTS);
     private readonly List<Vector3> _sourcePositions = new();
     private Camera _camera = null!;
     private TileViewPools _tileViewPools = null!;

@@ -22,9 +22,12 @@ public sealed class HintView : Component
     /// <summary>The tween of the tile animation.</summary>
     public const int TWEEN_ID = 7801;
 
-    private readonly List<BaseTileView> _tilesToHighlight = new();
-    private readonly List<float> _highlightFromZ = new();
-    private readonly List<Vector3> _highlightFromScale = new();
+    /// <summary>Room for the tiles of the largest match a hint shows, so that no hint grows its lists in a still frame.</summary>
+    public const int MAX_HIGHLIGHTS = 16;
+
+    private readonly List<BaseTileView> _tilesToHighlight = new(MAX_HIGHLIGHTS);
+    private readonly List<float> _highlightFromZ = new(MAX_HIGHLIGHTS);
+    private readonly List<Vector3> _highlightFromScale = new(MAX_HIGHLIGHTS);
     private Action? _requestHint;
     private IViewPositionConverter? _positionConverter;
     private BaseTileView? _tileA;
@@ -65,6 +68,12 @@ public sealed class HintView : Component
         ShowHints = gameSettingsManager.GetHintsOn();
         PulseTexture?.Dispose();
         PulseTexture = BuildPulseTexture(Settings.SwapMoveTime);
+        PulseTexture.Upload();
+        // Made now and stopped, so that the first hint, which comes on a still board, plays it again instead of
+        // making it in that frame.
+        _tween?.Kill();
+        _tween = MakeTween();
+        _tween.Kill();
     }
 
     /// <summary>Starts waiting to show (the board is stable and automatic hints are on).</summary>
@@ -169,15 +178,22 @@ public sealed class HintView : Component
         _startA = _tileA!.Transform.Position;
         EnterPhase(AnimationPhase.Lifting);
         _tweenTime = 0f;
-        var total = PhaseDuration(AnimationPhase.Lifting) + PhaseDuration(AnimationPhase.Swapping) + PhaseDuration(AnimationPhase.Settling);
         // The hint shows again and again on an idle board: its tween is played again rather than made anew.
-        if (_tween is { Duration: var duration } && duration == total)
+        if (_tween is { Duration: var duration } && duration == AnimationDuration)
         {
             _tween.Restart();
             return;
         }
         _tween?.Kill();
-        _tween = TweenRunner.Of(Loop).Value(0f, total, total, _onTweenStep ??= StepTo).WithEase(Ease.Linear).WithId(TWEEN_ID).LinkTo(GameObject);
+        _tween = MakeTween();
+    }
+
+    private float AnimationDuration => PhaseDuration(AnimationPhase.Lifting) + PhaseDuration(AnimationPhase.Swapping) + PhaseDuration(AnimationPhase.Settling);
+
+    private Tween MakeTween()
+    {
+        var total = AnimationDuration;
+        return TweenRunner.Of(Loop).Value(0f, total, total, _onTweenStep ??= StepTo).WithEase(Ease.Linear).WithId(TWEEN_ID).LinkTo(GameObject);
     }
 
     private void StepTo(float time)

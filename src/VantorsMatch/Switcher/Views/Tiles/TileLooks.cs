@@ -43,6 +43,10 @@ public sealed class TileLooks
         TileMaterial.SetVector(BoardShaders.RimColor, new Vector4(1f, 1f, 1f, 0.22f));
         HintMaterial = new Material(TileMaterial) { Name = "Tiles (hint)" };
         HintMaterial.EnableKeyword(BuiltinShaders.PULSE_KEYWORD);
+        // What a hint sets as it starts, set once here: the first hint comes on a still board, whose frames make nothing.
+        HintMaterial.SetTexture(BoardShaders.PulseTexture, null);
+        HintMaterial.SetFloat(BoardShaders.TimeMultiplier, 0f);
+        HintMaterial.SetFloat(BoardShaders.TimeOffset, 0f);
         ShadowMaterial = new Material(BoardShaders.VertexColorTransparent) { Name = "TileShadows" };
         FlashMaterial = new Material(BoardShaders.VertexColorTransparent) { Name = "TileFlash" };
     }

@@ -30,7 +30,7 @@ public sealed class SteadyFramesWindowTests
         {
             var scope = NewPlayerWindow.BoardReady(host, root);
             scope.Container.Resolve<SwitcherTutorial>().CancelTutorial();
-            var hint = FindHintView(host) ?? throw new InvalidOperationException("The board has no hint view.");
+            var hint = BoardWindow.FindHintView(host) ?? throw new InvalidOperationException("The board has no hint view.");
             NewPlayerWindow.Until(host, () => hint is { State: HintState.WaitingToShow } && hint.Timer >= hint.Settings.TimeUntilShown - 1f,
                 "a second before the first hint");
             var shown = false;
@@ -67,21 +67,6 @@ public sealed class SteadyFramesWindowTests
     }
 
     private static UiHubScreenView? HubScreen(UiService ui) => ui.UiStack?.ScreenRoot.GameObject.GetComponentInChildren<UiHubScreenView>();
-
-    private static HintView? FindHintView(DesktopGameHost host)
-    {
-        foreach (var scene in host.Scenes.LoadedScenes)
-        {
-            foreach (var rootObject in scene.RootObjects)
-            {
-                if (rootObject.GetComponentInChildren<HintView>() is { } found)
-                {
-                    return found;
-                }
-            }
-        }
-        return null;
-    }
 
     private static void AssertSteady(DesktopGameHost host, string screen, Action? afterEachFrame = null)
     {

@@ -14,15 +14,20 @@ internal static class BoardWindow
     // More tiles than a 9x9 board holds several times over.
     private const int OUT_OF_REACH = 500;
 
-    public static SwitcherLifetimeScope? FindScope(GameHost host)
+    public static SwitcherLifetimeScope? FindScope(GameHost host) => FindAtRoot(host, static root => root.GetComponent<SwitcherLifetimeScope>());
+
+    /// <summary>The board's hint view, wherever it lies under the loaded scenes' roots.</summary>
+    public static HintView? FindHintView(GameHost host) => FindAtRoot(host, static root => root.GetComponentInChildren<HintView>());
+
+    private static T? FindAtRoot<T>(GameHost host, Func<Host.Objects.GameObject, T?> find) where T : class
     {
         foreach (var scene in host.Scenes.LoadedScenes)
         {
             foreach (var rootObject in scene.RootObjects)
             {
-                if (rootObject.GetComponent<SwitcherLifetimeScope>() is { } scope)
+                if (find(rootObject) is { } found)
                 {
-                    return scope;
+                    return found;
                 }
             }
         }

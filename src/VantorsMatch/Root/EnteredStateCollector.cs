@@ -4,16 +4,17 @@ using VantorsMatch.Foundation.GameStates;
 namespace VantorsMatch.Root;
 
 /// <summary>
-/// Once a state has entered, a frame after it, the whole managed heap is collected and compacted, and what it no
-/// longer uses goes back to the system. Building a scene leaves tens of megabytes of garbage and half-filled segments
-/// that the runtime would otherwise keep for the rest of the session; the pause (20-30 ms) falls in the one frame
-/// after the state's own long frames, never in a steady one. The boot is left alone: it is entered while its first
-/// pictures must be out.
+/// Some seconds after a state has entered, the whole managed heap is collected and compacted, and what it no longer
+/// uses goes back to the system. Building a scene leaves tens of megabytes of garbage and half-filled segments that
+/// the runtime would otherwise keep for the rest of the session. The pause (20-30 ms) waits for the state's own
+/// loading frames and first screens (a level loads in the frames after the board has entered, and its lesson's screen
+/// goes a second later): on top of one of them it made a frame of over 50 ms. The boot is left alone: it is entered
+/// while its first pictures must be out.
 /// </summary>
 public sealed class EnteredStateCollector : IStartable, ITickable, IDisposable
 {
-    // The frame the state entered in ends first: the collection then holds a frame of its own.
-    private const int TICKS_BEFORE_COLLECTING = 2;
+    // Five seconds at 60 frames a second.
+    internal const int TICKS_BEFORE_COLLECTING = 300;
 
     private readonly IGameStateService _states;
     private readonly Action _collect;

@@ -10,7 +10,7 @@ public sealed class EnteredStateCollectorTests
     [InlineData(GameStateId.Hub, 1)]
     [InlineData(GameStateId.Switcher, 1)]
     [InlineData(GameStateId.Boot, 0)]
-    public void ACollectionFollowsEachEnteringAFrameLaterButNotTheBoots(GameStateId entered, int collections)
+    public void ACollectionFollowsEachEnteringSomeSecondsLaterButNotTheBoots(GameStateId entered, int collections)
     {
         var states = new ScriptedGameStateService();
         var collected = 0;
@@ -18,9 +18,12 @@ public sealed class EnteredStateCollectorTests
         collector.Start();
 
         states.Enter(entered);
-        collector.Tick();
+        for (var i = 1; i < EnteredStateCollector.TICKS_BEFORE_COLLECTING; i++)
+        {
+            collector.Tick();
+        }
         Assert.Equal(0, collected);
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < 2 * EnteredStateCollector.TICKS_BEFORE_COLLECTING; i++)
         {
             collector.Tick();
         }
@@ -41,7 +44,7 @@ public sealed class EnteredStateCollectorTests
         states.Enter(GameStateId.Switcher);
         collector.Tick();
         states.Enter(GameStateId.Hub);
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < 2 * EnteredStateCollector.TICKS_BEFORE_COLLECTING; i++)
         {
             collector.Tick();
         }

@@ -78,16 +78,9 @@ internal sealed class ShaderProgram
     {
         created = false;
         var context = GpuContext.Require();
-        if (pass.Programs.TryGetValue(keywordMask, out var program))
+        if (TryGetHeld(pass, keywordMask, context, out var program))
         {
-            if (program?.Context == context && !context.IsDisposed)
-            {
-                return program;
-            }
-            if (program == null)
-            {
-                return null;
-            }
+            return program;
         }
         program = Compile(pass, keywordMask, context, log);
         pass.Programs[keywordMask] = program;
@@ -115,11 +108,7 @@ internal sealed class ShaderProgram
     public static bool Prime(ShaderPass pass, int keywordMask)
     {
         var context = GpuContext.Require();
-        if (pass.Programs.TryGetValue(keywordMask, out var held) && (held == null || (held.Context == context && !context.IsDisposed)))
-        {
-            return false;
-        }
-        if (!pass.Primed.Add((context, keywordMask)))
+        if (TryGetHeld(pass, keywordMask, context, out _) || !pass.Primed.Add((context, keywordMask)))
         {
             return false;
         }
@@ -133,6 +122,10 @@ internal sealed class ShaderProgram
         pass.Programs.Remove(keywordMask);
         return true;
     }
+
+    // Held in this window, or failed to compile (held as null): either way it is not compiled again.
+    private static bool TryGetHeld(ShaderPass pass, int keywordMask, GpuContext context, out ShaderProgram? program) =>
+        pass.Programs.TryGetValue(keywordMask, out program) && (program == null || (program.Context == context && !context.IsDisposed));
 
     private static ShaderProgram? Compile(ShaderPass pass, int keywordMask, GpuContext context, Host.Loop.IHostLog? log)
     {

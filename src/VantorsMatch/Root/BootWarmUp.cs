@@ -19,8 +19,9 @@ namespace VantorsMatch.Root;
 /// container's constructor bindings of the game's types are made (a container of them is built and thrown away; nothing
 /// is resolved), then the methods of the game's own assemblies are compiled, and the libraries' collections of the
 /// game's structs. The libraries' own methods are left to be compiled as they are first called: all of them compiled
-/// held several megabytes for the whole session, for code the game mostly never runs. Nothing of the game's state is touched; a
-/// failure is only logged, and the boot goes on as it would without it. The shipped design data is read beside it.
+/// held several megabytes for the whole session, for code the game mostly never runs. Nothing of the game's state is
+/// touched; a failure is only logged, and the boot goes on as it would without it. The shipped design data is read
+/// beside it.
 /// </summary>
 internal static class BootWarmUp
 {

@@ -7,9 +7,8 @@ namespace VantorsMatch.Root;
 /// Some seconds after a state has entered, the whole managed heap is collected and compacted, and what it no longer
 /// uses goes back to the system. Building a scene leaves tens of megabytes of garbage and half-filled segments that
 /// the runtime would otherwise keep for the rest of the session. The pause (20-30 ms) waits for the state's own
-/// loading frames and first screens (a level loads in the frames after the board has entered, and its lesson's screen
-/// goes a second later): on top of one of them it made a frame of over 50 ms. The boot is left alone: it is entered
-/// while its first pictures must be out.
+/// loading frames and first screens (a level loads in the frames after the board has entered): on top of them it
+/// made a frame of over 50 ms. The boot is left alone: it is entered while its first pictures must be out.
 /// </summary>
 public sealed class EnteredStateCollector : IStartable, ITickable, IDisposable
 {

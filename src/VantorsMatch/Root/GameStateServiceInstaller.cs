@@ -8,8 +8,8 @@ namespace VantorsMatch.Root;
 
 /// <summary>
 /// The game-state service, the Boot and Menu states, the initializer that starts the boot and the collection that
-/// follows each state's entering. The board and the hub
-/// add their states through <see cref="GameStateRegistration.RegisterGameState{TState}"/> in their own installers.
+/// follows each state's entering. The board and the hub add their states through
+/// <see cref="GameStateRegistration.RegisterGameState{TState}"/> in their own installers.
 /// </summary>
 public sealed class GameStateServiceInstaller : Installer<GameStateServiceInstaller>
 {

@@ -100,11 +100,14 @@ public sealed class SwitcherTutorialWindowTests
             var (board, view) = PlayLevel(host, input, root, 2);
             Assert.Equal("matches1", board.LevelData.TutorialId);
             Until(host, () => Overlay(root) is { TutorialHand.GameObject.ActiveInHierarchy: true }, "the first lesson");
+            // As on level 1, a lucky cascade of the lesson's swipe must not win the level before the goals lesson comes.
             var moves = board.State.MovesLeft;
+            ChangeTheGoals(board, remaining => remaining + GOALS_MARGIN);
             BoardWindow.Drag(host, input, BoardWindow.ScreenPoint(view, new Point(3, 2)), BoardWindow.ScreenPoint(view, new Point(3, 3)));
             Until(host, () => board.State.MovesLeft < moves, "the lesson's swipe");
             UiTutorialScreenView? overlay = null;
             Until(host, () => (overlay = Overlay(root)) is { TutorialArrow.GameObject.ActiveInHierarchy: true, TextBox.ActiveInHierarchy: true }, "the goals lesson");
+            ChangeTheGoals(board, remaining => Math.Max(1, remaining - GOALS_MARGIN));
             host.RunFrames(40);
             capture.CaptureNext("tutorial-level-2-goals.png");
             host.RunFrame();

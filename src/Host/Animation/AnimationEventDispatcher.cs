@@ -17,7 +17,7 @@ internal static class AnimationEventDispatcher
 
     /// <summary>
     /// Finds the receivers of the clip's events among the object's components ahead, as the clip joins it: finding a
-    /// method the first time asks its type for all its methods, tens of kilobytes in the frame an idle's event first
+    /// method the first time makes its reflection objects and its call, kilobytes in the frame an idle's event first
     /// comes round. Components added later are looked up as their first event fires.
     /// </summary>
     public static void Prepare(GameObject target, AnimationClip clip)
@@ -72,12 +72,13 @@ internal static class AnimationEventDispatcher
     private static Action<Component, string?>? Receiver(Type type, string name) =>
         Receivers.GetOrAdd((type, name), static key => Call(key.Item1, key.Item2));
 
-    // The component's method of that name that takes nothing or the event's string.
+    // The component's method of that name that takes nothing or the event's string. Looked up by name, so that the
+    // type makes reflection objects for the methods of that name only, not for all of its own and its bases'.
     private static Action<Component, string?>? Call(Type type, string name)
     {
-        foreach (var method in type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        foreach (MethodInfo method in type.GetMember(name, MemberTypes.Method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
         {
-            if (method.Name != name || method.IsGenericMethodDefinition)
+            if (method.IsGenericMethodDefinition)
             {
                 continue;
             }

@@ -59,10 +59,13 @@ internal static class MethodInjector
         var methods = new List<MethodInfo>();
         foreach (var declaring in chain)
         {
-            foreach (var method in declaring.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            // Asked by name, the type makes reflection objects for its methods of that name alone, where a list of all
+            // its methods would make (and, for the container's types, keep) one for every method it has.
+            foreach (MethodInfo method in declaring.GetMember(METHOD_NAME, MemberTypes.Method,
+                BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
                 // An override is reached through the virtual call of the method it overrides.
-                if (method.Name == METHOD_NAME && !method.IsGenericMethodDefinition && method.GetBaseDefinition() == method)
+                if (!method.IsGenericMethodDefinition && method.GetBaseDefinition() == method)
                 {
                     methods.Add(method);
                 }

@@ -76,6 +76,11 @@ internal static class AnimationEventDispatcher
     // type makes reflection objects for the methods of that name only, not for all of its own and its bases'.
     private static Action<Component, string?>? Call(Type type, string name)
     {
+        // A lookup by name takes a trailing star as "any name so begun"; no method is named with one.
+        if (name.EndsWith('*'))
+        {
+            return null;
+        }
         foreach (MethodInfo method in type.GetMember(name, MemberTypes.Method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
         {
             if (method.IsGenericMethodDefinition)

@@ -111,7 +111,7 @@ public sealed class AnimationPlayerTests : IDisposable
         var inherited = target.AddComponent<InheritingListener>();
         var player = target.AddComponent<AnimationPlayer>(p => p.PlayAutomatically = false);
         player.AddClip(new AnimationClip("Cues").SetCurve("", AnimatedProperty.PositionX, KeyframeCurve.Linear(0f, 0f, 0.5f, 1f))
-            .AddEvent(0.25f, "Cue", "mid").AddEvent(0.25f, "Tick").AddEvent(0.25f, "Nothing"));
+            .AddEvent(0.25f, "Cue", "mid").AddEvent(0.25f, "Tick").AddEvent(0.25f, "Nothing").AddEvent(0.25f, "Cu*", "star"));
         player.Play("Cues");
 
         Frames(8);
@@ -121,6 +121,8 @@ public sealed class AnimationPlayerTests : IDisposable
         Assert.Contains(_host.LogLines, l => l.Level == HostLogLevel.Error && l.Line.Contains("the event Tick on \"Target\" failed", StringComparison.Ordinal));
         Assert.Contains(_host.LogLines, l => l.Line.Contains("InvalidOperationException: Tick", StringComparison.Ordinal));
         Assert.Contains(_host.LogLines, l => l.Level == HostLogLevel.Warning && l.Line.Contains("the event Nothing of a clip on \"Target\" has no receiver", StringComparison.Ordinal));
+        // An event's name is the method's whole name, never the start of one.
+        Assert.Contains(_host.LogLines, l => l.Level == HostLogLevel.Warning && l.Line.Contains("the event Cu* of a clip on \"Target\" has no receiver", StringComparison.Ordinal));
     }
 
     [Fact]

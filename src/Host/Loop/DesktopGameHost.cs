@@ -14,7 +14,11 @@ public sealed class DesktopGameHost : GameHost
     /// <summary>The most that the first frame's time counts for the frame after it, in seconds: one frame at 60 per second.</summary>
     public const float FIRST_FRAME_TIME_LIMIT = 1f / 60f;
 
-    private const int OPEN_ATTEMPTS = 3;
+    private const int OPEN_ATTEMPTS = 5;
+
+    // Between two tries at the window: a refusal under load (a busy virtual display) has lasted longer than the
+    // moment between tries made one after the other, which all failed alike.
+    private const double OPEN_RETRY_PAUSE_SECONDS = 0.25;
 
     // Static because the native window library holds one window per process, whatever the number of hosts.
     private static int _windowsOpen;
@@ -143,6 +147,11 @@ public sealed class DesktopGameHost : GameHost
                     + (missing ?? $"the platform refused it {OPEN_ATTEMPTS} times") + ".");
             }
             Log.Warning($"The platform refused the window{(missing == null ? "" : " (" + missing + ")")} (attempt {attempt} of {OPEN_ATTEMPTS}); trying again.");
+            // Before the window there is no loop to keep going, and the window library's own wait measures time
+            // with the clock of a window library that is not set up after a refusal (it would wait for ever).
+#pragma warning disable RS0030
+            Thread.Sleep(TimeSpan.FromSeconds(OPEN_RETRY_PAUSE_SECONDS));
+#pragma warning restore RS0030
         }
     }
 

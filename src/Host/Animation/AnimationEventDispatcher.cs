@@ -73,17 +73,13 @@ internal static class AnimationEventDispatcher
         Receivers.GetOrAdd((type, name), static key => Call(key.Item1, key.Item2));
 
     // The component's method of that name that takes nothing or the event's string. Looked up by name, so that the
-    // type makes reflection objects for the methods of that name only, not for all of its own and its bases'.
+    // type makes reflection objects for the methods of that name only, not for all of its own and its bases'; the
+    // lookup takes a trailing star as "any name so begun", so the name is still compared whole.
     private static Action<Component, string?>? Call(Type type, string name)
     {
-        // A lookup by name takes a trailing star as "any name so begun"; no method is named with one.
-        if (name.EndsWith('*'))
-        {
-            return null;
-        }
         foreach (MethodInfo method in type.GetMember(name, MemberTypes.Method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
         {
-            if (method.IsGenericMethodDefinition)
+            if (method.Name != name || method.IsGenericMethodDefinition)
             {
                 continue;
             }

@@ -65,11 +65,13 @@ internal static class BootReadWarmUp
         RoundTrip(records, new DataSyncTimestamps());
         RoundTrip(records, new UserPreferenceData());
 
-        // The board reads its level as it is entered: the first level's shape is learnt here (a new player's first board).
+        // The board reads its level as it is entered, and writes it out again into the replay's header as the game
+        // starts: the first level's shape is learnt here (a new player's first board), both ways.
         var level = Economy.Levels.RuntimeLevelLoadService.GetLevelDataPath(shippedDataPath, (int)ProgressionId.Main, 1);
-        if (File.Exists(level))
+        var levels = new JsonSerializerFactory(loggerFactory).SwitcherSerializer();
+        if (File.Exists(level) && new LevelDataReader(levels).TryRead(File.ReadAllText(level), out var first, out _))
         {
-            new LevelDataReader(new JsonSerializerFactory(loggerFactory).SwitcherSerializer()).TryRead(File.ReadAllText(level), out _, out _);
+            levels.Serialize(first);
         }
     }
 

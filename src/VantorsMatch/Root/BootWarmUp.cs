@@ -13,15 +13,15 @@ using VantorsMatch.Foundation.Sound;
 namespace VantorsMatch.Root;
 
 /// <summary>
-/// While the boot shows the intro or the brand, background threads get the code ready that the root scene runs when
-/// it activates, so that the frame it activates in does not wait for the runtime (the root scene waits a bounded time
-/// for them before it activates): from the boot's first frame on, the code of the boot's start is compiled, the
-/// container's constructor bindings of the game's types are made (a container of them is built and thrown away; nothing
-/// is resolved), then the methods of the game's own assemblies are compiled, and the libraries' collections of the
-/// game's structs. The libraries' own methods are left to be compiled as they are first called: all of them compiled
-/// held several megabytes for the whole session, for code the game mostly never runs. Nothing of the game's state is
-/// touched; a failure is only logged, and the boot goes on as it would without it. The shipped design data is read
-/// beside it.
+/// While the boot shows the intro or the brand, background threads get the code ready that the root scene runs when it
+/// activates, so that the frame it activates in does not wait for the runtime (the root scene waits a bounded time for
+/// them before it activates): from the boot's first frame on, the code of the boot's start is compiled, the container's
+/// constructor bindings of the game's types are made (a container of them is built and thrown away; nothing is
+/// resolved), then the methods of the game's own assemblies are compiled, and the libraries' collections of the game's
+/// structs, and the localisation's tables of key names are built. The libraries' own methods are left to be compiled as
+/// they are first called: all of them compiled held several megabytes for the whole session, for code the game mostly
+/// never runs. Nothing of the game's state is touched; a failure is only logged, and the boot goes on as it would
+/// without it. The shipped design data is read beside it.
 /// </summary>
 internal static class BootWarmUp
 {
@@ -171,6 +171,7 @@ internal static class BootWarmUp
                 Compile(assembly);
             }
             CompileCollectionsOfStructs(assemblies);
+            Foundation.Infrastructure.Localization.LocalizationService.PrepareKeyNames();
         }
         catch (Exception exception)
         {
@@ -343,8 +344,9 @@ internal static class BootWarmUp
         }
     }
 
-    // A class for every parameter that takes one (object, or the class it must derive from); null where a parameter
-    // must be a struct or an interface's implementer, whose code is compiled per argument and cannot be had ahead.
+    // A class for every parameter that takes one (object, the class it must derive from, or else one of the game's
+    // classes that meets its constraints: the code is the same for every class); null where a parameter must be a
+    // struct, or no class meets its constraints (one naming another parameter), whose code cannot be had ahead.
     private static Type[]? SharedInstantiation(Type[] parameters)
     {
         var arguments = new Type[parameters.Length];
@@ -356,13 +358,18 @@ internal static class BootWarmUp
                 return null;
             }
             var constraints = parameter.GetGenericParameterConstraints();
+            var needsConstructor = (parameter.GenericParameterAttributes & GenericParameterAttributes.DefaultConstructorConstraint) != 0;
             if (constraints.Length == 0)
             {
                 arguments[i] = typeof(object);
             }
-            else if (constraints.Length == 1 && constraints[0] is { IsClass: true, ContainsGenericParameters: false } baseClass)
+            else if (constraints.Length == 1 && !needsConstructor && constraints[0] is { IsClass: true, ContainsGenericParameters: false } baseClass)
             {
                 arguments[i] = baseClass;
+            }
+            else if (StandIn(constraints, needsConstructor) is { } standIn)
+            {
+                arguments[i] = standIn;
             }
             else
             {
@@ -370,6 +377,54 @@ internal static class BootWarmUp
             }
         }
         return arguments;
+    }
+
+    // The game's classes, searched for one that meets a parameter's constraints.
+    private static readonly Lazy<Type[]> OwnClasses = new(() =>
+    {
+        var classes = new List<Type>();
+        foreach (var name in Assemblies)
+        {
+            foreach (var type in Assembly.Load(name).GetTypes())
+            {
+                if (type.IsClass && !type.ContainsGenericParameters)
+                {
+                    classes.Add(type);
+                }
+            }
+        }
+        return classes.ToArray();
+    });
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Type?> StandIns = new(StringComparer.Ordinal);
+
+    internal static Type? StandIn(Type[] constraints, bool needsConstructor)
+    {
+        foreach (var constraint in constraints)
+        {
+            if (constraint.ContainsGenericParameters)
+            {
+                return null;
+            }
+        }
+        var key = (needsConstructor ? "new();" : ";") + string.Join(";", Array.ConvertAll(constraints, static constraint => constraint.AssemblyQualifiedName));
+        return StandIns.GetOrAdd(key, _ => Array.Find(OwnClasses.Value, candidate => Meets(candidate, constraints, needsConstructor)));
+    }
+
+    private static bool Meets(Type candidate, Type[] constraints, bool needsConstructor)
+    {
+        if (needsConstructor && (candidate.IsAbstract || candidate.GetConstructor(Type.EmptyTypes) == null))
+        {
+            return false;
+        }
+        foreach (var constraint in constraints)
+        {
+            if (!constraint.IsAssignableFrom(candidate))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private static T? TryMake<T>(Func<T> make)

@@ -15,8 +15,9 @@ public class BootWarmUpTests
         Assert.Null(exception);
     }
 
-    // What the root scene runs is mostly interface implementations and overrides, code generic over classes and type
-    // initialisers: compiled ahead, their first calls on this thread compile nothing.
+    // What the root scene runs is mostly interface implementations and overrides, code generic over classes (those a
+    // parameter's interfaces and constructor constraint must fit included) and type initialisers: compiled ahead,
+    // their first calls on this thread compile nothing.
     [Fact]
     public void InterfaceImplementationsOverridesGenericCodeAndTypeInitializersAreCompiledAhead()
     {
@@ -24,6 +25,8 @@ public class BootWarmUpTests
         BootWarmUp.CompileType(typeof(Base));
         BootWarmUp.CompileType(typeof(Overriding));
         BootWarmUp.CompileType(typeof(Holder<>));
+        BootWarmUp.CompileType(typeof(Made<>));
+        BootWarmUp.CompileType(typeof(Resource));
         var before = JitInfo.GetCompiledMethodCount(currentThread: true);
 
         IStarted started = new Started();
@@ -32,11 +35,13 @@ public class BootWarmUpTests
         overriding.Step();
         var holder = new Holder<string>();
         holder.Keep("held");
+        var made = Made<Resource>.MakeAndDispose();
         var after = JitInfo.GetCompiledMethodCount(currentThread: true);
 
         Assert.Equal(before, after);
         Assert.Equal(1, started.Count);
         Assert.Equal("held", holder.Kept);
+        Assert.True(made.Disposed);
     }
 
     [Fact]
@@ -91,6 +96,24 @@ public class BootWarmUpTests
         public T? Kept { get; private set; }
 
         public void Keep(T value) => Kept = value;
+    }
+
+    private static class Made<T>
+        where T : class, IDisposable, new()
+    {
+        public static T MakeAndDispose()
+        {
+            var made = new T();
+            made.Dispose();
+            return made;
+        }
+    }
+
+    private sealed class Resource : IDisposable
+    {
+        public bool Disposed { get; private set; }
+
+        public void Dispose() => Disposed = true;
     }
 
     private enum Kind

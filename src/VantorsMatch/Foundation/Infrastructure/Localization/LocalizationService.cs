@@ -157,6 +157,17 @@ public sealed class LocalizationService : ILocalizationService
         }
     }
 
+    /// <summary>
+    /// Builds the tables of the keys' names, which the first text asked for by key builds otherwise: made through the
+    /// collection library over the keys' enums, whose code is compiled for each enum on its first use (a few tens of
+    /// milliseconds of the first dialog's frame). Safe on any thread.
+    /// </summary>
+    internal static void PrepareKeyNames()
+    {
+        EnumNames<LocalizationTableType>.Of(default);
+        EnumNames<LocalizedStringType>.Of(default);
+    }
+
     // An enum's name without boxing it: countdowns ask for their texts every second.
     private static class EnumNames<T>
         where T : struct, Enum

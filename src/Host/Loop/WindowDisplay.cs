@@ -5,15 +5,16 @@ namespace Host.Loop;
 /// <summary>
 /// Whether there is a display to open the window on. Raylib's window library, asked for a window where it cannot
 /// reach a display, gives up and then sets up drawing through a GL that was never loaded, and the process dies of a
-/// segmentation fault with nothing said; the display is looked for before the window is asked for, so that its
-/// absence is a clear error instead.
+/// segmentation fault with nothing said; asked where the display has no GL for windows, it fails to make the window
+/// and then reads the window it did not make, with the same end. The display and its GL are looked for before the
+/// window is asked for, so that their absence is a clear error instead.
 /// </summary>
 internal static partial class WindowDisplay
 {
     /// <summary>
     /// Why no window can be opened here, or null when a display is there (or cannot be checked: then the window
-    /// library is left to try). <paramref name="lasting"/> says that no display is named at all, which waiting does not
-    /// mend; a named display that does not answer may still be starting.
+    /// library is left to try). <paramref name="lasting"/> says that no display is named at all, or that the display has
+    /// no GL, which waiting does not mend; a named display that does not answer may still be starting.
     /// </summary>
     public static string? Missing(out bool lasting)
     {
@@ -43,12 +44,22 @@ internal static partial class WindowDisplay
         {
             return "the display \"" + x11 + "\" (DISPLAY) cannot be reached";
         }
+        // A window the window library cannot give a GL to ends the process in that library, as above.
+        var hasGl = QueryExtension(display, "GLX", out _, out _, out _) != 0;
         _ = CloseDisplay(display);
+        if (!hasGl)
+        {
+            lasting = true;
+            return "the display \"" + x11 + "\" (DISPLAY) has no GL to draw in a window with (its GLX extension is missing)";
+        }
         return null;
     }
 
     [LibraryImport("libX11.so.6", EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr OpenDisplay(string name);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XQueryExtension", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int QueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 
     [LibraryImport("libX11.so.6", EntryPoint = "XCloseDisplay")]
     private static partial int CloseDisplay(IntPtr display);

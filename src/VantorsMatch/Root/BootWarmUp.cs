@@ -398,14 +398,11 @@ internal static class BootWarmUp
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Type?> StandIns = new(StringComparer.Ordinal);
 
-    internal static Type? StandIn(Type[] constraints, bool needsConstructor)
+    private static Type? StandIn(Type[] constraints, bool needsConstructor)
     {
-        foreach (var constraint in constraints)
+        if (Array.Exists(constraints, static constraint => constraint.ContainsGenericParameters))
         {
-            if (constraint.ContainsGenericParameters)
-            {
-                return null;
-            }
+            return null;
         }
         var key = (needsConstructor ? "new();" : ";") + string.Join(";", Array.ConvertAll(constraints, static constraint => constraint.AssemblyQualifiedName));
         return StandIns.GetOrAdd(key, _ => Array.Find(OwnClasses.Value, candidate => Meets(candidate, constraints, needsConstructor)));

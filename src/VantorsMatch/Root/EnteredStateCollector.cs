@@ -6,7 +6,7 @@ namespace VantorsMatch.Root;
 /// <summary>
 /// Some seconds after a state has entered, the whole managed heap is collected and compacted, and what it no longer
 /// uses goes back to the system. Building a scene leaves tens of megabytes of garbage and half-filled segments that the
-/// runtime would otherwise keep for the rest of the session. The pause (20-35 ms on a busy machine, on the collector's
+/// runtime would otherwise keep for the rest of the session. The pause (20-40 ms on a busy machine, on the collector's
 /// two threads) waits for the state's own loading frames and first screens (a level loads in the frames after the board
 /// has entered): on top of them it made a frame of over 50 ms. The boot is left alone: it is entered while its first
 /// pictures must be out.

@@ -27,14 +27,27 @@ public static class GpuPipelines
     {
         ArgumentNullException.ThrowIfNull(lines);
         var problems = new List<(string, string)>();
+        Read(lines, (line, reason) => problems.Add((line, reason)));
+        return problems;
+    }
+
+    // The same reading serves both, so that a check of the lines off the main thread also compiles the reading the
+    // warm-up does on it.
+    private static PipelineKey[] Read(IEnumerable<string> lines, Action<string, string> problem)
+    {
+        var keys = new List<PipelineKey>();
         foreach (var line in lines)
         {
-            if (!PipelineKey.TryParse(line, Shader.Find, out _, out var error))
+            if (PipelineKey.TryParse(line, Shader.Find, out var key, out var error))
             {
-                problems.Add((line, error));
+                keys.Add(key);
+            }
+            else
+            {
+                problem(line, error);
             }
         }
-        return problems;
+        return keys.ToArray();
     }
 
     /// <summary>
@@ -51,19 +64,8 @@ public static class GpuPipelines
         {
             return 0;
         }
-        var keys = new List<PipelineKey>();
-        foreach (var line in lines)
-        {
-            if (PipelineKey.TryParse(line, Shader.Find, out var key, out var error))
-            {
-                keys.Add(key);
-            }
-            else
-            {
-                loop.Log.Warning("GpuPipelines: the pipeline \"" + line + "\" is not drawn ahead: " + error + ".");
-            }
-        }
-        if (keys.Count == 0)
+        var keys = Read(lines, (line, reason) => loop.Log.Warning("GpuPipelines: the pipeline \"" + line + "\" is not drawn ahead: " + reason + "."));
+        if (keys.Length == 0)
         {
             return 0;
         }
@@ -95,14 +97,19 @@ public static class GpuPipelines
             _drawer = drawer;
             // Every vertex in one point: the draws cover no pixel whatever their vertex code does with the rest.
             _mesh.SetVertices(new Vector3[24]);
-            _mesh.SetTriangles(Enumerable.Range(0, 120).Select(i => i % 24).ToArray());
+            var triangles = new int[120];
+            for (var i = 0; i < triangles.Length; i++)
+            {
+                triangles[i] = i % 24;
+            }
+            _mesh.SetTriangles(triangles);
             _geometry.AddQuad(Vector3.Zero, Vector3.Zero, Vector3.Zero, Vector3.Zero, Color.White, 0f, 0f, 0f, 0f);
             _context.Pipelines.Suspended = true;
         }
 
-        public int Draw(List<PipelineKey> keys, PipelineTarget target)
+        public int Draw(PipelineKey[] keys, PipelineTarget target)
         {
-            if (!keys.Exists(key => key.Target == target))
+            if (!HasTarget(keys, target))
             {
                 return 0;
             }
@@ -132,6 +139,19 @@ public static class GpuPipelines
                 drawing.Dispose();
             }
             return drawn;
+        }
+
+        // A loop, not the library's search: that is generic over the key, so it would be compiled in the first frame it ran.
+        private static bool HasTarget(PipelineKey[] keys, PipelineTarget target)
+        {
+            foreach (var key in keys)
+            {
+                if (key.Target == target)
+                {
+                    return true;
+                }
+            }
+            return false;
         }
 
         public void Dispose()

@@ -35,7 +35,15 @@ public sealed class BootGpuWarmUp
             return;
         }
         var shippedDataPath = loop.Application.ShippedDataPath;
-        _lines = Task.Run(() => BootPipelines.Read(shippedDataPath));
+        _lines = Task.Run(() =>
+        {
+            var lines = BootPipelines.Read(shippedDataPath);
+            // Checking the lines here compiles the reading that each pipeline's step repeats on the main thread, which
+            // the first of them would otherwise compile in its frame; what is wrong with a line is logged as its step
+            // skips it.
+            GpuPipelines.Problems(lines);
+            return lines;
+        });
         _steps.Enqueue(QueueShaderVariants);
     }
 
@@ -102,7 +110,9 @@ public sealed class BootGpuWarmUp
         _linesQueued = true;
         foreach (var line in lines)
         {
-            _steps.Enqueue(() => GpuPipelines.WarmUp(_loop, [line]));
+            // An array: the compiler's list of one is generic code of the game's own, compiled in the first step's frame.
+            var one = new[] { line };
+            _steps.Enqueue(() => GpuPipelines.WarmUp(_loop, one));
         }
         _steps.Enqueue(() => Shader.WarmUpAll(keep: false));
     }

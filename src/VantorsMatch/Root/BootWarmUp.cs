@@ -162,9 +162,12 @@ internal static class BootWarmUp
             // cryptography library: about 8 ms of a boot frame, spent here instead.
             System.Security.Cryptography.SHA256.HashData(ReadOnlySpan<byte>.Empty);
             var assemblies = Array.ConvertAll(Assemblies, Assembly.Load);
-            // What the boot's first frames run comes first: the threads start with the boot's first frame, the
-            // longest, and the next frames already begin to build the root scene.
-            Parallel.ForEach(StartTypes(assemblies), Workers, CompileType);
+            // What the boot's first frames run comes first, with the library's collections over structs that it
+            // holds: the threads start with the boot's first frame, the longest, and the next frames already draw the
+            // GL's warm-up and begin to build the root scene.
+            var start = StartTypes(assemblies).ToArray();
+            Parallel.ForEach(start, Workers, CompileType);
+            Parallel.ForEach(CollectionsOfStructs(start, new HashSet<Assembly>(assemblies)), Workers, CompileType);
             PrepareContainerBindings(typeof(BootWarmUp).Assembly);
             foreach (var assembly in assemblies)
             {
@@ -208,7 +211,7 @@ internal static class BootWarmUp
     [
         "VantorsMatch.Root", "VantorsMatch.Ui.Framework", "VantorsMatch.Ui.Common", "VantorsMatch.Foundation",
         "VantorsMatch.Hub.Screens.LevelFailed", "VantorsMatch.Hub.Screens.NewFeatureUnlock", "VantorsMatch.LiveEvents.Collections",
-        "Host.Objects", "Host.Drawing", "Host.Ui", "Host.RenderPasses", "Host.Container", "Host.Tweening", "Host.Tasks",
+        "Host.Objects", "Host.Drawing", "Host.Meshes", "Host.Materials", "Host.Ui", "Host.RenderPasses", "Host.Container", "Host.Tweening", "Host.Tasks",
     ];
 
     private static IEnumerable<Type> StartTypes(IEnumerable<Assembly> assemblies)

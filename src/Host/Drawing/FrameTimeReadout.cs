@@ -77,7 +77,7 @@ public sealed class FrameTimeReadout : IFrameDrawer
         {
             WriteText();
         }
-        if (!Raylib.IsWindowReady())
+        if (!GlThread.IsCurrent)
         {
             return;
         }

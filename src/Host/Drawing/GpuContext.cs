@@ -38,9 +38,9 @@ internal sealed class GpuContext
             current.Owner ??= owner;
             return current;
         }
-        if (!Raylib.IsWindowReady())
+        if (!GlThread.IsCurrent)
         {
-            throw new InvalidOperationException("Textures can only be drawn while a window is open.");
+            throw new InvalidOperationException("Textures can only be drawn while a window is open, on the thread that opened it.");
         }
         Current = new GpuContext(owner);
         return Current;

@@ -188,7 +188,7 @@ public sealed class SceneRenderer : IFrameDrawer
     public bool RenderNow(Camera camera)
     {
         ArgumentNullException.ThrowIfNull(camera);
-        if (!Raylib.IsWindowReady() || camera.TargetTexture is { IsDisposed: true })
+        if (!GlThread.IsCurrent || camera.TargetTexture is { IsDisposed: true })
         {
             return false;
         }

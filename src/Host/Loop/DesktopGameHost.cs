@@ -113,6 +113,7 @@ public sealed class DesktopGameHost : GameHost
         {
             SoftwareGlThreads.PutBack(askedThreads);
         }
+        Drawing.GlThread.Opened();
         Raylib.SetExitKey(KeyboardKey.Null);
         _openedAt = System.Diagnostics.Stopwatch.GetTimestamp();
         _open = true;
@@ -228,6 +229,7 @@ public sealed class DesktopGameHost : GameHost
             // a context kept past it took the next window's GL names for its own programs.
             Drawing.GpuContext.Current?.Dispose();
             Raylib.CloseWindow();
+            Drawing.GlThread.Closed();
             Interlocked.Exchange(ref _windowsOpen, 0);
         }
     }

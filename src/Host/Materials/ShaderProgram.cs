@@ -45,7 +45,7 @@ internal sealed class ShaderProgram
         ReadsTime = Array.Exists(Uniforms, u => u.Uniform.Id == ShaderGlobals.TimeId);
     }
 
-    public static bool CanCompile => Raylib.IsWindowReady();
+    public static bool CanCompile => GlThread.IsCurrent;
 
     public GpuContext Context { get; }
 

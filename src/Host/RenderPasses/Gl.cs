@@ -211,7 +211,7 @@ internal static unsafe class Gl
     /// <summary>One of the driver's strings (<see cref="RENDERER"/>, <see cref="VERSION"/>, <see cref="VENDOR"/>); null without a context.</summary>
     public static string? GetString(uint name)
     {
-        if (!Raylib.IsWindowReady())
+        if (!GlThread.IsCurrent)
         {
             return null;
         }

@@ -60,7 +60,7 @@ public static class GpuPipelines
     {
         ArgumentNullException.ThrowIfNull(loop);
         ArgumentNullException.ThrowIfNull(lines);
-        if (!Raylib.IsWindowReady() || RenderTexture.IsDrawingAny)
+        if (!GlThread.IsCurrent || RenderTexture.IsDrawingAny)
         {
             return 0;
         }

@@ -1,3 +1,4 @@
+using Host.Drawing;
 using Host.Loop;
 using Host.Materials;
 using TestSupport;
@@ -7,6 +8,8 @@ namespace Host.Tests.Materials;
 /// <summary>
 /// A primed program is compiled once and not held: priming it again makes nothing, and the warm-up that keeps its
 /// programs (as a draw does) compiles it anew; one held is not primed. What a window held is not held in the next.
+/// Only the thread that opened the window compiles: to another (a headless test beside a window test) the window's
+/// GL is as absent as without a window.
 /// </summary>
 [Collection(WindowCollection.NAME)]
 public sealed class ShaderPrimingWindowTests
@@ -33,12 +36,11 @@ void main()
     public void APrimedProgramIsCompiledOnceAndLetGoAndOneHeldIsNotPrimed()
     {
         var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-priming-" + Guid.NewGuid().ToString("N"));
-        var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = new StringWriter(), Width = 180, Height = 320 });
+        var host = OpenHost(dataPath);
         try
         {
             // Compiled before any frame, as a boot's warm-up may: no loop owns the window's context yet.
-            host.Open();
-            var shader = new Shader("Tests/Primed " + Guid.NewGuid().ToString("N"), RenderQueue.GEOMETRY, new ShaderPass(VERTEX, FRAGMENT, "TINT"));
+            var shader = NewShader();
             var pass = shader.Passes[0];
 
             Assert.Equal(shader.VariantCount, shader.WarmUp(keep: false));
@@ -52,17 +54,66 @@ void main()
             Assert.Equal(shader.VariantCount, pass.Programs.Count);
 
             host.Close();
-            host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = new StringWriter(), Width = 180, Height = 320 });
-            host.Open();
+            host = OpenHost(dataPath);
             Assert.Equal(shader.VariantCount, shader.WarmUp());
         }
         finally
         {
-            host.Close();
-            if (Directory.Exists(dataPath))
+            Close(host, dataPath);
+        }
+    }
+
+    [WindowFact]
+    public void AnotherThreadFindsNoGlWhileAWindowIsOpen()
+    {
+        var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-gl-thread-" + Guid.NewGuid().ToString("N"));
+        var host = OpenHost(dataPath);
+        try
+        {
+            var shader = NewShader();
+            var canCompile = true;
+            var primed = -1;
+            Exception? context = null;
+            var elsewhere = new Thread(() =>
             {
-                Directory.Delete(dataPath, true);
-            }
+                canCompile = ShaderProgram.CanCompile;
+                primed = shader.WarmUp(keep: false);
+                context = Record.Exception(() => GpuContext.Require());
+            });
+            elsewhere.Start();
+            elsewhere.Join();
+
+            Assert.False(canCompile);
+            Assert.Equal(0, primed);
+            Assert.IsType<InvalidOperationException>(context);
+            Assert.True(ShaderProgram.CanCompile);
+            Assert.Equal(shader.VariantCount, shader.WarmUp(keep: false));
+
+            host.Close();
+            Assert.False(ShaderProgram.CanCompile);
+        }
+        finally
+        {
+            Close(host, dataPath);
+        }
+    }
+
+    private static DesktopGameHost OpenHost(string dataPath)
+    {
+        var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = new StringWriter(), Width = 180, Height = 320 });
+        host.Open();
+        return host;
+    }
+
+    private static Shader NewShader() =>
+        new("Tests/Primed " + Guid.NewGuid().ToString("N"), RenderQueue.GEOMETRY, new ShaderPass(VERTEX, FRAGMENT, "TINT"));
+
+    private static void Close(DesktopGameHost host, string dataPath)
+    {
+        host.Close();
+        if (Directory.Exists(dataPath))
+        {
+            Directory.Delete(dataPath, true);
         }
     }
 }

@@ -150,8 +150,7 @@ public class DesktopGameHostTests
             Assert.Equal(players, SoftwareGlThreads.Get());
             if (Host.Device.GraphicsDevice.Name.Contains("llvmpipe", StringComparison.Ordinal))
             {
-                var workers = Directory.GetDirectories("/proc/self/task")
-                    .Count(task => File.ReadAllText(Path.Combine(task, "comm")).StartsWith("llvmpipe", StringComparison.Ordinal));
+                var workers = Directory.GetDirectories("/proc/self/task").Count(IsRasteriserThread);
                 Assert.Equal(players == null ? SoftwareGlThreads.Threads : int.Parse(players, System.Globalization.CultureInfo.InvariantCulture), workers);
             }
         }
@@ -159,6 +158,19 @@ public class DesktopGameHostTests
         {
             NativeEnvironment.Set(SoftwareGlThreads.VARIABLE, before);
             Directory.Delete(dataPath, true);
+        }
+    }
+
+    // Another test's thread can end between the listing of the threads and the reading of its name.
+    private static bool IsRasteriserThread(string task)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(task, "comm")).StartsWith("llvmpipe", StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return false;
         }
     }
 

@@ -124,6 +124,8 @@ public sealed class SaveWriterKillTests : IDisposable
             RedirectStandardInput = redirectInput,
             UseShellExecute = false,
         };
+        // The probe dies on purpose: a dump of it, which the runtime writes where CI asks for one, is not wanted.
+        start.Environment.Remove("DOTNET_DbgEnableMiniDump");
         start.ArgumentList.Add("exec");
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SaveWriterProbe.dll"));
         start.ArgumentList.Add(_data.Path);

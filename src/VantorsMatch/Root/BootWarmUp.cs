@@ -165,15 +165,16 @@ internal static class BootWarmUp
             // What the boot's first frames run comes first, with the library's collections over structs that it
             // holds: the threads start with the boot's first frame, the longest, and the next frames already draw the
             // GL's warm-up and begin to build the root scene.
+            var own = new HashSet<Assembly>(assemblies);
             var start = StartTypes(assemblies).ToArray();
             Parallel.ForEach(start, Workers, CompileType);
-            Parallel.ForEach(CollectionsOfStructs(start, new HashSet<Assembly>(assemblies)), Workers, CompileType);
+            var startCollections = CompileCollectionsOfStructs(start, own, except: null);
             PrepareContainerBindings(typeof(BootWarmUp).Assembly);
             foreach (var assembly in assemblies)
             {
                 Compile(assembly);
             }
-            CompileCollectionsOfStructs(assemblies);
+            CompileCollectionsOfStructs(assemblies.SelectMany(static assembly => assembly.GetTypes()), own, except: startCollections);
             Foundation.Infrastructure.Localization.LocalizationService.PrepareKeyNames();
         }
         catch (Exception exception)
@@ -230,17 +231,17 @@ internal static class BootWarmUp
 
     // A library's generic code over a struct of the game (a list of board points, a dictionary keyed by an enum) is
     // compiled for that struct alone, the first time it is used, and the library's own ahead-compiled code has none of
-    // it: the types the game's fields hold are made here, with their enumerators and other nested types.
-    private static void CompileCollectionsOfStructs(ReadOnlySpan<Assembly> assemblies)
+    // it: the types the game's fields hold are made here, with their enumerators and other nested types. Gives those
+    // compiled, so that a later pass over more types can leave them out.
+    private static HashSet<Type> CompileCollectionsOfStructs(IEnumerable<Type> types, IReadOnlySet<Assembly> own, HashSet<Type>? except)
     {
-        var own = new HashSet<Assembly>();
-        var types = new List<Type>();
-        foreach (var assembly in assemblies)
+        var found = CollectionsOfStructs(types, own);
+        if (except != null)
         {
-            own.Add(assembly);
-            types.AddRange(assembly.GetTypes());
+            found.ExceptWith(except);
         }
-        Parallel.ForEach(CollectionsOfStructs(types, own), Workers, CompileType);
+        Parallel.ForEach(found, Workers, CompileType);
+        return found;
     }
 
     /// <summary>

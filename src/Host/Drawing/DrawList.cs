@@ -13,6 +13,10 @@ namespace Host.Drawing;
 public sealed class DrawList
 {
     private const int RADIAL_SAMPLES = 48;
+    private const int MIN_CORNER_SEGMENTS = 2;
+    private const int MAX_CORNER_SEGMENTS = 24;
+    private const int MIN_ELLIPSE_SEGMENTS = 12;
+    private const int MAX_ELLIPSE_SEGMENTS = 96;
 
     private DrawVertex[] _vertices;
     private DrawCommand[] _commands;
@@ -191,13 +195,13 @@ public sealed class DrawList
         // A fan from the middle would lay long slivers across the whole panel, which a software rasteriser pays for
         // block by block along each one; straight bands and a small fan in each corner cover the same pixels once.
         var segments = RoundedSegments(in m, radius);
+        MakeRoomForMost(MAX_CORNER_SEGMENTS + 1, 3 * 6 + 4 * MAX_CORNER_SEGMENTS * 3, 7);
         AddQuad(in m, new Vector2(rect.XMin + radius, rect.YMin), new Vector2(rect.XMax - radius, rect.YMax), color);
         if (rect.Height > 2f * radius)
         {
             AddQuad(in m, new Vector2(rect.XMin, rect.YMin + radius), new Vector2(rect.XMin + radius, rect.YMax - radius), color);
             AddQuad(in m, new Vector2(rect.XMax - radius, rect.YMin + radius), new Vector2(rect.XMax, rect.YMax - radius), color);
         }
-        EnsureRim(segments + 1);
         AddCornerFan(in m, new Vector2(rect.XMax - radius, rect.YMin + radius), radius, -90f, segments, color);
         AddCornerFan(in m, new Vector2(rect.XMax - radius, rect.YMax - radius), radius, 0f, segments, color);
         AddCornerFan(in m, new Vector2(rect.XMin + radius, rect.YMax - radius), radius, 90f, segments, color);
@@ -229,7 +233,8 @@ public sealed class DrawList
         var outerSegments = RoundedSegments(in m, radius);
         var innerSegments = RoundedSegments(in m, holeRadius);
         var count = 0;
-        EnsureRim(4 * (outerSegments + 1) + 4 * (innerSegments + 1));
+        const int MOST_RIM = 8 * (MAX_CORNER_SEGMENTS + 1);
+        MakeRoomForMost(MOST_RIM, MOST_RIM * 3, 1);
         AddOutline(ref count, rect, radius, outerSegments);
         var outer = count;
         AddOutline(ref count, hole, holeRadius, innerSegments);
@@ -266,7 +271,7 @@ public sealed class DrawList
         radius = MathF.Max(0f, MathF.Min(radius, MathF.Min(rect.Width, rect.Height) * 0.5f));
         var segments = RoundedSegments(in m, radius);
         var count = 0;
-        EnsureRim(2 * (segments + 1));
+        MakeRoomForMost(2 * (MAX_CORNER_SEGMENTS + 1), (2 * MAX_CORNER_SEGMENTS + 1) * 6, 1);
         // From the left side's lowest point round the lower corners to the right side's.
         AddCorner(ref count, new Vector2(rect.XMin + radius, rect.YMin + radius), radius, 180f, segments);
         AddCorner(ref count, new Vector2(rect.XMax - radius, rect.YMin + radius), radius, -90f, segments);
@@ -291,8 +296,8 @@ public sealed class DrawList
     public void AddEllipse(in Matrix4x4 m, Rect rect, Color color)
     {
         var radius = MathF.Max(rect.Width, rect.Height) * 0.5f;
-        var segments = Math.Clamp((int)MathF.Ceiling(radius * PixelScale(in m) * PixelsPerUnit / 2f), 12, 96);
-        EnsureRim(segments);
+        var segments = Math.Clamp((int)MathF.Ceiling(radius * PixelScale(in m) * PixelsPerUnit / 2f), MIN_ELLIPSE_SEGMENTS, MAX_ELLIPSE_SEGMENTS);
+        MakeRoomForMost(MAX_ELLIPSE_SEGMENTS, MAX_ELLIPSE_SEGMENTS * 3, 1);
         var center = rect.Center;
         for (var i = 0; i < segments; i++)
         {
@@ -364,7 +369,7 @@ public sealed class DrawList
         var center = rect.Center;
         var sweep = amount * 360f * (clockwise ? -1f : 1f);
         var steps = Math.Max(1, (int)MathF.Ceiling(RADIAL_SAMPLES * amount));
-        EnsureRim(steps + 1);
+        MakeRoomForMost(RADIAL_SAMPLES + 1, RADIAL_SAMPLES * 3, 1);
         var half = rect.Size * 0.5f;
         for (var i = 0; i <= steps; i++)
         {
@@ -390,7 +395,7 @@ public sealed class DrawList
 
     // Every rounded shape cuts its corners alike, so that shapes drawn against each other's outlines meet without a seam.
     private int RoundedSegments(in Matrix4x4 m, float radius) =>
-        Math.Clamp((int)MathF.Ceiling(radius * PixelScale(in m) * PixelsPerUnit / 3f), 2, 24);
+        Math.Clamp((int)MathF.Ceiling(radius * PixelScale(in m) * PixelsPerUnit / 3f), MIN_CORNER_SEGMENTS, MAX_CORNER_SEGMENTS);
 
     // How far round its outline (in corners, 0 to 4) the k-th point of an outline of AddOutline lies; a corner's first
     // point counts a little after the last one of the corner before, where both lie at the same step.
@@ -438,6 +443,15 @@ public sealed class DrawList
         var nx = rect.Width > 0 ? (point.X - rect.X) / rect.Width : 0f;
         var ny = rect.Height > 0 ? (point.Y - rect.Y) / rect.Height : 0f;
         return new Vector2(HostMath.Lerp(u0, u1, nx), HostMath.Lerp(v0, v1, ny));
+    }
+
+    // A shape whose outline takes more steps as it grows on screen (or as a fill sweeps further) makes room for its
+    // most the first time, so that one growing over many frames (a reward popping in, a timer's ring) does not grow
+    // the list again on each of them; a graphic's own list then only ever grows as it first draws.
+    private void MakeRoomForMost(int rim, int vertices, int pieces)
+    {
+        EnsureRim(rim);
+        EnsureRoom(vertices, pieces);
     }
 
     private void EnsureRim(int count)

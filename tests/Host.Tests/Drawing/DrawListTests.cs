@@ -87,6 +87,55 @@ public class DrawListTests
         Assert.True(shown > 0);
     }
 
+    // A graphic's own list, drawn again each frame as its shape grows on screen (a reward popping in) or as its fill
+    // sweeps round (a timer's ring): once the first frame has drawn it, no later one makes the list any larger.
+    [Theory]
+    [InlineData("rounded rect")]
+    [InlineData("frame")]
+    [InlineData("drop")]
+    [InlineData("ellipse")]
+    [InlineData("radial")]
+    public void AShapeGrowingFrameByFrameGrowsItsListOnlyAsItFirstDraws(string shape)
+    {
+        var rect = new Rect(0f, 0f, 120f, 90f);
+        var hole = new Rect(8f, 8f, 104f, 74f);
+        void Draw(DrawList list, int frame)
+        {
+            var scale = 0.05f + frame * 0.05f;
+            var m = Matrix4x4.CreateScale(scale, -scale, 1f);
+            list.Clear();
+            switch (shape)
+            {
+                case "rounded rect":
+                    list.AddRoundedRect(in m, rect, 40f, Paint);
+                    break;
+                case "frame":
+                    list.AddRoundedFrame(in m, rect, 40f, hole, 32f, Paint);
+                    break;
+                case "drop":
+                    list.AddRoundedDrop(in m, rect, 40f, 6f, 2f, Paint);
+                    break;
+                case "ellipse":
+                    list.AddEllipse(in m, rect, Paint);
+                    break;
+                default:
+                    list.AddRadial(Matrix4x4.Identity, rect, (frame + 1) / 81f, 90f, clockwise: true, Paint);
+                    break;
+            }
+        }
+        var graphics = new DrawList(64);
+        Draw(graphics, 0);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 1; frame <= 80; frame++)
+        {
+            Draw(graphics, frame);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(graphics.VertexCount > 0);
+    }
+
     private static int Coverage(DrawList list, Vector2 point)
     {
         var count = 0;

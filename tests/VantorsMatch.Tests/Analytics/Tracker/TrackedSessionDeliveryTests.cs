@@ -31,7 +31,16 @@ public sealed class TrackedSessionDeliveryTests : IDisposable
             new TrackerServices(TimeProvider.System, log));
 
         session.TrackEvent(new AbTestAssigned4("egp_ads", 1, 2), DateTimeOffset.FromUnixTimeMilliseconds(1700000000000));
-        await store.Cleared.WaitUntil(() => store.ClearedBatches == 1);
+        try
+        {
+            await store.Cleared.WaitUntil(() => store.ClearedBatches == 1);
+        }
+        catch (TimeoutException)
+        {
+            // Seen once in a loaded test run, cause unknown: the failure says how far the sending got.
+            Assert.Fail($"The batch was not cleared in time; the collector received {_collector.Requests.Count} requests; the tracker logged:\n"
+                + string.Join("\n", _output.Lines));
+        }
 
         var delivered = _collector.Requests[^1];
         Assert.Equal(2, _collector.Requests.Count);

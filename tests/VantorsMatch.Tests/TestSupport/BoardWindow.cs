@@ -44,22 +44,29 @@ internal static class BoardWindow
     /// <summary>
     /// Leaves the board one move that cannot win it: the board's seed differs per run, and one level start in
     /// twenty lets a single move's cascades finish a small goal, which would turn an out-of-moves test into a win.
-    /// Each goal left is raised by more than any one move can collect (the tracker keeps its counts to itself, so
-    /// they are reached by reflection; the goal view catches up with the next count).
     /// </summary>
     public static void LeaveOneMoveThatCannotWin(Board board)
     {
         board.State.MovesLeft = 1;
+        HoldGoalsOutOfReach(board);
+    }
+
+    /// <summary>Raises each goal left by more than any one move can collect, so that no move of the test wins the level.</summary>
+    public static void HoldGoalsOutOfReach(Board board) => ChangeGoals(board, remaining => remaining > 0 ? remaining + OUT_OF_REACH : remaining);
+
+    /// <summary>
+    /// Sets what each of the level's goals has left (the tracker keeps its counts to itself, so they are reached by
+    /// reflection; the goal view catches up with the next count).
+    /// </summary>
+    public static void ChangeGoals(Board board, Func<int, int> change)
+    {
         var tracker = (LevelObjectiveTracker)board.LevelObjectiveTracker;
         var field = typeof(LevelObjectiveTracker).GetField("_objectives",
             System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)
             ?? throw new InvalidOperationException("The objective tracker no longer keeps its objectives in _objectives");
         foreach (var objective in (List<LevelObjectiveTracker.TrackedLevelObjective>)field.GetValue(tracker)!)
         {
-            if (objective.AmountRemaining > 0)
-            {
-                objective.AmountRemaining += OUT_OF_REACH;
-            }
+            objective.AmountRemaining = change(objective.AmountRemaining);
         }
     }
 

@@ -56,6 +56,9 @@ public sealed class BoardPresenterWindowTests
             var movesBefore = board.State.MovesLeft;
             Assert.Equal(movesBefore, screen.MovesLeft);
 
+            // The board is dealt at random, and a lucky cascade of the drag could win the level, whose ending never
+            // leaves the board still and full: the goals are held out of its reach.
+            BoardWindow.HoldGoalsOutOfReach(board);
             Assert.True(board.GetSystem<HintSystem>()!.GetHintMove(out var hint, out _), "Level 1 has no move to make");
             var from = BoardWindow.ScreenPoint(view, hint!.Coords.A);
             var to = BoardWindow.ScreenPoint(view, hint.Coords.B);
@@ -63,7 +66,7 @@ public sealed class BoardPresenterWindowTests
 
             Until(host, () => board.State.MovesLeft == movesBefore - 1, $"a move; pointer {view.PointerInput?.SelectedCell} dragging {view.PointerInput?.Dragging}, hint {hint.Coords}, from {from} to {to}");
             Until(host, () => board.State.BoardStablePhase == global::Switcher.Engine.BoardStablePhase.Playing
-                && !board.State.DidChangesLastTick && board.State.DestroyedTiles.Count == 0 && IsFull(board) && view.TileViews.Count == TileCount(board), $"a full board: tiles {TileCount(board)} views {view.TileViews.Count} full {IsFull(board)} phase {board.State.BoardStablePhase}");
+                && !board.State.DidChangesLastTick && board.State.DestroyedTiles.Count == 0 && IsFull(board) && view.TileViews.Count == TileCount(board), $"a full board: tiles {TileCount(board)} views {view.TileViews.Count} full {IsFull(board)} phase {board.State.BoardStablePhase} changing {board.State.DidChangesLastTick} destroyed {board.State.DestroyedTiles.Count} moves {board.State.MovesLeft}");
             host.RunFrames(30);
             capture.CaptureNext("board-after-swap.png");
             host.RunFrame();

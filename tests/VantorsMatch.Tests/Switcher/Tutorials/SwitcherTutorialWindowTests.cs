@@ -57,7 +57,7 @@ public sealed class SwitcherTutorialWindowTests
             // Any other swipe is refused; the lesson's own one is taken the other way round. The board is dealt at random, and
             // a lucky cascade of that swipe would win the level and end the lesson: the goals are held out of its reach.
             var moves = board.State.MovesLeft;
-            ChangeTheGoals(board, remaining => remaining + GOALS_MARGIN);
+            BoardWindow.ChangeGoals(board, remaining => remaining + GOALS_MARGIN);
             BoardWindow.Drag(host, input, BoardWindow.ScreenPoint(view, new Point(0, 5)), BoardWindow.ScreenPoint(view, new Point(1, 5)));
             host.RunFrames(40);
             Assert.Equal(moves, board.State.MovesLeft);
@@ -66,7 +66,7 @@ public sealed class SwitcherTutorialWindowTests
 
             // Then the arrow at the goals, which a tap in the first second does not close.
             Until(host, () => overlay!.TutorialArrow!.GameObject.ActiveInHierarchy && overlay.TextBox!.ActiveInHierarchy, "the goals lesson");
-            ChangeTheGoals(board, remaining => Math.Max(1, remaining - GOALS_MARGIN));
+            BoardWindow.ChangeGoals(board, remaining => Math.Max(1, remaining - GOALS_MARGIN));
             // Tapped at once, so that the tap falls in the first second however slowly the machine draws frames.
             Tap(host, input, new Vector2(270, 480));
             Assert.True(overlay!.TextBox!.ActiveInHierarchy, "An early tap ended the goals lesson");
@@ -102,12 +102,12 @@ public sealed class SwitcherTutorialWindowTests
             Until(host, () => Overlay(root) is { TutorialHand.GameObject.ActiveInHierarchy: true }, "the first lesson");
             // As on level 1, a lucky cascade of the lesson's swipe must not win the level before the goals lesson comes.
             var moves = board.State.MovesLeft;
-            ChangeTheGoals(board, remaining => remaining + GOALS_MARGIN);
+            BoardWindow.ChangeGoals(board, remaining => remaining + GOALS_MARGIN);
             BoardWindow.Drag(host, input, BoardWindow.ScreenPoint(view, new Point(3, 2)), BoardWindow.ScreenPoint(view, new Point(3, 3)));
             Until(host, () => board.State.MovesLeft < moves, "the lesson's swipe");
             UiTutorialScreenView? overlay = null;
             Until(host, () => (overlay = Overlay(root)) is { TutorialArrow.GameObject.ActiveInHierarchy: true, TextBox.ActiveInHierarchy: true }, "the goals lesson");
-            ChangeTheGoals(board, remaining => Math.Max(1, remaining - GOALS_MARGIN));
+            BoardWindow.ChangeGoals(board, remaining => Math.Max(1, remaining - GOALS_MARGIN));
             host.RunFrames(40);
             capture.CaptureNext("tutorial-level-2-goals.png");
             host.RunFrame();
@@ -161,18 +161,7 @@ public sealed class SwitcherTutorialWindowTests
     }
 
     // The engine keeps its goals to itself; the window test leaves them met, as the luckiest cascade would.
-    private static void MeetTheGoals(Board board) => ChangeTheGoals(board, _ => 0);
-
-    private static void ChangeTheGoals(Board board, Func<int, int> change)
-    {
-        var tracker = board.LevelObjectiveTracker;
-        var field = tracker.GetType().GetField("_objectives", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
-        foreach (var objective in (System.Collections.IEnumerable)field.GetValue(tracker)!)
-        {
-            var tracked = (global::Switcher.Engine.Objectives.LevelObjectiveTracker.TrackedLevelObjective)objective;
-            tracked.AmountRemaining = change(tracked.AmountRemaining);
-        }
-    }
+    private static void MeetTheGoals(Board board) => BoardWindow.ChangeGoals(board, _ => 0);
 
     [WindowFact]
     public void Level_10_introduces_its_blocker_over_the_dimmed_board_until_a_tap()

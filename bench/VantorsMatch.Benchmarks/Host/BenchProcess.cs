@@ -21,6 +21,9 @@ public static class BenchProcess
         {
             start.ArgumentList.Add(Assembly.GetEntryAssembly()?.Location ?? typeof(BenchProcess).Assembly.Location);
         }
+        // The runtime's list of what it compiles, asked of this process (bench/record-run-types.sh), is this process's:
+        // another writing to the same file would write over it.
+        start.Environment.Remove("DOTNET_JitStdOutFile");
         foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);

@@ -17,10 +17,11 @@ namespace VantorsMatch.Root;
 /// activates, so that the frame it activates in does not wait for the runtime (the root scene waits a bounded time for
 /// them before it activates): from the boot's first frame on, the code of the boot's start is compiled, the container's
 /// constructor bindings of the game's types are made (a container of them is built and thrown away; nothing is
-/// resolved), then the methods of the game's own assemblies are compiled, and the libraries' collections of the game's
-/// structs, and the localisation's tables of key names are built. The libraries' own methods are left to be compiled as
-/// they are first called: all of them compiled held several megabytes for the whole session, for code the game mostly
-/// never runs. Nothing of the game's state is touched; a failure is only logged, and the boot goes on as it would
+/// resolved), then the methods of the game's types that a session runs (<see cref="RUN_TYPES_RESOURCE"/>, in the order
+/// they were first compiled), and the libraries' collections of the game's structs that those types hold, and the
+/// localisation's tables of key names are built. The rest, the libraries' own methods among it, is compiled as it is
+/// first called: every type of the game's assemblies compiled ahead held about 20 MB more for the whole session, and the
+/// libraries' methods several more, for code a session mostly never runs. Nothing of the game's state is touched; a failure is only logged, and the boot goes on as it would
 /// without it. The shipped design data is read beside it.
 /// </summary>
 internal static class BootWarmUp
@@ -32,6 +33,18 @@ internal static class BootWarmUp
 
     // The root scene's code first: the thread may still run when the root scene activates.
     private static readonly string[] Assemblies = ["VantorsMatch", "Host", "SharedModel", "Switcher.Engine"];
+
+    /// <summary>
+    /// The game's types whose code a session runs, one full name a line in the order the runtime first compiled them, as
+    /// recorded by bench/record-run-types.sh from the boot and the benchmark's screens ('#' begins a comment).
+    /// </summary>
+    public const string RUN_TYPES_RESOURCE = "VantorsMatch.Root.BootRunTypes.txt";
+
+    /// <summary>
+    /// Set to "start", the compiling ahead stops after the boot's start types: how the recording sees what a session
+    /// runs, each type compiled as it is first called.
+    /// </summary>
+    public const string COMPILE_AHEAD_VARIABLE = "VANTORS_COMPILE_AHEAD";
 
     /// <summary>The longest the root scene waits for the code to be ready, in seconds of real time, before it activates anyway.</summary>
     public const double MAX_ACTIVATION_WAIT = 2.5;
@@ -170,11 +183,13 @@ internal static class BootWarmUp
             Parallel.ForEach(start, Workers, CompileType);
             var startCollections = CompileCollectionsOfStructs(start, own, except: null);
             PrepareContainerBindings(typeof(BootWarmUp).Assembly);
-            foreach (var assembly in assemblies)
+            if (System.Environment.GetEnvironmentVariable(COMPILE_AHEAD_VARIABLE) != "start")
             {
-                Compile(assembly);
+                var run = RunTypes(assemblies, except: start);
+                // Handed out in their order, so that the code needed first is ready first.
+                Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(run, loadBalance: true), Workers, CompileType);
+                CompileCollectionsOfStructs(run, own, except: startCollections);
             }
-            CompileCollectionsOfStructs(assemblies.SelectMany(static assembly => assembly.GetTypes()), own, except: startCollections);
             Foundation.Infrastructure.Localization.LocalizationService.PrepareKeyNames();
         }
         catch (Exception exception)
@@ -300,10 +315,60 @@ internal static class BootWarmUp
         }
     }
 
+    // A few threads share the types: one alone does not finish during the boot's fade on a busy machine.
     private static readonly ParallelOptions Workers = new() { MaxDegreeOfParallelism = Math.Clamp(System.Environment.ProcessorCount / 2, 1, 4) };
 
-    // A few threads share an assembly's types: one alone does not finish during the boot's fade on a busy machine.
-    private static void Compile(Assembly assembly) => Parallel.ForEach(assembly.GetTypes(), Workers, CompileType);
+    /// <summary>
+    /// The types of the shipped list found in <paramref name="assemblies"/>, in its order, without those of
+    /// <paramref name="except"/>; a name no longer found (a type renamed or removed since the recording) is passed over.
+    /// Without the list, every type of the assemblies.
+    /// </summary>
+    internal static List<Type> RunTypes(IReadOnlyList<Assembly> assemblies, IReadOnlyCollection<Type> except)
+    {
+        using var stream = typeof(BootWarmUp).Assembly.GetManifestResourceStream(RUN_TYPES_RESOURCE);
+        var skipped = new HashSet<Type>(except);
+        var types = new List<Type>();
+        if (stream == null)
+        {
+            types.AddRange(assemblies.SelectMany(static assembly => assembly.GetTypes()).Where(skipped.Add));
+            return types;
+        }
+        using var reader = new StreamReader(stream);
+        while (reader.ReadLine() is { } line)
+        {
+            var name = line.Trim();
+            if (name.Length == 0 || name[0] == '#')
+            {
+                continue;
+            }
+            foreach (var assembly in assemblies)
+            {
+                if (assembly.GetType(name, throwOnError: false) is { } type)
+                {
+                    AddWithCompilerMade(type, skipped, types);
+                    break;
+                }
+            }
+        }
+        return types;
+    }
+
+    // The list names the types as written: the compiler's names for lambdas' closures and async methods' machines change
+    // with any edit of the type.
+    private static void AddWithCompilerMade(Type type, HashSet<Type> skipped, List<Type> types)
+    {
+        if (skipped.Add(type))
+        {
+            types.Add(type);
+        }
+        foreach (var nested in type.GetNestedTypes(BindingFlags.NonPublic))
+        {
+            if (nested.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false))
+            {
+                AddWithCompilerMade(nested, skipped, types);
+            }
+        }
+    }
 
     internal static void CompileType(Type type)
     {

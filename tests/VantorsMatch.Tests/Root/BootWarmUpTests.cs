@@ -44,6 +44,33 @@ public class BootWarmUpTests
         Assert.True(made.Disposed);
     }
 
+    // A type renamed or removed since the recording is compiled only when it is first called, in a frame: many such
+    // mean the list is out of date.
+    [Fact]
+    public void TheShippedListOfTheTypesASessionRunsNamesTypesThatAreThereWithTheirCompilerMadeTypes()
+    {
+        var assemblies = Array.ConvertAll(["VantorsMatch", "Host", "SharedModel", "Switcher.Engine"], Assembly.Load);
+        using var stream = typeof(BootWarmUp).Assembly.GetManifestResourceStream(BootWarmUp.RUN_TYPES_RESOURCE);
+        Assert.NotNull(stream);
+        using var reader = new StreamReader(stream);
+        var names = reader.ReadToEnd().Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+            .Where(static line => line[0] != '#').ToList();
+
+        var missing = names.Where(name => !Array.Exists(assemblies, assembly => assembly.GetType(name) != null)).ToList();
+        var types = BootWarmUp.RunTypes(assemblies, except: [typeof(BootWarmUp)]);
+
+        Assert.True(names.Count > 1000, $"The list names only {names.Count} types.");
+        Assert.True(missing.Count * 10 < names.Count,
+            $"{missing.Count} of the {names.Count} types the list names are gone ({string.Join(", ", missing.Take(10))}...): record it again with bench/record-run-types.sh.");
+        Assert.Equal(names.Count, names.Distinct().Count());
+        Assert.DoesNotContain(typeof(BootWarmUp), types);
+        // The async machine of a method the boot runs, and a lambda's closure of one, come with the type they are written in.
+        var index = types.IndexOf(typeof(BootWarmUp).Assembly.GetType("VantorsMatch.Root.VantorsMatchEntryPoint")!);
+        Assert.True(index >= 0);
+        Assert.Contains(types, static type => type.DeclaringType?.FullName == "VantorsMatch.Root.VantorsMatchEntryPoint"
+            && type.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), false));
+    }
+
     [Fact]
     public void TheLibraryCollectionsOverStructsThatFieldsHoldAreFoundWithTheirEnumerators()
     {

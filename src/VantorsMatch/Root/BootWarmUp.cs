@@ -21,8 +21,8 @@ namespace VantorsMatch.Root;
 /// they were first compiled), and the libraries' collections of the game's structs that those types hold, and the
 /// localisation's tables of key names are built. The rest, the libraries' own methods among it, is compiled as it is
 /// first called: every type of the game's assemblies compiled ahead held about 20 MB more for the whole session, and the
-/// libraries' methods several more, for code a session mostly never runs. Nothing of the game's state is touched; a failure is only logged, and the boot goes on as it would
-/// without it. The shipped design data is read beside it.
+/// libraries' methods several more, for code a session mostly never runs. Nothing of the game's state is touched; a
+/// failure is only logged, and the boot goes on as it would without it. The shipped design data is read beside it.
 /// </summary>
 internal static class BootWarmUp
 {
@@ -325,22 +325,15 @@ internal static class BootWarmUp
     /// </summary>
     internal static List<Type> RunTypes(IReadOnlyList<Assembly> assemblies, IReadOnlyCollection<Type> except)
     {
-        using var stream = typeof(BootWarmUp).Assembly.GetManifestResourceStream(RUN_TYPES_RESOURCE);
         var skipped = new HashSet<Type>(except);
         var types = new List<Type>();
-        if (stream == null)
+        if (RunTypeNames() is not { } names)
         {
             types.AddRange(assemblies.SelectMany(static assembly => assembly.GetTypes()).Where(skipped.Add));
             return types;
         }
-        using var reader = new StreamReader(stream);
-        while (reader.ReadLine() is { } line)
+        foreach (var name in names)
         {
-            var name = line.Trim();
-            if (name.Length == 0 || name[0] == '#')
-            {
-                continue;
-            }
             foreach (var assembly in assemblies)
             {
                 if (assembly.GetType(name, throwOnError: false) is { } type)
@@ -351,6 +344,27 @@ internal static class BootWarmUp
             }
         }
         return types;
+    }
+
+    /// <summary>The full names the shipped list gives, in its order; null without the list.</summary>
+    internal static List<string>? RunTypeNames()
+    {
+        using var stream = typeof(BootWarmUp).Assembly.GetManifestResourceStream(RUN_TYPES_RESOURCE);
+        if (stream == null)
+        {
+            return null;
+        }
+        using var reader = new StreamReader(stream);
+        var names = new List<string>();
+        while (reader.ReadLine() is { } line)
+        {
+            var name = line.Trim();
+            if (name.Length > 0 && name[0] != '#')
+            {
+                names.Add(name);
+            }
+        }
+        return names;
     }
 
     // The list names the types as written: the compiler's names for lambdas' closures and async methods' machines change

@@ -50,11 +50,8 @@ public class BootWarmUpTests
     public void TheShippedListOfTheTypesASessionRunsNamesTypesThatAreThereWithTheirCompilerMadeTypes()
     {
         var assemblies = Array.ConvertAll(["VantorsMatch", "Host", "SharedModel", "Switcher.Engine"], Assembly.Load);
-        using var stream = typeof(BootWarmUp).Assembly.GetManifestResourceStream(BootWarmUp.RUN_TYPES_RESOURCE);
-        Assert.NotNull(stream);
-        using var reader = new StreamReader(stream);
-        var names = reader.ReadToEnd().Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
-            .Where(static line => line[0] != '#').ToList();
+        var names = BootWarmUp.RunTypeNames();
+        Assert.NotNull(names);
 
         var missing = names.Where(name => !Array.Exists(assemblies, assembly => assembly.GetType(name) != null)).ToList();
         var types = BootWarmUp.RunTypes(assemblies, except: [typeof(BootWarmUp)]);

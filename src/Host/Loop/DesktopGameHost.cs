@@ -126,19 +126,23 @@ public sealed class DesktopGameHost : GameHost
 
     // The platform can refuse a window now and then (the virtual display has been seen to report no monitor for a
     // moment), so a refusal is tried again before it is the caller's. The window library is only asked once a display
-    // answers: asked where none does, it crashes the process.
+    // answers, and while the connection that found it is still open: asked where none does, or on a display that is
+    // starting again because its last client just left, it crashes the process.
     private void OpenWindow()
     {
         for (var attempt = 1; ; attempt++)
         {
-            var missing = WindowDisplay.Missing(out var lasting);
-            if (missing == null)
+            var missing = WindowDisplay.Missing(out var lasting, out var held);
+            using (held)
             {
-                Raylib.SetConfigFlags(_options.Resizable ? ConfigFlags.ResizableWindow : 0);
-                Raylib.InitWindow(_options.Width, _options.Height, _options.Title ?? _options.ProductName ?? string.Empty);
-                if (Raylib.IsWindowReady())
+                if (missing == null)
                 {
-                    return;
+                    Raylib.SetConfigFlags(_options.Resizable ? ConfigFlags.ResizableWindow : 0);
+                    Raylib.InitWindow(_options.Width, _options.Height, _options.Title ?? _options.ProductName ?? string.Empty);
+                    if (Raylib.IsWindowReady())
+                    {
+                        return;
+                    }
                 }
             }
             if (attempt == OPEN_ATTEMPTS || lasting)

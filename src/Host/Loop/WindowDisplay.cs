@@ -14,18 +14,23 @@ internal static partial class WindowDisplay
     /// <summary>
     /// Why no window can be opened here, or null when a display is there (or cannot be checked: then the window
     /// library is left to try). <paramref name="lasting"/> says that no display is named at all, or that the display has
-    /// no GL, which waiting does not mend; a named display that does not answer may still be starting.
+    /// no GL, which waiting does not mend; a named display that does not answer may still be starting. When the display
+    /// answers, <paramref name="held"/> keeps the connection that checked it open until it is disposed, which the caller
+    /// does once the window library has connected: an X server starts again from nothing when its last client leaves,
+    /// and drops a client that connects meanwhile, and the window library, its connection dropped, ends the process.
     /// </summary>
-    public static string? Missing(out bool lasting)
+    public static string? Missing(out bool lasting, out HeldDisplay held)
     {
         lasting = false;
+        held = default;
         // The window library reads the C library's environment.
-        return OperatingSystem.IsLinux() ? Missing(NativeEnvironment.Get("DISPLAY"), NativeEnvironment.Get("WAYLAND_DISPLAY"), out lasting) : null;
+        return OperatingSystem.IsLinux() ? Missing(NativeEnvironment.Get("DISPLAY"), NativeEnvironment.Get("WAYLAND_DISPLAY"), out lasting, out held) : null;
     }
 
-    internal static string? Missing(string? x11, string? wayland, out bool lasting)
+    internal static string? Missing(string? x11, string? wayland, out bool lasting, out HeldDisplay held)
     {
         lasting = false;
+        held = default;
         if (string.IsNullOrEmpty(x11))
         {
             lasting = string.IsNullOrEmpty(wayland);
@@ -45,14 +50,33 @@ internal static partial class WindowDisplay
             return "the display \"" + x11 + "\" (DISPLAY) cannot be reached";
         }
         // A window the window library cannot give a GL to ends the process in that library, as above.
-        var hasGl = QueryExtension(display, "GLX", out _, out _, out _) != 0;
-        _ = CloseDisplay(display);
-        if (!hasGl)
+        if (QueryExtension(display, "GLX", out _, out _, out _) == 0)
         {
+            _ = CloseDisplay(display);
             lasting = true;
             return "the display \"" + x11 + "\" (DISPLAY) has no GL to draw in a window with (its GLX extension is missing)";
         }
+        held = new HeldDisplay(display);
         return null;
+    }
+
+    /// <summary>A connection to the display, kept open until disposed (once); the default holds none.</summary>
+    public struct HeldDisplay : IDisposable
+    {
+        private IntPtr _display;
+
+        internal HeldDisplay(IntPtr display) => _display = display;
+
+        public readonly bool IsHeld => _display != IntPtr.Zero;
+
+        public void Dispose()
+        {
+            if (_display != IntPtr.Zero)
+            {
+                _ = CloseDisplay(_display);
+                _display = IntPtr.Zero;
+            }
+        }
     }
 
     [LibraryImport("libX11.so.6", EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]

@@ -8,7 +8,7 @@ namespace Host.Tests.Loop;
 /// With the window tests: the X library, set up for threads only once a window opens, must not be entered by two at once.
 /// </summary>
 [Collection(WindowCollection.NAME)]
-public class WindowDisplayTests
+public partial class WindowDisplayTests
 {
     [Theory]
     [InlineData(null, null, "neither DISPLAY nor WAYLAND_DISPLAY is set", true)]
@@ -21,7 +21,8 @@ public class WindowDisplayTests
         {
             return;
         }
-        var missing = WindowDisplay.Missing(x11, wayland, out var waitingDoesNotMend);
+        var missing = WindowDisplay.Missing(x11, wayland, out var waitingDoesNotMend, out var held);
+        Assert.False(held.IsHeld);
         Assert.Equal(lasting, waitingDoesNotMend);
         if (reason == null)
         {
@@ -38,8 +39,9 @@ public class WindowDisplayTests
     [VirtualDisplayFact]
     public void A_display_without_GL_for_windows_is_named_and_the_window_is_refused_with_it()
     {
-        using var display = VirtualDisplay.StartWithoutGl();
-        var missing = WindowDisplay.Missing(display.Name, null, out var waitingDoesNotMend);
+        using var display = VirtualDisplay.Start("-extension GLX");
+        var missing = WindowDisplay.Missing(display.Name, null, out var waitingDoesNotMend, out var held);
+        Assert.False(held.IsHeld);
         Assert.Contains("has no GL", missing, StringComparison.Ordinal);
         Assert.True(waitingDoesNotMend);
 
@@ -61,6 +63,72 @@ public class WindowDisplayTests
                 Directory.Delete(dataPath, true);
             }
         }
+    }
+
+    // An X server starts again from nothing when its last client leaves and drops a client that connects meanwhile:
+    // the window library, dropped so while the window tests of two processes came and went, ended its process. The
+    // check's connection is held until the window library has its own; an atom that a client which has left interned
+    // shows whether the display started again in between, as it does once nothing holds it.
+    [VirtualDisplayFact]
+    public void The_checked_display_is_held_so_that_it_does_not_start_again_before_the_window_connects()
+    {
+        using var display = VirtualDisplay.Start(string.Empty);
+        var missing = WindowDisplay.Missing(display.Name, null, out _, out var held);
+        try
+        {
+            Assert.Null(missing);
+            Assert.True(held.IsHeld);
+            Assert.False(X11.AtomKept(display.Name, "VANTORS_TEST_ATOM", intern: true));
+            Assert.True(X11.AtomKept(display.Name, "VANTORS_TEST_ATOM", intern: false));
+        }
+        finally
+        {
+            held.Dispose();
+        }
+        Assert.False(held.IsHeld);
+
+        // Each look is a client that comes and goes, after which the display, left alone, starts again.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (X11.AtomKept(display.Name, "VANTORS_TEST_ATOM", intern: false) != false && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(50);
+        }
+        Assert.False(X11.AtomKept(display.Name, "VANTORS_TEST_ATOM", intern: false), "The display never started again once nothing held it.");
+    }
+
+    private static partial class X11
+    {
+        /// <summary>Whether the display knew the atom before this look (null: no connection); interns it when asked.</summary>
+        public static bool? AtomKept(string name, string atom, bool intern)
+        {
+            var display = OpenDisplay(name);
+            if (display == IntPtr.Zero)
+            {
+                return null;
+            }
+            try
+            {
+                var known = InternAtom(display, atom, onlyIfExists: 1) != 0;
+                if (intern)
+                {
+                    _ = InternAtom(display, atom, onlyIfExists: 0);
+                }
+                return known;
+            }
+            finally
+            {
+                _ = CloseDisplay(display);
+            }
+        }
+
+        [System.Runtime.InteropServices.LibraryImport("libX11.so.6", EntryPoint = "XOpenDisplay", StringMarshalling = System.Runtime.InteropServices.StringMarshalling.Utf8)]
+        private static partial IntPtr OpenDisplay(string name);
+
+        [System.Runtime.InteropServices.LibraryImport("libX11.so.6", EntryPoint = "XInternAtom", StringMarshalling = System.Runtime.InteropServices.StringMarshalling.Utf8)]
+        private static partial nuint InternAtom(IntPtr display, string name, int onlyIfExists);
+
+        [System.Runtime.InteropServices.LibraryImport("libX11.so.6", EntryPoint = "XCloseDisplay")]
+        private static partial int CloseDisplay(IntPtr display);
     }
 
     private sealed class VirtualDisplayFactAttribute : FactAttribute
@@ -90,10 +158,10 @@ public class WindowDisplayTests
             (Environment.GetEnvironmentVariable("PATH") ?? string.Empty).Split(Path.PathSeparator)
                 .Select(folder => Path.Combine(folder, "Xvfb")).FirstOrDefault(File.Exists);
 
-        public static VirtualDisplay StartWithoutGl()
+        public static VirtualDisplay Start(string arguments)
         {
             var number = Enumerable.Range(170, 60).First(n => !File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}"));
-            var start = new System.Diagnostics.ProcessStartInfo(Program()!, $":{number} -screen 0 320x240x24 -extension GLX -nolisten tcp")
+            var start = new System.Diagnostics.ProcessStartInfo(Program()!, $":{number} -screen 0 320x240x24 {arguments} -nolisten tcp")
             {
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,

@@ -63,9 +63,21 @@ out vec2 fragTexCoord;
 out vec4 fragColor;
 out vec3 fragNormal;
 out vec3 fragToEye;
+// The lights' directions are the same for every pixel: worked out per vertex, not per pixel.
+flat out vec3 fragMainLight;
+flat out vec3 fragSecondaryLight;
+uniform vec4 _MainLightPosition;
+uniform vec4 _SecondaryLightPosition;
+vec3 towards(vec4 v)
+{
+    float len = length(v.xyz);
+    return len > 0.00001 ? v.xyz / len : vec3(0.0, 0.0, -1.0);
+}
 " + SHOCKWAVE + @"
 void main()
 {
+    fragMainLight = towards(_MainLightPosition);
+    fragSecondaryLight = towards(_SecondaryLightPosition);
     vec4 world = MODEL * vec4(vertexPosition, 1.0);
 #ifdef DISTORTED
     world.xyz = shockwave(world.xyz);
@@ -88,10 +100,10 @@ in vec2 fragTexCoord;
 in vec4 fragColor;
 in vec3 fragNormal;
 in vec3 fragToEye;
+flat in vec3 fragMainLight;
+flat in vec3 fragSecondaryLight;
 uniform vec4 _Color;
-uniform vec4 _MainLightPosition;
 uniform vec4 _MainLightColor;
-uniform vec4 _SecondaryLightPosition;
 uniform vec4 _SecondaryLightColor;
 uniform vec4 _AmbientColor;
 uniform vec4 _SpecColor;
@@ -105,11 +117,6 @@ uniform float _TimeOffset;
 uniform vec4 _PulseColor;
 #endif
 out vec4 finalColor;
-vec3 towards(vec4 v)
-{
-    float len = length(v.xyz);
-    return len > 0.00001 ? v.xyz / len : vec3(0.0, 0.0, -1.0);
-}
 void main()
 {
     vec4 base = _Color * fragColor;
@@ -117,8 +124,8 @@ void main()
     // Front faces wind clockwise on screen, which OpenGL calls its back faces.
     if (gl_FrontFacing) n = -n;
     vec3 v = normalize(fragToEye);
-    vec3 l = towards(_MainLightPosition);
-    vec3 l2 = towards(_SecondaryLightPosition);
+    vec3 l = fragMainLight;
+    vec3 l2 = fragSecondaryLight;
     float d = max(dot(n, l), 0.0);
     float d2 = max(dot(n, l2), 0.0);
     vec3 light = _AmbientColor.rgb + _MainLightColor.rgb * d + _SecondaryLightColor.rgb * d2;

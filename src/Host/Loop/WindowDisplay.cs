@@ -15,22 +15,22 @@ internal static partial class WindowDisplay
     /// Why no window can be opened here, or null when a display is there (or cannot be checked: then the window
     /// library is left to try). <paramref name="lasting"/> says that no display is named at all, or that the display has
     /// no GL, which waiting does not mend; a named display that does not answer may still be starting. When the display
-    /// answers, <paramref name="held"/> keeps the connection that checked it open until it is disposed, which the caller
+    /// answers, <paramref name="held"/> (null otherwise) keeps the connection that checked it open until it is disposed, which the caller
     /// does once the window library has connected: an X server starts again from nothing when its last client leaves,
     /// and drops a client that connects meanwhile, and the window library, its connection dropped, ends the process.
     /// </summary>
-    public static string? Missing(out bool lasting, out HeldDisplay held)
+    public static string? Missing(out bool lasting, out HeldDisplay? held)
     {
         lasting = false;
-        held = default;
+        held = null;
         // The window library reads the C library's environment.
         return OperatingSystem.IsLinux() ? Missing(NativeEnvironment.Get("DISPLAY"), NativeEnvironment.Get("WAYLAND_DISPLAY"), out lasting, out held) : null;
     }
 
-    internal static string? Missing(string? x11, string? wayland, out bool lasting, out HeldDisplay held)
+    internal static string? Missing(string? x11, string? wayland, out bool lasting, out HeldDisplay? held)
     {
         lasting = false;
-        held = default;
+        held = null;
         if (string.IsNullOrEmpty(x11))
         {
             lasting = string.IsNullOrEmpty(wayland);
@@ -60,14 +60,14 @@ internal static partial class WindowDisplay
         return null;
     }
 
-    /// <summary>A connection to the display, kept open until disposed (once); the default holds none.</summary>
-    public struct HeldDisplay : IDisposable
+    /// <summary>A connection to the display, kept open until disposed.</summary>
+    public sealed class HeldDisplay : IDisposable
     {
         private IntPtr _display;
 
         internal HeldDisplay(IntPtr display) => _display = display;
 
-        public readonly bool IsHeld => _display != IntPtr.Zero;
+        public bool IsHeld => _display != IntPtr.Zero;
 
         public void Dispose()
         {

@@ -32,7 +32,7 @@ internal static class BootWarmUp
         | BindingFlags.Instance | BindingFlags.Static;
 
     // The root scene's code first: the thread may still run when the root scene activates.
-    private static readonly string[] Assemblies = ["VantorsMatch", "Host", "SharedModel", "Switcher.Engine"];
+    internal static readonly string[] Assemblies = ["VantorsMatch", "Host", "SharedModel", "Switcher.Engine"];
 
     /// <summary>
     /// The game's types whose code a session runs, one full name a line in the order the runtime first compiled them, as

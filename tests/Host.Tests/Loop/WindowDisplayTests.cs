@@ -22,7 +22,7 @@ public partial class WindowDisplayTests
             return;
         }
         var missing = WindowDisplay.Missing(x11, wayland, out var waitingDoesNotMend, out var held);
-        Assert.False(held.IsHeld);
+        Assert.Null(held);
         Assert.Equal(lasting, waitingDoesNotMend);
         if (reason == null)
         {
@@ -41,7 +41,7 @@ public partial class WindowDisplayTests
     {
         using var display = VirtualDisplay.Start("-extension GLX");
         var missing = WindowDisplay.Missing(display.Name, null, out var waitingDoesNotMend, out var held);
-        Assert.False(held.IsHeld);
+        Assert.Null(held);
         Assert.Contains("has no GL", missing, StringComparison.Ordinal);
         Assert.True(waitingDoesNotMend);
 
@@ -77,13 +77,14 @@ public partial class WindowDisplayTests
         try
         {
             Assert.Null(missing);
+            Assert.NotNull(held);
             Assert.True(held.IsHeld);
             Assert.False(X11.AtomKept(display.Name, "VANTORS_TEST_ATOM", intern: true));
             Assert.True(X11.AtomKept(display.Name, "VANTORS_TEST_ATOM", intern: false));
         }
         finally
         {
-            held.Dispose();
+            held?.Dispose();
         }
         Assert.False(held.IsHeld);
 

@@ -49,7 +49,7 @@ public class BootWarmUpTests
     [Fact]
     public void TheShippedListOfTheTypesASessionRunsNamesTypesThatAreThereWithTheirCompilerMadeTypes()
     {
-        var assemblies = Array.ConvertAll(["VantorsMatch", "Host", "SharedModel", "Switcher.Engine"], Assembly.Load);
+        var assemblies = Array.ConvertAll(BootWarmUp.Assemblies, Assembly.Load);
         var names = BootWarmUp.RunTypeNames();
         Assert.NotNull(names);
 

@@ -88,13 +88,16 @@ public partial class WindowDisplayTests
         }
         Assert.False(held.IsHeld);
 
-        // Each look is a client that comes and goes, after which the display, left alone, starts again.
+        // Each look is a client that comes and goes, after which the display, left alone, starts again: a further look
+        // can land in that start and be dropped, so the look that saw the atom gone is the one that answers.
         var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (X11.AtomKept(display.Name, "VANTORS_TEST_ATOM", intern: false) != false && waited.Elapsed < TimeSpan.FromSeconds(10))
+        var kept = X11.AtomKept(display.Name, "VANTORS_TEST_ATOM", intern: false);
+        while (kept != false && waited.Elapsed < TimeSpan.FromSeconds(10))
         {
             Thread.Sleep(50);
+            kept = X11.AtomKept(display.Name, "VANTORS_TEST_ATOM", intern: false);
         }
-        Assert.False(X11.AtomKept(display.Name, "VANTORS_TEST_ATOM", intern: false), "The display never started again once nothing held it.");
+        Assert.False(kept, "The display never started again once nothing held it.");
     }
 
     private static partial class X11
@@ -143,7 +146,7 @@ public partial class WindowDisplayTests
         }
     }
 
-    private sealed class VirtualDisplay : IDisposable
+    private sealed partial class VirtualDisplay : IDisposable
     {
         private readonly System.Diagnostics.Process _process;
 
@@ -180,14 +183,25 @@ public partial class WindowDisplayTests
             return new VirtualDisplay($":{number}", process);
         }
 
+        // Asked to end, the server removes its lock and socket; killed outright it leaves them, and the numbers a
+        // test may take run out over many runs.
         public void Dispose()
         {
             if (!_process.HasExited)
             {
-                _process.Kill();
-                _process.WaitForExit();
+                _ = SendSignal(_process.Id, TERMINATE);
+                if (!_process.WaitForExit(TimeSpan.FromSeconds(5)))
+                {
+                    _process.Kill();
+                    _process.WaitForExit();
+                }
             }
             _process.Dispose();
         }
+
+        private const int TERMINATE = 15;
+
+        [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "kill")]
+        private static partial int SendSignal(int process, int signal);
     }
 }

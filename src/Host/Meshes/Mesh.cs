@@ -376,6 +376,18 @@ public sealed class Mesh
         return combined;
     }
 
+    /// <summary>
+    /// Puts the mesh on the GPU now, while a window is open on this thread (nothing otherwise), so that the frame that
+    /// first draws it, perhaps one in the middle of play, neither uploads it nor makes anything.
+    /// </summary>
+    public void Upload()
+    {
+        if (GlThread.IsCurrent && GpuContext.Current is { IsDisposed: false } context)
+        {
+            MeshGpu.Bind(this, context);
+        }
+    }
+
     /// <summary>Frees the GPU copy (it is made again when the mesh is drawn).</summary>
     public void ReleaseGpu()
     {

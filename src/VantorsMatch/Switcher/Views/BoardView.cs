@@ -190,11 +190,22 @@ public sealed partial class BoardView : Component, IBoardView
         _viewEventHandler = viewEventHandler ?? throw new ArgumentNullException(nameof(viewEventHandler));
         _positionConverter = positionConverter ?? throw new ArgumentNullException(nameof(positionConverter));
         _hintView.Init(viewEventHandler.OnHintRequested, positionConverter, _gameSettingsManager!);
+        UploadArt();
         if (_onBoosterSelectionChanged == null)
         {
             _onBoosterSelectionChanged = OnBoosterSelectionChanged;
             _sharedUiEvents.OnBoosterSelectionChanged += _onBoosterSelectionChanged;
         }
+    }
+
+    // The board swaps meshes in as play goes on (a colour's burst, a counter's digit, a special's dart): each is put on
+    // the GPU here, as the board loads, so that the frame that first shows one in the middle of play makes nothing.
+    private static void UploadArt()
+    {
+        TileLooks.UploadMeshes();
+        ElementArt.UploadDigits();
+        ExplosionArt.UploadMeshes();
+        BoardViewTemplates.UploadMeshes();
     }
 
     public void InitBoard(Point size, IReadOnlyList<CellViewParams> cells, SwitcherLevelDifficulty difficulty)

@@ -34,6 +34,13 @@ public static class BoardViewTemplates
         BoardMeshes.Block(BoardMeshes.RoundCorners(BoardMeshes.Polygon(4, CUBE_SIZE * MathF.Sqrt(0.5f), 45f), 0.12f, 2), CUBE_SIZE, 0.09f, 0.5f, "GridCube"));
     private static readonly Lazy<Mesh> StarMesh = new(() => BoardMeshes.ExtrudedTile(TileLooks.Outline(TileShape.Star), 0.2f, 0.05f, "StreakStar"));
 
+    /// <summary>Puts the cube's and the streak star's meshes on the GPU while the board loads, not at the first streak.</summary>
+    public static void UploadMeshes()
+    {
+        CubeMesh.Value.Upload();
+        StarMesh.Value.Upload();
+    }
+
     /// <param name="materials">Where the board's cube materials are gathered for the specials' shockwave.</param>
     public static GameObjectTemplate BoardView(BoardViewDesignSo design, BoardMaterials? materials = null) => new("BoardView", root =>
     {

@@ -44,6 +44,8 @@ public static class CharacterRigBuilder
     {
         ArgumentNullException.ThrowIfNull(design);
         LoadTwistSound(root, design.Cube);
+        // The cube in the character's hands takes its pieces' stickers as they are won.
+        VantorsPieceArt.UploadMeshes();
         var rig = root.CreateChild("Rig");
         rig.Transform.LocalRotation = HostMath.Euler(0f, CharacterPoses.REST_TURN, 0f);
         var body = Part(rig, "Body", new Vector3(0f, 0.2f + CharacterArt.BodySize.Y / 2f, 0f), CharacterArt.Body.Value);
@@ -117,6 +119,8 @@ public static class CharacterRigBuilder
         part.Transform.LocalPosition = position;
         part.AddComponent<MeshFilter>(f => f.SharedMesh = mesh);
         part.AddComponent<MeshRenderer>(r => r.SharedMaterial = CharacterArt.Material);
+        // A face's other mouths wait hidden for their moment in play: on the GPU now, their first frame makes nothing.
+        mesh.Upload();
         return part;
     }
 

@@ -54,6 +54,16 @@ public static class VantorsPieceArt
         _ => throw new ArgumentException($"No piece template is named \"{name}\".", nameof(name)),
     };
 
+    /// <summary>Puts the pieces' body and every colour's sticker on the GPU while the board loads, not as a piece is won.</summary>
+    public static void UploadMeshes()
+    {
+        Body.Value.Upload();
+        foreach (var sticker in StickerMeshes.Value)
+        {
+            sticker.Upload();
+        }
+    }
+
     /// <summary>The shared mesh of a sticker of the colour: a rounded square with its tile's shape mark.</summary>
     public static Mesh StickerMesh(int color) => StickerMeshes.Value[color];
 

@@ -24,6 +24,14 @@ public static class ExplosionArt
         return material;
     });
 
+    /// <summary>Puts the projectiles' and the flash's meshes on the GPU while the board loads, not at the first special.</summary>
+    public static void UploadMeshes()
+    {
+        Dart.Upload();
+        CyanDart.Upload();
+        Flash.Upload();
+    }
+
     public static Mesh Dart => DartMesh.Value;
 
     public static Mesh CyanDart => CyanDartMesh.Value;

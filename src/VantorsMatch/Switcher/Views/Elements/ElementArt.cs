@@ -26,6 +26,19 @@ public static class ElementArt
     private static readonly Lazy<Mesh[]> DigitMeshes = new(() => BuildDigits(new Color(255, 250, 230, 255), "Digit"));
     private static readonly Lazy<Mesh[]> DarkDigitMeshes = new(() => BuildDigits(new Color(40, 30, 60, 255), "DarkDigit"));
 
+    /// <summary>Puts the counters' digits on the GPU while the board loads: a digit first shown in play would make its copy then.</summary>
+    public static void UploadDigits()
+    {
+        foreach (var digit in DigitMeshes.Value)
+        {
+            digit.Upload();
+        }
+        foreach (var digit in DarkDigitMeshes.Value)
+        {
+            digit.Upload();
+        }
+    }
+
     /// <summary>Light digits 0 to 9, 0.3 wide and 0.5 high around the origin.</summary>
     public static IReadOnlyList<Mesh> Digits => DigitMeshes.Value;
 
@@ -451,6 +464,9 @@ public static class ElementArt
             {
                 mesh = make();
                 Cache.Add(key, mesh);
+                // An element's other looks (its lower hit points) are made with it and swapped in as it is hit: each is
+                // put on the GPU as it is made, so that the hit's frame makes nothing.
+                mesh.Upload();
             }
             return mesh;
         }

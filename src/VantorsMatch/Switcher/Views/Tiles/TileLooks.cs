@@ -89,6 +89,25 @@ public sealed class TileLooks
     /// <summary>The outlines of the bursts, one per colour.</summary>
     public static Mesh[] MatchableRings => RingMeshes.Value;
 
+    /// <summary>
+    /// Puts every look's mesh on the GPU while the board loads: a burst of a colour first matched in the middle of
+    /// play would otherwise make its mesh's GPU copy in that frame.
+    /// </summary>
+    public static void UploadMeshes()
+    {
+        foreach (var meshes in (ReadOnlySpan<Mesh[]>)[ColorMeshes.Value, ShadowMeshes.Value, FlashMeshes.Value, RingMeshes.Value])
+        {
+            foreach (var mesh in meshes)
+            {
+                mesh.Upload();
+            }
+        }
+        foreach (var mesh in (ReadOnlySpan<Mesh>)[Plain, PlainShadow, Rocket, Bomb, SecondWaveBomb, Saucer, CubeSpecial, RoundShadow])
+        {
+            mesh.Upload();
+        }
+    }
+
     /// <summary>The matchable mesh of a colour (0 to 5); another colour gets the plain block.</summary>
     public static Mesh MatchableMesh(int color) => color is >= 0 and < COLORS ? ColorMeshes.Value[color] : PlainMesh.Value;
 

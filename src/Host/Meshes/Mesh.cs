@@ -388,6 +388,15 @@ public sealed class Mesh
         }
     }
 
+    /// <summary>Puts each of the meshes on the GPU now (see <see cref="Upload"/>).</summary>
+    public static void UploadAll(params ReadOnlySpan<Mesh> meshes)
+    {
+        foreach (var mesh in meshes)
+        {
+            mesh.Upload();
+        }
+    }
+
     /// <summary>Frees the GPU copy (it is made again when the mesh is drawn).</summary>
     public void ReleaseGpu()
     {

@@ -37,8 +37,7 @@ public static class BoardViewTemplates
     /// <summary>Puts the cube's and the streak star's meshes on the GPU while the board loads, not at the first streak.</summary>
     public static void UploadMeshes()
     {
-        CubeMesh.Value.Upload();
-        StarMesh.Value.Upload();
+        Mesh.UploadAll(CubeMesh.Value, StarMesh.Value);
     }
 
     /// <param name="materials">Where the board's cube materials are gathered for the specials' shockwave.</param>

@@ -58,10 +58,7 @@ public static class VantorsPieceArt
     public static void UploadMeshes()
     {
         Body.Value.Upload();
-        foreach (var sticker in StickerMeshes.Value)
-        {
-            sticker.Upload();
-        }
+        Mesh.UploadAll(StickerMeshes.Value);
     }
 
     /// <summary>The shared mesh of a sticker of the colour: a rounded square with its tile's shape mark.</summary>

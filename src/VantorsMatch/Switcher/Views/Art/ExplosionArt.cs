@@ -27,9 +27,7 @@ public static class ExplosionArt
     /// <summary>Puts the projectiles' and the flash's meshes on the GPU while the board loads, not at the first special.</summary>
     public static void UploadMeshes()
     {
-        Dart.Upload();
-        CyanDart.Upload();
-        Flash.Upload();
+        Mesh.UploadAll(Dart, CyanDart, Flash);
     }
 
     public static Mesh Dart => DartMesh.Value;

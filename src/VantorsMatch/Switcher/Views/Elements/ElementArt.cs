@@ -29,14 +29,8 @@ public static class ElementArt
     /// <summary>Puts the counters' digits on the GPU while the board loads: a digit first shown in play would make its copy then.</summary>
     public static void UploadDigits()
     {
-        foreach (var digit in DigitMeshes.Value)
-        {
-            digit.Upload();
-        }
-        foreach (var digit in DarkDigitMeshes.Value)
-        {
-            digit.Upload();
-        }
+        Mesh.UploadAll(DigitMeshes.Value);
+        Mesh.UploadAll(DarkDigitMeshes.Value);
     }
 
     /// <summary>Light digits 0 to 9, 0.3 wide and 0.5 high around the origin.</summary>

@@ -95,17 +95,11 @@ public sealed class TileLooks
     /// </summary>
     public static void UploadMeshes()
     {
-        foreach (var meshes in (ReadOnlySpan<Mesh[]>)[ColorMeshes.Value, ShadowMeshes.Value, FlashMeshes.Value, RingMeshes.Value])
-        {
-            foreach (var mesh in meshes)
-            {
-                mesh.Upload();
-            }
-        }
-        foreach (var mesh in (ReadOnlySpan<Mesh>)[Plain, PlainShadow, Rocket, Bomb, SecondWaveBomb, Saucer, CubeSpecial, RoundShadow])
-        {
-            mesh.Upload();
-        }
+        Mesh.UploadAll(ColorMeshes.Value);
+        Mesh.UploadAll(ShadowMeshes.Value);
+        Mesh.UploadAll(FlashMeshes.Value);
+        Mesh.UploadAll(RingMeshes.Value);
+        Mesh.UploadAll(Plain, PlainShadow, Rocket, Bomb, SecondWaveBomb, Saucer, CubeSpecial, RoundShadow);
     }
 
     /// <summary>The matchable mesh of a colour (0 to 5); another colour gets the plain block.</summary>

@@ -205,7 +205,7 @@ internal readonly record struct PipelineKey(object Program, int Mask, PipelineGe
         {
             foreach (var keyword in fields[3].Split('+'))
             {
-                var bit = IndexOf(pass.Keywords, keyword);
+                var bit = pass.KeywordIndex(keyword);
                 if (bit < 0)
                 {
                     error = "shader '" + fields[1] + "' has no keyword '" + keyword + "'";
@@ -217,18 +217,6 @@ internal readonly record struct PipelineKey(object Program, int Mask, PipelineGe
         key = ForPass(pass, mask, geometry, target, fields[5] == "flat", samplers);
         error = "";
         return true;
-    }
-
-    private static int IndexOf(IReadOnlyList<string> keywords, string keyword)
-    {
-        for (var i = 0; i < keywords.Count; i++)
-        {
-            if (keywords[i] == keyword)
-            {
-                return i;
-            }
-        }
-        return -1;
     }
 
     private static string TargetName(PipelineTarget target) => target switch

@@ -102,6 +102,54 @@ public sealed class Shader
         }
     }
 
+    /// <summary>
+    /// Compiles and holds, where not held yet, the first pass's program with these keywords on (and no other), with
+    /// its instanced form where the pass has one: the variants a screen draws within moments of showing, held ahead
+    /// while the rest are only primed. Gives how many were compiled now (0 without a window).
+    /// </summary>
+    public int Hold(params string[] keywords)
+    {
+        ArgumentNullException.ThrowIfNull(keywords);
+        if (!ShaderProgram.CanCompile)
+        {
+            return 0;
+        }
+        var pass = Passes[0];
+        var mask = 0;
+        foreach (var keyword in keywords)
+        {
+            var index = pass.KeywordIndex(keyword);
+            if (index < 0)
+            {
+                throw new ArgumentException("The shader " + Name + " has no keyword " + keyword + ".", nameof(keywords));
+            }
+            mask |= 1 << index;
+        }
+        var made = ShaderProgram.Get(pass, mask, out var created) != null && created ? 1 : 0;
+        if (pass.SupportsInstancing)
+        {
+            made += ShaderProgram.Get(pass, mask | ShaderProgram.INSTANCING_BIT, out created) != null && created ? 1 : 0;
+        }
+        return made;
+    }
+
+    /// <summary>How many of its programs the current window holds for drawing (a primed one is not held); 0 without a window.</summary>
+    public int HeldProgramCount
+    {
+        get
+        {
+            var held = 0;
+            foreach (var pass in Passes)
+            {
+                foreach (var program in pass.Programs.Values)
+                {
+                    held += program != null && program.Context == Drawing.GpuContext.Current && !program.Context.IsDisposed ? 1 : 0;
+                }
+            }
+            return held;
+        }
+    }
+
     private static int VariantsOf(ShaderPass pass) => (1 << Math.Min(pass.Keywords.Count, 3)) * (pass.SupportsInstancing ? 2 : 1);
 
     /// <summary>

@@ -58,6 +58,19 @@ public sealed class ShaderPass
 
     internal Dictionary<int, ShaderProgram?> Programs { get; } = new();
 
+    /// <summary>The keyword's bit in a variant's mask; -1 when the pass has no such keyword.</summary>
+    internal int KeywordIndex(string keyword)
+    {
+        for (var i = 0; i < Keywords.Count; i++)
+        {
+            if (Keywords[i] == keyword)
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
     /// <summary>The variants compiled and let go again in each window, so that a later priming skips them.</summary>
     internal HashSet<(GpuContext Context, int Mask)> Primed { get; } = new();
 }

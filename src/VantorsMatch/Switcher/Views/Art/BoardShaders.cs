@@ -208,12 +208,22 @@ void main()
         }
     }
 
-    /// <summary>Compiles the board's shaders now (during the board scene's load) rather than on the first frame that needs them.</summary>
+    /// <summary>
+    /// Compiles the board's shaders as the board scene loads rather than in the frame that first draws one: the
+    /// programs an idle board draws within seconds (each shader plain, and the glossy tiles' hint pulse, alone and on
+    /// tiles of one kind pulsing together as instances) are held; every other variant (the specials' shockwave and
+    /// the combinations of keywords no material has) is only primed for the driver's cache, and is linked and held
+    /// from the frame that first draws it. Holding them all cost a software GL over 10 MB on every board.
+    /// </summary>
     public static void WarmUp()
     {
-        Glossy.WarmUp();
-        VertexColor.WarmUp();
-        VertexColorTransparent.WarmUp();
+        Glossy.WarmUp(keep: false);
+        VertexColor.WarmUp(keep: false);
+        VertexColorTransparent.WarmUp(keep: false);
+        Glossy.Hold();
+        Glossy.Hold(BuiltinShaders.PULSE_KEYWORD);
+        VertexColor.Hold();
+        VertexColorTransparent.Hold();
     }
 
     private static Shader Create()

@@ -200,19 +200,10 @@ internal readonly record struct PipelineKey(object Program, int Mask, PipelineGe
             return false;
         }
         var pass = shader.Passes[index];
-        var mask = 0;
-        if (fields[3] != NONE)
+        if (!pass.TryKeywordMask(fields[3] == NONE ? [] : fields[3].Split('+'), out var mask, out var missing))
         {
-            foreach (var keyword in fields[3].Split('+'))
-            {
-                var bit = pass.KeywordIndex(keyword);
-                if (bit < 0)
-                {
-                    error = "shader '" + fields[1] + "' has no keyword '" + keyword + "'";
-                    return false;
-                }
-                mask |= 1 << bit;
-            }
+            error = "shader '" + fields[1] + "' has no keyword '" + missing + "'";
+            return false;
         }
         key = ForPass(pass, mask, geometry, target, fields[5] == "flat", samplers);
         error = "";

@@ -115,15 +115,9 @@ public sealed class Shader
             return 0;
         }
         var pass = Passes[0];
-        var mask = 0;
-        foreach (var keyword in keywords)
+        if (!pass.TryKeywordMask(keywords, out var mask, out var missing))
         {
-            var index = pass.KeywordIndex(keyword);
-            if (index < 0)
-            {
-                throw new ArgumentException("The shader " + Name + " has no keyword " + keyword + ".", nameof(keywords));
-            }
-            mask |= 1 << index;
+            throw new ArgumentException("The shader " + Name + " has no keyword " + missing + ".", nameof(keywords));
         }
         var made = ShaderProgram.Get(pass, mask, out var created) != null && created ? 1 : 0;
         if (pass.SupportsInstancing)
@@ -143,7 +137,7 @@ public sealed class Shader
             {
                 foreach (var program in pass.Programs.Values)
                 {
-                    held += program != null && program.Context == Drawing.GpuContext.Current && !program.Context.IsDisposed ? 1 : 0;
+                    held += program != null && program.IsHeldIn(Drawing.GpuContext.Current) ? 1 : 0;
                 }
             }
             return held;

@@ -58,17 +58,29 @@ public sealed class ShaderPass
 
     internal Dictionary<int, ShaderProgram?> Programs { get; } = new();
 
-    /// <summary>The keyword's bit in a variant's mask; -1 when the pass has no such keyword.</summary>
-    internal int KeywordIndex(string keyword)
+    /// <summary>
+    /// The variant mask with the named keywords on (bit i for keyword i); false, naming the first keyword the pass
+    /// does not have, when one is unknown.
+    /// </summary>
+    internal bool TryKeywordMask(IEnumerable<string> keywords, out int mask, out string? missing)
     {
-        for (var i = 0; i < Keywords.Count; i++)
+        mask = 0;
+        missing = null;
+        foreach (var keyword in keywords)
         {
-            if (Keywords[i] == keyword)
+            var bit = 0;
+            while (bit < Keywords.Count && Keywords[bit] != keyword)
             {
-                return i;
+                bit++;
             }
+            if (bit == Keywords.Count)
+            {
+                missing = keyword;
+                return false;
+            }
+            mask |= 1 << bit;
         }
-        return -1;
+        return true;
     }
 
     /// <summary>The variants compiled and let go again in each window, so that a later priming skips them.</summary>

@@ -125,7 +125,10 @@ internal sealed class ShaderProgram
 
     // Held in this window, or failed to compile (held as null): either way it is not compiled again.
     private static bool TryGetHeld(ShaderPass pass, int keywordMask, GpuContext context, out ShaderProgram? program) =>
-        pass.Programs.TryGetValue(keywordMask, out program) && (program == null || (program.Context == context && !context.IsDisposed));
+        pass.Programs.TryGetValue(keywordMask, out program) && (program == null || program.IsHeldIn(context));
+
+    /// <summary>Whether this is a live program of that window's context (a window closed since leaves it dead).</summary>
+    public bool IsHeldIn(GpuContext? context) => Context == context && !Context.IsDisposed;
 
     private static ShaderProgram? Compile(ShaderPass pass, int keywordMask, GpuContext context, Host.Loop.IHostLog? log)
     {

@@ -217,13 +217,14 @@ void main()
     /// </summary>
     public static void WarmUp()
     {
-        Glossy.WarmUp(keep: false);
-        VertexColor.WarmUp(keep: false);
-        VertexColorTransparent.WarmUp(keep: false);
+        // Held first: priming passes over a held variant, where a variant primed first would be compiled twice.
         Glossy.Hold();
         Glossy.Hold(BuiltinShaders.PULSE_KEYWORD);
         VertexColor.Hold();
         VertexColorTransparent.Hold();
+        Glossy.WarmUp(keep: false);
+        VertexColor.WarmUp(keep: false);
+        VertexColorTransparent.WarmUp(keep: false);
     }
 
     private static Shader Create()

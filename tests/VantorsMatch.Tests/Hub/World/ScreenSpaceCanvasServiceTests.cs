@@ -46,7 +46,9 @@ public sealed class ScreenSpaceCanvasServiceTests
         var entries = 0;
         game.States.GameStateEntered += state => entries += state == GameStateId.Hub ? 1 : 0;
         game.Host.Invoke(() => game.States.EnqueueGameStateAsync(GameStateId.Hub).Forget());
-        game.RunUntil(() => entries == 1);
+        // The entry waits on the hub's loading workers: a busy machine can give them less time than any number of
+        // headless frames.
+        game.RunUntilInRealTime(() => entries == 1);
 
         Assert.True(canvas.GameObject.IsDestroyed);
         var next = game.Hub.Resolve<ScreenSpaceCanvasService>().GetCanvas();

@@ -9,7 +9,10 @@ namespace Host.Drawing;
 /// Shapes of one command that touch are taken together as one piece. Each piece gets a level one above the highest
 /// overlapping earlier piece in another state (see <see cref="OverlapLevels"/>), and pieces are drawn level by level,
 /// grouped by state inside a level, in list order within a group. The vertices are copied out in that order, so each
-/// call is one contiguous range.
+/// call is one contiguous range. Plain colour in a command that blends over what is below is drawn the way software
+/// GL pays least for, to the same pixels: a piece whose every vertex is opaque without blending
+/// (<see cref="DrawBlend.Opaque"/>, in a state of its own beside the see-through pieces of its command), the rest with
+/// its colours premultiplied by their alpha (<see cref="DrawBlend.Premultiplied"/>).
 /// </summary>
 internal sealed class DrawBatchPlanner
 {
@@ -22,6 +25,8 @@ internal sealed class DrawBatchPlanner
     private int[] _first = new int[64];
     private int[] _count = new int[64];
     private int[] _commandState = new int[64];
+    private bool[] _commandPlain = new bool[64];
+    private bool[] _opaque = new bool[64];
     private int[] _stateOf = new int[16];
     private DrawVertex[] _vertices = new DrawVertex[1024];
     private Batch[] _batches = new Batch[16];
@@ -38,7 +43,8 @@ internal sealed class DrawBatchPlanner
     /// Null when the positions are target pixels; otherwise the matrix from the list's space to clip space
     /// (row vectors), and bounds are compared on the screen it projects to.
     /// </param>
-    public void Plan(DrawList list, ReadOnlySpan<uint> textures, Matrix4x4? toClip)
+    /// <param name="plainTexture">The key that stands for no texture (plain colour), whose opaque pieces need no blend.</param>
+    public void Plan(DrawList list, ReadOnlySpan<uint> textures, Matrix4x4? toClip, uint plainTexture)
     {
         var commands = list.Commands;
         _vertexCount = 0;
@@ -47,7 +53,7 @@ internal sealed class DrawBatchPlanner
         {
             return;
         }
-        AssignStates(commands, textures);
+        AssignStates(commands, textures, plainTexture);
         var space = MeasurePieces(list, toClip, out var count);
         _overlaps.Assign(_bounds.AsSpan(0, count), _states.AsSpan(0, count), _levels.AsSpan(0, count), space);
         for (var i = 0; i < count; i++)
@@ -71,16 +77,18 @@ internal sealed class DrawBatchPlanner
         Array.Resize(ref _states, size);
         Array.Resize(ref _order, size);
         Array.Resize(ref _commandOf, size);
+        Array.Resize(ref _opaque, size);
         Array.Resize(ref _first, size);
         Array.Resize(ref _count, size);
     }
 
     /// <summary>Numbers the distinct (texture, clip, blend) states of the commands in order of first use.</summary>
-    private void AssignStates(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<uint> textures)
+    private void AssignStates(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<uint> textures, uint plainTexture)
     {
         if (_commandState.Length < commands.Length)
         {
             Array.Resize(ref _commandState, Math.Max(commands.Length, _commandState.Length * 2));
+            Array.Resize(ref _commandPlain, _commandState.Length);
         }
         var stateCount = 0;
         for (var i = 0; i < commands.Length; i++)
@@ -107,6 +115,7 @@ internal sealed class DrawBatchPlanner
                 state = stateCount++;
             }
             _commandState[i] = state;
+            _commandPlain[i] = commands[i].Custom == null && commands[i].Blend == DrawBlend.Alpha && textures[i] == plainTexture;
         }
     }
 
@@ -129,7 +138,7 @@ internal sealed class DrawBatchPlanner
             ref readonly var command = ref commands[c];
             if (command.Custom != null)
             {
-                AddPiece(ref count, c, command.FirstVertex, 0, ScreenBounds.Everything);
+                AddPiece(ref count, c, command.FirstVertex, 0, ScreenBounds.Everything, opaque: false);
                 continue;
             }
             var end = command.FirstVertex + command.VertexCount;
@@ -142,14 +151,15 @@ internal sealed class DrawBatchPlanner
                 {
                     bounds = bounds.Intersect(new ScreenBounds(clip.XMin, clip.YMin, clip.XMax, clip.YMax));
                 }
-                if (count > 0 && _commandOf[count - 1] == c && _bounds[count - 1].Overlaps(bounds))
+                var opaque = _commandPlain[c] && AllOpaque(vertices, first, pieceEnd);
+                if (count > 0 && _commandOf[count - 1] == c && _opaque[count - 1] == opaque && _bounds[count - 1].Overlaps(bounds))
                 {
                     _bounds[count - 1] = _bounds[count - 1].Union(bounds);
                     _count[count - 1] = pieceEnd - _first[count - 1];
                 }
                 else
                 {
-                    AddPiece(ref count, c, first, pieceEnd - first, bounds);
+                    AddPiece(ref count, c, first, pieceEnd - first, bounds, opaque);
                 }
                 if (bounds.IsFinite)
                 {
@@ -160,14 +170,28 @@ internal sealed class DrawBatchPlanner
         return all;
     }
 
-    private void AddPiece(ref int count, int command, int first, int length, ScreenBounds bounds)
+    private void AddPiece(ref int count, int command, int first, int length, ScreenBounds bounds, bool opaque)
     {
         _commandOf[count] = command;
-        _states[count] = _commandState[command];
+        // Opaque pieces of a command are drawn in a state beside its own.
+        _states[count] = _commandState[command] * 2 + (opaque ? 1 : 0);
+        _opaque[count] = opaque;
         _first[count] = first;
         _count[count] = length;
         _bounds[count] = bounds;
         count++;
+    }
+
+    private static bool AllOpaque(ReadOnlySpan<DrawVertex> vertices, int first, int end)
+    {
+        for (var v = first; v < end; v++)
+        {
+            if (vertices[v].Color.A != 255)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private static ScreenBounds Measure(ReadOnlySpan<DrawVertex> vertices, int first, int end, Matrix4x4? toClip)
@@ -206,7 +230,18 @@ internal sealed class DrawBatchPlanner
         {
             var piece = (int)(_order[k] & 0x1FFFFF);
             var length = _count[piece];
-            source.Slice(_first[piece], length).CopyTo(_vertices.AsSpan(_vertexCount));
+            var copied = _vertices.AsSpan(_vertexCount, length);
+            source.Slice(_first[piece], length).CopyTo(copied);
+            var command = _commandOf[piece];
+            var blend = list.Commands[command].Blend;
+            if (_commandPlain[command])
+            {
+                blend = _opaque[piece] ? DrawBlend.Opaque : DrawBlend.Premultiplied;
+                if (!_opaque[piece])
+                {
+                    Premultiply(copied);
+                }
+            }
             if (_states[piece] == previousState)
             {
                 _batches[_batchCount - 1].VertexCount += length;
@@ -217,21 +252,35 @@ internal sealed class DrawBatchPlanner
                 {
                     Array.Resize(ref _batches, _batches.Length * 2);
                 }
-                _batches[_batchCount++] = new Batch(_commandOf[piece], _vertexCount, length);
+                _batches[_batchCount++] = new Batch(command, _vertexCount, length, blend);
                 previousState = _states[piece];
             }
             _vertexCount += length;
         }
     }
 
+    private static void Premultiply(Span<DrawVertex> vertices)
+    {
+        foreach (ref var vertex in vertices)
+        {
+            ref var color = ref vertex.Color;
+            var a = color.A;
+            // Rounded as the blender rounds a product of two bytes.
+            color.R = (byte)((color.R * a + 127) / 255);
+            color.G = (byte)((color.G * a + 127) / 255);
+            color.B = (byte)((color.B * a + 127) / 255);
+        }
+    }
+
     /// <summary>One draw call: a range of the planned vertices, in the state of one of its commands.</summary>
     internal struct Batch
     {
-        public Batch(int command, int firstVertex, int vertexCount)
+        public Batch(int command, int firstVertex, int vertexCount, DrawBlend blend)
         {
             Command = command;
             FirstVertex = firstVertex;
             VertexCount = vertexCount;
+            Blend = blend;
         }
 
         /// <summary>A command of the call, whose texture, clip and blend it draws with.</summary>
@@ -240,5 +289,8 @@ internal sealed class DrawBatchPlanner
         public int FirstVertex;
 
         public int VertexCount;
+
+        /// <summary>How the call blends: its command's blend, or <see cref="DrawBlend.Opaque"/> for opaque plain colour.</summary>
+        public DrawBlend Blend;
     }
 }

@@ -11,4 +11,10 @@ public enum DrawBlend
 
     /// <summary>Adds the colour (times its alpha) to what is below: glows and sparks.</summary>
     Additive = 2,
+
+    /// <summary>
+    /// Replaces what is below, alpha and all, without reading it. The GPU draws plain colour whose alpha is whole this
+    /// way whatever the list asked for (over what is below it looks the same, and software GL pays far less for it).
+    /// </summary>
+    Opaque = 3,
 }

@@ -9,8 +9,9 @@ namespace Host.Drawing;
 /// few draw calls as its textures, clips and blends allow (see <see cref="DrawBatchPlanner"/>), goes into a vertex
 /// buffer in one upload and is drawn as triangles. A list handed over again unchanged, under the same matrices, is
 /// drawn from what the GPU already holds, without planning or uploading. The shader is as plain as Raylib's own (a
-/// texel times the vertex colour), which software GL draws on its fast path. Made with the window's context and freed
-/// with it.
+/// texel times the vertex colour), which software GL draws on its fast path; plain colour is drawn without blending
+/// where it is opaque and premultiplied where it is not, which software GL does for less than blending by alpha (a
+/// dialog's dimmer and panels cover the screen about twice over). Made with the window's context and freed with it.
 /// </summary>
 internal sealed unsafe class DrawListRenderer : IDisposable
 {
@@ -115,13 +116,14 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         }
         // Every texture is made resident before any of this renderer's GL state is set: uploading binds textures too.
         ResolveTextures(list, context);
+        var white = Rlgl.GetTextureIdDefault();
         // Raylib's matrices come as Matrix4x4 whose M(row, column) is its element (row, column) for column vectors, so
         // the product that applies the transform first, as its batcher does, is written the other way round.
         var mvp = Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview() * Rlgl.GetMatrixTransform();
         var upload = UploadedFor(list);
         if (!upload.Holds(list, _textureIds, flat, in mvp))
         {
-            _planner.Plan(list, _textureIds.AsSpan(0, list.CommandCount), flat ? null : Matrix4x4.Transpose(mvp));
+            _planner.Plan(list, _textureIds.AsSpan(0, list.CommandCount), flat ? null : Matrix4x4.Transpose(mvp), white);
             upload.Take(list, _planner, _textureIds, flat, in mvp);
         }
         var buffers = upload.Current;
@@ -131,7 +133,6 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         var commands = list.Commands;
         Rect? activeClip = null;
         var activeBlend = DrawBlend.Alpha;
-        var white = Rlgl.GetTextureIdDefault();
         SetBlend(activeBlend);
         // The caller's depth state and target are part of every pipeline drawn here: noted once for the list.
         var (depthTest, depthWrite) = RenderPasses.Gl.DepthState();
@@ -147,7 +148,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
             {
                 ref readonly var command = ref commands[batch.Command];
                 // Raylib flushes its own batcher on these changes, which leaves no program or vertex array bound.
-                var rebind = Change(in command, ref activeClip, ref activeBlend);
+                var rebind = Change(in command, command.Custom != null ? command.Blend : batch.Blend, ref activeClip, ref activeBlend);
                 if (command.Custom != null)
                 {
                     command.Custom.Draw(context);
@@ -179,6 +180,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
                 Raylib.EndScissorMode();
             }
             Rlgl.SetBlendMode(BlendMode.Alpha);
+            Rlgl.EnableColorBlend();
             Rlgl.EnableBackfaceCulling();
         }
     }
@@ -338,6 +340,13 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     // keeps a true alpha and can itself be drawn over something else.
     private static void SetBlend(DrawBlend blend)
     {
+        if (blend == DrawBlend.Opaque)
+        {
+            // What Raylib's batch holds was drawn over what is below; it goes first.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            return;
+        }
         switch (blend)
         {
             case DrawBlend.Premultiplied:
@@ -351,10 +360,11 @@ internal sealed unsafe class DrawListRenderer : IDisposable
                 break;
         }
         Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+        Rlgl.EnableColorBlend();
     }
 
-    /// <summary>Sets the clip and the blend of <paramref name="command"/> where they differ from the active ones; true when it set any.</summary>
-    private static bool Change(in DrawCommand command, ref Rect? activeClip, ref DrawBlend activeBlend)
+    /// <summary>Sets the clip of <paramref name="command"/> and <paramref name="blend"/> where they differ from the active ones; true when it set any.</summary>
+    private static bool Change(in DrawCommand command, DrawBlend blend, ref Rect? activeClip, ref DrawBlend activeBlend)
     {
         var changed = false;
         if (command.Clip != activeClip)
@@ -371,9 +381,9 @@ internal sealed unsafe class DrawListRenderer : IDisposable
             }
             changed = true;
         }
-        if (command.Blend != activeBlend)
+        if (blend != activeBlend)
         {
-            activeBlend = command.Blend;
+            activeBlend = blend;
             SetBlend(activeBlend);
             changed = true;
         }
@@ -404,7 +414,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         {
             foreach (var command in commands)
             {
-                Change(in command, ref activeClip, ref activeBlend);
+                Change(in command, command.Blend, ref activeClip, ref activeBlend);
                 if (command.Custom != null)
                 {
                     Rlgl.DrawRenderBatchActive();
@@ -441,6 +451,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
                 Raylib.EndScissorMode();
             }
             Rlgl.SetBlendMode(BlendMode.Alpha);
+            Rlgl.EnableColorBlend();
             Rlgl.EnableBackfaceCulling();
         }
     }

@@ -7,6 +7,9 @@ public class DrawBatchPlannerTests : IDisposable
 {
     private static readonly Matrix4x4 PIXELS = Matrix4x4.Identity;
 
+    // What Keys() gives a command without a texture.
+    private const uint PLAIN = uint.MaxValue;
+
     private readonly DrawList _list = new();
     private readonly DrawBatchPlanner _planner = new();
     private readonly Texture[] _pictures = Enumerable.Range(0, 10).Select(_ => (Texture)ImageTexture.Solid(1, 1, Color.White)).ToArray();
@@ -126,15 +129,57 @@ public class DrawBatchPlannerTests : IDisposable
         _list.AddQuad(facing * Matrix4x4.CreateTranslation(5, 0, 0), new Vector2(-1), new Vector2(1), new Color(2, 0, 0, 255), _pictures[2]);
         _list.AddQuad(facing * Matrix4x4.CreateTranslation(20, 0, 0), new Vector2(-1), new Vector2(1), new Color(3, 0, 0, 255), _pictures[1]);
 
-        _planner.Plan(_list, Keys(), camera);
+        _planner.Plan(_list, Keys(), camera, PLAIN);
 
         Assert.Equal(new byte[] { 1, 2, 3 }, Reds());
     }
 
+    [Theory]
+    [InlineData(false, DrawBlend.Alpha, 255, DrawBlend.Opaque, 100)]
+    [InlineData(false, DrawBlend.Alpha, 51, DrawBlend.Premultiplied, 20)]
+    [InlineData(false, DrawBlend.Alpha, 0, DrawBlend.Premultiplied, 0)]
+    [InlineData(true, DrawBlend.Alpha, 255, DrawBlend.Alpha, 100)]
+    [InlineData(true, DrawBlend.Alpha, 51, DrawBlend.Alpha, 100)]
+    [InlineData(false, DrawBlend.Additive, 51, DrawBlend.Additive, 100)]
+    [InlineData(false, DrawBlend.Premultiplied, 51, DrawBlend.Premultiplied, 100)]
+    public void PlainColourOverWhatIsBelowIsDrawnOpaqueOrPremultipliedAndNothingElseChanges(bool textured, DrawBlend blend, byte alpha,
+        DrawBlend drawn, byte plannedRed)
+    {
+        _list.Blend = blend;
+        _list.AddQuad(in PIXELS, Vector2.Zero, new Vector2(10, 10), new Color((byte)100, (byte)100, (byte)0, alpha), textured ? _pictures[1] : null);
+
+        Plan();
+
+        Assert.Equal(drawn, _planner.Batches[0].Blend);
+        Assert.Equal(new Color(plannedRed, plannedRed, (byte)0, alpha), _planner.Vertices[0].Color);
+        // The list keeps what it was given (a cached layer or a headless host reads it): only what goes to the GPU changes.
+        Assert.Equal(100, _list.Vertices[0].Color.R);
+    }
+
+    [Fact]
+    public void OpaqueAndSeeThroughShapesOfOneCommandKeepTheirOrderWhereTheyOverlap()
+    {
+        // One plain-colour command: a see-through band over two opaque panels it overlaps, and an opaque panel apart.
+        Plain(0, 0, 100, 100, red: 10, alpha: 255);
+        Plain(50, 0, 100, 100, red: 200, alpha: 128);
+        Plain(100, 0, 100, 100, red: 30, alpha: 255);
+        Plain(500, 500, 10, 10, red: 40, alpha: 255);
+
+        Plan();
+
+        Assert.Equal(1, _list.CommandCount);
+        // The panel apart joins the first opaque call; the band (premultiplied) stays between the panels it overlaps.
+        Assert.Equal(new byte[] { 10, 40, 100, 30 }, Reds());
+        Assert.Equal(new[] { DrawBlend.Opaque, DrawBlend.Premultiplied, DrawBlend.Opaque }, _planner.Batches.ToArray().Select(batch => batch.Blend));
+    }
+
+    private void Plain(float x, float y, float width, float height, byte red, byte alpha) =>
+        _list.AddQuad(in PIXELS, new Vector2(x, y), new Vector2(x + width, y + height), new Color(red, (byte)0, (byte)0, alpha));
+
     private void Quad(float x, float y, float width, float height, uint texture, byte red) =>
         _list.AddQuad(in PIXELS, new Vector2(x, y), new Vector2(x + width, y + height), new Color(red, (byte)0, (byte)0, (byte)255), _pictures[texture]);
 
-    private void Plan() => _planner.Plan(_list, Keys(), null);
+    private void Plan() => _planner.Plan(_list, Keys(), null, PLAIN);
 
     /// <summary>The key of each command's texture, as the renderer gives the GPU's ids.</summary>
     private uint[] Keys()

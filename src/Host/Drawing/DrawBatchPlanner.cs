@@ -26,7 +26,6 @@ internal sealed class DrawBatchPlanner
     private int[] _count = new int[64];
     private int[] _commandState = new int[64];
     private bool[] _commandPlain = new bool[64];
-    private bool[] _opaque = new bool[64];
     private int[] _stateOf = new int[16];
     private DrawVertex[] _vertices = new DrawVertex[1024];
     private Batch[] _batches = new Batch[16];
@@ -77,7 +76,6 @@ internal sealed class DrawBatchPlanner
         Array.Resize(ref _states, size);
         Array.Resize(ref _order, size);
         Array.Resize(ref _commandOf, size);
-        Array.Resize(ref _opaque, size);
         Array.Resize(ref _first, size);
         Array.Resize(ref _count, size);
     }
@@ -152,7 +150,7 @@ internal sealed class DrawBatchPlanner
                     bounds = bounds.Intersect(new ScreenBounds(clip.XMin, clip.YMin, clip.XMax, clip.YMax));
                 }
                 var opaque = _commandPlain[c] && AllOpaque(vertices, first, pieceEnd);
-                if (count > 0 && _commandOf[count - 1] == c && _opaque[count - 1] == opaque && _bounds[count - 1].Overlaps(bounds))
+                if (count > 0 && _commandOf[count - 1] == c && IsOpaque(count - 1) == opaque && _bounds[count - 1].Overlaps(bounds))
                 {
                     _bounds[count - 1] = _bounds[count - 1].Union(bounds);
                     _count[count - 1] = pieceEnd - _first[count - 1];
@@ -175,11 +173,23 @@ internal sealed class DrawBatchPlanner
         _commandOf[count] = command;
         // Opaque pieces of a command are drawn in a state beside its own.
         _states[count] = _commandState[command] * 2 + (opaque ? 1 : 0);
-        _opaque[count] = opaque;
         _first[count] = first;
         _count[count] = length;
         _bounds[count] = bounds;
         count++;
+    }
+
+    private bool IsOpaque(int piece) => (_states[piece] & 1) != 0;
+
+    /// <summary>How a piece is drawn: plain colour over what is below without blending or premultiplied, the rest as its command says.</summary>
+    private DrawBlend BlendOf(int piece, DrawList list)
+    {
+        var command = _commandOf[piece];
+        if (!_commandPlain[command])
+        {
+            return list.Commands[command].Blend;
+        }
+        return IsOpaque(piece) ? DrawBlend.Opaque : DrawBlend.Premultiplied;
     }
 
     private static bool AllOpaque(ReadOnlySpan<DrawVertex> vertices, int first, int end)
@@ -232,15 +242,10 @@ internal sealed class DrawBatchPlanner
             var length = _count[piece];
             var copied = _vertices.AsSpan(_vertexCount, length);
             source.Slice(_first[piece], length).CopyTo(copied);
-            var command = _commandOf[piece];
-            var blend = list.Commands[command].Blend;
-            if (_commandPlain[command])
+            var blend = BlendOf(piece, list);
+            if (blend == DrawBlend.Premultiplied && _commandPlain[_commandOf[piece]])
             {
-                blend = _opaque[piece] ? DrawBlend.Opaque : DrawBlend.Premultiplied;
-                if (!_opaque[piece])
-                {
-                    Premultiply(copied);
-                }
+                Premultiply(copied);
             }
             if (_states[piece] == previousState)
             {
@@ -252,7 +257,7 @@ internal sealed class DrawBatchPlanner
                 {
                     Array.Resize(ref _batches, _batches.Length * 2);
                 }
-                _batches[_batchCount++] = new Batch(command, _vertexCount, length, blend);
+                _batches[_batchCount++] = new Batch(_commandOf[piece], _vertexCount, length, blend);
                 previousState = _states[piece];
             }
             _vertexCount += length;
@@ -290,7 +295,7 @@ internal sealed class DrawBatchPlanner
 
         public int VertexCount;
 
-        /// <summary>How the call blends: its command's blend, or <see cref="DrawBlend.Opaque"/> for opaque plain colour.</summary>
+        /// <summary>How the call blends: its command's blend, or for plain colour over what is below <see cref="DrawBlend.Opaque"/> or <see cref="DrawBlend.Premultiplied"/> (its colours premultiplied).</summary>
         public DrawBlend Blend;
     }
 }

@@ -148,7 +148,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
             {
                 ref readonly var command = ref commands[batch.Command];
                 // Raylib flushes its own batcher on these changes, which leaves no program or vertex array bound.
-                var rebind = Change(in command, command.Custom != null ? command.Blend : batch.Blend, ref activeClip, ref activeBlend);
+                var rebind = Change(in command, batch.Blend, ref activeClip, ref activeBlend);
                 if (command.Custom != null)
                 {
                     command.Custom.Draw(context);

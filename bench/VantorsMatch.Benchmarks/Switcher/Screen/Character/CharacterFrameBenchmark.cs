@@ -1,6 +1,4 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Host.Drawing;
 using Host.Loop;
 using VantorsMatch.Switcher.Screen.Character;
 
@@ -26,10 +24,7 @@ public class CharacterFrameBenchmark
     public void Setup()
     {
         _host = new HeadlessGameHost();
-        var scene = _host.Scenes.CreateScene("Board");
-        scene.CreateGameObject("Camera").AddComponent<Camera>(c => c.Orthographic = true).Transform.Position = new Vector3(0f, 1.4f, -10f);
-        var design = CharacterDesignLoader.Load(ApplicationInfo.DefaultShippedDataPath());
-        _view = CharacterRigBuilder.Build(scene, design);
+        _view = CharacterBenchRig.Build(_host);
         _cube = _view.CubeVisualProgression!;
         _remaining = 100_000;
         _host.Invoke(() =>

@@ -347,11 +347,41 @@ public sealed partial class VantorsCubeVisualProgression : Component
         return new CubeLayerSelection(pieces, AxisVectors[axisIndex], axisIndex, layerIndex);
     }
 
+    // A turn at once. Where every piece's holder sits at the root's origin, unturned and scaled alike on every axis
+    // (as the generator makes them), a turn in the root's frame is the same turn in the holder's, so the pieces are
+    // turned where they are: moved into the turn group and back, each piece's world placement was worked out twice a
+    // turn, and a scramble of twenty turns, each rebuild of the intro's colour check and a win's solve pay for that in
+    // one frame.
     private void RotateLayer(List<Transform> pieces, Vector3 axis, float angle)
     {
-        var group = GatherIntoTurnGroup(pieces);
-        group.LocalRotation = Quaternion.CreateFromAxisAngle(axis, angle * HostMath.DEG_TO_RAD);
-        ReleaseFromTurnGroup(pieces);
+        var turn = Quaternion.CreateFromAxisAngle(axis, angle * HostMath.DEG_TO_RAD);
+        if (!HoldersAreCentred(pieces))
+        {
+            var group = GatherIntoTurnGroup(pieces);
+            group.LocalRotation = turn;
+            ReleaseFromTurnGroup(pieces);
+            return;
+        }
+        var spacing = VantorsConfiguration?.VantorsType?.Spacing ?? 1f;
+        foreach (var piece in pieces)
+        {
+            piece.LocalPosition = SnapToNearestInteger(Vector3.Transform(piece.LocalPosition, turn) / spacing) * spacing;
+            piece.LocalRotation = SnapToQuarterTurns(Quaternion.Concatenate(piece.LocalRotation, turn));
+            piece.LocalScale = Vector3.One;
+        }
+    }
+
+    private static bool HoldersAreCentred(List<Transform> pieces)
+    {
+        foreach (var piece in pieces)
+        {
+            if (piece.Parent is not { } holder || holder.LocalPosition != Vector3.Zero || holder.LocalRotation != Quaternion.Identity
+                || holder.LocalScale.X != holder.LocalScale.Y || holder.LocalScale.X != holder.LocalScale.Z)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private Transform GatherIntoTurnGroup(List<Transform> pieces)
@@ -419,7 +449,10 @@ public sealed partial class VantorsCubeVisualProgression : Component
                 return;
             }
             Log.Info("regenerating cube, retry " + ColorRetries.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            GenerateCube(true);
+            if (!TryUnscramble())
+            {
+                GenerateCube(true);
+            }
             ScrambleCube();
             ColorRetries++;
             if (ColorRetries >= MAX_COLOR_RETRIES)
@@ -427,6 +460,31 @@ public sealed partial class VantorsCubeVisualProgression : Component
                 return;
             }
         }
+    }
+
+    // The cube as GenerateCube(true) would make it, without making it again: a rebuild in the level's loading frame
+    // destroyed and made some two hundred objects, and up to ten of them came one after another. Undoing the turns
+    // still on the cube, newest first, puts every piece back where it was made (each turn snaps to the grid). Only
+    // a cube at rest whose stickers are all hidden is turned back, so that no sticker keeps a scale a pop-in left.
+    private bool TryUnscramble()
+    {
+        if (IsAnimating || _freeCubes.Count == 0)
+        {
+            return false;
+        }
+        foreach (var stickers in _pimbletSidesPerColor.Values)
+        {
+            foreach (var sticker in stickers)
+            {
+                if (sticker.GameObject.ActiveSelf)
+                {
+                    return false;
+                }
+            }
+        }
+        SpeedSolveMove(0, animate: false);
+        _scrambleHistory.Clear();
+        return true;
     }
 
     private bool AllBoardColorsVisible()

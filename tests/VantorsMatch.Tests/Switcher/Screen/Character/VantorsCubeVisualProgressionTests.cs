@@ -235,6 +235,38 @@ public sealed class VantorsCubeVisualProgressionTests
     }
 
     [Fact]
+    public void TheIntroColourChecksRebuildTurnsTheSameCubeBackAndScramblesItAsAFreshOneWouldBe()
+    {
+        using var host = new HeadlessGameHost();
+        var checkedCube = new CharacterHarness(host, () => host.RunFrame(), seed: 11);
+        var rebuilt = new CharacterHarness(host, () => host.RunFrame(), seed: 11);
+        checkedCube.Do(() => checkedCube.View.SetCubeStartMoves(20, true));
+        var pieces = checkedCube.Cube.FreeCubes.ToList();
+
+        // Every colour twice on the front or the bottom takes a few rebuilds.
+        checkedCube.Do(() => checkedCube.View.SetColorsOnBoard([0, 1, 2, 3, 4, 5]));
+        // The same scramble and as many rebuilds, each made afresh, draw the same turns.
+        rebuilt.Do(() =>
+        {
+            rebuilt.View.SetCubeStartMoves(20, true);
+            for (var i = 0; i < checkedCube.Cube.ColorRetries; i++)
+            {
+                rebuilt.Cube.Regenerate(true);
+            }
+            rebuilt.Cube.CountVisibleColors();
+        });
+
+        Assert.InRange(checkedCube.Cube.ColorRetries, 1, VantorsCubeVisualProgression.MAX_COLOR_RETRIES);
+        Assert.Equal(pieces, checkedCube.Cube.FreeCubes);
+        Assert.Equal(26, Holders(checkedCube.Cube));
+        Assert.Equal(Placements(rebuilt.Cube), Placements(checkedCube.Cube));
+        Assert.Equal(rebuilt.Cube.ScrambleHistory.Select(r => (r.LayerID, r.Angle)), checkedCube.Cube.ScrambleHistory.Select(r => (r.LayerID, r.Angle)));
+        Assert.Equal(rebuilt.Cube.StepsLeft, checkedCube.Cube.StepsLeft);
+        Assert.Equal(rebuilt.Cube.VisibleColors.ToArray(), checkedCube.Cube.VisibleColors.ToArray());
+        Assert.All(Enumerable.Range(0, 6), c => Assert.All(checkedCube.Cube.StickersOf(c), s => Assert.False(s.GameObject.ActiveSelf)));
+    }
+
+    [Fact]
     public void EveryAnimatedTurnPlaysTheSynthesisedTwistThroughTheMixer()
     {
         using var host = new HeadlessGameHost();
@@ -253,6 +285,19 @@ public sealed class VantorsCubeVisualProgressionTests
         audio.Render(buffer);
         Assert.True(audio.PeakLeft > 0.01f);
     }
+
+    // Each piece by name, where it lies and which way each of its axes points, to the nearest step.
+    private static List<string> Placements(VantorsCubeVisualProgression cube) => cube.FreeCubes
+        .Select(p =>
+        {
+            var t = p.Transform;
+            var at = cube.CubeRoot!.InverseTransformPoint(t.Position);
+            var right = Vector3.Transform(Vector3.UnitX, t.Rotation);
+            var up = Vector3.Transform(Vector3.UnitY, t.Rotation);
+            return FormattableString.Invariant($"{p.Name} {MathF.Round(at.X, 2)} {MathF.Round(at.Y, 2)} {MathF.Round(at.Z, 2)} {MathF.Round(right.X)} {MathF.Round(right.Y)} {MathF.Round(right.Z)} {MathF.Round(up.X)} {MathF.Round(up.Y)} {MathF.Round(up.Z)}");
+        })
+        .OrderBy(s => s, StringComparer.Ordinal)
+        .ToList();
 
     private static int Holders(VantorsCubeVisualProgression cube)
     {

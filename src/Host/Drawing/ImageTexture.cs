@@ -85,6 +85,9 @@ public sealed class ImageTexture : Texture
     public Color GetPixel(int x, int y) =>
         HasImage ? Raylib.GetImageColor(_image, x, y).FromRaylib() : throw new InvalidOperationException("The texture has let its CPU image go.");
 
+    /// <summary>Whether the picture is on the GPU of that context.</summary>
+    internal bool IsOn(GpuContext context) => _context == context && _gpu.Id != 0;
+
     internal override ushort SamplerKind => SamplerKinds.Of(_format, _filter, _mipmaps, Width, Height);
 
     /// <summary>

@@ -71,6 +71,7 @@ public sealed class RenderTexture : Texture
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(_gpu);
         _drawing = this;
+        Revision++;
         return new DrawingScope(this);
     }
 
@@ -100,6 +101,15 @@ public sealed class RenderTexture : Texture
     }
 
     internal static bool IsDrawingAny => _drawing != null;
+
+    /// <summary>
+    /// Counts the times its pixels may have changed (made, drawn into, copied into), so that what shows it (a cached
+    /// layer's picture) can tell a still image from a moving one.
+    /// </summary>
+    internal long Revision { get; private set; }
+
+    /// <summary>Counts a write into its pixels made other than by drawing into it (a copy from another target).</summary>
+    internal void MarkWritten() => Revision++;
 
     /// <summary>The render texture being drawn into, if any.</summary>
     internal static RenderTexture? DrawingTarget => _drawing;
@@ -138,6 +148,7 @@ public sealed class RenderTexture : Texture
         Raylib.SetTextureWrap(_gpu.Texture, TextureWrap.Clamp);
         _context = context;
         context.Track(this);
+        Revision++;
     }
 
     private static RenderTexture2D LoadWithoutDepth(int width, int height)

@@ -104,6 +104,7 @@ public sealed class DesktopGameHost : GameHost
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         GlLibraries.KeepLoaded();
+        NativeHeap.KeepLargeBlocksApart();
         var askedThreads = SoftwareGlThreads.Ask();
         try
         {

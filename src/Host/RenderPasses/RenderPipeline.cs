@@ -202,6 +202,8 @@ public sealed class RenderPipeline : ICameraRenderer
             return;
         }
         Globals.Time = Time;
+        // Before anything is bound: a cached layer's picture is drawn into a render texture of its own.
+        UiSystem.Of(_loop).SettleCameraLayers(camera, context);
         var final = camera.TargetTexture;
         var data = RendererDataFor(camera);
         var takesPart = TakePart(data, camera, out var anyNeedsOwnTarget);
@@ -456,6 +458,7 @@ public sealed class RenderPipeline : ICameraRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(READ_FRAMEBUFFER, from.Target.Id);
         Rlgl.BindFramebuffer(DRAW_FRAMEBUFFER, to == null ? 0u : to.Target.Id);
+        to?.MarkWritten();
         if (from.ScreenLayout == (to?.ScreenLayout ?? false))
         {
             Gl.BlitColorAndDepth(from.Width, from.Height);
@@ -915,6 +918,7 @@ public sealed class RenderPipeline : ICameraRenderer
         to?.Create();
         Rlgl.BindFramebuffer(READ_FRAMEBUFFER, from == null ? 0u : from.Target.Id);
         Rlgl.BindFramebuffer(DRAW_FRAMEBUFFER, to == null ? 0u : to.Target.Id);
+        to?.MarkWritten();
         Gl.BlitColor(width, height);
         Rlgl.DisableFramebuffer();
     }

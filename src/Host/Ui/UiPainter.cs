@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Host.Drawing;
 using Host.Loop;
 using Raylib_cs;
@@ -22,12 +23,20 @@ internal sealed class UiPainter
     private readonly DrawList _list;
     private readonly IHostLog _log;
     private GraphicMesh?[] _drawn = new GraphicMesh?[256];
+    private readonly List<GraphicMesh?> _layerMeshes = new(64);
+    // What a layer draws, gathered and moved for its picture: one for every layer, so that each new one (a dialog as
+    // it opens) grows nothing.
+    private readonly DrawList _layerContent = new(256);
+    private readonly DrawList _moved = new(256);
     private int _drawnCount;
     private int _checked;
     private int _paintedRevision = -1;
     private bool _paintedWithLayers;
     private int _rebuilt;
     private bool _reportedError;
+
+    /// <summary>The loop's frame being drawn, by which a layer tells how long its picture lasted.</summary>
+    public long Frame { get; set; }
 
     public UiPainter(DrawList list, IHostLog log)
     {
@@ -70,10 +79,7 @@ internal sealed class UiPainter
                 if (gpu != null && node.Rect.Layer is { IsActiveAndEnabled: true } layer && node.Alpha >= 1f)
                 {
                     var first = k + 1;
-                    while (k + 1 < indices.Count && indices[k + 1] < node.End)
-                    {
-                        k++;
-                    }
+                    k = SubtreeEnd(ref node, indices, k) - 1;
                     if (!Layer(layer, ref node, items, indices, first, k + 1, height, gpu, build))
                     {
                         return false;
@@ -92,7 +98,8 @@ internal sealed class UiPainter
 
     /// <summary>
     /// One canvas batch into a list of its own (a camera draws it among its transparent things), from the graphics'
-    /// kept triangles; cached layers in it are drawn as their subtrees.
+    /// kept triangles; a cached layer in it shows the picture <see cref="SettleLayers"/> made for this frame, or else
+    /// is drawn as its subtree.
     /// </summary>
     public void PaintBatch(UiNodeList nodes, UiBatch batch, float height, DrawList list)
     {
@@ -101,12 +108,79 @@ internal sealed class UiPainter
         for (var k = 0; k < indices.Count; k++)
         {
             ref var node = ref items[indices[k]];
+            if (node.Rect.Layer is { IsActiveAndEnabled: true, ShownByCamera: true } layer && node.Alpha >= 1f)
+            {
+                k = SubtreeEnd(ref node, indices, k) - 1;
+                list.Append(layer.Quad);
+                continue;
+            }
             if (IsDrawn(ref node, height, out var graphic, out var matrix, out var clip))
             {
                 list.Append(MeshFor(graphic, ref node, in matrix, node.Alpha, clip).List);
             }
         }
     }
+
+    /// <summary>
+    /// The cached layers of a batch a camera draws, before that camera binds its target: each picture made where it is
+    /// due, and whether it shows this frame left on its layer for <see cref="PaintBatch"/>.
+    /// </summary>
+    public void SettleLayers(UiNodeList nodes, UiBatch batch, float height, GpuContext gpu)
+    {
+        var items = nodes.Items;
+        var indices = batch.Nodes;
+        for (var k = 0; k < indices.Count; k++)
+        {
+            ref var root = ref items[indices[k]];
+            if (root.Rect.Layer is not { IsActiveAndEnabled: true } layer)
+            {
+                continue;
+            }
+            layer.ShownByCamera = false;
+            if (root.Alpha < 1f)
+            {
+                continue;
+            }
+            var first = k + 1;
+            k = SubtreeEnd(ref root, indices, k) - 1;
+            var rebuiltBefore = _rebuilt;
+            _layerMeshes.Clear();
+            if (IsDrawn(ref root, height, out var rootGraphic, out var rootMatrix, out _))
+            {
+                _layerMeshes.Add(MeshFor(rootGraphic, ref root, in rootMatrix, 1f, null));
+            }
+            for (var i = first; i <= k; i++)
+            {
+                ref var node = ref items[indices[i]];
+                if (IsDrawn(ref node, height, out var graphic, out var matrix, out var clip))
+                {
+                    _layerMeshes.Add(MeshFor(graphic, ref node, in matrix, node.Alpha, InnerClip(ref root, ref node, clip)));
+                }
+            }
+            var shown = Settle(layer, CollectionsMarshal.AsSpan(_layerMeshes), _rebuilt != rebuiltBefore, gpu);
+            _layerMeshes.Clear();
+            if (shown)
+            {
+                ShowQuad(layer, root.HasClip ? ToTarget(root.Clip, height) : null);
+                layer.ShownByCamera = true;
+            }
+        }
+    }
+
+    // The nodes under a layer's root follow it in the batch, up to the root's end.
+    private static int SubtreeEnd(ref UiNode root, List<int> indices, int rootIndex)
+    {
+        var end = rootIndex + 1;
+        while (end < indices.Count && indices[end] < root.End)
+        {
+            end++;
+        }
+        return end;
+    }
+
+    // A clip the layer's root has too comes from outside: it cuts the quad, not what is drawn into the texture.
+    private static Rect? InnerClip(ref UiNode root, ref UiNode node, Rect? clip) =>
+        root.HasClip && node.HasClip && node.Clip == root.Clip ? null : clip;
 
     /// <summary>One graphic: its kept triangles checked, or made again where needed and added to <paramref name="target"/>.</summary>
     private bool Visit(Graphic graphic, ref UiNode node, in Matrix4x4 matrix, float alpha, Rect? clip, bool build, DrawList target)
@@ -158,9 +232,9 @@ internal sealed class UiPainter
     }
 
     /// <summary>
-    /// A cached layer (not faded by a group): its inner graphics at their alpha and with the clips of masks inside it; drawn
-    /// into its picture when one of them changed (or the picture is gone), then shown as a quad cut by the clips from
-    /// outside.
+    /// A cached layer (not faded by a group): its inner graphics at their alpha and with the clips of masks inside it;
+    /// drawn into its picture when it is due (see <see cref="Settle"/>), then shown as a quad cut by the clips from
+    /// outside, or drawn as it is until then.
     /// </summary>
     private bool Layer(CachedLayer layer, ref UiNode root, UiNode[] items, List<int> indices, int first, int end, float height,
         GpuContext gpu, bool build)
@@ -169,20 +243,15 @@ internal sealed class UiPainter
         var checkedBefore = _checked;
         var rebuiltBefore = _rebuilt;
         if (IsDrawn(ref root, height, out var rootGraphic, out var rootMatrix, out _)
-            && !Visit(rootGraphic, ref root, in rootMatrix, 1f, null, build, layer.Content))
+            && !Visit(rootGraphic, ref root, in rootMatrix, 1f, null, build, _layerContent))
         {
             return false;
         }
         for (var k = first; k < end; k++)
         {
             ref var node = ref items[indices[k]];
-            if (!IsDrawn(ref node, height, out var graphic, out var matrix, out var clip))
-            {
-                continue;
-            }
-            // A clip the layer's root has too comes from outside: it cuts the quad, not what is drawn into the texture.
-            var inner = root.HasClip && node.HasClip && node.Clip == root.Clip ? null : clip;
-            if (!Visit(graphic, ref node, in matrix, node.Alpha, inner, build, layer.Content))
+            if (IsDrawn(ref node, height, out var graphic, out var matrix, out var clip)
+                && !Visit(graphic, ref node, in matrix, node.Alpha, InnerClip(ref root, ref node, clip), build, _layerContent))
             {
                 return false;
             }
@@ -190,48 +259,115 @@ internal sealed class UiPainter
         var outerClip = root.HasClip ? ToTarget(root.Clip, height) : (Rect?)null;
         if (!build)
         {
-            return layer.Texture is { IsDisposed: false } && layer.QuadShown && layer.QuadClip == outerClip
-                && SameMeshes(layer.Drawn, checkedBefore, _checked);
+            var meshes = _drawn.AsSpan(checkedBefore, _checked - checkedBefore);
+            return layer.Pictured && layer.Texture is { IsDisposed: false } texture && texture.IsOn(gpu) && layer.QuadShown && layer.QuadClip == outerClip
+                && SameMeshes(layer.Drawn, meshes) && ImageRevisions(meshes, out var images) && images == layer.ImageRevisions;
         }
-        if (layer.Texture is not { IsDisposed: false } || _rebuilt != rebuiltBefore || !SameMeshes(layer.Drawn, start, _drawnCount)
-            || !AllKept(start, _drawnCount))
+        if (!Settle(layer, _drawn.AsSpan(start, _drawnCount - start), _rebuilt != rebuiltBefore, gpu))
         {
-            Render(layer, start, gpu);
-            layer.QuadShown = false;
-        }
-        if (layer.Texture == null)
-        {
-            // Empty or too large to keep: the subtree is drawn as it is.
-            _list.Append(layer.Content);
-            layer.Content.Clear();
+            _list.Append(_layerContent);
+            _layerContent.Clear();
             return true;
         }
-        layer.Content.Clear();
-        if (!layer.QuadShown || layer.QuadClip != outerClip)
-        {
-            var quad = layer.Quad;
-            quad.Clear();
-            quad.Clip = outerClip;
-            quad.Blend = DrawBlend.Premultiplied;
-            var identity = Matrix4x4.Identity;
-            quad.AddQuad(in identity, layer.Origin, layer.Origin + new Vector2(layer.Texture.Width, layer.Texture.Height), Color.White,
-                layer.Texture, 0f, 0f, 1f, 1f);
-            layer.QuadShown = true;
-            layer.QuadClip = outerClip;
-        }
+        _layerContent.Clear();
+        ShowQuad(layer, outerClip);
         _list.Append(layer.Quad);
         return true;
     }
 
-    private bool SameMeshes(List<GraphicMesh> kept, int start, int end)
+    /// <summary>
+    /// Whether the layer's picture shows what its subtree draws now (<paramref name="meshes"/>),
+    /// making the picture where the subtree has been still for the layer's wait. What the subtree shows of a render
+    /// texture changes when the texture is drawn into, without its triangles changing; a subtree with a command that
+    /// draws itself is never pictured, as nothing tells what it shows.
+    /// </summary>
+    private bool Settle(CachedLayer layer, ReadOnlySpan<GraphicMesh?> meshes, bool rebuilt, GpuContext gpu)
     {
-        if (kept.Count != end - start)
+        var live = !ImageRevisions(meshes, out var images);
+        if (rebuilt || live || images != layer.ImageRevisions || !SameMeshes(layer.Drawn, meshes) || !AllKept(meshes))
+        {
+            layer.ImageRevisions = images;
+            layer.Changed(Frame);
+            layer.Drawn.Clear();
+            foreach (var mesh in meshes)
+            {
+                layer.Drawn.Add(mesh!);
+            }
+        }
+        else if (!layer.Pictured)
+        {
+            layer.StillFor++;
+        }
+        if (live)
+        {
+            return false;
+        }
+        if (layer.Pictured && layer.Texture is { IsDisposed: false } texture && texture.IsOn(gpu))
+        {
+            return true;
+        }
+        // A picture is drawn into a render texture of its own, which cannot be while another one is drawn into.
+        if (layer.StillFor < layer.Wait || RenderTexture.IsDrawingAny)
+        {
+            return false;
+        }
+        Render(layer, meshes, gpu);
+        layer.QuadShown = false;
+        layer.Pictured = layer.Texture != null;
+        layer.PicturedFrame = Frame;
+        return layer.Pictured;
+    }
+
+    /// <summary>
+    /// The sum of the revisions of the render textures the meshes show, which grows whenever one of them is drawn
+    /// into; false where a command draws itself.
+    /// </summary>
+    private static bool ImageRevisions(ReadOnlySpan<GraphicMesh?> meshes, out long revisions)
+    {
+        revisions = 0;
+        foreach (var mesh in meshes)
+        {
+            foreach (var command in mesh!.List.Commands)
+            {
+                if (command.Custom != null)
+                {
+                    return false;
+                }
+                if (command.Texture is RenderTexture texture)
+                {
+                    revisions += texture.Revision;
+                }
+            }
+        }
+        return true;
+    }
+
+    private static void ShowQuad(CachedLayer layer, Rect? clip)
+    {
+        if (layer.QuadShown && layer.QuadClip == clip)
+        {
+            return;
+        }
+        var quad = layer.Quad;
+        quad.Clear();
+        quad.Clip = clip;
+        quad.Blend = DrawBlend.Premultiplied;
+        var identity = Matrix4x4.Identity;
+        quad.AddQuad(in identity, layer.Origin, layer.Origin + new Vector2(layer.Texture!.Width, layer.Texture.Height), Color.White,
+            layer.Texture, 0f, 0f, 1f, 1f);
+        layer.QuadShown = true;
+        layer.QuadClip = clip;
+    }
+
+    private static bool SameMeshes(List<GraphicMesh> kept, ReadOnlySpan<GraphicMesh?> meshes)
+    {
+        if (kept.Count != meshes.Length)
         {
             return false;
         }
         for (var i = 0; i < kept.Count; i++)
         {
-            if (kept[i] != _drawn[start + i])
+            if (kept[i] != meshes[i])
             {
                 return false;
             }
@@ -240,11 +376,11 @@ internal sealed class UiPainter
     }
 
     // A mesh that failed to draw is not kept; the layer tries again next frame rather than keep a picture without it.
-    private bool AllKept(int start, int end)
+    private static bool AllKept(ReadOnlySpan<GraphicMesh?> meshes)
     {
-        for (var i = start; i < end; i++)
+        foreach (var mesh in meshes)
         {
-            if (!_drawn[i]!.IsKept)
+            if (!mesh!.IsKept)
             {
                 return false;
             }
@@ -252,36 +388,38 @@ internal sealed class UiPainter
         return true;
     }
 
-    /// <summary>Draws the layer's inner triangles (gathered in its content) into a picture sized to their bounds.</summary>
-    private void Render(CachedLayer layer, int start, GpuContext gpu)
+    /// <summary>Draws the layer's inner triangles into a picture sized to their bounds.</summary>
+    private void Render(CachedLayer layer, ReadOnlySpan<GraphicMesh?> meshes, GpuContext gpu)
     {
-        layer.Drawn.Clear();
-        for (var i = start; i < _drawnCount; i++)
-        {
-            layer.Drawn.Add(_drawn[i]!);
-        }
-        var content = layer.Content;
         var min = new Vector2(float.PositiveInfinity);
         var max = new Vector2(float.NegativeInfinity);
-        foreach (var vertex in content.Vertices)
+        var vertices = 0;
+        foreach (var mesh in meshes)
         {
-            min = Vector2.Min(min, new Vector2(vertex.Position.X, vertex.Position.Y));
-            max = Vector2.Max(max, new Vector2(vertex.Position.X, vertex.Position.Y));
+            foreach (var vertex in mesh!.List.Vertices)
+            {
+                min = Vector2.Min(min, new Vector2(vertex.Position.X, vertex.Position.Y));
+                max = Vector2.Max(max, new Vector2(vertex.Position.X, vertex.Position.Y));
+            }
+            vertices += mesh.List.VertexCount;
         }
         // A pixel of margin all round, so that edges the filter softens are not cut; whole pixels, so the texture's
         // texels land on the screen's.
         var origin = new Vector2(MathF.Floor(min.X) - 1f, MathF.Floor(min.Y) - 1f);
         var width = (int)MathF.Ceiling(max.X) + 1 - (int)origin.X;
         var height = (int)MathF.Ceiling(max.Y) + 1 - (int)origin.Y;
-        if (content.VertexCount == 0 || width <= 0 || height <= 0 || width > MAX_LAYER_SIZE || height > MAX_LAYER_SIZE)
+        if (vertices == 0 || width <= 0 || height <= 0 || width > MAX_LAYER_SIZE || height > MAX_LAYER_SIZE)
         {
             layer.Texture?.Dispose();
             layer.Texture = null;
             return;
         }
-        var moved = layer.Quad;
+        var moved = _moved;
         moved.Clear();
-        moved.Append(content, -origin);
+        foreach (var mesh in meshes)
+        {
+            moved.Append(mesh!.List, -origin);
+        }
         // Software GL samples a texture that is also a render target at a cost on every frame it is drawn, so the
         // picture is read back once into a plain texture, the right way up, and the render texture let go.
         RaylibImage picture;
@@ -297,7 +435,26 @@ internal sealed class UiPainter
         Raylib.ImageFlipVertical(ref picture);
         moved.Clear();
         layer.Texture?.Dispose();
-        layer.Texture = new ImageTexture(picture);
+        layer.Texture = null;
+        // Only what shows is kept: a dialog's picture is its card, not the clear screen round it, and every texel of
+        // the quad costs a software GL as much as a seen one.
+        var shown = Raylib.GetImageAlphaBorder(picture, 0f);
+        if (shown.Width <= 0f || shown.Height <= 0f)
+        {
+            // Nothing shows: a clear pixel is kept, so that the layer does not draw its subtree again every frame.
+            shown = new Rectangle(0f, 0f, 1f, 1f);
+        }
+        if ((int)shown.Width < width || (int)shown.Height < height)
+        {
+            Raylib.ImageCrop(ref picture, shown);
+            origin += new Vector2(shown.X, shown.Y);
+        }
+        // The GPU's copy is all that is kept; should the window's context go, the layer draws its subtree again
+        // before the blank stand-in could be shown (see IsOn).
+        var (shownWidth, shownHeight) = (picture.Width, picture.Height);
+        var texture = new ImageTexture(picture, remake: () => Raylib.GenImageColor(shownWidth, shownHeight, Raylib_cs.Color.Blank));
+        texture.Upload();
+        layer.Texture = texture;
         layer.Origin = origin;
         layer.Renders++;
     }

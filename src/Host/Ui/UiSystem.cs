@@ -183,6 +183,7 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
     void IInputPoller.Poll(HostTime time)
     {
         _now = time.UnscaledTime;
+        _painter.Frame = time.FrameCount;
         _overUi.Clear();
         Prepare();
         Dispatch();
@@ -515,6 +516,21 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
         batch.Sequence = sequence;
         _sorted.Add(batch);
         return _batchCount++;
+    }
+
+    /// <summary>
+    /// Makes the pictures due of the cached layers on canvases <paramref name="camera"/> draws; called as the camera
+    /// starts its frame, before it binds its target, since a picture is drawn into a render texture of its own.
+    /// </summary>
+    internal void SettleCameraLayers(Camera camera, GpuContext gpu)
+    {
+        foreach (var batch in _sorted)
+        {
+            if (batch.Canvas?.DrawingCamera == camera)
+            {
+                _painter.SettleLayers(_nodes, batch, Display.Height, gpu);
+            }
+        }
     }
 
     /// <summary>

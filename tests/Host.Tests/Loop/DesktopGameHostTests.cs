@@ -161,6 +161,29 @@ public class DesktopGameHostTests
         }
     }
 
+    // Large blocks freed go back to the system (the C library's dynamic threshold would keep them in its heap), unless
+    // the player has set the threshold.
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("65536", false)]
+    public void TheCHeapIsAskedToMapLargeBlocksApartUnlessThePlayerSetItsThreshold(string? players, bool asked)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        var before = Host.Loop.NativeEnvironment.Get(NativeHeap.VARIABLE);
+        NativeEnvironment.Set(NativeHeap.VARIABLE, players);
+        try
+        {
+            Assert.Equal(asked, NativeHeap.KeepLargeBlocksApart());
+        }
+        finally
+        {
+            NativeEnvironment.Set(NativeHeap.VARIABLE, before);
+        }
+    }
+
     // Another test's thread can end between the listing of the threads and the reading of its name.
     private static bool IsRasteriserThread(string task)
     {

@@ -13,7 +13,9 @@ namespace Host.Tests.Ui;
 /// The same overlapping panels and text drawn twice in a 540 x 960 window, on the left as they are and on the right
 /// through a cached layer: the two halves match pixel for pixel (give or take the rounding of the layer's stored alpha),
 /// the layer draws its picture once while nothing changes, again when something inside it does, and not while a group
-/// above it fades it (its parts then fade as they are).
+/// above it fades it (its parts then fade as they are). On a canvas a camera draws, a layer told to wait for its
+/// subtree to be still draws it as it is until then, waits longer while its pictures keep going stale, and takes a
+/// render texture it shows as changed when something draws into it.
 /// </summary>
 [Collection(WindowCollection.NAME)]
 public class CachedLayerWindowTests
@@ -21,7 +23,100 @@ public class CachedLayerWindowTests
     private const int TOLERANCE = 3;
 
     [WindowFact]
-    public void ACachedLayerLooksLikeItsSubtreeAndDrawsItAgainOnlyWhenItChanges()
+    public void ACachedLayerLooksLikeItsSubtreeAndDrawsItAgainOnlyWhenItChanges() => InWindow((host, capture) =>
+    {
+        var canvas = host.Scenes.CreateScene("Layers").CreateGameObject("Canvas").AddComponent<Canvas>();
+        var plain = Title(canvas.RectTransform, "Plain", new Vector2(-260, 0));
+        var fade = canvas.RectTransform.CreateChild("Fade").GameObject.AddComponent<CanvasGroup>();
+        fade.RectTransform.StretchToParent();
+        var cached = Title(fade.RectTransform, "Cached", new Vector2(260, 0));
+        var layer = cached.GameObject.AddComponent<CachedLayer>();
+
+        host.RunFrames(5);
+        AssertHalvesMatch(Take(host, capture, "cached-layer.png"), "as built");
+        Assert.Equal(1, layer.Renders);
+
+        foreach (var title in new[] { plain, cached })
+        {
+            title.GetComponentInChildren<Label>()!.Color = new Color(90, 200, 255, 255);
+        }
+        host.RunFrames(3);
+        AssertHalvesMatch(Take(host, capture, "cached-layer-changed.png"), "after a change inside");
+        Assert.Equal(2, layer.Renders);
+
+        var bright = Take(host, capture, "cached-layer-changed.png").At(400, 480);
+        fade.Alpha = 0.5f;
+        host.RunFrames(3);
+        var faded = Take(host, capture, "cached-layer-faded.png").At(400, 480);
+        Assert.Equal(2, layer.Renders);
+        Assert.True(faded.R + faded.G + faded.B < bright.R + bright.G + bright.B, $"The layer did not fade: {bright} then {faded}.");
+    });
+
+    [WindowFact]
+    public void OnACamerasCanvasALayerWaitsForItsSubtreeToBeStillAndWaitsLongerWhileItKeepsChanging() => InWindow((host, capture) =>
+    {
+        var scene = host.Scenes.CreateScene("CameraLayers");
+        var camera = scene.CreateGameObject("Camera").AddComponent<Camera>(c =>
+        {
+            c.BackgroundColor = Color.Black;
+            c.CullingMask = 1 << LayerRegistry.UI;
+        });
+        var canvas = scene.CreateGameObject("Canvas").AddComponent<Canvas>(c =>
+        {
+            c.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
+            c.WorldCamera = camera;
+            c.PlaneDistance = 50f;
+        });
+        var plain = Title(canvas.RectTransform, "Plain", new Vector2(-260, 0));
+        var cached = Title(canvas.RectTransform, "Cached", new Vector2(260, 0));
+        var layer = cached.GameObject.AddComponent<CachedLayer>(l => l.StillFrames = 4);
+        // A render texture's image moves without the graphic that shows it changing: here it is drawn into every
+        // frame until the painter is told to stop.
+        using var moving = new RenderTexture(64, 64);
+        var painter = new TexturePainter(moving);
+        host.Loop.AddDrawer(painter);
+        var shown = UiTestHost.Place(canvas.RectTransform, "Moving", new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, 400), new Vector2(64, 64));
+        var movingLayer = shown.GameObject.AddComponent<CachedLayer>(l => l.StillFrames = 4);
+        shown.GameObject.AddComponent<RawImage>(r => r.Texture = moving);
+
+        host.RunFrames(2);
+        Assert.Equal(0, layer.Renders);
+        AssertHalvesMatch(Take(host, capture, "cached-layer-camera-live.png"), "before it was still");
+        host.RunFrames(5);
+        Assert.Equal(1, layer.Renders);
+        AssertHalvesMatch(Take(host, capture, "cached-layer-camera.png"), "as its picture");
+
+        // A change every seven frames: the picture made before the first lasted too little, and the layer then
+        // waits eight frames, which the changes never give it (it would otherwise picture each).
+        for (var change = 0; change < 8; change++)
+        {
+            var color = change % 2 == 0 ? new Color(90, 200, 255, 255) : new Color(255, 240, 220, 255);
+            foreach (var title in new[] { plain, cached })
+            {
+                title.GetComponentInChildren<Label>()!.Color = color;
+            }
+            host.RunFrames(7);
+        }
+        Assert.Equal(1, layer.Renders);
+        AssertHalvesMatch(Take(host, capture, "cached-layer-camera-changing.png"), "while it kept changing");
+        host.RunFrames(10);
+        Assert.Equal(2, layer.Renders);
+        AssertHalvesMatch(Take(host, capture, "cached-layer-camera-still-again.png"), "once still again");
+        Assert.Equal(0, movingLayer.Renders);
+
+        painter.Painting = false;
+        host.RunFrames(6);
+        Assert.Equal(1, movingLayer.Renders);
+        // Made soon after the last, the next picture waits eight frames.
+        painter.PaintOnce = true;
+        host.RunFrames(6);
+        Assert.Equal(1, movingLayer.Renders);
+        host.RunFrames(4);
+        Assert.Equal(2, movingLayer.Renders);
+        Assert.Equal(2, layer.Renders);
+    });
+
+    private static void InWindow(Action<DesktopGameHost, FrameCapture> test)
     {
         var dataPath = Path.Combine(Path.GetTempPath(), "VantorsMatch-layer-window-" + Guid.NewGuid().ToString("N"));
         var host = new DesktopGameHost(new DesktopHostOptions { PersistentDataPath = dataPath, LogOutput = null, Width = 540, Height = 960, Resizable = false });
@@ -31,36 +126,35 @@ public class CachedLayerWindowTests
             WindowPresentation.Attach(host.Loop);
             host.Open();
             host.Loop.AddDrawer(capture);
-            var canvas = host.Scenes.CreateScene("Layers").CreateGameObject("Canvas").AddComponent<Canvas>();
-            var plain = Title(canvas.RectTransform, "Plain", new Vector2(-260, 0));
-            var fade = canvas.RectTransform.CreateChild("Fade").GameObject.AddComponent<CanvasGroup>();
-            fade.RectTransform.StretchToParent();
-            var cached = Title(fade.RectTransform, "Cached", new Vector2(260, 0));
-            var layer = cached.GameObject.AddComponent<CachedLayer>();
-
-            host.RunFrames(5);
-            AssertHalvesMatch(Take(host, capture, "cached-layer.png"), "as built");
-            Assert.Equal(1, layer.Renders);
-
-            foreach (var title in new[] { plain, cached })
-            {
-                title.GetComponentInChildren<Label>()!.Color = new Color(90, 200, 255, 255);
-            }
-            host.RunFrames(3);
-            AssertHalvesMatch(Take(host, capture, "cached-layer-changed.png"), "after a change inside");
-            Assert.Equal(2, layer.Renders);
-
-            var bright = Take(host, capture, "cached-layer-changed.png").At(400, 480);
-            fade.Alpha = 0.5f;
-            host.RunFrames(3);
-            var faded = Take(host, capture, "cached-layer-faded.png").At(400, 480);
-            Assert.Equal(2, layer.Renders);
-            Assert.True(faded.R + faded.G + faded.B < bright.R + bright.G + bright.B, $"The layer did not fade: {bright} then {faded}.");
+            test(host, capture);
         }
         finally
         {
             host.Close();
             Directory.Delete(dataPath, true);
+        }
+    }
+
+    /// <summary>Fills a render texture with another colour each frame while <see cref="Painting"/>, or once when asked.</summary>
+    private sealed class TexturePainter(RenderTexture texture) : IFrameDrawer
+    {
+        private int _frames;
+
+        public bool Painting { get; set; } = true;
+
+        public bool PaintOnce { get; set; }
+
+        public int DrawOrder => int.MinValue;
+
+        public void Draw(HostTime time)
+        {
+            if (!Painting && !PaintOnce)
+            {
+                return;
+            }
+            PaintOnce = false;
+            _frames++;
+            Assert.True(texture.TryClear(_frames % 2 == 0 ? new Color(200, 40, 40, 255) : new Color(40, 200, 40, 255)));
         }
     }
 

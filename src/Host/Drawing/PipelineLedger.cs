@@ -8,7 +8,11 @@ namespace Host.Drawing;
 /// </summary>
 internal sealed class PipelineLedger
 {
-    private readonly HashSet<PipelineKey> _seen = new();
+    // Far more pipelines than the game draws (about sixty ship to be drawn ahead), so that a pipeline first drawn in
+    // the middle of play (a board's first hint) never grows the set in that frame.
+    private const int ROOM = 1024;
+
+    private readonly HashSet<PipelineKey> _seen = new(ROOM);
 
     /// <summary>While true, draws are not noted (the warm-up's own draws belong to no flow).</summary>
     public bool Suspended { get; set; }

@@ -69,4 +69,19 @@ public sealed class PipelineKeyTests
         }
         return null;
     }
+
+    // A pipeline first drawn in the middle of play (a board's first hint, a dialog's picture) is noted in a steady
+    // frame: the ledger must not grow then, whatever it has noted before.
+    [Fact]
+    public void TheLedgerNotesHundredsOfNewPipelinesWithoutGrowing()
+    {
+        var ledger = new PipelineLedger();
+        ledger.Note(PipelineKey.ForList(textured: false, DrawBlend.Alpha, false, false, PipelineTarget.Screen, 0));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (ushort sampler = 1; sampler <= 500; sampler++)
+        {
+            ledger.Note(PipelineKey.ForList(textured: true, DrawBlend.Premultiplied, false, false, PipelineTarget.Screen, sampler));
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

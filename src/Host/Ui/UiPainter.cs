@@ -141,20 +141,18 @@ internal sealed class UiPainter
             {
                 continue;
             }
-            var first = k + 1;
+            var first = k;
             k = SubtreeEnd(ref root, indices, k) - 1;
             var rebuiltBefore = _rebuilt;
             _layerMeshes.Clear();
-            if (IsDrawn(ref root, height, out var rootGraphic, out var rootMatrix, out _))
-            {
-                _layerMeshes.Add(MeshFor(rootGraphic, ref root, in rootMatrix, 1f, null));
-            }
+            // The meshes are the ones PaintBatch draws while the layer is not pictured, clips from outside included
+            // (they leave clear what the quad's clip cuts anyway), so that neither makes them again for the other.
             for (var i = first; i <= k; i++)
             {
                 ref var node = ref items[indices[i]];
                 if (IsDrawn(ref node, height, out var graphic, out var matrix, out var clip))
                 {
-                    _layerMeshes.Add(MeshFor(graphic, ref node, in matrix, node.Alpha, InnerClip(ref root, ref node, clip)));
+                    _layerMeshes.Add(MeshFor(graphic, ref node, in matrix, node.Alpha, clip));
                 }
             }
             var shown = Settle(layer, CollectionsMarshal.AsSpan(_layerMeshes), _rebuilt != rebuiltBefore, gpu);

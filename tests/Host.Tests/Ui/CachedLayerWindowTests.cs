@@ -3,6 +3,7 @@ using Host.Drawing;
 using Host.Loop;
 using Host.Objects;
 using Host.Ui;
+using Host.Tests.RenderPasses;
 using TestSupport;
 using Color = Host.Drawing.Color;
 using Image = Host.Ui.Image;
@@ -55,18 +56,7 @@ public class CachedLayerWindowTests
     [WindowFact]
     public void OnACamerasCanvasALayerWaitsForItsSubtreeToBeStillAndWaitsLongerWhileItKeepsChanging() => InWindow((host, capture) =>
     {
-        var scene = host.Scenes.CreateScene("CameraLayers");
-        var camera = scene.CreateGameObject("Camera").AddComponent<Camera>(c =>
-        {
-            c.BackgroundColor = Color.Black;
-            c.CullingMask = 1 << LayerRegistry.UI;
-        });
-        var canvas = scene.CreateGameObject("Canvas").AddComponent<Canvas>(c =>
-        {
-            c.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
-            c.WorldCamera = camera;
-            c.PlaneDistance = 50f;
-        });
+        var canvas = CameraCanvas(host, "CameraLayers");
         var plain = Title(canvas.RectTransform, "Plain", new Vector2(-260, 0));
         var cached = Title(canvas.RectTransform, "Cached", new Vector2(260, 0));
         var layer = cached.GameObject.AddComponent<CachedLayer>(l => l.StillFrames = 4);
@@ -115,6 +105,42 @@ public class CachedLayerWindowTests
         Assert.Equal(2, movingLayer.Renders);
         Assert.Equal(2, layer.Renders);
     });
+
+    // A layer under a mask on a camera's canvas: its picture is cut by the mask as the panel is.
+    [WindowFact]
+    public void OnACamerasCanvasAMaskedLayerIsPicturedAndCutByItsMask() => InWindow((host, capture) =>
+    {
+        var canvas = CameraCanvas(host, "MaskedLayer");
+        // The mask covers the left half of the window; the panel spans the middle across it.
+        var mask = UiTestHost.Place(canvas.RectTransform, "Mask", Vector2.Zero, new Vector2(0.5f, 1f), new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        mask.GameObject.AddComponent<RectMask>();
+        var panel = UiTestHost.Place(mask, "Panel", new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(400, 200));
+        panel.GameObject.AddComponent<Image>(i => i.Color = new Color(40, 200, 90, 255));
+        var layer = panel.GameObject.AddComponent<CachedLayer>(l => l.StillFrames = 2);
+
+        host.RunFrames(6);
+        var pixels = Take(host, capture, "cached-layer-camera-masked.png");
+        Assert.Equal(1, layer.Renders);
+        UnlitQuads.AssertNear(new Color(40, 200, 90, 255), pixels.At(200, 480), "the panel inside the mask");
+        UnlitQuads.AssertNear(Color.Black, pixels.At(320, 480), "the panel outside the mask");
+    });
+
+    /// <summary>A canvas drawn by a camera of its own that clears to black.</summary>
+    private static Canvas CameraCanvas(DesktopGameHost host, string name)
+    {
+        var scene = host.Scenes.CreateScene(name);
+        var camera = scene.CreateGameObject("Camera").AddComponent<Camera>(c =>
+        {
+            c.BackgroundColor = Color.Black;
+            c.CullingMask = 1 << LayerRegistry.UI;
+        });
+        return scene.CreateGameObject("Canvas").AddComponent<Canvas>(c =>
+        {
+            c.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
+            c.WorldCamera = camera;
+            c.PlaneDistance = 50f;
+        });
+    }
 
     private static void InWindow(Action<DesktopGameHost, FrameCapture> test)
     {

@@ -15,9 +15,10 @@ public sealed class ImageTexture : Texture
     private readonly bool _mipmaps;
     private readonly TextureFilter _filter;
     private readonly Func<RaylibImage>? _remake;
-    private readonly int _width;
-    private readonly int _height;
-    private readonly PixelFormat _format;
+    private readonly bool _gpuOnly;
+    private int _width;
+    private int _height;
+    private PixelFormat _format;
     private Texture2D _gpu;
     private GpuContext? _context;
 
@@ -39,6 +40,11 @@ public sealed class ImageTexture : Texture
         _height = image.Height;
         _format = image.Format;
     }
+
+    // Held on the GPU alone: the CPU image is let go once uploaded, and a blank one of its size stands in should the
+    // context go (a holder that shows it checks IsOn first).
+    private ImageTexture(RaylibImage image, bool gpuOnly)
+        : this(image) => _gpuOnly = gpuOnly;
 
     public override int Width => _width;
 
@@ -85,6 +91,40 @@ public sealed class ImageTexture : Texture
     public Color GetPixel(int x, int y) =>
         HasImage ? Raylib.GetImageColor(_image, x, y).FromRaylib() : throw new InvalidOperationException("The texture has let its CPU image go.");
 
+    /// <summary>
+    /// A picture kept only as the GPU's copy, uploaded now where a window is open; <see cref="Replace"/> gives it
+    /// another picture in the same object.
+    /// </summary>
+    internal static ImageTexture OnGpu(RaylibImage image)
+    {
+        var texture = new ImageTexture(image, gpuOnly: true);
+        texture.Upload();
+        return texture;
+    }
+
+    /// <summary>
+    /// Shows <paramref name="image"/> (of any size, taken over as the constructor does) in place of its picture: the old
+    /// GPU copy is let go and the new one made now where a window is open. Nothing is allocated for it here.
+    /// </summary>
+    internal void Replace(RaylibImage image)
+    {
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
+        if (image.Width <= 0 || image.Height <= 0)
+        {
+            throw new ArgumentException("The image is empty.", nameof(image));
+        }
+        if (_context != null)
+        {
+            ReleaseGpu(_context);
+        }
+        DisposeCpu();
+        _image = image;
+        _width = image.Width;
+        _height = image.Height;
+        _format = image.Format;
+        Upload();
+    }
+
     /// <summary>Whether the picture is on the GPU of that context.</summary>
     internal bool IsOn(GpuContext context) => _context == context && _gpu.Id != 0;
 
@@ -110,7 +150,7 @@ public sealed class ImageTexture : Texture
         }
         if (!HasImage)
         {
-            _image = _remake!();
+            _image = _gpuOnly ? Raylib.GenImageColor(_width, _height, Raylib_cs.Color.Blank) : _remake!();
         }
         _gpu = Raylib.LoadTextureFromImage(_image);
         if (_mipmaps)
@@ -122,7 +162,7 @@ public sealed class ImageTexture : Texture
         Raylib.SetTextureWrap(_gpu, TextureWrap.Clamp);
         _context = context;
         context.Track(this);
-        if (_remake != null && _gpu.Id != 0)
+        if ((_remake != null || _gpuOnly) && _gpu.Id != 0)
         {
             Raylib.UnloadImage(_image);
             _image = default;

@@ -14,13 +14,15 @@ public sealed class RenderTexture : Texture
     private RenderTexture2D _gpu;
     private GpuContext? _context;
     private static RenderTexture? _drawing;
+    private int _width;
+    private int _height;
 
     public RenderTexture(int width, int height, bool depth = true, bool screenLayout = false)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        Width = width;
-        Height = height;
+        _width = width;
+        _height = height;
         HasDepth = depth || screenLayout;
         ScreenLayout = screenLayout;
     }
@@ -35,9 +37,9 @@ public sealed class RenderTexture : Texture
     /// </summary>
     public bool ScreenLayout { get; }
 
-    public override int Width { get; }
+    public override int Width => _width;
 
-    public override int Height { get; }
+    public override int Height => _height;
 
     /// <summary>True while its GPU side exists in the current window.</summary>
     public bool IsCreated => _gpu.Id != 0 && _context != null && _context == GpuContext.Current && !_context.IsDisposed;
@@ -54,6 +56,27 @@ public sealed class RenderTexture : Texture
         {
             ReleaseGpu(_context);
         }
+    }
+
+    /// <summary>
+    /// Takes another size, its GPU side freed where the size differs (made again at the new one on first use), so
+    /// that one object serves targets of many sizes one after another.
+    /// </summary>
+    internal void Resize(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        if (width == _width && height == _height)
+        {
+            return;
+        }
+        if (_drawing == this)
+        {
+            throw new InvalidOperationException("A render texture cannot change its size while it is drawn into.");
+        }
+        Release();
+        _width = width;
+        _height = height;
     }
 
     /// <summary>

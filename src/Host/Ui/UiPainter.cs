@@ -34,6 +34,8 @@ internal sealed class UiPainter
     private bool _paintedWithLayers;
     private int _rebuilt;
     private bool _reportedError;
+    private Vector2 _target;
+    private RenderTexture? _pictureTarget;
 
     /// <summary>The loop's frame being drawn, by which a layer tells how long its picture lasted.</summary>
     public long Frame { get; set; }
@@ -45,8 +47,9 @@ internal sealed class UiPainter
     }
 
     /// <param name="gpu">The window's context when layers may draw into their textures; null draws them as their subtrees.</param>
-    public void Paint(UiNodeList nodes, List<UiBatch> batches, float height, GpuContext? gpu)
+    public void Paint(UiNodeList nodes, List<UiBatch> batches, float width, float height, GpuContext? gpu)
     {
+        _target = new Vector2(width, height);
         if (_list.Revision == _paintedRevision && _paintedWithLayers == (gpu != null) && Walk(nodes, batches, height, gpu, build: false))
         {
             return;
@@ -125,8 +128,9 @@ internal sealed class UiPainter
     /// The cached layers of a batch a camera draws, before that camera binds its target: each picture made where it is
     /// due, and whether it shows this frame left on its layer for <see cref="PaintBatch"/>.
     /// </summary>
-    public void SettleLayers(UiNodeList nodes, UiBatch batch, float height, GpuContext gpu)
+    public void SettleLayers(UiNodeList nodes, UiBatch batch, float width, float height, GpuContext gpu)
     {
+        _target = new Vector2(width, height);
         var items = nodes.Items;
         var indices = batch.Nodes;
         for (var k = 0; k < indices.Count; k++)
@@ -401,6 +405,16 @@ internal sealed class UiPainter
             }
             vertices += mesh.List.VertexCount;
         }
+        // What lies off the target never shows: a part that waits out of sight (a menu above the screen, to slide
+        // down when opened) would otherwise make the picture many times the size of what it shows. The subtree moving
+        // it into sight changes its triangles, and so makes the picture again.
+        min = Vector2.Max(min, Vector2.Zero);
+        max = Vector2.Min(max, _target);
+        if (vertices > 0 && (min.X > max.X || min.Y > max.Y))
+        {
+            // All of it out of sight: a picture of nothing, kept like any other.
+            min = max = Vector2.Zero;
+        }
         // A pixel of margin all round, so that edges the filter softens are not cut; whole pixels, so the texture's
         // texels land on the screen's.
         var origin = new Vector2(MathF.Floor(min.X) - 1f, MathF.Floor(min.Y) - 1f);
@@ -420,9 +434,12 @@ internal sealed class UiPainter
         }
         // Software GL samples a texture that is also a render target at a cost on every frame it is drawn, so the
         // picture is read back once into a plain texture, the right way up, and the render texture let go.
+        // One render texture object serves every picture, its GPU side made at the picture's size and let go after.
+        var target = _pictureTarget ??= new RenderTexture(width, height);
         RaylibImage picture;
-        using (var target = new RenderTexture(width, height))
+        try
         {
+            target.Resize(width, height);
             using (target.BeginDrawing())
             {
                 target.Clear(Color.Blank);
@@ -430,10 +447,12 @@ internal sealed class UiPainter
             }
             picture = Raylib.LoadImageFromTexture(target.Target.Texture);
         }
+        finally
+        {
+            target.Release();
+        }
         Raylib.ImageFlipVertical(ref picture);
         moved.Clear();
-        layer.Texture?.Dispose();
-        layer.Texture = null;
         // Only what shows is kept: a dialog's picture is its card, not the clear screen round it, and every texel of
         // the quad costs a software GL as much as a seen one.
         var shown = Raylib.GetImageAlphaBorder(picture, 0f);
@@ -448,11 +467,16 @@ internal sealed class UiPainter
             origin += new Vector2(shown.X, shown.Y);
         }
         // The GPU's copy is all that is kept; should the window's context go, the layer draws its subtree again
-        // before the blank stand-in could be shown (see IsOn).
-        var (shownWidth, shownHeight) = (picture.Width, picture.Height);
-        var texture = new ImageTexture(picture, remake: () => Raylib.GenImageColor(shownWidth, shownHeight, Raylib_cs.Color.Blank));
-        texture.Upload();
-        layer.Texture = texture;
+        // before the blank stand-in could be shown (see IsOn). The layer's texture object takes each new picture, so that
+        // a picture made again (a countdown's, a dialog's steps) allocates nothing.
+        if (layer.Texture is { IsDisposed: false } kept)
+        {
+            kept.Replace(picture);
+        }
+        else
+        {
+            layer.Texture = ImageTexture.OnGpu(picture);
+        }
         layer.Origin = origin;
         layer.Renders++;
     }

@@ -176,7 +176,7 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
     public DrawList BuildDrawList()
     {
         Prepare();
-        _painter.Paint(_nodes, _sorted, Display.Height, null);
+        _painter.Paint(_nodes, _sorted, Display.Width, Display.Height, null);
         return _drawList;
     }
 
@@ -201,7 +201,7 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
             gpu.Renderer.Prime(gpu, DefaultFont.Atlas);
         }
         Prepare();
-        _painter.Paint(_nodes, _sorted, Display.Height, gpu);
+        _painter.Paint(_nodes, _sorted, Display.Width, Display.Height, gpu);
         if (_drawList.CommandCount == 0)
         {
             return;
@@ -528,7 +528,7 @@ public sealed class UiSystem : IInputPoller, IFrameDrawer
         {
             if (batch.Canvas?.DrawingCamera == camera)
             {
-                _painter.SettleLayers(_nodes, batch, Display.Height, gpu);
+                _painter.SettleLayers(_nodes, batch, Display.Width, Display.Height, gpu);
             }
         }
     }

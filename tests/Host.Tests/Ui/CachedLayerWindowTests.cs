@@ -125,6 +125,65 @@ public class CachedLayerWindowTests
         UnlitQuads.AssertNear(Color.Black, pixels.At(320, 480), "the panel outside the mask");
     });
 
+    // A part waiting out of sight (a menu above the screen, to slide down when opened) is left out of the picture, which
+    // keeps only what the window shows; moved into sight, it is pictured with the rest.
+    [WindowFact]
+    public void APictureKeepsOnlyWhatLiesInTheWindow() => InWindow((host, capture) =>
+    {
+        var canvas = CameraCanvas(host, "OffScreenPart");
+        var band = UiTestHost.Place(canvas.RectTransform, "Band", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0, 100));
+        band.GameObject.AddComponent<Image>(i => i.Color = new Color(40, 200, 90, 255));
+        var menu = UiTestHost.Place(band, "Menu", new Vector2(0f, 1f), new Vector2(0.3f, 1f), new Vector2(0.5f, 0f), new Vector2(0, 300), new Vector2(0, 600));
+        menu.GameObject.AddComponent<Image>(i => i.Color = new Color(200, 90, 40, 255));
+        var layer = band.GameObject.AddComponent<CachedLayer>(l => l.StillFrames = 2);
+
+        host.RunFrames(6);
+        var pixels = Take(host, capture, "cached-layer-off-screen.png");
+        Assert.Equal(1, layer.Renders);
+        Assert.InRange(layer.Texture!.Width, 540, 542);
+        // The band alone (the canvas scales it to the window); with the menu above it, several times as tall.
+        Assert.InRange(layer.Texture.Height, 40, 102);
+        UnlitQuads.AssertNear(new Color(40, 200, 90, 255), pixels.At(270, 20), "the band");
+        UnlitQuads.AssertNear(Color.Black, pixels.At(270, 480), "under the band");
+
+        menu.AnchoredPosition = new Vector2(0, -700);
+        host.RunFrames(6);
+        pixels = Take(host, capture, "cached-layer-off-screen-moved.png");
+        Assert.Equal(2, layer.Renders);
+        UnlitQuads.AssertNear(new Color(200, 90, 40, 255), pixels.At(80, 200), "the menu moved into sight");
+        Assert.True(layer.ShownByCamera, "The layer was not shown as its picture.");
+    });
+
+    // A layer pictured again (a countdown's pill, a dialog's steps) reuses its texture and the painter's render target,
+    // whatever the new picture's size: the frames that make it allocate nothing.
+    [WindowFact]
+    public void APictureMadeAgainAllocatesNothing() => InWindow((host, capture) =>
+    {
+        var canvas = CameraCanvas(host, "PictureAgain");
+        var panel = UiTestHost.Place(canvas.RectTransform, "Panel", new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(300, 200));
+        var image = panel.GameObject.AddComponent<Image>(i => i.Color = new Color(40, 200, 90, 255));
+        var layer = panel.GameObject.AddComponent<CachedLayer>(l => l.StillFrames = 2);
+        host.RunFrames(6);
+        // Once over before counting, so that what a first picture makes once (the painter's lists, the GL's objects) is made.
+        panel.SizeDelta = new Vector2(320, 180);
+        host.RunFrames(6);
+        Assert.Equal(2, layer.Renders);
+        var texture = layer.Texture;
+
+        panel.SizeDelta = new Vector2(400, 260);
+        image.Color = new Color(200, 90, 40, 255);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        // Pictures that went stale this soon make the layer wait longer: eight frames now.
+        host.RunFrames(12);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(3, layer.Renders);
+        Assert.Equal(0, allocated);
+        Assert.Same(texture, layer.Texture);
+        var pixels = Take(host, capture, "cached-layer-again.png");
+        UnlitQuads.AssertNear(new Color(200, 90, 40, 255), pixels.At(270 + 90, 480), "the picture made again, at its new size");
+    });
+
     /// <summary>A canvas drawn by a camera of its own that clears to black.</summary>
     private static Canvas CameraCanvas(DesktopGameHost host, string name)
     {

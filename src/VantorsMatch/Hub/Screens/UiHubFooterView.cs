@@ -186,6 +186,8 @@ public sealed class UiHubFooterView : UiElementView
         var button = area.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         area.GameObject.AddComponent<ButtonClickAudio>();
+        // Still between touches (the play button beside it pulses, and so is left as it is).
+        StillPicture.Keep(area.GameObject);
         return area.GameObject.AddComponent<UiHubFooterButton>(footerButton =>
         {
             footerButton.Button = button;

@@ -104,6 +104,8 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
 
         var band = BrandLayout.Area(rect, "TopBand", 0f, 0.895f, 1f, 1f);
         BrandLayout.Panel(band, BrandPalette.WithAlpha(BrandPalette.NIGHT, 0.55f), 0f).RaycastTarget = false;
+        // The top band and the boosters change only as moves are made and goals met, while the tiles under them fall.
+        StillPicture.Keep(band.GameObject);
         // A language's longer word for the level goes on a line of its own above the number.
         var level = BrandLayout.FittedText(BrandLayout.Area(band, "Level", 0.12f, 0.1f, 0.345f, 0.9f), string.Empty, 30f, BrandPalette.CREAM, UiAlignment.MiddleCenter,
             wrap: true);
@@ -121,6 +123,7 @@ public sealed class UiSwitcherScreenView : UiElementView, IUiSwitcherScreenView
         var gold = BrandLayout.Text(BrandLayout.Area(goldArea, "Amount", 0.4f, 0f, 1f, 1f), string.Empty, 36f, BrandPalette.CREAM, UiAlignment.MiddleLeft);
 
         var footer = BrandLayout.Area(rect, "Footer", 0.38f, 0.005f, 0.99f, 0.095f);
+        StillPicture.Keep(footer.GameObject);
         var boosters = BrandLayout.Area(footer, "Boosters", 0f, 0f, 1f, 1f);
         boosters.GameObject.AddComponent<HorizontalLayoutGroup>(g =>
         {

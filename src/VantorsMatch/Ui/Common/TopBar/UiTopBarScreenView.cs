@@ -211,6 +211,8 @@ public sealed class UiTopBarScreenView : UiElementView
     {
         var item = BrandLayout.Area(bar, name, xMin, 0.12f, xMax, 0.88f);
         item.GameObject.AddComponent<UiTopBarOrderOverride>();
+        // A pill changes only as its amount does (a countdown's once a second).
+        StillPicture.Keep(item.GameObject);
         var rim = BrandLayout.Panel(BrandLayout.Area(item, "Rim", 0.1f, 0f, 1f, 1f), BrandPalette.GOLD, 50f);
         var face = BrandLayout.Area(rim.GameObject.GetComponent<RectTransform>()!, "Face", 0f, 0f, 1f, 1f);
         face.OffsetMin = new Vector2(6f, 6f);

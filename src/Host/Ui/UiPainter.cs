@@ -278,10 +278,10 @@ internal sealed class UiPainter
     }
 
     /// <summary>
-    /// Whether the layer's picture shows what its subtree draws now (<paramref name="meshes"/>),
-    /// making the picture where the subtree has been still for the layer's wait. What the subtree shows of a render
-    /// texture changes when the texture is drawn into, without its triangles changing; a subtree with a command that
-    /// draws itself is never pictured, as nothing tells what it shows.
+    /// Whether the layer's picture shows what its subtree draws now (<paramref name="meshes"/>), making the picture
+    /// where the subtree has been still for the layer's wait. What the subtree shows of a render texture changes when
+    /// the texture is drawn into, without its triangles changing; a subtree with a command that draws itself is never
+    /// pictured, as nothing tells what it shows.
     /// </summary>
     private bool Settle(CachedLayer layer, ReadOnlySpan<GraphicMesh?> meshes, bool rebuilt, GpuContext gpu)
     {
@@ -436,10 +436,10 @@ internal sealed class UiPainter
         // picture is read back once into a plain texture, the right way up, and the render texture let go.
         // One render texture object serves every picture, its GPU side made at the picture's size and let go after.
         var target = _pictureTarget ??= new RenderTexture(width, height);
+        target.Resize(width, height);
         RaylibImage picture;
         try
         {
-            target.Resize(width, height);
             using (target.BeginDrawing())
             {
                 target.Clear(Color.Blank);

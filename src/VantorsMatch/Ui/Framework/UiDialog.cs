@@ -1,5 +1,3 @@
-using Host.Ui;
-
 namespace VantorsMatch.Ui.Framework;
 
 /// <summary>A dialog element: showing before its transition in, shown after it; hiding and hidden around its transition out.</summary>
